@@ -8,4 +8,7 @@ public sealed class WireAttribute(int position, string key) : Attribute
     public int Position { get; } = position;
 
     public string Key { get; } = key;
+
+    /// <summary>The key travels but its value has no JSON form: it is skipped when read and can be written only while null.</summary>
+    public bool Formless { get; init; }
 }
