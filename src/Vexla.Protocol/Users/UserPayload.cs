@@ -1,3 +1,5 @@
+using Vexla.Protocol.LiveOps;
+
 namespace Vexla.Protocol.Users;
 
 /// <summary>The login reply: the user's whole state, with all times in seconds.</summary>
@@ -128,6 +130,7 @@ public sealed class UserPayload
     [Wire(89, "ATL")] public OrderedDictionary<int, int>? AllTimeBestLeagueData { get; set; }
     [Wire(90, "SCD")] public List<string>? ShowcaseDice { get; set; }
     [Wire(91, "IAIBE")] public bool IsAllInBetEnabled { get; set; }
+    [Wire(92, "LORD")] public LiveOpsRaceData? LiveOpsRaceData { get; set; }
     [Wire(93, "DHD")] public DiceHeistData? DiceHeistData { get; set; }
     [Wire(94, "BRDS")] public OrderedDictionary<string, BoardSkinData>? Boards { get; set; }
     [Wire(95, "ABI")] public string? ActiveBoardId { get; set; }
