@@ -1,0 +1,20 @@
+namespace Vexla.Game.Foundation;
+
+/// <summary>Game-wide constants.</summary>
+public static class WUXConstants
+{
+    /// <summary>An arena card keeps its green play button even when the coins are short.</summary>
+    public const bool ALWAYS_SHOW_GREEN_CTA = true;
+
+    public const float CURRENCY_ANIMATION_TIME_FACTOR = 0.5f;
+    public const int MAX_ON_A_ROLL_WINS = 3;
+
+    // The feedback effects of board tiles.
+    public const string VERTICAL_ACTIVE = "v_active";
+    public const string VERTICAL_SELECTED = "v_selected";
+    public const string HORIZONTAL_ACTIVE = "h_active";
+    public const string HORIZONTAL_SELECTED = "h_selected";
+    public const string CORNER_ACTIVE = "c_active";
+    public const string CORNER_SELECTED = "c_selected";
+    public const string OUTLINE = "outline";
+}

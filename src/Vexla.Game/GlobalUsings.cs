@@ -1,0 +1,2 @@
+global using Vexla.Game.Foundation;
+global using Vexla.Game.Platform;

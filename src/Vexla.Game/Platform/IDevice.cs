@@ -1,0 +1,43 @@
+namespace Vexla.Game.Platform;
+
+/// <summary>The family of operating system. The numbers are the platform codes that the servers know.</summary>
+public enum PlatformKind
+{
+    Other,
+    Android,
+    IOS,
+}
+
+/// <summary>Facts about the machine and the build, and the little of its hardware that the game drives.</summary>
+public interface IDevice
+{
+    PlatformKind Kind { get; }
+    bool IsDevBuild { get; }
+    string AppVersion { get; }
+
+    /// <summary>The same on every run; part of the key of every enciphered file.</summary>
+    string UniqueId { get; }
+
+    /// <summary>The system's language as a tag such as "fr" or "zh-Hant".</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>The mobile network's upper-case country code; empty without one.</summary>
+    string NetworkCountry { get; }
+
+    /// <summary>Whether the internet may be reachable.</summary>
+    bool IsOnline { get; }
+
+    /// <summary>0 when unknown.</summary>
+    int MemoryMegabytes { get; }
+
+    /// <summary>The Android SDK level; -1 when there is none.</summary>
+    int SdkLevel { get; }
+
+    /// <summary>The frame rate that the window aims for.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>The share of the screen's height that an on-screen keyboard covers.</summary>
+    float KeyboardCover(bool includeInputField);
+
+    void Vibrate(int milliseconds);
+}
