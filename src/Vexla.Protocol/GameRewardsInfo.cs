@@ -15,6 +15,10 @@ public record struct GameRewardsInfo
     [Wire(8, "btkt")] public FreeBetTicketData BetTicket { get; set; }
     [Wire(9, "cpi")] public CardPackRewardInfo CardPackInfo { get; set; }
     [Wire(10, "bsi")] public BoardSkinInfo? BoardSkinInfo { get; set; }
+
+    /// <summary>Whether this reward is the given die or one of its faces.</summary>
+    public readonly bool IsDicePartOfReward(string? diceId) =>
+        Type is GameRewardType.Dice or GameRewardType.DiceFace && DiceInfo.DiceId == diceId;
 }
 
 /// <summary>How long a granted XP multiplier lasts.</summary>
@@ -43,6 +47,9 @@ public record struct CardPackRewardInfo
 {
     [Wire(1, "pt")] public int PackType { get; set; }
     [Wire(2, "crd")] public List<CardCollectionCardData>? Cards { get; set; }
+
+    /// <summary>The same pack as the collection holds it; the two share their card list.</summary>
+    public readonly CardCollectionCardPackData MapCardCollectionCardPackData() => new() { PackType = PackType, Cards = Cards };
 }
 
 /// <summary>A granted board skin.</summary>
