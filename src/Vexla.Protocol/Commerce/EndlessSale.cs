@@ -1,9 +1,20 @@
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
 namespace Vexla.Protocol.Commerce;
 
 /// <summary>Received as "GEVD".</summary>
 public sealed class EverLastSaleDataMessage : Message<EverLastSaleData>;
+
+/// <summary>A new endless sale and the user's state in it.</summary>
+public sealed class EverLastSaleRefresh
+{
+    [Wire(1, "EVD")] public EverLastSaleData? EverlastSaleData { get; set; }
+    [Wire(2, "EVSC")] public EverLastSaleConfig? EverLastSaleConfig { get; set; }
+}
+
+/// <summary>Received as "EVLSR".</summary>
+public sealed class EverLastSaleRefreshMessage : Message<EverLastSaleRefresh>;
 
 /// <summary>What claiming the endless sale's active free tier granted.</summary>
 public sealed class EverLastSaleClaimResponse

@@ -1,9 +1,11 @@
+using Vexla.Protocol.Config;
+
 namespace Vexla.Protocol.Users;
 
 /// <summary>Asks for one kind of configuration.</summary>
 public sealed class GetConfig
 {
-    [Wire(1, "TY")] public int Type { get; set; }
+    [Wire(1, "TY")] public ConfigType Type { get; set; }
 
     /// <summary>1 for Android, 2 for iOS, 0 for anything else.</summary>
     [Wire(2, "os")] public int Os { get; set; }
