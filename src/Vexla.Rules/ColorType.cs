@@ -1,0 +1,10 @@
+namespace Vexla.Rules;
+
+/// <summary>The colours of the board; colour number n belongs to seat n.</summary>
+public enum ColorType
+{
+    Red,
+    Blue,
+    Yellow,
+    Green,
+}

@@ -1,0 +1,15 @@
+namespace Vexla.Rules;
+
+/// <summary>What a bet pays.</summary>
+public static class Payout
+{
+    /// <summary>The winner's coins: both stakes, less the house cut of every whole hundred of them.</summary>
+    public static long Coins(BetOption bet)
+    {
+        var pot = 2 * bet.BetAmount;
+        return pot - bet.HouseCut * (pot / 100);
+    }
+
+    /// <summary>The pips for a win with every pawn home.</summary>
+    public static long Pips(BetOption bet) => (long)Positions.PLAYER_TOKENS_COUNT * bet.PipsReward * bet.WinMultiplier;
+}
