@@ -90,7 +90,7 @@ public sealed class MoveTests
 
     [Fact]
     public void No_move_ends_on_an_own_pawn_or_passes_home() =>
-        Gen.Select(LegalPositions(), Gen.OneOfConst(0, 2)).Sample((positions, seat) =>
+        Gen.Select(LegalPositions(), Gen.Bool.Select(user => user ? 0 : 2)).Sample((positions, seat) =>
         {
             var table = new Table(positions[..3], positions[3..]);
             var own = table.Data.GetPlayer(seat)!.GetTokens();
@@ -111,7 +111,7 @@ public sealed class MoveTests
 
     [Fact]
     public void Every_first_part_of_a_split_leaves_a_playable_rest() =>
-        Gen.Select(LegalPositions(), Gen.OneOfConst(0, 2)).Sample((positions, seat) =>
+        Gen.Select(LegalPositions(), Gen.Bool.Select(user => user ? 0 : 2)).Sample((positions, seat) =>
         {
             foreach (var (pawn, moves) in new Table(positions[..3], positions[3..]).Show("7", seat))
             {
