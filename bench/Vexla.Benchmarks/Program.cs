@@ -1,0 +1,26 @@
+using Vexla.Benchmarks;
+
+// Prints one line a figure and fails when any misses its target. Arguments choose benchmarks by a part of their name.
+#if DEBUG
+Console.Error.WriteLine("The targets are meant for a release build: add -c Release.");
+#endif
+
+var chosen = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
+    .Where(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(type => type.Name, StringComparer.Ordinal)
+    .ToList();
+
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine("No benchmark has such a name.");
+    return 2;
+}
+
+var allMet = true;
+foreach (var figure in chosen.SelectMany(type => ((IBenchmark)Activator.CreateInstance(type)!).Measure()))
+{
+    Console.WriteLine(figure);
+    allMet &= figure.IsMet;
+}
+return allMet ? 0 : 1;
