@@ -37,7 +37,7 @@ public sealed class TokenMove
     [Wire(1, "TI")] public int TokenIndex { get; set; }
     [Wire(2, "AI")] public int ActiveIndex { get; set; }
 
-    /// <summary>The moves open to the pawn, of which the first is played. They exist in memory only: a received list reads as null.</summary>
+    /// <summary>The moves open to the pawn, of which the first is played; a received list reads as null.</summary>
     [Wire(3, "NM", Formless = true)] public List<Move>? Nums { get; set; }
 
     [Wire(4, "SP")] public int Start { get; set; }
