@@ -1,0 +1,27 @@
+namespace Vexla.Engine.Tree;
+
+public sealed partial class Node
+{
+    /// <summary>Opacity of the node and everything under it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Colourfulness of the node and everything under it; 0 is grey.</summary>
+    public float Saturation { get; set; } = 1;
+
+    /// <summary>Takes the subtree out of tree order, and out of any clip above it, for drawing and for hit testing.</summary>
+    public Sorting? Sorting { get; set; }
+
+    /// <summary>When set, the children show, and can be hit, only inside this node's rectangle with corners of this radius.</summary>
+    public float? ClipRadius { get; set; }
+
+    /// <summary>Whether the pointer stops at this rectangle. Controls turn it on; pictures and labels let the pointer through.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>Lets the pointer through this node and everything under it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>When false, the controls on and under this node still catch the pointer but do not answer.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool InteractableInHierarchy => Interactable && Parent?.InteractableInHierarchy != false;
+}
