@@ -33,9 +33,6 @@ public interface IDevice
     /// <summary>The Android SDK level; -1 when there is none.</summary>
     int SdkLevel { get; }
 
-    /// <summary>The frame rate that the window aims for.</summary>
-    int TargetFrameRate { get; set; }
-
     /// <summary>The share of the screen's height that an on-screen keyboard covers.</summary>
     float KeyboardCover(bool includeInputField);
 

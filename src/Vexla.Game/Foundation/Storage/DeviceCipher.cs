@@ -11,7 +11,9 @@ public sealed class DeviceCipher(string keyText)
 
     readonly byte[] key = Encoding.ASCII.GetBytes(keyText);
 
-    //FOR
+    /// <summary>The cipher keyed by a four-character piece from the settings and this device's prefix.</summary>
+    public static DeviceCipher For(string keyPiece) => new(keyPiece + Device.GetDeviceIdPrefix());
+
     public string Encrypt(string? text)
     {
         if (string.IsNullOrEmpty(text))

@@ -70,7 +70,7 @@ sealed class PrefFile
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {
-            //WARN
+            Debug.LogWarning($"Could not save the preferences: {e.Message}");
         }
     }
 
@@ -102,7 +102,7 @@ sealed class PrefFile
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {
-            //WARN2
+            Debug.LogWarning($"Could not set the unreadable preferences aside: {e.Message}");
         }
     }
 

@@ -30,7 +30,7 @@ static class PrefText
     public static string SerializeDictionary(IEnumerable<KeyValuePair<string, string>> map) =>
         string.Join(';', map.Select(entry => Entry(":", entry.Key, entry.Value)));
 
-    public static Dictionary<string, string> DeserializeDictionary(string text, Action<string> warn)
+    public static Dictionary<string, string> DeserializeDictionary(string text)
     {
         var map = new Dictionary<string, string>();
         foreach (var piece in SplitUnescaped(text, ';'))
@@ -41,7 +41,7 @@ static class PrefText
             if (type == StringType)
                 map[Unescape(key)] = Unescape(value);
             else
-                warn("Unsupported type: " + type);
+                Debug.LogWarning("Unsupported type: " + type);
         }
 
         return map;

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Security.Cryptography;
+using Vexla.Game.Foundation;
+using Vexla.Game.Platform;
+
+namespace Vexla.Desktop.Platform;
+
+/// <summary>A desktop computer, which presents itself to the game and its servers as an Android device.</summary>
+sealed class DesktopDevice(string dataDir) : IDevice
+{
+    public PlatformKind Kind => PlatformKind.Android;
+
+#if DEBUG
+    public bool IsDevBuild => true;
+#else
+    public bool IsDevBuild => false;
+#endif
+
+    public string AppVersion => typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
+    public string UniqueId { get; } = ReadOrMakeId(Path.Join(dataDir, "device-id"));
+    public string SystemLanguage => CultureInfo.CurrentUICulture.Name;
+    public string NetworkCountry => "";
+    public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    public int SdkLevel => -1;
+
+    // A router on this very machine can be reached with no network at all.
+    public bool IsOnline =>
+        Services.Settings.RouterHost is "localhost" or "127.0.0.1" or "[::1]" || NetworkInterface.GetIsNetworkAvailable();
+
+    public float KeyboardCover(bool includeInputField) => 0;
+
+    public void Vibrate(int milliseconds)
+    {
+        // A desktop has nothing to vibrate.
+    }
+
+    // The id is part of the preference store's key, so it needs a file of its own.
+    static string ReadOrMakeId(string path)
+    {
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
+            return stored;
+
+        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        AtomicFile.WriteAllText(path, id);
+        return id;
+    }
+}

@@ -1,0 +1,28 @@
+using Vexla.Engine;
+using Vexla.Game.Platform;
+
+namespace Vexla.Desktop.Platform;
+
+/// <summary>Gives a host the desktop's side of every platform service.</summary>
+public static class DesktopPlatform
+{
+    public static void Install(Host host, DeploymentSettings settings)
+    {
+        var log = new ConsoleLog();
+        var crashes = new CrashFile(Path.Join(settings.DataDir, "crashes.log"), log);
+        host.Faulted += crashes.ReportUncaught;
+
+        var absent = new AbsentServices(host);
+        host.Provide(settings);
+        host.Provide<ILog>(log);
+        host.Provide<ICrashReporter>(crashes);
+        host.Provide<IDevice>(new DesktopDevice(settings.DataDir));
+        host.Provide<IExternalApps>(new DesktopApps(host, settings));
+        host.Provide<IHttp>(new DesktopHttp(host));
+        host.Provide<IAppServices>(absent);
+        host.Provide<IAttribution>(absent);
+        host.Provide<ISessionRecording>(absent);
+        host.Provide<ILocalNotifications>(new HeldNotifications());
+        host.Provide<ISharedPreferences>(new SharedPreferencesFile(Path.Join(settings.DataDir, "shared-preferences.json")));
+    }
+}

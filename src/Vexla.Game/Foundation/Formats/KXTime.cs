@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>Clock readings, and durations as the player reads them.</summary>
+public static class KXTime
+{
+    public const int ONE_MINUTE = 60;
+    public const int ONE_HOUR = 3600;
+    public const long ONE_DAY = 86400;
+    public const long ONE_WEEK = 604800;
+
+    const int SecondsIndex = 0;
+
+    static readonly (int Seconds, string Letter, string SingularTag, string PluralTag)[] Units =
+    [
+        (1, "s", "SECOND", "SECOND"),
+        (ONE_MINUTE, "m", "MINUTE", "MINUTES"),
+        (ONE_HOUR, "h", "HOUR", "HOURS"),
+        ((int)ONE_DAY, "d", "DAY", "DAYS"),
+    ];
+
+    public static long UnixTimeNow() => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>The time field of statistics rows. Their readers expect the 12-hour clock.</summary>
+    public static string GetTimeNowUTC() => Time.UtcNow.ToString("yyyy_MM_dd hh_mm_ss", CultureInfo.InvariantCulture) + " UTC";
+
+    /// <summary>A duration in its largest non-zero units, such as "1h 05s". It ends with a blank unless it reaches the seconds.</summary>
+    public static string FormatTime(int seconds, int unitCount, bool shortForm)
+    {
+        var text = "";
+        for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
+        {
+            (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
+            if (value <= 0)
+                continue;
+
+            text += GetFormatForTimeUnit(value, index, shortForm);
+            unitCount--;
+        }
+
+        if (unitCount > 0 && seconds >= 0)
+            text += (seconds < 10 ? "0" : "") + GetFormatForTimeUnit(seconds, SecondsIndex, shortForm);
+        return text;
+    }
+
+    /// <param name="index">0 for seconds, 1 minutes, 2 hours, 3 days.</param>
+    public static string GetFormatForTimeUnit(int value, int index, bool shortForm)
+    {
+        var (_, letter, singular, plural) = Units[index];
+        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetLocaleString(value < 2 ? singular : plural);
+        return value + unit + (index == SecondsIndex ? "" : " ");
+    }
+
+    /// <summary>The last <paramref name="unitCount"/> parts of "hh:mm:ss". A time already past reads as zero.</summary>
+    public static string FormatCountDownTime(int seconds, int unitCount)
+    {
+        var (hours, rest) = Math.DivRem(Math.Max(seconds, 0), ONE_HOUR);
+        return unitCount switch
+        {
+            >= 3 => $"{hours:00}:{FormatSmallTime(rest)}",
+            2 => FormatSmallTime(rest),
+            1 => $"{rest % ONE_MINUTE:00}",
+            _ => "",
+        };
+    }
+
+    /// <summary>"mm:ss", the minutes going past 59 if need be.</summary>
+    public static string FormatSmallTime(int seconds) => $"{seconds / ONE_MINUTE:00}:{seconds % ONE_MINUTE:00}";
+
+    /// <summary>A clock below one day, two short units from there on.</summary>
+    public static string GetAutoFormattedTime(float secondsLeft) =>
+        secondsLeft < ONE_DAY ? FormatCountDownTime((int)secondsLeft, 3) : FormatTime((int)secondsLeft, 2, shortForm: true);
+
+    public static bool IsSameDay(DateTime first, DateTime second) => first.Date == second.Date;
+
+    /// <summary>Whether both fall in one Sunday-to-Saturday week.</summary>
+    public static bool IsDateInWeek(DateTime first, DateTime second) => SundayOf(first) == SundayOf(second);
+
+    static int SundayOf(DateTime date) => DateOnly.FromDateTime(date).DayNumber - (int)date.DayOfWeek;
+}

@@ -1,0 +1,11 @@
+namespace Vexla.Game.Foundation;
+
+/// <summary>The tables that a statistics row can go to.</summary>
+public static class TableNames
+{
+    public const string ECONOMY = "economy";
+    public const string GAME_ACTIONS = "game_actions";
+    public const string WALLET = "wallet";
+    public const string OUTSIDE_GAME_ACTION = "outside_game_actions";
+    public const string NOTIF = "notif";
+}

@@ -1,0 +1,23 @@
+using Vexla.Game.Platform;
+
+namespace Vexla.Testing.Platform;
+
+/// <summary>An online Android phone running a release build, until a test says otherwise.</summary>
+public sealed class TestDevice : IDevice
+{
+    public PlatformKind Kind { get; set; } = PlatformKind.Android;
+    public bool IsDevBuild { get; set; }
+    public string AppVersion { get; set; } = "1.0.0";
+    public string UniqueId { get; set; } = "test-device";
+    public string SystemLanguage { get; set; } = "en";
+    public string NetworkCountry { get; set; } = "";
+    public bool IsOnline { get; set; } = true;
+    public int MemoryMegabytes { get; set; } = 8192;
+    public int SdkLevel { get; set; } = 34;
+    public float KeyboardShare { get; set; }
+    public List<int> Vibrations { get; } = [];
+
+    public float KeyboardCover(bool includeInputField) => KeyboardShare;
+
+    public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
+}
