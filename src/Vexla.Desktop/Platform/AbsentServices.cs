@@ -1,4 +1,3 @@
-using Vexla.Engine;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Vexla.Engine;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 

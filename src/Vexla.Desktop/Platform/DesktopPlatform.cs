@@ -1,4 +1,3 @@
-using Vexla.Engine;
 using Vexla.Game.Platform;
 
 namespace Vexla.Desktop.Platform;

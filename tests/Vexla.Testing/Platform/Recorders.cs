@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Vexla.Engine;
 using Vexla.Game.Platform;
 
 namespace Vexla.Testing.Platform;

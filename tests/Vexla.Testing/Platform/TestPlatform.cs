@@ -1,5 +1,4 @@
 using Vexla.Desktop.Platform;
-using Vexla.Engine;
 using Vexla.Game.Platform;
 
 namespace Vexla.Testing.Platform;

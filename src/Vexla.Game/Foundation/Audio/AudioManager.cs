@@ -134,7 +134,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     void PlayBackground(string clipName)
     {
-            PlayMusic(clipName);
+        PlayMusic(clipName);
     }
 
     void StartMusic(bool fadeIn)

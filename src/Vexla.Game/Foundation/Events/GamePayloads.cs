@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vexla.Game.Foundation;
 
 // What the events of the city, the match, the store and the tutorials carry.
