@@ -8,8 +8,8 @@ public sealed class LoadingSceneConfig : Config
     [Wire(1, "lsi")] public List<LoadingSceneItem>? CCEventItems { get; set; }
     [Wire(2, "version")] public override int Version { get; set; }
 
-    public LoadingSceneItem? GetLoadingSceneItem(DateTime utcNow, TimeSpan localOffset) =>
-        CCEventItems?.Find(item => item.IsShown(utcNow, localOffset));
+    public LoadingSceneItem? GetLoadingSceneItem(DateTime utcNow, TimeZoneInfo zone) =>
+        CCEventItems?.Find(item => item.IsShown(utcNow, zone));
 }
 
 /// <summary>A loading background and its days, written "dd-MM-yyyy HH:mm" in UTC.</summary>
@@ -20,11 +20,11 @@ public sealed class LoadingSceneItem
     [Wire(3, "edt")] public string? EndDateTime { get; set; }
 
     /// <summary>From the midnight that begins the local start day to the one that begins the end day; never with a bad date.</summary>
-    public bool IsShown(DateTime utcNow, TimeSpan localOffset) =>
-        LocalDay(StartDateTime, localOffset) <= utcNow && utcNow <= LocalDay(EndDateTime, localOffset);
+    public bool IsShown(DateTime utcNow, TimeZoneInfo zone) =>
+        LocalDay(StartDateTime, zone) <= utcNow && utcNow <= LocalDay(EndDateTime, zone);
 
-    static DateTime? LocalDay(string? text, TimeSpan localOffset) =>
+    static DateTime? LocalDay(string? text, TimeZoneInfo zone) =>
         DateTime.TryParseExact(text, "dd-MM-yyyy HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var utc)
-            ? new DateTime(Math.Clamp(utc.Ticks + localOffset.Ticks, 0, DateTime.MaxValue.Ticks)).Date
+            ? TimeZoneInfo.ConvertTimeFromUtc(utc, zone).Date
             : null;
 }

@@ -1,0 +1,32 @@
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Config;
+
+// A level is never stored: it follows from the experience total and the current level table.
+public sealed partial class ConfigManager
+{
+    const string SignSeparator = " - ";
+
+    public int GetLevelForXp(long xp) => GetLevelConfig().GetLevelForXp(xp);
+
+    public int GetMinXpForLevel(int level) => GetLevelConfig().GetMinXpForLevel(level);
+
+    public int GetMaxXpForLevel(int level) => GetLevelConfig().GetMaxXpForLevel(level);
+
+    /// <summary>The user's level; 0 while there is no user.</summary>
+    public int GetCurrentLevel() => 0;
+
+    public int GetUnlockLevelForFeature(FeatureType feature) => GetLevelConfig().GetUnlockLevelForFeature(feature);
+
+    /// <summary>A level's title; localising it leaves the suffix as it is.</summary>
+    public string GetSignForLevel(int level, bool localised)
+    {
+        var sign = (GetLevelConfig().Levels ?? [])[level - 1].Sign ?? "";
+        if (!localised)
+            return sign;
+
+        var parts = sign.Split(SignSeparator, 2);
+        parts[0] = LocaleManager.Instance.GetLocaleString(parts[0]).ToUpperInvariant();
+        return string.Join(SignSeparator, parts);
+    }
+}

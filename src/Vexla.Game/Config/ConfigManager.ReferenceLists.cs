@@ -1,0 +1,53 @@
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Config;
+
+// The lists and links that ship with the game and never come from the server.
+public sealed partial class ConfigManager
+{
+    CountryConfig? countries;
+    LanguageConfig? languages;
+    BadWordsConfig? badWords;
+    OrderedDictionary<string, string>? countryMap;
+    OrderedDictionary<string, string>? languageMap;
+    OrderedDictionary<string, string>? currencySymbols;
+
+    public CountryConfig GetCountryConfig() => countries ??= ReadBuiltIn<CountryConfig>("Config/country");
+
+    /// <summary>Country names by code, in display order.</summary>
+    public OrderedDictionary<string, string> GetCountryMap() =>
+        countryMap ??= MapOf(GetCountryConfig().Countries, country => (country.Code, country.Name));
+
+    /// <summary>A country's name, or the word for "global" when the code names none.</summary>
+    public string GetCountryNameByCode(string? code)
+    {
+        if (code is not null && GetCountryMap().TryGetValue(code, out var name))
+            return name;
+        return LocaleManager.Instance.GetLocaleString("GLOBAL") is { Length: > 0 } global ? global : "GLOBAL";
+    }
+
+    public LanguageConfig GetLanguageConfig() => languages ??= ReadBuiltIn<LanguageConfig>("Config/language");
+
+    /// <summary>Native language names by upper-case code, in display order.</summary>
+    public OrderedDictionary<string, string> GetLanguageMap() =>
+        languageMap ??= MapOf(GetLanguageConfig().Languages, language => (language.Code, language.NativeName));
+
+    /// <summary>Whether a chat text must be held back; an empty one is too.</summary>
+    public bool ContainsBadWords(string? text) => (badWords ??= ReadBuiltIn<BadWordsConfig>("Config/badWords")).HoldsBack(text);
+
+    public OrderedDictionary<string, string> GetCurrencySymbolMap() =>
+        currencySymbols ??= ReadBuiltIn<CurrencySymbol>("Config/curr_symbol").CurrSymbol ?? [];
+
+    public string GetFacebookPageLink() => Services.Settings.FacebookUrl;
+
+    public string GetWebsiteLink() => Services.Settings.WebsiteUrl;
+
+    public string GetDiscordServerLink() => GetWebsiteLink();
+
+    public string GetInstaPageLink() => Services.Settings.InstagramUrl;
+
+    public string GetTwitterLink() => Services.Settings.TwitterUrl;
+
+    static OrderedDictionary<string, string> MapOf<T>(List<T>? entries, Func<T, (string? Code, string? Name)> describe) =>
+        new((entries ?? []).Select(describe).Select(entry => KeyValuePair.Create(entry.Code ?? "", entry.Name ?? "")));
+}

@@ -1,0 +1,117 @@
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Json;
+using Record = Vexla.Protocol.Config.Config;
+
+namespace Vexla.Game.Config;
+
+/// <summary>Serves each table from memory, else from its enciphered download, else from its built-in default.</summary>
+/// <remarks>Records are shared, so callers only read them. Nothing here belongs to a user, so everything outlives a logout.</remarks>
+public sealed partial class ConfigManager : Singleton<ConfigManager>
+{
+    // One slot a kind number: the album and the bot list evict each other.
+    readonly Dictionary<ConfigType, Record?> cachedConfigs = [];
+    readonly Dictionary<string, CityConfig> cachedCityConfigs = [];
+
+    DeviceCipher Cipher => field ??= DeviceCipher.For(Services.Settings.ConfigKeyPiece);
+
+    /// <summary>Notes the versions of the two tables that a match needs, so that a login waits for newer ones.</summary>
+    public void Initialize()
+    {
+        KXPrefStore.SetInt(InfoOf<BetConfig>().VersionKey, GetConfig<BetConfig>().Version);
+        KXPrefStore.SetInt(InfoOf<BotProfilesConfig>().VersionKey, GetConfig<BotProfilesConfig>().Version);
+        KXPrefStore.Flush();
+    }
+
+    /// <summary>The current record of a kind. Cities have one record each: see <see cref="GetCityConfig"/>.</summary>
+    public T GetConfig<T>() where T : Record
+    {
+        var info = InfoOf<T>();
+        if (cachedConfigs.GetValueOrDefault(info.ConfigType) is T cached)
+            return cached;
+
+        var config = ReadDownload<T>(info) ?? ReadBuiltIn<T>(info.ConfigResourcePath);
+        cachedConfigs[info.ConfigType] = config;
+        return config;
+    }
+
+    /// <summary>Like <see cref="GetConfig{T}"/>, but null for a class that is no kind of configuration.</summary>
+    public T? GetGeneralConfig<T>() where T : Record
+    {
+        if (ConfigData.ConfigInfo.ContainsKey(typeof(T)))
+            return GetConfig<T>();
+        Debug.LogError(NoSuchKind<T>());
+        return null;
+    }
+
+    /// <summary>A city, named by its id in decimal.</summary>
+    public CityConfig GetCityConfig(string name)
+    {
+        if (cachedCityConfigs.TryGetValue(name, out var cached))
+            return cached;
+
+        var info = InfoOf<CityConfig>();
+        return cachedCityConfigs[name] = ReadDownload<CityConfig>(info) ?? ReadBuiltIn<CityConfig>(info.ConfigResourcePath + name);
+    }
+
+    public CityConfig GetCurrentCityConfig(string name) => GetCityConfig(name);
+
+    /// <summary>Makes a pushed record the current one and keeps it for later runs; null only forgets the one in memory.</summary>
+    public void UpdateConfig<T>(T? config) where T : Record
+    {
+        var info = InfoOf<T>();
+        cachedConfigs[info.ConfigType] = config;
+        if (config is null)
+            return;
+
+        try
+        {
+            // The file goes first: a version stored without its file would never be requested again.
+            AtomicFile.WriteAllText(info.ConfigDownloadPath, Cipher.Encrypt(WireJson.WriteText(config)));
+        }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Debug.LogError(e.Message);
+            ForgetVersion(info);
+            return;
+        }
+
+        KXPrefStore.SetInt(info.VersionKey, config.Version);
+        KXPrefStore.Flush();
+        Debug.Log($"{info.VersionKey} updated");
+        Debug.Log($"configVersion {config.Version}");
+    }
+
+    T? ReadDownload<T>(ConfigInfo info) where T : Record
+    {
+        var path = info.ConfigDownloadPath;
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            if (WireJson.Read<T>(Cipher.Decrypt(File.ReadAllText(path))) is { } config)
+                return config;
+        }
+        catch (Exception e) when (e is WireFormatException || AtomicFile.IsFileError(e))
+        {
+            Debug.LogError(e.Message);
+        }
+
+        ForgetVersion(info);
+        return null;
+    }
+
+    /// <summary>A kind without a stored version is requested at the next login, but never waited for.</summary>
+    static void ForgetVersion(ConfigInfo info)
+    {
+        KXPrefStore.DeleteKey(info.VersionKey);
+        KXPrefStore.Flush();
+    }
+
+    static T ReadBuiltIn<T>(string path) where T : class =>
+        WireJson.Read<T>(Assets.ReadText(path + ".json") ?? "null") ?? throw new InvalidOperationException($"{path} is not built in.");
+
+    static ConfigInfo InfoOf<T>() => ConfigData.ConfigInfo.GetValueOrDefault(typeof(T)) ?? throw new KeyNotFoundException(NoSuchKind<T>());
+
+    static string NoSuchKind<T>() => $"Config Download Path not found for type: {typeof(T).Name}";
+}

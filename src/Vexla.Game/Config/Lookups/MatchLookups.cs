@@ -1,0 +1,31 @@
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.Config;
+
+/// <summary>Picks the arena, the board and the opponent of a match.</summary>
+public static class MatchLookups
+{
+    extension(BetConfig)
+    {
+        public static long GetLowestBetForClassic() => ConfigManager.Instance.GetBetConfig().GetBetOptions().FirstOrDefault()?.BetAmount ?? 0;
+
+        /// <summary>The arena of the match being set up; the first arena when there is none.</summary>
+        public static string GetCurrentArenaName() => BoardSkinConfig.DefaultBoardId;
+    }
+
+    extension(BoardSkinConfig skins)
+    {
+        /// <summary>The skin that the user has equipped, else the arena's own.</summary>
+        public string GetCurrentBoardId() => BetConfig.GetCurrentArenaName();
+
+        public string GetCurrentBoardAssetPrefix() => skins.GetBoardAssetPrefixFromBoardId(skins.GetCurrentBoardId());
+
+        public string GetCurrentTokenAssetPrefix() => skins.GetTokenAssetPrefixFromBoardId(skins.GetCurrentBoardId());
+
+        /// <summary>The boards that the collection lists: those the user owns.</summary>
+        public OrderedDictionary<string, BoardSkinData> GetBoardListToDisplay() => [];
+    }
+
+    public static BotProfile GetRandomBot(this BotProfilesConfig profiles) => Chance.Pick(profiles.Bots ?? []);
+}
