@@ -18,6 +18,7 @@ public static class DesktopPlatform
         host.Provide<IDevice>(new DesktopDevice(settings.DataDir));
         host.Provide<IExternalApps>(new DesktopApps(host, settings));
         host.Provide<IHttp>(new DesktopHttp(host));
+        host.Provide<IWebSocketFactory>(new DesktopWebSocketFactory());
         host.Provide<IAppServices>(absent);
         host.Provide<IAttribution>(absent);
         host.Provide<ISessionRecording>(absent);

@@ -12,6 +12,9 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     readonly Dictionary<ConfigType, Record?> cachedConfigs = [];
     readonly Dictionary<string, CityConfig> cachedCityConfigs = [];
 
+    /// <summary>Raised when a pushed record has become the current one of its kind.</summary>
+    public event Action<ConfigType>? Updated;
+
     DeviceCipher Cipher => field ??= DeviceCipher.For(Services.Settings.ConfigKeyPiece);
 
     /// <summary>Notes the versions of the two tables that a match needs, so that a login waits for newer ones.</summary>
@@ -63,6 +66,7 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         if (config is null)
             return;
 
+        Updated?.Invoke(info.ConfigType);
         try
         {
             // The file goes first: a version stored without its file would never be requested again.

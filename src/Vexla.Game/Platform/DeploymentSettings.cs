@@ -47,7 +47,9 @@ public sealed partial record DeploymentSettings
     public string AttributionSandboxAppToken { get; init; } = "";
 
     /// <summary>The attribution service's event tokens, as "name=token" pairs joined by commas.</summary>
-    public string EventTokens { get; init; } = "purchase=fy1ghk";
+    public string EventTokens { get; init; } =
+        "purchase=fy1ghk,first_open=pq7vka,D7_level4plus=ja8lrn,app_open_D0=tb2nlo,app_open_D1=gw5rye,app_open_D2=kd9sma,"
+        + "app_open_D3=ve3xtq,app_open_D7=mo4kvb,app_open_D30=rz6pwd";
 
     /// <summary>The built-in defaults, overridden by whatever variables <paramref name="read"/> finds.</summary>
     /// <exception cref="FormatException">A variable's value does not suit its setting.</exception>

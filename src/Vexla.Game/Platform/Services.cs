@@ -8,6 +8,7 @@ public static class Services
     public static IExternalApps Apps => Host.Current.Get<IExternalApps>();
     public static IAlerts Alerts => Host.Current.Get<IAlerts>();
     public static IHttp Http => Host.Current.Get<IHttp>();
+    public static IWebSocketFactory Sockets => Host.Current.Get<IWebSocketFactory>();
     public static ILog Log => Host.Current.Get<ILog>();
     public static ICrashReporter Crashes => Host.Current.Get<ICrashReporter>();
     public static IAppServices AppServices => Host.Current.Get<IAppServices>();

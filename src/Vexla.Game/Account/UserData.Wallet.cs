@@ -1,0 +1,127 @@
+using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.Account;
+
+// Unlike their namesakes on UserManager, these adders neither save nor raise an event.
+public sealed partial class UserData
+{
+    public void SetGold(long coins) => Coins = coins;
+
+    public void SetGem(long gems) => Gems = gems;
+
+    public void AddGold(long amount) => Coins += amount;
+
+    public void AddGems(long amount) => Gems += amount;
+
+    public void AddPips(long amount) => Pips += amount;
+
+    public bool IsGemSufficient(long cost) => Gems >= cost;
+
+    /// <summary>Whether the bet can be paid, with a ticket or with coins.</summary>
+    public bool IsGoldSufficient(long betAmount, RoomType roomType) => IsBetTicketAvailable(betAmount, roomType) || Coins >= betAmount;
+
+    public void AddGameReward(GameReward reward)
+    {
+        if (reward.CurrencyType == GameCurrencyType.Gem)
+            Gems += reward.CurrencyCount;
+        else if (reward.CurrencyType == GameCurrencyType.Coin)
+            Coins += reward.CurrencyCount;
+    }
+
+    public void AddBetTicket(long betAmount, RoomType roomType)
+    {
+        BetTickets ??= [];
+        if (BetTickets.GetValueOrDefault(betAmount) is null)
+            BetTickets[betAmount] = new();
+        ChangeBetTickets(betAmount, roomType, 1);
+        Raise(EventType.ArenaViewUpdated);
+    }
+
+    public bool IsBetTicketAvailable(long betAmount, RoomType roomType) =>
+        (roomType, BetTickets?.GetValueOrDefault(betAmount)) is (RoomType.Classic, { Classic: > 0 }) or (RoomType.Quick, { Hypergammon: > 0 });
+
+    public void UseBetTicket(long betAmount, RoomType roomType) => ChangeBetTickets(betAmount, roomType, -1);
+
+    public bool IsFirstRerollFree(long betAmount) => betAmount == FreeFirstRerollsBetAmount;
+
+    /// <summary>Whether the free magic pick is due.</summary>
+    public bool CanCollectBonus() => MagicPickTimeLeft <= 0;
+
+    public int GetAvailableMagicPicks() =>
+        UserManager.Instance.IsMagicPickUnlocked() ? CardsCount + CardsCount100 + (CanCollectBonus() ? 1 : 0) : 0;
+
+    /// <summary>Pays a match's winnings and has the record saved.</summary>
+    public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
+    {
+        Coins += gameEnd.CoinsWon;
+        Pips += gameEnd.PipsWon;
+        Raise(EventType.ConsumableUpdated);
+    }
+
+    public void UpdatePrefsLastGamesPlayed()
+    {
+        KXPrefStore.SetInt(Prefs.LastUserGamesPlayed, GameStat.GamesPlayed);
+        KXPrefStore.Flush();
+    }
+
+    public void UpdateUserWithEverLastTierClaim(IEnumerable<GameRewardsInfo>? rewards) => AddGameRewardsInfo(rewards);
+
+    public void AddGameRewardsInfo(IEnumerable<GameRewardsInfo>? rewards)
+    {
+        foreach (var reward in rewards ?? [])
+            AddGameRewardInfo(reward);
+    }
+
+    /// <summary>Grants one reward and raises the event of what changed. Pips, magic cards and frames are not granted here.</summary>
+    public void AddGameRewardInfo(GameRewardsInfo reward)
+    {
+        switch (reward)
+        {
+            case { Type: GameRewardType.Coin }:
+                Coins += reward.Coin;
+                Raise(EventType.ConsumableUpdated);
+                break;
+            case { Type: GameRewardType.Gem }:
+                Gems += reward.Gem;
+                Raise(EventType.ConsumableUpdated);
+                break;
+            case { Type: GameRewardType.Boost }:
+                AddSuperBoostTime(reward.XpMulInfo.Minutes);
+                break;
+            case { Type: GameRewardType.Dice, DiceInfo.DiceId: { } diceId }:
+                AddDice(diceId);
+                break;
+            case { Type: GameRewardType.DiceFace, DiceInfo: { DiceId: { } diceId } face }:
+                AddDiceFace(diceId, face.DiceFaceNumber, face.Quantity);
+                break;
+            case { Type: GameRewardType.Avatar, AvatarId: { } avatarId }:
+                AddUnlockedAvatar(avatarId);
+                break;
+            case { Type: GameRewardType.BetTicket, BetTicket: var ticket }:
+                AddBetTicket(ticket.BetAmount, ticket.RoomType);
+                Raise(EventType.ArenaViewUpdated);
+                break;
+            case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
+                (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
+                break;
+        }
+    }
+
+    internal void AddSuperBoostTime(int minutes)
+    {
+        SuperBoostTime += (float)minutes * KXTime.ONE_MINUTE;
+        Raise(EventType.XpBoostUpdate);
+    }
+
+    void ChangeBetTickets(long betAmount, RoomType roomType, int change)
+    {
+        if (BetTickets?.GetValueOrDefault(betAmount) is not { } tickets)
+            return;
+        if (roomType == RoomType.Classic)
+            tickets.Classic += change;
+        else if (roomType == RoomType.Quick)
+            tickets.Hypergammon += change;
+    }
+}

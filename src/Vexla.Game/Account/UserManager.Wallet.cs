@@ -1,0 +1,43 @@
+using Vexla.Game.Config;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Account;
+
+// Every change of a balance here raises ConsumableUpdated, on which the record is saved.
+public sealed partial class UserManager
+{
+    public void AddCoins(long amount)
+    {
+        if (UserData is not { } user)
+            return;
+
+        user.Coins = Math.Max(0, user.Coins + amount);
+        if (user.Coins < BetConfig.GetLowestBetForClassic())
+        {
+            KXPrefStore.SetBool(Prefs.ShowAdAnimation, true);
+            KXPrefStore.Flush();
+        }
+        Raise(EventType.ConsumableUpdated);
+    }
+
+    public void AddGems(long amount) => ChangeBalance(user => user.Gems = Math.Max(0, user.Gems + amount));
+
+    public void AddPips(long amount) => ChangeBalance(user => user.Pips = Math.Max(0, user.Pips + amount));
+
+    public void UpdateCoins(long coins) => ChangeBalance(user => user.Coins = coins);
+
+    public void UpdateGems(long gems) => ChangeBalance(user => user.Gems = gems);
+
+    /// <summary>Adds XP, without an event.</summary>
+    public void UpdateXp(int gained) => UserData?.Xp += gained;
+
+    public void AddSuperBoostTime(int minutes) => UserData?.AddSuperBoostTime(minutes);
+
+    void ChangeBalance(Action<UserData> change)
+    {
+        if (UserData is null)
+            return;
+        change(UserData);
+        Raise(EventType.ConsumableUpdated);
+    }
+}

@@ -1,0 +1,96 @@
+using Vexla.Game.Account;
+using Vexla.Protocol;
+using Vexla.Protocol.Json;
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Networking;
+
+/// <summary>The rest of the game's way to the router, and the router's way to whoever owns a message.</summary>
+public static class Network
+{
+    /// <summary>Raised each time the router acknowledges a join. Nothing is resent after a reconnect, so ask again here.</summary>
+    public static event Action RouterJoinAckHandler
+    {
+        add => Listeners.Joined += value;
+        remove => Listeners.Joined -= value;
+    }
+
+    /// <summary>Raised at each reconnect with whether heartbeats were missed, and the attempt's number.</summary>
+    public static event Action<bool, int> ReconnectHandler
+    {
+        add => Listeners.Reconnecting += value;
+        remove => Listeners.Reconnecting -= value;
+    }
+
+    /// <summary>While set, it gets the room check answers in place of the game manager.</summary>
+    public static Action<RoomCheckAck>? RoomCheckAckHandler
+    {
+        get => Listeners.RoomChecked;
+        set => Listeners.RoomChecked = value;
+    }
+
+    static Subscribers Listeners => Host.Current.State<Subscribers>();
+
+    public static void Connect() => NetworkManager.Instance.Connect();
+
+    public static bool IsConnected() => NetworkManager.Instance.IsConnected();
+
+    public static void Reload() => NetworkManager.Instance.Reload();
+
+    /// <inheritdoc cref="NetworkManager.SendMessageToRouter"/>
+    public static void SendMessageToRouter<T>(T message, bool joinPacket = false) where T : KXMessage =>
+        NetworkManager.Instance.SendMessageToRouter(message, joinPacket, log: true);
+
+    /// <summary>Hands a received message to its owner. One that does not read is reported and dropped.</summary>
+    public static void Data(KXMessage envelope, byte[] json)
+    {
+        WireLog.Write($" router OnMessage: {nameof(KXMessage)} \n", json);
+        try
+        {
+            Route(envelope, json);
+        }
+        catch (WireFormatException error)
+        {
+            Services.Crashes.Report(error);
+        }
+    }
+
+    internal static void JoinRouter()
+    {
+        var user = UserManager.Instance.UserData;
+        var device = DeviceManager.Instance;
+        var join = new RouterJoin
+        {
+            UserId = user?.Id ?? KXPrefStore.GetString(Prefs.UserId),
+            DeviceId = device.GetDeviceId(),
+            Os = device.Os,
+            ClientVersion = device.ClientVersion,
+            Fbid = KXPrefStore.GetString(Prefs.Fbid),
+            GameCode = user?.GameCode ?? "",
+        };
+        SendMessageToRouter(new RouterJoinMessage { RouterHeader = RouterHeader.Join, Payload = join }, joinPacket: true);
+    }
+
+    internal static void OnReconnect(bool heartbeatMissed, int attempt) => Listeners.Reconnecting?.Invoke(heartbeatMissed, attempt);
+
+    static void Route(KXMessage envelope, byte[] json)
+    {
+        switch (envelope.RouterHeader)
+        {
+            case RouterHeader.Game when envelope.PayloadURI == GamePayloadURI.RoomCheckAck && RoomCheckAckHandler is { } waiting:
+                if (CommandTable.PayloadOf<RoomCheckAck>(json) is { } answer)
+                    waiting(answer);
+                break;
+            case RouterHeader.JoinAck:
+                Listeners.Joined?.Invoke();
+                break;
+        }
+    }
+
+    sealed class Subscribers
+    {
+        public Action? Joined { get; set; }
+        public Action<bool, int>? Reconnecting { get; set; }
+        public Action<RoomCheckAck>? RoomChecked { get; set; }
+    }
+}

@@ -1,0 +1,194 @@
+using Vexla.Protocol;
+using Vexla.Protocol.Json;
+
+namespace Vexla.Game.Networking;
+
+/// <summary>Keeps the one connection to the router: joins it, watches its heartbeat, and reconnects for as long as it is wanted.</summary>
+public sealed class NetworkManager : Singleton<NetworkManager>
+{
+    const float SecondsPerHeartbeat = 5;
+    const int MissedHeartbeatLimit = 3;
+    const float BackoffStep = 0.5f;
+    const float LongestBackoff = 3;
+    const int AttemptsPerPort = 3;
+
+    IWebSocket? currSocket;
+
+    /// <summary>The socket of an attempt that timed out. Should it open before its successor, it is taken after all.</summary>
+    IWebSocket? lastSocket;
+    int currentPort;
+    int hbMissed;
+    int reconnect;
+
+    public State State { get; private set; }
+
+    /// <summary>The router refused this client because the account is connected elsewhere. It lasts for the rest of the run.</summary>
+    public bool IsKicked { get; private set; }
+
+    public bool IsConnected() => State == State.Acked && currSocket is { IsOpen: true };
+
+    /// <summary>Starts connecting, in place of any earlier connection. Does nothing when no router host is set.</summary>
+    public void Connect()
+    {
+        if (!RouterAddress.IsSet)
+            return;
+
+        Disconnect();
+        currentPort = RouterAddress.GetPort();
+        State = State.Connect;
+        AppOpenReport.Send();
+        TryConnect();
+    }
+
+    /// <summary>Ends the connection; no attempt follows until the next <see cref="Connect"/>.</summary>
+    public void Reload()
+    {
+        Disconnect();
+        reconnect = 0;
+    }
+
+    /// <summary>Sends a message as the type <typeparamref name="T"/>. Until the join is acknowledged, all but the join is dropped.</summary>
+    public void SendMessageToRouter<T>(T message, bool joinPacket, bool log) where T : KXMessage
+    {
+        if (!joinPacket && !IsConnected())
+            return;
+        if (log && Debug.IsEnabled)
+            WireLog.Write($"Send: URI:{message.PayloadURI} payload:", WireJson.Write(message));
+        currSocket?.Send(Frame.Encode(message));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Disconnect();
+    }
+
+    void Disconnect()
+    {
+        State = State.None;
+        currSocket?.Close();
+        lastSocket?.Close();
+        currSocket = lastSocket = null;
+        StopRoutine(nameof(CheckHeartbeat));
+        StopRoutine(nameof(TryConnect));
+    }
+
+    void TryConnect()
+    {
+        if (IsKicked || State != State.Connect)
+            return;
+
+        var port = currentPort;
+        var socket = currSocket = Services.Sockets.Create(RouterAddress.At(port));
+        socket.Opened += () => OnWebSocketOpen(socket, port);
+        socket.Failed += error => OnWebSocketError(socket, error);
+        socket.Received += text => OnWebSocketMessage(socket, text);
+
+        State = State.Connecting;
+        socket.Open();
+        RestartHeartbeatWatch();
+    }
+
+    void OnWebSocketOpen(IWebSocket socket, int port)
+    {
+        Debug.Log("OnWebSocketOpen " + socket);
+        if (socket == lastSocket && State is State.Connect or State.Connecting)
+        {
+            currSocket?.Close();
+            (currSocket, lastSocket) = (socket, null);
+            RestartHeartbeatWatch();
+        }
+        if (socket != currSocket)
+        {
+            Discard(socket);
+            return;
+        }
+
+        (reconnect, hbMissed, currentPort) = (0, 0, port);
+        State = State.Connected;
+        RouterAddress.RememberPort(port);
+        Network.JoinRouter();
+    }
+
+    // A clean close by the server needs no handler: the heartbeat watch finds it.
+    void OnWebSocketError(IWebSocket socket, Exception error)
+    {
+        Debug.Log($"OnWebSocketError {socket}\nException {error.Message} {error.StackTrace}");
+        Discard(socket);
+        if (socket != currSocket)
+            return;
+
+        currSocket = null;
+        Reconnect(heartbeatMissed: false);
+    }
+
+    void OnWebSocketMessage(IWebSocket socket, string text)
+    {
+        if (socket != currSocket)
+            Discard(socket);
+        else if (Frame.TryDecode(text, out var envelope, out var json))
+            Host.Guard(() => Data(envelope, json));
+    }
+
+    void Discard(IWebSocket socket)
+    {
+        socket.Close();
+        if (socket == lastSocket)
+            lastSocket = null;
+    }
+
+    void Data(KXMessage envelope, byte[] json)
+    {
+        switch (envelope.RouterHeader)
+        {
+            case RouterHeader.Heartbeat:
+                hbMissed = 0;
+                SendMessageToRouter(new KXMessage { RouterHeader = RouterHeader.HeartbeatAck, PayloadURI = "" }, joinPacket: false, log: false);
+                return;
+            case RouterHeader.ConnectionRefused:
+                IsKicked = true;
+                break;
+            case RouterHeader.JoinAck:
+                State = State.Acked;
+                break;
+        }
+        Network.Data(envelope, json);
+    }
+
+    void RestartHeartbeatWatch()
+    {
+        StopRoutine(nameof(CheckHeartbeat));
+        hbMissed = 0;
+        StartRoutine(CheckHeartbeat(), nameof(CheckHeartbeat));
+    }
+
+    IEnumerable<Wait> CheckHeartbeat()
+    {
+        Debug.Log("CheckHeartbeat start");
+        while (hbMissed < MissedHeartbeatLimit)
+        {
+            hbMissed++;
+            yield return Wait.Seconds(SecondsPerHeartbeat);
+        }
+
+        lastSocket?.Close();
+        (lastSocket, currSocket) = (currSocket, null);
+        State = State.Connect;
+        Reconnect(heartbeatMissed: true);
+        Debug.Log("CheckHeartbeat end");
+    }
+
+    void Reconnect(bool heartbeatMissed)
+    {
+        StopRoutine(nameof(CheckHeartbeat));
+        if (IsKicked)
+            return;
+
+        var attempt = ++reconnect;
+        State = State.Connect;
+        if (attempt % AttemptsPerPort == 0)
+            currentPort = currentPort == RouterAddress.GetPort() ? RouterAddress.GetAltPort() : RouterAddress.GetPort();
+        After(Math.Min(BackoffStep * (attempt - 1), LongestBackoff), TryConnect, nameof(TryConnect));
+        Network.OnReconnect(heartbeatMissed, attempt);
+    }
+}
