@@ -23,6 +23,8 @@ public static class DesktopPlatform
         host.Provide<IAttribution>(absent);
         host.Provide<ISessionRecording>(absent);
         host.Provide<ILocalNotifications>(new HeldNotifications());
+        host.Provide<IFacebook>(new SandboxFacebook(host, Path.Join(settings.DataDir, "sandbox-facebook.txt")));
+        host.Provide<IAppleSignIn>(new SandboxAppleSignIn(host));
         host.Provide<ISharedPreferences>(new SharedPreferencesFile(Path.Join(settings.DataDir, "shared-preferences.json")));
     }
 }

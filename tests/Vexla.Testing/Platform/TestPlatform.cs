@@ -17,6 +17,8 @@ public sealed class TestPlatform(string dataDir)
     public RecordingAttribution Attribution { get; } = new();
     public RecordingSessions SessionRecording { get; } = new();
     public HeldNotifications Notifications { get; } = new();
+    public RecordingFacebook Facebook { get; } = new();
+    public RecordingAppleSignIn AppleSignIn { get; } = new();
     public MemorySharedPreferences SharedPreferences { get; } = new();
 
     public void Install(Host host)
@@ -33,6 +35,8 @@ public sealed class TestPlatform(string dataDir)
         host.Provide<IAttribution>(Attribution);
         host.Provide<ISessionRecording>(SessionRecording);
         host.Provide<ILocalNotifications>(Notifications);
+        host.Provide<IFacebook>(Facebook);
+        host.Provide<IAppleSignIn>(AppleSignIn);
         host.Provide<ISharedPreferences>(SharedPreferences);
     }
 }

@@ -11,9 +11,3 @@ public enum TransitionType
     GameToHome,
     HomeToFTUE,
 }
-
-public enum TransitionState
-{
-    Idle,
-    Playing,
-}

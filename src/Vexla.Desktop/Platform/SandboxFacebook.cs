@@ -1,0 +1,61 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Platform;
+
+namespace Vexla.Desktop.Platform;
+
+/// <summary>A make-believe Facebook account for development builds. In a release build the service never initialises.</summary>
+/// <param name="sessionFile">Holds the granted permissions while the account is signed in, so that a restart stays signed in.</param>
+sealed class SandboxFacebook(Host host, string sessionFile) : IFacebook
+{
+    static readonly FacebookAnswer Unavailable = new(Error: "FB_CON_MSG");
+
+    public bool IsInitialized { get; private set; }
+    public FacebookToken? Token { get; private set; }
+
+    public void Initialize(Action done) => host.Post(() =>
+    {
+        IsInitialized = Services.Device.IsDevBuild;
+        if (IsInitialized && File.Exists(sessionFile))
+            Grant(File.ReadAllLines(sessionFile));
+        done();
+    });
+
+    public void ActivateApp() => Debug.Log("Sandbox Facebook: app activated");
+
+    public void LogAppEvent(string name) => Debug.Log($"Sandbox Facebook: app event {name}");
+
+    public void LogIn(IReadOnlyList<string> permissions, Action<FacebookAnswer> done)
+    {
+        if (!IsInitialized)
+        {
+            host.Post(() => done(Unavailable));
+            return;
+        }
+
+        SandboxSignIn.Ask("Facebook", accepted =>
+        {
+            if (accepted)
+            {
+                AtomicFile.WriteAllText(sessionFile, string.Join('\n', permissions));
+                Grant(permissions);
+            }
+            done(accepted ? new FacebookAnswer("{}") : new FacebookAnswer(Cancelled: true));
+        });
+    }
+
+    public void LogOut()
+    {
+        if (Token is not null)
+            File.Delete(sessionFile);
+        Token = null;
+    }
+
+    public void Get(string path, Action<FacebookAnswer> done)
+    {
+        var answer = path.StartsWith("/me?") ? $$"""{"first_name":"{{SandboxSignIn.GivenName}}"}""" : """{"data":[]}""";
+        host.Post(() => done(Token is null ? Unavailable : new FacebookAnswer(answer)));
+    }
+
+    void Grant(IReadOnlyList<string> permissions) =>
+        Token = new FacebookToken(SandboxSignIn.UserId, "sandbox", Time.UtcNow.AddDays(60), permissions);
+}

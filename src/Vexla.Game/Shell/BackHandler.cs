@@ -1,0 +1,13 @@
+namespace Vexla.Game.Shell;
+
+/// <summary>Gives the back key to the open modals, or to the scene when there are none.</summary>
+public sealed class BackHandler(Action withoutModal) : Component
+{
+    public void Press()
+    {
+        if (ModalManager.Instance.IsModalOpen())
+            EventManager.Instance.TriggerEvent(EventType.BackButtonPressed);
+        else
+            withoutModal();
+    }
+}

@@ -1,0 +1,110 @@
+namespace Vexla.Game.Shell.Modals;
+
+/// <summary>
+/// A dialog, sheet, toast or message that <see cref="ModalManager"/> opens by name. <see cref="View.Build"/> returns the panel;
+/// the shade behind it, the animation and the ways to close it come from here.
+/// </summary>
+public abstract class BaseModal : RewardedAdsListener
+{
+    readonly List<BaseModal> slidingPopups = [];
+    Node? container;
+
+    /// <summary>The name it was made under; empty for a sheet nested in another modal.</summary>
+    public string ModalName { get; internal set; } = "";
+
+    /// <summary>A stubborn modal ignores the back key and taps on the shade.</summary>
+    public virtual bool IsStubborn => false;
+
+    public bool IsChildOfModal { get; private set; }
+
+    /// <summary>Lets the manager see that the modal closed itself while it was being initialised.</summary>
+    internal bool CloseRequested { get; set; }
+
+    protected virtual ModalStyle Style => ModalStyle.Dialog;
+
+    protected virtual float OverlayAlpha => 0.72f;
+
+    /// <summary>The panel that <see cref="View.Build"/> returned.</summary>
+    protected Node Container => container ?? throw new InvalidOperationException($"{GetType().Name} has not been built yet.");
+
+    /// <summary>The shade behind the panel; its alpha is <see cref="OverlayAlpha"/> while the modal shows.</summary>
+    protected Node DarkBackground { get; } = new("Shade");
+
+    /// <summary>
+    /// Runs at every opening, after OnEnable and before <see cref="Show"/>. The instance is reused, so reset what the last showing
+    /// changed. A modal that closes itself in here is never shown.
+    /// </summary>
+    public virtual void Initialize(ModalData? data) { }
+
+    /// <summary>For the manager and for a modal that nests this one; everyone else opens the modal by name.</summary>
+    public virtual void Show()
+    {
+        Node.Active = true;
+        ShowDone();
+        ShowSlidingPopups();
+    }
+
+    /// <summary>For the manager and for a modal that nests this one. An override must end in <see cref="HideDone"/>.</summary>
+    public virtual void Hide() => HideDone();
+
+    /// <summary>Closes with a click, as a button does.</summary>
+    public void CloseModal() => CloseModal(playSound: true);
+
+    public virtual void CloseModal(bool playSound)
+    {
+        if (playSound)
+            AudioManager.Instance.PlayClickEffect();
+        ModalManager.Instance.CloseModal(this);
+    }
+
+    /// <summary>The back key, pressed while this modal is on top.</summary>
+    public virtual void OnBackBtn()
+    {
+        if (!IsStubborn && Style != ModalStyle.Floating)
+            CloseModal(playSound: false);
+    }
+
+    protected virtual void CloseByOverlay()
+    {
+        if (!IsStubborn)
+            CloseModal(playSound: false);
+    }
+
+    /// <summary>The panel is in place: the moment to start its content.</summary>
+    protected virtual void ShowDone() { }
+
+    protected virtual void HideDone() => Node.Active = false;
+
+    /// <summary>Marks a sheet in this modal's tree as one that slides in whenever this modal shows.</summary>
+    protected T Nest<T>(T sheet) where T : BaseModal
+    {
+        sheet.IsChildOfModal = true;
+        slidingPopups.Add(sheet);
+        return sheet;
+    }
+
+    protected void ShowSlidingPopups() => slidingPopups.ForEach(sheet => sheet.Show());
+
+    protected void HideSlidingPopups() => slidingPopups.ForEach(sheet => sheet.Hide());
+
+    protected sealed override Node CreateNode()
+    {
+        container = Build();
+        return new Node("", DarkBackground.Fill().SetActive(Style != ModalStyle.Floating), container).Fill();
+    }
+}
+
+/// <summary>A modal that needs a payload of one kind. Opened without any, it stays closed.</summary>
+public abstract class BaseModal<TData> : BaseModal where TData : ModalData
+{
+    public sealed override void Initialize(ModalData? data)
+    {
+        if (data is null)
+            CloseModal();
+        else
+            Initialize((TData)data);
+    }
+
+    /// <inheritdoc cref="BaseModal.Initialize"/>
+    protected abstract void Initialize(TData data);
+}

@@ -1,0 +1,136 @@
+using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Shell.Modals;
+
+// The named openers of questions, messages, settings, bets and rewards. Texts are locale tags.
+public sealed partial class ModalManager
+{
+    public void OpenCommonModal(CommonModalParams options) => OpenModal(ModalNames.CommonModal, options);
+
+    public void CloseCommonModal() => CloseModalByName(ModalNames.CommonModal);
+
+    /// <summary>A common modal with one button, which closes it and then runs <paramref name="then"/>.</summary>
+    public void OpenNotice(string heading, string message, string btnName = "OKAY", Action? then = null, bool stubborn = false) =>
+        OpenCommonModal(new CommonModalParams
+        {
+            Heading = heading,
+            Message = message,
+            GreenBtnName = btnName,
+            GreenBtnAction = CloseCommonModal + then,
+            Stubborn = stubborn,
+        });
+
+    public void OpenGameQuit() =>
+        OpenCommonModal(new CommonModalParams
+        {
+            Heading = "QUIT_QUES",
+            Message = "QUIT_MSG_OFFLINE",
+            GreenBtnName = "NO",
+            GreenBtnAction = CloseCommonModal,
+            RedBtnName = "YES",
+            RedBtnAction = Host.Quit,
+        });
+
+    public void OpenNoNetworkModal(string btnName, Action? callback = null) =>
+        OpenNotice("NO_INTERNET", "NO_INTERNET_CHECK", btnName, callback, stubborn: true);
+
+    /// <summary>The guard before anything that needs the server: true, with the no-network modal opened, when it is out of reach.</summary>
+    public bool CanShowNetworkError(bool checkRouter)
+    {
+        if (Services.Device.IsOnline && !checkRouter)
+            return false;
+        OpenNoNetworkModal("OKAY");
+        return true;
+    }
+
+    public void OpenGenericPopup(CommonModalParams options) => OpenModal(ModalNames.GenericPopup, options);
+
+    public void CloseGenericPopup() => CloseModalByName(ModalNames.GenericPopup);
+
+    public void OpenExitGameModal(CommonModalParams options) => OpenModal(ModalNames.ExitPopup, options);
+
+    public void OpenLoaderModal(string message) => OpenListed(ModalNames.LoaderModal, new ModalData<string>(message));
+
+    public void CloseLoaderModal() => CloseModalByName(ModalNames.LoaderModal);
+
+    public void OpenFloatMessage(string message, float waitTime = 1.5f) =>
+        OpenListed(ModalNames.FloatMessage, new FloatMessageData(message, waitTime));
+
+    public void OpenGameInvite(GameToastParams data) => OpenListed(ModalNames.GameToast, new ModalData<GameToastParams>(data));
+
+    public void OpenInputModal(string heading, string btnName, InputModalType type, Action<string>? inputCallback = null) =>
+        OpenListed(ModalNames.InputModal, new InputModalData(heading, btnName, type, inputCallback));
+
+    public void OpenCountryChangeModal(bool calledFromClubPage = false) =>
+        OpenListed(ModalNames.SelectCountryModal, new CountryPickerData(calledFromClubPage));
+
+    public void OpenRulesModal() => OpenModal(ModalNames.RulesInfoScreen);
+
+    public void OpenChooseLangModal() => OpenModal(ModalNames.SelectLanguageModal);
+
+    public void OpenSettingsModal() => OpenModal(ModalNames.SettingsPopup);
+
+    public void OpenSelectAvatarModal() => OpenModal(ModalNames.SelectAvatarModal);
+
+    public void OpenFtueWelcomeModal() => OpenModal(ModalNames.WelcomeFtueModal);
+
+    public void OpenVexlaBetModal()
+    {
+        GetModal(ModalNames.SettingsPopup)?.Initialize(null);
+        OpenModal(ModalNames.BetScreenModal);
+    }
+
+    public void OpenBetScreenModal(
+        GameMode mode, IReadOnlyDictionary<string, List<string>>? extraData = null, string fbid = "", string buddyID = "") =>
+        OpenListed(ModalNames.BetScreen, new BetScreenData(mode, extraData, fbid, buddyID));
+
+    public void OpenBetScreenOfflineModal(GameMode mode, bool isLogin) =>
+        OpenListed(ModalNames.BetScreenOffline, new BetScreenOfflineData(mode, isLogin));
+
+    public void CloseBotSelectionScreenModal() => CloseModalByName(ModalNames.BotSelectionScreen);
+
+    public void OpenGiftModal(int playerIndex) => OpenListed(ModalNames.GiftModal, new GiftModalData(playerIndex));
+
+    public void OpenRewardModal(CommonModalParams options, long coins, long gems) =>
+        OpenListed(ModalNames.RewardModal, new RewardModalData(options, coins, gems));
+
+    public void OpenRewardsClaimModal(RewardClaimModalData data) => OpenModal(ModalNames.RewardsClaimModal, data);
+
+    public void OpenGiftRewardsModal(IReadOnlyList<GameRewardsInfo> rewards, string giftIcon, Action? callback = null) =>
+        OpenModal(ModalNames.GiftRewardsModal, new GiftRewardsModalData(giftIcon, rewards, callback));
+
+    /// <summary>A level-up that fails to set itself up never traps the player: it can still be dismissed, or else is dropped.</summary>
+    public void OpenLevelupModal(int levelReached, bool showNext)
+    {
+        if (!TryLevelupStep(() => OpenListed(ModalNames.LevelupModal, new LevelupData(levelReached, showNext))))
+            RescueLevelupModal();
+    }
+
+    void RescueLevelupModal()
+    {
+        if (!cachedModals.TryGetValue(ModalNames.LevelupModal, out var modal))
+            return;
+        if (modal is IDismissable dismissable && TryLevelupStep(() => ShowModal(modal)) && TryLevelupStep(dismissable.OfferDismissal))
+            return;
+        activeModals.Remove(modal);
+        modal.Node.DestroyNow();
+    }
+
+    static bool TryLevelupStep(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Debug.LogError("Error in Level up modal: " + error);
+            return false;
+        }
+    }
+
+    void OpenListed(string modalName, ModalData modalData) => Open(modalName, modalData, listFirst: true);
+}

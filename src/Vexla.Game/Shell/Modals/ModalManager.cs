@@ -1,0 +1,156 @@
+using System.Collections.Frozen;
+
+namespace Vexla.Game.Shell.Modals;
+
+/// <summary>Opens and closes modals by name. It keeps one instance a name and drops them all when the active scene changes.</summary>
+public sealed partial class ModalManager : Singleton<ModalManager>
+{
+    static readonly FrozenDictionary<string, Func<BaseModal>> Declared = NamedViewAttribute.Collect<ModalAttribute, BaseModal>();
+
+    readonly Dictionary<string, Func<BaseModal>> templates = new(Declared);
+    readonly Dictionary<string, BaseModal> cachedModals = [];
+
+    /// <summary>The open modals, bottom to top.</summary>
+    readonly List<BaseModal> activeModals = [];
+
+    /// <summary>The names that open something.</summary>
+    public IReadOnlyCollection<string> RegisteredNames => templates.Keys;
+
+    public BaseModal? TopModal => activeModals.Count > 0 ? activeModals[^1] : null;
+
+    /// <summary>Gives a name its modal at run time; the game's own modals use <see cref="ModalAttribute"/>.</summary>
+    public void Register(string modalName, Func<BaseModal> make) => templates[modalName] = make;
+
+    /// <summary>The instance for a name, made hidden on first use; null, with a log line, for a name that has no modal.</summary>
+    public BaseModal? GetModal(string modalName)
+    {
+        if (cachedModals.TryGetValue(modalName, out var modal) && !modal.IsDestroyed)
+            return modal;
+        if (!templates.TryGetValue(modalName, out var make))
+        {
+            Debug.LogWarning($"No modal is registered as \"{modalName}\".");
+            return null;
+        }
+
+        modal = make();
+        modal.ModalName = modalName;
+        var layer = Host.Scenes.Active?.Find<ModalLayer>()?.Node ?? Host.Persistent;
+        return cachedModals[modalName] = layer.Add(modal.Hidden());
+    }
+
+    /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>
+    public void OpenModal(string modalName, ModalData? modalData = null) => Open(modalName, modalData, listFirst: false);
+
+    /// <summary>Shows a modal on top without initialising it.</summary>
+    public void ShowModal(BaseModal modal)
+    {
+        PutOnTop(modal);
+        modal.Show();
+    }
+
+    public void CloseModal(BaseModal modal)
+    {
+        modal.CloseRequested = true;
+        if (activeModals.Remove(modal) && !modal.IsDestroyed)
+            modal.Hide();
+    }
+
+    public void CloseModalByName(string modalName)
+    {
+        if (cachedModals.TryGetValue(modalName, out var modal))
+            CloseModal(modal);
+    }
+
+    public void CloseTopModal()
+    {
+        if (TopModal is { } top)
+            CloseModal(top);
+    }
+
+    public void CloseAllModals(bool excludeStubborn) =>
+        activeModals.FindAll(modal => !(excludeStubborn && modal.IsStubborn)).ForEach(CloseModal);
+
+    /// <summary>Whether any modal is open. Toasts and floating messages count.</summary>
+    public bool IsModalOpen() => activeModals.Count > 0;
+
+    public int GetModalCounts() => activeModals.Count;
+
+    /// <summary>Unlike opening and closing, this ignores case, so either bet screen answers for both.</summary>
+    public bool IsModalOpenByName(string modalName)
+    {
+        foreach (var modal in activeModals)
+        {
+            if (modal.ModalName.Equals(modalName, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
+    }
+
+    public bool IsTopModal(BaseModal modal) => TopModal == modal;
+
+    public bool IsTopModalStubborn() => TopModal is { IsStubborn: true };
+
+    /// <summary>Whether a toast is showing or still sliding out.</summary>
+    public bool IsGameToastOpen() => cachedModals.GetValueOrDefault(ModalNames.GameToast) is { Node.Active: true };
+
+    /// <summary>Destroys every modal at once, without animation.</summary>
+    public void Reload()
+    {
+        BaseModal[] modals = [.. cachedModals.Values];
+        activeModals.Clear();
+        cachedModals.Clear();
+        foreach (var modal in modals)
+            modal.Node.DestroyNow();
+    }
+
+    protected override void OnEnable()
+    {
+        // One listener for all: were each modal to listen, the one uncovered by a press would hear that same press.
+        this.Listen(EventType.BackButtonPressed, () => TopModal?.OnBackBtn());
+        Host.Scenes.ActiveSceneChanged += OnSceneChanged;
+    }
+
+    protected override void OnDisable() => Host.Scenes.ActiveSceneChanged -= OnSceneChanged;
+
+    void OnSceneChanged(Node? previous, Node current) => Reload();
+
+    /// <param name="listFirst">Whether the modal already counts as open while it initialises.</param>
+    void Open(string modalName, ModalData? modalData, bool listFirst)
+    {
+        if (GetModal(modalName) is not { } modal)
+            return;
+
+        var wasOnScreen = modal.Node.Active;
+        var initialised = false;
+        modal.CloseRequested = false;
+        if (listFirst)
+            PutOnTop(modal);
+        try
+        {
+            modal.Node.Active = true;
+            modal.Initialize(modalData);
+            initialised = !modal.CloseRequested && !modal.IsDestroyed;
+        }
+        finally
+        {
+            if (!initialised && !wasOnScreen)
+            {
+                activeModals.Remove(modal);
+                modal.Node.Active = false;
+            }
+        }
+
+        if (!initialised)
+            return;
+        if (!listFirst)
+            PutOnTop(modal);
+        modal.Show();
+    }
+
+    void PutOnTop(BaseModal modal)
+    {
+        activeModals.Remove(modal);
+        activeModals.Add(modal);
+        modal.Node.BringToFront();
+    }
+}

@@ -1,0 +1,59 @@
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Rules;
+
+namespace Vexla.Game.Shell.Modals;
+
+// What the modals of rewards and of the store are opened with.
+
+/// <summary>The feature that a reward comes from.</summary>
+public enum GameRewardFeature
+{
+    None,
+    SeasonPass,
+    Invitometer,
+    DiceHeist,
+    EverLastSale,
+    CardCollection,
+}
+
+public sealed record RewardClaimModalData : ModalData
+{
+    public IReadOnlyList<GameRewardsInfo> Rewards { get; init; } = [];
+    public bool IsClaimAllPending { get; init; }
+    public GameRewardFeature GameRewardFeature { get; init; }
+    public bool ClaimOneAfterOther { get; init; }
+}
+
+public sealed record SeasonRewardClaimModalData : ModalData
+{
+    public IReadOnlyList<RewardDetail> Rewards { get; init; } = [];
+    public bool IsClaimAllPending { get; init; }
+    public GameRewardFeature GameRewardFeature { get; init; }
+    public bool ClaimOneAfterOther { get; init; }
+}
+
+/// <param name="GiftIcon">Names the gift box that opens.</param>
+/// <param name="CallBack">Runs when the modal is done.</param>
+public sealed record GiftRewardsModalData(
+    string GiftIcon, IReadOnlyList<GameRewardsInfo> Rewards, Action? CallBack, bool IsAnimationAutomated = true) : ModalData;
+
+public sealed record SetCompleteModalData(int SetNumber, IReadOnlyList<GameRewardsInfo> SetRewards) : ModalData;
+
+/// <param name="Config">The match that the player cannot afford.</param>
+public sealed record LowGoldModalData(GameConfiguration Config, bool IsLimitedTimeOffer = false) : ModalData;
+
+/// <summary>Where the store was opened from.</summary>
+public enum StoreSource
+{
+    LobbyShop = 1,
+    BetModal,
+    InGameGemButton,
+    InGameGemInGiftModal,
+    GameEndScreenNextButton,
+    GameEndScreenSuperBoost,
+    XpBoostRecoverButton = 8,
+}
+
+/// <param name="StoreType">The section to scroll to.</param>
+public sealed record StoreModalData(StoreType StoreType, StoreSource StoreSource) : ModalData;

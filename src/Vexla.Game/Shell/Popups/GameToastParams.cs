@@ -1,0 +1,40 @@
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Shell.Popups;
+
+public enum ToastType
+{
+    None,
+    Status,
+    GameInvite,
+    BuddyRequest,
+    ClubInvite,
+}
+
+/// <summary>A request for a toast. The message and the button names are locale tags; a button's action runs after the toast closes.</summary>
+public sealed class GameToastParams
+{
+    public ToastType Type { get; set; }
+
+    /// <summary>Keeps the same news from being queued twice, and lets the CloseToast event name the toast.</summary>
+    public string UniqueId { get; set; } = "";
+
+    public string Message { get; set; } = "";
+    public string GreenBtnName { get; set; } = "";
+    public Action? GreenBtnAction { get; set; }
+    public string RedBtnName { get; set; } = "";
+    public Action? RedBtnAction { get; set; }
+
+    /// <summary>Seconds; 0 keeps the toast until it is answered.</summary>
+    public float AutoHideTime { get; set; }
+
+    public string? PlayerName { get; set; } = "";
+    public string? AvatarId { get; set; } = "";
+    public string? ProfilePicUrl { get; set; } = "";
+    public string? FrameID { get; set; }
+    public int BadgeId { get; set; } = -1;
+
+    public long BetAmount { get; set; }
+    public RoomType RoomType { get; set; }
+    public string? RoomID { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Vexla.Game.Shell;
+
+/// <summary>Where the shell draws, for views that must show above or below it.</summary>
+public static class ShellSorting
+{
+    public static Sorting Modals => new(SortingLayer.Overlay, 100);
+
+    /// <summary>For what a callout or a tutorial lifts through a modal's shade.</summary>
+    public static Sorting AboveModals => new(SortingLayer.Overlay, 200);
+
+    public static Sorting Transitions => new(SortingLayer.Overlay, 1000);
+}

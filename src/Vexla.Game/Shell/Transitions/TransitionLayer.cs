@@ -1,0 +1,22 @@
+namespace Vexla.Game.Shell.Transitions;
+
+/// <summary>Covers the screen while one scene is swapped for another. It lives in the root scene, so it outlasts both.</summary>
+public abstract class TransitionLayer : View
+{
+    public abstract TransitionType LayerID { get; }
+
+    public abstract string SceneToLoad { get; }
+
+    /// <summary>Whether someone else ends the transition, rather than the arrival of the scene.</summary>
+    public virtual bool ExitManually => false;
+
+    /// <summary>Puts the cover up. The scenes are swapped from the next frame on.</summary>
+    public abstract void StartTransition(TransitionData? data);
+
+    public abstract void StopTransition(TransitionData? data);
+
+    /// <summary>Takes the cover down without ending the transition.</summary>
+    public virtual void AbortTransition(TransitionData? data) => StopTransition(data);
+
+    protected override void Awake() => VexlaTransitionScene.RegisterTransition(LayerID, this);
+}

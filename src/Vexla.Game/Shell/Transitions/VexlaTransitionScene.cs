@@ -1,0 +1,86 @@
+namespace Vexla.Game.Shell.Transitions;
+
+/// <summary>The root scene. It stays for the whole run and swaps the other scenes, one at a time, behind its layers.</summary>
+[Scene(Scenes.Root)]
+public sealed class VexlaTransitionScene : AppScene
+{
+    public static TransitionType CurrentPlaying => Registry.Playing;
+
+    public static bool IsPlaying => CurrentPlaying != TransitionType.None;
+
+    static LayerRegistry Registry => Host.Current.State<LayerRegistry>();
+
+    /// <summary>The first layer registered for a type is the one that plays it.</summary>
+    public static void RegisterTransition(TransitionType type, TransitionLayer layer)
+    {
+        if (Registry.Layers.TryAdd(type, layer))
+            Debug.Log($"Transition registered: {type}");
+    }
+
+    /// <summary>Asks for a transition. The request is dropped, not queued, while another one plays.</summary>
+    public static void StartTransition(TransitionType type, TransitionData? data = null)
+    {
+        Debug.Log($"Scene Transition Started: {type} state {(IsPlaying ? "Playing" : "Idle")}");
+        if (IsPlaying || Registry.Find(type) is not { } layer)
+            return;
+        Registry.Playing = type;
+        layer.StartTransition(data);
+        SwitchScene(layer, ++Registry.Switches);
+    }
+
+    /// <summary>Ends the transition that is playing and takes the cover of <paramref name="type"/> down.</summary>
+    public static void StopTransition(TransitionType type, TransitionData? data = null)
+    {
+        Debug.Log($"Scene Transition Ending: {type}");
+        if (!IsPlaying || Registry.Find(type) is not { } layer)
+            return;
+        Registry.Playing = TransitionType.None;
+        layer.StopTransition(data);
+    }
+
+    /// <summary>Gives a transition up, if it is the one playing, so that another can start at once.</summary>
+    public static void CancelTransition(TransitionType type)
+    {
+        if (CurrentPlaying != type || Registry.Find(type) is not { } layer)
+            return;
+        Registry.Playing = TransitionType.None;
+        layer.AbortTransition(null);
+    }
+
+    protected override Node Build() => new("Layers") { Sorting = ShellSorting.Transitions };
+
+    protected override void Start() => StartTransition(TransitionType.AnyToLoading);
+
+    static void SwitchScene(TransitionLayer layer, int ticket)
+    {
+        Debug.Log($"Scene Switch Started: {layer.LayerID}");
+        var scenes = SceneManager.Current;
+        if (scenes.Active is { Name: not Scenes.Root } active)
+            scenes.Unload(active, Load);
+        else
+            Load();
+
+        void Load() => scenes.Load(layer.SceneToLoad, scene =>
+        {
+            // A transition that was cancelled half-way must not leave its scene beside its successor's.
+            if (ticket != Registry.Switches)
+            {
+                scene.DestroyNow();
+                return;
+            }
+
+            scenes.SetActive(scene);
+            if (!layer.ExitManually)
+                StopTransition(layer.LayerID);
+        });
+    }
+
+    sealed class LayerRegistry
+    {
+        public Dictionary<TransitionType, TransitionLayer> Layers { get; } = [];
+        public TransitionType Playing { get; set; }
+        public int Switches { get; set; }
+
+        public TransitionLayer? Find(TransitionType type) => Layers.GetValueOrDefault(type) is { IsDestroyed: false } layer ? layer : null;
+    }
+}
