@@ -1,3 +1,5 @@
+using Vexla.Protocol.Rooms;
+
 namespace Vexla.Game.Foundation;
 
 // What the events of the city, the match, the store and the tutorials carry.
@@ -9,6 +11,8 @@ public sealed record EventDataCityUpdate(int OldCityId, int NewCityId) : EventDa
 public sealed record EventDataCityComplete(int CityId) : EventData;
 
 public sealed record EventDataArenaUpdate(int Index, int PreIndex) : EventData;
+
+public sealed record EventDataPredictWinType(WinType WinType, long PenaltyAmount) : EventData;
 
 public sealed record EventDataGuide(Vector2 StartPosition, Vector2 EndPosition, int TapCount) : EventData;
 
