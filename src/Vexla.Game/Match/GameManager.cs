@@ -14,6 +14,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     const string RoomCheckRoutine = "SendRoomCheck";
 
     readonly Queue<object> msgQueue = new();
+    Action? gameQuitCallback;
     bool challengeAccepted;
     int serverSeq;
     int clientSeq;
@@ -54,6 +55,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         Debug.Log($"Setting GS: Reload: {GameState}");
         CancelPendingStart();
         ClearMatch();
+        gameQuitCallback = null;
         (ReadQueue, challengeAccepted) = (false, false);
         (serverSeq, clientSeq) = (0, 0);
     }

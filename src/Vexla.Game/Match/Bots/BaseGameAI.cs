@@ -5,7 +5,25 @@ namespace Vexla.Game.Match.Bots;
 /// <summary>A computer player. The seat view asks it to draw and the board asks it to choose.</summary>
 public abstract class BaseGameAI(GameManager manager)
 {
+    const float SeatingSeconds = 2;
+
     protected GameManager Manager => manager;
+
+    /// <summary>Plays the server's part in a room join: seats the user, then a bot if the room is public, then starts the game.</summary>
+    public void JoinRoom(RoomJoin roomJoin)
+    {
+        Debug.Log("AI joined the room");
+        manager.RoomJoinAck(new RoomJoinAck
+        {
+            Coins = Account.UserManager.Instance.User.Coins,
+            RoomId = "123456",
+            RoomCost = roomJoin.RoomCost,
+            GameMode = roomJoin.GameMode,
+            RoomType = roomJoin.RoomType,
+            Players = [new PlayerInfo { Id = "0", Name = "Computer", PlayerType = PlayerType.Self }],
+        });
+        manager.StartRoutine(SeatBots(roomJoin.GameMode == GameMode.Public ? 1 : 0));
+    }
 
     public abstract void StartGame();
 
@@ -22,4 +40,23 @@ public abstract class BaseGameAI(GameManager manager)
 
     /// <summary>Ends the turn after a pause.</summary>
     public abstract void SwitchTurn();
+
+    IEnumerable<Wait> SeatBots(int count)
+    {
+        yield return Wait.Seconds(SeatingSeconds);
+        for (var left = count; left > 0 && manager.GameAI == this; left--)
+        {
+            manager.AddPlayer(new PlayerInfo
+            {
+                Index = 1,
+                Id = $"12345{left}",
+                Name = $"Guest{Chance.Range(1000, 9999)}",
+                PlayerType = PlayerType.Bot,
+            });
+            yield return Wait.Seconds(SeatingSeconds);
+        }
+
+        if (manager.GameAI == this)
+            StartGame();
+    }
 }

@@ -1,0 +1,69 @@
+using Vexla.Game.Networking;
+
+namespace Vexla.Game.Match;
+
+// What the user sees while a server-hosted room has no connection.
+public sealed partial class GameManager
+{
+    const float RecheckSeconds = 2;
+
+    /// <summary>Takes the network overlays down when the connection is there, and puts the no-network dialog up when it is not.</summary>
+    public void CheckAndHandleNoNetworkModals(bool checkRouter)
+    {
+        ModalManager.Instance.CloseLoaderModal();
+        if (IsConnected(checkRouter))
+        {
+            LoadingModalActive = false;
+            ModalManager.Instance.CloseCommonModal();
+        }
+        else if (!LoadingModalActive)
+        {
+            LoadingModalActive = true;
+            ModalManager.Instance.OpenNoNetworkModal("TRY_AGAIN", () => TryConnectionAgain(checkRouter));
+        }
+    }
+
+    /// <summary>The router has acknowledged a new connection: a running room is checked anew.</summary>
+    public void RouterJoinAckHandler()
+    {
+        if (ShouldCheckNetwork(includeGameover: true))
+            Reconnect();
+    }
+
+    /// <summary>Covers a running match once the connection has stayed away for a heartbeat or for two attempts.</summary>
+    public void ReconnectHandler(bool hbMissed, int attempt)
+    {
+        var running = GameConfig is { AgainstAI: false, IsTutorial: false } && GameState is not (GameState.InActive or GameState.Over);
+        if (!running || LoadingModalActive || !(hbMissed || attempt == 2))
+            return;
+
+        LoadingModalActive = true;
+        ModalManager.Instance.OpenLoaderModal("RECONNECTING");
+        Debug.Log("Reconnecting");
+    }
+
+    static bool IsConnected(bool checkRouter) => Services.Device.IsOnline && (!checkRouter || Network.Instance.IsConnected);
+
+    void DismissNetworkOverlay()
+    {
+        if (LoadingModalActive)
+            CheckAndHandleNoNetworkModals(checkRouter: true);
+    }
+
+    void TryConnectionAgain(bool checkRouter)
+    {
+        if (IsConnected(checkRouter))
+        {
+            LoadingModalActive = false;
+            ModalManager.Instance.OpenFloatMessage("CONNECTION_RESTORED", NoticeSeconds);
+            return;
+        }
+
+        ModalManager.Instance.OpenLoaderModal("RECONNECTING");
+        After(RecheckSeconds, () =>
+        {
+            LoadingModalActive = false;
+            CheckAndHandleNoNetworkModals(checkRouter: true);
+        });
+    }
+}

@@ -1,0 +1,184 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Match.Bots;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Shell.Transitions;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+
+namespace Vexla.Game.Match;
+
+// From a configuration to the first turn: the matching overlay, the match scene and the seats.
+public sealed partial class GameManager
+{
+    const float SceneSwitchDelay = 0.5f;
+    const float FirstGameDelay = 1;
+    const float LocalTurnTime = 40;
+
+    bool awaitsGameScene;
+
+    /// <summary>Starts a match. It does not check whether one is running: a caller that may interrupt one quits it first.</summary>
+    public void Init(GameConfiguration config)
+    {
+        if (isLeaving)
+        {
+            gameQuitCallback = () => Init(config);
+            return;
+        }
+
+        Debug.Log($"GameManagerInit: {config}");
+        Configure(config);
+        CancelPendingStart();
+        StartRoutine(SwitchToGameScene(), SceneSwitchRoutine);
+    }
+
+    /// <summary>Opens the scripted first game, which runs without this manager.</summary>
+    public void InitInGameFTUE() => After(FirstGameDelay, () =>
+    {
+        Debug.Log("SwitchToGameFTUEScene");
+        WaitlistManager.Instance.Resume();
+        var players = new HomeToGameFTUETransitionData(LocalSeats.UserProfile(), DrawBotProfile());
+        VexlaTransitionScene.StartTransition(TransitionType.HomeToFTUE, players);
+    });
+
+    /// <summary>Seats a player; the second one completes the match.</summary>
+    public void AddPlayer(PlayerInfo playerInfo)
+    {
+        if (GameData is null)
+        {
+            Debug.LogError("AddPlayer: no match state");
+            return;
+        }
+
+        Debug.Log($"AddPlayer: {playerInfo.Id} in seat {playerInfo.Index}");
+        GameData.AddPlayer(playerInfo);
+        AnnounceIfFull(GameData);
+    }
+
+    /// <summary>Starts the local match after <paramref name="delay"/> seconds, with the user to play.</summary>
+    public void OfflineGameStart(float delay) => After(delay, () =>
+    {
+        if (GameState == GameState.Matching && GameEngine is OfflineVexlaEngine engine)
+            GameStart(new GameStart { GameState = GameState.Active, TurnTime = LocalTurnTime, CardID = engine.DrawCard() });
+    }, GameStartRoutine);
+
+    public void GameStart(GameStart gameStart)
+    {
+        if (GameConfig is null || GameData?.StartGame(gameStart) != true)
+            return;
+
+        MatchStats.LogStart(GameConfig, GameData);
+        GameState = gameStart.GameState;
+        GameBoard?.StartGame(GameData.ActiveIndex);
+        startedAt = Time.Elapsed;
+    }
+
+    /// <summary>Applies the answer to a room join. A local match pays its bet here, and nothing gives it back.</summary>
+    public void RoomJoinAck(RoomJoinAck ack)
+    {
+        if (GameConfig is null)
+        {
+            Debug.LogWarning("RoomJoinAck: empty game config");
+            return;
+        }
+
+        GameState = GameState.Matching;
+        if (GameConfig.IsRemoteGame)
+        {
+            OnServerJoinAck(GameConfig, ack);
+            return;
+        }
+
+        GameData?.Init(ack);
+        UserManager.Instance.AddCoins(-GameConfig.RoomCost);
+    }
+
+    protected override void OnEnable()
+    {
+        this.ListenValue<(PlayerInfo Self, PlayerInfo Opponent)>(EventType.TriggerMatchFound, pair => OnMatchFound(pair.Opponent));
+        Host.Scenes.SceneLoaded += OnSceneLoaded;
+        WhileEnabled(() => Host.Scenes.SceneLoaded -= OnSceneLoaded);
+    }
+
+    static PlayerInfo DrawBotProfile()
+    {
+        var bot = ConfigManager.Instance.GetBotProfilesConfig().GetRandomBot();
+        return LocalSeats.OpponentProfile(bot?.BotName, bot?.Url);
+    }
+
+    static void AnnounceIfFull(GameData data)
+    {
+        if (data.GetPlayers().Count != 2)
+            return;
+
+        AudioManager.Instance.PlayEffect(AudioClipNames.MatchFound, 0.5f);
+        ModalManager.Instance.CloseCommonModal();
+        ModalManager.Instance.CloseLoaderModal();
+    }
+
+    void Configure(GameConfiguration config)
+    {
+        config.Bets = ConfigManager.Instance.GetBetConfig();
+        GameConfig = config;
+        msgQueue.Clear();
+        if (config.AgainstAI)
+            GameAI = new VexlaAI(this);
+    }
+
+    IEnumerable<Wait> SwitchToGameScene()
+    {
+        yield return Wait.Seconds(SceneSwitchDelay);
+        Debug.Log("SwitchToGameScene");
+        CancelMatchingOverlay();
+        while (VexlaTransitionScene.IsPlaying)
+            yield return Wait.NextFrame;
+
+        WaitlistManager.Instance.Resume();
+        ShowMatchingOverlay(DrawBotProfile());
+    }
+
+    void ShowMatchingOverlay(PlayerInfo opponent)
+    {
+        awaitsGameScene = true;
+        VexlaTransitionScene.StartTransition(TransitionType.GameMatching, new GameTransitionData(LocalSeats.UserProfile(), opponent));
+    }
+
+    void OnSceneLoaded(Node scene)
+    {
+        if (!awaitsGameScene || scene.Name != Scenes.Game)
+            return;
+
+        awaitsGameScene = false;
+        if (GameConfig is not { } config)
+            return;
+
+        Debug.Log("Game Scene Loaded");
+        GameData = new GameData(config, this);
+        GameEngine = config.IsRemoteGame ? new OnlineVexlaEngine() : new OfflineVexlaEngine(GameData, this, Chance.Source);
+        GameBoard = scene.Find<IGameBoard>();
+        Restart(GameLoop(), GameLoopRoutine);
+
+        if (config.IsRemoteGame)
+            StartRoomJoin();
+        else
+            RoomJoinAck(LocalSeats.JoinAnswer(config, UserManager.Instance.User));
+        AudioManager.Instance.PlayGameSceneBGM();
+    }
+
+    void OnMatchFound(PlayerInfo opponent)
+    {
+        VexlaTransitionScene.StopTransition(TransitionType.GameMatching);
+        if (GameConfig is not { IsRemoteGame: false } config || GameState != GameState.Matching)
+            return;
+
+        AddPlayer(LocalSeats.Opponent(config, opponent));
+        GameEngine?.Initialize();
+        GameBoard?.Initialize();
+    }
+
+    void Restart(IEnumerable<Wait> steps, string name)
+    {
+        StopRoutine(name);
+        StartRoutine(steps, name);
+    }
+}
