@@ -37,7 +37,7 @@ public sealed class GameConfiguration
     public bool IsTutorial { get; set; }
     public bool IsAllInBet { get; set; }
 
-    /// <summary>The bet table that the match is played by. It is fixed when the match starts, so a later update cannot change the payout.</summary>
+    /// <summary>The bet table of the match, fixed when it starts so that a later update cannot change the payout.</summary>
     [JsonIgnore]
     public BetConfig? Bets { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Vexla.Rules;
 
-/// <summary>The rules as the screens and the bot see them. The engine lists moves and answers questions; the pawn views play them.</summary>
+/// <summary>The rules as the screens and the bot see them: the engine lists moves, and the pawn views play them.</summary>
 public abstract class GameEngine
 {
     public const int NoToken = -1;

@@ -62,7 +62,7 @@ public sealed partial class OfflineVexlaEngine
         return result;
     }
 
-    /// <summary>One move for each first part that leaves a rest which another pawn can play, shortest first, the whole count last.</summary>
+    /// <summary>Each first part that leaves a rest which another pawn can play, shortest first, then the whole count.</summary>
     List<Move> GetSplitMoves(TokenData token, int steps, IReadOnlyList<TokenData> allTokens)
     {
         var moves = new List<Move>();

@@ -43,7 +43,7 @@ public sealed partial class GameManager
         }
     }
 
-    public void RejectPrivateChallenge(string? roomID) => Network.Instance.SendMessageToRouter(new RejectPrivateChallengeMessage
+    public void RejectPrivateChallenge(string? roomID) => Network.SendMessageToRouter(new RejectChallengeMessage
     {
         RouterHeader = RouterHeader.Game,
         PayloadURI = GamePayloadURI.RejectPrivateChallenge,
@@ -76,6 +76,6 @@ public sealed partial class GameManager
     // A private room that is still waiting for anyone to join is simply abandoned.
     bool MustQuitForChallenge() =>
         GameConfig is { } current
-        && GameState is not (GameState.InActive or GameState.Over)
+        && IsUnderWay
         && (current.GameMode != GameMode.Private || GameState == GameState.Active || current.IsPrivateChallengeToFriend);
 }

@@ -33,7 +33,7 @@ public sealed partial class GameManager
     /// <summary>Covers a running match once the connection has stayed away for a heartbeat or for two attempts.</summary>
     public void ReconnectHandler(bool hbMissed, int attempt)
     {
-        var running = GameConfig is { AgainstAI: false, IsTutorial: false } && GameState is not (GameState.InActive or GameState.Over);
+        var running = GameConfig is { AgainstAI: false, IsTutorial: false } && IsUnderWay;
         if (!running || LoadingModalActive || !(hbMissed || attempt == 2))
             return;
 
@@ -42,7 +42,7 @@ public sealed partial class GameManager
         Debug.Log("Reconnecting");
     }
 
-    static bool IsConnected(bool checkRouter) => Services.Device.IsOnline && (!checkRouter || Network.Instance.IsConnected);
+    static bool IsConnected(bool checkRouter) => Services.Device.IsOnline && (!checkRouter || Network.IsConnected());
 
     void DismissNetworkOverlay()
     {

@@ -125,7 +125,7 @@ public sealed partial class GameManager
     void SendGameQuit()
     {
         // Without a router the request would be dropped, and no answer would ever take the overlay down.
-        if (!Network.Instance.IsConnected)
+        if (!Network.IsConnected())
         {
             MoveToLobby();
             return;

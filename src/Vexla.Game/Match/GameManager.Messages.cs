@@ -42,7 +42,7 @@ public sealed partial class GameManager
             return;
 
         message.Sequence = ++clientSeq;
-        Network.Instance.SendMessageToRouter(message);
+        Network.SendMessageToRouter(message);
     }
 
     public void CancelMatch()
@@ -106,7 +106,7 @@ public sealed partial class GameManager
                 OnPlayerStat(stat);
                 break;
             case PredictWinType prediction:
-                var predicted = new EventDataPredictWinType(prediction.WinType, prediction.PenaltyAmount);
+                var predicted = new EventDataPredictWinType((WinType)prediction.WinType, prediction.PenaltyAmount);
                 EventManager.Instance.TriggerEvent(EventType.OnReceivePredictWinType, predicted);
                 break;
             case RoomCheckAck ack:
@@ -187,7 +187,10 @@ public sealed partial class GameManager
 
     void OnChat(Chat chat)
     {
-        if (GameBoard is not null && GameData?.GetPlayer(chat.ActiveIndex) is { } sender && PlainPrefs.GetInt(Prefs.ChatBlock + sender.GameCode) == 0)
+        if (GameBoard is null || GameData?.GetPlayer(chat.ActiveIndex) is not { } sender)
+            return;
+
+        if (PlainPrefs.GetInt(Prefs.ChatBlock + sender.GameCode) == 0)
             EventManager.Instance.TriggerEvent(EventType.OnChatMsg, sender.Index);
     }
 

@@ -58,7 +58,10 @@ public sealed partial class GameManager : IMatchHost
             return;
 
         WaitlistManager.Instance.AddNewWaitlist(
-            () => ModalManager.Instance.OpenLevelupModal(oldLevel + 1, showNext: true), WaitlistType.Levelup, Scenes.Game, checkNoModal: true);
+            () => ModalManager.Instance.OpenLevelupModal(oldLevel + 1, showNext: true),
+            WaitlistType.Levelup,
+            Scenes.Game,
+            checkNoModal: true);
     }
 
     void IMatchHost.ShowNoValidMoves(Action switchTurn, int seat) => GameBoard?.ShowNoValidMoves(switchTurn, seat);

@@ -36,8 +36,7 @@ public sealed partial class GameManager
 
     protected override void OnPause(bool paused)
     {
-        var running = GameState is not (GameState.Over or GameState.InActive);
-        if (!paused && running && GameConfig is { IsRemoteGame: true, IsTutorial: false, RoomId.Length: > 0 })
+        if (!paused && IsUnderWay && GameConfig is { IsRemoteGame: true, IsTutorial: false, RoomId.Length: > 0 })
             StartRoomCheck();
     }
 
@@ -258,7 +257,8 @@ public sealed partial class GameManager
     {
         (config.GameMode, config.RoomType, config.MatchType) = (ack.GameMode, ack.RoomType, ack.MatchType);
         (config.RoomId, config.RoomCost, config.IsAllInBet) = (ack.RoomId, ack.RoomCost, ack.IsAllInBet);
-        (config.PopulationType, config.IsSpectator, config.ChallengedGameCode) = (ack.PopulationType, ack.IsSpectator, ack.ChallengedGameCode);
+        (config.PopulationType, config.IsSpectator) = (ack.PopulationType, ack.IsSpectator);
+        config.ChallengedGameCode = ack.ChallengedGameCode;
         GameData = new GameData(config, this);
         GameData.Init(ack);
         RememberRoom(GameData);

@@ -3,6 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match.Bots;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -102,7 +103,7 @@ public sealed partial class GameManager
 
     static PlayerInfo DrawBotProfile()
     {
-        var bot = ConfigManager.Instance.GetBotProfilesConfig().GetRandomBot();
+        var bot = ConfigManager.Instance.GetConfig<BotProfilesConfig>().GetRandomBot();
         return LocalSeats.OpponentProfile(bot?.BotName, bot?.Url);
     }
 

@@ -45,6 +45,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     bool IsRemote => GameConfig is { IsRemoteGame: true };
 
+    bool IsUnderWay => GameState is not (GameState.InActive or GameState.Over);
+
     /// <summary>How the local match ended.</summary>
     public WinLoseType GetWinLoseType() => (GameEngine as OfflineVexlaEngine)?.WinLoseType ?? WinLoseType.AllHome;
 
@@ -77,8 +79,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>Whether the match depends on the network; with <paramref name="includeGameover"/>, only while it still runs.</summary>
     public bool ShouldCheckNetwork(bool includeGameover) =>
-        GameConfig is { IsRemoteGame: true, AgainstAI: false, IsTutorial: false }
-        && !(includeGameover && GameState is (GameState.InActive or GameState.Over));
+        GameConfig is { IsRemoteGame: true, AgainstAI: false, IsTutorial: false } && (IsUnderWay || !includeGameover);
 
     void CancelPendingStart()
     {

@@ -46,7 +46,8 @@ static class LocalSeats
     {
         var seat = Seat(config, config.AgainstAI ? "bot" : "oppo", OpponentSeat, OpponentKey);
         seat.PlayerType = config.AgainstAI ? PlayerType.Bot : PlayerType.Self;
-        (seat.Name, seat.AvatarID, seat.FrameID, seat.ProfilePicURL) = (profile.Name, profile.AvatarID, profile.FrameID, profile.ProfilePicURL);
+        (seat.Name, seat.ProfilePicURL) = (profile.Name, profile.ProfilePicURL);
+        (seat.AvatarID, seat.FrameID) = (profile.AvatarID, profile.FrameID);
         return seat;
     }
 

@@ -24,7 +24,8 @@ public static class MatchStats
     {
         // The row's format has room for kills, goals and board counts, which this game does not keep.
         var (room, now) = (RoomSummary.Of(config).GetString(), KXTime.GetTimeNowUTC());
-        StatLogger.Instance.LogGameActionEvent("game_end", $"complete-0_0-0-{now}", 0, seconds, room, $"{config.RoomId}_{now}", $"{(int)type}");
+        StatLogger.Instance.LogGameActionEvent(
+            "game_end", $"complete-0_0-0-{now}", 0, seconds, room, $"{config.RoomId}_{now}", $"{(int)type}");
     }
 
     public static void LogResult(GameConfiguration config, GameEnd end, bool won, WinLoseType type) =>
@@ -66,7 +67,7 @@ public static class MatchStats
     /// <summary>Reports a new user's fifth and tenth public win.</summary>
     public static void LogTotalGamePlayedEvents()
     {
-        if (IsFirstDay && UserManager.Instance.UserData?.GameStats?.TwoGamesWon is int wins and (5 or 10))
+        if (IsFirstDay && UserManager.Instance.UserData?.GameStat.TwoGamesWon is int wins and (5 or 10))
             LogMilestone($"public{wins}_D0");
     }
 

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Rooms;
@@ -80,6 +81,9 @@ public static class Network
             case RouterHeader.Game when envelope.PayloadURI == GamePayloadURI.RoomCheckAck && RoomCheckAckHandler is { } waiting:
                 if (CommandTable.PayloadOf<RoomCheckAck>(json) is { } answer)
                     waiting(answer);
+                break;
+            case RouterHeader.Game:
+                GameManager.Instance.OnMessage(envelope.Sequence, envelope.PayloadURI, json);
                 break;
             case RouterHeader.JoinAck:
                 Listeners.Joined?.Invoke();

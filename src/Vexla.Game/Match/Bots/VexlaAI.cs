@@ -10,7 +10,8 @@ public sealed class VexlaAI(GameManager manager) : BaseGameAI(manager)
 
     public override void StartGame() => Manager.GameStart(new GameStart { GameState = GameState.Active, ActiveIndex = 0 });
 
-    public override void GetCard(int index) => Step(index, Chance.Range(0.5f, 1.5f), (engine, data) => data.CurrentCardID = engine.DrawCard());
+    public override void GetCard(int index) =>
+        Step(index, Chance.Range(0.5f, 1.5f), (engine, data) => data.CurrentCardID = engine.DrawCard());
 
     public override void WithdrawCard(int index) => Step(index, Chance.Range(0.1f, 0.5f), (engine, _) =>
     {
