@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
@@ -28,7 +29,7 @@ public sealed partial class ConfigManager
             return new Offer { Id = offerId };
         }
 
-        var priceGroup = "HI";
+        var priceGroup = UserManager.Instance.UserData is { FromLiCountry: true } ? "LI" : "HI";
         var factors = store.EdlpParameters?.GetValueOrDefault(priceGroup)?.GetValueOrDefault(baseOffer.OfferType ?? "");
         return baseOffer.Scale(offerId, factors ?? []) ?? new Offer { Id = offerId };
     }

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -14,7 +15,7 @@ public sealed partial class ConfigManager
     public int GetMaxXpForLevel(int level) => GetLevelConfig().GetMaxXpForLevel(level);
 
     /// <summary>The user's level; 0 while there is no user.</summary>
-    public int GetCurrentLevel() => 0;
+    public int GetCurrentLevel() => UserManager.Instance.UserData is { } user ? GetLevelForXp(user.Xp) : 0;
 
     public int GetUnlockLevelForFeature(FeatureType feature) => GetLevelConfig().GetUnlockLevelForFeature(feature);
 

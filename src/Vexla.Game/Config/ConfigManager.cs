@@ -11,6 +11,7 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     // One slot a kind number: the album and the bot list evict each other.
     readonly Dictionary<ConfigType, Record?> cachedConfigs = [];
     readonly Dictionary<string, CityConfig> cachedCityConfigs = [];
+    readonly HashSet<ConfigType> lostDownloads = [];
 
     /// <summary>Raised when a pushed record has become the current one of its kind.</summary>
     public event Action<ConfigType>? Updated;
@@ -20,9 +21,8 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     /// <summary>Notes the versions of the two tables that a match needs, so that a login waits for newer ones.</summary>
     public void Initialize()
     {
-        KXPrefStore.SetInt(InfoOf<BetConfig>().VersionKey, GetConfig<BetConfig>().Version);
-        KXPrefStore.SetInt(InfoOf<BotProfilesConfig>().VersionKey, GetConfig<BotProfilesConfig>().Version);
-        KXPrefStore.Flush();
+        StoreVersion(InfoOf<BetConfig>(), GetConfig<BetConfig>());
+        StoreVersion(InfoOf<BotProfilesConfig>(), GetConfig<BotProfilesConfig>());
     }
 
     /// <summary>The current record of a kind. Cities have one record each: see <see cref="GetCityConfig"/>.</summary>
@@ -79,8 +79,8 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
             return;
         }
 
-        KXPrefStore.SetInt(info.VersionKey, config.Version);
-        KXPrefStore.Flush();
+        lostDownloads.Remove(info.ConfigType);
+        StoreVersion(info, config);
         Debug.Log($"{info.VersionKey} updated");
         Debug.Log($"configVersion {config.Version}");
     }
@@ -105,9 +105,18 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         return null;
     }
 
-    /// <summary>A kind without a stored version is requested at the next login, but never waited for.</summary>
-    static void ForgetVersion(ConfigInfo info)
+    void StoreVersion(ConfigInfo info, Record config)
     {
+        if (lostDownloads.Contains(info.ConfigType))
+            return;
+        KXPrefStore.SetInt(info.VersionKey, config.Version);
+        KXPrefStore.Flush();
+    }
+
+    /// <summary>A kind without a stored version is requested at the next login, but never waited for.</summary>
+    void ForgetVersion(ConfigInfo info)
+    {
+        lostDownloads.Add(info.ConfigType);
         KXPrefStore.DeleteKey(info.VersionKey);
         KXPrefStore.Flush();
     }

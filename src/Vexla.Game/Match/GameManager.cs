@@ -22,7 +22,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public GameState GameState { get; private set; }
 
     /// <summary>The current match; null between matches.</summary>
-    public GameConfiguration? GameConfig { get; private set; }
+    public GameConfiguration? GameConfig { get; internal set; }
 
     /// <summary>Null until the match scene has loaded, like the engine and the board.</summary>
     public GameData? GameData { get; private set; }

@@ -23,7 +23,8 @@ public static class AvatarLookups
 
         public static bool IsSeasonAvatar(string? id) => Holds(Current.SeasonPassAvatars, id);
 
-        public static bool IsAvatarInConfig(string? id) => IsDefaultAvatar(id) || IsSpecialAvatar(id) || IsBotAvatar(id) || IsSeasonAvatar(id);
+        public static bool IsAvatarInConfig(string? id) =>
+            IsDefaultAvatar(id) || IsSpecialAvatar(id) || IsBotAvatar(id) || IsSeasonAvatar(id);
     }
 
     static List<string> IdsOf(OrderedDictionary<string, AvatarData>? group) => group is null ? [] : [.. group.Keys];

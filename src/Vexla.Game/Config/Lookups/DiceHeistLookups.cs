@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -11,7 +12,7 @@ public static class DiceHeistLookups
     static OrderedDictionary<int, DiceHeistEventData> Events => Current.DiceHeistEvents ?? [];
     static OrderedDictionary<int, DiceHeistTier> Tiers => Current.Tiers ?? [];
     static TierLadder Ladder => new(Current.TierDeltas);
-    static int CurrentEventID => 0;
+    static int CurrentEventID => UserManager.Instance.UserData?.GetDiceHeistData().EventID ?? 0;
 
     extension(DiceHeistConfig)
     {

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -51,8 +52,13 @@ public static class DiceLookups
         /// <summary>Whether a special dice that the user lacks is shown locked: only while it can still be had.</summary>
         public static bool CanSpecialsLockDisplayById(DiceInfo dice)
         {
+            var account = UserManager.Instance;
             return dice.Source switch
             {
+                DiceSource.WelcomePack => account.IsActiveOfferHavingDice(),
+                DiceSource.DiceHeist => dice.Id == DiceHeistConfig.GetCurrentDiceHeistFreeDice() && account.IsDiceHeistLive(),
+                DiceSource.DiceHeistRoyalPass => dice.Id == DiceHeistConfig.GetCurrentDiceHeistRoyalDice() && account.IsDiceHeistLive(),
+                DiceSource.EndlessSale => account.UserData is { } user && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete(),
                 DiceSource.CardCollection => false,
                 _ => true,
             };

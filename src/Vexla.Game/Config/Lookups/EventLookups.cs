@@ -47,7 +47,8 @@ public static class EventLookups
                 return [];
             }
 
-            var extras = raceLevel == BonusRaceLevel && eventId is not null ? config.EventIdAdditionalReward?.GetValueOrDefault(eventId) : null;
+            var extras =
+                raceLevel == BonusRaceLevel && eventId is not null ? config.EventIdAdditionalReward?.GetValueOrDefault(eventId) : null;
             return [.. level.Rewards ?? [], .. extras ?? []];
         }
     }

@@ -1,3 +1,5 @@
+using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
@@ -8,23 +10,33 @@ public static class MatchLookups
 {
     extension(BetConfig)
     {
-        public static long GetLowestBetForClassic() => ConfigManager.Instance.GetBetConfig().GetBetOptions().FirstOrDefault()?.BetAmount ?? 0;
+        public static long GetLowestBetForClassic() =>
+            ConfigManager.Instance.GetBetConfig().GetBetOptions().FirstOrDefault()?.BetAmount ?? 0;
 
         /// <summary>The arena of the match being set up; the first arena when there is none.</summary>
-        public static string GetCurrentArenaName() => BoardSkinConfig.DefaultBoardId;
+        public static string GetCurrentArenaName() =>
+            GameManager.Instance.GameConfig is { RoomCost: not 0 } match
+            && ConfigManager.Instance.GetBetConfig().GetBetOption(match.RoomCost)?.ArenaName is { Length: > 0 } name
+                ? name
+                : BoardSkinConfig.DefaultBoardId;
     }
 
     extension(BoardSkinConfig skins)
     {
         /// <summary>The skin that the user has equipped, else the arena's own.</summary>
-        public string GetCurrentBoardId() => BetConfig.GetCurrentArenaName();
+        public string GetCurrentBoardId() => UserManager.Instance.UserData switch
+        {
+            null => BoardSkinConfig.DefaultBoardId,
+            { ActiveBoardId: { Length: > 0 } equipped } => equipped,
+            _ => BetConfig.GetCurrentArenaName(),
+        };
 
         public string GetCurrentBoardAssetPrefix() => skins.GetBoardAssetPrefixFromBoardId(skins.GetCurrentBoardId());
 
         public string GetCurrentTokenAssetPrefix() => skins.GetTokenAssetPrefixFromBoardId(skins.GetCurrentBoardId());
 
         /// <summary>The boards that the collection lists: those the user owns.</summary>
-        public OrderedDictionary<string, BoardSkinData> GetBoardListToDisplay() => [];
+        public OrderedDictionary<string, BoardSkinData> GetBoardListToDisplay() => new(UserManager.Instance.GetUserBoardSkins() ?? []);
     }
 
     public static BotProfile GetRandomBot(this BotProfilesConfig profiles) => Chance.Pick(profiles.Bots ?? []);

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -10,7 +11,7 @@ public static class SeasonPassLookups
     static OrderedDictionary<int, SeasonInfo> Seasons => Current.Seasons ?? [];
     static OrderedDictionary<int, SeasonTier> Tiers => Current.Tiers ?? [];
     static TierLadder Ladder => new(Current.TierDeltas);
-    static int CurrentSeason => 0;
+    static int CurrentSeason => UserManager.Instance.UserData?.GetSeasonPassData().SeasonNumber ?? 0;
 
     extension(SeasonPassConfig)
     {
@@ -32,7 +33,8 @@ public static class SeasonPassLookups
 
         /// <summary>The first tier whose bonus lane pays a dice, else the last tier.</summary>
         public static int GetSeasonDiceTierID() =>
-            Tiers.Values.Where(tier => tier.BonusReward.Type == GameRewardType.Dice).Select(tier => tier.TierID).FirstOrDefault(GetMaxTier());
+            Tiers.Values.Where(tier => tier.BonusReward.Type == GameRewardType.Dice)
+                .Select(tier => tier.TierID).FirstOrDefault(GetMaxTier());
 
         public static List<string> GetCurrentSeasonBonusDice() => [.. GetSeasonInfo(CurrentSeason).BonusDice ?? []];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -16,7 +17,7 @@ public static class StoreLookups
             if (Current.CohortedStoreSections?.GetValueOrDefault(KeyOf(type)) is not { } cohorts)
                 return NoPacks($"GetStoreOptionsForCohort: cannot find store type '{KeyOf(type)}' in config");
 
-            var cohort = 0;
+            var cohort = UserManager.Instance.UserData?.StoreCohort ?? 0;
             return cohorts.GetValueOrDefault(cohort.ToString(CultureInfo.InvariantCulture))
                 ?? cohorts.Values.FirstOrDefault()
                 ?? NoPacks("GetStoreOptionsForCohort: no store type cohort info found in config");
@@ -44,7 +45,8 @@ public static class StoreLookups
             OrDearest(GetStoreOptionsForUserCohort(type).Where(pack => PriceOf(pack) >= price).OrderBy(PriceOf).FirstOrDefault(), type);
 
         public static StoreOption GetMaxCostStoreOption(StoreType type) =>
-            GetStoreOptionsForUserCohort(type).Aggregate(default(StoreOption), (kept, pack) => pack.HasGreaterPriceThan(kept) ? pack : kept);
+            GetStoreOptionsForUserCohort(type)
+                .Aggregate(default(StoreOption), (kept, pack) => pack.HasGreaterPriceThan(kept) ? pack : kept);
 
         public static List<StoreOption> GetLimitedTimeOffersForStoreType(StoreType type) =>
             Current.LimitedTimeOffers?.GetValueOrDefault(KeyOf(type))

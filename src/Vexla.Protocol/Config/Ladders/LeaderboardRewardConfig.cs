@@ -2,15 +2,15 @@ using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Protocol.Config;
 
+using FrameBands = OrderedDictionary<LeaderboardType, List<FrameInfo>>;
+
 /// <summary>The avatar frames won on the leaderboards.</summary>
 public sealed class LeaderboardRewardConfig : Config
 {
     [Wire(1, "version")] public override int Version { get; set; }
 
     [Wire(2, "frameConfig")]
-    public OrderedDictionary<LeaderboardScoreType, OrderedDictionary<LeaderboardType, List<FrameInfo>>>?
-        FrameConfigByLeaderboardTypeByScoreType
-    { get; set; }
+    public OrderedDictionary<LeaderboardScoreType, FrameBands>? FrameConfigByLeaderboardTypeByScoreType { get; set; }
 }
 
 /// <summary>A band of ranks, both ends included, and the frame it wins.</summary>

@@ -2,6 +2,8 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Protocol.Config;
 
+using QuestRewards = OrderedDictionary<QuestType, OrderedDictionary<int, GameReward>>;
+
 /// <summary>The daily quests, their pools and their rewards.</summary>
 public sealed class DailyQuestConfig : Config
 {
@@ -16,9 +18,7 @@ public sealed class DailyQuestConfig : Config
     [Wire(6, "qba")] public OrderedDictionary<string, ArenaQuests>? QuestsByArena { get; set; }
 
     [Wire(7, "qr")]
-    public OrderedDictionary<int, OrderedDictionary<QuestType, OrderedDictionary<int, GameReward>>>?
-        QuestRewardsByDifficultyByQuestTypeByArenaIndex
-    { get; set; }
+    public OrderedDictionary<int, QuestRewards>? QuestRewardsByDifficultyByQuestTypeByArenaIndex { get; set; }
 
     /// <summary>The title tags of quests that have none of their own.</summary>
     [Wire(8, "locKey")] public OrderedDictionary<QuestType, string>? LocalKeys { get; set; }

@@ -1,0 +1,123 @@
+using Vexla.Game.Config;
+using Vexla.Game.Foundation;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Tests.Config;
+
+public sealed class ConfigManagerTests : ConfigTest
+{
+    const string Levels = "{'version':7,'levels':[{'max':5,'sign':'SECRET'}]}";
+
+    static string LevelFile => DataFolder.PathOf("download/config/level_config");
+
+    [Fact]
+    public void A_pushed_table_is_served_at_once_and_survives_a_restart_enciphered()
+    {
+        var pushed = Push<LevelConfig>(Levels);
+        Assert.Same(pushed, Configs.GetLevelConfig());
+        Assert.DoesNotContain("SECRET", File.ReadAllText(LevelFile));
+
+        Restart();
+
+        Assert.Equal(7, KXPrefStore.GetInt("LevelConfig"));
+        Assert.Equal("SECRET", Configs.GetSignForLevel(1, localised: false));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("not enciphered")]
+    [InlineData("under another key")]
+    [InlineData("null")]
+    public void A_damaged_download_gives_way_to_the_default_and_loses_its_version(string damage)
+    {
+        Push<LevelConfig>(Levels);
+        File.WriteAllText(LevelFile, damage switch
+        {
+            "empty" => "",
+            "cut short" => File.ReadAllText(LevelFile)[..32],
+            "under another key" => new DeviceCipher("abcd1234").Encrypt("{\"version\":7}"),
+            "null" => DeviceCipher.For(Platform.Settings.ConfigKeyPiece).Encrypt("null"),
+            _ => "{\"version\":7}",
+        });
+        Restart();
+
+        Assert.Equal(1, Configs.GetLevelConfig().Version);
+
+        Restart();
+        Assert.False(KXPrefStore.HasKey("LevelConfig"));
+    }
+
+    [Fact]
+    public void Starting_up_does_not_vouch_for_a_damaged_bet_table()
+    {
+        Push<BetConfig>("{'version':1}");
+        File.WriteAllText(DataFolder.PathOf("download/config/bet_config"), "?");
+        Restart();
+
+        Configs.Initialize();
+        Assert.False(KXPrefStore.HasKey("BetConfig"));
+
+        Push<BetConfig>("{'version':2}");
+        Assert.Equal(2, KXPrefStore.GetInt("BetConfig"));
+    }
+
+    [Fact]
+    public void A_push_that_cannot_be_written_is_used_but_leaves_no_version()
+    {
+        KXPrefStore.SetInt("LevelConfig", 3);
+        Directory.CreateDirectory(LevelFile);
+
+        var pushed = Push<LevelConfig>(Levels);
+
+        Assert.Same(pushed, Configs.GetLevelConfig());
+        Assert.False(KXPrefStore.HasKey("LevelConfig"));
+    }
+
+    [Fact]
+    public void A_null_push_falls_back_on_the_last_download()
+    {
+        var pushed = Push<LevelConfig>(Levels);
+
+        Configs.UpdateLevelConfig(null);
+
+        Assert.NotSame(pushed, Configs.GetLevelConfig());
+        Assert.Equal((7, 7), (Configs.GetLevelConfig().Version, KXPrefStore.GetInt("LevelConfig")));
+    }
+
+    [Fact]
+    public void The_album_and_the_bots_share_a_version_but_are_never_confused()
+    {
+        Push<CardCollectionConfig>("{'version':9,'nm':'Pushed'}");
+        Assert.Equal(9, KXPrefStore.GetInt("BotProfilesConfig"));
+        Assert.False(KXPrefStore.HasKey("CardCollectionConfig"));
+
+        Configs.Initialize();
+
+        Assert.Equal((1, 1), (KXPrefStore.GetInt("BotProfilesConfig"), KXPrefStore.GetInt("BetConfig")));
+        Assert.NotEmpty(Configs.GetConfig<BotProfilesConfig>().GetRandomBot().BotName!);
+        Assert.Equal("Pushed", Configs.GetCardCollectionConfig().Name);
+    }
+
+    [Fact]
+    public void Other_bet_tables_leave_the_arenas_alone()
+    {
+        Push<HypergammonConfig>("{'version':4,'BO':[{'BA':1}]}");
+
+        Assert.Equal(100, BetConfig.GetLowestBetForClassic());
+        Assert.Equal(4, KXPrefStore.GetInt("HypergammonBetConfig"));
+    }
+
+    [Theory]
+    [InlineData("NZ", "New Zealand")]
+    [InlineData("nz", "Global")]
+    [InlineData("", "Global")]
+    [InlineData(null, "Global")]
+    public void Names_countries(string? code, string name) => Assert.Equal(name, Configs.GetCountryNameByCode(code));
+
+    [Theory]
+    [InlineData("Good game, well played!", false)]
+    [InlineData("how IDIOTic", true)]
+    [InlineData("", true)]
+    public void Holds_back_bad_words(string text, bool held) => Assert.Equal(held, Configs.ContainsBadWords(text));
+}
