@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
+using Vexla.Game.Shell.Modals;
 
 namespace Vexla.Desktop.Platform;
 
@@ -48,5 +49,5 @@ sealed class DesktopApps(Host host, DeploymentSettings settings) : IExternalApps
         }
     }
 
-    static void Tell(string tag) => Logger.Debug(LocaleManager.Instance.GetLocaleString(tag));
+    static void Tell(string tag) => ModalManager.Instance.OpenFloatMessage(tag);
 }

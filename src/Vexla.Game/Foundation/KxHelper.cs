@@ -27,7 +27,14 @@ public static partial class KxHelper
             Services.Device.Vibrate(milliseconds);
     }
 
-    //HUD
+    /// <summary>Whether the lobby's top bar can be seen from the topmost modal. A floating message hides nothing.</summary>
+    public static bool IsHudVisible()
+    {
+        var modals = ModalManager.Instance;
+        var covering = modals.GetModalCounts() - (modals.IsModalOpenByName(ModalNames.FloatMessage) ? 1 : 0);
+        return covering < 2 && IsActiveScene(Scenes.Home);
+    }
+
     public static float GetKeyboardHeightRatio(bool includeInput) => Math.Clamp(Services.Device.KeyboardCover(includeInput), 0, 1);
 
     /// <summary>The on-screen keyboard's height in canvas pixels.</summary>

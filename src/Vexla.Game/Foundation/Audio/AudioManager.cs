@@ -1,3 +1,5 @@
+using Vexla.Game.Account;
+
 namespace Vexla.Game.Foundation;
 
 /// <summary>Plays every sound: effects, which share one volume, and one piece of music at a time.</summary>
@@ -134,7 +136,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     void PlayBackground(string clipName)
     {
-        PlayMusic(clipName);
+        if (UserManager.Existing?.UserData is { BgmEnabled: true })
+            PlayMusic(clipName);
     }
 
     void StartMusic(bool fadeIn)

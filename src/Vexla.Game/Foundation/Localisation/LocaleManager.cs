@@ -1,5 +1,9 @@
 using System.Text.RegularExpressions;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Foundation;
 
@@ -55,6 +59,30 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
         _ => "",
     });
 
+    /// <summary>The current language's cell of a row that came from elsewhere than the built-in table.</summary>
+    public string? GetStringBasedOnLang(LocaleTag row) => currLang switch
+    {
+        Lang.Urdu => row.Urdu,
+        Lang.Arabic => row.Arabic,
+        Lang.Dutch => row.Dutch,
+        Lang.Portguese => row.Portguese,
+        Lang.Spanish => row.Spanish,
+        Lang.Bengali => row.Bengali,
+        Lang.Indonesian => row.Indonesian,
+        Lang.Turkish => row.Turkish,
+        Lang.Persian => row.Persian,
+        Lang.Romanian => row.Romanian,
+        Lang.Russian => row.Russian,
+        Lang.German => row.German,
+        Lang.Hebrew => row.Hebrew,
+        Lang.French => row.French,
+        Lang.Japanese => row.Japanese,
+        Lang.Italian => row.Italian,
+        Lang.Greek => row.Greek,
+        Lang.Azerbaijani => row.Azerbaijani,
+        _ => row.English,
+    };
+
     /// <summary>Switches to the language of a code, tells the server, and raises <see cref="EventType.LocaleChange"/>.</summary>
     public void UpdateCurrLang(string code)
     {
@@ -62,7 +90,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
         if (KXPrefStore.GetInt(Prefs.CurrLang) == (int)currLang)
             return;
 
-        //SEND
+        PayloadSender.Send(UserPayloadURI.UpdateLang, new UpdateLangMessage { Payload = new() { Language = GetCurrLangStr() } });
         StoreLanguage();
         EventManager.Instance.TriggerEvent(EventType.LocaleChange);
     }

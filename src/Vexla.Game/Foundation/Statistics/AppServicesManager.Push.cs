@@ -1,4 +1,5 @@
-using Vexla.Game.Shell;
+using Vexla.Game.Account;
+using Vexla.Game.Shell.Popups;
 
 namespace Vexla.Game.Foundation;
 
@@ -8,6 +9,7 @@ public sealed partial class AppServicesManager
     const string UnknownFriend = "1";
 
     readonly Queue<PayloadObject> messages = [];
+    bool autoAcceptChallengeOnOpen;
 
     /// <summary>Empty unless a chat notification opened the game; then the friend's social id, or "1" while that is unknown.</summary>
     public string LobbyChatNotificationOpenedFbid { get; set; } = "";
@@ -19,8 +21,6 @@ public sealed partial class AppServicesManager
 
     /// <summary>The notification about a friend that opened the game: social id, synergy score, synergy rank and game code.</summary>
     public (string Kind, List<string> Data)? OpenedNotification { get; set; }
-
-    bool AutoAcceptChallengeOnOpen { get; set; }
 
     /// <summary>Takes the data of a notification that the player tapped.</summary>
     public void AddMessage(IReadOnlyDictionary<string, string>? data) => OnMessageReceived(data, openedByPlayer: true);
@@ -40,7 +40,7 @@ public sealed partial class AppServicesManager
 
         var payload = new PayloadObject(new Dictionary<string, string>(data));
         if (openedByPlayer)
-            AppOpenedThroughNotification = AutoAcceptChallengeOnOpen = true;
+            AppOpenedThroughNotification = autoAcceptChallengeOnOpen = true;
         if (payload.Type == PayloadObject.LobbyChat)
             LobbyChatNotificationOpenedFbid = LobbyChatNotificationOpenedGameCode = openedByPlayer ? UnknownFriend : "";
 
@@ -78,7 +78,8 @@ public sealed partial class AppServicesManager
     {
         switch (payload.Type)
         {
-            //INVITE
+            case PayloadObject.GameInvite:
+                return ProcessPushInvite(payload);
             case PayloadObject.LobbyChat:
                 LobbyChatNotificationOpenedFbid = ChatFriend(LobbyChatNotificationOpenedFbid, payload.FrameId);
                 LobbyChatNotificationOpenedGameCode = ChatFriend(LobbyChatNotificationOpenedGameCode, payload.GameCode);
@@ -89,7 +90,10 @@ public sealed partial class AppServicesManager
             case PayloadObject.FriendJoined when AppOpenedThroughNotification:
                 OpenedNotification = (payload.Type, [payload.FrameId, "", "", payload.SenderGameCode]);
                 break;
-                //LUCKY
+                case PayloadObject.LuckyDice when AppOpenedThroughNotification && UserManager.Instance.IsLuckyDiceUnlocked():
+                WaitlistManager.Instance.AddNewWaitlist(
+                    () => EventManager.Instance.TriggerEvent(EventType.LuckyDiceAppOpened), WaitlistType.None, Scenes.Home, checkNoModal: true);
+                break;
         }
 
         return true;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 
 namespace Vexla.Game.Foundation;
 
@@ -61,7 +62,15 @@ public sealed class StatLogger : Singleton<StatLogger>
         string? family = null, string? genus = null, string? species = null) =>
         LogBQEvent(TableNames.OUTSIDE_GAME_ACTION, kingdom, Text(phylum), @class, order, family, genus, species);
 
-    //WALLET
+    public void SendWalletStats()
+    {
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+
+        var (language, version) = (LocaleManager.Instance.GetCurrLangStr(), DeviceManager.Instance.GetAppVersion());
+        LogBQEvent(TableNames.WALLET, user.CountryCode, Text(user.Pips), language, version, user.Id, Text(user.Coins), Text(user.Gems));
+    }
+
     protected override void OnPause(bool paused)
     {
         if (paused)
@@ -89,7 +98,7 @@ public sealed class StatLogger : Singleton<StatLogger>
         Debug.Log("**** Pending events - " + pendingEvents);
 
         var device = DeviceManager.Instance;
-        var userId = ""; //USERID
+        var userId = UserManager.Existing?.UserData?.Id ?? "";
         Services.Http.PostForm(
             endpoint, [("u", userId), ("o", Text(device.Os)), ("c", Text(device.ClientVersion)), ("e", pendingEvents)], OnResponseCallback);
     }
