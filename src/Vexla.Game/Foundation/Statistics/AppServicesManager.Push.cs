@@ -90,7 +90,7 @@ public sealed partial class AppServicesManager
             case PayloadObject.FriendJoined when AppOpenedThroughNotification:
                 OpenedNotification = (payload.Type, [payload.FrameId, "", "", payload.SenderGameCode]);
                 break;
-                case PayloadObject.LuckyDice when AppOpenedThroughNotification && UserManager.Instance.IsLuckyDiceUnlocked():
+            case PayloadObject.LuckyDice when AppOpenedThroughNotification && UserManager.Instance.IsLuckyDiceUnlocked():
                 WaitlistManager.Instance.AddNewWaitlist(
                     () => EventManager.Instance.TriggerEvent(EventType.LuckyDiceAppOpened), WaitlistType.None, Scenes.Home, checkNoModal: true);
                 break;
