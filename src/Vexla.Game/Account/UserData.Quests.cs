@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
@@ -68,5 +69,6 @@ public sealed partial class UserData
         }
 
         QuestInfo.AppendPendingNotifs(notice);
+        WaitlistManager.Instance.AddNewWaitlist(() => Raise(EventType.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
     }
 }

@@ -1,3 +1,4 @@
+using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
@@ -58,6 +59,30 @@ public sealed partial class UserData
         Coins += gameEnd.CoinsWon;
         Pips += gameEnd.PipsWon;
         Raise(EventType.ConsumableUpdated);
+    }
+
+    public void UpdateUserStatsOnGameEnd(GameEnd gameEnd)
+    {
+        GameStat.GamesPlayed++;
+        GameStat.DoublesOffered += gameEnd.DoublesOffered;
+        if (gameEnd.CoinsWon <= 0)
+        {
+            GameStat.WinStreak = WinStreakInSameSession = 0;
+            return;
+        }
+
+        GameStat.WinStreak++;
+        WinStreakInSameSession++;
+        GameStat.TotalEarnings += gameEnd.CoinsWon;
+        if (GameManager.Instance.GameConfig?.GameMode == GameMode.Public)
+            GameStat.TwoGamesWon++;
+        else
+            GameStat.PrivateGamesWon++;
+
+        if (gameEnd.WinType == WinType.Backgammon)
+            GameStat.BackgammonWins++;
+        else if (gameEnd.WinType == WinType.Gammon)
+            GameStat.GammonWins++;
     }
 
     public void UpdatePrefsLastGamesPlayed()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Config;
+using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
@@ -52,6 +53,9 @@ public sealed partial class UserManager
         bank.TimeLeft = collectTime;
         KXPrefStore.SetLong(Prefs.NextBankClaimTime, KXTime.UnixTimeNow() + collectTime);
         AddCoins(bank.ClaimAmount);
+
+        if (GameManager.Instance.GameConfig is not null)
+            StatLogger.Instance.LogEconomyEvent("bank_claim", bank.ClaimAmount, "gold", User.Coins, "", KXTime.GetTimeNowUTC(), "");
     }
 
     /// <summary>While the bank's tutorial runs, makes its scripted amount the next claim.</summary>

@@ -8,6 +8,8 @@ namespace Vexla.Game.Account;
 
 public sealed partial class UserManager
 {
+    const float LeagueRewardsRetrySeconds = 2;
+
     public void RequestForLeaderboardRewards() =>
         PayloadSender.Send(UserPayloadURI.GetLeaderboardResult, new GetLeaderboardResult { Payload = new() });
 
@@ -15,5 +17,54 @@ public sealed partial class UserManager
     {
         Raise(EventType.OnRequestingGetDailyLoginData);
         PayloadSender.Send(UserPayloadURI.DailyLoginDataUpdate, new GetDailyLoginDataMessage());
+    }
+
+    static bool IsLeagueUnlocked => ConfigManager.Instance.GetCurrentLevel() >= ConfigManager.Instance.GetLeagueConfig().LeagueUnlockLevel;
+
+    public void RequestLeagueData()
+    {
+        if (IsLeagueUnlocked)
+            PayloadSender.Send(UserPayloadURI.GetLeagueMembers, new LeagueMessage { Payload = new() });
+    }
+
+    /// <summary>Asks for the result of the league day, or raises <see cref="EventType.LeagueNoInternet"/> when it cannot.</summary>
+    public void RequestLeagueRewards()
+    {
+        if (!Network.IsConnected() || !Services.Device.IsOnline)
+        {
+            Raise(EventType.LeagueNoInternet);
+            return;
+        }
+
+        PayloadSender.Send(UserPayloadURI.GetLeagueRewards, new LeagueMessage { Payload = new() });
+        StopAskingForLeagueRewards();
+    }
+
+    public void SendSeasonPassRewardsClaim(SeasonPassRewardsClaim claim) =>
+        SendBehindLoader(UserPayloadURI.ClaimSeasonPassRewards, new SeasonPassRewardsClaimMessage { Payload = claim });
+
+    public void SendDiceHeistRewardsClaim(DiceHeistRewardsClaimRequest claim) =>
+        SendBehindLoader(UserPayloadURI.ClaimDiceHeistRewards, new DiceHeistRewardsClaimRequestMessage { Payload = claim });
+
+    /// <summary>Keeps asking for the day's result until the request has gone out.</summary>
+    internal void EndLeagueDay()
+    {
+        if (IsLeagueUnlocked && !IsRunning(nameof(RequestLeagueRewards)))
+            Every(LeagueRewardsRetrySeconds, RequestLeagueRewards, firstAfter: 0, name: nameof(RequestLeagueRewards));
+    }
+
+    void StopAskingForLeagueRewards() => StopRoutine(nameof(RequestLeagueRewards));
+
+    /// <summary>Only the answer closes the loader, so none is opened for a request that cannot go out.</summary>
+    static void SendBehindLoader<T>(string command, T request) where T : KXMessage
+    {
+        if (!Network.IsConnected())
+        {
+            ModalManager.Instance.OpenFloatMessage("SOMETHING_WENT_WRONG");
+            return;
+        }
+
+        ModalManager.Instance.OpenLoaderModal("LOADING");
+        PayloadSender.Send(command, request);
     }
 }

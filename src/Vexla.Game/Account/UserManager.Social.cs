@@ -55,4 +55,11 @@ public sealed partial class UserManager
         KXPrefStore.Flush();
         PayloadSender.Send(UserPayloadURI.SendLuckyDice, new SendLuckyDiceMessage { Payload = new() { Uid = User.GameCode, Friends = friendIds } });
     }
+
+    public void UpdateInvitometerRewardData(ReferralRewardInfo referrals)
+    {
+        User.ReferralRewardInfo = referrals;
+        if (!KxHelper.IsActiveScene(Scenes.Game))
+            ModalManager.Instance.OpenInviteBuddyPopup();
+    }
 }

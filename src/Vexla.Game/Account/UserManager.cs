@@ -1,4 +1,6 @@
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Popups;
 
 namespace Vexla.Game.Account;
 
@@ -42,7 +44,12 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs.</summary>
     public void Reload()
     {
+        ToastManager.Instance.Reload();
         Network.Reload();
+        WaitlistManager.Instance.Reload();
+        GameManager.Instance.Reload();
+        StopConfigSync();
+        StopAskingForLeagueRewards();
         UserData = null;
         IsAppleLoggedIn = false;
         UserGetDone = false;

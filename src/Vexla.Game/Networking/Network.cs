@@ -87,6 +87,17 @@ public static class Network
                 break;
             case RouterHeader.JoinAck:
                 Listeners.Joined?.Invoke();
+                UserManager.Instance.FetchUser();
+                break;
+            case RouterHeader.User or RouterHeader.Status:
+                UserManager.Instance.OnMessage(envelope.PayloadURI, json);
+                break;
+            case RouterHeader.ConnectionRefused:
+                ConnectionNotices.ShowKicked();
+                Debug.Log("Multiple Connections Detected");
+                break;
+            default:
+                RouterPushes.Apply(envelope.RouterHeader, json);
                 break;
         }
     }

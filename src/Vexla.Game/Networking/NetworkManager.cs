@@ -57,6 +57,12 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         currSocket?.Send(Frame.Encode(message));
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        Node.Add(new ConnectionNotices());
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -1,0 +1,102 @@
+using Vexla.Game.Account.Login;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Transitions;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.Account;
+
+public sealed partial class UserManager
+{
+    const int StoredLoginRefused = 1;
+    const int FacebookLoginDisabled = 2;
+
+    static readonly string[] LoginPrefs = [Prefs.Fbid, Prefs.Apid, Prefs.FbToken, Prefs.Name, Prefs.Email, Prefs.UserId, Prefs.FbPicUrl];
+
+    ConfigSync? configSync;
+
+    /// <summary>Sends the login request, unless it has had its reply.</summary>
+    public void FetchUser()
+    {
+        if (!UserGetDone)
+            PayloadSender.Send(UserPayloadURI.UserGet, new UserGetMessage { Payload = LoginRequest.For(this) });
+    }
+
+    public void CheckForLeagueRewards(LeaguePacket? packet, bool addRewards) => PendingRewards.OfferLeagueResult(User, packet, addRewards);
+
+    void OnLoginReply(UserPayload reply)
+    {
+        if (!AppUpdate.MayGoOn(reply.UpdateType))
+            return;
+        if (string.IsNullOrEmpty(reply.UserId))
+        {
+            Debug.LogError("Ignored a login reply that names no user.");
+            return;
+        }
+
+        var user = UserData = new UserData(reply, previous: UserData);
+        LastOfferTimingsUpdate = Time.Real;
+        UserGetDone = true;
+        PayloadSender.RequestLobbyInfoGet();
+        AudioManager.Instance.MusicToggle(KXPrefStore.GetBool(Prefs.Music, true));
+        AppOpenEvents.Log(user);
+
+        StopConfigSync();
+        configSync = Node.Add(new ConfigSync(reply.ConfigVersions ?? [], reply.MandatoryConfigUpdateList ?? [], AnnounceUser));
+
+        KXPrefStore.SetString(Prefs.Fbid, user.Fbid);
+        KXPrefStore.SetString(Prefs.UserId, user.Id);
+        KXPrefStore.Flush();
+
+        PendingRewards.OfferLoginReward(user);
+        PendingRewards.OfferLevelUp(user);
+        PendingRewards.ClaimEndedDiceHeist(user);
+        CheckForLeagueRewards(reply.LeaguePacket, addRewards: false);
+    }
+
+    void AnnounceUser()
+    {
+        StopConfigSync();
+        User.UpdateUnlockLevels();
+        Raise(EventType.UserGet);
+    }
+
+    void StopConfigSync()
+    {
+        configSync?.Remove();
+        configSync = null;
+    }
+
+    void OnLoginError(UserGetErrorInfo error)
+    {
+        Raise(EventType.UserGetError);
+        if (error.ErrorCode == StoredLoginRefused)
+        {
+            Services.Facebook.LogOut();
+            foreach (var key in LoginPrefs)
+                KXPrefStore.SetString(key, "");
+            KXPrefStore.Flush();
+            StartOver();
+        }
+
+        var keepsLogin = error.ErrorCode == FacebookLoginDisabled;
+        ModalManager.Instance.OpenCommonModal(new()
+        {
+            Heading = "LOGIN_ERR",
+            Message = keepsLogin ? "FB_DISABLED" : error.Msg ?? "",
+            GreenBtnName = "OKAY",
+            GreenBtnAction = () =>
+            {
+                ModalManager.Instance.CloseCommonModal();
+                if (!keepsLogin)
+                    StartOver();
+            },
+        });
+    }
+
+    void StartOver()
+    {
+        Reload();
+        VexlaTransitionScene.StartTransition(TransitionType.AnyToLoading);
+    }
+}

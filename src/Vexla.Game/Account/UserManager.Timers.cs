@@ -1,0 +1,27 @@
+using Vexla.Game.Account.Timers;
+
+namespace Vexla.Game.Account;
+
+public sealed partial class UserManager
+{
+    readonly UserClock clock = new();
+    double? pausedAt;
+
+    protected override void FixedUpdate()
+    {
+        if (UserData is not null)
+            clock.Step(UserData, Time.FixedDelta);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        var timeAway = Time.Real - pausedAt;
+        pausedAt = paused ? Time.Real : null;
+        if (paused || timeAway is not { } seconds || UserData is null)
+            return;
+
+        clock.Skip(UserData, seconds);
+        SaveUnder(UserData.Id);
+        EventManager.Instance.TriggerEvent(EventType.OnApplicationResume, (float)seconds);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using Vexla.Desktop.Platform;
+using Vexla.Engine;
+using Vexla.Game.Platform;
+
+namespace Vexla.Testing.Router;
+
+/// <summary>
+/// Runs real sockets in step with a test's clock: each frame waits until the app and the router have nothing more to say to each other,
+/// and the router's heartbeats come in game time. So a test never sleeps, and the same test always sees the same frames.
+/// </summary>
+public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFactory
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly BlockingCollection<Action> arrivals = [];
+    readonly List<SteppedSocket> sockets = [];
+    int settledActivity;
+
+    /// <summary>The address of every socket that the app has made, oldest first.</summary>
+    public List<Uri> Attempts { get; } = [];
+
+    bool IsWaiting => sockets.Exists(socket => socket.AwaitsEcho) || sockets.Count(socket => socket.IsOpening) > router.HeldHandshakes;
+
+    public IWebSocket Create(Uri address)
+    {
+        Attempts.Add(address);
+        sockets.Add(new SteppedSocket(new DesktopWebSocket(address, arrivals.Add)));
+        return sockets[^1];
+    }
+
+    protected override void Awake() => Every(ScriptedRouter.HeartbeatSeconds, router.Heartbeat);
+
+    protected override void Update()
+    {
+        do
+        {
+            var activity = router.Activity;
+            foreach (var socket in sockets.Where(socket => socket.IsOpen && (socket.HasSent || activity != settledActivity)))
+                socket.AskForEcho();
+            settledActivity = activity;
+            DeliverArrivals();
+        }
+        while (sockets.Exists(socket => socket.IsOpen && socket.HasSent));
+
+        if (router.ScriptFailure is { } failure)
+            throw new InvalidOperationException("A script of the router failed.", failure);
+    }
+
+    void DeliverArrivals()
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (IsWaiting)
+        {
+            if (arrivals.TryTake(out var deliver, millisecondsTimeout: 5))
+                Host.Guard(deliver);
+            else if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("The router does not answer.");
+        }
+    }
+
+    /// <summary>A real socket that can tell when everything sent on it, either way, has arrived.</summary>
+    sealed class SteppedSocket : IWebSocket
+    {
+        readonly IWebSocket socket;
+
+        public SteppedSocket(IWebSocket socket)
+        {
+            this.socket = socket;
+            socket.Opened += StopWaiting;
+            socket.Closed += StopWaiting;
+            socket.Failed += _ => StopWaiting();
+            socket.Received += text =>
+            {
+                if (text == ScriptedRouter.Echo)
+                    StopWaiting();
+                else
+                    Received?.Invoke(text);
+            };
+        }
+
+        public event Action? Opened { add => socket.Opened += value; remove => socket.Opened -= value; }
+        public event Action? Closed { add => socket.Closed += value; remove => socket.Closed -= value; }
+        public event Action<Exception>? Failed { add => socket.Failed += value; remove => socket.Failed -= value; }
+        public event Action<string>? Received;
+
+        public bool IsOpen => socket.IsOpen;
+        public bool IsOpening { get; private set; }
+        public bool AwaitsEcho { get; private set; }
+        public bool HasSent { get; private set; }
+
+        public void Open()
+        {
+            IsOpening = true;
+            socket.Open();
+        }
+
+        public void Send(string text)
+        {
+            HasSent = true;
+            socket.Send(text);
+        }
+
+        public void Close()
+        {
+            StopWaiting();
+            socket.Close();
+        }
+
+        public void AskForEcho()
+        {
+            (HasSent, AwaitsEcho) = (false, true);
+            socket.Send(ScriptedRouter.Echo);
+        }
+
+        public override string? ToString() => socket.ToString();
+
+        void StopWaiting() => IsOpening = AwaitsEcho = false;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Vexla.Game.Platform;
+
+namespace Vexla.Testing.Router;
+
+/// <summary>Runs the scripted router on its own, so that the logged-in game can be played in the window.</summary>
+static class RouterProgram
+{
+    /// <summary>Takes a port number, and "--guest" for a new player in place of the seasoned one.</summary>
+    static void Main(string[] args)
+    {
+        var port = args.FirstOrDefault(arg => arg.All(char.IsAsciiDigit)) is { } digits
+            ? int.Parse(digits, CultureInfo.InvariantCulture)
+            : new DeploymentSettings().RouterPort;
+        using var router = new ScriptedRouter(args.Contains("--guest") ? CannedAnswers.Guest() : SampleLogin.User(), port);
+        router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
+        Console.WriteLine($"Start the game with VEXLA_ROUTER_HOST={ScriptedRouter.Host} VEXLA_ROUTER_PORT={router.Port}");
+
+        using var heartbeats = new Timer(_ => router.Heartbeat(), null, TimeSpan.Zero, TimeSpan.FromSeconds(ScriptedRouter.HeartbeatSeconds));
+        Thread.Sleep(Timeout.Infinite);
+    }
+}
