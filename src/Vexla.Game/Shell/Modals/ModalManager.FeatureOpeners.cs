@@ -1,4 +1,7 @@
+using Vexla.Game.Account;
+using Vexla.Game.Networking;
 using Vexla.Protocol;
+using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Rules;
@@ -66,6 +69,10 @@ public sealed partial class ModalManager
     public void OpenRerollAdModal(long gemsAmount, long betAmount, Action? callback)
     {
         OpenListed(ModalNames.RerollAdModal, new RerollAdData(gemsAmount, betAmount, callback));
+        var user = UserManager.Instance.User;
+        user.CanShowRerollAdPopup = false;
+        user.RerollAdSurfaceTimeLeft = user.RerollAdSurfaceInterval;
+        PayloadSender.Send(UserPayloadURI.RerollAdModalSurface, new RerollAdModalSurfaceMessage { Payload = new() { BetAmount = betAmount } });
     }
 
     public void OpenLobbyChatModal(ModalData data) => OpenListed(ModalNames.LobbyChatMessageModal, data);
@@ -112,6 +119,27 @@ public sealed partial class ModalManager
 
     public void OpenTumblerDicePurchaseModal() => OpenUnlessOpen(ModalNames.TumblerDicePurchaseModal);
 
+    /// <summary>Opens a timed event's screen, if the event is running.</summary>
+    /// <param name="openInfo">For the race: its rules instead.</param>
+    public void OpenEventsModal(FeatureEventType eventType, bool openInfo = false)
+    {
+        if (eventType == FeatureEventType.LiveOpsRace)
+        {
+            OpenRace(openInfo);
+            return;
+        }
+
+        var modalName = eventType switch
+        {
+            FeatureEventType.XpBoost => ModalNames.XpBoostModal,
+            FeatureEventType.OnARoll => ModalNames.OnARollModal,
+            FeatureEventType.DiceHeist => ModalNames.DiceHeistModal,
+            _ => null,
+        };
+        if (modalName is not null && UserManager.Instance.User.GetFeatureEventStatusData(eventType).Status == FeatureEventStatus.Active)
+            OpenModal(modalName);
+    }
+
     public void OpenEventsCalloutPopup(EventsCalloutPopupData data) => OpenModal(ModalNames.EventsCallOutPopup, data);
 
     public void OpenTestCardModal() => OpenModal(ModalNames.TestDiceNumsModal);
@@ -124,6 +152,12 @@ public sealed partial class ModalManager
 
     public void OpenTestBoardSetupModal(GameConfiguration configuration, Action? callback, Action? closeCallback) =>
         OpenModal(ModalNames.TestBoardSetupModal, new TestBoardSetupData(configuration, callback, closeCallback));
+
+    void OpenRace(bool openInfo)
+    {
+        if (openInfo)
+            OpenModal(ModalNames.LiveOpsRaceInfoModal);
+    }
 
     void OpenDuringCardEvent(string modalName, ModalData data)
     {

@@ -1,3 +1,4 @@
+using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -39,7 +40,7 @@ public sealed partial class ModalManager
     /// <summary>The guard before anything that needs the server: true, with the no-network modal opened, when it is out of reach.</summary>
     public bool CanShowNetworkError(bool checkRouter)
     {
-        if (Services.Device.IsOnline && !checkRouter)
+        if (Services.Device.IsOnline && (!checkRouter || Network.IsConnected()))
             return false;
         OpenNoNetworkModal("OKAY");
         return true;
@@ -100,6 +101,14 @@ public sealed partial class ModalManager
 
     public void OpenGiftRewardsModal(IReadOnlyList<GameRewardsInfo> rewards, string giftIcon, Action? callback = null) =>
         OpenModal(ModalNames.GiftRewardsModal, new GiftRewardsModalData(giftIcon, rewards, callback));
+
+    public void OpenHudAnimModal(
+        IReadOnlyList<EventDataCurrency> currencies,
+        Action? callback = null,
+        int deltaXP = 0,
+        Vector2 xpOriginPos = default,
+        bool skippable = false) =>
+        OpenListed(ModalNames.HudAnimModal, new HudAnimData(currencies, callback, deltaXP, xpOriginPos, skippable));
 
     /// <summary>A level-up that fails to set itself up never traps the player: it can still be dismissed, or else is dropped.</summary>
     public void OpenLevelupModal(int levelReached, bool showNext)

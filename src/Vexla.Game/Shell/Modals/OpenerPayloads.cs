@@ -31,6 +31,9 @@ public sealed record BetScreenData(GameMode Mode, IReadOnlyDictionary<string, Li
 
 public sealed record BetScreenOfflineData(GameMode Mode, bool IsLogin) : ModalData;
 
+public sealed record HudAnimData(
+    IReadOnlyList<EventDataCurrency> Currencies, Action? Callback, int DeltaXP, Vector2 XpOriginPos, bool Skippable) : ModalData;
+
 public sealed record PurchaseSuccessData(
     GameCurrencyType Type, long Count, Action? Action, Offer? Offer, string DiceID, bool IsAutoClaim, float TimeMultiplier)
     : ModalData;

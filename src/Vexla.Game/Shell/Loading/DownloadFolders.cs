@@ -1,0 +1,34 @@
+namespace Vexla.Game.Shell.Loading;
+
+/// <summary>Looks after the folders of downloaded pictures and configuration.</summary>
+static class DownloadFolders
+{
+    static string Pictures => DataFolder.PathOf("download/pics");
+
+    /// <summary>Makes the folders, first emptying the picture cache if that was last done a day or more ago.</summary>
+    public static void Prepare()
+    {
+        try
+        {
+            ClearPicturesDaily();
+            Directory.CreateDirectory(Pictures);
+            Directory.CreateDirectory(DataFolder.PathOf("download/config/cities"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // These are only caches, so the game starts without them.
+            Services.Crashes.Report(error);
+        }
+    }
+
+    static void ClearPicturesDaily()
+    {
+        var (clearedAt, now) = (KXPrefStore.GetLong(Prefs.PicClear), KXTime.UnixTimeNow());
+        if (clearedAt > 0 && now < clearedAt + KXTime.ONE_DAY)
+            return;
+        KXPrefStore.SetLong(Prefs.PicClear, now);
+        KXPrefStore.Flush();
+        if (clearedAt > 0 && Directory.Exists(Pictures))
+            Directory.Delete(Pictures, recursive: true);
+    }
+}

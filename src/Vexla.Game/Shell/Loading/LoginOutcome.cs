@@ -1,0 +1,26 @@
+using Vexla.Game.Account;
+
+namespace Vexla.Game.Shell.Loading;
+
+/// <summary>Acts on the server's answer to a login, which can come after the loading screen has gone.</summary>
+public sealed class LoginOutcome : Singleton<LoginOutcome>
+{
+    int rejectionsInARow;
+
+    /// <summary>A rejection restarts the loading screen; without this limit a server that keeps refusing would lock the player out.</summary>
+    public bool IsWorthRetrying => rejectionsInARow < 2;
+
+    protected override void OnEnable()
+    {
+        this.Listen(EventType.UserGet, OnUserGet);
+        this.Listen(EventType.UserGetError, () => rejectionsInARow++);
+    }
+
+    void OnUserGet()
+    {
+        rejectionsInARow = 0;
+        UserManager.Instance.SettingsLoginType = LoginType.Guest;
+        if (Services.Facebook is { IsInitialized: true, Token: not null })
+            Services.Facebook.LogAppEvent("fbLoggedIn");
+    }
+}

@@ -1,0 +1,170 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
+using Vexla.Rules;
+
+namespace Vexla.Game.Shell.Popups;
+
+/// <summary>Decides which popups the lobby owes the player. The order of the steps is their priority: the wait-list has few places.</summary>
+public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
+{
+    bool offerShownForTheSession;
+    long lastCheckOnGamesPlayed;
+
+    /// <summary>The match last started in this run; some popups come only after one.</summary>
+    public GameConfiguration? LastGameConfiguration { get; set; }
+
+    static WaitlistManager Waiting => WaitlistManager.Instance;
+    static ModalManager Modals => ModalManager.Instance;
+    static UserManager Users => UserManager.Instance;
+    static bool HasRoom => Waiting.GetWaitlistCountForPriorityQueue() < WaitlistManager.MaxWaitlistInPriorityQueue;
+
+    /// <summary>Replaces the automatic popups, progress notices and tutorials on the wait-list with those that are due now.</summary>
+    public void CheckAllFTUEsAndPopups()
+    {
+        Waiting.RemoveWaitlistOfType(WaitlistType.AutoPopup);
+        Waiting.RemoveWaitlistOfType(WaitlistType.FeatureProgress);
+        Waiting.RemoveWaitlistOfType(WaitlistType.FTUE);
+        if (Users.UserData is not { } user)
+            return;
+
+        if (Users.CanRequestIAR())
+            Queue("RatingReqModal", Modals.OpenRatingReqModal);
+        if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
+            Queue("LiveOpsRace", () => Modals.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
+        CheckForLeaderboardRewards(user);
+        if (HasRoom)
+            Waiting.AddNewWaitlist(FeatureTutorialChain.StartFirstDue, WaitlistType.None, Scenes.Home, info: "Main FTUE  Popup Priority");
+        CheckForProgress(user);
+        CheckForSales(user);
+        if (CheckForReferrer(user))
+            Queue("InviteBuddyPopup", Modals.OpenInviteBuddyPopup, WaitlistType.Invitometer);
+        CheckForFreeRewardsModal(user);
+        if (HasRoom)
+            Queue("Event callout check", () => Raise(EventType.CheckForEventsCalloutPopup));
+    }
+
+    static void CheckForLeaderboardRewards(UserData user)
+    {
+        var key = Prefs.LeaderboardIdentifier + Users.LoginType;
+        if (!user.LeaderboardEnabled || KXPrefStore.GetString(key) == (user.LeaderboardIdentifier ?? ""))
+            return;
+        if (user.LastLeaderboardResult is not { } result)
+        {
+            Users.RequestForLeaderboardRewards();
+            return;
+        }
+
+        KXPrefStore.SetString(key, user.LeaderboardIdentifier);
+        KXPrefStore.Flush();
+        user.FrameID = result.FrameID;
+        if (result.Rank >= 1 && Modals.IsModalOpenByName(ModalNames.LeaderboardModal))
+            Modals.OpenLeaderboardGlobalResult();
+        else if (result.Rank >= 1)
+            Queue("Leaderboard Global", Modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);
+        Raise(EventType.UpdateFrame);
+    }
+
+    static void CheckForProgress(UserData user)
+    {
+        var notified = KXPrefStore.GetInt(Prefs.NotifiedSeasonPoints, -1);
+        if (user.SeasonPassData is { SeasonPoints: var points }
+            && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
+            && notified >= 0 && notified < points)
+            Raise(EventType.SeasonPointsProgressAnimation);
+        if (QuestInfo.GetPendingQuestNotifs().Count > 0)
+            Raise(EventType.ShowDailyQuestProgressNotifs);
+    }
+
+    void CheckForSales(UserData user)
+    {
+        if (HasRoom && LastGameConfiguration is not null && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete())
+            Queue("Ever last sale", Modals.OpenEverlastSaleModal);
+        if (HasRoom)
+            CheckForOffers(user);
+        if (HasRoom && Users.CanSurfaceMagicPick())
+            Queue("Magic Pick Modal", OpenMagicPickIfStillDue);
+        if (HasRoom && Users.IsDiceHeistRoyalPassPurchasable())
+            Queue(ModalNames.DiceHeistRoyalPassModal, () => Modals.OpenModal(ModalNames.DiceHeistRoyalPassModal));
+        if (HasRoom && Users.IsSeasonPassPurchasable())
+            Queue(ModalNames.SeasonPassPurchaseModal, () => Modals.OpenModal(ModalNames.SeasonPassPurchaseModal));
+    }
+
+    /// <summary>Offers gold to a player who ran out; otherwise the active offer, once for each count of games played.</summary>
+    void CheckForOffers(UserData user)
+    {
+        if (LastGameConfiguration is { IsRemoteGame: true } match && !user.IsGoldSufficient(BetConfig.GetLowestBetForClassic(), match.RoomType))
+        {
+            if (!match.IsAllInBet)
+                Queue(ModalNames.LowGoldModal, () => Modals.OpenLowGoldModal(new LowGoldModalData(match)));
+            return;
+        }
+
+        if (user.ActiveOffers is not { Count: > 0 })
+            return;
+        if (lastCheckOnGamesPlayed < user.GameStat.GamesPlayed)
+            (lastCheckOnGamesPlayed, offerShownForTheSession) = (user.GameStat.GamesPlayed, false);
+        if (!offerShownForTheSession)
+            Queue("OfferPackModal", Modals.OpenOfferPackModal);
+        offerShownForTheSession = true;
+    }
+
+    static void OpenMagicPickIfStillDue()
+    {
+        if (Users.CanSurfaceMagicPick())
+            Modals.OpenMagicPickModal();
+    }
+
+    /// <summary>Whether to invite the player to bring a friend: daily when gems are low, else weekly, and whenever a reward waits.</summary>
+    static bool CheckForReferrer(UserData user)
+    {
+        var config = ConfigManager.Instance.GetInvitometerConfig();
+        var referrals = user.ReferralRewardInfo;
+        if (user.NewlyCreated || referrals?.RewardClaimCount >= config.GetMaxReferralCount())
+            return false;
+        if (referrals?.ReferralUserIds?.Length > referrals?.RewardClaimCount)
+            return true;
+
+        var shownAt = KXPrefStore.GetLong(Prefs.LastInvitometerShown);
+        var shownOn = DateTime.UnixEpoch.AddSeconds(Math.Max(0, shownAt));
+        var shownLately = user.Gems > config.GemBalanceToDisplayPopUp
+            ? KXTime.IsDateInWeek(shownOn, Time.UtcNow)
+            : KXTime.IsSameDay(shownOn, Time.UtcNow);
+        if (shownLately || !Users.CanShowInvitometerPopUp())
+            return false;
+
+        KXPrefStore.SetLong(Prefs.LastInvitometerShown, KXTime.UnixTimeNow());
+        KXPrefStore.Flush();
+        return true;
+    }
+
+    void CheckForFreeRewardsModal(UserData user)
+    {
+        if (LastGameConfiguration is null || KXPrefStore.GetInt(Prefs.LastUserGamesPlayed) == user.GameStat.GamesPlayed)
+            return;
+        KXPrefStore.SetInt(Prefs.LastUserGamesPlayed, user.GameStat.GamesPlayed);
+        if (user.GetFreeRewardsModalSurfacingInfo().LastSurfaceIntervalId != user.GetCurrentFreeRewardsPopupIntervalID())
+            user.ResetFreeRewardsModalSurfacingInfo();
+
+        var (surfacing, limits) = (user.GetFreeRewardsModalSurfacingInfo(), user.RewardBoxData.AdExperimentsConfig);
+        if (user.IsBuyer
+            || user.GetAgeInDays() < limits.EnablePopupMinAgeInDays
+            || surfacing.RewardBoxWatchCount >= limits.StopPopupSurfaceRBWatchCount
+            || surfacing.LastSurfaceCount >= limits.MaxPopupCountPerInterval)
+            return;
+
+        Queue(ModalNames.FreeRewardsModal, () =>
+        {
+            Modals.OpenModal(ModalNames.FreeRewardsModal);
+            var latest = user.GetFreeRewardsModalSurfacingInfo();
+            latest.LastSurfaceCount++;
+            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, latest);
+        });
+    }
+
+    static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0) =>
+        Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: $"{what} From Popup Priority");
+
+    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+}
