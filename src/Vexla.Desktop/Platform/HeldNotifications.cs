@@ -11,6 +11,10 @@ public sealed class HeldNotifications : ILocalNotifications
     public IReadOnlyDictionary<string, NotificationChannel> Channels => channels;
     public IReadOnlyDictionary<int, LocalNotification> Scheduled => scheduled;
 
+    public bool PermissionRequested { get; private set; }
+
+    public void RequestPermission() => PermissionRequested = true;
+
     public void CreateChannel(NotificationChannel channel) => channels[channel.Id] = channel;
 
     public void DeleteChannel(string id) => channels.Remove(id);

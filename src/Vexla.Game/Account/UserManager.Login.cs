@@ -22,6 +22,15 @@ public sealed partial class UserManager
             PayloadSender.Send(UserPayloadURI.UserGet, new UserGetMessage { Payload = LoginRequest.For(this) });
     }
 
+    /// <summary>Signs out of Facebook and empties the stored identity. The record stays.</summary>
+    public void ForgetLogin()
+    {
+        Services.Facebook.LogOut();
+        foreach (var key in LoginPrefs)
+            KXPrefStore.SetString(key, "");
+        KXPrefStore.Flush();
+    }
+
     public void CheckForLeagueRewards(LeaguePacket? packet, bool addRewards) => PendingRewards.OfferLeagueResult(User, packet, addRewards);
 
     void OnLoginReply(UserPayload reply)
@@ -72,10 +81,7 @@ public sealed partial class UserManager
         Raise(EventType.UserGetError);
         if (error.ErrorCode == StoredLoginRefused)
         {
-            Services.Facebook.LogOut();
-            foreach (var key in LoginPrefs)
-                KXPrefStore.SetString(key, "");
-            KXPrefStore.Flush();
+            ForgetLogin();
             StartOver();
         }
 

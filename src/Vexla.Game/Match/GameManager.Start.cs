@@ -120,7 +120,7 @@ public sealed partial class GameManager
     void Configure(GameConfiguration config)
     {
         config.Bets = ConfigManager.Instance.GetBetConfig();
-        GameConfig = config;
+        GameConfig = PopupPriorityManager.Instance.LastGameConfiguration = config;
         msgQueue.Clear();
         if (config.AgainstAI)
             GameAI = new VexlaAI(this);

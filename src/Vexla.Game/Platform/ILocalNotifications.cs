@@ -25,6 +25,9 @@ public sealed record LocalNotification(int Id, int Kind, int DelaySeconds, strin
 /// <summary>The system's schedule of reminders.</summary>
 public interface ILocalNotifications
 {
+    /// <summary>Asks the player, once, whether the game may show notifications.</summary>
+    void RequestPermission();
+
     void CreateChannel(NotificationChannel channel);
 
     void DeleteChannel(string id);
