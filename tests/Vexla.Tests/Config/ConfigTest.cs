@@ -1,37 +1,12 @@
 using Vexla.Game.Config;
 using Vexla.Protocol.Json;
-using Vexla.Testing.Platform;
 
 namespace Vexla.Tests.Config;
 
-/// <summary>A bare host on a fresh data folder, and a way to push tables written as JSON.</summary>
-public abstract class ConfigTest : IDisposable
+/// <summary>A bare host, and a way to push tables written as JSON.</summary>
+public abstract class ConfigTest : HostTest
 {
-    readonly string folder = Directory.CreateTempSubdirectory("vexla-").FullName;
-    Host host;
-
-    protected ConfigTest()
-    {
-        Platform = new TestPlatform(folder);
-        host = Start();
-    }
-
-    protected TestPlatform Platform { get; }
-
     protected static ConfigManager Configs => ConfigManager.Instance;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-        GC.SuppressFinalize(this);
-    }
-
-    protected void Restart()
-    {
-        host.Dispose();
-        host = Start();
-    }
 
     /// <summary>Reads JSON written with single quotes.</summary>
     protected static T Parse<T>(string json) => WireJson.Read<T>(json.Replace('\'', '"'))!;
@@ -41,13 +16,5 @@ public abstract class ConfigTest : IDisposable
         var config = Parse<T>(json);
         Configs.UpdateConfig(config);
         return config;
-    }
-
-    Host Start()
-    {
-        var started = new Host(new HostOptions { Content = new EmbeddedContent(typeof(ConfigManager).Assembly) });
-        Platform.Install(started);
-        started.Missing += (kind, name) => Assert.Fail($"Missing {kind}: {name}");
-        return started;
     }
 }
