@@ -31,8 +31,8 @@ public sealed partial class UserData
     public void ClaimQuest(QuestData quest, bool notify)
     {
         QuestsData?.Remove(quest);
-        if (QuestRules.GetQuestByID(quest.QuestID) is { } definition && QuestRules.GetRewardForQuest(definition) is { } reward)
-            AddGameReward(reward);
+        if (QuestRules.GetQuestByID(quest.QuestID) is { } definition)
+            AddGameReward(QuestRules.GetRewardForQuest(definition));
         UpdateDailyQuests(notify);
     }
 

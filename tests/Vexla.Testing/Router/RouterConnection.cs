@@ -20,8 +20,9 @@ sealed class RouterConnection(HttpContext http)
 
     public void Drop()
     {
-        outbox.Writer.TryComplete();
-        http.Abort();
+        // Failing the outbox, rather than ending it, keeps the close handshake from going out first.
+        if (outbox.Writer.TryComplete(new IOException("Dropped.")))
+            http.Abort();
     }
 
     /// <summary>Accepts the socket and serves it until it ends, in whatever way.</summary>

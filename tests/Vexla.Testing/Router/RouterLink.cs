@@ -18,14 +18,23 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
     int settledActivity;
 
     /// <summary>The address of every socket that the app has made, oldest first.</summary>
-    public List<Uri> Attempts { get; } = [];
+    public IReadOnlyList<Uri> Attempts => sockets.ConvertAll(socket => socket.Address);
 
-    bool IsWaiting => sockets.Exists(socket => socket.AwaitsEcho) || sockets.Count(socket => socket.IsOpening) > router.HeldHandshakes;
+    bool IsWaiting => sockets.Exists(socket => socket.AwaitsEcho || (socket.IsOpening && !IsHeld(socket.Address)));
+
+    /// <summary>Points a host at the router. Call it after the platform is installed and before anything connects.</summary>
+    public static RouterLink Install(Host host, ScriptedRouter router)
+    {
+        var link = new RouterLink(router);
+        host.Persistent.Add(link);
+        host.Provide<IWebSocketFactory>(link);
+        host.Provide(host.Get<DeploymentSettings>() with { RouterHost = ScriptedRouter.Host, RouterPort = router.Port });
+        return link;
+    }
 
     public IWebSocket Create(Uri address)
     {
-        Attempts.Add(address);
-        sockets.Add(new SteppedSocket(new DesktopWebSocket(address, arrivals.Add)));
+        sockets.Add(new SteppedSocket(address, arrivals.Add));
         return sockets[^1];
     }
 
@@ -47,6 +56,8 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
             throw new InvalidOperationException("A script of the router failed.", failure);
     }
 
+    bool IsHeld(Uri address) => router.HoldsHandshakes && address.Port == router.Port;
+
     void DeliverArrivals()
     {
         var deadline = DateTime.UtcNow + Patience;
@@ -64,9 +75,10 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
     {
         readonly IWebSocket socket;
 
-        public SteppedSocket(IWebSocket socket)
+        public SteppedSocket(Uri address, Action<Action> post)
         {
-            this.socket = socket;
+            Address = address;
+            socket = new DesktopWebSocket(address, post);
             socket.Opened += StopWaiting;
             socket.Closed += StopWaiting;
             socket.Failed += _ => StopWaiting();
@@ -84,6 +96,7 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
         public event Action<Exception>? Failed { add => socket.Failed += value; remove => socket.Failed -= value; }
         public event Action<string>? Received;
 
+        public Uri Address { get; }
         public bool IsOpen => socket.IsOpen;
         public bool IsOpening { get; private set; }
         public bool AwaitsEcho { get; private set; }

@@ -30,7 +30,7 @@ public sealed class ScriptedRouter : IDisposable
     readonly ConcurrentDictionary<ConfigType, Action> configPushes = [];
     readonly ConcurrentQueue<RouterMessage> received = [];
     readonly ConcurrentQueue<(string, string)> posts = [];
-    readonly ConcurrentQueue<TaskCompletionSource> heldHandshakes = [];
+    readonly TaskCompletionSource handshakesReleased = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int activity;
 
     /// <param name="port">0 takes any free port.</param>
@@ -59,9 +59,8 @@ public sealed class ScriptedRouter : IDisposable
     public bool AcknowledgesJoins { get; set; } = true;
     public bool SendsHeartbeats { get; set; } = true;
 
-    /// <summary>While set, new sockets stay half open until <see cref="ReleaseOldestHandshake"/>.</summary>
+    /// <summary>While set, new sockets stay half open until <see cref="ReleaseHandshakes"/>.</summary>
     public bool HoldsHandshakes { get; set; }
-    public int HeldHandshakes => heldHandshakes.Count;
     public int LiveConnections => connections.Count;
     public IReadOnlyList<RouterMessage> Received => [.. received];
     public IReadOnlyList<RouterMessage> Joins => [.. received.Where(message => message.Header == RouterHeader.Join)];
@@ -116,10 +115,11 @@ public sealed class ScriptedRouter : IDisposable
     /// <summary>Ends every connection with a close handshake.</summary>
     public void CloseConnections() => ToAll(client => client.Close());
 
-    public void ReleaseOldestHandshake()
+    /// <summary>Lets the held sockets open at last, and holds no more.</summary>
+    public void ReleaseHandshakes()
     {
-        if (heldHandshakes.TryDequeue(out var handshake))
-            handshake.SetResult();
+        HoldsHandshakes = false;
+        handshakesReleased.TrySetResult();
     }
 
     public void Dispose()
@@ -154,11 +154,7 @@ public sealed class ScriptedRouter : IDisposable
         }
 
         if (HoldsHandshakes)
-        {
-            var handshake = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            heldHandshakes.Enqueue(handshake);
-            await handshake.Task.WaitAsync(http.RequestAborted);
-        }
+            await handshakesReleased.Task.WaitAsync(http.RequestAborted);
 
         var client = new RouterConnection(http);
         connections[client] = true;

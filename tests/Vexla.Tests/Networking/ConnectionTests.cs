@@ -1,0 +1,198 @@
+using System.Net.WebSockets;
+using Vexla.Desktop.Platform;
+using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
+using Vexla.Game.Platform;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing.Router;
+using Vexla.Tests.Account;
+
+namespace Vexla.Tests.Networking;
+
+public sealed class ConnectionTests : AccountTest
+{
+    // Reserved ports, on which nothing listens.
+    const int DeadPort = 1;
+    const int OtherDeadPort = 2;
+
+    readonly List<(bool HeartbeatMissed, int Attempt, float At)> reconnects = [];
+
+    public ConnectionTests() => Network.ReconnectHandler += (missed, attempt) => reconnects.Add((missed, attempt, Time.Elapsed));
+
+    [Fact]
+    public void WithoutARouterHostNothingLeavesTheMachine()
+    {
+        Host.Provide(Platform.Settings with { ReportHost = "report.test" });
+        Network.Connect();
+        Run(20);
+
+        Assert.Equal(State.None, NetworkManager.Instance.State);
+        Assert.Empty(Platform.Http.Requests);
+    }
+
+    [Fact]
+    public void NothingButTheJoinIsSentOrKeptBeforeItIsAcknowledged()
+    {
+        Router.AcknowledgesJoins = false;
+        LogIn();
+        PayloadSender.RequestSeasonPassData();
+        Run(30);
+        Assert.Equal("jo", Assert.Single(Router.Received).Header);
+
+        Router.Signal("ja");
+        Run(5);
+        Assert.Empty(Router.Requests("SPD"));
+        Assert.Contains("""{"RH":"ha","PU":"","SQ":0}""", Router.Received.Select(message => message.Text));
+        Assert.Empty(reconnects);
+    }
+
+    [Fact]
+    public void ADroppedSocketIsReplacedAtOnceWithoutASecondReport()
+    {
+        Configure(settings => settings with { ReportHost = $"http://{ScriptedRouter.Host}:{Router.Port}" });
+        Host.Provide<IHttp>(Host.Get<DesktopHttp>());
+        LogIn();
+        Router.DropConnections();
+        Run(0.1f);
+
+        AssertOneLiveConnection();
+        Assert.False(Assert.Single(reconnects).HeartbeatMissed);
+        Eventually(() => Router.Posts.Count > 0);
+        Assert.Equal([("/appopen", "did=test-device&cv=90&os=1&adid=&idfa=&campaign=&email=")], Router.Posts);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SilenceOrACleanCloseIsFoundByTheHeartbeatWatch(bool closed)
+    {
+        Router.SendsHeartbeats = false;
+        LogIn();
+        if (closed)
+            Router.CloseConnections();
+        Run(14.5f);
+        Assert.Empty(reconnects);
+        Assert.Equal(!closed, Network.IsConnected());
+
+        Run(6);
+        Router.SendsHeartbeats = true;
+        Run(60);
+        AssertOneLiveConnection();
+        Assert.True(Assert.Single(reconnects).HeartbeatMissed);
+    }
+
+    [Fact]
+    public void ADeadFirstPortLeadsToTheOtherOne()
+    {
+        Configure(settings => settings with { RouterPort = DeadPort, RouterAltPort = Router.Port });
+        LogIn();
+        Run(2);
+
+        AssertOneLiveConnection();
+        Assert.Equal([DeadPort, DeadPort, DeadPort, Router.Port], Link.Attempts.Select(address => address.Port));
+        Assert.Equal((Router.Port, DeadPort), (PlainPrefs.GetInt("current-port"), RouterAddress.GetPort()));
+        Platform.Device.IsDevBuild = true;
+        Assert.Equal(Router.Port, RouterAddress.GetPort());
+    }
+
+    [Fact]
+    public void AttemptsBackOffAndAlternatePortsUntilALogout()
+    {
+        Configure(settings => settings with { RouterPort = DeadPort, RouterAltPort = OtherDeadPort });
+        LogIn();
+        Run(18);
+        Network.Reload();
+        Run(30);
+
+        Assert.Equal([1, 1, 1, 2, 2, 2, 1, 1, 1, 2], Link.Attempts.Select(address => address.Port));
+        var delays = reconnects.Zip(reconnects.Skip(1), (earlier, later) => Math.Round((later.At - earlier.At) * 2) / 2);
+        Assert.Equal([0, 0.5, 1, 1.5, 2, 2.5, 3, 3, 3], delays);
+    }
+
+    [Fact]
+    public void ASlowSocketThatOpensAfterAllIsTakenOverWithItsOwnPort()
+    {
+        Configure(settings => settings with { RouterAltPort = DeadPort });
+        Router.HoldsHandshakes = true;
+        LogIn();
+        Run(47);
+        Assert.Equal([Router.Port, Router.Port, Router.Port, DeadPort], Link.Attempts.Select(address => address.Port));
+
+        Router.ReleaseHandshakes();
+        Run(30);
+        AssertOneLiveConnection();
+        Assert.Single(Router.Joins);
+        Assert.Equal(Router.Port, PlainPrefs.GetInt("current-port"));
+    }
+
+    [Fact]
+    public void ConnectingTwiceLeavesOneConnectionAndOneWatch()
+    {
+        LogIn();
+        LogIn();
+        Run(60);
+
+        AssertOneLiveConnection();
+        Assert.Empty(reconnects);
+    }
+
+    [Fact]
+    public void ARefusalEndsAllConnectingForTheRun()
+    {
+        LogIn();
+        Router.Signal("cr");
+        Run(0.1f);
+        Router.DropConnections();
+        Run(30);
+        Account.Reload();
+        LogIn();
+
+        Assert.Single(Link.Attempts);
+        Assert.False(Network.IsConnected());
+    }
+
+    [Fact]
+    public void ABadFrameOrAFailingHandlerCostsOnlyItsOwnMessage()
+    {
+        var faults = new List<Exception>();
+        Host.Faulted += faults.Add;
+        LogIn();
+        Network.RoomCheckAckHandler = _ => throw new InvalidOperationException();
+
+        Router.PushFrame("not base64!");
+        Router.PushFrame(Convert.ToBase64String("[1,2]"u8));
+        Router.PushFrame(Frame.Encode(new KXMessage { RouterHeader = "cr" }), WebSocketMessageType.Binary);
+        Router.PushRaw(null, "[]", "sld");
+        Router.PushRaw("RCA", "{}", "ga");
+        Router.Push(null, new ReceiveLuckyDice { Sender = "PAL1:" + new string('9', 50_000) }, "sld");
+        Run(0.02f);
+
+        Assert.Single(User.LuckyDices);
+        Assert.Single(faults);
+        Assert.Single(Platform.Crashes.Reports);
+        Assert.False(NetworkManager.Instance.IsKicked);
+    }
+
+    [Fact]
+    public void SecretsAreMaskedInTheLog()
+    {
+        Platform.Device.IsDevBuild = true;
+        WireLog.Write("", """{"TK":"secret","RC":"{\"Payload\":\"secret\\\\\"}","fbt":null,"next":{"RC":500}}"""u8);
+        Assert.EndsWith("""{"TK":"***","RC":"***","fbt":null,"next":{"RC":500}}""", Platform.Log.Lines.Last().Line);
+    }
+
+    static void Eventually(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));
+
+    void Configure(Func<DeploymentSettings, DeploymentSettings> change)
+    {
+        _ = Router;
+        Host.Provide(change(Services.Settings));
+    }
+
+    void AssertOneLiveConnection()
+    {
+        Assert.True(Network.IsConnected());
+        Eventually(() => Router.LiveConnections == 1);
+    }
+}
