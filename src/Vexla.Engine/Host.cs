@@ -17,6 +17,8 @@ public sealed class Host : IDisposable
         Clock = new Clock(options.StartTime, options.TimeZone);
         Random = new Random(options.Seed);
         Content = options.Content;
+        Input = new InputRouter(this);
+        Tweens = new TweenRunner(this);
         Root = Node.CreateRoot();
         Scenes = new SceneManager(this, Root.Add(new Node("Scenes").Fill()));
         Persistent = Root.Add(new Node("Persistent").Fill());
@@ -42,6 +44,7 @@ public sealed class Host : IDisposable
     public Clock Clock { get; }
     public Random Random { get; }
     public IContent Content { get; }
+    public InputRouter Input { get; }
     public Mixer Mixer { get; } = new();
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
     public int TargetFrameRate { get; set; } = 60;
@@ -51,6 +54,7 @@ public sealed class Host : IDisposable
 
     internal Lifecycle Lifecycle { get; } = new();
     internal Scheduler Scheduler { get; } = new();
+    internal TweenRunner Tweens { get; }
 
     public void MakeCurrent()
     {
@@ -91,10 +95,12 @@ public sealed class Host : IDisposable
             Guard(action);
         Scenes.CompleteRequests();
         Lifecycle.RunStarts();
+        Input.Dispatch();
         while (Clock.TakeFixedStep())
             Lifecycle.Run(Phase.FixedUpdate);
         Lifecycle.Run(Phase.Update);
         Scheduler.Run(Clock, endOfFrame: false);
+        Tweens.Run();
         Root.UpdateLayout();
         Lifecycle.Run(Phase.LateUpdate);
         Scheduler.Run(Clock, endOfFrame: true);

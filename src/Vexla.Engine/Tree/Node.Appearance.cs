@@ -24,4 +24,6 @@ public sealed partial class Node
     public bool Interactable { get; set; } = true;
 
     public bool InteractableInHierarchy => Interactable && Parent?.InteractableInHierarchy != false;
+
+    internal bool HasGraphics { get; private set; }
 }

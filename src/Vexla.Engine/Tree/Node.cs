@@ -68,6 +68,7 @@ public sealed partial class Node : INode
     public T Attach<T>(T component) where T : Component
     {
         components.Add(component);
+        HasGraphics |= component is Graphic;
         component.AttachTo(this);
         return component;
     }

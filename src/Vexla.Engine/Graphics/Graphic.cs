@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+/// <summary>The direction in which a partly filled graphic grows. The radial ones start at the top.</summary>
+public enum FillStyle
+{
+    None,
+    HorizontalForward,
+    HorizontalBackwards,
+    VerticalForward,
+    VerticalBackwards,
+    Clockwise,
+    Anticlockwise,
+}
+
+/// <summary>A component that draws in its node's rectangle, behind the node's children.</summary>
+public abstract class Graphic : Component
+{
+    const int FramesToSettle = 8;
+
+    Matrix3x2 lastMatrix;
+    float lastScale;
+    float rasterScale;
+    int steadyFrames;
+
+    /// <summary>Multiplies every colour that is drawn.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public FillStyle FillStyle { get; set; }
+
+    /// <summary>How much shows, from 0 to 1, along <see cref="FillStyle"/>.</summary>
+    public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+
+    /// <summary>How far the drawing may reach beyond the node's rectangle.</summary>
+    public virtual float Overhang => 0;
+
+    /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
+    protected abstract void Draw(Painter painter);
+
+    internal void DrawFilled(Painter painter)
+    {
+        if (FillStyle == FillStyle.None || FillAmount >= 1)
+        {
+            Draw(painter);
+            return;
+        }
+
+        painter.Canvas.Save();
+        ClipToFill(painter.Canvas, painter.Size);
+        Draw(painter);
+        painter.Canvas.Restore();
+    }
+
+    /// <summary>Follows the transform from frame to frame, to rasterise anew only once a change of scale has settled or grown large.</summary>
+    internal (bool IsStill, float RasterScale) Track(in Matrix3x2 matrix, float screenScale)
+    {
+        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var isStill = rasterScale == 0 || matrix == lastMatrix;
+        steadyFrames = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
+        if (rasterScale == 0)
+            rasterScale = Math.Max(scale, screenScale);
+        else if (steadyFrames == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
+            rasterScale = scale;
+        else if (scale > rasterScale * 1.5f)
+            rasterScale = Math.Max(scale * 1.25f, screenScale);
+        (lastMatrix, lastScale) = (matrix, scale);
+        return (isStill, rasterScale);
+    }
+
+    void ClipToFill(SKCanvas canvas, Vector2 size)
+    {
+        var (part, rest) = (size * FillAmount, size * (1 - FillAmount));
+        if (FillStyle < FillStyle.Clockwise)
+        {
+            canvas.ClipRect(FillStyle switch
+            {
+                FillStyle.HorizontalForward => new SKRect(0, 0, part.X, size.Y),
+                FillStyle.HorizontalBackwards => new SKRect(rest.X, 0, size.X, size.Y),
+                FillStyle.VerticalForward => new SKRect(0, rest.Y, size.X, size.Y),
+                _ => new SKRect(0, 0, size.X, part.Y),
+            });
+            return;
+        }
+
+        var (centre, reach) = (size / 2, size.Length());
+        using var wedge = new SKPathBuilder();
+        wedge.MoveTo(centre.X, centre.Y);
+        var oval = new SKRect(centre.X - reach, centre.Y - reach, centre.X + reach, centre.Y + reach);
+        wedge.ArcTo(oval, -90, FillAmount * (FillStyle == FillStyle.Clockwise ? 360 : -360), false);
+        using var path = wedge.Detach();
+        canvas.ClipPath(path, antialias: true);
+    }
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+public enum ImageFit
+{
+    /// <summary>Whole, in proportion and centred.</summary>
+    Contain,
+
+    /// <summary>In proportion and covering the rectangle; clip the parent to cut off the rest.</summary>
+    Cover,
+
+    Stretch,
+}
+
+/// <summary>Shows a picture. Until it is given a size it takes the picture's own.</summary>
+public sealed class Image(Picture? picture = null) : Graphic, IArranger
+{
+    /// <summary>Shows the bundled picture at a path such as "Art/Icons/coin".</summary>
+    public Image(string path) : this(Assets.Picture(path))
+    {
+    }
+
+    public Picture? Picture
+    {
+        get;
+        set
+        {
+            field = value;
+            if (HasNode && Node.AutoSize != Axes.None)
+                Node.InvalidateLayout();
+        }
+    } = picture;
+
+    /// <summary>Shown in place of <see cref="Picture"/> while it is set.</summary>
+    public Picture? Override { get; set; }
+
+    public ImageFit Fit { get; set; }
+
+    public void Show(string path) => Picture = Assets.Picture(path);
+
+    public void Arrange()
+    {
+        if (Picture is null)
+            return;
+        var natural = Picture.Size;
+        var scale = !Node.SizesItself(0) ? Node.Width / natural.X : !Node.SizesItself(1) ? Node.Height / natural.Y : 1;
+        Node.FitContent(natural * scale);
+    }
+
+    protected override Node CreateNode() => new() { AutoSize = Axes.Both };
+
+    protected override void Draw(Painter painter)
+    {
+        if ((Override ?? Picture) is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0)
+            return;
+        var ratio = painter.Size / shown.Size;
+        var size = Fit switch
+        {
+            ImageFit.Contain => shown.Size * Math.Min(ratio.X, ratio.Y),
+            ImageFit.Cover => shown.Size * Math.Max(ratio.X, ratio.Y),
+            _ => painter.Size,
+        };
+        var corner = (painter.Size - size) / 2;
+        var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        painter.DrawImage(shown.Rasterised(Raster.PixelSize(target, painter.RasterScale)), target);
+    }
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+/// <summary>What a graphic draws with. The canvas is set up with the origin at the node's top-left corner and y down, as in SVG.</summary>
+public sealed class Painter : IDisposable
+{
+    const int MaxCachedFilters = 256;
+
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint paint = new();
+    readonly SKRoundRect roundRect = new();
+    readonly Dictionary<(SKColor Tint, int Saturation), SKColorFilter> filters = [];
+    Matrix3x2 fit;
+    Matrix3x2 matrix;
+    Color tint;
+    float saturation;
+    bool isStill;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+    public Vector2 Size { get; private set; }
+    public SKRect Bounds => new(0, 0, Size.X, Size.Y);
+
+    /// <summary>The pixels per unit at which to rasterise. It holds steady while the node's scale is being animated.</summary>
+    public float RasterScale { get; private set; }
+
+    /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        color *= tint;
+        var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        paint.Color = Color.Lerp(new Color(grey, grey, grey, color.A), color, saturation);
+        return paint;
+    }
+
+    public SKPaint Fill(SKShader shader)
+    {
+        Filtered(tint).Shader = shader;
+        paint.IsAntialias = true;
+        return paint;
+    }
+
+    /// <summary>Like <see cref="Fill(Color)"/>, for a line with round ends.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>Draws an image into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
+    public void DrawImage(SKImage image, SKRect target)
+    {
+        var isUpright = matrix is { M12: 0, M21: 0 };
+        if (!isStill || !isUpright || Math.Abs(target.Width * matrix.M11 - image.Width) > 1.01f
+            || Math.Abs(target.Height * matrix.M22 - image.Height) > 1.01f)
+        {
+            var isShrunk = target.Width * new Vector2(matrix.M11, matrix.M12).Length() < image.Width * 0.6f;
+            Canvas.DrawImage(image, target, isShrunk ? Shrunk : Smooth, Filtered(tint));
+            return;
+        }
+
+        var corner = Vector2.Round(Vector2.Transform(new Vector2(target.Left, target.Top), matrix));
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, corner.X, corner.Y, Exact, Filtered(tint));
+        SetMatrix(matrix);
+    }
+
+    /// <summary>Draws an image in a colour of its own, under whatever transform the canvas has now.</summary>
+    public void DrawSprite(SKImage image, SKRect target, Color color) => Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
+
+    public void ClipRounded(SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
+    {
+        roundRect.SetRect(rect, radius, radius);
+        Canvas.ClipRoundRect(roundRect, operation, antialias: radius > 0);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        roundRect.Dispose();
+        DropFilters();
+    }
+
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels) => (Canvas, fit) = (canvas, worldToPixels);
+
+    internal void Clip(Matrix3x2 world, Rect rect, float radius)
+    {
+        SetMatrix(world * fit);
+        ClipRounded(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), radius);
+    }
+
+    internal void Draw(Graphic graphic, in DisplayList.Entry entry)
+    {
+        matrix = new Matrix3x2(1, 0, 0, -1, entry.Rect.Min.X, entry.Rect.Max.Y) * entry.Matrix * fit;
+        Size = entry.Rect.Size;
+        tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
+        saturation = entry.Saturation;
+        (isStill, RasterScale) = graphic.Track(matrix, fit.M11);
+        SetMatrix(matrix);
+        graphic.DrawFilled(this);
+    }
+
+    void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    SKPaint Filtered(Color color)
+    {
+        paint.Reset();
+        paint.Color = Color.White.WithAlpha(color.A);
+        if (color.WithAlpha(1) == Color.White && saturation == 1)
+            return paint;
+
+        var key = ((SKColor)color.WithAlpha(1), (int)(saturation * 32));
+        if (!filters.TryGetValue(key, out var filter))
+        {
+            if (filters.Count >= MaxCachedFilters)
+                DropFilters();
+            filters[key] = filter = MakeFilter(color, saturation);
+        }
+        paint.ColorFilter = filter;
+        return paint;
+    }
+
+    static SKColorFilter MakeFilter(Color c, float s)
+    {
+        var (r, g, b) = (0.3f * (1 - s), 0.59f * (1 - s), 0.11f * (1 - s));
+        return SKColorFilter.CreateColorMatrix(
+        [
+            c.R * (r + s), c.R * g, c.R * b, 0, 0,
+            c.G * r, c.G * (g + s), c.G * b, 0, 0,
+            c.B * r, c.B * g, c.B * (b + s), 0, 0,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+
+    void DropFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}

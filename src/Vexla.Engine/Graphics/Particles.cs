@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+/// <summary>Throws out small fading copies of a picture from anywhere in its node's rectangle: sparks, dust, confetti.</summary>
+public sealed class Particles(string picturePath) : Graphic
+{
+    readonly Picture? picture = Assets.Picture(picturePath);
+    readonly List<Particle> particles = [];
+    float owed;
+
+    /// <summary>Particles a second; 0 emits only on <see cref="Burst"/>.</summary>
+    public float Rate { get; set; }
+
+    public (float Min, float Max) Life { get; set; } = (0.5f, 0.9f);
+    public (float Min, float Max) Speed { get; set; } = (120, 320);
+    public (float Min, float Max) Size { get; set; } = (14, 28);
+
+    /// <summary>Degrees, anticlockwise from the right.</summary>
+    public (float Min, float Max) Direction { get; set; } = (0, 360);
+
+    /// <summary>The downward pull, in pixels a second squared.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>The fastest spin either way, in degrees a second.</summary>
+    public float Spin { get; set; } = 180;
+
+    public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
+    public int Count => particles.Count;
+    public override float Overhang => Screen.Height;
+
+    public void Burst(int count)
+    {
+        var rect = Node.Rect;
+        for (var i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Roll(Direction)));
+            particles.Add(new Particle
+            {
+                Position = rect.Size * new Vector2(Chance.Value, Chance.Value),
+                Velocity = new Vector2(cos, -sin) * Roll(Speed),
+                Life = Roll(Life),
+                Size = Roll(Size),
+                Spin = Chance.Range(-Spin, Spin),
+                Color = Chance.Pick(Colors),
+            });
+        }
+    }
+
+    public void Clear() => particles.Clear();
+
+    protected override void OnDisable() => Clear();
+
+    protected override void Update()
+    {
+        var seconds = Time.Delta;
+        owed += Rate * seconds;
+        if (owed >= 1)
+            Burst((int)owed);
+        owed %= 1;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            particle.Age += seconds;
+            particle.Velocity.Y += Gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
+        }
+        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (picture is null || particles.Count == 0)
+            return;
+        var half = picture.Size / Math.Max(picture.Size.X, picture.Size.Y) / 2;
+        var unit = new SKRect(-half.X, -half.Y, half.X, half.Y);
+        var image = picture.Rasterised(Raster.PixelSize(unit, Size.Max * painter.RasterScale));
+        foreach (var particle in particles)
+        {
+            var progress = particle.Age / particle.Life;
+            painter.Canvas.Save();
+            painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
+            painter.Canvas.RotateDegrees(particle.Spin * (particle.Age + 1));
+            painter.Canvas.Scale(particle.Size * Math.Min(1, progress * 8));
+            painter.DrawSprite(image, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
+            painter.Canvas.Restore();
+        }
+    }
+
+    static float Roll((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
+
+    struct Particle
+    {
+        public Vector2 Position;
+        public Vector2 Velocity;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Spin;
+        public Color Color;
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+/// <summary>Draws a host's tree on any Skia canvas, keeping the design canvas whole and centred.</summary>
+public sealed class Renderer(Host host) : IDisposable
+{
+    readonly DisplayList list = new();
+    readonly Painter painter = new();
+
+    /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
+    public Color Backdrop { get; set; } = Color.Black;
+
+    /// <summary>The transform from world coordinates to the pixels of a surface of this size.</summary>
+    public static Matrix3x2 Fit(int width, int height)
+    {
+        var scale = Math.Min(width / Screen.Width, height / Screen.Height);
+        return new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
+    }
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        host.MakeCurrent();
+        host.Root.UpdateLayout();
+        list.Build(host.Root);
+        var fit = Fit(width, height);
+        painter.Begin(canvas, fit);
+        canvas.Clear(Backdrop);
+
+        var outside = canvas.Save();
+        painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
+        var unclipped = canvas.Save();
+        var clipIndex = -1;
+        foreach (ref readonly var entry in list.Entries)
+        {
+            if (entry.Alpha < 0.004f || !entry.Node.HasGraphics)
+                continue;
+            if (entry.ClipIndex != clipIndex)
+            {
+                canvas.RestoreToCount(unclipped);
+                canvas.Save();
+                ApplyClips(clipIndex = entry.ClipIndex);
+            }
+            DrawNode(entry);
+        }
+        canvas.RestoreToCount(outside);
+        host.State<PictureLibrary>().EndFrame();
+    }
+
+    /// <summary>Draws the current frame into a new image, with no display involved.</summary>
+    public SKImage Capture(int width = (int)Screen.Width, int height = (int)Screen.Height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Draw(surface.Canvas, width, height);
+        return surface.Snapshot();
+    }
+
+    public byte[] CapturePng(int width = (int)Screen.Width, int height = (int)Screen.Height)
+    {
+        using var image = Capture(width, height);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void ApplyClips(int index)
+    {
+        for (; index >= 0; index = list.ClipAt(index).Outer)
+        {
+            var clip = list.ClipAt(index);
+            painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
+        }
+    }
+
+    void DrawNode(in DisplayList.Entry entry)
+    {
+        if (entry.Matrix.GetDeterminant() == 0)
+            return;
+        var components = entry.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true } graphic || graphic.Tint.A <= 0)
+                continue;
+            if (entry.Rect.Grown(graphic.Overhang).Transformed(entry.Matrix).Overlaps(Screen.Bounds))
+                painter.Draw(graphic, entry);
+        }
+    }
+}

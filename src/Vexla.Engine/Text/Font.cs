@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Vexla.Engine.Text;
+
+/// <summary>The glyphs of a piece of text, measured in ems.</summary>
+sealed record ShapedText(Font Font, ushort[] Glyphs, SKPoint[] Positions, float Width);
+
+/// <summary>One of the system's typefaces. Fonts never change, so all hosts share them.</summary>
+sealed class Font
+{
+    const float ShapingSize = 512;
+    const int MaxCachedTexts = 8192;
+
+    static readonly string[] Families = ["Lato", "Segoe UI", "Avenir Next", "Noto Sans", "DejaVu Sans"];
+    static readonly string[] FallbackFamilies = ["Noto Sans", "Noto Sans Arabic", "Noto Sans Hebrew", "M PLUS 1", "M+ 1p"];
+    static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
+
+    static readonly ConcurrentDictionary<(string Family, int Weight), Font> Loaded = new();
+    static readonly ConcurrentDictionary<FontWeight, Font> Primaries = new();
+    static readonly ConcurrentDictionary<(int Character, FontWeight Weight, bool Emoji), Font> Choices = new();
+
+    readonly Lock gate = new();
+    readonly SKFont measure;
+    readonly Lazy<SKShaper> shaper;
+    readonly Dictionary<(string Text, bool RightToLeft), ShapedText> shaped = [];
+
+    Font(SKTypeface typeface)
+    {
+        Typeface = typeface;
+        IsEmoji = EmojiFamilies.Contains(typeface.FamilyName);
+        measure = new SKFont(typeface, ShapingSize);
+        shaper = new Lazy<SKShaper>(() => new SKShaper(typeface));
+    }
+
+    public SKTypeface Typeface { get; }
+    public bool IsEmoji { get; }
+
+    /// <summary>The first font in order of preference that has the character.</summary>
+    public static Font For(Rune character, FontWeight weight, bool asEmoji) =>
+        Choices.GetOrAdd((character.Value, weight, asEmoji), static key =>
+        {
+            var primary = Primaries.GetOrAdd(key.Weight, weight => Installed(Families, weight).FirstOrDefault() ?? Of(SKTypeface.Default));
+            var preferred = key.Emoji ? Installed(EmojiFamilies, key.Weight) : Installed(FallbackFamilies, key.Weight).Prepend(primary);
+            return preferred.FirstOrDefault(font => font.Has(key.Character))
+                ?? (SKFontManager.Default.MatchCharacter(null, Style(key.Weight), null, key.Character) is { } any ? Of(any) : primary);
+        });
+
+    public ShapedText Shape(string text, bool rightToLeft)
+    {
+        lock (gate)
+        {
+            if (shaped.TryGetValue((text, rightToLeft), out var known))
+                return known;
+            if (shaped.Count >= MaxCachedTexts)
+                shaped.Clear();
+
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text);
+            buffer.GuessSegmentProperties();
+            buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+            var result = shaper.Value.Shape(buffer, measure);
+            return shaped[(text, rightToLeft)] = new ShapedText(
+                this,
+                Array.ConvertAll(result.Codepoints, glyph => (ushort)glyph),
+                Array.ConvertAll(result.Points, point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize)),
+                result.Width / ShapingSize);
+        }
+    }
+
+    static SKFontStyle Style(FontWeight weight) => new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+
+    static IEnumerable<Font> Installed(string[] families, FontWeight weight) =>
+        families.Select(family => SKFontManager.Default.MatchFamily(family, Style(weight))).OfType<SKTypeface>().Select(Of);
+
+    static Font Of(SKTypeface typeface) => Loaded.GetOrAdd((typeface.FamilyName, typeface.FontWeight), _ => new Font(typeface));
+
+    bool Has(int character)
+    {
+        lock (gate)
+            return measure.ContainsGlyph(character);
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Text;
+
+/// <summary>
+/// Text, centred in its node's height. It takes the text's size on any axis that was not given one;
+/// inside a given size it wraps, then shrinks, and as a last resort ends in an ellipsis.
+/// </summary>
+public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IArranger
+{
+    TextLayout? layout;
+    TextBox laidOutIn;
+
+    /// <summary>The text. It may hold color, link, s, u, b and br tags unless <see cref="IsLiteral"/> is set.</summary>
+    public string Text { get; set => Change(ref field, value ?? ""); } = text;
+
+    public TextStyle Style { get; set => Change(ref field, value); } = style;
+    public TextAlign Align { get; set => Change(ref field, value); } = TextAlign.Center;
+
+    /// <summary>Parses no tags: for names, chat and anything else that players write.</summary>
+    public bool IsLiteral { get; set => Change(ref field, value); }
+
+    public bool StrikeThrough { get; set => Change(ref field, value); }
+    public int MaxLines { get; set => Change(ref field, value); } = int.MaxValue;
+
+    /// <summary>The widest that a label without a width of its own gets.</summary>
+    public float MaxWidth { get; set => Change(ref field, value); } = Screen.Width - 40;
+
+    /// <summary>The smallest fraction of the style's size that the text shrinks to.</summary>
+    public float MinScale { get; set => Change(ref field, value); } = 0.5f;
+
+    public Color Color { get => Style.Color; set => Style = Style with { Color = value }; }
+
+    /// <summary>The size of the text as it is laid out now.</summary>
+    public Vector2 TextSize => Layout.Size;
+
+    public bool IsTruncated => Layout.IsTruncated;
+
+    /// <summary>The text without tags, line by line, each line's words in the order they are drawn from the left.</summary>
+    public IEnumerable<string> Lines => Layout.Lines;
+
+    public override float Overhang => MathF.Ceiling(Style.Size * 0.3f);
+
+    TextLayout Layout
+    {
+        get
+        {
+            var room = new Vector2(Node.SizesItself(0) ? MaxWidth : Node.Width, Node.SizesItself(1) ? float.MaxValue : Node.Height);
+            var box = new TextBox(room, MaxLines, MinScale);
+            if (layout is null || box != laidOutIn)
+            {
+                (layout, laidOutIn) = (new TextLayout(Text, IsLiteral, Style, box), box);
+                Repaint();
+            }
+            return layout;
+        }
+    }
+
+    /// <summary>The id of the link under a point of the design canvas, if any.</summary>
+    public string? LinkAt(Vector2 worldPoint) => Links().FirstOrDefault(link => link.Area.Contains(worldPoint)).Id;
+
+    /// <summary>Every word of every link, with where it lies on the design canvas.</summary>
+    public IEnumerable<(string Id, Rect Area)> Links() =>
+        from item in Layout.Place(Node.ActualSize, Align)
+        where item.Run.Decoration.Link is not null
+        let corner = new Vector2(Node.Rect.Min.X + item.Box.Left, Node.Rect.Max.Y - item.Box.Bottom)
+        select (item.Run.Decoration.Link, new Rect(corner, new Vector2(item.Box.Width, item.Box.Height)).Transformed(Node.WorldMatrix));
+
+    public void Arrange()
+    {
+        if (Node.AutoSize != Axes.None)
+            Node.FitContent(new Vector2(MathF.Ceiling(TextSize.X), MathF.Ceiling(TextSize.Y)));
+    }
+
+    protected override Node CreateNode() => new() { AutoSize = Axes.Both };
+
+    protected override void Paint(SKCanvas canvas, Vector2 size) => Layout.Paint(canvas, size, Align, StrikeThrough);
+
+    void Change<T>(ref T target, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(target, value))
+            return;
+        target = value;
+        layout = null;
+        Repaint();
+        if (HasNode)
+            Node.InvalidateLayout();
+    }
+}

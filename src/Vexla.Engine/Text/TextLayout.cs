@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Vexla.Engine.Text;
+
+/// <summary>The room that a text has, and how far it may shrink to fit it.</summary>
+readonly record struct TextBox(Vector2 Size, int MaxLines, float MinScale);
+
+/// <summary>A text broken into lines at the largest size that fits its box.</summary>
+sealed class TextLayout
+{
+    const float ShrinkStep = 0.95f;
+    const float Slack = 0.01f;
+
+    // From the middle of a line down to the baseline, in ems: centres the capitals.
+    const float BaselineDrop = 0.36f;
+
+    readonly TextStyle style;
+    readonly List<List<TextRun>> lines = [];
+    float fontSize;
+
+    public TextLayout(string text, bool literal, TextStyle style, TextBox box)
+    {
+        this.style = style;
+        fontSize = style.Size;
+        var runs = TextRun.Split(text, literal, style.Weight);
+        while (!Wrap(runs, box) && fontSize * ShrinkStep >= style.Size * box.MinScale)
+            fontSize *= ShrinkStep;
+        if (Size.X > box.Size.X + Slack || lines.Count > LinesAllowed(box))
+            Truncate(TextRun.Split(text, literal, style.Weight, breakAnywhere: Size.X > box.Size.X + Slack || box.MaxLines == 1), box);
+        foreach (var line in lines)
+            Bidi.Reorder(line, run => run.Level);
+    }
+
+    public Vector2 Size => new(lines.Max(WidthOf) * fontSize, lines.Count * LineHeight);
+
+    /// <summary>Whether the end had to be replaced by an ellipsis.</summary>
+    public bool IsTruncated { get; private set; }
+
+    public IEnumerable<string> Lines => lines.Select(line => string.Concat(line.Select(run => run.Text)));
+
+    float LineHeight => fontSize * style.LineHeight;
+
+    /// <summary>The runs with their boxes in an area whose origin is its top-left corner.</summary>
+    public IEnumerable<(TextRun Run, SKRect Box)> Place(Vector2 area, TextAlign align)
+    {
+        var y = (area.Y - Size.Y) / 2;
+        foreach (var line in lines)
+        {
+            var x = (area.X - WidthOf(line) * fontSize) * (int)align / 2;
+            foreach (var run in line)
+            {
+                yield return (run, SKRect.Create(x, y, run.Width * fontSize, LineHeight));
+                x += run.Width * fontSize;
+            }
+            y += LineHeight;
+        }
+    }
+
+    public void Paint(SKCanvas canvas, Vector2 area, TextAlign align, bool struck)
+    {
+        var placed = Place(area, align).ToList();
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = fontSize * style.Outline * 2 };
+        if (style.Outline > 0)
+        {
+            paint.Color = style.OutlineColor;
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            foreach (var (run, box) in placed.Where(item => !item.Run.Shape.Font.IsEmoji))
+            {
+                PaintRun(canvas, run, box, paint, 0);
+                PaintRun(canvas, run, box, paint, fontSize * style.Drop);
+            }
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        foreach (var (run, box) in placed)
+        {
+            var decoration = run.Decoration;
+            paint.Color = decoration.Color ?? (decoration.Link is null ? null : style.LinkColor) ?? style.Color;
+            PaintRun(canvas, run, box, paint, 0);
+            if (struck || decoration.Struck)
+                canvas.DrawRect(box.Left, box.MidY, box.Width, fontSize * 0.09f, paint);
+            if (decoration.Underlined || decoration.Link is not null)
+                canvas.DrawRect(box.Left, box.MidY + fontSize * 0.48f, box.Width, fontSize * 0.07f, paint);
+        }
+    }
+
+    static float WidthOf(List<TextRun> runs) => runs.Sum(run => run.Width);
+
+    void PaintRun(SKCanvas canvas, TextRun run, SKRect box, SKPaint paint, float drop)
+    {
+        if (run.IsSpace || run.Shape.Glyphs.Length == 0)
+            return;
+        using var font = new SKFont(run.Shape.Font.Typeface, fontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(run.Shape.Glyphs, font, Array.ConvertAll(run.Shape.Positions, p => new SKPoint(p.X * fontSize, p.Y * fontSize)));
+        using var blob = builder.Build();
+        canvas.DrawText(blob, box.Left, box.MidY + fontSize * BaselineDrop + drop, paint);
+    }
+
+    // A box lower than one line still shows one, as long as the letters themselves fit.
+    int LinesAllowed(TextBox box) => (int)Math.Clamp((box.Size.Y + LineHeight - fontSize) / LineHeight + Slack, 1, box.MaxLines);
+
+    bool Wrap(List<TextRun> runs, TextBox box)
+    {
+        var room = (box.Size.X + Slack) / fontSize;
+        lines.Clear();
+        lines.Add([]);
+        var used = 0f;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.IsNewline || (run.StartsWord && !run.IsSpace && used > 0 && used + WordWidth(runs, i) > room))
+            {
+                while (lines[^1] is [.., { IsSpace: true }])
+                    lines[^1].RemoveAt(lines[^1].Count - 1);
+                lines.Add([]);
+                used = 0;
+            }
+            if (run.IsNewline)
+                continue;
+            lines[^1].Add(run);
+            used += run.Width;
+        }
+        return Size.X <= box.Size.X + Slack && lines.Count <= LinesAllowed(box) && fontSize <= box.Size.Y + Slack;
+    }
+
+    static float WordWidth(List<TextRun> runs, int start)
+    {
+        var width = runs[start].Width;
+        for (var i = start + 1; i < runs.Count && !runs[i].StartsWord; i++)
+            width += runs[i].Width;
+        return width;
+    }
+
+    void Truncate(List<TextRun> runs, TextBox box)
+    {
+        Wrap(runs, box);
+        var allowed = LinesAllowed(box);
+        if (lines.Count <= allowed)
+            return;
+
+        IsTruncated = true;
+        lines.RemoveRange(allowed, lines.Count - allowed);
+        var (last, ellipsis) = (lines[^1], TextRun.Split("…", literal: true, style.Weight)[0]);
+        while (last.Count > 0 && (WidthOf(last) + ellipsis.Width) * fontSize > box.Size.X)
+            last.RemoveAt(last.Count - 1);
+        last.Add(ellipsis with { Level = runs[0].Level % 2 });
+    }
+}
