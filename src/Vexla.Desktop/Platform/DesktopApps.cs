@@ -6,7 +6,7 @@ using Vexla.Game.Shell.Modals;
 
 namespace Vexla.Desktop.Platform;
 
-/// <summary>Opens links and mail in the default programs. A shared text goes to the clipboard, a shared picture to the pictures folder.</summary>
+/// <summary>Opens links and mail in the default programs. Sharing copies a text, or saves a picture.</summary>
 sealed class DesktopApps(Host host, DeploymentSettings settings) : IExternalApps
 {
     public void OpenUrl(string url) => Launch(url.StartsWith("market:", StringComparison.Ordinal) ? settings.StoreUrl : url);

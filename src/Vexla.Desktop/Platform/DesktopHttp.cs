@@ -35,7 +35,8 @@ public sealed class DesktopHttp(Host host) : IHttp, IDisposable
         {
             using var request = new HttpRequestMessage(method, url) { Content = content };
             using var response = await client.SendAsync(request, aborted);
-            return new HttpResult((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(aborted), response.ReasonPhrase ?? "");
+            var body = await response.Content.ReadAsByteArrayAsync(aborted);
+            return new HttpResult((int)response.StatusCode, body, response.ReasonPhrase ?? "");
         }
         catch (Exception e)
         {

@@ -26,7 +26,8 @@ public sealed class RecordingHttp : IHttp
 }
 
 /// <summary>A request that the game made.</summary>
-public sealed class RecordedRequest(string url, IReadOnlyList<(string Name, string Value)> fields, Action<HttpResult> completed) : IDisposable
+public sealed class RecordedRequest(string url, IReadOnlyList<(string Name, string Value)> fields, Action<HttpResult> completed)
+    : IDisposable
 {
     public string Url => url;
     public IReadOnlyList<(string Name, string Value)> Fields => fields;

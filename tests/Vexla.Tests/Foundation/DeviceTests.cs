@@ -15,8 +15,8 @@ public sealed class DeviceTests : HostTest
         Assert.Equal(("two", "c"), (settings.EventToken("b"), settings.EventToken("c")));
 
         variables["VEXLA_ROUTER_PORT"] = "high";
-        Assert.Contains(
-            "VEXLA_ROUTER_PORT", Assert.Throws<FormatException>(() => DeploymentSettings.FromEnvironment(variables.GetValueOrDefault)).Message);
+        var refusal = Assert.Throws<FormatException>(() => DeploymentSettings.FromEnvironment(variables.GetValueOrDefault));
+        Assert.Contains("VEXLA_ROUTER_PORT", refusal.Message);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class FormatTests : HostTest
     [InlineData(1000, "1K")]
     [InlineData(-3456, "-3K")]
     [InlineData(98765, "90K")]
-    public void RanksKeepTheirLeadingDigit(double rank, string expected) => Assert.Equal(expected, NumberFormatter.GetFloorApproximation(rank));
+    public void RanksKeepTheirLeadingDigit(double rank, string expected) =>
+        Assert.Equal(expected, NumberFormatter.GetFloorApproximation(rank));
 
     [Theory]
     [InlineData(90061, 2, true, "1d 1h ")]

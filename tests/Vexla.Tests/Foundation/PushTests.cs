@@ -69,7 +69,8 @@ public sealed class PushTests : HostTest
     [Fact]
     public void AnInviteLinkJoinsItsRoom()
     {
-        Manager.OnDynamicLink(new Uri("""https://links.example/?PY={"TY":1,"UI":"pal","NM":"Pal","RI":"r","GM":2,"RT":1,"EX":9999999999}"""));
+        const string Invitation = """{"TY":1,"UI":"pal","NM":"Pal","RI":"r","GM":2,"RT":1,"EX":9999999999}""";
+        Manager.OnDynamicLink(new Uri("https://links.example/?PY=" + Invitation));
 
         Assert.Equal("r", JoinedRoom);
     }

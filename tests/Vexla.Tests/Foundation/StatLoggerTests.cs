@@ -91,7 +91,8 @@ public sealed class StatLoggerTests : HostTest
         Assert.False(File.Exists(EventsFile));
     }
 
-    static void Log(string kingdom, string table = TableNames.NOTIF) => Stats.LogBQEvent(table, kingdom, null, null, null, null, null, null);
+    static void Log(string kingdom, string table = TableNames.NOTIF) =>
+        Stats.LogBQEvent(table, kingdom, null, null, null, null, null, null);
 
     void StartWithHost(string host)
     {

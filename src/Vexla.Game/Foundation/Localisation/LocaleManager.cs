@@ -16,7 +16,8 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
     static readonly Lang[] ChosenBySystem =
     [
-        Lang.Arabic, Lang.French, Lang.German, Lang.Greek, Lang.Hebrew, Lang.Italian, Lang.Japanese, Lang.Romanian, Lang.Russian, Lang.Turkish,
+        Lang.Arabic, Lang.French, Lang.German, Lang.Greek, Lang.Hebrew,
+        Lang.Italian, Lang.Japanese, Lang.Romanian, Lang.Russian, Lang.Turkish,
     ];
 
     Lang currLang;

@@ -34,5 +34,8 @@ public static class NotificationChannels
 
     /// <summary>Channels that an earlier version registered.</summary>
     internal static readonly string[] Retired =
-        ["daily_channel", "magic_pick_channel", "friend_online", "game_invite", "friend_chat", "friend_joined", "lucky_dice", "season_channel"];
+    [
+        "daily_channel", "magic_pick_channel", "friend_online", "game_invite",
+        "friend_chat", "friend_joined", "lucky_dice", "season_channel",
+    ];
 }

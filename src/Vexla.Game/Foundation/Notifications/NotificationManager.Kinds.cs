@@ -20,7 +20,8 @@ public sealed partial class NotificationManager
 
     public static bool IsOnARollNotification(LocalNotificationType kind) => kind is OnARollStart or OnARollMiddle or OnARollEnd;
 
-    public static bool IsLiveOpsRaceNotification(LocalNotificationType kind) => kind is LiveOpsRaceStart or LiveOpsRaceMiddle or LiveOpsRaceEnd;
+    public static bool IsLiveOpsRaceNotification(LocalNotificationType kind) =>
+        kind is LiveOpsRaceStart or LiveOpsRaceMiddle or LiveOpsRaceEnd;
 
     public static bool IsDiceHeistNotification(LocalNotificationType kind) => kind is DiceHeistStart or DiceHeistEnd;
 

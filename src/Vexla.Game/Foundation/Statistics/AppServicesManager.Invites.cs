@@ -29,7 +29,9 @@ public sealed partial class AppServicesManager
         else if (KxHelper.IsActiveScene(Scenes.Home) || share.Type is BranchType.GameInvite or BranchType.Referral)
             ProcessPendingMessage(share);
         else
-            WaitlistManager.Instance.AddNewWaitlist(() => ProcessPendingMessage(share), WaitlistType.None, Scenes.Home, checkNoModal: false);
+            WaitlistManager.Instance.AddNewWaitlist(Open, WaitlistType.None, Scenes.Home, checkNoModal: false);
+
+        void Open() => ProcessPendingMessage(share);
     }
 
     public void ProcessPendingMessage(ShareData share)

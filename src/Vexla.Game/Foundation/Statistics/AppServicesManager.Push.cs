@@ -73,6 +73,8 @@ public sealed partial class AppServicesManager
 
     static string ChatFriend(string held, string named) => held.Length == 0 ? "" : named.Length == 0 ? UnknownFriend : named;
 
+    static void OpenLuckyDice() => EventManager.Instance.TriggerEvent(EventType.LuckyDiceAppOpened);
+
     /// <returns>Whether the pass goes on.</returns>
     bool Process(PayloadObject payload)
     {
@@ -91,8 +93,7 @@ public sealed partial class AppServicesManager
                 OpenedNotification = (payload.Type, [payload.FrameId, "", "", payload.SenderGameCode]);
                 break;
             case PayloadObject.LuckyDice when AppOpenedThroughNotification && UserManager.Instance.IsLuckyDiceUnlocked():
-                WaitlistManager.Instance.AddNewWaitlist(
-                    () => EventManager.Instance.TriggerEvent(EventType.LuckyDiceAppOpened), WaitlistType.None, Scenes.Home, checkNoModal: true);
+                WaitlistManager.Instance.AddNewWaitlist(OpenLuckyDice, WaitlistType.None, Scenes.Home, checkNoModal: true);
                 break;
         }
 

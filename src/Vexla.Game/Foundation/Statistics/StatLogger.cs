@@ -22,7 +22,7 @@ public sealed class StatLogger : Singleton<StatLogger>
 
     public static bool IsValidTableName(string? table)
     {
-        if (table is TableNames.ECONOMY or TableNames.GAME_ACTIONS or TableNames.WALLET or TableNames.OUTSIDE_GAME_ACTION or TableNames.NOTIF)
+        if (TableNames.All.Contains(table))
             return true;
 
         Debug.LogError(string.IsNullOrEmpty(table) ? "**** Empty Table Name" : "Invalid Table Name" + table);

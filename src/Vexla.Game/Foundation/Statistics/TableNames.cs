@@ -8,4 +8,6 @@ public static class TableNames
     public const string WALLET = "wallet";
     public const string OUTSIDE_GAME_ACTION = "outside_game_actions";
     public const string NOTIF = "notif";
+
+    internal static readonly string[] All = [ECONOMY, GAME_ACTIONS, WALLET, OUTSIDE_GAME_ACTION, NOTIF];
 }

@@ -3,7 +3,7 @@ using static Vexla.Game.Foundation.Instrument;
 
 namespace Vexla.Game.Foundation;
 
-/// <summary>How each sound effect is made. Whatever has a pitch is in C major, so effects agree with each other and with the music.</summary>
+/// <summary>How each sound effect is made. Whatever has a pitch is in C major, to agree with the music.</summary>
 static class EffectRecipes
 {
     const float Soft = 0.4f;
