@@ -18,12 +18,7 @@ sealed class RouterConnection(HttpContext http)
 
     public void Close() => outbox.Writer.TryComplete();
 
-    public void Drop()
-    {
-        // Failing the outbox, rather than ending it, keeps the close handshake from going out first.
-        if (outbox.Writer.TryComplete(new IOException("Dropped.")))
-            http.Abort();
-    }
+    public void Drop() => outbox.Writer.TryComplete(new IOException("The connection was dropped."));
 
     /// <summary>Accepts the socket and serves it until it ends, in whatever way.</summary>
     public async Task Run(Action<string> received)
@@ -31,11 +26,14 @@ sealed class RouterConnection(HttpContext http)
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
-            await Task.WhenAll(SendAll(socket), ReceiveAll(socket, received));
+            var receiving = ReceiveAll(socket, received);
+            await SendAll(socket);
+            await receiving;
         }
         catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException)
         {
             // Clients are free to vanish, and tests drop them on purpose.
+            http.Abort();
         }
     }
 
