@@ -69,6 +69,7 @@ public sealed partial class UserData
         }
 
         QuestInfo.AppendPendingNotifs(notice);
-        WaitlistManager.Instance.AddNewWaitlist(() => Raise(EventType.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
+        WaitlistManager.Instance.AddNewWaitlist(
+            () => Raise(EventType.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
     }
 }

@@ -41,7 +41,8 @@ public sealed partial class UserData
     }
 
     public bool IsBetTicketAvailable(long betAmount, RoomType roomType) =>
-        (roomType, BetTickets?.GetValueOrDefault(betAmount)) is (RoomType.Classic, { Classic: > 0 }) or (RoomType.Quick, { Hypergammon: > 0 });
+        (roomType, BetTickets?.GetValueOrDefault(betAmount))
+            is (RoomType.Classic, { Classic: > 0 }) or (RoomType.Quick, { Hypergammon: > 0 });
 
     public void UseBetTicket(long betAmount, RoomType roomType) => ChangeBetTickets(betAmount, roomType, -1);
 

@@ -15,7 +15,8 @@ public sealed partial class UserManager
 
     public bool HasSpecialDice() => DiceConfig.GetSpecialDice().Any(IsDiceOwned);
 
-    public void PopulateUnlockedCurrentSeasonDice(List<string> dice) => dice.AddRange(SeasonPassConfig.GetCurrentSeasonDice().Where(IsDiceOwned));
+    public void PopulateUnlockedCurrentSeasonDice(List<string> dice) =>
+        dice.AddRange(SeasonPassConfig.GetCurrentSeasonDice().Where(IsDiceOwned));
 
     public void PopulateUnlockedOldSeasonDice(List<string> dice) => dice.AddRange(SeasonPassConfig.GetOldSeasonDice().Where(IsDiceOwned));
 

@@ -20,7 +20,8 @@ public sealed partial class UserManager
 
     public bool IsWelcomeOfferActive() => GetActiveOfferID() is not 0 and (< 7 or >= 20 and <= 27);
 
-    public Offer GetActiveOfferDetails() => GetActiveOfferID() is >= 1 and var offerId ? ConfigManager.Instance.GetOfferDetails(offerId) : new();
+    public Offer GetActiveOfferDetails() =>
+        GetActiveOfferID() is >= 1 and var offerId ? ConfigManager.Instance.GetOfferDetails(offerId) : new();
 
     public bool IsActiveOfferHavingDice() => GetActiveOfferDetails().Dice is { Count: > 0 };
 

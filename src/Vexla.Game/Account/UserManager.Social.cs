@@ -53,7 +53,8 @@ public sealed partial class UserManager
             UserData.SetLuckyDiceSendTime(friendId, flush: false);
         }
         KXPrefStore.Flush();
-        PayloadSender.Send(UserPayloadURI.SendLuckyDice, new SendLuckyDiceMessage { Payload = new() { Uid = User.GameCode, Friends = friendIds } });
+        var request = new SendLuckyDiceMessage { Payload = new() { Uid = User.GameCode, Friends = friendIds } };
+        PayloadSender.Send(UserPayloadURI.SendLuckyDice, request);
     }
 
     public void UpdateInvitometerRewardData(ReferralRewardInfo referrals)

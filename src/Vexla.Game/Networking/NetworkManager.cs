@@ -47,7 +47,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         reconnect = 0;
     }
 
-    /// <summary>Sends a message as the type <typeparamref name="T"/>. Until the join is acknowledged, all but the join is dropped.</summary>
+    /// <summary>Sends a message as a <typeparamref name="T"/>. Until the join is acknowledged, all but the join is dropped.</summary>
     public void SendMessageToRouter<T>(T message, bool joinPacket, bool log) where T : KXMessage
     {
         if (!joinPacket && !IsConnected())
@@ -149,7 +149,8 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         {
             case RouterHeader.Heartbeat:
                 hbMissed = 0;
-                SendMessageToRouter(new KXMessage { RouterHeader = RouterHeader.HeartbeatAck, PayloadURI = "" }, joinPacket: false, log: false);
+                var answer = new KXMessage { RouterHeader = RouterHeader.HeartbeatAck, PayloadURI = "" };
+                SendMessageToRouter(answer, joinPacket: false, log: false);
                 return;
             case RouterHeader.ConnectionRefused:
                 IsKicked = true;

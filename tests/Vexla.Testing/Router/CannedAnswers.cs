@@ -12,7 +12,8 @@ public static class CannedAnswers
     const float AlbumSeconds = 20 * 24 * 3600;
 
     /// <summary>A player with a wallet and nothing else. <see cref="SampleLogin"/> has the seasoned one.</summary>
-    public static UserPayload Guest() => new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45 };
+    public static UserPayload Guest() =>
+        new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45 };
 
     internal static void AddTo(ScriptedRouter router)
     {

@@ -16,7 +16,10 @@ static class RouterProgram
         router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
         Console.WriteLine($"Start the game with VEXLA_ROUTER_HOST={ScriptedRouter.Host} VEXLA_ROUTER_PORT={router.Port}");
 
-        using var heartbeats = new Timer(_ => router.Heartbeat(), null, TimeSpan.Zero, TimeSpan.FromSeconds(ScriptedRouter.HeartbeatSeconds));
-        Thread.Sleep(Timeout.Infinite);
+        while (true)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(ScriptedRouter.HeartbeatSeconds));
+            router.Heartbeat();
+        }
     }
 }

@@ -71,7 +71,7 @@ public sealed class UserRecordTests : AccountTest
 
     [Fact]
     public void EveryGateIsClosedWithoutARecord() => Assert.All(
-        Questions(typeof(UserManager)).Where(question => question.ReturnType == typeof(bool) && question.Name != nameof(Account.RefreshFbToken)),
+        Questions(typeof(UserManager)).Where(gate => gate.ReturnType == typeof(bool) && gate.Name != nameof(Account.RefreshFbToken)),
         gate => Assert.Equal(false, gate.Invoke(Account, null)));
 
     [Fact]

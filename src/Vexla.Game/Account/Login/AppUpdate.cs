@@ -15,11 +15,11 @@ static class AppUpdate
         if (updateType == Forced)
             modals.OpenCommonModal(Notice("NEW_UPDATE_HARD") with { Stubborn = true });
         else if (updateType == Optional)
-            WaitlistManager.Instance.AddNewWaitlist(
-                () => modals.OpenCommonModal(Notice("NEW_UPDATE_SOFT") with { RedBtnName = "LATER", RedBtnAction = modals.CloseCommonModal }),
-                WaitlistType.None,
-                Scenes.Home);
+            WaitlistManager.Instance.AddNewWaitlist(Offer, WaitlistType.None, Scenes.Home);
         return updateType != Forced;
+
+        void Offer() =>
+            modals.OpenCommonModal(Notice("NEW_UPDATE_SOFT") with { RedBtnName = "LATER", RedBtnAction = modals.CloseCommonModal });
     }
 
     static CommonModalParams Notice(string message) => new()

@@ -31,7 +31,8 @@ static class PendingRewards
             GreenBtnName = isNew ? "CLAIM_PLAY" : "CLAIM",
             GreenBtnAction = Claimed,
         };
-        WaitlistManager.Instance.AddNewWaitlist(() => ModalManager.Instance.OpenRewardModal(offer, coins, gems), WaitlistType.None, Scenes.Home);
+        WaitlistManager.Instance.AddNewWaitlist(
+            () => ModalManager.Instance.OpenRewardModal(offer, coins, gems), WaitlistType.None, Scenes.Home);
 
         void Claimed()
         {
@@ -74,7 +75,8 @@ static class PendingRewards
         if (modals.IsModalOpenByName(ModalNames.LeagueModal))
             ShowResult();
         else
-            WaitlistManager.Instance.AddNewWaitlist(ShowResult, WaitlistType.Reward, Scenes.Home, checkNoModal: true, priority: Priority.HIGH);
+            WaitlistManager.Instance.AddNewWaitlist(
+                ShowResult, WaitlistType.Reward, Scenes.Home, checkNoModal: true, priority: Priority.HIGH);
 
         void ShowResult() => modals.OpenLeagueDelightModal(new LeagueChangeModalData
         {
