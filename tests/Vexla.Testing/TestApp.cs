@@ -34,7 +34,7 @@ public sealed partial class TestApp : IDisposable
     public List<string> Sounds { get; } = [];
 
     public string Scene => Host.Scenes.ActiveName;
-    public UserData User => UserManager.Instance.GetUserData() ?? throw new InvalidOperationException("There is no user yet.");
+    public UserData User => UserManager.Instance.User;
 
     /// <summary>The app as it is started for the first time. No frame has run yet.</summary>
     public static TestApp Start(int seed = 1, Action<TestPlatform>? configure = null) => new(VexlaApp.Start, seed, configure);
