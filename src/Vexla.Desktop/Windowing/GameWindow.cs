@@ -1,0 +1,60 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Vexla.Desktop.Windowing;
+
+/// <summary>The native window. Raylib opens it and reports its input; Skia does all the drawing.</summary>
+public sealed class GameWindow : IDisposable
+{
+    const float LargestShareOfMonitor = 0.9f;
+
+    readonly IWindowSurface surface;
+
+    public GameWindow(string title)
+    {
+        if (OperatingSystem.IsLinux() && !X11.CanConnect())
+            throw new StartupException("there is no display to open a window on. Run it from a desktop, or set DISPLAY.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow((int)Screen.Width, (int)Screen.Height, title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("the display could not open a window with OpenGL 3.3.");
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.Height / 4);
+        FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        surface = (IWindowSurface?)GlSurface.TryCreate() ?? new UploadedSurface();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Has a frame drawn, given the canvas and its size in pixels, and shows it.</summary>
+    public void Present(Action<SKCanvas, int, int> draw)
+    {
+        var (width, height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+        draw(surface.Begin(width, height), width, height);
+        surface.End();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y <= 0 || room.Y >= Screen.Height + 64)
+            return;
+        var size = Screen.Size * (room.Y * LargestShareOfMonitor / Screen.Height);
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}
