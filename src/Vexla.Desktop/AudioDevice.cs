@@ -24,6 +24,7 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when the machine has no audio output; the game then runs silently.</summary>
     public static AudioDevice? Open(Mixer mixer)
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new AudioDevice(mixer) : null;
     }
@@ -32,6 +33,20 @@ sealed unsafe class AudioDevice : IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    // While a device is looked for, ALSA prints a page of complaints about each one that is not there.
+    static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
