@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using Vexla.Game;
 using Vexla.Game.Account;
 using Vexla.Testing.Platform;
+using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
 
@@ -105,6 +106,7 @@ public sealed partial class TestApp : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        router?.Dispose();
         Directory.Delete(DataDir, recursive: true);
         ThrowFaults();
     }
@@ -117,6 +119,8 @@ public sealed partial class TestApp : IDisposable
         Host.Missing += (kind, name) => faults.Enqueue(new KeyNotFoundException($"Missing {kind}: {name}"));
         Host.Mixer.Played += voice => Sounds.Add(voice.Sound.Name);
         Platform.Install(Host);
+        if (router is not null)
+            RouterLink.Install(Host, router);
         start(Host);
     }
 

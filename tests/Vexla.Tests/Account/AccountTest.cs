@@ -3,6 +3,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Networking;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Users;
+using Vexla.Testing;
 using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 
@@ -11,29 +12,10 @@ namespace Vexla.Tests.Account;
 /// <summary>The managers on a host without scenes, and a router that starts when a test first speaks of it.</summary>
 public abstract class AccountTest : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("vexla-").FullName;
-    ScriptedRouter? router;
-
-    protected AccountTest()
-    {
-        Platform = new TestPlatform(folder);
-        Host = new Host(new HostOptions { Content = new EmbeddedContent(typeof(UserManager).Assembly) });
-        Platform.Install(Host);
-    }
-
-    protected Host Host { get; }
-    protected TestPlatform Platform { get; }
-    protected RouterLink Link { get; private set; } = null!;
-
-    protected ScriptedRouter Router
-    {
-        get
-        {
-            if (router is null)
-                Link = RouterLink.Install(Host, router = new());
-            return router;
-        }
-    }
+    protected TestApp App { get; } = TestApp.Empty();
+    protected Host Host => App.Host;
+    protected TestPlatform Platform => App.Platform;
+    protected ScriptedRouter Router => App.Router;
 
     protected static UserManager Account => UserManager.Instance;
     protected static UserData User => Account.User;
@@ -41,9 +23,7 @@ public abstract class AccountTest : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        router?.Dispose();
-        Directory.Delete(folder, recursive: true);
+        App.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -61,6 +41,7 @@ public abstract class AccountTest : IDisposable
         return raised;
     }
 
+    /// <summary>Connects and gives the login time to happen, without insisting that it does.</summary>
     protected void LogIn(UserPayload? user = null)
     {
         Router.User = user ?? Router.User;
@@ -68,16 +49,17 @@ public abstract class AccountTest : IDisposable
         Run(0.1f);
     }
 
+    /// <summary>Runs frames of exactly one fixed step each.</summary>
     protected void Run(float seconds)
     {
         for (var step = 0; step < Math.Round(seconds / Time.FixedDelta); step++)
-            Host.Step(Time.FixedDelta);
+            App.Step(Time.FixedDelta);
     }
 
     protected void StayAway(float seconds)
     {
         Host.SetPaused(true);
-        Host.Step(seconds);
+        App.Step(seconds);
         Host.SetPaused(false);
     }
 }

@@ -20,6 +20,8 @@ public sealed class ConnectionTests : AccountTest
 
     public ConnectionTests() => Network.ReconnectHandler += (missed, attempt) => reconnects.Add((missed, attempt, Time.Elapsed));
 
+    RouterLink Link => App.Find<RouterLink>();
+
     [Fact]
     public void WithoutARouterHostNothingLeavesTheMachine()
     {
@@ -155,8 +157,6 @@ public sealed class ConnectionTests : AccountTest
     [Fact]
     public void ABadFrameOrAFailingHandlerCostsOnlyItsOwnMessage()
     {
-        var faults = new List<Exception>();
-        Host.Faulted += faults.Add;
         LogIn();
         Network.RoomCheckAckHandler = _ => throw new InvalidOperationException();
 
@@ -166,10 +166,9 @@ public sealed class ConnectionTests : AccountTest
         Router.PushRaw(null, "[]", "sld");
         Router.PushRaw("RCA", "{}", "ga");
         Router.Push(null, new ReceiveLuckyDice { Sender = "PAL1:" + new string('9', 50_000) }, "sld");
-        Run(0.02f);
+        Assert.Throws<InvalidOperationException>(() => App.Step());
 
         Assert.Single(User.LuckyDices);
-        Assert.Single(faults);
         Assert.Single(Platform.Crashes.Reports);
         Assert.False(NetworkManager.Instance.IsKicked);
     }
