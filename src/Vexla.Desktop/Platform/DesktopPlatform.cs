@@ -17,6 +17,7 @@ public static class DesktopPlatform
         host.Provide<ICrashReporter>(crashes);
         host.Provide<IDevice>(new DesktopDevice(settings.DataDir));
         host.Provide<IExternalApps>(new DesktopApps(host, settings));
+        host.Provide<IAlerts>(new WindowAlerts());
         host.Provide<IHttp>(new DesktopHttp(host));
         host.Provide<IWebSocketFactory>(new DesktopWebSocketFactory());
         host.Provide<IAppServices>(absent);

@@ -44,6 +44,9 @@ public interface IHitShape
 /// <summary>Takes the keyboard while it has the focus.</summary>
 public interface IKeyboardHandler : INode
 {
+    /// <summary>Whether Escape stops here, rather than also counting as the back key.</summary>
+    bool KeepsBackKey => false;
+
     void OnText(string text);
 
     void OnKey(Key key);

@@ -48,7 +48,7 @@ public sealed class InputRouter
 
     public void PressKey(Key key) => pending.Enqueue(() =>
     {
-        BackPressed |= key == Key.Escape;
+        BackPressed |= key == Key.Escape && Focus is not { KeepsBackKey: true };
         Focus?.OnKey(key);
     });
 

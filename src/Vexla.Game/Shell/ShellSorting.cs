@@ -9,4 +9,6 @@ public static class ShellSorting
     public static Sorting AboveModals => new(SortingLayer.Overlay, 200);
 
     public static Sorting Transitions => new(SortingLayer.Overlay, 1000);
+
+    public static Sorting Alerts => new(SortingLayer.Overlay, 2000);
 }

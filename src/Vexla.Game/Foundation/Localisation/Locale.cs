@@ -5,24 +5,31 @@ public sealed class Locale : Component
 {
     (string Placeholder, string Value)[] values = [];
     string localeTag = "";
+    Label? label;
     Lang lang;
 
-    public bool AllCaps { get; set; }
+    /// <summary>Shows the text in capitals, in the scripts that have them.</summary>
+    public bool AllCaps
+    {
+        get;
+        set
+        {
+            field = value;
+            Write();
+        }
+    }
 
     public string GetLocaleTag() => localeTag;
 
     public void SetLocaleText(string tag, params (string Placeholder, string Value)[] placeholders)
     {
         (localeTag, values) = (tag, placeholders);
-        if (HasLabel)
-            Write();
+        Write();
     }
-
-    bool HasLabel { get; set; }
 
     protected override void OnAttach()
     {
-        HasLabel = true;
+        label = Node.Get<Label>();
         Write();
     }
 
@@ -36,18 +43,9 @@ public sealed class Locale : Component
     void Write()
     {
         lang = LocaleManager.Instance.GetCurrLang();
-        var text = values.Aggregate(LocaleManager.Instance.GetLocaleString(localeTag), (filled, pair) => filled.Replace(pair.Placeholder, pair.Value));
-        Node.Get<Label>()!.Text = AllCaps ? text.ToUpperInvariant() : text;
-    }
-}
-
-public static class LabelLocalisation
-{
-    /// <summary>Shows a tag's text, with placeholders filled in, and follows the language. A null tag leaves the label alone.</summary>
-    public static Label Localized(this Label label, string? tag, params (string Placeholder, string Value)[] placeholders)
-    {
-        if (tag is not null)
-            (label.Node.Get<Locale>() ?? label.Node.Attach(new Locale())).SetLocaleText(tag, placeholders);
-        return label;
+        var text = LocaleManager.Instance.GetLocaleString(localeTag);
+        foreach (var (placeholder, value) in values)
+            text = text.Replace(placeholder, value);
+        label?.Text = AllCaps ? text.ToUpperInvariant() : text;
     }
 }
