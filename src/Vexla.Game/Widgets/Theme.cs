@@ -31,6 +31,11 @@ public static partial class Theme
     /// <summary>A flat shape in an ink outline.</summary>
     public static RoundedRect Outlined(Color color, float radius) => new(color, radius) { BorderColor = Palette.Ink, BorderThickness = 3 };
 
+    /// <summary>A speech bubble that grows with its content and points up.</summary>
+    public static Stack Bubble(params ReadOnlySpan<INode?> content) =>
+        Layout.Column(content).Padded(22, 14).Having(Rounded(Tone.Paper, 22))
+            .With(Art("Effects/bubble-tail", 34, 20).Straddle(Anchor.Top, 0, 6));
+
     /// <summary>A top-to-bottom gradient over the whole parent.</summary>
     public static RoundedRect Backdrop(Tone tone) => new RoundedRect(tone.Light) { BottomColor = tone.Base }.Fill().Floating();
 

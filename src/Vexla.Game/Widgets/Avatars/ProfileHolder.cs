@@ -1,0 +1,52 @@
+using Vexla.Game.Account;
+
+namespace Vexla.Game.Widgets.Avatars;
+
+/// <summary>A player's avatar in its frame, and the labels elsewhere that carry the player's name.</summary>
+/// <param name="size">The side of the plain frame; the ornaments of others reach a little beyond it.</param>
+public sealed class ProfileHolder(float size = 84) : View
+{
+    // On a frame's canvas of 128, the plain frame spans 108 and the opening 88.
+    const float AvatarShare = 88f / 108;
+    const float FrameShare = 128f / 108;
+
+    public FbAvatar AvatarHandler { get; } = new();
+    public FrameHandler FrameHandler { get; } = new();
+    public List<Label> PlayerNames { get; } = [];
+
+    public void SetPlayerName(string? playerName)
+    {
+        foreach (var label in PlayerNames)
+            label.Literal().SetActive(true).Text = (playerName ?? "").ToUpperInvariant();
+    }
+
+    public void SetFrame(string? frameID) => FrameHandler.SetActive(true).SetFrame(frameID);
+
+    public void SetAvatar(string? avatarID, string? profilePicUrl = null, Action? onComplete = null)
+    {
+        AvatarHandler.SetActive(true).SetAvatar(avatarID, profilePicUrl, onComplete);
+        FrameHandler.SetActive(true);
+    }
+
+    /// <summary>Shows the user's own avatar, frame and name.</summary>
+    public void ShowUser()
+    {
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+        SetAvatar(user.GetAvatarID());
+        SetFrame(user.FrameID);
+        SetPlayerName(user.Name);
+    }
+
+    public void EnableAvatarHandlerImage(bool enable) => AvatarHandler.EnableImage(enable);
+
+    public void DisableAll()
+    {
+        PlayerNames.ForEach(label => label.Hidden());
+        FrameHandler.Hidden();
+        AvatarHandler.Hidden();
+    }
+
+    protected override Node Build() =>
+        Layout.Box(size, size, AvatarHandler.Sized(size * AvatarShare), FrameHandler.Sized(size * FrameShare));
+}
