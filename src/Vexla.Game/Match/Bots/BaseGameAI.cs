@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Match.Bots;
@@ -15,12 +16,12 @@ public abstract class BaseGameAI(GameManager manager)
         Debug.Log("AI joined the room");
         manager.RoomJoinAck(new RoomJoinAck
         {
-            Coins = Account.UserManager.Instance.User.Coins,
+            Coins = UserManager.Instance.User.Coins,
             RoomId = "123456",
             RoomCost = roomJoin.RoomCost,
             GameMode = roomJoin.GameMode,
             RoomType = roomJoin.RoomType,
-            Players = [new PlayerInfo { Id = "0", Name = "Computer", PlayerType = PlayerType.Self }],
+            Players = [UserSeat()],
         });
         manager.StartRoutine(SeatBots(roomJoin.GameMode == GameMode.Public ? 1 : 0));
     }
@@ -40,6 +41,8 @@ public abstract class BaseGameAI(GameManager manager)
 
     /// <summary>Ends the turn after a pause.</summary>
     public abstract void SwitchTurn();
+
+    protected virtual PlayerInfo UserSeat() => new() { Id = "0", Name = "Computer" };
 
     IEnumerable<Wait> SeatBots(int count)
     {
