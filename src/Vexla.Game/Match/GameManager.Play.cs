@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Match.Hud;
+using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -9,6 +11,8 @@ namespace Vexla.Game.Match;
 // A running match: moves, turns and the end. This is the side of the manager that the rules see.
 public sealed partial class GameManager : IMatchHost
 {
+    GameHud? gameHud;
+    VexlaGameEndScreen? endScreen;
     float startedAt;
 
     bool IMatchHost.UsesCustomCard => DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomCard);
@@ -106,13 +110,14 @@ public sealed partial class GameManager : IMatchHost
     void ShowGameEndScreen(GameEnd gameEnd, WinLoseType winLoseType)
     {
         GameState = GameState.Over;
-        if (GameConfig is null)
+        if (GameConfig is null || endScreen is not { IsDestroyed: false })
         {
             Debug.LogError("ShowGameEndScreen: no end screen");
             return;
         }
 
         MatchStats.LogEnd(GameConfig, Time.Elapsed - startedAt, winLoseType);
+        endScreen.Init(gameEnd);
         KXPrefStore.SetBool(Prefs.FirstGame, true);
         KXPrefStore.Flush();
     }

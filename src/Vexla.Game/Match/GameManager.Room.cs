@@ -167,6 +167,7 @@ public sealed partial class GameManager
         ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
         EventManager.Instance.TriggerEvent(EventType.CloseChatModal);
         EventManager.Instance.TriggerEvent(EventType.CloseEmojiModal);
+        gameHud?.Initialize();
     }
 
     void OnJoinRejected(GameConfiguration config, RoomJoinAck ack)
@@ -265,6 +266,7 @@ public sealed partial class GameManager
         GameEngine?.Initialize();
         if (SelfIndex != GameData.NoSeat)
             GameBoard?.Initialize();
+        gameHud?.OnRoomCheckAck();
     }
 
     void AcceptAnswer(string requestRoutine)

@@ -1,6 +1,8 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match.Bots;
+using Vexla.Game.Match.Hud;
+using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol.Config;
@@ -157,6 +159,8 @@ public sealed partial class GameManager
         GameData = new GameData(config, this);
         GameEngine = config.IsRemoteGame ? new OnlineVexlaEngine() : new OfflineVexlaEngine(GameData, this, Chance.Source);
         GameBoard = scene.Find<IGameBoard>();
+        gameHud = scene.Find<GameHud>();
+        endScreen = scene.Find<VexlaGameEndScreen>(includeInactive: true);
         Restart(GameLoop(), GameLoopRoutine);
 
         if (config.IsRemoteGame)

@@ -1,0 +1,79 @@
+using Vexla.Game.Account;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+using static Vexla.Game.Foundation.NumberFormatter;
+
+namespace Vexla.Game.Match.Arenas;
+
+/// <summary>One arena of the bet screen: its picture, what a win pays, and the bet that a tap places.</summary>
+public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaArenaCard> tapped) : View
+{
+    public const float Width = 448;
+    const float Height = 736;
+    const float NoticeSeconds = 1.5f;
+
+    public long Bet => betOption.BetAmount;
+
+    public ArenaLook Look { get; } = ArenaLook.At(index);
+
+    /// <summary>Starts a match against the bot for this card's bet.</summary>
+    public void OnClicked()
+    {
+        var config = new GameConfiguration
+        {
+            RoomId = Chance.NewGuid().ToString("N"),
+            GameMode = GameMode.Public,
+            RoomType = RoomType.Classic,
+            PopulationType = PopulationType.TwoPlayer,
+            RoomCost = Bet,
+            AgainstAI = true,
+            PlayerNames = ["Player1", "Player2"],
+        };
+        if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
+            ModalManager.Instance.OpenTestBoardSetupModal(config, null, () => StartGame(config));
+        else
+            StartGame(config);
+    }
+
+    /// <summary>Hands the match to the game manager, if the user can pay for it and has not just started another.</summary>
+    public static void StartGame(GameConfiguration config)
+    {
+        if (GameManager.Instance.GameConfig is not null)
+            return;
+
+        if (UserManager.Instance.User.Coins < config.RoomCost)
+        {
+            Debug.Log("Not enough Coins");
+            ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD", NoticeSeconds);
+            return;
+        }
+
+        GameManager.Instance.Init(config);
+    }
+
+    protected override Node Build() => Theme.Tappable(
+        Layout.Box(Width, Height,
+            new Plate(Look.Tone) { Radius = 44, Lip = 14, Outline = 4 }.Fill(),
+            Theme.Art(Look.Scene, 400, 340).Pin(Anchor.Top, 0, -132),
+            Header().Pin(Anchor.Top, 0, -16),
+            Layout.Row(Prize("coin", Payout.Coins(betOption)), Prize("pip", Payout.Pips(betOption))).Gap(12).Pin(Anchor.Top, 0, -520),
+            Theme.Title("ARENA_WIN", TextSize.Large).Within(380).Colored(Tone.Yellow.Light).Pin(Anchor.Top, 0, -476),
+            PlayPlate().Pin(Anchor.Bottom, 0, 34)),
+        () => tapped(this));
+
+    Stack Header() => Layout.Row(
+        Theme.Art(Look.Emblem, 104).Swaying(),
+        Layout.Column(
+            Theme.Number(betOption.ArenaFirstName ?? "", TextSize.Huge).Within(280).Tall(64),
+            Theme.Number(betOption.ArenaLastName ?? "", TextSize.Large).Within(280).Tall(38).Colored(Tone.Yellow.Light))
+            .Gap(0).Aligned(Anchor.Left)).Gap(14);
+
+    Node Prize(string icon, long amount) =>
+        Layout.Box(194, 66, Theme.Amount(icon, Theme.Number(ToSimpleK(amount)).Within(124))).Having(Theme.Outlined(Look.Tone.Lip, 22));
+
+    Node PlayPlate() => Layout.Box(388, 96,
+        Layout.Row(Theme.Title("PLAY").Within(150), Theme.Amount("coin", Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130))).At(0, 4))
+        .Having(new Plate(Tone.Yellow) { HasGloss = true, Lip = 9 })
+        .Pulsing(0.03f);
+}

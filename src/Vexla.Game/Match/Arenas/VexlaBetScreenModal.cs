@@ -1,0 +1,101 @@
+using Vexla.Game.Config;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Match.Arenas;
+
+/// <summary>The way into a match: a card for each bet, in a list that snaps to one at a time.</summary>
+[Modal(ModalNames.BetScreenModal)]
+public sealed class VexlaBetScreenModal : BaseModal
+{
+    const float ListY = -30;
+
+    readonly List<VexlaArenaCard> arenas = [];
+    readonly SnapScroll scrollSnap = new(VexlaArenaCard.Width + 4) { Effect = Recede };
+    readonly Image glow = Theme.Art("Effects/glow", 1100);
+    readonly Stack dots = Layout.Row().Gap(14);
+    readonly ThemeButton prev;
+    readonly ThemeButton next;
+    int curArenaIndex;
+
+    public VexlaBetScreenModal()
+    {
+        prev = Theme.IconButton(Tone.Violet, "back", () => scrollSnap.GoToPanel(scrollSnap.TargetIndex - 1), 72).Named("prev");
+        next = Theme.IconButton(Tone.Violet, "next", () => scrollSnap.GoToPanel(scrollSnap.TargetIndex + 1), 72);
+        scrollSnap.PanelCentered += SetArena;
+    }
+
+    public IReadOnlyList<VexlaArenaCard> Arenas => arenas;
+
+    protected override ModalStyle Style => ModalStyle.FullScreen;
+
+    protected override float OverlayAlpha => 0;
+
+    /// <summary>Makes the cards afresh, since the bet table may have been updated since the last opening.</summary>
+    public override void Initialize(ModalData? data)
+    {
+        scrollSnap.Clear();
+        dots.Node.Clear();
+        arenas.Clear();
+        foreach (var option in ConfigManager.Instance.GetBetConfig().GetBetOptions().DistinctBy(option => option.BetAmount))
+            CreateArena(option);
+
+        var start = Math.Min(curArenaIndex, arenas.Count - 1);
+        scrollSnap.GoToPanel(start, instantly: true);
+        SetArena(start);
+    }
+
+    protected override Node Build() => Layout.Layer(
+        Theme.Backdrop(Tone.Night).Blocking(),
+        glow.At(0, ListY).Faded(0.75f),
+        new Particles("Art/Effects/sparkle") { Rate = 7, Life = (1.5f, 2.5f), Speed = (8, 30), Size = (12, 30), Spin = 40 }.Fill(),
+        Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -18, -20),
+        Theme.Title("CHOOSE_ARENA").Within(580).Pin(Anchor.Top, 0, -128),
+        scrollSnap.Sized(Screen.Width, 800).At(0, ListY),
+        prev.Pin(Anchor.Left, 10, ListY + 66),
+        next.Pin(Anchor.Right, -10, ListY + 66),
+        dots.Pin(Anchor.Bottom, 0, 104)).Clipped();
+
+    protected override void ShowDone()
+    {
+        Container.FadeIn(0.15f);
+        scrollSnap.Scaled(0.85f).TweenScale(1, 0.35f).Eased(Ease.OutBack);
+    }
+
+    static void Recede(Node card, float distance)
+    {
+        var away = Math.Min(1, Math.Abs(distance));
+        card.Scaled(1 - 0.16f * away).Rotated(-2 * Math.Clamp(distance, -1, 1));
+    }
+
+    void CreateArena(BetOption option)
+    {
+        var card = scrollSnap.Add(new VexlaArenaCard(option, arenas.Count, OnCardTapped));
+        arenas.Add(card.Named(FormattableString.Invariant($"{option.BetAmount}")));
+        dots.Node.Add(Theme.Rounded(card.Look.Tone).Sized(26));
+    }
+
+    // Only the edge of a neighbouring card shows, without its bet, so a tap there fetches the card instead of playing it.
+    void OnCardTapped(VexlaArenaCard card)
+    {
+        var index = arenas.IndexOf(card);
+        if (index == curArenaIndex)
+            card.OnClicked();
+        else
+            scrollSnap.GoToPanel(index);
+    }
+
+    void SetArena(int index)
+    {
+        if (index < 0 || index >= arenas.Count)
+            return;
+
+        curArenaIndex = index;
+        var isLast = index == arenas.Count - 1;
+        next.SetActive(!isLast);
+        prev.SetActive(isLast || index > 0);
+        glow.KillTweens();
+        glow.TweenTint(arenas[index].Look.Tone.Light, 0.3f);
+        foreach (var (position, dot) in dots.Node.Children.Index())
+            dot.Faded(position == index ? 1 : 0.55f).TweenScale(position == index ? 1.35f : 0.8f, 0.2f);
+    }
+}
