@@ -9,5 +9,10 @@ public static class VexlaApp
     public static Color Backdrop => Tone.Night.Lip;
 
     /// <summary>Starts the game on a host that already has its platform services.</summary>
-    public static void Start(Host host) => host.Persistent.Add(Theme.Dialog("Vexla", Theme.Button(Tone.Green, "OKAY", host.Quit)));
+    public static void Start(Host host)
+    {
+        foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
+            host.Scenes.Register(name, make);
+        host.Scenes.Load(Scenes.Root);
+    }
 }

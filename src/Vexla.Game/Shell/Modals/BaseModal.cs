@@ -6,14 +6,23 @@ namespace Vexla.Game.Shell.Modals;
 /// </summary>
 public abstract class BaseModal : RewardedAdsListener
 {
+    const float ShowSeconds = 0.45f;
+    const float HideSeconds = 0.2f;
+    const int AnimationFrameRate = 60;
+
     readonly List<BaseModal> slidingPopups = [];
     Node? container;
+    Vector2 containerScale;
+    Sequence? showSeq;
+    Sequence? hideSeq;
 
     /// <summary>The name it was made under; empty for a sheet nested in another modal.</summary>
     public string ModalName { get; internal set; } = "";
 
     /// <summary>A stubborn modal ignores the back key and taps on the shade.</summary>
     public virtual bool IsStubborn => false;
+
+    public bool IsShowSequenceRunning => showSeq is { IsPlaying: true };
 
     public bool IsChildOfModal { get; private set; }
 
@@ -22,7 +31,7 @@ public abstract class BaseModal : RewardedAdsListener
 
     protected virtual ModalStyle Style => ModalStyle.Dialog;
 
-    protected virtual float OverlayAlpha => 0.72f;
+    protected virtual float OverlayAlpha => Palette.Shade.A;
 
     /// <summary>The panel that <see cref="View.Build"/> returned.</summary>
     protected Node Container => container ?? throw new InvalidOperationException($"{GetType().Name} has not been built yet.");
@@ -39,13 +48,29 @@ public abstract class BaseModal : RewardedAdsListener
     /// <summary>For the manager and for a modal that nests this one; everyone else opens the modal by name.</summary>
     public virtual void Show()
     {
+        if (IsShowSequenceRunning)
+            return;
+        hideSeq?.Kill();
         Node.Active = true;
-        ShowDone();
+        DarkBackground.Alpha = OverlayAlpha;
+        if (Style == ModalStyle.Dialog)
+            SpringIn();
+        else
+            ShowDone();
         ShowSlidingPopups();
     }
 
     /// <summary>For the manager and for a modal that nests this one. An override must end in <see cref="HideDone"/>.</summary>
-    public virtual void Hide() => HideDone();
+    public virtual void Hide()
+    {
+        if (hideSeq is { IsPlaying: true })
+            return;
+        showSeq?.Kill();
+        if (Style == ModalStyle.Dialog && Node.Active)
+            ShrinkAway();
+        else
+            HideDone();
+    }
 
     /// <summary>Closes with a click, as a button does.</summary>
     public void CloseModal() => CloseModal(playSound: true);
@@ -90,7 +115,33 @@ public abstract class BaseModal : RewardedAdsListener
     protected sealed override Node CreateNode()
     {
         container = Build();
-        return new Node("", DarkBackground.Fill().SetActive(Style != ModalStyle.Floating), container).Fill();
+        containerScale = container.Scale;
+        DarkBackground.Fill().Having(new RoundedRect(Palette.Ink)).Having(new Button(CloseByOverlay)).Faded(OverlayAlpha);
+        return new Node("", DarkBackground.SetActive(Style != ModalStyle.Floating), container).Fill();
+    }
+
+    void SpringIn()
+    {
+        Container.Scale = containerScale / 2;
+        showSeq = Animation(Container.TweenScale(containerScale, ShowSeconds).Eased(Ease.OutBack))
+            .Join(Node.Faded(0.5f).TweenAlpha(1, ShowSeconds))
+            .OnComplete(ShowDone);
+    }
+
+    void ShrinkAway() =>
+        hideSeq = Animation(Container.TweenScale(0, HideSeconds).Eased(Ease.InCirc))
+            .Insert(HideSeconds / 2, Node.TweenAlpha(0, HideSeconds / 2))
+            .OnComplete(() =>
+            {
+                Container.Scale = containerScale;
+                Node.Alpha = 1;
+                HideDone();
+            });
+
+    Sequence Animation(Tween first)
+    {
+        DeviceManager.Instance.SetTempFPS(AnimationFrameRate);
+        return this.NewSequence().Append(first).OnComplete(DeviceManager.Instance.RevertToTargetFPS);
     }
 }
 

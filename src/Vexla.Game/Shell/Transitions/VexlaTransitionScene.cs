@@ -1,3 +1,5 @@
+using Vexla.Game.Shell.Loading;
+
 namespace Vexla.Game.Shell.Transitions;
 
 /// <summary>The root scene. It stays for the whole run and swaps the other scenes, one at a time, behind its layers.</summary>
@@ -47,7 +49,12 @@ public sealed class VexlaTransitionScene : AppScene
         layer.AbortTransition(null);
     }
 
-    protected override Node Build() => new("Layers") { Sorting = ShellSorting.Transitions };
+    protected override Node Build() =>
+        new Node("Layers") { Sorting = ShellSorting.Transitions }.With(
+            new CoverTransition(TransitionType.AnyToLoading, Scenes.Loading),
+            new CoverTransition(TransitionType.LoadingToHome, Scenes.Home, new Logo()),
+            new CoverTransition(TransitionType.GameToHome, Scenes.Home, new HoppingPawn()),
+            new CoverTransition(TransitionType.HomeToFTUE, Scenes.FirstGame, new HoppingPawn()));
 
     protected override void Start() => StartTransition(TransitionType.AnyToLoading);
 

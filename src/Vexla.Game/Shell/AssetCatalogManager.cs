@@ -1,0 +1,25 @@
+namespace Vexla.Game.Shell;
+
+/// <summary>Loads pictures by the addresses of <see cref="Addresses"/>.</summary>
+public sealed class AssetCatalogManager : Singleton<AssetCatalogManager>
+{
+    /// <summary>The platform's catalog if it has one, else the bundled one.</summary>
+    internal static IAssetCatalog Catalog => Host.Current.TryGet<IAssetCatalog>() ?? Host.Current.State<BundledCatalog>();
+
+    /// <param name="done">Runs in a later frame, with null if the load fails. It never runs for an empty address.</param>
+    public void LoadAssetAsync(string? address, Action<Picture?> done)
+    {
+        if (string.IsNullOrEmpty(address))
+        {
+            Debug.LogWarning("Cannot load an asset from an empty address.");
+            return;
+        }
+
+        Catalog.Load(address, picture =>
+        {
+            if (picture is null)
+                Debug.LogError($"Failed to load the asset at {address}");
+            done(picture);
+        });
+    }
+}

@@ -1,0 +1,30 @@
+using System.Text.RegularExpressions;
+
+namespace Vexla.Game.Shell;
+
+/// <summary>The catalog that ships inside the game. Addresses come from the server, so they resolve only among the bundled art.</summary>
+sealed partial class BundledCatalog : IAssetCatalog
+{
+    public void Load(string address, Action<Picture?> done) => Host.Current.Post(() => done(Find(address)));
+
+    public void CheckForUpdates(Action<IReadOnlyList<string>?> done) => Host.Current.Post(() => done([]));
+
+    public void Update(IReadOnlyList<string> catalogs, Action<bool> done) => Host.Current.Post(() => done(false));
+
+    static Picture? Find(string address)
+    {
+        if (AddressForm().Match(address) is not { Success: true } match)
+            return null;
+        var (name, inner) = (match.Groups["name"].Value, match.Groups["inner"].Value);
+        if (inner.Length > 0)
+            return Art(name == inner + "Icon" || name == inner ? $"BoardIcons/{inner}" : $"Catalog/{name}/{inner}");
+        return name.StartsWith("diceIcon", StringComparison.Ordinal)
+            ? Art($"Dice/{name["diceIcon".Length..]}")
+            : Art($"Avatars/{name}") ?? Art($"Catalog/{name}");
+    }
+
+    static Picture? Art(string path) => Assets.TryPicture("Art/" + path);
+
+    [GeneratedRegex(@"^(?<name>[\w-]+)(\[(?<inner>[\w-]+)\])?$")]
+    private static partial Regex AddressForm();
+}

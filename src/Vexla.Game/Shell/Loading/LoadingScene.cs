@@ -1,0 +1,203 @@
+using Vexla.Game.Account;
+using Vexla.Game.Networking;
+using Vexla.Game.Social;
+
+namespace Vexla.Game.Shell.Loading;
+
+/// <summary>
+/// The login controller of the loading screen, and the only place that opens the router connection. With no router host it
+/// starts the services and does nothing else.
+/// </summary>
+public sealed partial class LoadingScene : View
+{
+    /// <summary>How long the server may take before the game goes on with the local profile.</summary>
+    public const float TimeOutSeconds = 10;
+
+    readonly LoginPanels panels;
+    bool facebookAnswered;
+    bool loadingDone;
+    bool triedAutomaticLogin;
+    bool connecting;
+    bool awaitsAnswer;
+    bool asksPlayer;
+    bool fbLoginHadError;
+    float waited;
+
+    public LoadingScene() => panels = new LoginPanels(this);
+
+    /// <summary>Whether there is nothing left to wait for: the user is in, or the login failed, timed out or was never tried.</summary>
+    public bool IsSettled => !HasRouter || (!asksPlayer && (waited > TimeOutSeconds || (triedAutomaticLogin && !awaitsAnswer)));
+
+    static bool HasRouter => RouterAddress.IsSet;
+    static bool IsOnline => Services.Device.IsOnline;
+    static UserManager Users => UserManager.Instance;
+
+    /// <summary>What follows the splash. The automatic login starts as soon as Facebook has said whether it is there.</summary>
+    public void Load()
+    {
+        AppServicesManager.Instance.LogEvent("splash_screen_view");
+        AttributionStart.TrackAppOpen();
+        AppServicesManager.Instance.LogEvent("app_open");
+        KXPrefStore.Flush();
+        loadingDone = true;
+    }
+
+    /// <summary>Runs the progress bar to its end, as the screen is about to be left.</summary>
+    public void FinishLoadingBar() => panels.FinishBar();
+
+    protected override Node Build() => new("", panels);
+
+    protected override void Awake()
+    {
+        AttributionStart.InitAttribution(Services.Settings.AttributionSandboxAppToken, AttributionEnvironment.Sandbox);
+        UserManager.FromLoading = true;
+        DeviceManager.Instance.RevertToTargetFPS();
+    }
+
+    protected override void OnEnable()
+    {
+        _ = LoginOutcome.Instance;
+        this.Listen(EventType.UserGet, () => awaitsAnswer = false);
+        this.Listen(EventType.UserGetError, OnUserGetError);
+    }
+
+    protected override void Start()
+    {
+        NotificationManager.Initialize();
+        Services.Notifications.RequestPermission();
+        AudioManager.Instance.StopMusic();
+        RecordStart();
+        AssetCatalogUpdateManager.Instance.CheckForUpdates();
+        if (Services.Facebook.IsInitialized)
+            OnFBInitComplete();
+        else
+            Services.Facebook.Initialize(OnFBInitComplete);
+    }
+
+    protected override void Update()
+    {
+        if (!loadingDone || !HasRouter)
+            return;
+
+        waited = asksPlayer ? 0 : waited + Time.Delta;
+        if (facebookAnswered && !triedAutomaticLogin)
+            LogInAutomatically();
+        else if (triedAutomaticLogin && MayLogIn && !connecting && !awaitsAnswer && !fbLoginHadError)
+            ConnectWithFB();
+
+        var isUnderWay = awaitsAnswer || !triedAutomaticLogin || Users.UserGetDone;
+        panels.Show(!IsOnline ? LoginPanel.Offline : isUnderWay ? LoginPanel.Progress : LoginPanel.Choice);
+    }
+
+    static bool MayLogIn => IsOnline && !Users.UserGetDone && LoginOutcome.Instance.IsWorthRetrying;
+
+    static void RecordStart()
+    {
+        if (KXPrefStore.GetLong(Prefs.FirstOpenTime) <= 0)
+            KXPrefStore.SetLong(Prefs.FirstOpenTime, Time.Now.Ticks);
+        KXPrefStore.SetInt(Prefs.ClientVersion, DeviceManager.Instance.ClientVersion);
+        KXPrefStore.Flush();
+    }
+
+    void OnFBInitComplete()
+    {
+        facebookAnswered = true;
+        if (!Services.Facebook.IsInitialized)
+            return;
+        Services.Facebook.LogAppEvent("app_open");
+        Services.Facebook.ActivateApp();
+    }
+
+    /// <summary>Logs in with the identity that this device holds, or as a guest if it holds none.</summary>
+    void LogInAutomatically()
+    {
+        triedAutomaticLogin = true;
+        if (!MayLogIn)
+            return;
+        if (!Services.AppleSignIn.IsSupported)
+        {
+            LogInWithoutApple();
+            return;
+        }
+
+        AppleLoginManager.Instance.WatchForRevocation();
+        if (Users.IsAppleConnected())
+            Connect();
+        else if (KXPrefStore.GetString(Prefs.Apid) is { Length: > 0 } appleId)
+            CheckAppleCredential(appleId);
+        else
+            LogInWithoutApple();
+    }
+
+    void CheckAppleCredential(string appleId)
+    {
+        awaitsAnswer = true;
+        AppleLoginManager.Instance.CheckCredentialStatusForUserId(appleId, WhileHere(Connect), WhileHere(LogInWithoutApple));
+    }
+
+    void LogInWithoutApple()
+    {
+        awaitsAnswer = false;
+        if (ConnectWithFB() || IsStored(Prefs.Fbid) || IsStored(Prefs.Apid))
+            return;
+
+        // A guest who was cut off in a match reconnects as they were.
+        if (IsStored(Prefs.RoomId))
+        {
+            Connect();
+            return;
+        }
+
+        KXPrefStore.SetBool(Prefs.FirstLogin, false);
+        LogInAsGuest();
+    }
+
+    /// <summary>Goes on with a Facebook session, renewing it if it has expired. False when there is none.</summary>
+    bool ConnectWithFB()
+    {
+        if (!Services.Facebook.IsInitialized || !Users.IsFbConnected())
+            return false;
+        if (Users.RefreshFbToken())
+        {
+            KXPrefStore.SetString(Prefs.FbPicUrl, "");
+            OnFacebookBtnClicked();
+            return true;
+        }
+
+        if (!IsStored(Prefs.FbPicUrl))
+            Users.GetFBProfilePicUrl();
+        ConnectAs(LoginType.Facebook);
+        return true;
+    }
+
+    void ConnectAs(LoginType type)
+    {
+        Users.LoginType = type;
+        Connect();
+    }
+
+    void Connect()
+    {
+        // A login chosen after a rejected one must not leave the first socket open beside its own.
+        if (connecting)
+            Network.Reload();
+        (connecting, awaitsAnswer, asksPlayer, waited) = (true, true, false, 0);
+        Network.Connect();
+    }
+
+    void OnUserGetError()
+    {
+        Debug.LogError("user get error");
+        (fbLoginHadError, awaitsAnswer) = (true, false);
+        panels.GreyFacebook();
+    }
+
+    /// <summary>Drops a service's answer that comes after the loading screen has gone.</summary>
+    Action WhileHere(Action action) => () =>
+    {
+        if (!IsDestroyed)
+            action();
+    };
+
+    static bool IsStored(string key) => KXPrefStore.GetString(key).Length > 0;
+}

@@ -1,0 +1,110 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Transitions;
+
+namespace Vexla.Game.Shell.Loading;
+
+/// <summary>The splash and the loading screen: starts the services, sees that there is a user record, and hands over to the lobby.</summary>
+[Scene(Scenes.Loading)]
+public sealed class VexlaLoadingScene : AppScene
+{
+    const float HandOverDelay = 0.5f;
+
+    readonly Image sky = Logo.Sky();
+    readonly Logo logo = new();
+    readonly LoadingScene login = new();
+    readonly Node loadingScreen = Layout.Layer().Hidden();
+    readonly Stack welcome = Layout.Column().Gap(14).Pin(Anchor.Top, 0, -872).Hidden();
+
+    /// <summary>Leaves for the lobby, once the login is settled and the player has no question left open.</summary>
+    public void OpenHomeScene()
+    {
+        welcome.Hidden();
+        if (!IsRunning(nameof(HandOver)))
+            StartRoutine(HandOver(), nameof(HandOver));
+    }
+
+    protected override Node Build() =>
+        Layout.Layer(
+            sky,
+            logo,
+            login.Sized(Screen.Width, 280).At(0, -130),
+            loadingScreen.With(
+                RouterAddress.IsSet ? null : new HoppingPawn().At(0, -130),
+                welcome.With(
+                    Theme.Button(Tone.Green, "CONTINUE", OpenHomeScene).Sized(340, 96),
+                    Theme.Light("TERMS_NOTICE", TextSize.Small).Colored(Palette.Mist).Within(520),
+                    Layout.Row(Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl), Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
+                StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f)));
+
+    protected override void Awake()
+    {
+        StatLogger.Instance.Initialise();
+        AppServicesManager.Instance.Initialize();
+        AttributionStart.InitAttribution(Services.Settings.AttributionAppToken, AttributionEnvironment.Production);
+    }
+
+    protected override void Start()
+    {
+        DownloadFolders.Prepare();
+        ConfigManager.Instance.Initialize();
+        SetLoadingSceneBg();
+        if (UserManager.HideSplash)
+        {
+            Init();
+            return;
+        }
+
+        logo.PlayIntro();
+        After(0.3f, () => AudioManager.Instance.PlayEffect(AudioClipNames.SplashScreenSFX));
+        After(Logo.IntroSeconds, Init);
+    }
+
+    protected override void OnBackKey() => ModalManager.Instance.OpenGameQuit();
+
+    internal static Image StudioMark() =>
+        Theme.Art(LocaleManager.Instance.GetCurrLang() == Lang.Turkish ? "Shell/studio-qelta" : "Shell/studio-wux", 110, 25);
+
+    static LivelyButton? Link(string tag, string url) =>
+        url.Length == 0 ? null : Theme.Tappable(Theme.Light(tag, TextSize.Small).Colored(Tone.Yellow.Light), () => Services.Apps.OpenUrl(url));
+
+    void SetLoadingSceneBg()
+    {
+        if (ConfigManager.Instance.GetLoadingSceneConfig().GetLoadingSceneItemForToday()?.LoadingBg is { Length: > 0 } address)
+            AssetCatalogManager.Instance.LoadAssetAsync(address, picture => sky.Override = picture);
+    }
+
+    void Init()
+    {
+        loadingScreen.SetActive(true).FadeIn();
+        var isFirstRun = UserManager.Instance.UserData is null && !LocalProfile.IsStored;
+        LocalProfile.Ensure();
+        login.Load();
+        if (isFirstRun)
+            welcome.SetActive(true);
+        else
+            OpenHomeScene();
+    }
+
+    IEnumerable<Wait> HandOver()
+    {
+        do
+        {
+            yield return Wait.Until(MayLeave);
+            login.FinishLoadingBar();
+            yield return Wait.Seconds(HandOverDelay);
+        }
+        while (!MayLeave());
+
+        // A sign-in drops the record, and the reply that should replace it may never have come.
+        LocalProfile.Ensure();
+        StatLogger.Instance.SendWalletStats();
+        SessionRecorder.Init();
+        UserManager.Instance.GetUserBankTimer();
+        UserManager.Instance.GetBankFTUEClaimAmount();
+        VexlaTransitionScene.StartTransition(TransitionType.LoadingToHome);
+    }
+
+    bool MayLeave() => login.IsSettled && !ModalManager.Instance.IsModalOpen() && !VexlaTransitionScene.IsPlaying;
+}

@@ -1,0 +1,49 @@
+namespace Vexla.Game.Shell.Modals;
+
+/// <summary>The standard question box: a heading, a message and one or two buttons, each of which acts once.</summary>
+[Modal(ModalNames.CommonModal)]
+public class CommonModal : BaseModal<CommonModalParams>
+{
+    readonly Label message = Theme.Body();
+    readonly ThemeButton redBtn = Theme.Button(Tone.Red, null).Named("RedButton");
+    readonly ThemeButton greenBtn = Theme.Button(Tone.Green, null).Named("GreenButton");
+    readonly Dialog dialog;
+    CommonModalParams options = new();
+
+    public CommonModal()
+    {
+        dialog = Theme.Dialog(null, message, Layout.Space(0), Layout.Row(redBtn, greenBtn));
+        redBtn.Clicked += OnRedBtnClicked;
+        greenBtn.Clicked += OnGreenBtnClicked;
+    }
+
+    public override bool IsStubborn => options.Stubborn;
+
+    protected override Node Build() => dialog;
+
+    protected override void Initialize(CommonModalParams data)
+    {
+        options = data with { };
+        dialog.Title.Localized(data.Heading);
+        message.Localized(data.Message);
+        redBtn.Caption?.Localized(data.RedBtnName);
+        greenBtn.Caption?.Localized(data.GreenBtnName);
+
+        var hasRed = data.RedBtnAction is not null && data.RedBtnName.Length > 0;
+        redBtn.SetActive(hasRed);
+        greenBtn.SetActive(!hasRed || (data.GreenBtnAction is not null && data.GreenBtnName.Length > 0));
+    }
+
+    // An action is taken out before it runs, since it may open the next question in this same box.
+    void OnGreenBtnClicked()
+    {
+        (var action, options.GreenBtnAction) = (options.GreenBtnAction, null);
+        action?.Invoke();
+    }
+
+    void OnRedBtnClicked()
+    {
+        (var action, options.RedBtnAction) = (options.RedBtnAction, null);
+        action?.Invoke();
+    }
+}
