@@ -1,3 +1,5 @@
+using Vexla.Game.Shell.Lobby;
+
 namespace Vexla.Game.Foundation;
 
 /// <summary>Small operations that many screens share.</summary>
@@ -32,7 +34,7 @@ public static partial class KxHelper
     {
         var modals = ModalManager.Instance;
         var covering = modals.GetModalCounts() - (modals.IsModalOpenByName(ModalNames.FloatMessage) ? 1 : 0);
-        return covering < 2 && IsActiveScene(Scenes.Home);
+        return covering < 2 && TableManager.OnHomePage;
     }
 
     public static float GetKeyboardHeightRatio(bool includeInput) => Math.Clamp(Services.Device.KeyboardCover(includeInput), 0, 1);

@@ -1,3 +1,5 @@
+using Vexla.Game.Shell.Lobby;
+
 namespace Vexla.Game.Shell.Popups;
 
 /// <summary>One deferred action on the wait-list.</summary>
@@ -44,5 +46,5 @@ sealed class Waitlist(WaitlistParameters parameters)
             || (!string.IsNullOrEmpty(requirement.CheckModalName) && modals.IsModalOpenByName(requirement.CheckModalName));
     }
 
-    bool IsHeldByLobby() => false;
+    bool IsHeldByLobby() => WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage;
 }

@@ -1,0 +1,39 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Shell.Popups;
+
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>What the lobby owes the rest of the app when the player arrives.</summary>
+public sealed class HomeScene : Component
+{
+    protected override void Awake()
+    {
+        if (UserManager.FromLoading)
+            SetUnlockedLocal();
+        KxHelper.SetTimeScale(1);
+    }
+
+    protected override void Start()
+    {
+        if (KXPrefStore.GetString(Prefs.RoomId).Length == 0)
+            OnlineStatus.Announce();
+        UserManager.HideSplash = true;
+        AppServicesManager.Instance.ProcessPendingMessageReceived();
+        UserManager.FromLoading = false;
+        AudioManager.Instance.PlayLobbyBGM();
+
+        if (PopupPriorityManager.Instance.LastGameConfiguration is not null && UserManager.Instance.UserGetDone)
+            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+    }
+
+    /// <summary>An arena of exactly the player's level keeps its flag, so that its unlocking is still celebrated once.</summary>
+    static void SetUnlockedLocal()
+    {
+        var level = ConfigManager.Instance.GetCurrentLevel();
+        foreach (var bet in ConfigManager.Instance.GetBetConfig().GetBetOptions().Where(bet => bet.UnlockLevel != level))
+            KXPrefStore.SetBool(FormattableString.Invariant($"bet:{bet.BetAmount}"), bet.UnlockLevel < level);
+        KXPrefStore.SetBool(UserManager.Instance.IsMagicPickUnlocked() ? Prefs.MagicPickUnlock : Prefs.MagicPickFTUE, true);
+        KXPrefStore.Flush();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>The row of page buttons, with a raised tab that glides to the page on show.</summary>
+public sealed class BottomMenu : View
+{
+    public const float Height = 112;
+    public const float ButtonWidth = 124;
+
+    readonly Plate tab = new(Tone.Violet) { Radius = 26 };
+
+    readonly BottomMenuButton[] buttons =
+    [
+        new(PageType.StorePage, "store", "STORE"),
+        new(PageType.FriendsPage, "friends", "FRIENDS") { SelectedScale = 1.6f },
+        new(PageType.HomePage, "home", "HOME"),
+        new(PageType.CollectionsPage, "collect", "COLLECT_PAGE"),
+        new(PageType.EventsPage, "events", "EVENTS"),
+    ];
+
+    /// <summary>The point of the canvas that the callout of a new event points at.</summary>
+    public Vector2 EventCalloutPopupPosition => this[PageType.EventsPage].Node.ToWorld(new Vector2(0, Height / 2));
+
+    public BottomMenuButton this[PageType page] => buttons.First(button => button.Page == page);
+
+    public void Select(PageType page)
+    {
+        foreach (var button in buttons)
+            button.SetSelected(button.Page == page);
+        tab.KillTweens();
+        tab.TweenX(this[page].Node.X, 0.3f).Eased(Ease.OutQuart);
+    }
+
+    protected override Node Build()
+    {
+        this[PageType.CollectionsPage].Node.Add(new CollectionsNode());
+        return Layout.Layer(
+                Theme.Rounded(Tone.Night, 0).Fill(new Insets(-4, 0, -4, -4)).Blocking(),
+                tab.Sized(ButtonWidth + 4, Height + 50).Pin(Anchor.Bottom, 0, -40))
+            .With(buttons.Select((button, place) => button.At((place - buttons.Length / 2) * ButtonWidth, 0)));
+    }
+
+    protected override void OnEnable()
+    {
+        // The callout points at the events button, so the menu must show through its shade.
+        this.ListenValue<string>(
+            EventType.ModalOpened, name => Node.Sorting = name == ModalNames.EventsCallOutPopup ? ShellSorting.AboveModals : null);
+        this.Listen(EventType.ModalClosed, () => Node.Sorting = null);
+        this.Listen(EventType.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>One button of the bottom menu. It asks for its page through an event.</summary>
+public class BottomMenuButton(PageType page, string iconName, string titleTag) : View
+{
+    const float ScalingTime = 0.1f;
+    const float IconY = 15;
+    const float SelectedIconY = 34;
+
+    readonly Image icon = Theme.Icon(iconName, 58);
+    readonly Label caption = Theme.Light(titleTag, TextSize.Small).Colored(Palette.Mist);
+    readonly Label title = Theme.Title(titleTag, TextSize.Body);
+    bool isSelected;
+
+    public PageType Page => page;
+
+    public float SelectedScale { get; init; } = 1.7f;
+
+    float RestScale => isSelected ? SelectedScale : 1;
+
+    public void SetSelected(bool selected)
+    {
+        isSelected = selected;
+        title.SetActive(selected);
+        caption.SetActive(!selected);
+        icon.KillTweens();
+        icon.TweenScale(RestScale, ScalingTime).Eased(selected ? Ease.OutBack : Ease.OutQuad);
+        icon.TweenY(selected ? SelectedIconY : IconY, ScalingTime);
+    }
+
+    /// <summary>Draws the eye to the button.</summary>
+    public void Pulse() => icon.Scaled(RestScale * 1.3f).TweenScale(RestScale, 0.3f).Eased(Ease.OutBack);
+
+    protected virtual void OnClick() => EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(page));
+
+    protected override Node Build() => Theme.Tappable(
+        Layout.Box(BottomMenu.ButtonWidth, BottomMenu.Height,
+            icon.At(0, IconY),
+            caption.Sized(BottomMenu.ButtonWidth - 12, 30).At(0, -33),
+            title.Sized(BottomMenu.ButtonWidth - 12, 34).At(0, -33).Hidden()),
+        OnClick);
+}

@@ -1,0 +1,113 @@
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>Shows one of the lobby's pages at a time. Everyone else asks for a page through an event.</summary>
+public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INode lobbyIconsMain, Headup headUpLayer) : View
+{
+    readonly StoreItem storePage = new();
+    readonly FriendsTableItem friendsLayer = new();
+    readonly CollectionsPage collectionPage = new();
+    readonly EventsLayer eventsLayer = new();
+
+    /// <summary>Whether the lobby is on screen and shows its home page.</summary>
+    public static bool OnHomePage => KxHelper.IsActiveScene(Scenes.Home) && ActivePage == PageType.HomePage;
+
+    public static PageType ActivePage
+    {
+        get => Host.Current.State<Memory>().Page;
+        private set => Host.Current.State<Memory>().Page = value;
+    }
+
+    protected override Node Build() => Layout.Layer(storePage, friendsLayer, collectionPage, eventsLayer);
+
+    protected override void Awake()
+    {
+        ActivePage = PageType.HomePage;
+        bottomMenu.Select(ActivePage);
+    }
+
+    protected override void OnEnable()
+    {
+        this.Listen(EventType.BackButtonPressedLobby, OnBackBtn);
+        this.Listen(EventType.OnClickBottomMenuButton, OpenTab);
+        this.Listen(EventType.OpenSocialTab, OpenFriendsTab);
+        this.ListenValue<int>(EventType.OpenStoreTab, type => OpenStore((StoreType)type));
+    }
+
+    protected override void Start() => arenaMain.Show();
+
+    void OpenTab(EventData? data)
+    {
+        ModalManager.Instance.CloseAllModals(excludeStubborn: true);
+        if (data is not EventData<PageType> { Value: var page })
+        {
+            const string complaint = "incorrect eventData onClickBottomMenuButton";
+            Debug.LogError(complaint);
+            Services.Crashes.Report(new ArgumentException(complaint));
+            return;
+        }
+
+        switch (page)
+        {
+            case PageType.HomePage: SwitchTo(page, arenaMain); break;
+            case PageType.StorePage: OpenStore(StoreType.Gold); break;
+            case PageType.CollectionsPage: OpenCollections(); break;
+            case PageType.EventsPage: SwitchTo(page, eventsLayer); break;
+            case PageType.FriendsPage: OpenFriendsTab(); break;
+        }
+    }
+
+    void OpenStore(StoreType type)
+    {
+        if (ActivePage != PageType.StorePage && ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
+        SwitchTo(PageType.StorePage, storePage);
+        EventManager.Instance.TriggerEvent(EventType.OpenShopType, (int)type);
+    }
+
+    void OpenCollections()
+    {
+        if (ActivePage != PageType.CollectionsPage && CollectionsNode.IsLocked)
+            ModalManager.Instance.OpenFloatMessage("COLLECTIONS_LOCKED");
+        else
+            SwitchTo(PageType.CollectionsPage, collectionPage);
+    }
+
+    void OpenFriendsTab()
+    {
+        if (ActivePage == PageType.FriendsPage)
+            EventManager.Instance.TriggerEvent(EventType.SwitchTab);
+        else
+            SwitchTo(PageType.FriendsPage, friendsLayer);
+    }
+
+    void OnBackBtn()
+    {
+        if (ActivePage == PageType.HomePage)
+            ModalManager.Instance.OpenGameQuit();
+        else if (ActivePage != PageType.EventsPage)
+            SwitchTo(PageType.HomePage, arenaMain);
+    }
+
+    void SwitchTo(PageType page, TableItem item)
+    {
+        if (page == ActivePage)
+            return;
+
+        ActivePage = page;
+        headUpLayer.OnAbortAnimation();
+        foreach (var other in (TableItem[])[arenaMain, storePage, friendsLayer, collectionPage, eventsLayer])
+            other.Hidden();
+        lobbyIconsMain.SetActive(page == PageType.HomePage);
+        headUpLayer.SetActive(page == PageType.HomePage);
+        item.Show();
+        item.Initialize();
+        bottomMenu.Select(page);
+    }
+
+    sealed class Memory
+    {
+        public PageType Page { get; set; }
+    }
+}

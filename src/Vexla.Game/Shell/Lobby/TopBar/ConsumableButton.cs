@@ -1,0 +1,144 @@
+using Vexla.Game.Account;
+using Vexla.Protocol;
+
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>A counter of coins, gems or pips. It follows the balance, and counts up as the icons of a reward land on it.</summary>
+/// <param name="onPlus">What a tap does; without it the counter has no plus sign.</param>
+public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = null) : View
+{
+    const string ShakeClip = "consumableIconShake";
+
+    readonly GameCurrency icon = new(type);
+    readonly Label currencyCount = Theme.Number(size: TextSize.Body);
+    readonly LandingFlash flash = new();
+    readonly Animator shake = new();
+    readonly Node body = Layout.Layer();
+    readonly Node flyingIcons = new("FlyingIcons");
+    int aborts;
+
+    public GameCurrencyType Type { get; private set; } = type;
+
+    /// <summary>The amount on show, which trails the balance during a flight.</summary>
+    public long LocalCurrencyValue { get; private set; }
+
+    public bool IsCurrencyIconAnimPlaying => shake.IsPlaying;
+
+    public void Initialize(GameCurrencyType shown)
+    {
+        Type = shown;
+        icon.Initialise(shown);
+        UpdateCount();
+    }
+
+    public void UpdateCount() => InitializeLocally(GetUserCurrency());
+
+    public void InitializeLocally(long value)
+    {
+        LocalCurrencyValue = value;
+        currencyCount.Text = NumberFormatter.ToSimpleK(value);
+    }
+
+    public long GetUserCurrency() => (UserManager.Instance.UserData, Type) switch
+    {
+        ({ } user, GameCurrencyType.Coin) => user.Coins,
+        ({ } user, GameCurrencyType.Gem) => user.Gems,
+        ({ } user, GameCurrencyType.Pip) => user.Pips,
+        _ => 0,
+    };
+
+    /// <summary>Flies a grant in. The balance must hold it already: this only catches the display up.</summary>
+    public void AddCurrency(EventDataCurrency flight, Headup? topBar = null)
+    {
+        if (flight.Grant <= 0)
+        {
+            Debug.Log("AddCurrency: Delta <= 0");
+            return;
+        }
+
+        flight.Precall?.Invoke();
+        topBar?.BeginFlight();
+        var travel = flight.TimeFactor * 1.3f;
+        for (var i = 0; i < flight.ElemCounts; i++)
+        {
+            var index = i;
+            flyingIcons.Add(new GameCurrencyAnim(GameCurrency.IconOf(Type) ?? "coin")).Fly(
+                flight.OriginPos, icon.Node.WorldPosition, travel, flight.Delay + travel * i / flight.ElemCounts, () => Land(flight, index));
+        }
+
+        Accompany(flight, travel).AppendCallback(() => topBar?.EndFlight()).AppendCallback(flight.Callback);
+    }
+
+    /// <summary>Drops the icons in the air and silences their flights, which still end in their own time. Later flights are whole.</summary>
+    public void ClearAnimObjects()
+    {
+        aborts++;
+        flyingIcons.Clear();
+    }
+
+    public void ShowShakeNudge() => shake.Play(ShakeClip);
+
+    public void StopShakeNudge()
+    {
+        shake.Stop();
+        icon.Node.Rotation = 0;
+    }
+
+    protected override Node Build()
+    {
+        shake.Add(ShakeClip, 1.4f, t => icon.Node.Rotation = 16 * Curve.Wave(t, 7) * (1 - Curve.Between(t, 0, 0.5f))).Looping();
+        body.With(
+            Theme.Slot().Fill(new Insets(14, 3, 0, 3)).With(flash),
+            currencyCount.Fill(new Insets(50, 4, onPlus is null ? 12 : 38, 4)),
+            icon.Straddle(Anchor.Left, 24),
+            onPlus is null ? null : Theme.Rounded(Tone.Green).Sized(34).Pin(Anchor.Right, -4).With(Theme.Icon("plus", 22)));
+
+        var counter = Layout.Box(170, 48).Having(shake);
+        if (onPlus is null)
+            return counter.With(body, flyingIcons);
+
+        var button = new LivelyButton(onPlus).Fill();
+        button.Face.Add(body);
+        return counter.With(button, flyingIcons);
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateCount();
+        this.Listen(EventType.ConsumableUpdated, UpdateCount);
+        this.Listen(EventType.ShowGemShakeAnimation, ShowShakeNudge);
+        this.Listen(EventType.StopGemShakeAnimation, StopShakeNudge);
+    }
+
+    protected override void OnDisable() => ClearAnimObjects();
+
+    void Land(EventDataCurrency flight, int index)
+    {
+        var isFinal = index == flight.ElemCounts - 1;
+        InitializeLocally(isFinal ? GetUserCurrency() : LocalCurrencyValue + flight.Grant / flight.ElemCounts);
+        KxHelper.GiveHapticFeedback(flight.Haptics && index % 2 == 0 ? 25 : 0);
+        flash.Play(body);
+    }
+
+    /// <summary>The sounds of a flight and the closing swell of the amount.</summary>
+    Sequence Accompany(EventDataCurrency flight, float travel)
+    {
+        var abortsAtStart = aborts;
+        Play(AudioClipNames.CoinBurst);
+        return this.NewSequence()
+            .AppendInterval(flight.TimeFactor * (flight.Delay + travel))
+            .AppendCallback(() => Play(AudioClipNames.CoinFlow))
+            .AppendInterval(flight.TimeFactor * travel * 0.9f)
+            .AppendCallback(StopShakeNudge)
+            .AppendCallback(() => Play(AudioClipNames.CoinEndTing))
+            .Append(currencyCount.TweenScale(1.1f, 0.4f).Eased(Ease.OutBack))
+            .Append(currencyCount.TweenScale(1, 0.2f).Eased(Ease.InBack))
+            .AppendInterval(flight.TimeFactor * travel * 0.1f);
+
+        void Play(string clip)
+        {
+            if (aborts == abortsAtStart)
+                AudioManager.Instance.PlayEffect(clip);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Vexla.Game.Account;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>The top bar: who the player is, their level and their balances. Rewards fly to it.</summary>
+public sealed class Headup : View
+{
+    public const float Height = 128;
+
+    /// <summary>The number of icons that a reward flies as.</summary>
+    public const int OBJ_COUNT = 10;
+
+    int flights;
+
+    public ConsumableButton GoldContainer { get; } = new(GameCurrencyType.Coin, () => OpenStore(StoreType.Gold));
+
+    public ConsumableButton GemContainer { get; } = new(GameCurrencyType.Gem, () => OpenStore(StoreType.Gem));
+
+    public ConsumableButton PipContainer { get; } = new(GameCurrencyType.Pip);
+
+    public XpBar XpBar { get; } = new();
+
+    public ThemeButton SettingsButton { get; } = Theme.IconButton(Tone.Violet, "gear", () => ModalManager.Instance.OpenSettingsModal(), 58);
+
+    /// <summary>A copy shown over other screens takes no taps, and flies only what its owner hands it.</summary>
+    public bool IsCopy { get; init; }
+
+    /// <summary>Sets a counter back to before a grant, for the grant's flight to count up from.</summary>
+    public void InitializeLocally(GameCurrencyType type, long delta)
+    {
+        if (CounterOf(type) is { } counter)
+            counter.InitializeLocally(counter.GetUserCurrency() - delta);
+    }
+
+    public void InitializeLocally(int xp) => XpBar.SetLevelInfo(xp);
+
+    /// <summary>Only coins and gems fly.</summary>
+    public void ShowConsumableAnim(EventDataCurrency flight) => CounterOf(flight.Type)?.AddCurrency(flight, this);
+
+    /// <summary>With nothing to add, nothing happens and the callback is not called.</summary>
+    public void AddXP(long delta, Vector2 origin, int count, float factor, Action? callback = null)
+    {
+        if (delta <= 0)
+            return;
+        BeginFlight();
+        XpBar.AddXP(delta, origin, count, factor, EndFlight + callback);
+    }
+
+    /// <inheritdoc cref="ConsumableButton.ClearAnimObjects"/>
+    public void ClearAnimObjects()
+    {
+        GoldContainer.ClearAnimObjects();
+        GemContainer.ClearAnimObjects();
+        XpBar.ClearAnimObjects();
+    }
+
+    public void OnAbortAnimation() => ClearAnimObjects();
+
+    internal void BeginFlight() => SetFlights(flights + 1);
+
+    internal void EndFlight() => SetFlights(flights - 1);
+
+    protected override Node Build() => new Node("",
+        new RoundedRect(Tone.Night.Light.WithAlpha(0.94f), 28)
+        {
+            BottomColor = Tone.Night.Base.WithAlpha(0.9f),
+            BorderColor = Palette.Ink,
+            BorderThickness = 3,
+        }.Fill(new Insets(-4, -40, -4, 0)).Blocking(),
+        SettingsButton.Pin(Anchor.TopRight, -10, -10),
+        XpBar.Pin(Anchor.BottomRight, -14, 14),
+        Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).Pin(Anchor.TopLeft, 118, -15))
+        .DockTop(Height);
+
+    protected override void OnEnable()
+    {
+        if (!IsCopy)
+            this.Listen<EventDataCurrency>(EventType.ShowHudAnim, ShowConsumableAnim);
+        this.Listen(EventType.AbortHudAnimation, OnAbortAnimation);
+        this.Listen(EventType.XpBoostUpdate, XpBar.UpdateXpBoostItems);
+        this.Listen(EventType.XpUpdated, OnXpUpdate);
+        SetFlights(flights);
+        Initialize();
+    }
+
+    static void OpenStore(StoreType type) => ModalManager.Instance.OpenStoreModal(new StoreModalData(type, StoreSource.LobbyShop));
+
+    void Initialize()
+    {
+        OnXpUpdate();
+        XpBar.UpdateXpBoostItems();
+    }
+
+    void OnXpUpdate()
+    {
+        if (UserManager.Instance.UserData is { } user)
+            XpBar.SetLevelInfo(user.Xp);
+    }
+
+    ConsumableButton? CounterOf(GameCurrencyType type) => type switch
+    {
+        GameCurrencyType.Coin => GoldContainer,
+        GameCurrencyType.Gem => GemContainer,
+        _ => null,
+    };
+
+    /// <summary>While anything flies to it, the bar shows over the modals and takes no taps.</summary>
+    void SetFlights(int count)
+    {
+        flights = count;
+        Node.IgnoresPointer = IsCopy || flights > 0;
+        if (!IsCopy)
+            Node.Sorting = flights > 0 ? ShellSorting.AboveModals : null;
+    }
+}

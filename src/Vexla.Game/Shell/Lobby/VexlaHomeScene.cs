@@ -1,0 +1,95 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+
+namespace Vexla.Game.Shell.Lobby;
+
+/// <summary>The lobby, where the player stays between matches: the city under a top bar, the play button and the pages.</summary>
+[Scene(Scenes.Home)]
+public sealed partial class VexlaHomeScene : AppScene
+{
+    const float LayoutSeconds = 0.25f;
+
+    // Each block's height in the lobby layout and in the build layout.
+    static readonly (float Lobby, float Build) MenuY = (0, -200);
+    static readonly (float Lobby, float Build) ButtonsY = (50, -300);
+    static readonly (float Lobby, float Build) BuildAreaY = (-400, 35);
+
+    public VexlaHomeScene()
+    {
+        BuildButton = Theme.Button(Tone.Yellow, "BUILD", () => OpenBuildScreen(true)).Sized(188, 92);
+        PlayButton = Theme.Button(Tone.Green, "PLAY", OnStartBtnClicked).Sized(384, 108);
+    }
+
+    public Headup TopBar { get; } = new();
+
+    public LobbyIcons Icons { get; } = new();
+
+    /// <summary>Holds the top bar, so that the city's screens can hide it whichever page is showing.</summary>
+    public Node HUD { get; } = Layout.Layer();
+
+    /// <summary>The backdrop of the home page. It stays alive behind the other pages.</summary>
+    public Node CityLayer { get; } = Layout.Layer();
+
+    /// <summary>Hidden in the build layout.</summary>
+    public Node BankCanvas { get; } = Layout.Layer();
+
+    /// <summary>The three blocks at the bottom, together.</summary>
+    public Node BtmContent { get; } = Layout.Layer();
+
+    /// <summary>Holds the menu of pages.</summary>
+    public Node LobbyBtm { get; } = new Node(nameof(LobbyBtm)).DockBottom(BottomMenu.Height, MenuY.Lobby);
+
+    /// <summary>Holds the build and play buttons.</summary>
+    public Node FooterBtns { get; } = new Node(nameof(FooterBtns)).DockBottom(200, ButtonsY.Lobby);
+
+    /// <summary>Takes the place of the other two blocks in the build layout.</summary>
+    public Node FooterBuildArea { get; } = new Node(nameof(FooterBuildArea)).DockBottom(300, BuildAreaY.Lobby);
+
+    public ThemeButton BuildButton { get; }
+
+    public ThemeButton PlayButton { get; }
+
+    public ThemeButton SettingsButton => TopBar.SettingsButton;
+
+    /// <summary>Moves the footer into the build layout, or back.</summary>
+    public void OpenBuildScreen(bool status)
+    {
+        BankCanvas.Active = !status;
+        BtmContent.Active = true;
+        foreach (var (block, y) in new[] { (LobbyBtm, MenuY), (FooterBtns, ButtonsY), (FooterBuildArea, BuildAreaY) })
+        {
+            block.KillTweens();
+            block.TweenY(status ? y.Build : y.Lobby, LayoutSeconds);
+        }
+    }
+
+    public void OnStartBtnClicked() => ModalManager.Instance.OpenVexlaBetModal();
+
+    protected override Node Build()
+    {
+        var menu = new BottomMenu();
+        var arenaMain = new HomePage(Layout.Row(BuildButton, PlayButton).Aligned(Anchor.Bottom));
+        return Layout.Layer(
+                Theme.Backdrop(Tone.Blue),
+                CityLayer,
+                BankCanvas,
+                Icons,
+                new TableManager(menu, arenaMain, Icons, TopBar),
+                BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
+                HUD.With(TopBar))
+            .Having(new RoomRecovery())
+            .Having(new HomeScene())
+            .Having(new EventCallouts(menu));
+    }
+
+    protected override void Start()
+    {
+        ConfigManager.Instance.Initialize();
+        HUD.Active = true;
+        if (UserManager.Existing is null)
+            return;
+        OpenBuildScreen(false);
+    }
+
+    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
+}
