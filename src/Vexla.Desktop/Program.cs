@@ -34,6 +34,7 @@ static class Program
         });
         DesktopPlatform.Install(host, settings);
         VexlaApp.Start(host);
+        _ = Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
 
         using var window = new GameWindow("Vexla");
         using var audio = AudioDevice.Open(host.Mixer);

@@ -51,6 +51,7 @@ public sealed class VexlaTransitionScene : AppScene
 
     protected override Node Build() =>
         new Node("Layers") { Sorting = ShellSorting.Transitions }.With(
+            new GameMatchingTransition(),
             new CoverTransition(TransitionType.AnyToLoading, Scenes.Loading),
             new CoverTransition(TransitionType.LoadingToHome, Scenes.Home, new Logo()),
             new CoverTransition(TransitionType.GameToHome, Scenes.Home, new HoppingPawn()),
