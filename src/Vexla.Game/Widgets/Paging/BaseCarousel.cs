@@ -1,0 +1,84 @@
+namespace Vexla.Game.Widgets.Paging;
+
+/// <summary>A card of a carousel.</summary>
+public interface ICarouselItemHandler : INode
+{
+    void InitializeCarouselItem();
+}
+
+/// <summary>Pages sideways through cards, with arrows and dots. It takes the height of its tallest card.</summary>
+public class BaseCarousel(float width) : View
+{
+    readonly SnapScroll scrollSnap = new(width);
+    readonly Stack pagination = Layout.Row().Gap(10);
+    readonly List<RoundedRect> dots = [];
+    ThemeButton prev = null!;
+    ThemeButton next = null!;
+    bool initialized;
+
+    /// <summary>Makes the cards; fill it before <see cref="Initialize"/>.</summary>
+    public List<Func<ICarouselItemHandler>> Items { get; } = [];
+
+    /// <summary>The card that is shown first, and then the one in the centre.</summary>
+    public int CurrentIndex { get; set; }
+
+    public void Initialize()
+    {
+        if (initialized)
+            return;
+        initialized = true;
+        AddAllItems();
+        scrollSnap.GoToPanel(CurrentIndex, instantly: true);
+        OnChange(scrollSnap.CenteredIndex);
+        scrollSnap.PanelCentered += OnPanelCentered;
+    }
+
+    public void ClearAll()
+    {
+        scrollSnap.PanelCentered -= OnPanelCentered;
+        scrollSnap.Clear();
+        pagination.Node.Clear();
+        dots.Clear();
+        Items.Clear();
+        initialized = false;
+    }
+
+    public void GotoNextPage() => scrollSnap.GoToPanel(scrollSnap.TargetIndex + 1);
+
+    public void GotoPrevPage() => scrollSnap.GoToPanel(scrollSnap.TargetIndex - 1);
+
+    protected override Node Build() => Layout.Box(width, 0,
+        scrollSnap.Fill().Clipped(),
+        prev = Theme.IconButton(Tone.Violet, "back", GotoPrevPage, 50).Pin(Anchor.Left).Hidden(),
+        next = Theme.IconButton(Tone.Violet, "next", GotoNextPage, 50).Pin(Anchor.Right).Hidden(),
+        pagination.Straddle(Anchor.Bottom, 0, -16));
+
+    protected virtual void OnChange(int index)
+    {
+        CurrentIndex = index;
+        for (var i = 0; i < dots.Count; i++)
+            dots[i].FillColor = i == index ? Tone.Yellow.Light : Palette.Muted;
+        prev.SetActive(index > 0);
+        next.SetActive(index < dots.Count - 1);
+    }
+
+    void AddAllItems()
+    {
+        Node.Height = 0;
+        foreach (var make in Items)
+        {
+            var card = scrollSnap.Add(make()).SetActive(true);
+            card.InitializeCarouselItem();
+            card.Node.UpdateLayout();
+            Node.Height = Math.Max(Node.Height, card.Node.Height);
+            dots.Add(pagination.Node.Add(Theme.Outlined(Palette.Muted, 9).Sized(18)));
+        }
+        pagination.SetActive(scrollSnap.Enabled = Items.Count > 1);
+    }
+
+    void OnPanelCentered(int index)
+    {
+        AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh, 1);
+        OnChange(index);
+    }
+}
