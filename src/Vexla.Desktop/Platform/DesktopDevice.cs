@@ -23,6 +23,7 @@ sealed class DesktopDevice(string dataDir) : IDevice
     public string NetworkCountry => "";
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public int SdkLevel => -1;
+    public Rect SafeArea => new(Vector2.Zero, Vector2.One);
 
     // A router on this very machine can be reached with no network at all.
     public bool IsOnline =>

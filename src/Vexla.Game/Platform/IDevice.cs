@@ -33,6 +33,9 @@ public interface IDevice
     /// <summary>The Android SDK level; -1 when there is none.</summary>
     int SdkLevel { get; }
 
+    /// <summary>The part of the screen that is free of cut-outs, in fractions of the screen.</summary>
+    Rect SafeArea { get; }
+
     /// <summary>The share of the screen's height that an on-screen keyboard covers.</summary>
     float KeyboardCover(bool includeInputField);
 

@@ -14,6 +14,7 @@ public sealed class TestDevice : IDevice
     public bool IsOnline { get; set; } = true;
     public int MemoryMegabytes { get; set; } = 8192;
     public int SdkLevel { get; set; } = 34;
+    public Rect SafeArea { get; set; } = new(Vector2.Zero, Vector2.One);
     public float KeyboardShare { get; set; }
     public List<int> Vibrations { get; } = [];
 
