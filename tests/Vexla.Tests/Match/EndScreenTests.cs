@@ -1,3 +1,11 @@
+using Vexla.Game.City;
+using Vexla.Game.Match.Results;
+using Vexla.Game.Widgets;
+using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
+using Vexla.Rules;
+using Vexla.Testing;
+
 namespace Vexla.Tests.Match;
 
 public sealed class EndScreenTests
@@ -23,7 +31,7 @@ public sealed class EndScreenTests
         Assert.True(app.Sees(verdict));
         Assert.Equal(rewards, string.Join(' ', app.FindAll<RewardFeedbackPlayer>().Select(reward => reward.Node.Find<Label>()?.Text)));
         Assert.Equal(2 + rewards.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length, app.Texts.Count);
-        app.Screenshot("tmp-" + verdict + pips);
+        app.Screenshot($"endScreen-{verdict}-{pips}");
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class VexlaBetScreenModal : BaseModal
         Theme.Backdrop(Tone.Night).Blocking(),
         glow.At(0, ListY).Faded(0.75f),
         new Particles("Art/Effects/sparkle") { Rate = 7, Life = (1.5f, 2.5f), Speed = (8, 30), Size = (12, 30), Spin = 40 }.Fill(),
+        new ConsumableButton(GameCurrencyType.Coin).Pin(Anchor.TopLeft, 24, -26),
         Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -18, -20),
         Theme.Title("CHOOSE_ARENA").Within(580).Pin(Anchor.Top, 0, -128),
         scrollSnap.Sized(Screen.Width, 800).At(0, ListY),

@@ -19,8 +19,13 @@ public sealed class GameHud : View
     readonly Stack counters = Layout.Row();
     readonly Node burgerTooltip = new("Menu");
     readonly ThemeButton burgerButton;
+    readonly ConsumableButton gemsBtn;
 
-    public GameHud() => burgerButton = Theme.IconButton(Tone.Violet, "menu", ToggleBurgerMenu);
+    public GameHud()
+    {
+        burgerButton = Theme.IconButton(Tone.Violet, "menu", ToggleBurgerMenu);
+        gemsBtn = new ConsumableButton(GameCurrencyType.Gem, OpenGemStore);
+    }
 
     public bool IsMenuOpen { get; private set; }
 
@@ -80,7 +85,7 @@ public sealed class GameHud : View
 
     protected override Node Build() => new Node("",
         arenaTitle.Padded(new Insets(0, 0, 26, 0)).Tall(52).Having(Theme.Slot()).Pin(Anchor.Top, 0, -22).Hidden(),
-        counters.Pin(Anchor.TopRight, -24, -22).Hidden(),
+        counters.With(new ConsumableButton(GameCurrencyType.Coin), gemsBtn).Pin(Anchor.TopRight, -24, -22).Hidden(),
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
         Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).DockTop(Height);
 
@@ -88,8 +93,9 @@ public sealed class GameHud : View
 
     protected override void Start() => Initialize();
 
-    static void OpenGemStore()
+    void OpenGemStore()
     {
+        gemsBtn.StopShakeNudge();
         if (UserData.IsLowGemPoupEnabled)
             ModalManager.Instance.OpenLowGemSlidingPopup();
         else

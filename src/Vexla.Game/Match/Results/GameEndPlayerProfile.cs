@@ -1,3 +1,9 @@
+using Vexla.Game.Account;
+using Vexla.Game.Widgets.Avatars;
+using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
+using Vexla.Rules;
+
 namespace Vexla.Game.Match.Results;
 
 /// <summary>A player's card on which the change of rating flies into the rating badge.</summary>

@@ -1,3 +1,7 @@
+using Vexla.Game.Widgets.Avatars;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+
 namespace Vexla.Game.Match.Results;
 
 /// <summary>A player's card for a result screen: picture, name, the winner's crown and the kind of win.</summary>

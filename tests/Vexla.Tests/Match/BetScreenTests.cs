@@ -1,0 +1,82 @@
+namespace Vexla.Tests.Match;
+
+public sealed class BetScreenTests
+{
+    [Fact]
+    public void The_arrows_walk_through_a_card_for_every_bet()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        app.Screenshot("betScreen");
+        Assert.False(app.CanTap("prev"));
+
+        foreach (var bet in ConfigManager.Instance.GetBetConfig().GetBetOptions().Skip(1))
+        {
+            app.Tap("next");
+            app.Run(0.9f);
+            Assert.Equal(bet.BetAmount, CentredCard(app).Bet);
+            app.Screenshot($"betScreen-{bet.ArenaName}");
+        }
+
+        Assert.False(app.CanTap("next"));
+        app.Tap("prev");
+        app.Back();
+        app.RunUntil(() => app.CanTap("PLAY") && !app.Modals.IsModalOpen(), 1);
+    }
+
+    [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void A_bet_needs_the_coins(long coins, bool starts)
+    {
+        using var app = TestApp.InLobby(coins);
+        app.Tap("PLAY");
+        app.Run(0.4f);
+
+        app.Tap(CentredCard(app));
+        app.Run(0.3f);
+
+        Assert.Equal(starts, GameManager.Instance.GameConfig is not null);
+        Assert.Equal(!starts, app.Sees("NOT_ENOUGH_GOLD"));
+    }
+
+    [Fact]
+    public void A_second_tap_does_not_replace_the_bet()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("PLAY");
+        app.Run(0.4f);
+
+        app.Tap(CentredCard(app));
+        app.Tap("next");
+        app.Run(0.25f);
+        app.Tap(CentredCard(app));
+
+        Assert.Equal(100, GameManager.Instance.GameConfig?.RoomCost);
+        Assert.Matches("^[0-9a-f]{32}$", GameManager.Instance.GameConfig?.RoomId);
+    }
+
+    [Fact]
+    public void Each_opening_shows_the_current_bet_table()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("PLAY");
+        app.Tap("next");
+        app.Tap("next");
+        app.Run(0.6f);
+        app.Tap("close");
+
+        ConfigManager.Instance.UpdateConfig(new BetConfig
+        {
+            BetOptions = [new() { BetAmount = 25_000, PipsReward = 10, WinMultiplier = 2 }, new() { BetAmount = 25_000, PipsReward = 1 }],
+        });
+        app.Tap("PLAY");
+        app.Run(0.4f);
+
+        Assert.Equal(25_000, Assert.Single(app.FindAll<VexlaArenaCard>()).Bet);
+        Assert.True(app.Sees("25K") && app.Sees("60"));
+    }
+
+    static VexlaArenaCard CentredCard(TestApp app) => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.X))!;
+}
