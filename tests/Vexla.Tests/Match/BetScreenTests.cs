@@ -1,3 +1,9 @@
+using Vexla.Game.Config;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Arenas;
+using Vexla.Protocol.Config;
+using Vexla.Testing;
+
 namespace Vexla.Tests.Match;
 
 public sealed class BetScreenTests

@@ -1,4 +1,6 @@
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Match.Arenas;

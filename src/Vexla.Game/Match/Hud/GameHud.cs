@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Arenas;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Rules;
 

@@ -17,7 +17,7 @@ public sealed class LoseStage : ResultStage
         var glow = Theme.Art("Effects/glow", 760).At(0, 80).Faded(0.5f);
         glow.Tint = Tone.Blue.Base;
         return Compose("Results/ribbon-lose", "YOU_LOSE", idleSeconds: 2.6f,
-                glow, Theme.Art("Results/puddle", 380, 124).At(0, -70), Rain().Sized(250, 4).At(0, 240))
+                glow, Theme.Art("Results/puddle", 380, 124).At(0, -70), Rain().Sized(200, 4).At(0, 240))
             .With(Theme.Art("Results/rain-cloud", 280, 150).At(0, 272).Bobbing(), splash.Sized(200, 6).At(0, -50));
     }
 
