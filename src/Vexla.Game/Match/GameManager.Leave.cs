@@ -63,9 +63,11 @@ public sealed partial class GameManager
         Host.Scenes.Load(Scenes.Home, Host.Scenes.SetActive);
     }
 
-    /// <summary>The return that the account screens use, which does not remember the kind of room.</summary>
-    public void MoveToLogin(float delay = ReturnDelay) =>
-        Leave(() => VexlaTransitionScene.StartTransition(TransitionType.GameToHome), delay);
+    /// <summary>The return that the account screens use. Once they have dropped the user's record, it leads to the loading screen.</summary>
+    public void MoveToLogin(float delay = ReturnDelay) => Leave(
+        () => VexlaTransitionScene.StartTransition(
+            UserManager.Instance.UserData is null ? TransitionType.AnyToLoading : TransitionType.GameToHome),
+        delay);
 
     static void CancelMatchingOverlay() => VexlaTransitionScene.CancelTransition(TransitionType.GameMatching);
 

@@ -1,7 +1,13 @@
+using Vexla.Game.Account;
+
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The column of feature buttons at the home page's left edge. Features add their buttons to its node.</summary>
+/// <summary>The column of feature buttons at the home page's left edge. Which of them a player gets is settled once a visit.</summary>
 public sealed class LobbyIcons : View
 {
-    protected override Node Build() => Layout.Column().Gap(12).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+    readonly LeagueBtn leagueBtn = new();
+
+    protected override Node Build() => Layout.Column(leagueBtn).Gap(16).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+
+    protected override void Awake() => leagueBtn.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false });
 }

@@ -1,7 +1,40 @@
+using Vexla.Game.Config;
+using Vexla.Protocol.LiveOps;
+
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The events page.</summary>
+/// <summary>The events page: one card for each timed event, the most relevant on top.</summary>
 public sealed class EventsLayer : TableItem
 {
-    protected override Node Build() => Frame(Tone.Yellow, "events", "EVENTS", Layout.Layer());
+    readonly EventCard[] eventCards =
+        [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new(FeatureEventType.DiceHeist)];
+
+    readonly ScrollFastRect scrollRect;
+
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(eventCards).Gap(14).Padded(0, 4));
+
+    public override void Initialize()
+    {
+        foreach (var card in eventCards)
+            card.Initialize();
+
+        var order = ConfigManager.Instance.GetPriorityConfig().GetSortedEventTabTypesByPriority(eventCards.Select(card => card.Status));
+        foreach (var (place, type) in order.Index())
+            eventCards.First(card => card.Type == type).Node.SiblingIndex = place;
+
+        scrollRect.TweenValue(scrollRect.VerticalNormalizedPosition, 1, 0.1f, top => scrollRect.VerticalNormalizedPosition = top);
+    }
+
+    /// <summary>This page appears in place.</summary>
+    public override void Show() => Node.Active = true;
+
+    protected override Node Build() => Frame(Tone.Yellow, "events", "EVENTS", scrollRect);
+
+    protected override void OnEnable()
+    {
+        this.Listen(EventType.XpBoostUpdate, Initialize);
+        this.Listen(EventType.OnARollUpdate, Initialize);
+        this.Listen(EventType.OnLiveOpsRaceDataUpdate, Initialize);
+        this.Listen(EventType.DiceHeistDataUpdate, Initialize);
+    }
 }

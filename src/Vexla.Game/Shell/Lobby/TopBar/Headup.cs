@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Widgets.Avatars;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -12,6 +13,8 @@ public sealed class Headup : View
     /// <summary>The number of icons that a reward flies as.</summary>
     public const int OBJ_COUNT = 10;
 
+    readonly ProfileHolder profile = new(96);
+    readonly SkillRatingHandler skillRating = new();
     int flights;
 
     public ConsumableButton GoldContainer { get; } = new(GameCurrencyType.Coin, () => OpenStore(StoreType.Gold));
@@ -69,6 +72,9 @@ public sealed class Headup : View
             BorderColor = Palette.Ink,
             BorderThickness = 3,
         }.Fill(new Insets(-4, -40, -4, 0)).Blocking(),
+        profile.Pin(Anchor.Left, 12, 2),
+        new ProfileButton().Pin(Anchor.BottomLeft, 122, 10),
+        skillRating.Pin(Anchor.BottomLeft, 290, 14),
         SettingsButton.Pin(Anchor.TopRight, -10, -10),
         XpBar.Pin(Anchor.BottomRight, -14, 14),
         Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).Pin(Anchor.TopLeft, 118, -15))
@@ -79,6 +85,8 @@ public sealed class Headup : View
         if (!IsCopy)
             this.Listen<EventDataCurrency>(EventType.ShowHudAnim, ShowConsumableAnim);
         this.Listen(EventType.AbortHudAnimation, OnAbortAnimation);
+        this.Listen(EventType.UpdateSelfAvatar, profile.ShowUser);
+        this.Listen(EventType.UpdateFrame, profile.ShowUser);
         this.Listen(EventType.XpBoostUpdate, XpBar.UpdateXpBoostItems);
         this.Listen(EventType.XpUpdated, OnXpUpdate);
         SetFlights(flights);
@@ -89,7 +97,11 @@ public sealed class Headup : View
 
     void Initialize()
     {
-        OnXpUpdate();
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+        profile.ShowUser();
+        skillRating.Initialize(user.RatingData, user.TrophyData);
+        XpBar.SetLevelInfo(user.Xp);
         XpBar.UpdateXpBoostItems();
     }
 
