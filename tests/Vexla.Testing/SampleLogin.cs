@@ -52,7 +52,7 @@ public static class SampleLogin
         user.BetTickets = new() { [250] = new() { Classic = 2 }, [1000] = new() { Classic = 1, Hypergammon = 1 } };
         user.UnlockedAvatars = new() { ["100"] = true, ["300"] = true };
         user.DiceID = "101";
-        user.DiceData = new() { ["101"] = 0, ["201"] = 0, ["202"] = 0 };
+        user.DiceData = new() { ["101"] = 1_001_001_001_001_001, ["201"] = 1_001_002_001_001_003, ["202"] = 1_000_001 };
         user.ShowcaseDice = ["101", "201"];
         user.Boards = new() { ["Rookie"] = new() { BoardSkinId = "Rookie" }, ["Harbor"] = new() { BoardSkinId = "Harbor" } };
         user.ActiveBoardId = "Rookie";

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Protocol.Users;
+using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
@@ -18,6 +19,22 @@ public sealed partial class TestApp
                 RouterLink.Install(Host, router = new());
             return router;
         }
+    }
+
+    /// <summary>A returning player whom the loading screen has logged in, and who has just arrived in the lobby.</summary>
+    /// <param name="user">Null for a plain guest; <see cref="SampleLogin.User"/> is a seasoned player.</param>
+    /// <param name="script">Prepares the router before the app connects.</param>
+    public static TestApp LoggedIn(
+        UserPayload? user = null, Action<ScriptedRouter>? script = null, int seed = 1, Action<TestPlatform>? configure = null)
+    {
+        var app = Start(seed, configure);
+        app.Router.User = user ?? app.Router.User;
+        script?.Invoke(app.Router);
+        app.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        app.RunToLobby();
+        return app;
     }
 
     /// <summary>Connects from wherever the app is, without the loading screen, and runs until the login reply has been applied.</summary>

@@ -54,6 +54,9 @@ public sealed partial class UserData
 
     static bool IsBuildable([NotNullWhen(true)] CityInfo? city) => city is { ID: >= 1 and <= LastCityId };
 
+    /// <summary>Null on a system that is set to no region, for which .NET answers "IV".</summary>
+    static string? DeviceRegion() => RegionInfo.CurrentRegion.TwoLetterISORegionName is not "IV" and var region ? region : null;
+
     void TakeIdentity(UserPayload reply)
     {
         Id = reply.UserId ?? "";
@@ -64,7 +67,7 @@ public sealed partial class UserData
         Fbid = reply.Fbid;
         Apid = reply.Apid;
         GameCode = reply.GameCode;
-        CountryCode = reply.CountryCode ?? RegionInfo.CurrentRegion.TwoLetterISORegionName;
+        CountryCode = reply.CountryCode ?? DeviceRegion();
         FromLiCountry = reply.FromLiCountry;
         NewlyCreated = reply.NewlyCreated;
         AgeInSeconds = reply.AgeInSeconds;
