@@ -49,7 +49,9 @@ public sealed partial record DeploymentSettings
     /// <summary>The attribution service's event tokens, as "name=token" pairs joined by commas.</summary>
     public string EventTokens { get; init; } =
         "purchase=fy1ghk,first_open=pq7vka,D7_level4plus=ja8lrn,app_open_D0=tb2nlo,app_open_D1=gw5rye,app_open_D2=kd9sma,"
-        + "app_open_D3=ve3xtq,app_open_D7=mo4kvb,app_open_D30=rz6pwd";
+        + "app_open_D3=ve3xtq,app_open_D7=mo4kvb,app_open_D30=rz6pwd,"
+        + "lvl5_D0=hn4cwq,level_3=b7ks2e,level_5=x3mf8u,level_10=q9dt4a,level_15=c2vy6n,level_20=w8jr3g,level_25=e5zp7k,"
+        + "level_30=u4hb9s,level_35=n6ax2m,level_40=k3qe8d,level_45=s7gw5t,level_50=d9cn4y,level_75=m2ur6f,level_100=t8lz3b";
 
     /// <summary>The built-in defaults, overridden by whatever variables <paramref name="read"/> finds.</summary>
     /// <exception cref="FormatException">A variable's value does not suit its setting.</exception>

@@ -32,9 +32,9 @@ public sealed class FbAvatar : View, IArranger
 
         // Bots carry their avatar's id where players carry an address.
         if (AvatarConfig.IsAvatarInConfig(AvatarId))
-            Apply(Assets.TryPicture("Art/Avatars/" + Addresses.GetAvatarAddress(AvatarId)));
+            AssetCatalogManager.Instance.LoadAssetAsync(Addresses.GetAvatarAddress(AvatarId), Apply);
         else if (AvatarConfig.IsAvatarInConfig(ProfilePicURL))
-            Apply(Assets.TryPicture("Art/Avatars/" + Addresses.GetAvatarAddress(ProfilePicURL)));
+            AssetCatalogManager.Instance.LoadAssetAsync(Addresses.GetAvatarAddress(ProfilePicURL), Apply);
         else if (AvatarId != "" || ProfilePicURL != "")
             DownloadAndSetAvatar(ProfilePicURL != "" ? ProfilePicURL : AvatarId, Apply);
 

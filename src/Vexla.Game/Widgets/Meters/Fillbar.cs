@@ -1,4 +1,4 @@
-namespace Vexla.Game.Widgets.Timers;
+namespace Vexla.Game.Widgets.Meters;
 
 /// <summary>A bar that shows a count out of a maximum, and can count down to a new value.</summary>
 /// <param name="suffixTag">Names what is counted, after the numbers.</param>

@@ -1,0 +1,68 @@
+using Vexla.Game.Widgets.Lists;
+
+namespace Vexla.Game.Widgets.Pickers;
+
+/// <summary>One entry of a picker.</summary>
+public sealed class PickerScrollData(string code, string name) : BaseScrollData
+{
+    public string Code => code;
+    public string Name => name;
+}
+
+/// <summary>A list to pick one entry from. A tap only marks an entry; the confirm button shows while the mark is on a new one.</summary>
+public abstract class PickerModal : BaseModal
+{
+    readonly SimpleScrollView scrollView;
+    readonly ThemeButton confirmTick = Theme.Button(Tone.Green, "CONFIRM").WithIcon("check").Wide(300);
+    readonly string titleTag;
+    string selected = "";
+
+    protected PickerModal(string titleTag, EventType toggleEvent)
+    {
+        (this.titleTag, ToggleEvent) = (titleTag, toggleEvent);
+        scrollView = new SimpleScrollView(() => new PickerScrollItem(this));
+        confirmTick.Clicked += Confirm;
+    }
+
+    /// <summary>The code of the marked entry.</summary>
+    public string Marked { get; private set; } = "";
+
+    /// <summary>The event by which a row asks for the mark.</summary>
+    internal EventType ToggleEvent { get; }
+
+    internal virtual bool ShowsFlags => false;
+
+    protected abstract void Apply(string code);
+
+    /// <summary>Lists the current entry, marked, and then the others.</summary>
+    protected void Offer(PickerScrollData current, IEnumerable<PickerScrollData> others)
+    {
+        Marked = selected = current.Code;
+        confirmTick.Hidden();
+        scrollView.SetData([current, .. others]);
+    }
+
+    protected override Node Build() =>
+        Theme.Dialog(
+            titleTag,
+            scrollView.Sized(Dialog.ContentWidth, 600),
+            Layout.Box(300, 84, Theme.Body("PICK_FROM_LIST", TextSize.Small).Within(270), confirmTick))
+            .Closable(() => CloseModal(playSound: false));
+
+    protected override void OnEnable() => this.ListenValue<string>(ToggleEvent, Mark);
+
+    void Mark(string code)
+    {
+        Marked = code;
+        confirmTick.SetActive(code != selected);
+        foreach (var row in scrollView.GetScrollItems().OfType<PickerScrollItem>())
+            row.UpdateToggle(code);
+    }
+
+    void Confirm()
+    {
+        confirmTick.Hidden();
+        Apply(Marked);
+        CloseModal(playSound: false);
+    }
+}
