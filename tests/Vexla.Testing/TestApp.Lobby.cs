@@ -14,7 +14,8 @@ public sealed partial class TestApp
     /// <summary>A returning player, with the tutorials done, who has just arrived in the lobby through the loading screen.</summary>
     /// <param name="user">Changes the record before it is stored; preferences may be set in there too.</param>
     public static TestApp InLobby(
-        long coins = 5000, long gems = 200, long pips = 45, Action<UserData>? user = null, int seed = 1, Action<TestPlatform>? configure = null)
+        long coins = 5000, long gems = 200, long pips = 45,
+        Action<UserData>? user = null, int seed = 1, Action<TestPlatform>? configure = null)
     {
         var app = Start(seed, configure);
         app.StoreReturningPlayer(record =>

@@ -9,8 +9,11 @@ sealed class SandboxAppleSignIn(Host host) : IAppleSignIn
 
     public Action<string>? CredentialsRevoked { get; set; }
 
-    public void GetCredentialState(string userId, Action<AppleCredentialState> done, Action<AppleError> failed) =>
-        host.Post(() => done(IsSupported && userId == SandboxSignIn.UserId ? AppleCredentialState.Authorized : AppleCredentialState.NotFound));
+    public void GetCredentialState(string userId, Action<AppleCredentialState> done, Action<AppleError> failed)
+    {
+        var isKnown = IsSupported && userId == SandboxSignIn.UserId;
+        host.Post(() => done(isKnown ? AppleCredentialState.Authorized : AppleCredentialState.NotFound));
+    }
 
     public void QuickLogin(Action<AppleCredential> done, Action<AppleError> failed) => SignIn(done, failed);
 

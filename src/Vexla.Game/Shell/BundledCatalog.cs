@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Shell;
 
@@ -13,11 +14,13 @@ sealed partial class BundledCatalog : IAssetCatalog
 
     static Picture? Find(string address)
     {
+        if (address == Addresses.GetDefaultBoardSkinIconAddress())
+            return Art($"BoardIcons/{BoardSkinConfig.DefaultBoardId}");
         if (AddressForm().Match(address) is not { Success: true } match)
             return null;
         var (name, inner) = (match.Groups["name"].Value, match.Groups["inner"].Value);
         if (inner.Length > 0)
-            return Art(name == inner + "Icon" || name == inner ? $"BoardIcons/{inner}" : $"Catalog/{name}/{inner}");
+            return Art(name == inner + "Icon" ? $"BoardIcons/{inner}" : $"Catalog/{name}/{inner}");
         return name.StartsWith("diceIcon", StringComparison.Ordinal)
             ? Art($"Dice/{name["diceIcon".Length..]}")
             : Art($"Avatars/{name}") ?? Art($"Catalog/{name}");

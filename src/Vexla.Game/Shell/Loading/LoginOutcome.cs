@@ -7,7 +7,7 @@ public sealed class LoginOutcome : Singleton<LoginOutcome>
 {
     int rejectionsInARow;
 
-    /// <summary>A rejection restarts the loading screen; without this limit a server that keeps refusing would lock the player out.</summary>
+    /// <summary>A rejection restarts the loading screen, so without a limit a refusing server would lock the player out.</summary>
     public bool IsWorthRetrying => rejectionsInARow < 2;
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Loading;
 
-/// <summary>The splash and the loading screen: starts the services, sees that there is a user record, and hands over to the lobby.</summary>
+/// <summary>The splash and the loading screen: starts the services, finds a user record, and hands over to the lobby.</summary>
 [Scene(Scenes.Loading)]
 public sealed class VexlaLoadingScene : AppScene
 {
@@ -35,7 +35,9 @@ public sealed class VexlaLoadingScene : AppScene
                 welcome.With(
                     Theme.Button(Tone.Green, "CONTINUE", OpenHomeScene).Sized(340, 96),
                     Theme.Light("TERMS_NOTICE", TextSize.Small).Colored(Palette.Mist).Within(520),
-                    Layout.Row(Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl), Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
+                    Layout.Row(
+                        Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl),
+                        Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
                 StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f)));
 
     protected override void Awake()
@@ -67,7 +69,9 @@ public sealed class VexlaLoadingScene : AppScene
         Theme.Art(LocaleManager.Instance.GetCurrLang() == Lang.Turkish ? "Shell/studio-qelta" : "Shell/studio-wux", 110, 25);
 
     static LivelyButton? Link(string tag, string url) =>
-        url.Length == 0 ? null : Theme.Tappable(Theme.Light(tag, TextSize.Small).Colored(Tone.Yellow.Light), () => Services.Apps.OpenUrl(url));
+        url.Length == 0
+            ? null
+            : Theme.Tappable(Theme.Light(tag, TextSize.Small).Colored(Tone.Yellow.Light), () => Services.Apps.OpenUrl(url));
 
     void SetLoadingSceneBg()
     {

@@ -72,7 +72,8 @@ public sealed partial class ModalManager
         var user = UserManager.Instance.User;
         user.CanShowRerollAdPopup = false;
         user.RerollAdSurfaceTimeLeft = user.RerollAdSurfaceInterval;
-        PayloadSender.Send(UserPayloadURI.RerollAdModalSurface, new RerollAdModalSurfaceMessage { Payload = new() { BetAmount = betAmount } });
+        var surfaced = new RerollAdModalSurfaceMessage { Payload = new() { BetAmount = betAmount } };
+        PayloadSender.Send(UserPayloadURI.RerollAdModalSurface, surfaced);
     }
 
     public void OpenLobbyChatModal(ModalData data) => OpenListed(ModalNames.LobbyChatMessageModal, data);

@@ -39,7 +39,7 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
         greenBtn.Clicked += () => Answer(shown?.GreenBtnAction);
         redBtn.Clicked += () => Answer(shown?.RedBtnAction);
         return Layout.Row(sender, Layout.Column(challengerName, message).Gap(2), Layout.Column(greenBtn, redBtn).Gap(6))
-            .Padded(new Insets(20, 0, 16, 8)).Sized(600, 160).Pin(Anchor.Top, 0, -112)
+            .Padded(new Insets(20, 0, 16, 8)).Sized(600, 160).Pin(Anchor.Top, 0, -144)
             .Having(Theme.Panel(Tone.Violet, 30)).Blocking();
     }
 

@@ -11,7 +11,7 @@ public enum ToastType
     ClubInvite,
 }
 
-/// <summary>A request for a toast. The message and the button names are locale tags; a button's action runs after the toast closes.</summary>
+/// <summary>A request for a toast. Its message and button names are locale tags; an action runs after the toast closes.</summary>
 public sealed class GameToastParams
 {
     public ToastType Type { get; set; }

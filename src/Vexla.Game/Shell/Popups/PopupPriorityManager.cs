@@ -6,7 +6,7 @@ using Vexla.Rules;
 
 namespace Vexla.Game.Shell.Popups;
 
-/// <summary>Decides which popups the lobby owes the player. The order of the steps is their priority: the wait-list has few places.</summary>
+/// <summary>Decides which popups the lobby owes the player. Earlier steps come first for the few places on the wait-list.</summary>
 public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
 {
     bool offerShownForTheSession;
@@ -94,7 +94,8 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
     /// <summary>Offers gold to a player who ran out; otherwise the active offer, once for each count of games played.</summary>
     void CheckForOffers(UserData user)
     {
-        if (LastGameConfiguration is { IsRemoteGame: true } match && !user.IsGoldSufficient(BetConfig.GetLowestBetForClassic(), match.RoomType))
+        if (LastGameConfiguration is { IsRemoteGame: true } match
+            && !user.IsGoldSufficient(BetConfig.GetLowestBetForClassic(), match.RoomType))
         {
             if (!match.IsAllInBet)
                 Queue(ModalNames.LowGoldModal, () => Modals.OpenLowGoldModal(new LowGoldModalData(match)));
@@ -116,7 +117,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
             Modals.OpenMagicPickModal();
     }
 
-    /// <summary>Whether to invite the player to bring a friend: daily when gems are low, else weekly, and whenever a reward waits.</summary>
+    /// <summary>Whether to suggest inviting a friend: daily when gems are low, else weekly, and whenever a reward waits.</summary>
     static bool CheckForReferrer(UserData user)
     {
         var config = ConfigManager.Instance.GetInvitometerConfig();

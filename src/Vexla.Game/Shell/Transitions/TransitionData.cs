@@ -9,4 +9,5 @@ public abstract record TransitionData;
 public record GameTransitionData(PlayerInfo? SelfInfo, PlayerInfo OpponentInfo) : TransitionData;
 
 /// <summary>The two players of the scripted first game.</summary>
-public sealed record HomeToGameFTUETransitionData(PlayerInfo? SelfInfo, PlayerInfo OpponentInfo) : GameTransitionData(SelfInfo, OpponentInfo);
+public sealed record HomeToGameFTUETransitionData(PlayerInfo? SelfInfo, PlayerInfo OpponentInfo)
+    : GameTransitionData(SelfInfo, OpponentInfo);

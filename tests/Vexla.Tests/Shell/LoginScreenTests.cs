@@ -1,0 +1,156 @@
+using Vexla.Game.Account;
+using Vexla.Game.Foundation;
+using Vexla.Game.Platform;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Loading;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+using Vexla.Testing.Platform;
+
+namespace Vexla.Tests.Shell;
+
+public sealed class LoginScreenTests : IDisposable
+{
+    static readonly FacebookToken Expired = new("fb-1", "old", DateTime.UnixEpoch, []);
+
+    readonly TestApp app = TestApp.Start();
+
+    public LoginScreenTests() => app.Router.User.Coins = 777;
+
+    RecordingFacebook Facebook => app.Platform.Facebook;
+    UserGet LoginRequest => app.Router.Requests(UserPayloadURI.UserGet)[^1].Payload<UserGet>();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void AGuestIsLoggedInOnceAndTheLobbyShowsTheServersUser()
+    {
+        app.Run(2);
+        app.Screenshot("loading-login");
+        Assert.True(app.Sees("75%"));
+        app.Tap("CONTINUE");
+        app.RunToLobby();
+        Assert.Single(app.Router.Joins);
+        Assert.Equal((777, 0), (app.User.Coins, KXPrefStore.GetInt(Prefs.PreviousLoginMethod, -1)));
+    }
+
+    [Fact]
+    public void AFacebookSessionIsKeptRatherThanReplacedByAGuest()
+    {
+        app.StoreReturningPlayer();
+        Facebook.Token = Facebook.GrantedToken;
+        KXPrefStore.SetString(Prefs.Fbid, "fb-1");
+        KXPrefStore.SetString(Prefs.FbToken, "fb-secret");
+        app.RunToLobby();
+        Assert.Single(app.Router.Joins);
+        Assert.Equal(("fb-1", LoginType.Facebook), (LoginRequest.Fbid, UserManager.Instance.LoginType));
+        Assert.Equal(("app_open", "fbLoggedIn"), (Facebook.AppEvents[0], Facebook.AppEvents[^1]));
+    }
+
+    [Fact]
+    public void AnExpiredSessionIsRenewed()
+    {
+        app.StoreReturningPlayer();
+        Facebook.Token = Expired;
+        app.RunToLobby();
+        Assert.Single(Facebook.Logins);
+        Assert.Equal(("fb-secret", "Ada", "ada@example.com"), (LoginRequest.FbToken, LoginRequest.Name, LoginRequest.Email));
+        Assert.Equal(-1, KXPrefStore.GetInt(Prefs.EligibleForDiceRewardTutorial));
+    }
+
+    [Theory]
+    [InlineData("cancelled", null)]
+    [InlineData("refused", "Account locked")]
+    [InlineData("tokenless", "FB_CON_MSG")]
+    public void AFailedFacebookLoginForgetsTheIdentityAndOffersTheOthers(string failure, string? message)
+    {
+        Facebook.Token = Expired;
+        Facebook.GrantedToken = null;
+        Facebook.LoginAnswer = new("{}", failure == "refused" ? message! : "", failure == "cancelled");
+        KXPrefStore.SetString(Prefs.Fbid, "fb-1");
+        app.Run(2);
+        Assert.Equal(("", message is not null), (KXPrefStore.GetString(Prefs.Fbid), app.Modals.IsModalOpen()));
+        Assert.True(app.Sees(message ?? "LOGIN_WITH_FB"));
+        Assert.Empty(app.Router.Joins);
+
+        app.Modals.CloseCommonModal();
+        app.Tap("PLAY_AS_GUEST");
+        app.Platform.Alerts.Shown.Single().Answer(false);
+        app.RunUntil(() => app.User.Coins == 777);
+    }
+
+    [Theory]
+    [InlineData(AppleCredentialState.Authorized, 1, "apple-1")]
+    [InlineData(AppleCredentialState.Revoked, 1, "")]
+    [InlineData(AppleCredentialState.Transferred, 0, "apple-1")]
+    public void AStoredAppleIdIsCheckedFirst(AppleCredentialState state, int joins, string storedAfter)
+    {
+        app.StoreReturningPlayer();
+        (app.Platform.AppleSignIn.IsSupported, app.Platform.AppleSignIn.State) = (true, state);
+        KXPrefStore.SetString(Prefs.Apid, "apple-1");
+        app.RunUntil(() => app.Scene == Scenes.Home, 4);
+        Assert.Equal((joins, storedAfter), (app.Router.Joins.Count, KXPrefStore.GetString(Prefs.Apid)));
+        Assert.Equal(state == AppleCredentialState.Authorized, UserManager.Instance.IsAppleLoggedIn);
+    }
+
+    [Fact]
+    public void WithoutInternetNothingIsTriedAndThePanelsFollowTheConnection()
+    {
+        var apple = app.Platform.AppleSignIn;
+        (app.Platform.Device.IsOnline, apple.IsSupported) = (false, true);
+        app.Run(2);
+        app.Screenshot("loading-offline");
+        Assert.True(app.CanTap("PLAY_OFFLINE") && !app.Modals.IsModalOpen());
+
+        app.Platform.Device.IsOnline = true;
+        app.Run(1);
+        app.Screenshot("loading-choice");
+        Assert.Empty(app.Router.Joins);
+        app.Tap("SIGN_IN_APPLE");
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        Assert.Equal("apple-1", LoginRequest.Apid);
+    }
+
+    [Fact]
+    public void ASilentServerTimesOutToTheLocalProfileAndALateReplyStillCounts()
+    {
+        app.StoreReturningPlayer();
+        UserManager.Instance.SettingsLoginType = LoginType.Apple;
+        app.Router.Ignore(UserPayloadURI.UserGet);
+        app.Run(LoadingScene.TimeOutSeconds);
+        Assert.Equal(Scenes.Loading, app.Scene);
+        app.RunUntil(() => app.Scene == Scenes.Home, 3);
+        Assert.Equal(5000, app.User.Coins);
+
+        app.Router.Push(UserPayloadURI.UserGet, app.Router.User);
+        app.RunUntil(() => UserManager.Instance.SettingsLoginType == LoginType.Guest, 1);
+    }
+
+    [Fact]
+    public void ARejectionGreysFacebookAndHoldsTheScreenUntilItIsRead()
+    {
+        RejectLogins(2);
+        app.Run(LoadingScene.TimeOutSeconds + 5);
+        app.Tap("OKAY");
+        app.Tap("LOGIN_WITH_FB");
+        app.Run(0.3f);
+        Assert.True(app.Sees("FB_DISABLED_MSG"));
+        Assert.Empty(Facebook.Logins);
+        app.RunToLobby();
+    }
+
+    [Fact]
+    public void AServerThatKeepsRejectingDoesNotLockThePlayerOut()
+    {
+        RejectLogins(1);
+        app.RunToLobby();
+        Assert.Equal((2, 5000), (app.Router.Joins.Count, app.User.Coins));
+    }
+
+    void RejectLogins(int code)
+    {
+        app.StoreReturningPlayer();
+        app.Router.On(UserPayloadURI.UserGet, _ => app.Router.Push(UserPayloadURI.UserGetError, new UserGetErrorInfo { ErrorCode = code }));
+    }
+}
