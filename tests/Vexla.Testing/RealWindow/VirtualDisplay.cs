@@ -6,12 +6,15 @@ namespace Vexla.Testing.RealWindow;
 /// <summary>An X server of the test's own, so that the real window can be driven without touching anyone's desktop.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    public const int Width = 640;
+    public const int Height = 1200;
+
     readonly string folder = Directory.CreateTempSubdirectory("vexla-display-").FullName;
     readonly Process server;
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "640x1200x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", "-noreset"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
@@ -19,8 +22,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
-    /// <summary>The screen as it is now: four bytes a pixel, after a header of the server's.</summary>
-    public byte[] Capture() => File.ReadAllBytes(Path.Join(folder, "Xvfb_screen0"));
+    /// <summary>The screen as it is now: 0xRRGGBB pixels, row by row.</summary>
+    public uint[] Capture() =>
+        [.. MemoryMarshal.Cast<byte, uint>(File.ReadAllBytes(Path.Join(folder, "Xvfb_screen0")).AsSpan()[^(Width * Height * 4)..])];
 
     public string Xdotool(params string[] arguments)
     {

@@ -1,0 +1,76 @@
+namespace Vexla.Tests.Engine;
+
+public sealed class LayoutAndTextTests : EngineTest
+{
+    static readonly TextStyle Style = new(20, Color.Black);
+
+    [Fact]
+    public void ARowSharesItsSpareWidthAndGrowsWithTheLabelThatWrapsInIt()
+    {
+        var (icon, label) = (Layout.Box(50, 10), new Label(Style, "one two three four five six seven").Flexible());
+        var row = Show(Layout.Row(icon, Layout.Box(99, 99).Hidden(), label).Gap(10).Padded(20).Wide(250));
+        row.Node.UpdateLayout();
+
+        Assert.Equal((-80, 150), (icon.X, label.Node.Width));
+        Assert.True(label.Lines.Count() > 1);
+        Assert.Equal(label.Node.Height + 40, row.Node.Height);
+    }
+
+    [Theory]
+    [InlineData("a <color=#FF0000>red</color> <3<br>b", false, "a red <3|b")]
+    [InlineData("<s>name</s>", true, "<s>name</s>")]
+    [InlineData("שלום 12.5 big cat עולם", false, "עולם big cat 12.5 שלום")]
+    [InlineData("go אבג דהו now", false, "go דהו אבג now")]
+    public void TagsAreReadUnlessLiteralAndWordsAreDrawnInBidiOrder(string text, bool literal, string drawn) =>
+        Assert.Equal(drawn, string.Join('|', new Label(Style, text) { IsLiteral = literal }.Lines));
+
+    [Theory]
+    [InlineData("Supercalifragilistic", false)]
+    [InlineData("Far too many words to ever fit on so short a line as this", true)]
+    [InlineData("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", true)]
+    public void TextShrinksToFitAndOnlyThenIsCut(string text, bool cut)
+    {
+        var label = new Label(Style, text) { MaxLines = 1 }.Sized(120, 30);
+
+        Assert.InRange(label.TextSize.X, 100, 120.1f);
+        Assert.Equal(cut, label.IsTruncated);
+    }
+
+    [Fact]
+    public void TheCanvasStaysWholeAndCentredInAnyWindow()
+    {
+        Show(new RoundedRect(Color.White).Sized(5000));
+        using var renderer = new Renderer(Host);
+        using var pixels = SkiaSharp.SKBitmap.FromImage(renderer.Capture(1000, 568));
+
+        Assert.Equal([0, 255, 255, 0], ((int[])[338, 341, 658, 661]).Select(x => (int)pixels.GetPixel(x, 284).Red));
+    }
+
+    [Fact]
+    public void BytesThatAreNoPictureDecodeToNone()
+    {
+        using var renderer = new Renderer(Host);
+        var png = renderer.CapturePng(64, 32);
+
+        Assert.Equal(new Vector2(64, 32), Picture.Decode(png)!.Size);
+        Assert.Null(Picture.Decode(png[..^40]));
+        Assert.Null(Picture.Decode([]));
+    }
+
+    [Fact]
+    public async Task VoicesOverlapWithoutClippingAndAMutedGroupIsSilent()
+    {
+        var loud = new Sound("loud", () => [.. Enumerable.Repeat(0.9f, 100)]);
+        var output = new float[200];
+        await loud.Prepare();
+        Host.Mixer.HasDevice = true;
+        Host.Mixer.SetMuted(AudioGroup.Music, true);
+        var music = Host.Mixer.Play(loud, AudioGroup.Music, loop: true);
+        var effect = Host.Mixer.Play(loud);
+        Host.Mixer.Play(loud);
+        Host.Mixer.Render(output);
+
+        Assert.InRange(output[50], 0.95f, 1);
+        Assert.Equal((0, false, true), (output[150], effect.IsPlaying, music.IsPlaying));
+    }
+}

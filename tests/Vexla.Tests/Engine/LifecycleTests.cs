@@ -1,0 +1,137 @@
+namespace Vexla.Tests.Engine;
+
+public sealed class LifecycleTests : EngineTest
+{
+    [Fact]
+    public void ASceneWakesIsAnnouncedStartsUpdatesAndDiesAtTheEndOfAFrame()
+    {
+        Host.Scenes.Register("scene", () => new Probe("a", Log).With(new Probe("b", Log)));
+        Host.Scenes.SceneLoaded += _ => Log.Add("loaded");
+        Host.Scenes.Load("scene");
+        Expect();
+
+        Run(0.02f);
+        Expect("a awake", "b awake", "a enable", "b enable", "loaded", "a start", "b start",
+            "a fixed", "b fixed", "a update", "b update", "a late", "b late");
+
+        var child = Host.Root.FindAll<Probe>()[1];
+        child.Node.Destroy();
+        Assert.False(child.IsDestroyed);
+        Run(0.02f);
+        Assert.Equal(["b late", "b disable", "b destroy"], Log[^3..]);
+    }
+
+    [Fact]
+    public void AComponentMayDeactivateItselfWhileBeingEnabled()
+    {
+        var probe = new Probe("a", Log).With(new Probe("b", Log));
+        probe.WhenEnabled = () => probe.Hidden().WhileEnabled(Note("undone"));
+        Show(probe);
+        Run(0.1f);
+
+        Expect("a awake", "b awake", "a enable", "a disable", "undone");
+        Assert.Null(Host.Root.Find<Probe>());
+        Assert.Same(probe, Host.Root.Find<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void AStallIsCappedAndAPauseNeitherStepsNorCatchesUp()
+    {
+        Show(new Probe("a", Log));
+        Host.Step(30);
+        Host.SetPaused(true);
+        Host.Step(600);
+        Host.SetPaused(false);
+        Host.Step(0.02f);
+
+        Assert.Equal(6, Log.Count(line => line == "a fixed"));
+        Assert.Equal(["a paused True", "a paused False"], Log.Where(line => line.Contains("paused")));
+        Assert.Equal(630.02, Time.Real, 2);
+    }
+
+    [Fact]
+    public void AFaultIsReportedAndTheFrameGoesOn()
+    {
+        Host.Faulted += error => Log.Add(error.Message);
+        var owner = Show(new Animator());
+        owner.After(0, () => throw new InvalidOperationException("call"));
+        owner.After(0, Note("next call"));
+        owner.NewSequence().AppendCallback(() => throw new InvalidOperationException("tween"));
+        Run(0.1f);
+
+        Expect("call", "next call", "tween");
+    }
+
+    [Fact]
+    public void RoutinesStartAtOnceAndEndWithActivityWhileTimedCallsLastUntilDestruction()
+    {
+        var owner = Show(new Animator());
+        owner.StartRoutine(Steps());
+        owner.Every(0.5f, Note("tick"));
+        Expect("first");
+
+        Run(0.02f);
+        Expect("end of frame");
+        Run(0.3f);
+        Expect("waited");
+
+        owner.Hidden();
+        Run(0.7f);
+        Expect("tick", "tick");
+        owner.Node.DestroyNow();
+        Run(2);
+        Expect();
+
+        IEnumerable<Wait> Steps()
+        {
+            Log.Add("first");
+            yield return Wait.EndOfFrame;
+            Log.Add("end of frame");
+            yield return Wait.Seconds(0.3f);
+            Log.Add("waited");
+            yield return Wait.NextFrame;
+            Log.Add("too late");
+        }
+    }
+
+    [Fact]
+    public void ARepeatingCallCanStopItselfByName()
+    {
+        var owner = Show(new Animator());
+        owner.Every(0.1f, () =>
+        {
+            Log.Add("once");
+            owner.StopRoutine("repeat");
+        }, name: "repeat");
+        Run(1);
+
+        Expect("once");
+    }
+
+    sealed class Probe(string name, List<string> log) : Component
+    {
+        public Action? WhenEnabled { get; set; }
+
+        protected override void Awake() => log.Add($"{name} awake");
+
+        protected override void OnEnable()
+        {
+            log.Add($"{name} enable");
+            WhenEnabled?.Invoke();
+        }
+
+        protected override void Start() => log.Add($"{name} start");
+
+        protected override void FixedUpdate() => log.Add($"{name} fixed");
+
+        protected override void Update() => log.Add($"{name} update");
+
+        protected override void LateUpdate() => log.Add($"{name} late");
+
+        protected override void OnPause(bool paused) => log.Add($"{name} paused {paused}");
+
+        protected override void OnDisable() => log.Add($"{name} disable");
+
+        protected override void OnDestroy() => log.Add($"{name} destroy");
+    }
+}
