@@ -13,7 +13,10 @@ public static class LocalProfile
 
     /// <summary>What a new player starts with.</summary>
     public static UserData Starting() =>
-        new(new UserPayload { UserId = Key, Name = "You", Coins = 5000, Gems = 200, Pips = 45, CurrentCityInfo = UserData.StartingCity() });
+        new(new UserPayload { UserId = Key, Name = "You", Coins = 5000, Gems = 200, Pips = 45, CurrentCityInfo = UserData.StartingCity() })
+        {
+            AvatarID = "0",
+        };
 
     /// <summary>Sees that the user manager holds a record: the one it has, else the stored one, else a new one.</summary>
     public static void Ensure()

@@ -1,15 +1,23 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Widgets.Avatars;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The player's name and the flag of their country.</summary>
+/// <summary>The player's name and the flag of their country. A tap asks for their profile.</summary>
 public sealed class ProfileButton : View
 {
     readonly Label playerName = Theme.Number(size: TextSize.Body).Within(140);
     readonly CountryFlag countryFlag = new(28);
 
-    protected override Node Build() => Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).Sized(176, 40);
+    public static void OnOpenProfile()
+    {
+        if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            ModalManager.Instance.OpenModal(ModalNames.ProfileBottomSheet);
+    }
+
+    protected override Node Build() =>
+        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).Sized(176, 40), OnOpenProfile);
 
     protected override void OnEnable()
     {
@@ -23,6 +31,6 @@ public sealed class ProfileButton : View
         if (UserManager.Instance.UserData is not { } user)
             return;
         playerName.Text = user.Name;
-        countryFlag.Show(user.CountryCode);
+        countryFlag.Show(ConfigManager.Instance.GetCountryMap().ContainsKey(user.CountryCode ?? "") ? user.CountryCode : null);
     }
 }

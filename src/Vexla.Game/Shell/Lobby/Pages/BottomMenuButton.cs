@@ -1,3 +1,5 @@
+using Vexla.Game.Widgets.Effects;
+
 namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>One button of the bottom menu. It asks for its page through an event.</summary>
@@ -5,12 +7,15 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
 {
     const float ScalingTime = 0.1f;
     const float IconY = 15;
-    const float SelectedIconY = 34;
+    const float SelectedIconY = 29;
 
-    readonly Image icon = Theme.Icon(iconName, 58);
+    readonly Image icon = Theme.Icon(iconName, 56);
     readonly Label caption = Theme.Light(titleTag, TextSize.Small).Colored(Palette.Mist);
     readonly Label title = Theme.Title(titleTag, TextSize.Body);
     bool isSelected;
+
+    /// <summary>A bubble that a page may hang on its button.</summary>
+    public Node? Tooltip { get; init; }
 
     public PageType Page => page;
 
@@ -31,6 +36,15 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
     /// <summary>Draws the eye to the button.</summary>
     public void Pulse() => icon.Scaled(RestScale * 1.3f).TweenScale(RestScale, 0.3f).Eased(Ease.OutBack);
 
+    /// <summary>Opens the tooltip for a while, or closes it if it is open.</summary>
+    public virtual void OpenTooltip()
+    {
+        if (Tooltip is not null)
+            AnimationManager.Instance.ToggleTooltip(Tooltip, autoCloseWait: 7);
+    }
+
+    public virtual void CloseTooltip() => Tooltip?.PopOut(0.3f).OnComplete(() => Tooltip.Hidden());
+
     protected virtual void OnClick() => EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(page));
 
     protected override Node Build() => Theme.Tappable(
@@ -38,5 +52,5 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
             icon.At(0, IconY),
             caption.Sized(BottomMenu.ButtonWidth - 12, 30).At(0, -33),
             title.Sized(BottomMenu.ButtonWidth - 12, 34).At(0, -33).Hidden()),
-        OnClick);
+        OnClick).With(Tooltip?.Hidden());
 }

@@ -1,7 +1,128 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Widgets.Paging;
+using Vexla.Protocol.Config;
+
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The collections page.</summary>
+/// <summary>The collections page: the dice or board that the player has equipped, over tabs for each kind of collectible.</summary>
 public sealed class CollectionsPage : TableItem
 {
-    protected override Node Build() => Frame(Tone.Pink, "collect", "COLLECTIONS", Layout.Layer());
+    const int DiceTab = 0;
+    const int BoardsTab = 1;
+    const int SeasonDiceTab = 0;
+    const int SpecialsTab = 1;
+    const string DefaultDice = "0";
+    const float HeaderHeight = 156;
+
+    readonly Image equippedIcon = new();
+    readonly Image spinner = Theme.Icon("spinner", 56).Spinning(1);
+    readonly Label equippedName = Theme.Number();
+    readonly ThemeButton defaultBtn = Theme.Button(Tone.Yellow, "USE_DEFAULT");
+    readonly TabbedPages tabsHandler;
+
+    readonly TabbedPages diceTabsHandler = new(
+        ("SEASON_DICE", new EmptyState(Fan("Dice/102", "Dice/103", "Dice/101"), "SEASON_DICE", "SEASON_DICE_EMPTY")),
+        ("SPECIAL_DICE", new EmptyState(Fan("Dice/202", "Dice/203", "Dice/201"), "SPECIAL_DICE", "SPECIAL_DICE_EMPTY")));
+
+    string? wantedAddress;
+
+    public CollectionsPage() => tabsHandler = new(
+        ("DICE", diceTabsHandler),
+        ("BOARDS", new EmptyState(Fan("BoardIcons/Harbor", "BoardIcons/Royal", "BoardIcons/Carnival"), "BOARDS", "BOARDS_EMPTY")));
+
+    bool ShowsBoards => tabsHandler.SelectedTabIndex == BoardsTab;
+
+    public override void Initialize()
+    {
+        tabsHandler.Initialize();
+        tabsHandler.ToggleTab(BoardsTab, ConfigManager.Instance.GetBoardConfig().GetBoardListToDisplay().Count > 0);
+        tabsHandler.OnTabSelection(DiceTab);
+    }
+
+    protected override Node Build()
+    {
+        tabsHandler.SubscribeToRefreshCallback(DiceTab, DiceTabRefreshHandler);
+        tabsHandler.SubscribeToRefreshCallback(BoardsTab, SetActiveBoard);
+        defaultBtn.Clicked += SwitchToDefault;
+
+        var header = Layout.Row(
+            Layout.Box(150, 130, Theme.Art("Effects/glow", 210), equippedIcon.Sized(116), spinner),
+            Layout.Column(
+                Theme.Light("EQUIPPED", TextSize.Small),
+                equippedName.Within(390),
+                defaultBtn.Sized(190, 50)).Gap(2).Aligned(Anchor.Left).Flexible());
+        return Frame(Tone.Pink, "collect", "COLLECTIONS", Layout.Layer(
+            header.Padded(new Insets(16, 0, 16, 8)).DockTop(HeaderHeight).Having(Theme.Panel(Tone.Violet, 30)),
+            tabsHandler.Fill(new Insets(0, HeaderHeight + 12, 0, 0))));
+    }
+
+    protected override void OnEnable()
+    {
+        this.Listen<EventDataDiceChange>(EventType.DiceEquipped, change =>
+        {
+            if (!ShowsBoards)
+                SetActiveDice(change.DiceID);
+        });
+        this.Listen(EventType.UpdateCollectionsItemCard, () =>
+        {
+            if (ShowsBoards)
+                SetActiveBoard();
+        });
+    }
+
+    static Node Fan(string left, string right, string front) => Layout.Box(380, 220,
+        Theme.Art(left, 130).At(-116, -16).Rotated(14), Theme.Art(right, 130).At(116, -16).Rotated(-14), Theme.Art(front, 170));
+
+    void DiceTabRefreshHandler()
+    {
+        diceTabsHandler.Initialize();
+        diceTabsHandler.ToggleTab(SeasonDiceTab, CollectionsNode.HasSeasonDice);
+        diceTabsHandler.ToggleTab(SpecialsTab, CollectionsNode.HasSpecials);
+        if (CollectionsNode.IsLocked)
+            ModalManager.Instance.OpenFloatMessage("WILL_BE_UPDATED");
+        else
+            diceTabsHandler.OnTabSelection(CollectionsNode.HasSeasonDice ? SeasonDiceTab : SpecialsTab);
+        SetActiveDice(UserManager.Instance.User.GetDiceID());
+    }
+
+    void SetActiveDice(string diceId) =>
+        ShowEquipped($"{DiceConfig.GetDiceName(diceId)} Dice", Addresses.GetNeutralDiceFaceAddress(diceId), isDefault: diceId == DefaultDice);
+
+    void SetActiveBoard()
+    {
+        var boardId = UserManager.Instance.GetCurrentBoardSkin();
+        var skins = ConfigManager.Instance.GetBoardConfig();
+        var isDefault = string.IsNullOrEmpty(boardId);
+        var address = isDefault
+            ? Addresses.GetDefaultBoardSkinIconAddress()
+            : Addresses.GetBoardSkinIconAddress(skins.GetBoardAssetPrefixFromBoardId(boardId));
+        ShowEquipped(skins.GetBoardNameFromBoardId(boardId), address, isDefault);
+    }
+
+    void ShowEquipped(string name, string address, bool isDefault)
+    {
+        equippedName.Text = name;
+        defaultBtn.SetActive(!isDefault);
+        equippedIcon.Override = null;
+        spinner.SetActive(true);
+        AssetCatalogManager.Instance.LoadAssetAsync(wantedAddress = address, picture =>
+        {
+            if (IsDestroyed || address != wantedAddress)
+                return;
+            equippedIcon.Override = picture;
+            spinner.Hidden();
+        });
+    }
+
+    void SwitchToDefault()
+    {
+        if (ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
+        if (ShowsBoards)
+            UserManager.Instance.EquipDefaultBoard();
+        else
+            UserManager.Instance.EquipDice(DefaultDice);
+        defaultBtn.Hidden();
+    }
 }

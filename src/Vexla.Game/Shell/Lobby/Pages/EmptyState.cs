@@ -5,7 +5,7 @@ sealed class EmptyState(INode picture, string titleTag, string messageTag, INode
 {
     protected override Node Build() => Layout.Column(
             Layout.Box(420, 270,
-                new Image("Art/Effects/rays") { Tint = Tone.Yellow.Base }.Sized(400).Spinning(40),
+                new Image("Art/Effects/rays") { Tint = Tone.Yellow.Base }.Sized(380).Spinning(40),
                 new Image("Art/Effects/shadow") { Fit = ImageFit.Stretch }.Sized(320, 44).At(0, -108).Faded(0.5f),
                 picture.Bobbing(5, 3)),
             Theme.Title(titleTag, TextSize.Large).Within(520),

@@ -1,7 +1,27 @@
+using Vexla.Game.Widgets.Paging;
+
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The friends page.</summary>
+/// <summary>The friends page: people to challenge, and the chats with them.</summary>
 public sealed class FriendsTableItem : TableItem
 {
-    protected override Node Build() => Frame(Tone.Blue, "friends", "FRIENDS", new EmptyState(Theme.Icon("friends", 240), "FRIENDS_EMPTY", "FRIENDS_EMPTY_MSG"));
+    readonly TabbedPages tabs = new(
+        ("FRIENDS_CHALLENGE", new EmptyState(Pair(Theme.Art("Shell/versus", 104)), "FRIENDS_EMPTY", "FRIENDS_EMPTY_MSG", PlayButton())),
+        ("FRIENDS_CHATS", new EmptyState(Pair(Theme.Icon("chat", 104)), "CHATS_EMPTY", "CHATS_EMPTY_MSG")));
+
+    public override void Initialize() => tabs.OnTabSelection(0);
+
+    public void ShowChats() => tabs.OnTabSelection(1);
+
+    protected override Node Build() => Frame(
+        Tone.Blue, "friends", "FRIENDS", tabs, Theme.IconButton(Tone.Violet, "gear", ModalManager.Instance.OpenSettingsModal, 58));
+
+    protected override void OnEnable() => this.Listen(EventType.SwitchTab, Initialize);
+
+    static ThemeButton PlayButton() => Theme.Button(Tone.Green, "PLAY", ModalManager.Instance.OpenVexlaBetModal);
+
+    static Node Pair(Image between) => Layout.Box(380, 240,
+        Theme.Art("Shell/pawn-red", 190).At(-104, -14).Rotated(-6),
+        Theme.Art("Shell/pawn-blue", 190).At(104, -14).Rotated(6),
+        between.At(0, 74));
 }

@@ -72,9 +72,9 @@ public sealed class Headup : View
             BorderColor = Palette.Ink,
             BorderThickness = 3,
         }.Fill(new Insets(-4, -40, -4, 0)).Blocking(),
-        profile.Pin(Anchor.Left, 12, 2),
+        Theme.Tappable(profile, ProfileButton.OnOpenProfile).Pin(Anchor.Left, 12, 2),
         new ProfileButton().Pin(Anchor.BottomLeft, 122, 10),
-        skillRating.Pin(Anchor.BottomLeft, 290, 14),
+        skillRating.Pin(Anchor.BottomRight, -232, 13),
         SettingsButton.Pin(Anchor.TopRight, -10, -10),
         XpBar.Pin(Anchor.BottomRight, -14, 14),
         Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).Pin(Anchor.TopLeft, 118, -15))

@@ -61,7 +61,7 @@ public sealed class XpBar : View
 
     public void ClearAnimObjects() => flyingIcons.Clear();
 
-    protected override Node Build() => Layout.Box(230, 32,
+    protected override Node Build() => Layout.Box(210, 32,
         track.Fill(new Insets(16, 0, 0, 0)).With(
             fill.Fill(new Insets(10, 4, 4, 4)),
             flash,
