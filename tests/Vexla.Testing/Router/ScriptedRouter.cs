@@ -5,6 +5,8 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;
@@ -43,6 +45,7 @@ public sealed class ScriptedRouter : IDisposable
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Parse(Host), port));
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         server = builder.Build();
         server.UseWebSockets().Run(Serve);
         Task.Run(() => server.StartAsync()).GetAwaiter().GetResult();
@@ -182,5 +185,13 @@ public sealed class ScriptedRouter : IDisposable
         {
             ScriptFailure ??= error;
         }
+    }
+
+    /// <summary>Leaves Ctrl+C and termination to the process; the default lifetime swallows them.</summary>
+    sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
     }
 }
