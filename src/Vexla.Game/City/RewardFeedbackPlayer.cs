@@ -3,6 +3,10 @@ namespace Vexla.Game.City;
 /// <summary>One reward that bursts in at the centre of its parent and flies to its place.</summary>
 public sealed class RewardFeedbackPlayer : View
 {
+    public const string Coins = "coins";
+    public const string Pips = "pips";
+    public const string Gems = "gems";
+
     readonly Image picture = new Image().Sized(150);
     readonly Label quantityText = Theme.Number(size: TextSize.Title).Within(180);
     readonly Particles sparks = new("Art/Effects/sparkle") { Speed = (160, 340), Size = (20, 40), Colors = [Tone.Yellow.Light, Color.White] };
@@ -16,7 +20,7 @@ public sealed class RewardFeedbackPlayer : View
 
     public void SetReward(Data data)
     {
-        picture.Show(data.Id switch { "coins" => "Art/Piles/coins-2", "gems" => "Art/Piles/gems-2", _ => "Art/Piles/pips-2" });
+        picture.Show(data.Id switch { Coins => "Art/Piles/coins-2", Gems => "Art/Piles/gems-2", _ => "Art/Piles/pips-2" });
         quantityText.Text = NumberFormatter.ToSimpleK(data.Quantity);
     }
 

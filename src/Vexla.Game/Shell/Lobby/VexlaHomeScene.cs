@@ -24,14 +24,11 @@ public sealed partial class VexlaHomeScene : AppScene
 
     public LobbyIcons Icons { get; } = new();
 
-    /// <summary>Holds the top bar, so that the city's screens can hide it whichever page is showing.</summary>
+    /// <summary>Holds the top bar and the feature buttons, so that the city's screens can hide them whichever page is showing.</summary>
     public Node HUD { get; } = Layout.Layer();
 
     /// <summary>The backdrop of the home page. It stays alive behind the other pages.</summary>
     public Node CityLayer { get; } = Layout.Layer();
-
-    /// <summary>Hidden in the build layout.</summary>
-    public Node BankCanvas { get; } = Layout.Layer();
 
     /// <summary>The three blocks at the bottom, together.</summary>
     public Node BtmContent { get; } = Layout.Layer();
@@ -70,13 +67,11 @@ public sealed partial class VexlaHomeScene : AppScene
         var menu = new BottomMenu();
         var arenaMain = new HomePage(Layout.Row(BuildButton, PlayButton).Aligned(Anchor.Bottom));
         return Layout.Layer(
-                Theme.Backdrop(Tone.Blue),
                 CityLayer,
-                BankCanvas,
-                Icons,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(TopBar))
+                HUD.With(Icons, TopBar),
+                BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
             .Having(new EventCallouts(menu));
@@ -89,6 +84,7 @@ public sealed partial class VexlaHomeScene : AppScene
         if (UserManager.Existing is null)
             return;
         OpenBuildScreen(false);
+        StartCity();
     }
 
     protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);

@@ -1,4 +1,5 @@
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Tutorials;
 
 namespace Vexla.Game.Shell.Popups;
 
@@ -46,5 +47,7 @@ sealed class Waitlist(WaitlistParameters parameters)
             || (!string.IsNullOrEmpty(requirement.CheckModalName) && modals.IsModalOpenByName(requirement.CheckModalName));
     }
 
-    bool IsHeldByLobby() => WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage;
+    bool IsHeldByLobby() =>
+        (requirement.SceneName == Scenes.Home && FtueHandler.IsTutorialActive)
+        || (WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage);
 }

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.City;
+
+/// <summary>Reads the player's city together with its configuration. Buildings are addressed by position, the first being 0.</summary>
+public static class Cities
+{
+    public static CityConfig Current => Get(UserManager.Instance.User.CurrentCityInfo.ID);
+
+    public static IReadOnlyList<BuildingInfo> Buildings => UserManager.Instance.User.CurrentCityInfo.BuildindInfoList ?? [];
+
+    public static CityConfig Get(int cityId) => ConfigManager.Instance.GetCityConfig(cityId.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The pips that the building's next level costs; null at its top level.</summary>
+    public static int? UpgradeCost(int position) =>
+        Buildings[position].CurrentLevel is var level && level < Current.GetBuildingMaxLevel(position)
+            ? Current.GetNextUpgradeCost(position, level)
+            : null;
+
+    public static bool CanUpgrade(int position) => UserManager.Instance.User.Pips >= UpgradeCost(position);
+
+    /// <summary>What completing a city pays, leaving out empty entries and unknown kinds.</summary>
+    public static List<RewardFeedbackPlayer.Data> RewardsOf(CityConfig city) =>
+        [.. (city.Reward ?? []).Select(ToReward).Where(reward => reward.Quantity != 0)];
+
+    static RewardFeedbackPlayer.Data ToReward(RewardsInfo info) => (info.Type, info.Value) switch
+    {
+        (1, { } value) => new(RewardFeedbackPlayer.Coins, value.Coins),
+        (2, { } value) => new(RewardFeedbackPlayer.Pips, value.Pips),
+        (3, { } value) => new(RewardFeedbackPlayer.Gems, value.Gems),
+        _ => default,
+    };
+}

@@ -1,0 +1,59 @@
+using Vexla.Game.Account;
+
+namespace Vexla.Game.City;
+
+/// <summary>The lobby's backdrop: the current city with its name and its buildings.</summary>
+public sealed class CityHandler(BuildScreen buildScreen) : View
+{
+    const float SkyCrossingSeconds = 70;
+
+    // The first city has few buildings, which stand larger and clear of the tutorial's speech bubble.
+    static readonly Plot[] FtuePosition = [new(-128, -14, 0.95f), new(128, 4, 0.95f), new(-48, -252, 0.95f)];
+
+    static readonly Plot[] InitPosition =
+        [new(-172, -252, 0.82f), new(-132, -30, 0.8f), new(48, -256, 0.82f), new(140, -34, 0.8f), new(0, 146, 0.78f)];
+
+    readonly Image cityBG = new();
+    readonly Image traveller = new();
+    readonly Label cityName = Theme.Number(size: TextSize.Title);
+    readonly Node plots = Layout.Layer();
+    readonly List<BuildingHandler> buildings = [];
+
+    public IReadOnlyList<BuildingHandler> Buildings => buildings;
+
+    /// <summary>Lays out the player's current city and its build cards.</summary>
+    public void InitCity()
+    {
+        if (UserManager.Instance.UserData is null)
+            return;
+
+        var city = Cities.Current;
+        while (buildings.Count < Cities.Buildings.Count)
+            buildings.Add(plots.Add(new BuildingHandler()));
+        for (var i = 0; i < buildings.Count; i++)
+        {
+            if (!buildings[i].SetActive(i < Cities.Buildings.Count).Node.Active)
+                continue;
+            var plot = (city.Id == 1 ? FtuePosition : InitPosition)[i];
+            buildings[i].At(plot.X, plot.Y).Scaled(plot.Scale).Init(i);
+        }
+
+        cityBG.Picture = CityArt.Background(city);
+        traveller.Picture = CityArt.Traveller(city);
+        cityName.SetActive(true).Text = city.Name ?? "";
+        buildScreen.InitBuildUI();
+    }
+
+    /// <summary>Makes room for a screen that names the city itself, until the next city is laid out.</summary>
+    public void HideName() => cityName.Hidden();
+
+    protected override Node Build() => Layout.Layer(
+        cityBG.Fill(),
+        traveller.Sized(112).Looping(SkyCrossingSeconds, Drift),
+        plots,
+        cityName.Within(400).Pin(Anchor.Top, 0, -136));
+
+    static void Drift(Node node, float t) => node.Position = new Vector2(float.Lerp(-390, 390, (t + 0.3f) % 1), 310 + 14 * Curve.Wave(t, 9));
+
+    readonly record struct Plot(float X, float Y, float Scale);
+}

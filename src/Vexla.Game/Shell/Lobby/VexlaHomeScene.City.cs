@@ -1,0 +1,114 @@
+using Vexla.Game.Account;
+using Vexla.Game.City;
+using Vexla.Game.Tutorials;
+using Vexla.Game.Tutorials.Home;
+
+namespace Vexla.Game.Shell.Lobby;
+
+// The city behind the lobby: building it, finishing it and moving on to the next.
+public sealed partial class VexlaHomeScene
+{
+    const int FirstCityId = 1;
+
+    readonly CityWelcomeScreen cityWelcomeScreen = new();
+    readonly Label upgradeCount = Theme.Number(size: TextSize.Small);
+
+    public BuildScreen BuildScreen { get; } = new();
+
+    public CityHandler CityHandler => field ??= new CityHandler(BuildScreen);
+
+    public BankButton Bank { get; } = new();
+
+    /// <summary>The bank's countdown and claim button, hidden in the build layout.</summary>
+    public Node BankCanvas => Bank.Canvas;
+
+    public CityCompleteScreen CityCompleteScreen { get; } = new();
+
+    public AllFTUEHandler AllFTUEHandler => field ??= new AllFTUEHandler(this);
+
+    /// <summary>Leaves the build layout.</summary>
+    public ThemeButton CloseBtn => field ??= Theme.CloseButton(() => OpenBuildScreen(false));
+
+    /// <summary>Clears the view of the city: no top bar, feature buttons, bank or footer.</summary>
+    public void ShowCityAlone()
+    {
+        EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(PageType.HomePage));
+        HUD.Active = Bank.Node.Active = BtmContent.Active = false;
+    }
+
+    /// <summary>Shows the bank, if the city has one.</summary>
+    public void ShowBank() => Bank.SetActive(true).Init();
+
+    public void ShowCityComplete()
+    {
+        AllFTUEHandler.Interrupt();
+        ShowCityAlone();
+        CityHandler.HideName();
+        CityCompleteScreen.SetActive(true).Init();
+    }
+
+    protected override void OnEnable()
+    {
+        this.Listen<EventDataCityComplete>(EventType.CityComplete, OnCityComplete);
+        this.Listen(EventType.CityUpdated, OnCityUpdate);
+        this.Listen(EventType.ConsumableUpdated, CountUpgrades);
+    }
+
+    /// <summary>Puts the city into the lobby's layers, and gives the screens and tutorials that go over the whole lobby.</summary>
+    Node BuildCity()
+    {
+        CityLayer.With(CityHandler, Bank.At(240, -246));
+        BuildButton.Face.Add(Theme.Badge(upgradeCount));
+        FooterBuildArea.With(
+            new Plate(Tone.Night) { Radius = 32, Lip = 0 }.Blocking().Fill(new Insets(-4, 66, -4, -80)),
+            BuildScreen.Pin(Anchor.Bottom, 0, -16),
+            CloseBtn.Straddle(Anchor.TopRight, -44, -44));
+        return Layout.Layer(CityCompleteScreen.Hidden(), cityWelcomeScreen.Hidden(), AllFTUEHandler, new FtueHandler(), new GuideHandler());
+    }
+
+    void StartCity()
+    {
+        CityHandler.InitCity();
+        CountUpgrades();
+        if (UserManager.Instance.IsCurrentCityComplete() && Cities.Current.Id is var id and < UserData.LastCityId)
+            EventManager.Instance.TriggerEvent(EventType.CityComplete, new EventDataCityComplete(id));
+    }
+
+    void CountUpgrades()
+    {
+        var count = UserManager.Instance.UserData is null ? 0 : Enumerable.Range(0, Cities.Buildings.Count).Count(Cities.CanUpgrade);
+        upgradeCount.Text = NumberFormatter.ToSimpleK(count);
+        upgradeCount.Node.Parent?.Active = count > 0;
+    }
+
+    void OnCityComplete(EventDataCityComplete city)
+    {
+        if (city.CityId == FirstCityId && !AllFTUEHandler.IsCityFTUEComplete)
+            AllFTUEHandler.TriggerCityCompleteFTUE();
+        else
+            ShowCityComplete();
+    }
+
+    void OnCityUpdate(EventData? data)
+    {
+        if (data is not EventDataCityUpdate update)
+        {
+            Debug.Log("All Cities Completed");
+            return;
+        }
+
+        CityCompleteScreen.Hidden();
+        cityWelcomeScreen.SetActive(true).Init(update.OldCityId, CityHandler, () => SettleIn(update.OldCityId));
+    }
+
+    void SettleIn(int oldCityId)
+    {
+        OpenBuildScreen(false);
+        HUD.Active = true;
+        CountUpgrades();
+        if (oldCityId == FirstCityId)
+            AllFTUEHandler.TriggerBankFTUE();
+        else
+            ShowBank();
+    }
+}

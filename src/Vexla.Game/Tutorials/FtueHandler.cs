@@ -1,0 +1,110 @@
+using Vexla.Game.Shell.Popups;
+
+namespace Vexla.Game.Tutorials;
+
+/// <summary>The lobby's spotlight: dims the screen around a newly available feature's button until the player dismisses it.</summary>
+public sealed partial class FtueHandler : View
+{
+    const float LeadIn = 0.5f;
+
+    readonly RoundedRect overlay = new(Palette.Ink);
+    EventDataFTUE? shown;
+    Sequence? ftueSeq;
+    bool stubborn;
+
+    /// <summary>While true, the wait-list holds back the lobby's popups.</summary>
+    public static bool IsTutorialActive => GetTutorialType() != TutorialType.None;
+
+    public static TutorialType GetTutorialType() => Host.Current.State<ActiveTutorial>().Kind;
+
+    public static void TutorialStarted(TutorialType kind) => Host.Current.State<ActiveTutorial>().Kind = kind;
+
+    public static void TutorialIsOver() => TutorialStarted(TutorialType.None);
+
+    /// <summary>Queues the spotlight for when the lobby is free of modals.</summary>
+    public void ShowFTUE(EventDataFTUE request) => WaitlistManager.Instance.AddNewWaitlist(
+        () => Show(request), request.WaitlistType, Scenes.Home, request.Delay, checkNoModal: true, request.Priority);
+
+    /// <summary>Dismisses the spotlight; given a preference key, only the spotlight of that key.</summary>
+    public void HideFTUE(EventData? data = null)
+    {
+        if (shown is not { TargetTransform: { } target, GuiderTransform: { } guider } request)
+            return;
+        if (data is EventData<string> named && named.Value != request.PrefKey)
+        {
+            Debug.Log("Invalid HideFTUE");
+            return;
+        }
+
+        shown = null;
+        target.SetParent(request.Parent, keepWorldPosition: true);
+        target.SiblingIndex = request.SiblingIndex;
+        NewSequence()
+            .Append(Dim(0, 0.2f))
+            .Join(guider.TweenScale(0, 0.2f).Eased(Ease.OutBack))
+            .AppendCallback(() => overlay.Node.Active = guider.Active = false);
+        request.PostCallback?.Invoke();
+        TutorialIsOver();
+    }
+
+    public void OnClickOverlay()
+    {
+        if (!stubborn)
+            HideFTUE();
+    }
+
+    protected override Node Build() => Layout.Layer(overlay.Fill().Having(new Button(OnClickOverlay)).Sorted(SortingLayer.UI, -1).Hidden());
+
+    protected override void OnEnable()
+    {
+        TutorialIsOver();
+        this.Listen<EventDataFTUE>(EventType.TriggerFTUE, ShowFTUE);
+        this.Listen(EventType.UntriggerFTUE, (EventData? data) => HideFTUE(data));
+    }
+
+    void Show(EventDataFTUE request)
+    {
+        // The request may have outlived the lobby that made it.
+        if (IsDestroyed || request is not { TargetTransform: { IsDestroyed: false } target, GuiderTransform: { } guider, Parent: not null })
+            return;
+
+        (shown, stubborn) = (request, true);
+        TutorialStarted(request.TutorialType);
+        guider.Scaled(0);
+        overlay.SetActive(true).Tint = Color.White.WithAlpha(0);
+
+        var sequence = NewSequence()
+            .AppendCallback(request.PreCallback)
+            .AppendInterval(LeadIn)
+            .AppendCallback(() =>
+            {
+                stubborn = request.Stubborn;
+                target.SetParent(overlay, keepWorldPosition: true);
+                guider.Active = true;
+                AudioManager.Instance.PlayEffect(AudioClipNames.RewardUnlock);
+            })
+            .Append(Dim(0.7f, 0.3f))
+            .Join(guider.TweenScale(1, 0.2f).Eased(Ease.OutBack));
+        if (request.CanvasGroup is { } group)
+            sequence.Insert(1.7f, group.TweenAlpha(0, 0.3f).Eased(Ease.InQuad)).InsertCallback(2, () => group.Active = false);
+
+        if (string.IsNullOrEmpty(request.PrefKey))
+            return;
+        KXPrefStore.SetBool(request.PrefKey, request.PrefValue);
+        KXPrefStore.Flush();
+    }
+
+    Sequence NewSequence()
+    {
+        ftueSeq?.Kill();
+        return ftueSeq = Node.NewSequence();
+    }
+
+    // Tints rather than fades, which would take the lifted button with it.
+    Tweener Dim(float alpha, float seconds) => overlay.TweenTint(Color.White.WithAlpha(alpha), seconds);
+
+    sealed class ActiveTutorial
+    {
+        public TutorialType Kind { get; set; }
+    }
+}

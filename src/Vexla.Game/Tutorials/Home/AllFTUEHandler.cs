@@ -1,0 +1,52 @@
+using Vexla.Game.Shell.Lobby;
+
+namespace Vexla.Game.Tutorials.Home;
+
+/// <summary>Runs the lobby's slide tutorials, one at a time, and resumes an unfinished one when the lobby opens.</summary>
+public sealed class AllFTUEHandler(VexlaHomeScene home) : View
+{
+    const float StartDelay = 0.02f;
+
+    public static bool IsCityFTUEComplete => KXPrefStore.GetInt(Prefs.CityCompleteFTUE) > 0;
+
+    public FeatureFTUEHandler? CurrentFTUE { get => field is { IsDestroyed: false } ? field : null; private set; }
+
+    public FTUEType GetCurrentFTUEType() => CurrentFTUE?.FtueType ?? FTUEType.None;
+
+    public void TriggerBankFTUE() => Run(new BankFTUEHandler(home), Prefs.BankFTUE);
+
+    public void TriggerFirstGameFTUE() => Run(new FirstGameFTUEHandler(home), Prefs.FirstGameFTUE);
+
+    public void TriggerCityCompleteFTUE()
+    {
+        if (GetCurrentFTUEType() != FTUEType.CityComplete)
+            Run(new CityCompleteFTUEHandler(home), Prefs.CityCompleteFTUE);
+    }
+
+    /// <summary>Ends the running tutorial where it stands, to be resumed on a later visit.</summary>
+    public void Interrupt() => CurrentFTUE?.Node.DestroyNow();
+
+    protected override Node Build() => Layout.Layer();
+
+    protected override void Start() => After(StartDelay, Resume);
+
+    void Resume()
+    {
+        if (CurrentFTUE is not null || home.CityCompleteScreen.Node.Active)
+            return;
+
+        if (KXPrefStore.GetInt(Prefs.BuildFTUE) is >= 0 and < BuildFTUEHandler.Finished)
+            Run(new BuildFTUEHandler(home), Prefs.BuildFTUE);
+        else if (KXPrefStore.GetBool(Prefs.FirstGame) && KXPrefStore.GetInt(Prefs.FirstGameFTUE) == 0)
+            TriggerFirstGameFTUE();
+        else if (KXPrefStore.GetInt(Prefs.BankFTUE) is BankFTUEHandler.FillingSlide or BankFTUEHandler.ClaimSlide)
+            TriggerBankFTUE();
+    }
+
+    void Run(FeatureFTUEHandler tutorial, string progressKey)
+    {
+        Interrupt();
+        CurrentFTUE = Node.Add(tutorial);
+        tutorial.Init(KXPrefStore.GetInt(progressKey));
+    }
+}

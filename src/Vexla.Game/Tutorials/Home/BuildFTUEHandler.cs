@@ -1,0 +1,186 @@
+using Vexla.Game.City;
+using Vexla.Game.Match;
+using Vexla.Game.Shell.Lobby;
+using static Vexla.Game.Tutorials.Home.FTUEStepsType;
+
+namespace Vexla.Game.Tutorials.Home;
+
+/// <summary>A new player's first steps: spend the starting pips, play the scripted first game, and spend its winnings.</summary>
+public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(home)
+{
+    /// <summary>The last slide, which is never shown: reaching it finishes the tutorial.</summary>
+    public const int Finished = 14;
+
+    const int FirstSlideAfterGame = 7;
+    const int LastSlideWithSkip = 12;
+    const float ReadingSeconds = 1.5f;
+
+    bool isBuilding;
+
+    public override FTUEType FtueType => FTUEType.Building;
+
+    protected override string ProgressKey => Prefs.BuildFTUE;
+
+    protected override IReadOnlyList<FTUESlide> SlideList => field ??=
+    [
+        new(Skippable, "Welcome to Clover Hollow! Will you help me build a village here?", InitFTUE) { Stat = "welcome" },
+        new(Force, "We build with green pips, and I've saved you 45. Tap BUILD!", OpenHomeScreen, EnablePipBar, EnableBuildButton)
+            { Stat = "open_build" },
+        new(Force, "First we need somewhere to live. Tap the cottage!", () => EnableBuildCard(0)) { Stat = "cottage_1" },
+        new(Force, "How cosy! Now a windmill, to grind some flour.", () => EnableBuildCard(1)) { Stat = "windmill_1" },
+        new(Force, "With all that flour, the bakery can grow. Upgrade it!", () => EnableBuildCard(2)) { Stat = "bakery_2" },
+        new(Force, "We're out of pips! You win more by racing. Tap PLAY!", OpenHomeScreen, EnablePipBar, EnablePlayButton) { Stat = "play" },
+        new(Force, "Races are run in these arenas. Your first one is on me. Let's go!", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
+        new(Skippable, "What a race! You brought home 900 coins and 42 pips.", OpenHomeScreen, EnablePipBar) { Stat = "winnings" },
+        new(Force, "Let's put those pips to work. Tap BUILD!", OpenHomeScreen, EnableBuildButton) { Stat = "reopen_build" },
+        new(Force, "The cottage could use a second floor.", () => EnableBuildCard(0)) { Stat = "cottage_2" },
+        new(Force, "And a taller windmill catches more wind!", () => EnableBuildCard(1)) { Stat = "windmill_2" },
+        new(Skippable, "Every upgrade earns a star. Light them all for a big reward and a new city!", OpenBuildScreen, DisableBG)
+            { Stat = "stars" },
+        new(Force, "That's all our pips for now. Let's close the workshop.", OpenBuildScreen, EnableHomeBtn) { Stat = "close_build" },
+        new(Skippable, "You're all set, mayor! Race, win pips and make Clover Hollow shine.", OpenHomeScreen, DisableBG) { Stat = "done" },
+        new(Skippable, ""),
+    ];
+
+    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(244, 212));
+
+    public override void Init(int startIndex)
+    {
+        if (startIndex < FirstSlideAfterGame && KXPrefStore.GetBool(Prefs.InGameFTUE))
+        {
+            Index = startIndex = FirstSlideAfterGame;
+            SaveProgress();
+        }
+
+        base.Init(startIndex);
+    }
+
+    public override void OnClick()
+    {
+        if (CanTapOn && !isBuilding)
+            Advance();
+    }
+
+    public void SkipTutorial()
+    {
+        StatLogger.Instance.LogOutSideGameActionEvent("ftue", 0, order: Slide.Stat);
+        Index = Finished;
+        OnBuildFTUEComplete();
+    }
+
+    protected override void OnEnable()
+    {
+        this.Listen(EventType.BuildingUpdateStarted, OnUpgradeStarted);
+        this.Listen(EventType.BuildingUpdated, OnUpgradeFinished);
+    }
+
+    protected override void UpdateFTUEScreen()
+    {
+        StatLogger.Instance.LogOutSideGameActionEvent("ftue", 0, Slide.Stat);
+        SkipButton.SetActive(Index is >= FirstSlideAfterGame and <= LastSlideWithSkip);
+        base.UpdateFTUEScreen();
+    }
+
+    void Advance()
+    {
+        UpdateIndex();
+        UpdateftueStepIndex();
+    }
+
+    void UpdateIndex()
+    {
+        Index = Math.Min(Index + 1, Finished);
+        SaveProgress();
+    }
+
+    void UpdateftueStepIndex()
+    {
+        if (IsAtLastSlide)
+            OnBuildFTUEComplete();
+        else
+            UpdateFTUEScreen();
+    }
+
+    void OnBuildFTUEComplete()
+    {
+        SaveProgress();
+        VexlaHomeScene.HUD.Active = true;
+        End();
+    }
+
+    void InitFTUE()
+    {
+        VexlaHomeScene.ShowCityAlone();
+        DisableBG();
+        AfterSlide(VexlaHomeScene.ShowBank);
+    }
+
+    void OpenBuildScreen() => OpenFooter(build: true);
+
+    void OpenHomeScreen() => OpenFooter(build: false);
+
+    void OpenFooter(bool build)
+    {
+        VexlaHomeScene.OpenBuildScreen(build);
+        VexlaHomeScene.HUD.Active = true;
+    }
+
+    void DisableBG()
+    {
+        Bg.Hidden();
+        AfterSlide(() => Bg.SetActive(true));
+    }
+
+    void EnablePipBar() => AddItemInFTUE(VexlaHomeScene.TopBar.PipContainer, isClickable: false);
+
+    void EnableBuildButton() => AwaitTap(VexlaHomeScene.BuildButton, Advance);
+
+    void EnablePlayButton() => AwaitTap(VexlaHomeScene.PlayButton, Advance);
+
+    void EnableHomeBtn() => AwaitTap(VexlaHomeScene.CloseBtn, Advance);
+
+    /// <summary>Shows the arenas only to be looked at: the tutorial covers them, so that no bet can be placed.</summary>
+    void EnableBetScreen()
+    {
+        if (!ModalManager.Instance.IsModalOpen())
+            VexlaHomeScene.OnStartBtnClicked();
+        Container.Blocking().Sorting = ShellSorting.AboveModals;
+    }
+
+    void StartFTUEgame() => After(ReadingSeconds, GameManager.Instance.InitInGameFTUE);
+
+    void EnableBuildCard(int position)
+    {
+        // A player who signed in with a city of their own may be unable to afford this step, or be past it.
+        if (!Cities.CanUpgrade(position))
+        {
+            Advance();
+            return;
+        }
+
+        OpenBuildScreen();
+        EnablePipBar();
+        var card = VexlaHomeScene.BuildScreen.Cards[position];
+        AddItemInFTUE(card, isClickable: true);
+        Arrow.PointAt(card);
+
+        var building = VexlaHomeScene.CityHandler.Buildings[position];
+        building.UpdateBuildingSorting(SortingLayer.UI);
+        AfterSlide(() => building.UpdateBuildingSorting(SortingLayer.Default));
+    }
+
+    // The next slide is stored together with the purchase, but shown only when the building is up.
+    void OnUpgradeStarted()
+    {
+        Arrow.Hidden();
+        Bubble.Dismiss();
+        UpdateIndex();
+        isBuilding = true;
+    }
+
+    void OnUpgradeFinished()
+    {
+        isBuilding = false;
+        UpdateftueStepIndex();
+    }
+}

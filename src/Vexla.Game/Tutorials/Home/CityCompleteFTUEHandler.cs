@@ -1,0 +1,33 @@
+using Vexla.Game.Shell.Lobby;
+
+namespace Vexla.Game.Tutorials.Home;
+
+/// <summary>A word of praise before the first city's completion screen.</summary>
+public sealed class CityCompleteFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(home)
+{
+    public override FTUEType FtueType => FTUEType.CityComplete;
+
+    protected override string ProgressKey => Prefs.CityCompleteFTUE;
+
+    protected override IReadOnlyList<FTUESlide> SlideList { get; } =
+        [new(FTUEStepsType.Skippable, "You did it! Clover Hollow is finished, and the villagers have a gift for you.")];
+
+    public override void Init(int startIndex)
+    {
+        ModalManager.Instance.CloseAllModals(excludeStubborn: true);
+        VexlaHomeScene.ShowCityAlone();
+        Bg.Hidden();
+        base.Init(startIndex);
+    }
+
+    public override void OnClick()
+    {
+        if (!CanTapOn)
+            return;
+
+        Index++;
+        SaveProgress();
+        End();
+        VexlaHomeScene.ShowCityComplete();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vexla.Game.Tutorials.Home;
+
+public enum FTUEStepsType
+{
+    /// <summary>A tap anywhere moves on.</summary>
+    Skippable,
+
+    /// <summary>The slide waits for the action that it points at.</summary>
+    Force,
+}
+
+/// <summary>One step of a slide tutorial. Its actions set the stage from any state, since a restart may begin at this slide.</summary>
+public sealed record FTUESlide(FTUEStepsType FtueStep, string Content, params Action[] Actions)
+{
+    /// <summary>The slide's name in the statistics.</summary>
+    public string Stat { get; init; } = "";
+}
