@@ -28,12 +28,12 @@ public sealed class ProfileHolder(float size = 84) : View
         FrameHandler.SetActive(true);
     }
 
-    /// <summary>Shows the user's own avatar, frame and name.</summary>
+    /// <summary>Shows the user's own frame, name and avatar, which is the first of the set until they pick one.</summary>
     public void ShowUser()
     {
         if (UserManager.Instance.UserData is not { } user)
             return;
-        SetAvatar(user.GetAvatarID());
+        SetAvatar(Addresses.GetAvatarAddress(user.GetAvatarID()));
         SetFrame(user.FrameID);
         SetPlayerName(user.Name);
     }

@@ -5,7 +5,7 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Widgets.Avatars;
 
-/// <summary>The pill beside an avatar that shows the player's skill rating or trophies, coloured by range. It shows only in the lobby.</summary>
+/// <summary>The pill that shows a player's skill rating or trophies, coloured by range, in the lobby only.</summary>
 public sealed class SkillRatingHandler : View
 {
     readonly Label skillRatingText = Theme.Number("", TextSize.Small);

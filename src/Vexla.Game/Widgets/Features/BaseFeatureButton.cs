@@ -55,7 +55,8 @@ public abstract class BaseFeatureButton : View
     string LastSeenKey => Prefs.LastFeatureNotifCount + (int)FeatureType;
     string LastInteractionKey => Prefs.LastFeatureInteract + (int)FeatureType;
 
-    public virtual void Initialize(FeatureType featureType) => (FeatureType, info) = (featureType, FeatureInfo.GetFeatureInfo(featureType));
+    public virtual void Initialize(FeatureType featureType) =>
+        (FeatureType, info) = (featureType, FeatureInfo.GetFeatureInfo(featureType));
 
     public void UpdateNotifCounts(int count)
     {
@@ -67,7 +68,7 @@ public abstract class BaseFeatureButton : View
         EventManager.Instance.TriggerEvent(EventType.SyncNotifJump);
     }
 
-    /// <summary>Shows the countdown, or hides it when no time is left. Without <paramref name="timeUp"/> the earlier callback stays.</summary>
+    /// <summary>Shows the countdown, or hides it when no time is left. Without a callback the earlier one stays.</summary>
     public void StartTimer(float timerTime, Action? timeUp = null)
     {
         if (timerTime > 0)
@@ -155,8 +156,9 @@ public abstract class BaseFeatureButton : View
         }
         else if (NotifCount > 0)
         {
+            var sawItToday = NotifCount <= KXPrefStore.GetInt(LastSeenKey) && KXPrefStore.GetInt(LastInteractionKey) == Time.Now.Day;
             notifAnimator.Rebind();
-            notifAnimator.SetBool(Jump, NotifCount > KXPrefStore.GetInt(LastSeenKey) || KXPrefStore.GetInt(LastInteractionKey) != Time.Now.Day);
+            notifAnimator.SetBool(Jump, !sawItToday);
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class GiftModal : BaseModal<GiftModalData>
         Theme.Dialog(
             "SEND_GIFT",
             Layout.Row(Balance("coin", goldText), Balance("gem", gemsText)),
-            Theme.Scroll(giftCardHolder).Sized(Dialog.ContentWidth, 3 * GiftCard.Height + 24)).Closable(() => CloseModal(playSound: false));
+            Theme.Scroll(giftCardHolder).Sized(Dialog.ContentWidth, 3 * GiftCard.Height + 24))
+        .Closable(() => CloseModal(playSound: false));
 
     protected override void OnEnable() => this.Listen(EventType.ConsumableUpdated, ShowBalances);
 

@@ -83,7 +83,9 @@ public sealed class LevelupModal : BaseModal<LevelupData>, IDismissable
         AppendBadge(sequence);
         AppendFeatures(sequence, record.Features ?? []);
         AppendRewards(sequence, Credit(record));
-        sequence.AppendInterval(0.5f).AppendCallback(() => okButton.SetActive(true).PopIn()).AppendInterval(1).AppendCallback(OfferDismissal);
+        sequence
+            .AppendInterval(0.5f).AppendCallback(() => okButton.SetActive(true).PopIn())
+            .AppendInterval(1).AppendCallback(OfferDismissal);
     }
 
     static List<GameReward> Credit(Level record)
@@ -95,6 +97,7 @@ public sealed class LevelupModal : BaseModal<LevelupData>, IDismissable
         if (account.UserData is { BetTicketExperiment: true })
             Grant(GameCurrencyType.ClassicBetTicket, record.BetTicket, bet => account.UserData.AddBetTicket(bet, RoomType.Classic));
         Grant(GameCurrencyType.HyperBetTicket, record.HypergammonBetTicket, bet => account.UserData?.AddBetTicket(bet, RoomType.Quick));
+        account.SaveUserData();
         return rewards;
 
         void Grant(GameCurrencyType type, long amount, Action<long> add)
@@ -149,7 +152,8 @@ public sealed class LevelupModal : BaseModal<LevelupData>, IDismissable
         foreach (var reward in rewards)
         {
             var card = rewardsCards.Node.Add(new RewardsCard().Scaled(0));
-            show.InsertCallback(dealt, () => card.Initialize(reward)).AppendInterval(0.2f).AppendCallback(card.Reveal).AppendInterval(0.3f);
+            show.InsertCallback(dealt, () => card.Initialize(reward));
+            show.AppendInterval(0.2f).AppendCallback(card.Reveal).AppendInterval(0.3f);
         }
     }
 }

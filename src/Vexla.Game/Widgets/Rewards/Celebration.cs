@@ -11,7 +11,7 @@ public static class Celebration
     {
         var rays = Theme.Art("Effects/rays", size).Spinning();
         rays.Tint = Tone.Yellow.Light;
-        var sparkles = new Particles("Art/Effects/sparkle") { Rate = 7, Speed = (10, 50), Size = (14, 36), Life = (0.7f, 1.3f), Spin = 60 };
+        var sparkles = new Particles("Art/Effects/sparkle") { Rate = 7, Speed = (10, 50), Size = (14, 36), Life = (0.7f, 1.3f) };
         return Layout.Box(size, size, rays, sparkles.Sized(size * 0.6f)).Floating();
     }
 

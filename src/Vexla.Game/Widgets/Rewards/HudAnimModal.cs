@@ -12,7 +12,7 @@ namespace Vexla.Game.Widgets.Rewards;
 public sealed class HudAnimModal : BaseModal<HudAnimData>
 {
     const float DeltaToHide = 200;
-    const int XpIcons = 10;
+    const float XpTimeFactor = 0.5f;
 
     readonly Headup headup = new() { IsCopy = true };
     readonly Node bar = Layout.Layer().At(0, DeltaToHide);
@@ -54,7 +54,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
     protected override Node Build()
     {
         skipButton.Clicked += AbortAnimation;
-        return Layout.Layer(bar.With(headup), skipButton.Pin(Anchor.BottomRight, -24, 24));
+        return Layout.Layer(bar.With(headup, skipButton.Pin(Anchor.TopRight, -16, -Headup.Height - 8)));
     }
 
     protected override void OnEnable() => this.Listen(EventType.AbortHudAnimation, AbortAnimation);
@@ -62,7 +62,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
     protected override void Initialize(HudAnimData data)
     {
         skipButton.SetActive(data.Skippable);
-        var flights = data.Currencies.Where(flight => flight is { Grant: > 0, Type: GameCurrencyType.Coin or GameCurrencyType.Gem }).ToList();
+        var flights = data.Currencies.Where(CanFly).ToList();
         for (var i = 0; i < flights.Count; i++)
             Schedule(flights[i], i == 0 ? Await() : null);
         foreach (var currency in flights.GroupBy(flight => flight.Type))
@@ -72,7 +72,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
         {
             var landed = flights.Count == 0 ? Await() : null;
             headup.InitializeLocally((int)(UserManager.Instance.UserData?.Xp ?? 0) - data.DeltaXP);
-            departures.Add(() => headup.AddXP(data.DeltaXP, data.XpOriginPos, XpIcons, WUXConstants.CURRENCY_ANIMATION_TIME_FACTOR, landed));
+            departures.Add(() => headup.AddXP(data.DeltaXP, data.XpOriginPos, Headup.OBJ_COUNT, XpTimeFactor, landed));
         }
         completions.Add(new Once(data.Callback));
     }
@@ -89,6 +89,8 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
         if (!Node.Active)
             EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
     }
+
+    static bool CanFly(EventDataCurrency flight) => flight is { Grant: > 0, Type: GameCurrencyType.Coin or GameCurrencyType.Gem };
 
     void Schedule(EventDataCurrency flight, Action? landed)
     {

@@ -16,7 +16,9 @@ public sealed class RewardInfoIcon : View
     public void Initialize(GameRewardsInfo reward, bool showDivider)
     {
         picture.Show(reward);
-        amountText.Text = reward.Type == GameRewardType.Dice ? DiceConfig.GetDiceName(reward.DiceInfo.DiceId) : RewardTexts.ValueOf(reward);
+        amountText.Text = reward.Type == GameRewardType.Dice
+            ? DiceConfig.GetDiceName(reward.DiceInfo.DiceId)
+            : RewardTexts.ValueOf(reward);
         divider.Active = showDivider;
     }
 

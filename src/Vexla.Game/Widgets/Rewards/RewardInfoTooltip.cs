@@ -62,7 +62,8 @@ public sealed class RewardInfoTooltip : View
     }
 
     protected override Node Build() =>
-        new Node("", rewardsContent.Pivoted(Anchor.Top).At(0, -16), Theme.Art("Effects/bubble-tail", 34, 20).At(0, -10)).Floating().Hidden();
+        new Node("", rewardsContent.Pivoted(Anchor.Top).At(0, -16), Theme.Art("Effects/bubble-tail", 34, 20).At(0, -10))
+            .Floating().Hidden();
 
     void KeepInsideScreen()
     {

@@ -5,7 +5,7 @@ using Vexla.Protocol;
 
 namespace Vexla.Game.Widgets.Rewards;
 
-/// <summary>The reward for logging in. It asks for the terms to be accepted, credits coins and gems, and then runs its button's action.</summary>
+/// <summary>The reward for logging in. Once the terms are accepted it credits coins and gems, then runs its button's action.</summary>
 [Modal(ModalNames.RewardModal)]
 public sealed class RewardModal : BaseModal<RewardModalData>
 {
@@ -62,7 +62,8 @@ public sealed class RewardModal : BaseModal<RewardModalData>
             .Localized("ACCEPT_TERMS", ("TERMS_URL", Services.Settings.TermsUrl), ("PRIVACY_URL", Services.Settings.PrivacyUrl));
 
     static Node Prize(Image icon, Label count) =>
-        Layout.Column(Theme.Art("Effects/burst", 176).At(0, 18).Faded(0.5f).Floating(), icon, count).Gap(0).Sized(210, 216).Having(Theme.Well());
+        Layout.Column(Theme.Art("Effects/burst", 176).At(0, 18).Faded(0.5f).Floating(), icon, count)
+            .Gap(0).Sized(210, 216).Having(Theme.Well());
 
     void OnGreenBtnClicked()
     {

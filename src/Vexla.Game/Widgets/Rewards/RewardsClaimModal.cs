@@ -194,7 +194,8 @@ public sealed class RewardsClaimModal : BaseModal<RewardClaimModalData>
         AdvanceAfter(2 * ButtonSeconds);
     }
 
-    EventDataCurrency Flight(GameCurrencyType type, int grant) => new() { Type = type, Grant = grant, OriginPos = singleRewardItem.Node.WorldPosition };
+    EventDataCurrency Flight(GameCurrencyType type, int grant) =>
+        new() { Type = type, Grant = grant, OriginPos = singleRewardItem.Node.WorldPosition };
 
     static void Retire(ThemeButton button)
     {

@@ -102,8 +102,9 @@ public abstract class SlidingPopup : BaseModal
         slide?.Kill();
         isLeaving = leaving;
         Container.Interactable = !leaving;
+        var destination = leaving ? GetHidePosition() : Vector2.Zero;
         return slide = this.NewSequence()
-            .Append(Container.TweenPosition(leaving ? GetHidePosition() : Vector2.Zero, SlideDuration).Eased(leaving ? HideEase : ShowEase))
+            .Append(Container.TweenPosition(destination, SlideDuration).Eased(leaving ? HideEase : ShowEase))
             .Join(DarkBackground.TweenAlpha(leaving ? 0 : OverlayAlpha, SlideDuration));
     }
 
