@@ -177,18 +177,18 @@ public sealed class RewardModalTests : IDisposable
         var page = app.Show(new RewardsPage().Sorted(SortingLayer.Overlay));
         page.Initialize();
         page.Show();
-        app.User.LuckyDices = ["A:1", "B:2", "C:3"];
+        app.User.LuckyDices = [.. Enumerable.Repeat("A:1", 17)];
         page.UpdateLuckyDiceNotif();
         page[RewardsCardType.MagicPick].SetLockedForMagicPick();
         page[RewardsCardType.RewardBox].SetNotifInactive(RewardsCardType.RewardBox);
         page[RewardsCardType.RewardBox].Timer.StartTimer(4000);
         app.Run(0.4f);
-        Assert.True(app.Sees("3") && app.Sees("MAGIC_PICK_UNLOCK_MSG") && app.Sees("01:06:40"));
+        Assert.True(app.Sees("17") && app.Sees("MAGIC_PICK_UNLOCK_MSG") && app.Sees("01:06:40"));
         app.Screenshot("RewardsPage");
 
         app.User.LuckyDices.Clear();
         page.UpdateLuckyDiceNotif();
-        Assert.Equal((false, true), (app.Sees("3"), app.Sees("COLLECT")));
+        Assert.Equal((false, true), (app.Sees("17"), app.Sees("COLLECT")));
     }
 
     void OpenLoginReward(int gems)

@@ -16,7 +16,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
 
     readonly Headup headup = new() { IsCopy = true };
     readonly Node bar = Layout.Layer().At(0, DeltaToHide);
-    readonly ThemeButton skipButton = Theme.Button(Tone.Violet, "SKIP").Sized(170, 64);
+    readonly ThemeButton skipButton = Theme.Button(Tone.Violet, "SKIP").Sized(130, 60);
     readonly List<Action> departures = [];
     readonly List<Once> completions = [];
 
