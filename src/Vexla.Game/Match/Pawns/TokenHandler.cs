@@ -1,0 +1,171 @@
+using Vexla.Game.Match.Board;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+
+namespace Vexla.Game.Match.Pawns;
+
+/// <summary>One pawn on a board: it can be offered and chosen, and it plays out moves, writing them to its record as it goes.</summary>
+public sealed partial class TokenHandler(BoardView board, TokenData token) : View
+{
+    const float ChoosableScale = 1.2f;
+    const float ScaleSeconds = 0.2f;
+
+    /// <summary>A pawn's feet are a little below the middle of its tile, so that it looks as if it stood on it.</summary>
+    const float FeetOffset = -14;
+
+    const float BadgeDistance = 45;
+
+    readonly Node stand = new Node("Stand").At(0, FeetOffset);
+    readonly Node highlightCircle = new Image("Art/Pawns/ring").Sized(48, 33).At(0, 6).Having(new Pulse(0.1f)).Hidden();
+    readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(54).At(0, 12).Having(new Pulse()).Hidden();
+    readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 66).Having(new Bob(7)).Hidden();
+    bool isLifted;
+
+    /// <summary>The live record, shared with the match state.</summary>
+    public TokenData Token { get; private set; } = token;
+
+    public int TokenIndex => Token.Index;
+
+    public int PlayerIndex => Token.PlayerIndex;
+
+    public int Position { get => Token.Position; set => Token.Position = value; }
+
+    /// <summary>Interactable exactly while the pawn may be chosen.</summary>
+    public BoardButton Button { get; } = new();
+
+    public TokenTooltipHandler Tooltip { get; } = new();
+
+    public PawnRig Rig { get; } = new(board.Skin);
+
+    public bool IsSelected { get; private set; }
+
+    /// <summary>Where on the board the record's position is.</summary>
+    public Vector2 Spot => SpotAt(Position);
+
+    /// <summary>Binds the view to a record and stands it there, whatever it was doing.</summary>
+    public void Init(TokenData record)
+    {
+        Token = record;
+        Rig.Animator.Skin = PawnFigure.SkinOf(PlayerIndex);
+        Rig.Phase = TokenIndex * 1.3f + PlayerIndex * 0.4f;
+        StopMoving();
+        StopAllRoutines();
+        Node.Position = Spot;
+        Rig.Play(PawnClips.Idle);
+    }
+
+    /// <summary>Puts the pawn at once where its record says; in start it drops in, dazed.</summary>
+    public void UpdatePos(bool playSound = false)
+    {
+        StopMoving();
+        Node.Position = Spot;
+        var inStart = Positions.IsInStart(Position);
+        Rig.Play(inStart ? PawnClips.StartSettle : PawnClips.TokenSettle);
+        if (inStart && playSound)
+            AudioManager.Instance.PlayEffect(AudioClipNames.VexlTokenSettle);
+    }
+
+    /// <summary>Shows that the pawn may be chosen, and lets it be.</summary>
+    public void HighlightToken()
+    {
+        ShowRings(plain: true, selected: false);
+        Activate();
+        ScaleUp();
+        Tooltip.Deactivate();
+        SetSortingLayer(SortingLayer.Overlay);
+    }
+
+    public void Activate() => Button.Interactable = true;
+
+    public void DeactivateToken()
+    {
+        (IsSelected, Button.Interactable) = (false, false);
+        DisableCircle();
+        Lower();
+    }
+
+    public void SelectToken()
+    {
+        IsSelected = true;
+        ShowRings(plain: false, selected: true);
+        ScaleUp();
+        SetSortingLayer(SortingLayer.Overlay);
+        EventManager.Instance.TriggerEvent(EventType.TokenSelected, new EventDataToken(this));
+        if (Positions.IsOnTrack(Position))
+            board.Tiles[Position].Active_Highlight();
+        board.ToggleOverlay(true);
+    }
+
+    /// <summary>Steps back behind the chosen pawn, but keeps its ring: it can still be chosen instead.</summary>
+    public void DeselectToken()
+    {
+        Button.Interactable |= IsSelected;
+        IsSelected = false;
+        DisableCircle();
+        highlightCircle.Active = true;
+        Lower();
+    }
+
+    public void DisableCircle() => ShowRings(plain: false, selected: false);
+
+    /// <summary>Shows one of the badges of <see cref="TokenTooltipHandler"/>, beside the track so that it hides no tile.</summary>
+    public void ActivateTooltip(int toolTipIndex)
+    {
+        var isOnUpright = Positions.IsOnTrack(Position) && Math.Abs(Spot.X) > Math.Abs(Spot.Y);
+        Tooltip.At(isOnUpright ? new Vector2(-Math.Sign(Spot.X) * BadgeDistance, 8) : new Vector2(0, BadgeDistance + 20));
+        Tooltip.Activate(toolTipIndex);
+        (pointer.Active, Rig.RestingMood) = (false, Mood.Scared);
+    }
+
+    public void ScaleUp() => ScaleTo(ChoosableScale);
+
+    public void ScaleDown() => ScaleTo(1);
+
+    /// <summary>Lifts the pawn above the dimmed board, or puts it back.</summary>
+    public void SetSortingLayer(SortingLayer layer)
+    {
+        isLifted = layer == SortingLayer.Overlay;
+        RefreshSorting();
+    }
+
+    protected override Node Build() =>
+        new Node("", dust, stand.With(highlightCircle, highlightCircleSelected, Rig, pointer), confetti, Tooltip)
+            .Sized(BoardLayout.TileSize + 4, BoardLayout.TileSize).Having(Button);
+
+    protected override void OnEnable()
+    {
+        this.Listen<EventDataToken>(EventType.TokenSelected, data =>
+        {
+            if (data.Token != this && data.Token.PlayerIndex == PlayerIndex && Button.Interactable)
+                DeselectToken();
+        });
+        this.Listen<EventDataToken>(EventType.TokenDragged, data =>
+        {
+            if (data.Token != this)
+                DeactivateToken();
+        });
+    }
+
+    Vector2 SpotAt(int position) => BoardLayout.Spot(PlayerIndex, TokenIndex, position);
+
+    void ShowRings(bool plain, bool selected)
+    {
+        (highlightCircle.Active, pointer.Active, highlightCircleSelected.Active) = (plain, plain, selected);
+        Rig.RestingMood = plain ? Mood.Eager : selected ? Mood.Joy : Mood.Calm;
+    }
+
+    void Lower()
+    {
+        ScaleDown();
+        Tooltip.Deactivate();
+        SetSortingLayer(SortingLayer.Tokens);
+    }
+
+    void ScaleTo(float scale)
+    {
+        stand.KillTweens();
+        stand.TweenScale(scale, ScaleSeconds);
+    }
+
+    void RefreshSorting() => Node.Sorting = isLifted || bounce is { IsActive: true } ? MatchSorting.Pawns : null;
+}
