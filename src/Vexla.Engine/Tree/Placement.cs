@@ -67,6 +67,8 @@ public static class Placement
 
         public T Clipped(float radius = 0) => item.Change(node => node.ClipRadius = radius);
 
+        public T Sorted(Sorting sorting) => item.Change(node => node.Sorting = sorting);
+
         public T Sorted(SortingLayer layer, int order = 0) => item.Change(node => node.Sorting = new Sorting(layer, order));
 
         /// <summary>Stops the pointer from reaching what lies behind.</summary>

@@ -52,6 +52,11 @@ public static class BoardLayout
     public static Vector2 Spot(int seat, int pawn, int position) =>
         IsInStart(position) ? StartSlot(seat, pawn) : IsInHome(seat, position) ? HomeSlot(seat, pawn) : Tile(position);
 
+    /// <summary>The way from a tile to a badge about it: beside the track, so that the badge hides no other tile.</summary>
+    public static Vector2 BadgeOffset(int id) =>
+        new(IsOnHorizontalSide(id) && !IsCorner(id) ? 0 : -Math.Sign(Tile(id).X) * 46,
+            !IsOnHorizontalSide(id) && !IsCorner(id) ? 6 : Tile(id).Y > 0 ? -44 : 58);
+
     static Vector2 Cell(int seat, float column, float row) => Turned(seat, (new Vector2(column, row) - new Vector2(TilesASide / 2f)) * TileSize);
 
     static Vector2 Turned(int seat, Vector2 point) => seat == 0 ? point : Turned(seat - 1, new Vector2(point.Y, -point.X));

@@ -9,6 +9,4 @@ public static class MatchSorting
     public static Sorting Pawns => new(SortingLayer.Overlay, 25);
     public static Sorting Markers => new(SortingLayer.Overlay, 30);
     public static Sorting Moments => new(SortingLayer.Overlay, 40);
-    public static Sorting Hud => new(SortingLayer.Overlay, 60);
-    public static Sorting EndScreen => new(SortingLayer.Overlay, 70);
 }

@@ -1,3 +1,4 @@
+using Vexla.Game.Match.Pawns;
 using Vexla.Rules;
 
 namespace Vexla.Game.Match.Board;
@@ -10,10 +11,20 @@ public sealed class SliderHandler(SliderTile slider) : View
 
     public int Seat => (int)slider.Color;
 
+    public TokenTooltipHandler Badge { get; } = new();
+
     public void EnableSlider() => Node.Saturation = 1;
 
     public void DisableSlider() => Node.Saturation = 0;
 
-    protected override Node Build() =>
-        new Image(BoardSkin.SeatArt(Seat, $"slide-{slider.SlideAmount}")).At((BoardLayout.Tile(Tiles[0]) + BoardLayout.Tile(Tiles[^1])) / 2);
+    /// <summary>Says that a move which ends on its first tile goes on down the slide.</summary>
+    public void ShowBadge() => Badge.Activate(TokenTooltipHandler.SLIDE);
+
+    protected override Node Build()
+    {
+        var (first, last) = (BoardLayout.Tile(Tiles[0]), BoardLayout.Tile(Tiles[^1]));
+        return new Node("",
+            new Image(BoardSkin.SeatArt(Seat, $"slide-{slider.SlideAmount}")).At((first + last) / 2),
+            Badge.At(first + BoardLayout.BadgeOffset(slider.ID)));
+    }
 }

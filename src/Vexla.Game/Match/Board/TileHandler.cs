@@ -15,9 +15,9 @@ public sealed class TileHandler(int tileID, string art) : View
     readonly Image face = new(art);
     readonly Node light = new Node("Light").Hidden();
     readonly Node bullseye = new Image("Art/Board/bullseye").Sorted(MatchSorting.Markers).Hidden();
-    readonly Label stepCount = Theme.Title(size: 25).Sorted(MatchSorting.Markers).Hidden();
+    readonly Label stepCount = Theme.Number(size: TextSize.Body).Sorted(MatchSorting.Markers).Hidden();
     readonly Node stepDot = new Image("Art/Board/step").Sorted(MatchSorting.Tiles).Hidden();
-    readonly Node outline = new Image("Art/Board/brackets").Sorted(MatchSorting.Markers).Having(new Pulse(0.08f, 2.5f)).Hidden();
+    readonly Node outline = new Image("Art/Board/brackets").Sorted(MatchSorting.Markers).Pulsing(0.12f, 0.4f).Hidden();
     readonly Animator animator = [];
     readonly CustomFeedbackPlayer feedbackPlayer = new();
 
@@ -97,7 +97,7 @@ public sealed class TileHandler(int tileID, string art) : View
     {
         AddClips();
         AddFeedbacks();
-        light.Add(new Image(IsHome ? "Art/Board/home-glow" : "Art/Board/target").Having(new Pulse(IsHome ? 0.03f : 0.06f)));
+        light.Add(new Image(IsHome ? "Art/Board/home-glow" : "Art/Board/target").Pulsing(IsHome ? 0.05f : 0.09f, 0.7f));
         return new Node("", face, light, stepDot, bullseye, stepCount, outline)
             .Sized(IsHome ? 100 : BoardLayout.TileSize).At(BoardLayout.Tile(tileID)).Having(Button).Having(animator);
     }

@@ -46,10 +46,10 @@ public abstract class BoardMoment(BoardSkin skin, string clip, float seconds, st
         animator.Add(clip, seconds, Pose);
         title.Text = Title;
         banner.With(
-            new RoundedRect(Tone.Light) { BottomColor = Tone.Lip, BorderColor = Theme.Ink, BorderThickness = 6 }.Fill(),
+            new RoundedRect(Tone.Light) { BottomColor = Tone.Lip, BorderColor = Palette.Ink, BorderThickness = 6 }.Fill(),
             rays);
         return new Node("",
-                new RoundedRect(Theme.Ink.WithAlpha(0.55f), 27).Sized(BoardLayout.Side + 2),
+                new RoundedRect(Palette.Ink.WithAlpha(0.55f), 27).Sized(BoardLayout.Side + 2),
                 banner,
                 cast.With(Target, Actor, BuildProp()),
                 title.At(0, 165).Rotated(5))

@@ -21,7 +21,7 @@ public sealed class PawnFigure(BoardSkin skin, float height = PawnFigure.BoardHe
     public const float BoardHeight = 47;
 
     readonly Picture?[] faces = [.. Enum.GetNames<Mood>().Select(mood => Assets.Picture($"Art/Pawns/face-{mood.ToLowerInvariant()}"))];
-    readonly Image shadow = new Image("Art/Effects/shadow") { Tint = Theme.Ink.WithAlpha(0.6f), Fit = ImageFit.Stretch };
+    readonly Image shadow = new Image("Art/Effects/shadow") { Tint = Palette.Ink.WithAlpha(0.6f), Fit = ImageFit.Stretch };
     readonly Image body = new();
     readonly Image face = new();
     readonly Node legs = new("Legs");

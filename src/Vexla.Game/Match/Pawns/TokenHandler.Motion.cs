@@ -20,7 +20,7 @@ public sealed partial class TokenHandler
         Speed = (180, 380),
         Gravity = 700,
         Size = (10, 18),
-        Colors = [Tone.Yellow.Light, Tone.Pink.Light, Tone.Green.Light, Tone.Blue.Light, Color.White],
+        Colors = Palette.Confetti,
     };
 
     Sequence? mySequence;

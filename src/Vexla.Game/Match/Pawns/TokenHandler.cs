@@ -13,12 +13,10 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     /// <summary>A pawn's feet are a little below the middle of its tile, so that it looks as if it stood on it.</summary>
     const float FeetOffset = -14;
 
-    const float BadgeDistance = 45;
-
     readonly Node stand = new Node("Stand").At(0, FeetOffset);
-    readonly Node highlightCircle = new Image("Art/Pawns/ring").Sized(48, 33).At(0, 6).Having(new Pulse(0.1f)).Hidden();
-    readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(54).At(0, 12).Having(new Pulse()).Hidden();
-    readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 66).Having(new Bob(7)).Hidden();
+    readonly Node highlightCircle = new Image("Art/Pawns/ring").Sized(48, 33).At(0, 6).Pulsing(0.16f, 0.625f).Hidden();
+    readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(54).At(0, 12).Pulsing(0.12f, 0.7f).Hidden();
+    readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 66).Bobbing(4, 0.625f).Hidden();
     bool isLifted;
 
     /// <summary>The live record, shared with the match state.</summary>
@@ -108,12 +106,10 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
 
     public void DisableCircle() => ShowRings(plain: false, selected: false);
 
-    /// <summary>Shows one of the badges of <see cref="TokenTooltipHandler"/>, beside the track so that it hides no tile.</summary>
+    /// <summary>Shows one of the badges of <see cref="TokenTooltipHandler"/> beside a pawn on the track.</summary>
     public void ActivateTooltip(int toolTipIndex)
     {
-        var isOnUpright = Positions.IsOnTrack(Position) && Math.Abs(Spot.X) > Math.Abs(Spot.Y);
-        Tooltip.At(isOnUpright ? new Vector2(-Math.Sign(Spot.X) * BadgeDistance, 8) : new Vector2(0, BadgeDistance + 20));
-        Tooltip.Activate(toolTipIndex);
+        Tooltip.At(BoardLayout.BadgeOffset(Position)).Activate(toolTipIndex);
         (pointer.Active, Rig.RestingMood) = (false, Mood.Scared);
     }
 

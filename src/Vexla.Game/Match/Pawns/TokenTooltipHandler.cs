@@ -13,7 +13,7 @@ public sealed class TokenTooltipHandler : View
 
     const float Size = 44;
 
-    readonly Image actionImage = new Image().Sized(Size).Having(new Bob(4));
+    readonly Image actionImage = new Image().Sized(Size).Bobbing(2, 0.7f);
 
     /// <summary>Interactable only where a tap on the badge means something else than a tap on its pawn.</summary>
     public BoardButton Button { get; } = new();

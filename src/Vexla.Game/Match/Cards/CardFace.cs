@@ -1,0 +1,42 @@
+using Vexla.Rules;
+
+namespace Vexla.Game.Match.Cards;
+
+/// <summary>The front of a card: its move in large, a second one above it if it offers a choice, and its rule in words below.</summary>
+public sealed class CardFace(Card card) : View
+{
+    public const float Width = 156;
+    public const float Height = 216;
+
+    protected override Node Build() => card.CardType switch
+    {
+        CardType.Forward => Single(card.ForwardSteps, "forward", Tone.Yellow),
+        CardType.Backward => Single(card.BackwardSteps, "backward", Tone.Red),
+        CardType.ForwardOrBackward => Double(Layout.Row(Symbol("backward", 52), Steps(card.BackwardSteps, 56, Tone.Red)).Gap(4)),
+        CardType.ForwardOrSwap => Double(Special(Symbol("swap", 44), "SWAP!")),
+        CardType.Split => Double(Special(Layout.Row(Steps(card.ForwardSteps, 36, Tone.Yellow), Symbol("split", 38)).Gap(4), "SPLIT!")),
+        _ => Vexla(),
+    };
+
+    static Image Symbol(string name, float size) => Theme.Art($"Cards/{name}", size);
+
+    static Label Steps(int steps, float size, Tone tone) => Theme.Number($"{steps}", size).Colored(tone.Light);
+
+    static Node Special(INode symbol, string name) => new("", symbol.At(0, 12), Theme.Number(name, TextSize.Small).At(0, -19));
+
+    Node Single(int steps, string arrow, Tone tone) => Face("single", Steps(steps, 96, tone).At(0, 50), Symbol(arrow, 66).At(0, -22));
+
+    Node Double(INode upper) => Face("double",
+        upper.At(0, 66),
+        Theme.Light("CARD_OR", 13).At(0, 26),
+        Layout.Row(Steps(card.ForwardSteps, 54, Tone.Yellow), Symbol("forward", 52)).Gap(2).At(0, -16));
+
+    Node Vexla() => Face("special",
+        Symbol("vexla", 84).At(0, 62),
+        Theme.Number("VEXLA!", 30).At(0, 8),
+        Layout.Row(Theme.Body("CARD_OR", TextSize.Tiny), Steps(card.ForwardSteps, 30, Tone.Yellow), Symbol("forward", 36)).Gap(7).At(0, -31));
+
+    Node Face(string layout, params ReadOnlySpan<INode?> parts) => Theme.Art($"Cards/{layout}", Width, Height)
+        .With(parts)
+        .With(new Label(Theme.Plain(16, Color.White) with { LineHeight = 1.1f }, card.Description).Sized(132, 42).At(0, -73));
+}
