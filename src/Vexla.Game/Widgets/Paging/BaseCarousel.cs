@@ -22,6 +22,9 @@ public class BaseCarousel(float width) : View
     /// <summary>The card that is shown first, and then the one in the centre.</summary>
     public int CurrentIndex { get; set; }
 
+    /// <summary>Puts the arrows beside the dots, for cards that need their whole width. Leave 72 pixels free below.</summary>
+    public bool ArrowsBelow { get; init; }
+
     public void Initialize()
     {
         if (initialized)
@@ -47,11 +50,21 @@ public class BaseCarousel(float width) : View
 
     public void GotoPrevPage() => scrollSnap.GoToPanel(scrollSnap.TargetIndex - 1);
 
-    protected override Node Build() => Layout.Box(width, 0,
-        scrollSnap.Fill().Clipped(),
-        prev = Theme.IconButton(Tone.Violet, "back", GotoPrevPage, 50).Pin(Anchor.Left).Hidden(),
-        next = Theme.IconButton(Tone.Violet, "next", GotoNextPage, 50).Pin(Anchor.Right).Hidden(),
-        pagination.Straddle(Anchor.Bottom, 0, -16));
+    protected override Node Build()
+    {
+        prev = Theme.IconButton(Tone.Violet, "back", GotoPrevPage, 50).Pin(Anchor.Left).Hidden();
+        next = Theme.IconButton(Tone.Violet, "next", GotoNextPage, 50).Pin(Anchor.Right).Hidden();
+        pagination.Straddle(Anchor.Bottom, 0, -16);
+        if (ArrowsBelow)
+        {
+            const float rowY = -42;
+            prev.Sized(110, 60).Straddle(Anchor.BottomLeft, 72, rowY);
+            next.Sized(110, 60).Straddle(Anchor.BottomRight, -72, rowY);
+            pagination.At(0, rowY);
+        }
+
+        return Layout.Box(width, 0, scrollSnap.Fill().Clipped(), prev, next, pagination);
+    }
 
     protected virtual void OnChange(int index)
     {

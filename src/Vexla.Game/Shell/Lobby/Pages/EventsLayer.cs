@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.LiveOps;
 
@@ -9,12 +10,14 @@ public sealed class EventsLayer : TableItem
     readonly EventCard[] eventCards =
         [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new(FeatureEventType.DiceHeist)];
 
+    readonly LeagueInfo leagueInfo = new();
     readonly ScrollFastRect scrollRect;
 
-    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(eventCards).Gap(14).Padded(0, 4));
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14)).Gap(14).Padded(0, 4));
 
     public override void Initialize()
     {
+        leagueInfo.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false, LeagueSeasonTimeLeft: > 0 });
         foreach (var card in eventCards)
             card.Initialize();
 

@@ -1,0 +1,139 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Foundation;
+using Vexla.Game.Match;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Rooms;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Shell.Lobby;
+
+public sealed class LobbyArrivalTests
+{
+    [Fact]
+    public void A_stored_room_without_a_connection_is_kept_and_holds_nothing_up()
+    {
+        using var app = TestApp.InLobby(user: _ => KXPrefStore.SetString(Prefs.RoomId, "room-9"));
+
+        Assert.True(WaitlistRuns(app));
+        Assert.Null(Network.RoomCheckAckHandler);
+        Assert.Equal("room-9", KXPrefStore.GetString(Prefs.RoomId));
+    }
+
+    [Theory]
+    [InlineData(3, GameState.Active, false)]
+    [InlineData(0, GameState.Over, true)]
+    public void A_room_that_is_gone_is_forgotten_and_lets_the_popups_start(int error, GameState state, bool hidesStatus)
+    {
+        using var app = WithStoredRoom();
+        KXPrefStore.SetBool(Prefs.HideOnlineStatus, hidesStatus);
+        Assert.Equal("room-9", Assert.Single(app.Router.Requests("RC")).Payload<RoomCheck>().RoomId);
+        Assert.False(WaitlistRuns(app));
+        var announced = app.Router.Requests("SS").Count;
+
+        app.Router.Push("RCA", new RoomCheckAck { ErrorCode = error, GameState = state }, RouterHeader.Game);
+
+        Assert.True(WaitlistRuns(app));
+        Assert.Equal("", KXPrefStore.GetString(Prefs.RoomId));
+        Assert.Equal(hidesStatus ? 0 : 1, app.Router.Requests("SS").Count - announced);
+    }
+
+    [Fact]
+    public void A_room_that_still_runs_goes_back_to_the_match_manager()
+    {
+        using var app = WithStoredRoom();
+        var recovery = app.Find<RoomRecovery>();
+        GameManager.Instance.SetReadQueue(false);
+
+        Network.RoomCheckAckHandler!(new RoomCheckAck { GameState = GameState.Active, GameMode = GameMode.Public, RoomCost = 250 });
+
+        Assert.True(recovery.Reconnecting);
+        Assert.Null(Network.RoomCheckAckHandler);
+        Assert.True(GameManager.Instance.GameConfig is { IsRemoteGame: true, RoomCost: 250, GameMode: GameMode.Public });
+    }
+
+    [Fact]
+    public void An_unanswered_room_check_is_not_left_listening()
+    {
+        using var app = WithStoredRoom();
+
+        app.Host.Scenes.Unload(app.Host.Scenes.Active!);
+        app.Step();
+
+        Assert.Null(Network.RoomCheckAckHandler);
+    }
+
+    [Fact]
+    public void Of_events_that_begin_together_only_the_first_is_called_out_and_only_once()
+    {
+        using var app = Seasoned.InLobby();
+        var callouts = app.Host.State<CalloutSpy.Log>();
+        app.Modals.Register(ModalNames.EventsCallOutPopup, () => new CalloutSpy());
+        app.User.SuperBoostTime = 600;
+
+        Check();
+        Assert.Equal([FeatureEventType.DiceHeist], callouts);
+
+        app.User.DiceHeistData!.SecondsToEventEnd = 0;
+        Check();
+        app.User.DiceHeistData.SecondsToEventEnd = 600;
+        Check();
+        Assert.Single(callouts);
+
+        app.User.SuperBoostTime = 0;
+        Check();
+        Assert.Equal([FeatureEventType.DiceHeist, FeatureEventType.XpBoost], callouts);
+
+        void Check()
+        {
+            EventManager.Instance.TriggerEvent(EventType.CheckForEventsCalloutPopup);
+            app.Run(2);
+        }
+    }
+
+    [Fact]
+    public void A_login_refreshes_the_arena_flags_except_at_the_players_own_level()
+    {
+        using var app = TestApp.InLobby(user: user => user.Xp = 500);
+        var level = ConfigManager.Instance.GetCurrentLevel();
+        var bets = ConfigManager.Instance.GetBetConfig().GetBetOptions();
+        (bets[0].UnlockLevel, bets[1].UnlockLevel, bets[2].UnlockLevel) = (level - 1, level, level + 1);
+        KXPrefStore.DeleteKey("bet:250");
+        KXPrefStore.SetBool("bet:500", true);
+        UserManager.FromLoading = true;
+
+        app.Show(new HomeScene());
+
+        Assert.Equal((true, false, false), (KXPrefStore.GetBool("bet:100"), KXPrefStore.HasKey("bet:250"), KXPrefStore.GetBool("bet:500")));
+        Assert.False(UserManager.FromLoading);
+    }
+
+    static TestApp WithStoredRoom() => TestApp.LoggedIn(script: _ => KXPrefStore.SetString(Prefs.RoomId, "room-9"));
+
+    static bool WaitlistRuns(TestApp app)
+    {
+        var ran = false;
+        WaitlistManager.Instance.AddNewWaitlist(() => ran = true, WaitlistType.None, Scenes.Home, checkNoModal: false);
+        app.Run(3);
+        return ran;
+    }
+
+    sealed class CalloutSpy : BaseModal<EventsCalloutPopupData>
+    {
+        protected override Node Build() => new();
+
+        protected override void Initialize(EventsCalloutPopupData data)
+        {
+            Host.State<Log>().Add(data.EventType);
+            CloseModal();
+        }
+
+        public sealed class Log : List<FeatureEventType>;
+    }
+}

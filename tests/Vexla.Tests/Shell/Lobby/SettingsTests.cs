@@ -1,0 +1,214 @@
+using Vexla.Game.Account;
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Modals;
+using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Shell.Lobby;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Every_switch_stores_its_flag_says_so_and_shows_it_after_a_restart()
+    {
+        (string Name, string Key, string Message)[] switches =
+        [
+            ("SETTINGS_SOUND", "sound", "Sound is off"),
+            ("SETTINGS_MUSIC", "music", "Music is off"),
+            ("SETTINGS_VIBRATION", "vibration", "Vibration is off"),
+            ("SETTINGS_ONE_TAP", "quick-move", "One-tap moves are off"),
+            ("SETTINGS_GAME_CHAT", "gchat", "Chat in matches is off"),
+            ("SETTINGS_NOTIFICATIONS", "notif", "Notifications are off"),
+            ("SETTINGS_FRIENDS_ONLINE", "friendOnlineNotif", "Notifications are off"),
+        ];
+        using var app = TestApp.InLobby();
+        app.Tap("gear");
+        app.Settle(ModalNames.SettingsPopup);
+        app.Sounds.Clear();
+
+        foreach (var (name, key, message) in switches)
+        {
+            app.Tap(name);
+            app.RunUntil(() => app.Sees(message), 1);
+            Assert.False(KXPrefStore.GetBool(key, true));
+        }
+
+        Assert.Empty(app.Sounds);
+        app.Restart(killed: true);
+        app.RunToLobby();
+        app.Tap("gear");
+        Assert.All(switches, entry => Assert.False(SwitchNamed(app, entry.Name).IsOn));
+        app.Run(0.5f);
+        app.Tap("SETTINGS_SOUND");
+        Assert.Equal([AudioClipNames.Click], app.Sounds);
+    }
+
+    [Fact]
+    public void The_social_switches_tell_the_server()
+    {
+        using var app = Seasoned.InLobby();
+        app.Tap("gear");
+
+        app.Tap("SETTINGS_LOBBY_CHAT");
+        Assert.True(Assert.Single(app.Router.Requests("LND")).Payload<LobbyChatUserPref>().NotificationStatus);
+        Assert.True(SwitchNamed(app, "SETTINGS_LOBBY_CHAT").IsOn);
+        app.User.LobbyChatNotificationDisabled = true;
+        app.Step();
+        Assert.False(SwitchNamed(app, "SETTINGS_LOBBY_CHAT").IsOn);
+
+        app.Tap("PRIVACY");
+        foreach (var hidden in (bool[])[true, false])
+        {
+            app.Tap("SETTINGS_HIDE_STATUS");
+            var status = app.Router.Requests("SS")[^1].Payload<StatusSet>();
+            Assert.Equal(("ROBIN01", hidden), (status.GameCode, status.Status));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Links_show_only_with_an_address_and_the_reset_only_in_development(bool equipped)
+    {
+        using var app = TestApp.InLobby(configure: platform =>
+        {
+            platform.Device.IsDevBuild = equipped;
+            if (equipped)
+                platform.Settings = platform.Settings with { FacebookUrl = "https://f.test", TermsUrl = "https://t.test", SupportEmail = "a@b.test" };
+        });
+        app.Tap("gear");
+        app.Run(0.5f);
+
+        foreach (var (page, button) in new[] { (null, "FACEBOOK"), ("TERMS", "TERMS_OF_SERVICE"), ("LEGAL", "CONTACT_US"), ("PRIVACY", "RESET_USER") })
+        {
+            if (page is not null)
+                app.Tap(page);
+            app.Settle($"settings-{page?.ToLowerInvariant() ?? "main"}{(equipped ? "-with-links" : "")}");
+            Assert.Equal(equipped, app.CanTap(button));
+            if (equipped && page != "PRIVACY")
+                app.Tap(button);
+            if (page is not null)
+                app.Back();
+        }
+
+        app.Back();
+        Assert.False(app.Modals.IsModalOpen());
+        Assert.Equal(equipped ? ["https://f.test", "https://t.test"] : [], app.Platform.Apps.OpenedUrls);
+        Assert.Equal(equipped ? 1 : 0, app.Platform.Apps.Mails.Count(mail => mail.Recipient == "a@b.test" && mail.Subject.EndsWith("| Help")));
+    }
+
+    [Fact]
+    public void A_name_is_checked_as_it_is_typed_then_sent_trimmed_and_saved()
+    {
+        using var app = Seasoned.InLobby();
+        app.Tap("gear");
+        app.Tap("SETTINGS_NAME");
+        app.Settle(ModalNames.InputModal);
+        var field = app.Find<TextField>();
+
+        foreach (var (typed, fault) in new[] { ("  ", "NAME_EMPTY"), ("Hey!", "CODE_ONLY_ALPHA_NUM"), ("Robin", "SAME_NAME") })
+        {
+            Retype(typed);
+            app.Press(Key.Enter);
+            Assert.True(app.Sees(fault) && !app.CanTap("SAVE"), typed);
+        }
+
+        Retype(" Оля 7 ");
+        app.Tap("SAVE");
+        Assert.Equal("Оля 7", Assert.Single(app.Router.Requests("NC")).Payload<NameChange>().Name);
+        app.Run(0.5f);
+        Assert.True(app.Sees("Оля 7"));
+        Assert.Equal("Оля 7", KXPrefStore.GetStringAsObject<UserData?>(DeviceManager.Instance.GetDeviceId(), null)?.Name);
+
+        void Retype(string text)
+        {
+            app.Tap(field);
+            field.Text = "";
+            app.Type(text);
+        }
+    }
+
+    [Fact]
+    public void A_custom_input_starts_at_zero_and_hands_its_text_over()
+    {
+        using var app = TestApp.InLobby();
+        string? answer = null;
+        app.Modals.OpenInputModal("CHANGE_NAME", "SAVE", InputModalType.CustomInput, text => answer = text);
+        app.Run(0.6f);
+        Assert.False(app.CanTap("SAVE"));
+
+        app.Type("123456789012345");
+        app.Press(Key.Enter);
+
+        Assert.Equal("012345678901", answer);
+        Assert.False(app.Modals.IsModalOpen());
+    }
+
+    [Fact]
+    public void Deleting_a_local_profile_starts_the_game_over()
+    {
+        using var app = TestApp.InLobby(coins: 77);
+
+        Delete(app);
+        app.RunUntil(() => app.Scene == Scenes.Loading);
+        app.RunUntil(() => UserManager.Instance.UserData is not null);
+
+        Assert.Equal(5000, app.User.Coins);
+        Assert.False(KXPrefStore.HasKey(Prefs.BuildFTUE));
+    }
+
+    [Fact]
+    public void A_server_account_is_deleted_only_when_the_server_can_be_told()
+    {
+        using var app = Seasoned.InLobby();
+        app.Platform.Device.IsOnline = false;
+        Delete(app);
+        app.Tap("OKAY");
+        Assert.Equal("Robin", app.User.Name);
+        Assert.True(KXPrefStore.HasKey(Prefs.BuildFTUE));
+
+        app.Platform.Device.IsOnline = true;
+        app.Tap("DELETE_ACCOUNT");
+        app.Tap("DELETE");
+        app.RunUntil(() => app.Scene == Scenes.Loading);
+        Assert.Single(app.Router.Requests("UD"));
+    }
+
+    [Theory]
+    [InlineData("NOT_REALLY", false, 0, 0)]
+    [InlineData("RATE_US", false, 0, 1)]
+    [InlineData("RATE_US", true, 1, 1)]
+    public void The_review_request_reports_one_outcome(string answer, bool leaves, int classValue, int phylumValue)
+    {
+        using var app = Seasoned.InLobby();
+        var rates = answer == "RATE_US";
+        app.Modals.OpenRatingReqModal();
+        app.Settle(ModalNames.AppReviewModal);
+
+        app.Tap(answer);
+        if (leaves)
+            app.LeaveFor(TimeSpan.FromSeconds(1));
+        app.Run(2.2f);
+
+        var report = Assert.Single(app.Router.Requests("RVS")).Payload<ReviewStatData>();
+        Assert.Equal((classValue, phylumValue), (report.ClassValue, report.PhylumValue));
+        Assert.Equal((rates, rates ? 0 : 1), (KXPrefStore.GetBool(Prefs.RateDone), KXPrefStore.GetInt(Prefs.ReviewPopUpNotReallyClick)));
+        if (rates)
+        {
+            app.Settle(ModalNames.ThanksForRatingModal);
+            app.Tap("OKAY");
+        }
+
+        Assert.False(app.Modals.IsModalOpen());
+    }
+
+    static Toggle SwitchNamed(TestApp app, string name) => app.Find<Toggle>(toggle => toggle.Node.Name == name);
+
+    static void Delete(TestApp app)
+    {
+        foreach (var button in (string[])["gear", "PRIVACY", "DELETE_ACCOUNT", "DELETE"])
+            app.Tap(button);
+    }
+}

@@ -1,0 +1,100 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets;
+using Vexla.Protocol;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Shell.Lobby;
+
+public sealed class TopBarTests
+{
+    [Fact]
+    public void A_grant_counts_up_in_equal_steps_and_ends_on_the_balance()
+    {
+        using var app = TestApp.InLobby();
+        var bar = app.Find<Headup>();
+        var ended = 0;
+
+        var shown = Fly(app, 1234, () => ended++);
+
+        Assert.Equal([.. Enumerable.Range(0, 10).Select(step => 5000L + 123 * step), 6234], shown);
+        Assert.Equal(1, ended);
+        Assert.Equal([25, 25, 25, 25, 25], app.Platform.Device.Vibrations);
+        Assert.Equal(["coin_burst", "coin_flow", "coin_end_ting"], app.Sounds.Where(sound => sound.StartsWith("coin_")));
+        Assert.True(app.CanTap(bar.SettingsButton));
+        app.Run(1.5f);
+        Assert.Empty(app.FindAll<FlyingIcon>());
+    }
+
+    [Fact]
+    public void A_page_switch_drops_the_flight_in_the_air_but_not_the_next()
+    {
+        using var app = TestApp.InLobby();
+        var ended = false;
+        Grant(app, 500, () => ended = true);
+        app.Run(0.1f);
+        Assert.False(app.CanTap("gear"));
+
+        app.Tap("FRIENDS");
+        app.Tap("HOME");
+        Assert.Empty(app.FindAll<FlyingIcon>());
+        app.Run(1.5f);
+        Assert.True(ended && app.Sees("5500"));
+        Assert.DoesNotContain("coin_end_ting", app.Sounds);
+
+        Assert.Equal(11, Fly(app, 100).Count);
+    }
+
+    [Fact]
+    public void Xp_fills_the_bar_at_a_new_level_and_then_starts_it_afresh()
+    {
+        using var app = TestApp.InLobby(user: user => user.Xp = 60);
+        var bar = app.Find<Headup>();
+        var (ended, fullest) = (false, 0f);
+
+        bar.AddXP(0, Vector2.Zero, 10, 0.5f, () => Assert.Fail("Nothing flew."));
+        bar.AddXP(80, Vector2.Zero, 10, 0.5f, () => ended = true);
+        app.RunUntil(() => (fullest = Math.Max(fullest, bar.XpBar.Progress)) > 0 && ended, 1.4f);
+        app.Run(0.1f);
+
+        Assert.InRange(fullest, 0.97f, 1);
+        Assert.Equal(40f / 160, bar.XpBar.Progress, 0.01f);
+        Assert.True(app.Sees("Lvl 2"));
+    }
+
+    [Fact]
+    public void A_super_boost_outshines_a_win_streak()
+    {
+        using var app = Seasoned.InLobby();
+        app.User.XpBoostData!.EventWinStreak = 7;
+
+        foreach (var (superBoost, tone) in new[] { (0, Tone.Red), (60, Tone.Pink) })
+        {
+            app.User.SuperBoostTime = superBoost;
+            EventManager.Instance.TriggerEvent(EventType.XpBoostUpdate);
+            Assert.Equal(tone, app.Find<XpBar>().Tone);
+        }
+    }
+
+    static void Grant(TestApp app, long coins, Action? ended)
+    {
+        app.User.Coins += coins;
+        EventManager.Instance.TriggerEvent(
+            EventType.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
+    }
+
+    /// <summary>Every amount that the coin counter shows during a flight.</summary>
+    static List<long> Fly(TestApp app, long coins, Action? ended = null)
+    {
+        var counter = app.Find<Headup>().GoldContainer;
+        List<long> shown = [];
+        Grant(app, coins, ended);
+        for (var frame = 0; frame < 85; frame++)
+        {
+            shown.Add(counter.LocalCurrencyValue);
+            app.Step();
+        }
+
+        return [.. shown.Distinct()];
+    }
+}
