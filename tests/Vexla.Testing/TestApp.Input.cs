@@ -23,14 +23,18 @@ public sealed partial class TestApp
     public void Tap(string name)
     {
         RunUntil(() => CanTap(name), Patience, $"\"{name}\" can be tapped");
-        TapAt(Targets(name).Select(ReachablePoint).Last(point => point is not null)!.Value);
+        Tap(Targets(name).Last(CanTap));
     }
 
     /// <summary>Taps a view through real hit testing; fails if it stays covered, hidden or dead.</summary>
     public void Tap(INode target)
     {
         RunUntil(() => CanTap(target), Patience, $"{target.Node.Path} can be tapped");
-        TapAt(ReachablePoint(target.Node)!.Value);
+        var point = ReachablePoint(target.Node)!.Value;
+        var pressed = Host.Input.HitTest(point);
+
+        // The finger follows a control that slides out from under it, as those of a dialog springing in do.
+        TapAt(point, () => Host.Input.HitTest(point) == pressed ? point : ReachablePoint(target.Node) ?? point);
     }
 
     public bool CanTap(string name) => Targets(name).Any(CanTap);
@@ -38,14 +42,7 @@ public sealed partial class TestApp
     public bool CanTap(INode target) => ReachablePoint(target.Node) is not null;
 
     /// <summary>Taps a point of the design canvas, whatever is there. It takes two frames.</summary>
-    public void TapAt(Vector2 point)
-    {
-        Host.Input.Move(point);
-        Host.Input.Press();
-        Step();
-        Host.Input.Release();
-        Step();
-    }
+    public void TapAt(Vector2 point) => TapAt(point, () => point);
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
@@ -89,6 +86,16 @@ public sealed partial class TestApp
     static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
 
     static string TextOf(string tag) => LocaleManager.Instance.Table.Find(LocaleManager.Instance.GetCurrLangStr(), tag) ?? tag;
+
+    void TapAt(Vector2 point, Func<Vector2> releasePoint)
+    {
+        Host.Input.Move(point);
+        Host.Input.Press();
+        Step();
+        Host.Input.Move(releasePoint());
+        Host.Input.Release();
+        Step();
+    }
 
     IEnumerable<Node> Targets(string name)
     {

@@ -56,7 +56,9 @@ public abstract class Control : Component, IPointerHandler
         var state = !Interactable ? ControlState.Disabled
             : isPressed ? ControlState.Pressed
             : isHovered ? ControlState.Hovered : ControlState.Idle;
-        if (state != State)
-            StateChanged?.Invoke(State = state);
+        if (state == State)
+            return;
+        State = state;
+        StateChanged?.Invoke(state);
     }
 }

@@ -34,7 +34,8 @@ static class AccountRemoval
         if (isDeletion)
             KXPrefStore.SetBool(Prefs.FirstLogin, false);
         KXPrefStore.Flush();
-        AudioManager.Instance.SetAudioStatus();
+        AudioManager.Instance.SoundToggle(true);
+        AudioManager.Instance.MusicToggle(true);
         UserManager.Instance.Reload();
         GameManager.Instance.MoveToLogin(delay: 0);
         ModalManager.Instance.CloseAllModals(excludeStubborn: false);

@@ -116,7 +116,8 @@ public sealed class LobbyPageTests
     [Fact]
     public void A_special_dice_alone_opens_the_collections_on_its_own_tab()
     {
-        using var app = TestApp.InLobby(user: user => user.AddDice("201"));
+        using var app = TestApp.InLobby();
+        app.User.AddDice("201");
 
         app.Tap("COLLECT_PAGE");
         app.Run(0.4f);

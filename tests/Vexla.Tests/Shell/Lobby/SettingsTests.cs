@@ -40,8 +40,8 @@ public sealed class SettingsTests
         app.RunToLobby();
         app.Tap("gear");
         Assert.All(switches, entry => Assert.False(SwitchNamed(app, entry.Name).IsOn));
-        app.Run(0.5f);
         app.Tap("SETTINGS_SOUND");
+        Assert.True(KXPrefStore.GetBool("sound"));
         Assert.Equal([AudioClipNames.Click], app.Sounds);
     }
 
