@@ -100,6 +100,9 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
         }
         var nearest = Clamped((int)MathF.Round(position));
         if (nearest != CenteredIndex)
-            PanelCentered?.Invoke(CenteredIndex = nearest);
+        {
+            CenteredIndex = nearest;
+            PanelCentered?.Invoke(nearest);
+        }
     }
 }
