@@ -13,7 +13,7 @@ public sealed class BoardView : View
     readonly List<TokenHandler> pawns = [];
     readonly Node pawnLayer = new("Pawns");
     readonly NearMissCatcher nearMisses = new();
-    readonly RoundedRect shade = new RoundedRect(Palette.Ink.WithAlpha(0.42f), 27).Sized(BoardLayout.Side + 2).Faded(0);
+    readonly RoundedRect shade = new RoundedRect(Palette.Ink.WithAlpha(0.34f), 27).Sized(BoardLayout.Side + 2).Faded(0);
 
     public BoardView(BoardSkin? skin = null)
     {

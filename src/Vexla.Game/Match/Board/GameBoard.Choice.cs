@@ -131,10 +131,11 @@ public sealed partial class GameBoard
         var splits = match.Data.CurrentCardID == Card.SplitID && paths.Count > 1;
         foreach (var path in paths)
             HighlightDestination(match, pawn, path, splits ? Card.SplitID : "");
-        foreach (var tileID in paths.SelectMany(path => path))
+        foreach (var tileID in paths.SelectMany(path => path).Where(tileID => GetTokenAtPosition(tileID) is null))
             View.Tiles[tileID].ShowStep();
 
-        var prompt = splits ? "PROMPT_SPLIT" : "PROMPT_TILE";
+        var bumps = paths is [var only] && View.Pawns.Any(other => other.Position == only[^1] && other.PlayerIndex != pawn.PlayerIndex);
+        var prompt = splits ? "PROMPT_SPLIT" : bumps ? "PROMPT_BUMP" : "PROMPT_TILE";
         if (SelectedMoves.Find(move => move.Type is MoveType.Swap or MoveType.Vexla) is { } special)
             prompt = HighlightTargets(special, hasOtherMoves: paths.Count > 0);
         Prompt.Show(prompt);

@@ -5,8 +5,8 @@ public static class MatchLayout
 {
     public static Vector2 Board => Vector2.Zero;
     public static Vector2 Prompt => new(0, -364);
-    public static Vector2 Redraw => new(182, -442);
-    public static Vector2 Skip => new(182, -527);
+    public static Vector2 Redraw => new(184, -450);
+    public static Vector2 Skip => new(184, -533);
 
     /// <summary>The middle of the seat's portrait, in the corner next to its start.</summary>
     public static Vector2 Seat(int seat) => new(IsOnLeft(seat) ? -246 : 246, IsOnTop(seat) ? 392 : -466);

@@ -17,7 +17,8 @@ public sealed class TileHandler(int tileID, string art) : View
     readonly Node bullseye = new Image("Art/Board/bullseye").Sorted(MatchSorting.Markers).Hidden();
     readonly Label stepCount = Theme.Number(size: TextSize.Body).Sorted(MatchSorting.Markers).Hidden();
     readonly Node stepDot = new Image("Art/Board/step").Sorted(MatchSorting.Tiles).Hidden();
-    readonly Node outline = new Image("Art/Board/brackets").Sorted(MatchSorting.Markers).Pulsing(0.12f, 0.4f).Hidden();
+    readonly Node crosshairs = Brackets(Tone.Yellow.Light).At(0, 6);
+    readonly Node outline = Brackets(Color.White);
     readonly Animator animator = [];
     readonly CustomFeedbackPlayer feedbackPlayer = new();
 
@@ -50,6 +51,7 @@ public sealed class TileHandler(int tileID, string art) : View
         stepCount.Text = $"{steps}";
         feedbackPlayer.PlayFeedback(GetFeedbackID(true, cardID), true);
         bullseye.Active = token is null && cardID != Card.SplitID && !IsHome;
+        crosshairs.Active = token is not null;
     }
 
     public void Active_Highlight()
@@ -98,9 +100,12 @@ public sealed class TileHandler(int tileID, string art) : View
         AddClips();
         AddFeedbacks();
         light.Add(new Image(IsHome ? "Art/Board/home-glow" : "Art/Board/target").Pulsing(IsHome ? 0.05f : 0.09f, 0.7f));
-        return new Node("", face, light, stepDot, bullseye, stepCount, outline)
+        return new Node("", face, light, stepDot, bullseye, stepCount, crosshairs, outline)
             .Sized(IsHome ? 100 : BoardLayout.TileSize).At(BoardLayout.Tile(tileID)).Having(Button).Having(animator);
     }
+
+    static Node Brackets(Color color) =>
+        new Image("Art/Board/brackets") { Tint = color }.Sorted(MatchSorting.Markers).Pulsing(0.12f, 0.5f).Hidden();
 
     void AddClips()
     {
@@ -126,5 +131,5 @@ public sealed class TileHandler(int tileID, string art) : View
         return light.TweenScale(1, PopSeconds).Eased(Ease.OutBack);
     }
 
-    void Unlight() => light.Active = bullseye.Active = stepCount.Node.Active = false;
+    void Unlight() => light.Active = bullseye.Active = crosshairs.Active = stepCount.Node.Active = false;
 }

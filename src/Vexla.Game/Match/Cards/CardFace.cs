@@ -20,11 +20,12 @@ public sealed class CardFace(Card card) : View
 
     static Image Symbol(string name, float size) => Theme.Art($"Cards/{name}", size);
 
-    static Label Steps(int steps, float size, Tone tone) => Theme.Number($"{steps}", size).Colored(tone.Light);
+    static Label Steps(int steps, float size, Tone tone) => 
+        new(Theme.Outlined(size) with { Color = tone.Light, Outline = 0.07f, Drop = 0.05f }, $"{steps}");
 
     static Node Special(INode symbol, string name) => new("", symbol.At(0, 12), Theme.Number(name, TextSize.Small).At(0, -19));
 
-    Node Single(int steps, string arrow, Tone tone) => Face("single", Steps(steps, 96, tone).At(0, 50), Symbol(arrow, 66).At(0, -22));
+    Node Single(int steps, string arrow, Tone tone) => Face("single", Steps(steps, 92, tone).At(0, 48), Symbol(arrow, 66).At(0, -22));
 
     Node Double(INode upper) => Face("double",
         upper.At(0, 66),

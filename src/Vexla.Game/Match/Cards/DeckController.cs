@@ -25,7 +25,7 @@ public sealed partial class DeckController : View
     {
         this.board = board;
         RedrawBtn = new RedrawButton(Redraw);
-        SkipButton = Theme.Button(Tone.Yellow, "SKIP_TURN", board.OnSkipClick).Sized(222, 60).Hidden();
+        SkipButton = Theme.Button(Tone.Yellow, "SKIP_TURN", board.OnSkipClick).Sized(222, 56).Hidden();
     }
 
     /// <summary>How far this turn's card has come.</summary>

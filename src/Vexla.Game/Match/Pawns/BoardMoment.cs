@@ -51,8 +51,8 @@ public abstract class BoardMoment(BoardSkin skin, string clip, float seconds, st
         return new Node("",
                 new RoundedRect(Palette.Ink.WithAlpha(0.55f), 27).Sized(BoardLayout.Side + 2),
                 banner,
-                cast.With(Target, Actor, BuildProp()),
-                title.At(0, 165).Rotated(5))
+                title.At(0, 175).Rotated(5),
+                cast.With(BuildProp(), Target, Actor))
             .Having(animator).Sorted(MatchSorting.Moments).Hidden();
     }
 

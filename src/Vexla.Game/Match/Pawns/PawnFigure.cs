@@ -18,7 +18,7 @@ public enum Mood
 public sealed class PawnFigure(BoardSkin skin, float height = PawnFigure.BoardHeight) : View
 {
     /// <summary>How tall a pawn is on the board, without its hat.</summary>
-    public const float BoardHeight = 47;
+    public const float BoardHeight = 50;
 
     readonly Picture?[] faces = [.. Enum.GetNames<Mood>().Select(mood => Assets.Picture($"Art/Pawns/face-{mood.ToLowerInvariant()}"))];
     readonly Image shadow = new Image("Art/Effects/shadow") { Tint = Palette.Ink.WithAlpha(0.6f), Fit = ImageFit.Stretch };

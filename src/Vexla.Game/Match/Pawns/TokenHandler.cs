@@ -15,8 +15,8 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
 
     readonly Node stand = new Node("Stand").At(0, FeetOffset);
     readonly Node highlightCircle = new Image("Art/Pawns/ring").Sized(48, 33).At(0, 6).Pulsing(0.16f, 0.625f).Hidden();
-    readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(54).At(0, 12).Pulsing(0.12f, 0.7f).Hidden();
-    readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 66).Bobbing(4, 0.625f).Hidden();
+    readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(52).At(0, 13).Pulsing(0.12f, 0.7f).Hidden();
+    readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 70).Bobbing(4, 0.625f).Hidden();
     bool isLifted;
 
     /// <summary>The live record, shared with the match state.</summary>

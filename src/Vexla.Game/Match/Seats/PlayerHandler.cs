@@ -20,7 +20,7 @@ public sealed class PlayerHandler : View
     readonly Node portrait = new Node("Portrait").Scaled(RestingScale);
     readonly Label playerName = Theme.Number(size: TextSize.Small).Within(124);
     readonly Ring turnRing = new(Tone.Green.Light, 8, RingRadius - 4);
-    readonly Ring penaltyRing = new(Tone.Red.Light, 8, RingRadius - 4);
+    readonly Ring penaltyRing = new(Tone.Yellow.Light, 8, RingRadius - 4);
     readonly Label timeLeftTxt = Theme.Number(size: TextSize.Body);
     readonly Node overtime = new Node("Overtime").Hidden();
     readonly Particles penaltySparks = new("Art/Effects/sparkle") { Speed = (60, 140), Colors = [Tone.Red.Light, Tone.Yellow.Light] };
@@ -114,7 +114,7 @@ public sealed class PlayerHandler : View
             Layout.Box(48, 48, timeLeftTxt).Having(Theme.Rounded(Tone.Red)).At(inward * 46, 44).Pulsing(0.15f, 1));
         portrait.With(
             penaltySparks.Sized(RingSize),
-            new RoundedRect(Palette.Ink, RingRadius).Sized(RingSize + 2),
+            Theme.Outlined(tone.Lip, RingRadius).Sized(RingSize + 2),
             turnRing.Sized(RingSize - 4),
             profileHolder,
             overtime);
@@ -134,7 +134,7 @@ public sealed class PlayerHandler : View
 
     void OnTurnTick(float left)
     {
-        turnRing.Color = (left > 0.5f ? Tone.Green : left > 0.2f ? Tone.Yellow : Tone.Red).Light;
+        turnRing.Color = (left > 0.33f ? Tone.Green : Tone.Yellow).Light;
         Shake(left > 0.2f ? 0 : 2);
     }
 
