@@ -20,7 +20,7 @@ public sealed class CardFace(Card card) : View
 
     static Image Symbol(string name, float size) => Theme.Art($"Cards/{name}", size);
 
-    static Label Steps(int steps, float size, Tone tone) => 
+    static Label Steps(int steps, float size, Tone tone) =>
         new(Theme.Outlined(size) with { Color = tone.Light, Outline = 0.07f, Drop = 0.05f }, $"{steps}");
 
     static Node Special(INode symbol, string name) => new("", symbol.At(0, 12), Theme.Number(name, TextSize.Small).At(0, -19));
