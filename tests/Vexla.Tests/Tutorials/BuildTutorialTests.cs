@@ -1,0 +1,136 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Match.Board;
+using Vexla.Game.Tutorials.FirstGame;
+using Vexla.Testing;
+using Vexla.Tests.City;
+using static Vexla.Tests.Tutorials.TutorialPlay;
+
+namespace Vexla.Tests.Tutorials;
+
+public sealed class BuildTutorialTests
+{
+    static int StoredSlide => KXPrefStore.GetInt(Prefs.BuildFTUE);
+
+    [Fact]
+    public void Killing_the_app_at_every_slide_loses_nothing_and_pays_nothing_twice()
+    {
+        using var app = NewPlayer();
+        for (var slide = 0; slide < 14; slide++)
+        {
+            app.Relaunch();
+            app.Run(0.3f);
+            Assert.Equal(slide, app.Tutorial?.Index);
+            Assert.Equal(slide is >= 7 and <= 12, app.CanTap("SKIP"));
+            app.Screenshot($"tutorial-slide-{slide:00}");
+            if (slide == 6)
+            {
+                app.ReachFirstGame();
+                app.FollowHintsUntil(() => app.Find<InGameFTUEManager>().Index == 5);
+                app.Relaunch();
+                app.WinFirstGame();
+            }
+            else
+                app.FollowHintsUntil(() => StoredSlide > slide);
+        }
+
+        app.Relaunch();
+        Assert.Null(app.Tutorial);
+        Assert.Equal((5900, 0, 200), app.Wallet);
+        Assert.Equal([2, 2, 2], app.BuildingLevels);
+    }
+
+    [Fact]
+    public void Only_what_a_slide_points_at_can_be_tapped()
+    {
+        using var app = NewPlayer();
+        app.FollowHintsUntil(() => StoredSlide == 3);
+        Assert.False(app.Sees("TAP_TO_CONTINUE"));
+        app.Run(2);
+        app.Screenshot("tutorial-build");
+
+        app.TapAt(default);
+        Assert.Equal(3, StoredSlide);
+        Assert.Equal([false, true, false], app.Home.BuildScreen.Cards.Select(app.CanTap));
+        Assert.False(app.CanTap(app.Home.CloseBtn));
+
+        app.FollowHintsUntil(() => StoredSlide == 6);
+        Assert.DoesNotContain(app.FindAll<Button>(), app.CanTap);
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, false)]
+    [InlineData(9, true)]
+    public void Skipping_leaves_an_ordinary_lobby(int slide, bool whileBuilding)
+    {
+        using var app = TestApp.InLobby(pips: 100, user: _ => KXPrefStore.SetInt(Prefs.BuildFTUE, slide));
+        if (whileBuilding)
+            app.FollowHint();
+        app.Tap("SKIP");
+        app.Run(2);
+
+        Assert.Null(app.Tutorial);
+        Assert.DoesNotContain(app.Home.Node.Subtree(), node => node.Sorting?.Layer == SortingLayer.UI);
+        app.Tap(slide == 8 ? app.Home.BuildButton : app.Home.BuildScreen.Cards[1]);
+        app.Run(2);
+        Assert.Equal(14, StoredSlide);
+        Assert.True(app.CanTap(app.Home.SettingsButton));
+    }
+
+    [Fact]
+    public void A_player_who_cannot_afford_the_steps_is_not_stuck()
+    {
+        using var app = TestApp.InLobby(pips: 0, user: user =>
+        {
+            user.CurrentCityInfo = CityPlay.CityAt(2, 3, 0, 0, 0);
+            KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
+        });
+        app.FollowHintsUntil(() => StoredSlide == 14);
+
+        Assert.True(app.CanTap("COLLECT"));
+    }
+
+    [Fact]
+    public void The_first_game_plays_to_its_script()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        var game = app.Find<InGameFTUEManager>();
+        var pawns = app.Find<BoardView>().Pawns;
+        (int Step, int Yours, int Struck, int Chaser)[] script =
+            [(0, -1, 54, 56), (1, -1, 54, 56), (2, -1, 54, 56), (3, 4, 54, 56), (4, -1, 54, 4), (7, -1, 54, 4), (8, 54, -1, 4), (10, 54, -1, 7)];
+
+        foreach (var expected in script)
+        {
+            app.FollowHintsUntil(() => game.Index == expected.Step);
+            app.Run(0.5f);
+            Assert.Equal(expected, (game.Index, pawns[0].Position, pawns[3].Position, pawns[4].Position));
+            if (expected.Step is 2 or 7 or 10)
+                app.FollowHint();
+            app.Screenshot(expected.Step == 2 ? "first-game" : $"first-game-{expected.Step:00}");
+        }
+
+        app.WinFirstGame();
+        Assert.Equal(65, pawns[0].Position);
+        Assert.False(app.CanTap("SKIP"));
+        app.RunUntil(() => app.Sees("TAP_TO_CONTINUE"));
+        app.Screenshot("first-game-won");
+        Assert.Equal((5900, 42, 200), app.Wallet);
+        Assert.False(KXPrefStore.GetBool(Prefs.FirstGame));
+    }
+
+    [Fact]
+    public void Skipping_the_first_game_pays_once_and_ends_the_tutorial()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        app.Tap("SKIP");
+        app.Tap("SKIP");
+        app.RunToLobby();
+
+        Assert.Equal((5900, 42, 200), app.Wallet);
+        Assert.Null(app.Tutorial);
+        app.Relaunch();
+        Assert.Null(app.Tutorial);
+    }
+}
