@@ -122,12 +122,16 @@ public sealed class BuildTutorialTests
     [Fact]
     public void Skipping_the_first_game_pays_once_and_ends_the_tutorial()
     {
-        using var app = NewPlayer();
+        using var app = NewPlayer(platform => platform.Settings = platform.Settings with { StatsHost = "stats.example" });
         app.ReachFirstGame();
+        app.FollowHintsUntil(() => app.Find<InGameFTUEManager>().Index == 2);
         app.Tap("SKIP");
         app.Tap("SKIP");
         app.RunToLobby();
 
+        app.Host.SetPaused(true);
+        var skipRows = "outside_game_actions:ingame_ftue:0::move_5:::|outside_game_actions:ftue:0::ingame:::";
+        Assert.Equal(1, File.ReadAllText(Path.Join(app.DataDir, "events")).Replace('\n', '|').AsSpan().Count(skipRows));
         Assert.Equal((5900, 42, 200), app.Wallet);
         Assert.Null(app.Tutorial);
         app.Relaunch();

@@ -17,6 +17,7 @@ static class TutorialPlay
     {
         var app = TestApp.Start(configure: configure);
         UserManager.HideSplash = true;
+        app.Tap("CONTINUE");
         app.RunToLobby();
         return app;
     }

@@ -30,7 +30,7 @@ public sealed partial class InGameFTUEManager
 
     Step[] Steps => field ??=
     [
-        new("intro", "You're red, and two of your pawns are home already. Bring in the last one to win!", TapAnywhere()),
+        new("intro", "You're red. Two of your pawns are home: bring in the last to win!", TapAnywhere()),
         new("draw_5", "Every turn begins with a card. Tap the deck to draw one!", YourDraw("5")),
         new("move_5", "A 5 moves a pawn five tiles. Tap your pawn, then the tile where it lands.", YourMove(0, 1, 2, 3, 4)),
         new("bot_8", "You're off! Now it's Blue's turn. Uh-oh, they're right behind us...", BotMove("8", 57, 58, 59, 0, 1, 2, 3, 4)),
@@ -79,6 +79,8 @@ public sealed partial class InGameFTUEManager
         var destination = board.Tiles[path[^1]];
         ChooseYourPawn(destination);
         Light(path);
+        foreach (var pawn in board.Pawns.Where(pawn => pawn.Position == path[^1]))
+            pawn.SetSortingLayer(SortingLayer.Overlay);
         yield return TapOn(destination.Button);
 
         ClearChoice();
@@ -92,7 +94,9 @@ public sealed partial class InGameFTUEManager
         ChooseYourPawn(tile, struckRival);
         struckRival.Activate();
         struckRival.ActivateTooltip(TokenTooltipHandler.VEXLA);
-        yield return TapOn(tile.Button, struckRival.Button);
+        struckRival.Tooltip.Button.Interactable = true;
+        arrow.PointAt(struckRival.Tooltip);
+        yield return TapOn(tile.Button, struckRival.Button, struckRival.Tooltip.Button);
 
         struckRival.DeactivateToken();
         ClearChoice();

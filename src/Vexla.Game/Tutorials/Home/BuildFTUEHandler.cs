@@ -42,7 +42,7 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
         new(Skippable, ""),
     ];
 
-    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(244, 212));
+    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(244, 186));
 
     public override void Init(int startIndex)
     {
@@ -144,6 +144,7 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
     {
         if (!ModalManager.Instance.IsModalOpen())
             VexlaHomeScene.OnStartBtnClicked();
+        Bubble.Pin(Anchor.Bottom, 0, 14);
         Container.Blocking().Sorting = ShellSorting.AboveModals;
     }
 

@@ -47,7 +47,7 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
 
     protected override Node Build() => Layout.Layer(
         Layout.Layer(Bg.Fill(), Theme.TapArea(OnClick)).Sorted(SortingLayer.UI, DimmingOrder),
-        Container.With(Bubble.At(0, 340), Arrow));
+        Container.With(Bubble.At(0, 298), Arrow));
 
     /// <summary>Shows the current slide.</summary>
     protected virtual void UpdateFTUEScreen()
