@@ -46,6 +46,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Without_a_server_the_name_country_and_language_chosen_before_quitting_are_kept()
+    {
+        using var app = TestApp.InLobby();
+        foreach (var button in (string[])["gear", "SETTINGS_COUNTRY", "Albania", "CONFIRM", "SETTINGS_LANGUAGE", "DEUTSCH", "CONFIRM"])
+            app.Tap(button);
+        app.Tap("SETTINGS_NAME");
+        app.Run(0.6f);
+        app.Type("nes");
+        app.Tap("SAVE");
+        app.Tap("close");
+        app.Run(0.5f);
+        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+
+        app.Back();
+        app.Tap("YES");
+        Assert.True(app.Host.QuitRequested);
+        app.Restart(killed: true);
+        app.RunToLobby();
+        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.Equal("de", LocaleManager.Instance.GetCurrLangStr());
+    }
+
+    [Fact]
     public void The_social_switches_tell_the_server()
     {
         using var app = Seasoned.InLobby();
