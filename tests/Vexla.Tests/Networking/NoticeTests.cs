@@ -32,6 +32,19 @@ public sealed class NoticeTests
     }
 
     [Fact]
+    public void ALostConnectionDoesNotInterruptAMatchAgainstTheBot()
+    {
+        using var app = TestApp.LoggedIn();
+        GameManager.Instance.Init(new() { GameMode = GameMode.Public, RoomType = RoomType.Classic, RoomCost = 100, AgainstAI = true });
+        app.RunUntil(() => app.Scene == Scenes.Game);
+        (app.Router.SendsHeartbeats, app.Router.HoldsHandshakes) = (false, true);
+        app.Run(22);
+
+        Assert.False(Network.IsConnected());
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.CommonModal));
+    }
+
+    [Fact]
     public void TheRefusalNoticeSurvivesASceneChangeAndOnlyQuits()
     {
         using var app = TestApp.LoggedIn();
@@ -135,5 +148,24 @@ public sealed class NoticeTests
         app.Run(1);
 
         Assert.Equal("77", app.Router.Requests("RPC").Single().Payload<RejectPrivateChallenge>().RejectedRoomID);
+    }
+
+    [Theory]
+    [InlineData(true, false, 0, "GUEST_LOGIN_REWARD", "CLAIM_PLAY")]
+    [InlineData(false, true, 4000, "FB_LOGIN_REWARD", "CLAIM")]
+    public void ALoginRewardIsHeldBackUntilItIsClaimed(bool isNew, bool facebook, long heldCoins, string message, string button)
+    {
+        var user = CannedAnswers.Guest();
+        (user.NewlyCreated, user.FbReward, user.FbLoginCoins, user.FbLoginGems) = (isNew, facebook, 1000, 20);
+        using var app = TestApp.LoggedIn(user);
+        app.RunUntil(() => app.Sees(message));
+        app.Run(2);
+        Assert.Equal(heldCoins, app.User.Coins);
+
+        app.Tap("Terms");
+        app.Tap(button);
+        app.Run(5);
+        Assert.Equal((5000, 200), (app.User.Coins, app.User.Gems));
+        Assert.Equal(isNew, GameManager.Instance.GameConfig is { IsRemoteGame: true, RoomCost: 100 });
     }
 }
