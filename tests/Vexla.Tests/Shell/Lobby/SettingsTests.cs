@@ -55,8 +55,9 @@ public sealed class SettingsTests
         app.Run(0.6f);
         app.Type("nes");
         app.Tap("SAVE");
-        app.Tap("close");
         app.Run(0.5f);
+        app.Tap("close");
+        app.RunUntil(() => !app.Modals.IsModalOpen(), 3);
         Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
 
         app.Back();
