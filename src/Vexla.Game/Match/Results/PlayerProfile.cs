@@ -7,8 +7,7 @@ namespace Vexla.Game.Match.Results;
 /// <summary>A player's card for a result screen: picture, name, the winner's crown and the kind of win.</summary>
 public class PlayerProfile : View
 {
-    readonly FbAvatar avatar = new();
-    readonly FrameHandler frame = new();
+    readonly ProfileHolder picture = new(140);
     readonly Label playerName = Theme.Number(size: TextSize.Body).Within(220);
     readonly Image crown = Theme.Icon("crown", 84);
     readonly Particles glowParticles = new("Art/Effects/sparkle") { Rate = 10, Speed = (40, 90), Colors = [Tone.Yellow.Light] };
@@ -24,8 +23,8 @@ public class PlayerProfile : View
     {
         (GameCode, index) = (playerData.GameCode, playerData.Index);
         playerName.Text = playerData.Name;
-        avatar.SetAvatar(playerData.AvatarID, playerData.ProfilePicURL);
-        frame.SetFrame(playerData.FrameID);
+        picture.SetAvatar(playerData.AvatarID, playerData.ProfilePicURL);
+        picture.SetFrame(playerData.FrameID);
         crown.SetActive(isWinner);
         glowParticles.SetActive(isWinner);
         addBuddyButton.Hidden();
@@ -54,7 +53,7 @@ public class PlayerProfile : View
 
     protected override Node Build() => Layout.Box(240, 340,
         glowParticles.Sized(140).At(0, 40),
-        Theme.Tappable(Layout.Box(140, 140, avatar.Fill(10), frame.Fill()), OnOpenProfile).At(0, 40),
+        Theme.Tappable(picture, OnOpenProfile).At(0, 40),
         crown.At(0, 134).Swaying(),
         addBuddyButton.At(70, -16),
         playerName.At(0, -54),
