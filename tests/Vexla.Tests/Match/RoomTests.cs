@@ -1,0 +1,250 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Results;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell;
+using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Social;
+using Vexla.Rules;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Match;
+
+public sealed class RoomTests : IDisposable
+{
+    const string Seats = """ "PL":[{"IN":0,"ID":"them","GAC":"THEM","NM":"Pia","PT":3},{"IN":2,"ID":"me","NM":"Me","PT":0}] """;
+    const string Room = $$""" "RI":"room-7","RC":100,"GM":1,"RT":1,"PC":1,{{Seats}} """;
+
+    readonly TestApp app = TestApp.LoggedIn();
+    int sequence;
+
+    public RoomTests() => (app.User.Coins, app.User.Gems, app.User.Pips) = (5000, 200, 0);
+
+    static GameManager Manager => GameManager.Instance;
+
+    public void Dispose()
+    {
+        var crashes = app.Platform.Crashes.Reports.ToList();
+        app.Dispose();
+        Assert.Empty(crashes);
+    }
+
+    [Fact]
+    public void An_unanswered_join_is_tried_five_times_and_then_left_to_the_user()
+    {
+        Join();
+        app.Run(24);
+        Assert.False(app.Sees("UNABLE_TO_CONN"));
+        Assert.Equal([1, 1, 1, 1, 1], app.Router.Requests("RJ").Select(request => request.Sequence));
+
+        app.Tap("TRY_AGAIN");
+        app.Run(25);
+        Assert.Equal(10, app.Router.Requests("RJ").Count);
+
+        app.Tap("CANCEL");
+        AssertBackInLobby();
+    }
+
+    [Theory]
+    [InlineData("""{"ER":2}""", "INSUFFICIENT_GOLD", 5000)]
+    [InlineData("""{"ER":3,"CO":0}""", "GAME_CODE_INVALID", 0)]
+    [InlineData("""{"ER":4,"CO":70}""", "GAME_NO_SPACE", 70)]
+    [InlineData("""{"ER":8,"EM":"ERROR_GENERIC"}""", "ERROR_GENERIC", 5000)]
+    [InlineData("""{"ER":0}""", "NOT_ABLE_TO_GAME_CONN", 5000)]
+    public void A_rejected_join_says_why_and_keeps_the_balances_it_does_not_name(string answer, string message, long coins)
+    {
+        Join();
+        Push("RJA", answer);
+        app.RunUntil(() => app.Sees(message), 1);
+        app.Tap("OKAY");
+
+        AssertBackInLobby();
+        Assert.Equal((coins, 200), (app.User.Coins, app.User.Gems));
+    }
+
+    [Fact]
+    public void A_private_room_rejected_under_the_matching_overlay_returns_by_itself()
+    {
+        Join(GameMode.Private, "1234567");
+        Push("RJA", """{"ER":3}""");
+        app.RunUntil(() => app.Sees("PRIVATE_GAME_INVALID"), 1);
+
+        AssertBackInLobby();
+    }
+
+    [Fact]
+    public void A_joined_room_follows_the_server_and_shrugs_off_records_that_name_nobody()
+    {
+        Play();
+        Assert.Equal("room-7", KXPrefStore.GetString(Prefs.RoomId));
+        Assert.Equal(["them", "me"], Manager.GameData!.GetPlayers().Select(player => player.Id));
+        app.Screenshot("match-room");
+
+        Push("TS", """{"AI":1}""");
+        Push("GS", """{"GS":1,"AI":3}""");
+        Push("RPA", """{"IN":3,"CO":1}""");
+        Push("PS", """{"NM":"Nobody"}""");
+        Push("TO", "{}");
+        Assert.Equal((GameState.Active, 0), (Manager.GameState, Manager.GameData.ActiveIndex));
+
+        Push("UNA", "{}");
+        Push("PS", """{"GC":"THEM","CO":5}""");
+        Push("RPA", """{"IN":0,"CO":900}""");
+        Push("TS", """{"AI":2}""");
+        Assert.Equal((2, 900), (Manager.GameData.ActiveIndex, Manager.GameData.GetPlayerStat("THEM")?.Coins));
+
+        Push("GE", """{"RK":[2,0,1],"CW":180,"PIPS":3}""");
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal((5080, 3, ""), (app.User.Coins, app.User.Pips, KXPrefStore.GetString(Prefs.RoomId)));
+    }
+
+    [Theory]
+    [InlineData("gap")]
+    [InlineData("empty move")]
+    [InlineData("resume")]
+    public void Losing_track_of_the_room_checks_it_anew(string cause)
+    {
+        Play();
+        if (cause == "resume")
+            app.LeaveFor(TimeSpan.FromSeconds(3));
+        else if (cause == "gap")
+            Push("TS", """{"AI":2}""", sequence + 2);
+        else
+            Push("TM", "{}");
+        Push("TS", """{"AI":2}""", 0);
+
+        var check = Assert.Single(app.Router.Requests("RC"));
+        Assert.Equal((1, "room-7"), (check.Sequence, check.Payload<RoomCheck>().RoomId));
+        Assert.Equal((GameState.Reconnecting, 0), (Manager.GameState, Manager.GameData!.ActiveIndex));
+
+        Push("RCA", $$"""{"GS":2,"AI":2,"TT":40,"TL":12,{{Room}}}""", 1);
+        Assert.Equal((GameState.Active, 2, 12), (Manager.GameState, Manager.GameData.ActiveIndex, Manager.GameData.TimeLeft));
+        Assert.Equal((4900, 200), (app.User.Coins, app.User.Gems));
+    }
+
+    [Theory]
+    [InlineData("""  "CO":6000, """, 6000)]
+    [InlineData("", 5080)]
+    public void A_room_that_ended_meanwhile_pays_once(string balance, long coins)
+    {
+        Play();
+        Manager.Reconnect();
+        Push("RCA", $$"""{"GS":3,{{balance}}"GE":{"RK":[2,0,1],"CW":180,"PIPS":3},{{Room}}}""", 1);
+
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal((coins, 3), (app.User.Coins, app.User.Pips));
+    }
+
+    [Theory]
+    [InlineData($$"""{"GS":3,{{Room}}}""", null)]
+    [InlineData("""{"ER":2}""", "YOU_LEFT_GAME")]
+    [InlineData("""{"ER":1,"MT":1,"GS":2}""", "GAME_ALREADY_OVER")]
+    public void A_room_that_cannot_be_taken_up_leads_to_the_lobby(string answer, string? message)
+    {
+        Play();
+        Manager.Reconnect();
+        Push("RCA", answer, 1);
+        if (message is not null)
+        {
+            app.RunUntil(() => app.Sees(message), 1);
+            app.Tap("OKAY");
+        }
+
+        AssertBackInLobby();
+    }
+
+    [Fact]
+    public void Quitting_waits_for_the_server()
+    {
+        Play();
+        Manager.SetReadQueue(false);
+        app.Back();
+        app.Tap("QUIT");
+        app.Run(1);
+
+        var request = Assert.Single(app.Router.Requests("QG"));
+        Assert.Equal(2, request.Payload<GameQuit>().Index);
+        Assert.True(app.Sees("LEAVING"));
+
+        Push("QGA", """{"IN":2,"GE":{"RK":[1,0,2],"CL":100}}""");
+        app.RunUntil(() => app.Sees("YOU_LOSE") && !app.Sees("LEAVING"), 2);
+    }
+
+    [Fact]
+    public void Quitting_without_a_router_does_not_wait()
+    {
+        Play();
+        app.Back();
+        app.Run(0.5f);
+        Network.Reload();
+        app.Tap("QUIT");
+
+        AssertBackInLobby();
+    }
+
+    [Fact]
+    public void A_friend_is_invited_once_the_private_room_is_open()
+    {
+        Join(GameMode.Private, challenged: "FRIEND");
+        Push("RJA", """{"RI":"7","GM":2,"RT":1,"CGC":"FRIEND","PL":[{"ID":"me"}]}""");
+        app.Step();
+
+        var invite = Assert.Single(app.Router.Requests("GI"));
+        Assert.Equal((2, "FRIEND"), (invite.Sequence, invite.Payload<GameInvite>().GameCode));
+    }
+
+    [Fact]
+    public void A_challenge_accepted_during_a_local_match_starts_after_the_quit()
+    {
+        new MatchPlayer(app).Start();
+        Push("GE", """{"RK":[1],"CW":999}""");
+        var challenge = new GameConfiguration { IsRemoteGame = true, GameMode = GameMode.Private, RoomType = RoomType.Classic, RoomId = "9" };
+
+        Manager.OnAcceptPrivateChallenge(challenge);
+        app.Tap("QUIT");
+        app.RunUntil(() => app.Router.Requests("RJ").Count > 0, 5);
+
+        Assert.Same(challenge, Manager.GameConfig);
+        Assert.Equal((Scenes.Game, 4900), (app.Scene, app.User.Coins));
+    }
+
+    void Join(GameMode mode = GameMode.Public, string? roomId = null, string challenged = "")
+    {
+        Manager.Init(new GameConfiguration
+        {
+            IsRemoteGame = true,
+            GameMode = mode,
+            RoomType = RoomType.Classic,
+            RoomCost = 100,
+            RoomId = roomId,
+            ChallengedGameCode = challenged,
+        });
+        app.RunUntil(() => app.Router.Requests("RJ").Count > 0, 3);
+    }
+
+    /// <summary>Joins a room in which the user has seat 2, and starts its game with the other seat on turn.</summary>
+    void Play()
+    {
+        Join();
+        Push("RJA", $$"""{"CO":4900,{{Room}}}""");
+        app.Run(6);
+        Push("GS", """{"GS":2,"AI":0,"TT":40}""");
+        app.Run(1);
+    }
+
+    void Push(string command, string payload, int? number = null)
+    {
+        app.Router.PushRaw(command, payload, RouterHeader.Game, sequence = number ?? sequence + 1);
+        app.Step();
+        app.Step();
+    }
+
+    void AssertBackInLobby()
+    {
+        app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 3);
+        app.Run(5);
+        Assert.Equal((Scenes.Home, GameState.InActive, null), (app.Scene, Manager.GameState, Manager.GameConfig));
+        Assert.Equal("", KXPrefStore.GetString(Prefs.RoomId));
+    }
+}

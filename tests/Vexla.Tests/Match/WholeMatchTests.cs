@@ -1,0 +1,169 @@
+using Vexla.Game.Config;
+using Vexla.Game.Foundation;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Pawns;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Modals;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Match;
+
+public sealed class WholeMatchTests
+{
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+
+    static GameManager Manager => GameManager.Instance;
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_match_plays_to_its_payout(int seed)
+    {
+        using var app = TestApp.InLobby(coins: 20_000, gems: 2000, pips: 0, seed: seed);
+        var bets = ConfigManager.Instance.GetBetConfig().GetBetOptions();
+        var bet = bets[seed % bets.Count];
+        var player = new MatchPlayer(app, seed) { RedrawChance = seed % 3 * 0.1 };
+        player.Start(bet.BetAmount);
+        Assert.Equal(20_000 - bet.BetAmount, app.User.Coins);
+
+        // Half of the players wait for bumped pawns to land; the others play on while they fly.
+        var won = player.PlayToEnd(afterEachTurn: () => AssertBoardShowsMatch(app, player, waitForBumped: seed % 2 == 0));
+
+        var home = player.Data.GetGoalsCount(0);
+        Assert.Equal(3, won ? home : player.Data.GetGoalsCount(2));
+        AssertBoardShowsMatch(app, player, waitForBumped: true);
+        player.CloseEndScreen();
+        var wallet = (
+            20_000 - bet.BetAmount + (won ? 2 * bet.BetAmount * (100 - bet.HouseCut) / 100 : 0),
+            2000L - bet.UndoCosts!.Take(player.Redraws).Sum(),
+            (long)(won ? 3 * bet.PipsReward * bet.WinMultiplier : Math.Max(1, home * bet.PipsReward)));
+        Assert.Equal(wallet, (app.User.Coins, app.User.Gems, app.User.Pips));
+
+        app.Restart(killed: true);
+        app.RunToLobby();
+        Assert.Equal(wallet, (app.User.Coins, app.User.Gems, app.User.Pips));
+        Assert.True(KXPrefStore.GetBool(Prefs.FirstGame));
+    }
+
+    [Fact]
+    public void A_win_and_a_loss_follow_each_other_in_one_sitting()
+    {
+        using var app = TestApp.InLobby(pips: 0);
+        var player = new MatchPlayer(app);
+
+        player.Start(mine: [65, 65, 64]);
+        Assert.True(player.PlayToEnd());
+        app.TapAt(Vector2.Zero);
+        app.Run(2.6f);
+        Assert.Equal(GameState.Over, Manager.GameState);
+        app.Screenshot("match-win");
+        player.CloseEndScreen();
+        Assert.Equal((5080, 42), (app.User.Coins, app.User.Pips));
+
+        player.Start(theirs: [77, 77, 76]);
+        Assert.False(player.PlayToEnd());
+        app.Back();
+        app.Run(2.6f);
+        app.Screenshot("match-lose");
+        for (var taps = 0; app.Scene == Scenes.Game && taps < 60; taps++)
+            app.TapAt(Vector2.Zero);
+
+        AssertRestsInLobby(app, coins: 4980);
+        Assert.Single(app.Sounds, AudioClipNames.GameLost);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_lets_the_turn_and_the_bank_run_out_loses(bool behindQuitDialog)
+    {
+        using var app = TestApp.InLobby(pips: 0);
+        var player = new MatchPlayer(app);
+        player.Start();
+        app.Run(69);
+        Assert.True(player.IsPlaying);
+        if (behindQuitDialog)
+            app.Back();
+
+        app.Run(2);
+        Assert.True(app.Sees("YOU_LOSE"));
+        Assert.Equal(WinLoseType.TimeOut, Manager.GetWinLoseType());
+        if (behindQuitDialog)
+            app.Tap("QUIT");
+        else
+            player.CloseEndScreen();
+
+        AssertRestsInLobby(app, coins: 4900);
+        Assert.Equal(1, app.User.Pips);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_quit_at_any_moment_costs_the_bet_and_leaves_the_next_match_sound(int seed)
+    {
+        using var app = TestApp.InLobby(pips: 0, seed: seed);
+        var player = new MatchPlayer(app, seed);
+        player.PlaceBet(mine: [3, 18, -1], theirs: [8, 22, -1]);
+        app.RunUntil(() => app.Scene == Scenes.Game);
+
+        // The early seeds quit under the matching overlay and while it closes, the later ones in the midst of play.
+        for (var quitAt = Time.Elapsed + 0.3f * seed * seed; Time.Elapsed < quitAt;)
+            player.Act();
+        app.Back();
+        app.Run(0.35f);
+        if (!app.Modals.IsModalOpenByName(ModalNames.CommonModal))
+            app.Back();
+        app.Tap("QUIT");
+
+        AssertRestsInLobby(app, coins: 4900);
+        Assert.Equal(0, app.User.Pips);
+        player.Start(mine: [65, 65, 64]);
+        Assert.True(player.PlayToEnd());
+        Assert.Equal(4980, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_match_pays_by_the_table_it_began_with_and_reports_itself()
+    {
+        using var app = TestApp.InLobby(
+            coins: 6_000_000_000, configure: platform => platform.Settings = platform.Settings with { StatsHost = "stats.test" });
+        var player = new MatchPlayer(app);
+        player.Start(mine: [65, 65, 64]);
+        var room = $"{Manager.GameConfig?.RoomId}-1-1-0";
+
+        ConfigManager.Instance.UpdateConfig(new BetConfig { BetOptions = [new() { BetAmount = 7 }] });
+        player.PlayToEnd();
+
+        Assert.Equal(6_000_000_080, app.User.Coins);
+        app.Platform.Http.Requests.ForEach(request => request.Complete(200));
+        app.Run(6);
+        var rows = string.Concat(app.Platform.Http.Requests.Select(request => request["e"]));
+        Assert.Contains($"economy:game_start:-100:gold:5999999900:{room}:", rows);
+        Assert.Matches($@"game_actions:game_start:\[You_[^\]]+\]:100:0:{room}:", rows);
+        Assert.Matches($@"game_actions:game_end:complete-0_0-0-[^:]+:0:[\d.]+:{room}:", rows);
+        Assert.Contains($"economy:game_won:180:42:6000000080:{room}:", rows);
+    }
+
+    static void AssertBoardShowsMatch(TestApp app, MatchPlayer player, bool waitForBumped)
+    {
+        static bool IsInPlace(TokenHandler pawn) => Vector2.Distance(pawn.Node.Position, pawn.Spot) < 1;
+
+        var pawns = player.Board.View.Pawns;
+        Assert.Equal(player.Data.GetAllTokens(), pawns.Select(pawn => pawn.Token));
+        Assert.Distinct(pawns.Select(pawn => pawn.Position).Where(tile => tile is not (-1 or 65 or 77)));
+        Assert.All(pawns, pawn => Assert.True(Positions.IsInStart(pawn.Position) || IsInPlace(pawn), $"A pawn is off tile {pawn.Position}."));
+        if (waitForBumped && (player.Data.ActiveIndex == 0 || !player.IsPlaying))
+            app.RunUntil(() => pawns.All(IsInPlace), 4);
+    }
+
+    static void AssertRestsInLobby(TestApp app, long coins)
+    {
+        app.RunUntil(() => app.Scene == Scenes.Home, 2);
+        app.Run(6);
+        Assert.Equal((Scenes.Home, GameState.InActive, null), (app.Scene, Manager.GameState, Manager.GameConfig));
+        Assert.Equal(coins, app.User.Coins);
+        Assert.True(app.CanTap("PLAY"));
+    }
+}
