@@ -109,12 +109,9 @@ public sealed class WholeMatchTests
         app.RunUntil(() => app.Scene == Scenes.Game);
 
         // The early seeds quit under the matching overlay and while it closes, the later ones in the midst of play.
-        for (var quitAt = Time.Elapsed + 0.3f * seed * seed; Time.Elapsed < quitAt;)
+        for (var quitAt = Time.Elapsed + 0.3f * seed * (seed - 1); Time.Elapsed < quitAt;)
             player.Act();
         app.Back();
-        app.Run(0.35f);
-        if (!app.Modals.IsModalOpenByName(ModalNames.CommonModal))
-            app.Back();
         app.Tap("QUIT");
 
         AssertRestsInLobby(app, coins: 4900);

@@ -108,7 +108,7 @@ public sealed class GameHud : View
     static ThemeButton Entry(Tone tone, string icon, string tag, Action onClick) =>
         Theme.Button(tone, tag, onClick).WithIcon(icon, 36).Sized(256, 70);
 
-    Node Menu() => burgerTooltip.Sized(304, 408).Blocking().Sorted(SortingLayer.Overlay, ShellSorting.Modals.Order - 2)
+    Node Menu() => burgerTooltip.Sized(304, 408).Blocking().Sorted(SortingLayer.Overlay, ShellSorting.BelowModals.Order - 1)
         .Having(new Plate(Tone.Violet) { Radius = 30, Paper = new Insets(10, 132, 10, 10) })
         .With(
             variationName.Pin(Anchor.Top, 0, -14),

@@ -46,7 +46,7 @@ public sealed class VexlaGameEndScreen : View
     public void Hide() => Node.Active = false;
 
     protected override Node Build() => Layout.Layer(
-            Theme.Backdrop(Tone.Night).Faded(0.94f),
+            Theme.Backdrop(Tone.Night),
             winContainer,
             loseContainer,
             referencePoints.At(0, -272),
@@ -54,7 +54,7 @@ public sealed class VexlaGameEndScreen : View
             tapToContinueText.Pin(Anchor.Bottom, 0, 84).Pulsing(),
             Theme.TapArea(OnClickClose))
         .Clipped()
-        .Sorted(SortingLayer.Overlay, ShellSorting.Modals.Order - 1)
+        .Sorted(SortingLayer.Overlay, ShellSorting.BelowModals.Order)
         .Hidden();
 
     void Reset()

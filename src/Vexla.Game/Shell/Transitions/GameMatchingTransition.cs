@@ -32,7 +32,7 @@ public sealed class GameMatchingTransition : TransitionLayer
     public override void StartTransition(TransitionData? data)
     {
         players = data as GameTransitionData ?? throw new ArgumentException("Matching needs the two players.", nameof(data));
-        content.SetActive(true);
+        content.SetActive(true).Sorting = null;
         if (players.SelfInfo is { } user)
             self.Show(user);
         opponent.ShowSearch();
@@ -69,7 +69,19 @@ public sealed class GameMatchingTransition : TransitionLayer
                 versus.With(Theme.Art("Effects/rays", 520).Faded(0.35f).Spinning(), Theme.Art("Shell/versus", 220))));
     }
 
-    protected override void OnEnable() => this.ListenValue<PlayerInfo>(EventType.MatchFound, opponent.Show);
+    protected override void OnEnable()
+    {
+        this.ListenValue<PlayerInfo>(EventType.MatchFound, opponent.Show);
+        Host.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        WhileEnabled(() => Host.Scenes.ActiveSceneChanged -= OnActiveSceneChanged);
+    }
+
+    // The match may have to ask or refuse something while the overlay still plays.
+    void OnActiveSceneChanged(Node? previous, Node current)
+    {
+        if (current.Name == Scenes.Game)
+            content.Sorting = ShellSorting.BelowModals;
+    }
 
     IEnumerable<Wait> TriggerGameStart(GameTransitionData match)
     {
