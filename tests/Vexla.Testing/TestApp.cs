@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using Vexla.Game;
 using Vexla.Game.Account;
+using Vexla.Game.Social;
 using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 
@@ -54,6 +55,9 @@ public sealed partial class TestApp : IDisposable
     public void Step(float seconds = FrameSeconds)
     {
         Host.Step(seconds);
+
+        // Frames here take next to no time, so a worker thread would otherwise finish in a different one on every run.
+        FriendsManager.Existing?.FileWork.Wait();
         ThrowFaults();
     }
 

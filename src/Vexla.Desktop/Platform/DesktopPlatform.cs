@@ -26,6 +26,9 @@ public static class DesktopPlatform
         host.Provide<ILocalNotifications>(new HeldNotifications());
         host.Provide<IFacebook>(new SandboxFacebook(host, Path.Join(settings.DataDir, "sandbox-facebook.txt")));
         host.Provide<IAppleSignIn>(new SandboxAppleSignIn(host));
+        host.Provide<IPurchasing>(new SandboxStore(host, Path.Join(settings.DataDir, "sandbox-store.txt")));
+        host.Provide<IAds>(new SandboxAds(host));
+        host.Provide<IConsent>(new SandboxConsent(host));
         host.Provide<ISharedPreferences>(new SharedPreferencesFile(Path.Join(settings.DataDir, "shared-preferences.json")));
     }
 }

@@ -1,4 +1,6 @@
+using Vexla.Game.Collectibles;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -191,6 +193,8 @@ public sealed partial class UserData
             DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked()
                 ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent)
                 : null),
+        FeatureEventType.LiveOpsRace => LiveOpsRaceManager.Instance.GetFeatureEventStatus(),
+        FeatureEventType.CardCollection => CardCollectionManager.Instance.GetFeatureEventStatus(),
         _ => new() { Type = type },
     };
 

@@ -1,3 +1,4 @@
+using Vexla.Game.Collectibles;
 using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -131,6 +132,9 @@ public sealed partial class UserData
                 break;
             case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
                 (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
+                break;
+            case { Type: GameRewardType.CardPack, CardPackInfo: { } pack }:
+                CardCollectionManager.Instance.CardCollectionAlbumData.IncrementCardPackCountForType(pack.PackType);
                 break;
         }
     }

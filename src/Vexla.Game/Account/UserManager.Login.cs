@@ -1,4 +1,5 @@
 using Vexla.Game.Account.Login;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
@@ -45,6 +46,7 @@ public sealed partial class UserManager
 
         var user = UserData = new UserData(reply, previous: UserData);
         LastOfferTimingsUpdate = Time.Real;
+        LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(reply.LiveOpsRaceData);
         UserGetDone = true;
         PayloadSender.RequestLobbyInfoGet();
         AudioManager.Instance.MusicToggle(KXPrefStore.GetBool(Prefs.Music, true));
@@ -57,6 +59,7 @@ public sealed partial class UserManager
         KXPrefStore.SetString(Prefs.UserId, user.Id);
         KXPrefStore.Flush();
 
+        SocialHandover.Apply(user, reply);
         PendingRewards.OfferLoginReward(user);
         PendingRewards.OfferLevelUp(user);
         PendingRewards.ClaimEndedDiceHeist(user);

@@ -1,6 +1,7 @@
 using Vexla.Game.Account.Timers;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Store;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -47,7 +48,7 @@ public sealed partial class UserManager
 
     public void CheckAndRequestOffer()
     {
-        if (UserData?.ActiveOffers is { Count: 0 })
+        if (UserData?.ActiveOffers is { Count: 0 } && !PurchaseManager.Instance.IsOfferPurchasePending())
             PayloadSender.Send(UserPayloadURI.GetEDLPOfferData, new KXMessage());
     }
 

@@ -1,6 +1,10 @@
+using Vexla.Game.Collectibles;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
+using Vexla.Game.Store;
 
 namespace Vexla.Game.Account;
 
@@ -48,6 +52,10 @@ public sealed partial class UserManager : Singleton<UserManager>
         Network.Reload();
         WaitlistManager.Instance.Reload();
         GameManager.Instance.Reload();
+        FriendsManager.Instance.Reload();
+        PurchaseManager.Instance.Reload();
+        CardCollectionManager.Instance.Reload();
+        LiveOpsRaceManager.Instance.Reload();
         StopConfigSync();
         StopAskingForLeagueRewards();
         UserData = null;

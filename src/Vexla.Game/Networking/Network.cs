@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Rooms;
@@ -32,7 +33,12 @@ public static class Network
 
     static Subscribers Listeners => Host.Current.State<Subscribers>();
 
-    public static void Connect() => NetworkManager.Instance.Connect();
+    public static void Connect()
+    {
+        // These two answer every join, so they have to be listening before the first.
+        _ = (ChatManager.Instance, FriendsManager.Instance);
+        NetworkManager.Instance.Connect();
+    }
 
     public static bool IsConnected() => NetworkManager.Instance.IsConnected();
 
@@ -84,6 +90,9 @@ public static class Network
                 break;
             case RouterHeader.Game:
                 GameManager.Instance.OnMessage(envelope.Sequence, envelope.PayloadURI, json);
+                break;
+            case RouterHeader.Chat:
+                ChatManager.Instance.OnMessage(envelope.PayloadURI, json);
                 break;
             case RouterHeader.JoinAck:
                 Listeners.Joined?.Invoke();

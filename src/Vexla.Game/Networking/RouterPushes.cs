@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
@@ -59,6 +60,7 @@ static class RouterPushes
         if (GameManager.Instance.GameConfig is not null)
             GameManager.Instance.SetReadQueue(true);
         ToastManager.Instance.AddNew(ToastFor(invite), addInFront: true);
+        FriendsManager.Instance.UpdateChallenges(ChallengeFrom(invite));
     }
 
     static GameToastParams ToastFor(Invite invite) => new()
@@ -80,9 +82,25 @@ static class RouterPushes
         GreenBtnAction = () => Accept(invite),
     };
 
+    static ChallengeInfo ChallengeFrom(Invite invite) => new()
+    {
+        Name = invite.Name,
+        ProfilePicURL = invite.ProfilePicUrl,
+        AvatarId = invite.AvatarId,
+        FrameID = invite.FrameID,
+        UserID = invite.UserId,
+        RoomID = invite.RoomId,
+        RoomCost = invite.RoomCost,
+        GameMode = invite.GameMode,
+        RoomType = invite.RoomType,
+        GameCode = invite.GameCode,
+        Fbid = invite.Fbid,
+    };
+
     static void Reject(Invite invite)
     {
         GameManager.Instance.RejectPrivateChallenge(invite.RoomId);
+        FriendsManager.Instance.RemoveChallenge(invite.RoomId);
     }
 
     static void Accept(Invite invite)

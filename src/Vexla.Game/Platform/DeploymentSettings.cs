@@ -39,8 +39,12 @@ public sealed partial record DeploymentSettings
     public string PrefsKeyPiece { get; init; } = "vx9P";
     public string ConfigKeyPiece { get; init; } = "vx4C";
     public string FriendsKeyPiece { get; init; } = "vx7F";
-    public string ChatKeyPiece { get; init; } = "vx2L";
     public string FallbackDevicePrefix { get; init; } = "a1b2";
+
+    public string TestAdUnitId { get; init; } = "test-rewarded";
+    public string AndroidAdUnitId { get; init; } = "";
+    public string IosAdUnitId { get; init; } = "";
+    public string AdPlacementId { get; init; } = "";
 
     public string SessionRecordingKey { get; init; } = "";
     public string AttributionAppToken { get; init; } = "";

@@ -18,4 +18,7 @@ public static class Services
     public static ISharedPreferences SharedPreferences => Host.Current.Get<ISharedPreferences>();
     public static IFacebook Facebook => Host.Current.Get<IFacebook>();
     public static IAppleSignIn AppleSignIn => Host.Current.Get<IAppleSignIn>();
+    public static IPurchasing Purchasing => Host.Current.Get<IPurchasing>();
+    public static IAds Ads => Host.Current.Get<IAds>();
+    public static IConsent Consent => Host.Current.Get<IConsent>();
 }

@@ -19,6 +19,9 @@ public sealed class TestPlatform(string dataDir)
     public HeldNotifications Notifications { get; } = new();
     public RecordingFacebook Facebook { get; } = new();
     public RecordingAppleSignIn AppleSignIn { get; } = new();
+    public RecordingStore Store { get; } = new();
+    public RecordingAds Ads { get; } = new();
+    public RecordingConsent Consent { get; } = new();
     public MemorySharedPreferences SharedPreferences { get; } = new();
 
     public void Install(Host host)
@@ -37,6 +40,9 @@ public sealed class TestPlatform(string dataDir)
         host.Provide<ILocalNotifications>(Notifications);
         host.Provide<IFacebook>(Facebook);
         host.Provide<IAppleSignIn>(AppleSignIn);
+        host.Provide<IPurchasing>(Store);
+        host.Provide<IAds>(Ads);
+        host.Provide<IConsent>(Consent);
         host.Provide<ISharedPreferences>(SharedPreferences);
     }
 }

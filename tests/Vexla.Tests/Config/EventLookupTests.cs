@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
@@ -71,7 +72,11 @@ public sealed class EventLookupTests : ConfigTest
         var race = Parse<LiveOpsRaceConfig>("{'rli':{'3':{'rwd':[{'coin':3}]},'4':{'rwd':[{'coin':4}]}},'eir':{'E7':[{'coin':7}]}}");
 
         Assert.Equal([[3, 7], [3], [4], []], new[] { (3, "E7"), (3, null), (4, "E7"), (5, "E7") }
-            .Select(ask => race.GetRewardsInfoForRaceLevel(ask.Item1, ask.Item2).Select(reward => reward.Coin)));
+            .Select(ask =>
+            {
+                LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(new() { FeatureEventTimeData = new() { CurrentEventId = ask.Item2 } });
+                return race.GetRewardsInfoForRaceLevel(ask.Item1).Select(reward => reward.Coin);
+            }));
         Assert.Equal("Race level 5 not found in RaceLevelsInfo.", Assert.Single(Platform.Crashes.Reports).Message);
     }
 

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -59,7 +60,9 @@ public static class DiceLookups
                 DiceSource.DiceHeist => dice.Id == DiceHeistConfig.GetCurrentDiceHeistFreeDice() && account.IsDiceHeistLive(),
                 DiceSource.DiceHeistRoyalPass => dice.Id == DiceHeistConfig.GetCurrentDiceHeistRoyalDice() && account.IsDiceHeistLive(),
                 DiceSource.EndlessSale => account.UserData is { } user && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete(),
-                DiceSource.CardCollection => false,
+                DiceSource.CardCollection =>
+                    CardCollectionManager.Instance.GetFeatureEventStatus().Status == FeatureEventStatus.Active
+                    && ConfigManager.Instance.GetCardCollectionConfig().IsDicePartOfCurrentCardCollection(dice.Id),
                 _ => true,
             };
         }

@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -37,7 +38,7 @@ public static class EventLookups
         public static bool IsLiveOpsRaceUnlocked() => Configs.GetCurrentLevel() >= Configs.GetLiveOpsRaceConfig().UnlockLevel;
 
         /// <summary>A new list of a level's rewards, with what the running event adds to them.</summary>
-        public List<GameRewardsInfo> GetRewardsInfoForRaceLevel(int raceLevel, string? eventId)
+        public List<GameRewardsInfo> GetRewardsInfoForRaceLevel(int raceLevel)
         {
             if (config.RaceLevelsInfo?.GetValueOrDefault(raceLevel) is not { } level)
             {
@@ -47,6 +48,7 @@ public static class EventLookups
                 return [];
             }
 
+            var eventId = LiveOpsRaceManager.Instance.GetLiveOpsRaceData().FeatureEventTimeData?.CurrentEventId;
             var extras =
                 raceLevel == BonusRaceLevel && eventId is not null ? config.EventIdAdditionalReward?.GetValueOrDefault(eventId) : null;
             return [.. level.Rewards ?? [], .. extras ?? []];

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
@@ -35,8 +36,15 @@ public static class MatchLookups
 
         public string GetCurrentTokenAssetPrefix() => skins.GetTokenAssetPrefixFromBoardId(skins.GetCurrentBoardId());
 
-        /// <summary>The boards that the collection lists: those the user owns.</summary>
-        public OrderedDictionary<string, BoardSkinData> GetBoardListToDisplay() => new(UserManager.Instance.GetUserBoardSkins() ?? []);
+        /// <summary>The boards that the collection lists: those the user owns, then the one that the running album awards.</summary>
+        public OrderedDictionary<string, BoardSkinData> GetBoardListToDisplay()
+        {
+            var boards = new OrderedDictionary<string, BoardSkinData>(UserManager.Instance.GetUserBoardSkins() ?? []);
+            if (CardCollectionManager.Instance.GetFeatureEventStatus().Status == FeatureEventStatus.Active
+                && ConfigManager.Instance.GetCardCollectionConfig().GetAlbumBoardSkin() is { Length: > 0 } prize)
+                boards.TryAdd(prize, new() { BoardSkinId = prize });
+            return boards;
+        }
     }
 
     public static BotProfile GetRandomBot(this BotProfilesConfig profiles) => Chance.Pick(profiles.Bots ?? []);

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Social;
+using Vexla.Game.Store;
 
 namespace Vexla.Game.Shell.Loading;
 
@@ -40,6 +41,7 @@ public sealed partial class LoadingScene : View
         AppServicesManager.Instance.LogEvent("app_open");
         KXPrefStore.Flush();
         loadingDone = true;
+        AdsManager.Instance.InitializeIfAllowed();
     }
 
     /// <summary>Runs the progress bar to its end, as the screen is about to be left.</summary>

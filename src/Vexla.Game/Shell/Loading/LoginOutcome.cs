@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Store;
 
 namespace Vexla.Game.Shell.Loading;
 
@@ -20,6 +21,7 @@ public sealed class LoginOutcome : Singleton<LoginOutcome>
     {
         rejectionsInARow = 0;
         UserManager.Instance.SettingsLoginType = LoginType.Guest;
+        PurchaseManager.Instance.InitializePurchasing();
         if (Services.Facebook is { IsInitialized: true, Token: not null })
             Services.Facebook.LogAppEvent("fbLoggedIn");
     }

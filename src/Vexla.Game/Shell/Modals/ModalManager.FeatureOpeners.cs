@@ -1,4 +1,6 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -141,6 +143,17 @@ public sealed partial class ModalManager
             OpenModal(modalName);
     }
 
+    public void OpenLiveOpsRaceLeaderboardModal() =>
+        OpenUnlessOpen(ModalNames.LiveOpsRaceLeaderboardModal, new ModalData<int>(LiveOpsRaceManager.Instance.GetLiveOpsRaceData().RaceLevel));
+
+    /// <summary>Offers the next race. The fourth level shares the popup of the third.</summary>
+    public void OpenLiveOpsRaceStartModal()
+    {
+        string[] popups = [ModalNames.LiveOpsRace1StartPopup, ModalNames.LiveOpsRace2StartPopup, ModalNames.LiveOpsRace3StartPopup];
+        if (LiveOpsRaceManager.Instance.GetNextLiveOpsRaceLevel() is >= 1 and <= 4 and var level && !popups.Any(IsModalOpenByName))
+            OpenModal(popups[Math.Min(level, popups.Length) - 1], new ModalData<int>(level));
+    }
+
     public void OpenEventsCalloutPopup(EventsCalloutPopupData data) => OpenModal(ModalNames.EventsCallOutPopup, data);
 
     public void OpenTestCardModal() => OpenModal(ModalNames.TestDiceNumsModal);
@@ -156,13 +169,19 @@ public sealed partial class ModalManager
 
     void OpenRace(bool openInfo)
     {
+        var races = LiveOpsRaceManager.Instance;
         if (openInfo)
             OpenModal(ModalNames.LiveOpsRaceInfoModal);
+        else if (!races.GetLiveOpsRaceData().IsClaimed || (races.IsEventActive() && races.IsLiveOpsRaceActive()))
+            OpenLiveOpsRaceLeaderboardModal();
+        else if (races.IsEventActive())
+            OpenLiveOpsRaceStartModal();
     }
 
     void OpenDuringCardEvent(string modalName, ModalData data)
     {
-        OpenUnlessOpen(modalName, data);
+        if (CardCollectionManager.Instance.IsEventActive())
+            OpenUnlessOpen(modalName, data);
     }
 
     void OpenUnlessOpen(string modalName, ModalData? data = null)

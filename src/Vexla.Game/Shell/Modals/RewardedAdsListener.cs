@@ -1,8 +1,19 @@
+using Vexla.Game.Networking;
+using Vexla.Game.Store;
+
 namespace Vexla.Game.Shell.Modals;
 
 /// <summary>A view that can offer a rewarded ad and follow what becomes of it.</summary>
 public abstract class RewardedAdsListener : View
 {
+    public void ShowRewardedVideoAd()
+    {
+        if (Network.IsConnected())
+            AdsManager.Instance.ShowRewardedAd();
+        else
+            ModalManager.Instance.OpenFloatMessage("NO_INTERNET");
+    }
+
     /// <summary>Call from OnEnable: the hooks below then run until the view is disabled.</summary>
     protected void StartRewardedAdListener()
     {

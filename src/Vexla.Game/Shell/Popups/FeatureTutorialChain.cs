@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 
@@ -10,6 +11,7 @@ static class FeatureTutorialChain
     static readonly (EventType Start, Func<UserData, bool> IsDue)[] Tutorials =
     [
         (EventType.ShowAdFTUE, CheckAdFTUE),
+        (EventType.ShowCcFtue, _ => CardCollectionManager.Instance.CanShowLobbyFtue()),
         (EventType.SeasonPassFTUE, _ => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && UserManager.Instance.IsSeasonPassUnlocked()),
         (EventType.TriggerSuperBoostFTUE, _ => !KXPrefStore.GetBool(Prefs.SuperBoostFTUE) && UserManager.Instance.IsSuperBoostActive()),
         (EventType.HypergammonFTUE, CheckTutorialForHypergammon),

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -31,6 +32,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
 
         if (Users.CanRequestIAR())
             Queue("RatingReqModal", Modals.OpenRatingReqModal);
+        CardCollectionManager.Instance.CheckEventUpdate();
         if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
             Queue("LiveOpsRace", () => Modals.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         CheckForLeaderboardRewards(user);

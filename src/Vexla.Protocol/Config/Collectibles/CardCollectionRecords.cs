@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 
@@ -13,7 +14,7 @@ public sealed class CCCardPackRoomData
 /// <summary>The cards that the player has not looked at yet.</summary>
 public sealed class NewCards
 {
-    [Wire(1, "cards")] public List<CardCollectionCardData>? Cards { get; set; }
+    [Wire(1, "cards"), JsonPropertyName("cards")] public List<CardCollectionCardData>? Cards { get; set; }
 }
 
 /// <summary>Asks for the player's album, and answers with it.</summary>

@@ -1,0 +1,28 @@
+using Vexla.Game.Widgets.Lists;
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Social;
+
+public enum FriendNotifType
+{
+    Challenge,
+    BuddyRequest,
+}
+
+/// <summary>A challenge or a buddy request that waits for the player's answer.</summary>
+public sealed class FriendNotifScrollData : BaseScrollData
+{
+    public string? Name { get; init; }
+    public string? AvatarId { get; init; }
+    public string? FrameID { get; init; }
+    public string? ProfilePicUrl { get; init; }
+    public string? UserID { get; init; }
+    public string? Fbid { get; init; }
+    public string? GameCode { get; init; }
+    public string? RoomID { get; init; }
+    public long RoomCost { get; init; }
+    public GameMode GameMode { get; init; }
+    public RoomType RoomType { get; init; }
+    public bool Expired { get; set; }
+    public FriendNotifType Type { get; init; }
+}
