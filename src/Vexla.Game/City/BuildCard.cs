@@ -46,7 +46,8 @@ public sealed class BuildCard : View
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataStartBuildingUpgrade>(EventType.BuildingUpdateStarted, upgrade => button.Interactable &= upgrade.ID != BuildingID);
+        this.Listen<EventDataStartBuildingUpgrade>(EventType.BuildingUpdateStarted,
+            upgrade => button.Interactable &= upgrade.ID != BuildingID);
         this.Listen<EventDataBuildingUpgraded>(EventType.BuildingUpdated, upgrade =>
         {
             if (upgrade.ID == BuildingID)

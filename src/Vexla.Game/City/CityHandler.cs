@@ -53,7 +53,8 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
         plots,
         cityName.Within(400).Pin(Anchor.Top, 0, -136));
 
-    static void Drift(Node node, float t) => node.Position = new Vector2(float.Lerp(-390, 390, (t + 0.3f) % 1), 310 + 14 * Curve.Wave(t, 9));
+    static void Drift(Node node, float t) =>
+        node.Position = new Vector2(float.Lerp(-390, 390, (t + 0.3f) % 1), 310 + 14 * Curve.Wave(t, 9));
 
     readonly record struct Plot(float X, float Y, float Scale);
 }

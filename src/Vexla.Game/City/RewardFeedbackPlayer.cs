@@ -9,7 +9,8 @@ public sealed class RewardFeedbackPlayer : View
 
     readonly Image picture = new Image().Sized(150);
     readonly Label quantityText = Theme.Number(size: TextSize.Title).Within(180);
-    readonly Particles sparks = new("Art/Effects/sparkle") { Speed = (160, 340), Size = (20, 40), Colors = [Tone.Yellow.Light, Color.White] };
+    readonly Particles sparks =
+        new("Art/Effects/sparkle") { Speed = (160, 340), Size = (20, 40), Colors = [Tone.Yellow.Light, Color.White] };
     readonly Feedback flight;
     Node? destination;
 

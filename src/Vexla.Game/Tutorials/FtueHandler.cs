@@ -9,6 +9,7 @@ public sealed partial class FtueHandler : View
 
     readonly RoundedRect overlay = new(Palette.Ink);
     EventDataFTUE? shown;
+    EventDataFTUE? latest;
     Sequence? ftueSeq;
     bool stubborn;
 
@@ -53,6 +54,15 @@ public sealed partial class FtueHandler : View
             HideFTUE();
     }
 
+    /// <summary>For development: shows the latest spotlight again, without storing anything.</summary>
+    public void OnTestFTUE()
+    {
+        if (latest is null)
+            Debug.Log("Null references, aborting ShowFTUE");
+        else
+            ShowFTUE(latest with { PrefKey = "", Stubborn = false, TutorialType = TutorialType.None, Delay = 0 });
+    }
+
     protected override Node Build() => Layout.Layer(overlay.Fill().Having(new Button(OnClickOverlay)).Sorted(SortingLayer.UI, -1).Hidden());
 
     protected override void OnEnable()
@@ -68,7 +78,8 @@ public sealed partial class FtueHandler : View
         if (IsDestroyed || request is not { TargetTransform: { IsDestroyed: false } target, GuiderTransform: { } guider, Parent: not null })
             return;
 
-        (shown, stubborn) = (request, true);
+        HideFTUE();
+        (shown, latest, stubborn) = (request, request, true);
         TutorialStarted(request.TutorialType);
         guider.Scaled(0);
         overlay.SetActive(true).Tint = Color.White.WithAlpha(0);

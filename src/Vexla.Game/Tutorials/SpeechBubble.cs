@@ -37,6 +37,8 @@ public sealed class SpeechBubble : View
     protected override Node Build() => Layout.Box(
         Screen.Width - 28,
         156,
-        paper.Sized(490, 144).Pin(Anchor.Left, 122).With(text.Fill(new Insets(22, 10, 22, 18)), hint.Straddle(Anchor.Bottom, 0, -16).Pulsing()),
+        paper.Sized(490, 144).Pin(Anchor.Left, 122).With(
+            text.Fill(new Insets(22, 10, 22, 18)),
+            hint.Straddle(Anchor.Bottom, 0, -16).Pulsing()),
         guide.Pin(Anchor.Left).Swaying()).Faded(0);
 }

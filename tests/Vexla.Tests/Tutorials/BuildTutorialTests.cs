@@ -98,7 +98,10 @@ public sealed class BuildTutorialTests
         var game = app.Find<InGameFTUEManager>();
         var pawns = app.Find<BoardView>().Pawns;
         (int Step, int Yours, int Struck, int Chaser)[] script =
-            [(0, -1, 54, 56), (1, -1, 54, 56), (2, -1, 54, 56), (3, 4, 54, 56), (4, -1, 54, 4), (7, -1, 54, 4), (8, 54, -1, 4), (10, 54, -1, 7)];
+        [
+            (0, -1, 54, 56), (1, -1, 54, 56), (2, -1, 54, 56), (3, 4, 54, 56),
+            (4, -1, 54, 4), (7, -1, 54, 4), (8, 54, -1, 4), (10, 54, -1, 7),
+        ];
 
         foreach (var expected in script)
         {

@@ -82,7 +82,8 @@ public sealed class SpotlightTests
         using var app = TestApp.Empty();
         var guide = app.Show(new GuideHandler());
         int Pictures() => guide.Node.FindAll<Image>().Count;
-        void Ask(Vector2 end, int passes) => EventManager.Instance.TriggerEvent(EventType.ShowFTUE, new EventDataGuide(default, end, passes));
+        void Ask(Vector2 end, int passes) =>
+            EventManager.Instance.TriggerEvent(EventType.ShowFTUE, new EventDataGuide(default, end, passes));
 
         Ask(Elsewhere, 2);
         Ask(-Elsewhere, 5);

@@ -40,7 +40,8 @@ public sealed partial class InGameFTUEManager
         new("move_vexla", "It swoops from start onto any rival's tile. Tap your pawn, then the blue one!", VexlaMove()),
         new("bot_3", "Take that, Blue! And we're nearly home. Let's see what they draw.", BotMove("3", 5, 6, 7)),
         new("draw_10", "Only a 3! Home is exactly ten tiles away. Feeling lucky?", YourDraw("10")),
-        new("move_10", "A 10! Tap your pawn, then home. Nobody can bump you in the red lane.", YourMove(55, 56, 57, 58, 60, 61, 62, 63, 64, 65)),
+        new("move_10", "A 10! Tap your pawn, then home. Nobody can bump you in the red lane.",
+            YourMove(55, 56, 57, 58, 60, 61, 62, 63, 64, 65)),
     ];
 
     Deck Deck => field ??= new Deck(StaticStrings.CardTypes, Chance.Source);

@@ -30,7 +30,7 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
         new(Force, "How cosy! Now a windmill, to grind some flour.", () => EnableBuildCard(1)) { Stat = "windmill_1" },
         new(Force, "With all that flour, the bakery can grow. Upgrade it!", () => EnableBuildCard(2)) { Stat = "bakery_2" },
         new(Force, "We're out of pips! You win more by racing. Tap PLAY!", OpenHomeScreen, EnablePipBar, EnablePlayButton) { Stat = "play" },
-        new(Force, "Races are run in these arenas. Your first one is on me. Let's go!", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
+        new(Force, "We race in these arenas. Your first one is on me. Let's go!", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
         new(Skippable, "What a race! You brought home 900 coins and 42 pips.", OpenHomeScreen, EnablePipBar) { Stat = "winnings" },
         new(Force, "Let's put those pips to work. Tap BUILD!", OpenHomeScreen, EnableBuildButton) { Stat = "reopen_build" },
         new(Force, "The cottage could use a second floor.", () => EnableBuildCard(0)) { Stat = "cottage_2" },
