@@ -1,12 +1,21 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>What the lobby owes the rest of the app when the player arrives.</summary>
 public sealed class HomeScene : Component
 {
+    /// <summary>For development: shows the album's closing screen with sample rewards.</summary>
+    public static void OpenTestAlbumCompleteModal() => ModalManager.Instance.OpenCardCollectionAlbumCompleteModal(new(
+    [
+        new() { Type = GameRewardType.Gem, Gem = 2000 },
+        new() { Type = GameRewardType.Coin, Coin = 2000 },
+        new() { Type = GameRewardType.GameBoard, BoardSkinInfo = new() { BoardSkinId = "ccBoardSkin01" } },
+    ]));
+
     protected override void Awake()
     {
         if (UserManager.FromLoading)

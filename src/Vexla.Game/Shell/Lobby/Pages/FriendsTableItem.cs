@@ -1,3 +1,4 @@
+using Vexla.Game.Config;
 using Vexla.Game.Widgets.Paging;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -7,7 +8,7 @@ public sealed class FriendsTableItem : TableItem
 {
     readonly TabbedPages tabs = new(
         ("FRIENDS_CHALLENGE", new EmptyState(Pair(Theme.Art("Shell/versus", 104)), "FRIENDS_EMPTY", "FRIENDS_EMPTY_MSG", PlayButton())),
-        ("FRIENDS_CHATS", new EmptyState(Pair(Theme.Icon("chat", 104)), "CHATS_EMPTY", "CHATS_EMPTY_MSG")));
+        ("FRIENDS_CHATS", new EmptyState(Pair(Theme.Icon("chat", 104)), "CHATS_EMPTY", "CHATS_EMPTY_MSG", FollowButton())));
 
     public override void Initialize() => tabs.OnTabSelection(0);
 
@@ -19,6 +20,15 @@ public sealed class FriendsTableItem : TableItem
     protected override void OnEnable() => this.Listen(EventType.SwitchTab, Initialize);
 
     static ThemeButton PlayButton() => Theme.Button(Tone.Green, "PLAY", ModalManager.Instance.OpenVexlaBetModal);
+
+    /// <summary>Leads to the game's two social pages on alternate days; absent unless both have an address.</summary>
+    static ThemeButton? FollowButton()
+    {
+        var (facebook, instagram) = (ConfigManager.Instance.GetFacebookPageLink(), ConfigManager.Instance.GetInstaPageLink());
+        return facebook.Length == 0 || instagram.Length == 0
+            ? null
+            : Theme.Button(Tone.Blue, "FOLLOW_US", () => Services.Apps.OpenUrl(Time.Now.Day % 2 == 1 ? facebook : instagram));
+    }
 
     static Node Pair(Image between) => Layout.Box(380, 240,
         Theme.Art("Shell/pawn-red", 190).At(-104, -14).Rotated(-6),
