@@ -3,6 +3,8 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
+using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -78,6 +80,24 @@ public sealed class LobbyPageTests
         Assert.Equal([WaitlistType.Reward], ran);
         app.Tap("HOME");
         app.RunUntil(() => ran.Count == 2, 2);
+    }
+
+    [Fact]
+    public void The_friends_button_counts_what_waits_and_a_chat_notification_opens_the_chats_once()
+    {
+        using var app = TestApp.InLobby();
+        var button = app.Find<BottomMenu>()[PageType.FriendsPage];
+        Assert.Null(button.Node.Find<CountHandler>());
+        FriendsManager.Instance.SetPendingBuddies([new() { GameCode = "A" }, new() { GameCode = "B" }]);
+        EventManager.Instance.TriggerEvent(EventType.PendingBuddyUpdate);
+        Assert.Equal("2", button.Node.Find<CountHandler>()?.Node.Find<Label>()?.Text);
+
+        AppServicesManager.Instance.LobbyChatNotificationOpenedGameCode = "1";
+        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        app.RunUntil(() => app.Sees("CHATS_EMPTY"), 1);
+        app.Back();
+        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        Assert.True(TableManager.OnHomePage);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.Social;
 using Vexla.Game.Widgets.Paging;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -10,14 +11,12 @@ public sealed class FriendsTableItem : TableItem
         ("FRIENDS_CHALLENGE", new EmptyState(Pair(Theme.Art("Shell/versus", 104)), "FRIENDS_EMPTY", "FRIENDS_EMPTY_MSG", PlayButton())),
         ("FRIENDS_CHATS", new EmptyState(Pair(Theme.Icon("chat", 104)), "CHATS_EMPTY", "CHATS_EMPTY_MSG", FollowButton())));
 
-    public override void Initialize() => tabs.OnTabSelection(0);
-
-    public void ShowChats() => tabs.OnTabSelection(1);
+    public void ShowList(FriendListType list) => tabs.OnTabSelection(list == FriendListType.LobbyChat ? 1 : 0);
 
     protected override Node Build() => Frame(
         Tone.Blue, "friends", "FRIENDS", tabs, Theme.IconButton(Tone.Violet, "gear", ModalManager.Instance.OpenSettingsModal, 58));
 
-    protected override void OnEnable() => this.Listen(EventType.SwitchTab, Initialize);
+    protected override void OnEnable() => this.Listen(EventType.SwitchTab, () => ShowList(FriendListType.Challenge));
 
     static ThemeButton PlayButton() => Theme.Button(Tone.Green, "PLAY", ModalManager.Instance.OpenVexlaBetModal);
 

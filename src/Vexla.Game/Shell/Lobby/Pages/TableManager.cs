@@ -1,3 +1,6 @@
+using Vexla.Game.Account;
+using Vexla.Game.Social;
+using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -5,6 +8,13 @@ namespace Vexla.Game.Shell.Lobby;
 /// <summary>Shows one of the lobby's pages at a time. Everyone else asks for a page through an event.</summary>
 public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INode lobbyIconsMain, Headup headUpLayer) : View
 {
+    static readonly EventType[] SocialNews =
+    [
+        EventType.StatusCountUpdate, EventType.ChallengeUpdate, EventType.PendingBuddyUpdate,
+        EventType.LobbyChatAddChatMessage, EventType.UpdateLobbyChatNewMsgCount,
+    ];
+
+    readonly CountHandler friendOnlineCount = new();
     readonly StoreItem storePage = new();
     readonly FriendsTableItem friendsLayer = new();
     readonly CollectionsPage collectionPage = new();
@@ -25,14 +35,19 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
     {
         ActivePage = PageType.HomePage;
         bottomMenu.Select(ActivePage);
+        bottomMenu[PageType.FriendsPage].With(friendOnlineCount.At(-24, -20));
+        StatusCountUpdate();
     }
 
     protected override void OnEnable()
     {
         this.Listen(EventType.BackButtonPressedLobby, OnBackBtn);
         this.Listen(EventType.OnClickBottomMenuButton, OpenTab);
-        this.Listen(EventType.OpenSocialTab, OpenFriendsTab);
+        this.Listen(EventType.OpenSocialTab, () => OpenFriendsTab(FriendListType.Challenge));
+        this.Listen(EventType.LobbyChatFetched, LobbyChatFetched);
         this.ListenValue<int>(EventType.OpenStoreTab, type => OpenStore((StoreType)type));
+        foreach (var news in SocialNews)
+            this.Listen(news, StatusCountUpdate);
     }
 
     protected override void Start() => arenaMain.Show();
@@ -54,7 +69,7 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
             case PageType.StorePage: OpenStore(StoreType.Gold); break;
             case PageType.CollectionsPage: OpenCollections(); break;
             case PageType.EventsPage: SwitchTo(page, eventsLayer); break;
-            case PageType.FriendsPage: OpenFriendsTab(); break;
+            case PageType.FriendsPage: OpenFriendsTab(FriendListType.Challenge); break;
         }
     }
 
@@ -74,12 +89,34 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
             SwitchTo(PageType.CollectionsPage, collectionPage);
     }
 
-    void OpenFriendsTab()
+    void OpenFriendsTab(FriendListType list)
     {
         if (ActivePage == PageType.FriendsPage)
+        {
             EventManager.Instance.TriggerEvent(EventType.SwitchTab);
-        else
-            SwitchTo(PageType.FriendsPage, friendsLayer);
+            return;
+        }
+
+        SwitchTo(PageType.FriendsPage, friendsLayer);
+        friendsLayer.ShowList(list);
+    }
+
+    /// <summary>Goes to the chats if it was a chat's notification that opened the app.</summary>
+    void LobbyChatFetched()
+    {
+        var push = AppServicesManager.Instance;
+        if (!FriendsManager.Instance.IsFbFriend(push.LobbyChatNotificationOpenedFbid) && push.LobbyChatNotificationOpenedGameCode.Length == 0)
+            return;
+        OpenFriendsTab(FriendListType.LobbyChat);
+        push.LobbyChatNotificationOpenedFbid = push.LobbyChatNotificationOpenedGameCode = "";
+    }
+
+    void StatusCountUpdate()
+    {
+        var friends = FriendsManager.Instance;
+        var unread = UserManager.Instance.UserData?.GetLobbyMessageCount("", total: true) ?? 0;
+        friendOnlineCount.UpdateCount(
+            friends.GetActiveFriendCount() + friends.GetPendingBuddyRequestsCount() + friends.GetActiveChallengesCount() + unread);
     }
 
     void OnBackBtn()
