@@ -18,7 +18,8 @@ public sealed class BoardViewTests
         Assert.Equal(new Vector2(0, BoardLayout.TileSize), BoardLayout.Tile(1) - BoardLayout.Tile(0));
         for (var seat = 0; seat < Positions.SeatCount; seat++)
         {
-            var way = TileUtility.GetClassicPathByPlayerIndex(seat).Where((_, entry) => entry is not (59 or 65)).Select(BoardLayout.Tile).ToList();
+            var way = TileUtility.GetClassicPathByPlayerIndex(seat).Where((_, entry) => entry is not (59 or 65))
+                .Select(BoardLayout.Tile).ToList();
             Assert.All(way.Zip(way.Skip(1), Vector2.Distance), step => Assert.Equal(BoardLayout.TileSize, step));
         }
     }

@@ -53,11 +53,15 @@ public static class BoardLayout
         IsInStart(position) ? StartSlot(seat, pawn) : IsInHome(seat, position) ? HomeSlot(seat, pawn) : Tile(position);
 
     /// <summary>The way from a tile to a badge about it: beside the track, so that the badge hides no other tile.</summary>
-    public static Vector2 BadgeOffset(int id) =>
-        new(IsOnHorizontalSide(id) && !IsCorner(id) ? 0 : -Math.Sign(Tile(id).X) * 46,
-            !IsOnHorizontalSide(id) && !IsCorner(id) ? 6 : Tile(id).Y > 0 ? -44 : 58);
+    public static Vector2 BadgeOffset(int id)
+    {
+        var tile = Tile(id);
+        var inward = new Vector2(-Math.Sign(tile.X) * 46, tile.Y > 0 ? -44 : 58);
+        return IsCorner(id) ? inward : IsOnHorizontalSide(id) ? inward with { X = 0 } : inward with { Y = 6 };
+    }
 
-    static Vector2 Cell(int seat, float column, float row) => Turned(seat, (new Vector2(column, row) - new Vector2(TilesASide / 2f)) * TileSize);
+    static Vector2 Cell(int seat, float column, float row) =>
+        Turned(seat, (new Vector2(column, row) - new Vector2(TilesASide / 2f)) * TileSize);
 
     static Vector2 Turned(int seat, Vector2 point) => seat == 0 ? point : Turned(seat - 1, new Vector2(point.Y, -point.X));
 }

@@ -5,7 +5,7 @@ using static Vexla.Rules.Positions;
 
 namespace Vexla.Game.Match.Board;
 
-/// <summary>The board with its tiles, slides, starts and pawns. It knows no rules, so a match, a tutorial or a picture can use it.</summary>
+/// <summary>The board with its tiles, slides, starts and pawns. It knows no rules, so a tutorial can use it too.</summary>
 public sealed class BoardView : View
 {
     const float EmptySeatAlpha = 0.4f;

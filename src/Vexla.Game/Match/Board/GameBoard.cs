@@ -100,7 +100,7 @@ public sealed partial class GameBoard : View, IGameBoard
         if (path.Count == 0 || BeginMove(token) is not var (match, pawn))
             return;
 
-        if (!Positions.IsInHome(token.PlayerIndex, path[^1]))
+        if (!Positions.IsInHome(token.PlayerIndex, path[^1]) && GetTokenAtPosition(path[^1]) is null)
             View.Tiles[path[^1]].TileSelected();
         pawn.MovePath(match, path, CheckSplitMove);
     }
@@ -196,7 +196,7 @@ public sealed partial class GameBoard : View, IGameBoard
         DeckController.OnWithdrawCardClick(seat);
     }
 
-    /// <summary>Closes every other way of using the turn, so that nothing can be tapped, bought or lost on time while the move plays.</summary>
+    /// <summary>Closes every other way of using the turn, so that nothing is bought or lost on time while the move plays.</summary>
     (MatchPlay Match, TokenHandler Pawn)? BeginMove(TokenData token)
     {
         if (Match is not { } match || ViewOf(token) is not { } pawn)

@@ -42,7 +42,7 @@ public sealed class TileHandler(int tileID, string art) : View
         SetSortingLayer(SortingLayer.Default);
     }
 
-    /// <summary>Offers the tile as a destination. With the id of the split card it shows how many <paramref name="steps"/> away it is.</summary>
+    /// <summary>Offers the tile as a destination. For the split card it shows how many steps away it is.</summary>
     public void Selected_Highlight(TokenHandler? token = null, string cardID = "", int steps = 0)
     {
         (Selected, Active, Button.Interactable, stepDot.Active) = (true, false, true, false);
@@ -85,7 +85,8 @@ public sealed class TileHandler(int tileID, string art) : View
     public void SetSortingLayer(SortingLayer layer) => Node.Sorting = layer == SortingLayer.Overlay ? MatchSorting.Tiles : null;
 
     /// <summary>Pales the tile, or gives it its colour back.</summary>
-    public void SetVivid(bool vivid) => face.TweenValue(face.Node.Saturation, vivid ? 1 : 0.6f, 0.4f, value => face.Node.Saturation = value);
+    public void SetVivid(bool vivid) =>
+        face.TweenValue(face.Node.Saturation, vivid ? 1 : 0.6f, 0.4f, value => face.Node.Saturation = value);
 
     public string GetFeedbackID(bool selected, string cardID = "")
     {

@@ -35,7 +35,8 @@ public sealed class CardFace(Card card) : View
     Node Vexla() => Face("special",
         Symbol("vexla", 84).At(0, 62),
         Theme.Number("VEXLA!", 30).At(0, 8),
-        Layout.Row(Theme.Body("CARD_OR", TextSize.Tiny), Steps(card.ForwardSteps, 30, Tone.Yellow), Symbol("forward", 36)).Gap(7).At(0, -31));
+        Layout.Row(Theme.Body("CARD_OR", TextSize.Tiny), Steps(card.ForwardSteps, 30, Tone.Yellow), Symbol("forward", 36))
+            .Gap(7).At(0, -31));
 
     Node Face(string layout, params ReadOnlySpan<INode?> parts) => Theme.Art($"Cards/{layout}", Width, Height)
         .With(parts)

@@ -127,7 +127,8 @@ public sealed class CardHandler : View
                 tilt: -9 * Arc(Between(t, 0, 0.8f))))
             .Event(0.3f, () => sparks.Burst(Card?.CardType == CardType.ForwardOrVexla ? 36 : 12))
             .Then(SELECTED);
-        Animator.Add(REDRAW, 0.35f, t => Pose(OpenScale - 0.4f * t, turned: 1, new Vector2(340 * t * t, 70 * t), -50 * t * t, 1 - t * t * t));
+        Animator.Add(REDRAW, 0.35f, t => Pose(
+            OpenScale - 0.4f * t, turned: 1, new Vector2(340 * t * t, 70 * t), -50 * t * t, 1 - t * t * t));
     }
 
     /// <summary><paramref name="turned"/> goes from 0, face down, to 1, face up.</summary>

@@ -22,7 +22,8 @@ public sealed partial class DeckController
     }
 
     /// <summary>Each redraw of the match has its own price; past the end of the list, the last one holds.</summary>
-    int RedrawCost(PlayerData player) => redrawCosts.Count == 0 ? 0 : redrawCosts[Math.Min(player.CurrentRedrawCount, redrawCosts.Count - 1)];
+    int RedrawCost(PlayerData player) =>
+        redrawCosts.Count == 0 ? 0 : redrawCosts[Math.Min(player.CurrentRedrawCount, redrawCosts.Count - 1)];
 
     void CheckAndUpdateRedrawButton()
     {

@@ -27,17 +27,20 @@ public static class BounceSequencer
     public static Sequence CreateBounceSequenceRelativeHeight(
         Node node, Vector2 a, Vector2 b, float duration, int count, float relativeHeight, float multiplier,
         Action? onStart = null, Action? onComplete = null) =>
-        Create(node, a, b, duration, count, (from, to) => GetControlPointRelativeHeight(from, to, relativeHeight, multiplier), onStart, onComplete);
+        Create(node, a, b, duration, count, (from, to) => GetControlPointRelativeHeight(from, to, relativeHeight, multiplier),
+            onStart, onComplete);
 
     static Sequence Create(
-        Node node, Vector2 a, Vector2 b, float duration, int count, Func<Vector2, Vector2, Vector2> control, Action? onStart, Action? onComplete)
+        Node node, Vector2 a, Vector2 b, float duration, int count, Func<Vector2, Vector2, Vector2> control,
+        Action? onStart, Action? onComplete)
     {
         var sequence = node.NewSequence();
         for (var hop = 0; hop < count; hop++)
         {
             var (from, to) = (Vector2.Lerp(a, b, (float)hop / count), Vector2.Lerp(a, b, (hop + 1f) / count));
             var arc = BezierCurveUtil.GetQuadraticBezierPathArray(PointsAnArc, from, control(from, to), to);
-            sequence.Append(node.TweenPath(arc, duration / count).Eased(Ease.OutSine).OnStart(() => onStart?.Invoke()).OnComplete(onComplete));
+            var flight = node.TweenPath(arc, duration / count).Eased(Ease.OutSine);
+            sequence.Append(flight.OnStart(() => onStart?.Invoke()).OnComplete(onComplete));
         }
 
         return sequence;

@@ -12,7 +12,8 @@ public sealed partial class TokenHandler
     const float SlideSeconds = 0.3f;
     const float BounceSecondsAPixel = 0.005f;
 
-    readonly Particles dust = new Particles("Art/Effects/glow") { Life = (0.25f, 0.45f), Speed = (40, 90), Size = (12, 22) }.At(0, FeetOffset);
+    readonly Particles dust =
+        new Particles("Art/Effects/glow") { Life = (0.25f, 0.45f), Speed = (40, 90), Size = (12, 22) }.At(0, FeetOffset);
 
     readonly Particles confetti = new("Art/Effects/confetti")
     {

@@ -68,7 +68,7 @@ public sealed class PlayerHandler : View
             star.Show(i < pawnsHome ? "Art/Icons/star" : "Art/Icons/star-empty");
     }
 
-    /// <summary>Steps forward, with <paramref name="time"/> of <paramref name="totalTime"/> on the clock; a negative time runs none.</summary>
+    /// <summary>Steps forward with that much on the clock; a negative time runs no clock.</summary>
     public void StartTurn(float time = -1, float totalTime = 0)
     {
         Grow(1);
