@@ -52,6 +52,22 @@ public sealed class MatchPlayer(TestApp app, int seed = 1)
         app.RunUntil(() => IsPlaying);
     }
 
+    /// <summary>Burns cards until this one is on top of the deck.</summary>
+    public static void Stack(string cardID)
+    {
+        var deck = (Manager.GameEngine as OfflineVexlaEngine)?.Deck ?? throw new InvalidOperationException("No local match is running.");
+        while (deck.CardIDs is not [var top, ..] || top != cardID)
+            deck.DrawCard();
+    }
+
+    /// <summary>From the lobby to the win screen, in a match that the first card decides.</summary>
+    public void WinAtOnce(long? bet = null)
+    {
+        Start(bet, mine: [65, 65, 64]);
+        Stack("1");
+        PlayTurn();
+    }
+
     /// <summary>Makes the next tap that the turn asks for or, when there is none, lets a frame pass.</summary>
     public void Act()
     {

@@ -63,7 +63,7 @@ public sealed partial class GameManager
         Host.Scenes.Load(Scenes.Home, Host.Scenes.SetActive);
     }
 
-    /// <summary>The return that the account screens use. Once they have dropped the user's record, it leads to the loading screen.</summary>
+    /// <summary>The return that the account screens use; without a user record it leads to the loading screen.</summary>
     public void MoveToLogin(float delay = ReturnDelay) => Leave(
         () => VexlaTransitionScene.StartTransition(
             UserManager.Instance.UserData is null ? TransitionType.AnyToLoading : TransitionType.GameToHome),

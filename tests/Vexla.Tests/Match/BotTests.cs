@@ -1,6 +1,7 @@
 using Vexla.Game.Match;
 using Vexla.Game.Match.Bots;
 using Vexla.Protocol.Rooms;
+using Vexla.Testing;
 
 namespace Vexla.Tests.Match;
 
@@ -16,7 +17,7 @@ public sealed class BotTests
     public void The_bot_goes_forward_whenever_it_can(string card, int[] theirs, int botEndsOn, int userEndsOn)
     {
         using var match = new StagedMatch([10, -1, -1], theirs);
-        match.Stack(card);
+        MatchPlayer.Stack(card);
 
         match.Board.Match!.Engine.SwitchTurn();
         match.RunToTurnOf(StagedMatch.User);
@@ -29,7 +30,7 @@ public sealed class BotTests
     {
         using var match = new StagedMatch([10, -1, -1], [-1, -1, -1]);
         var engine = match.Board.Match!.Engine;
-        match.Stack("3");
+        MatchPlayer.Stack("3");
 
         engine.SwitchTurn();
         engine.SwitchTurn();

@@ -37,6 +37,7 @@ public sealed class HudTests : IDisposable
 
     [Theory]
     [InlineData("SETTINGS", ModalNames.SettingsPopup)]
+    [InlineData("RULES", ModalNames.RulesInfoScreen)]
     [InlineData("LEAVE_MATCH", ModalNames.CommonModal)]
     public void Each_entry_opens_its_modal_over_a_match_that_goes_on(string entry, string modal)
     {

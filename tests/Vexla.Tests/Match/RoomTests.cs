@@ -199,7 +199,7 @@ public sealed class RoomTests : IDisposable
     {
         new MatchPlayer(app).Start();
         Push("GE", """{"RK":[1],"CW":999}""");
-        var challenge = new GameConfiguration { IsRemoteGame = true, GameMode = GameMode.Private, RoomType = RoomType.Classic, RoomId = "9" };
+        var challenge = new GameConfiguration { IsRemoteGame = true, GameMode = GameMode.Private, RoomType = RoomType.Classic };
 
         Manager.OnAcceptPrivateChallenge(challenge);
         app.Tap("QUIT");

@@ -42,17 +42,9 @@ sealed class StagedMatch : IDisposable
 
     public int[] Positions(int seat) => [.. Data.GetPlayer(seat)!.GetTokens().Select(token => token.Position)];
 
-    /// <summary>Burns cards until this one is on top.</summary>
-    public void Stack(string cardID)
-    {
-        var deck = ((OfflineVexlaEngine)Board.Match!.Engine).Deck;
-        while (deck.CardIDs is not [var top, ..] || top != cardID)
-            deck.DrawCard();
-    }
-
     public void Draw(string cardID)
     {
-        Stack(cardID);
+        MatchPlayer.Stack(cardID);
         App.Tap(Deck.WithdrawCard);
         App.RunUntil(() => !Deck.WithdrawCard.IsPlaying);
     }

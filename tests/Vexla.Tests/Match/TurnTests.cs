@@ -2,6 +2,7 @@ using Vexla.Game.Match;
 using Vexla.Game.Match.Pawns;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
+using Vexla.Testing;
 using static Vexla.Tests.Match.StagedMatch;
 
 namespace Vexla.Tests.Match;
@@ -102,7 +103,7 @@ public sealed class TurnTests
 
         match.TapTile(4);
         match.RunToTurnOf(Bot);
-        match.Stack("4");
+        MatchPlayer.Stack("4");
         match.App.Run(4);
         Assert.Equal([39, 4, 65], match.Positions(User));
         Assert.Equal(swept.Spot, swept.Node.Position);
@@ -165,7 +166,7 @@ public sealed class TurnTests
         using var match = new StagedMatch([56, 65, 65], [33, 77, 77], bet: 1000);
         match.Draw("11");
         match.Screenshot("match-skip");
-        match.Stack("1");
+        MatchPlayer.Stack("1");
         var skip = match.Deck.SkipButton.Node.WorldPosition;
         match.App.TapAt(skip);
         match.App.TapAt(skip);
@@ -184,7 +185,7 @@ public sealed class TurnTests
         match.App.Run(2.5f);
         Assert.False(match.App.Sees("NO_VALID_MOVE"));
 
-        match.Stack("2");
+        MatchPlayer.Stack("2");
         match.RunToTurnOf(Bot);
         Assert.True(match.App.Sees("NO_VALID_MOVE"));
         match.RunToTurnOf(User);
@@ -197,7 +198,7 @@ public sealed class TurnTests
         using var match = new StagedMatch([-1, -1, -1], [-1, -1, -1]);
         match.Draw("3");
         match.Choose(0);
-        match.Stack("4");
+        MatchPlayer.Stack("4");
         match.App.Tap("REDRAW");
         match.App.Tap("REDRAW");
         Assert.Equal(195, match.App.User.Gems);
@@ -205,7 +206,7 @@ public sealed class TurnTests
         Assert.Empty(match.LitTiles);
 
         match.App.RunUntil(() => !match.Deck.WithdrawCard.IsPlaying);
-        match.Stack("5");
+        MatchPlayer.Stack("5");
         match.App.Tap("REDRAW");
         match.App.Run(7);
         Assert.Equal((185, "5", User), (match.App.User.Gems, match.Deck.WithdrawCard.Card?.ID, match.Data.ActiveIndex));

@@ -53,8 +53,7 @@ public sealed class WholeMatchTests
         using var app = TestApp.InLobby(pips: 0);
         var player = new MatchPlayer(app);
 
-        player.Start(mine: [65, 65, 64]);
-        Assert.True(player.PlayToEnd());
+        player.WinAtOnce();
         app.TapAt(Vector2.Zero);
         app.Run(2.6f);
         Assert.Equal(GameState.Over, Manager.GameState);
@@ -63,6 +62,8 @@ public sealed class WholeMatchTests
         Assert.Equal((5080, 42), (app.User.Coins, app.User.Pips));
 
         player.Start(theirs: [77, 77, 76]);
+        player.PlayTurn();
+        MatchPlayer.Stack("1");
         Assert.False(player.PlayToEnd());
         app.Back();
         app.Run(2.6f);
@@ -116,8 +117,7 @@ public sealed class WholeMatchTests
 
         AssertRestsInLobby(app, coins: 4900);
         Assert.Equal(0, app.User.Pips);
-        player.Start(mine: [65, 65, 64]);
-        Assert.True(player.PlayToEnd());
+        player.WinAtOnce();
         Assert.Equal(4980, app.User.Coins);
     }
 
@@ -131,7 +131,8 @@ public sealed class WholeMatchTests
         var room = $"{Manager.GameConfig?.RoomId}-1-1-0";
 
         ConfigManager.Instance.UpdateConfig(new BetConfig { BetOptions = [new() { BetAmount = 7 }] });
-        player.PlayToEnd();
+        MatchPlayer.Stack("1");
+        player.PlayTurn();
 
         Assert.Equal(6_000_000_080, app.User.Coins);
         app.Platform.Http.Requests.ForEach(request => request.Complete(200));
@@ -150,7 +151,7 @@ public sealed class WholeMatchTests
         var pawns = player.Board.View.Pawns;
         Assert.Equal(player.Data.GetAllTokens(), pawns.Select(pawn => pawn.Token));
         Assert.Distinct(pawns.Select(pawn => pawn.Position).Where(tile => tile is not (-1 or 65 or 77)));
-        Assert.All(pawns, pawn => Assert.True(Positions.IsInStart(pawn.Position) || IsInPlace(pawn), $"A pawn is off tile {pawn.Position}."));
+        Assert.All(pawns, pawn => Assert.True(Positions.IsInStart(pawn.Position) || IsInPlace(pawn), $"Off tile {pawn.Position}"));
         if (waitForBumped && (player.Data.ActiveIndex == 0 || !player.IsPlaying))
             app.RunUntil(() => pawns.All(IsInPlace), 4);
     }

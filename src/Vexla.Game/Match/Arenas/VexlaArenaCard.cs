@@ -73,7 +73,9 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
         Layout.Box(194, 66, Theme.Amount(icon, Theme.Number(ToSimpleK(amount)).Within(124))).Having(Theme.Outlined(Look.Tone.Lip, 22));
 
     Node PlayPlate() => Layout.Box(388, 96,
-        Layout.Row(Theme.Title("PLAY").Within(150), Theme.Amount("coin", Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130))).At(0, 4))
+        Layout.Row(
+            Theme.Title("PLAY").Within(150),
+            Theme.Amount("coin", Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130))).At(0, 4))
         .Having(new Plate(Tone.Yellow) { HasGloss = true, Lip = 9 })
         .Pulsing(0.03f);
 }
