@@ -22,7 +22,8 @@ sealed class SandboxFacebook(Host host, string sessionFile) : IFacebook
 
     public void ActivateApp() => Debug.Log("Sandbox Facebook: app activated");
 
-    public void LogAppEvent(string name) => Debug.Log($"Sandbox Facebook: app event {name}");
+    public void LogAppEvent(string name, double? valueToSum = null, params (string Key, string Value)[] parameters) =>
+        Debug.Log($"Sandbox Facebook: app event {name}");
 
     public void LogIn(IReadOnlyList<string> permissions, Action<FacebookAnswer> done)
     {

@@ -139,7 +139,7 @@ public sealed partial class UserData
     public float LeaderboardTimeLeft { get; set; }
     public int CurrentLeaderboardRank { get; set; }
     public LeaderboardResult? LastLeaderboardResult { get; set; }
-    public List<QuestData>? QuestsData { get; set; }
+    public List<QuestData>? QuestsData { get; set => field = value?.FindAll(quest => quest is not null); }
     public DailyLoginData DailyLoginData { get; set => field = value ?? new(); } = new();
     public XpBoostData? XpBoostData { get; set; }
     public bool LeagueDisabled { get; set; }

@@ -1,5 +1,7 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
@@ -8,6 +10,12 @@ public sealed partial class UserManager
 {
     /// <summary>What each command code of the user and status channels does.</summary>
     public CommandTable Commands => field ??= BuildCommands();
+
+    /// <summary>Set by the magic pick screen, to hear what the picked card won.</summary>
+    public Action<CardSelectResponse>? OnGetSelectedCard { get; set; }
+
+    /// <summary>Set by the magic pick screen, to hear that new cards were dealt.</summary>
+    public Action? OnGetCardSet { get; set; }
 
     /// <summary>Applies one message; <paramref name="json"/> is its whole envelope. An unknown code is only logged.</summary>
     public void OnMessage(string? command, byte[] json)
@@ -21,6 +29,17 @@ public sealed partial class UserManager
         var table = new CommandTable();
         table.On<UserPayload>(UserPayloadURI.UserGet, OnLoginReply);
         table.On<UserGetErrorInfo>(UserPayloadURI.UserGetError, OnLoginError);
+        new ConfigHandlers().AddTo(table);
+        new LobbyInfoHandler().AddTo(table);
+
+        MessageHandlers[] recordChangers =
+        [
+            new PurchaseHandler(), new StoreHandlers(), new FriendHandlers(), new PrivacyHandlers(), new DailyRewardHandlers(),
+            new LuckyDiceHandlers(), new MagicPickHandlers(), new LadderHandlers(), new SeasonPassHandlers(), new DiceHeistHandlers(),
+            new StreakHandlers(), new CollectionHandlers(), new CustomUpdateHandler(),
+        ];
+        foreach (var handlers in recordChangers)
+            handlers.AddTo(table.When(() => UserData is not null));
         return table;
     }
 }

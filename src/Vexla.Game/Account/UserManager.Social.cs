@@ -12,7 +12,11 @@ public sealed partial class UserManager
 
     public bool IsUserBlocked(string? gameCode) => gameCode is not null && UserData?.BlockedUsers.Contains(gameCode) == true;
 
-    public void AddBlockedUser(string gameCode) => UserData?.BlockedUsers.Add(gameCode);
+    public void AddBlockedUser(string gameCode)
+    {
+        if (!IsUserBlocked(gameCode))
+            UserData?.BlockedUsers.Add(gameCode);
+    }
 
     public void RemoveBlockedUser(string gameCode) => UserData?.BlockedUsers.Remove(gameCode);
 

@@ -14,7 +14,7 @@ public interface IFacebook
 
     void ActivateApp();
 
-    void LogAppEvent(string name);
+    void LogAppEvent(string name, double? valueToSum = null, params (string Key, string Value)[] parameters);
 
     void LogIn(IReadOnlyList<string> permissions, Action<FacebookAnswer> done);
 

@@ -21,6 +21,8 @@ public sealed class RecordingFacebook : IFacebook
 
     public List<IReadOnlyList<string>> Logins { get; } = [];
     public List<string> Requests { get; } = [];
+
+    /// <summary>Each event's name, followed by its value and parameters when it has a value.</summary>
     public List<string> AppEvents { get; } = [];
     public int Activations { get; private set; }
 
@@ -32,7 +34,8 @@ public sealed class RecordingFacebook : IFacebook
 
     public void ActivateApp() => Activations++;
 
-    public void LogAppEvent(string name) => AppEvents.Add(name);
+    public void LogAppEvent(string name, double? valueToSum = null, params (string Key, string Value)[] parameters) =>
+        AppEvents.Add(valueToSum is null ? name : FormattableString.Invariant($"{name} {valueToSum} {string.Join(' ', parameters)}"));
 
     public void LogIn(IReadOnlyList<string> permissions, Action<FacebookAnswer> done)
     {

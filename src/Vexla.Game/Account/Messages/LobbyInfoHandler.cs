@@ -1,0 +1,24 @@
+using Vexla.Game.Collectibles;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+
+namespace Vexla.Game.Account.Messages;
+
+/// <summary>The last answer of a login, after which the lobby knows which popups it owes.</summary>
+sealed class LobbyInfoHandler : MessageHandlers
+{
+    public override void AddTo(CommandTable table) => table.On<LobbyInfoGet>(UserPayloadURI.LobbyInfoGet, OnLobbyInfoGet);
+
+    static void OnLobbyInfoGet(LobbyInfoGet info)
+    {
+        var album = CardCollectionManager.Instance.CardCollectionAlbumData;
+        album.UnopenedPacksCounts = info.CcUnopenedCardPacksCounts ?? album.UnopenedPacksCounts;
+        if (info.FeatureTimeDataByType?.GetValueOrDefault(FeatureEventType.CardCollection) is { } times)
+            album.FeatureEventTimeData = times;
+
+        PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+        Raise(EventType.OnLobbyInfoGet);
+    }
+}
