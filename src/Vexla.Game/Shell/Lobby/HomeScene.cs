@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Store;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -25,6 +26,11 @@ public sealed class HomeScene : Component
 
     protected override void Start()
     {
+        if (UserManager.Instance.UserData is { EnableCmpSdk: true })
+            AdsManager.Instance.CheckForGDPRConsent();
+        else
+            AdsManager.Instance.Initialize();
+
         if (KXPrefStore.GetString(Prefs.RoomId).Length == 0)
             OnlineStatus.Announce();
         UserManager.HideSplash = true;

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
@@ -36,8 +37,14 @@ public sealed partial class SettingsModal
     static void OnHideOnlineStatusToggle(bool hidden)
     {
         OnlineStatus.Send(hidden);
-        if (hidden)
-            EventManager.Instance.TriggerEvent(EventType.StatusCountUpdate);
+        if (!hidden)
+        {
+            FriendsManager.Instance.FetchStatus();
+            return;
+        }
+
+        FriendsManager.Instance.ResetActiveFriendCount();
+        EventManager.Instance.TriggerEvent(EventType.StatusCountUpdate);
     }
 
     static void OnLobbyChatToggle()

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Store;
 
 namespace Vexla.Game.Shell.Settings;
 
@@ -14,6 +15,7 @@ public sealed partial class SettingsModal : BaseModal
     readonly Stack privacyContent = Page();
     readonly Stack legalContent = Page();
     readonly Stack tosContent = Page();
+    readonly ThemeButton adChoices = Whole(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm());
 
     /// <summary>The place for the buttons that sign in and out.</summary>
     public Stack AccountRow { get; } = Layout.Row().Hidden();
@@ -21,6 +23,7 @@ public sealed partial class SettingsModal : BaseModal
     public override void Initialize(ModalData? data)
     {
         ShowStoredSwitches();
+        adChoices.SetActive(AdsManager.Instance.ArePrivacyOptionsRequired());
         ShowMain();
     }
 
@@ -97,6 +100,7 @@ public sealed partial class SettingsModal : BaseModal
         BuildPrivacySwitches(),
         Link(Whole, "PRIVACY_POLICY", Services.Settings.PrivacyUrl),
         Link(Whole, "PARTNERS_POLICY", Services.Settings.PartnersPrivacyUrl),
+        adChoices,
         Whole(Tone.Red, "DELETE_ACCOUNT", AccountRemoval.AskToDelete).WithIcon("trash", 36),
         DeviceManager.IsDevBuild ? Whole(Tone.Red, "RESET_USER", AccountRemoval.Reset).WithIcon("refresh", 36) : null,
         BackButton());

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol.Social;
@@ -83,11 +84,15 @@ public sealed class SettingsTests
         Assert.False(SwitchNamed(app, "SETTINGS_LOBBY_CHAT").IsOn);
 
         app.Tap("PRIVACY");
+        app.Run(1);
+        var asked = app.Router.Requests("SG").Count + app.Router.Requests("SGF").Count;
         foreach (var hidden in (bool[])[true, false])
         {
             app.Tap("SETTINGS_HIDE_STATUS");
             var status = app.Router.Requests("SS")[^1].Payload<StatusSet>();
             Assert.Equal(("ROBIN01", hidden), (status.GameCode, status.Status));
+            app.Run(0.6f);
+            Assert.Equal(!hidden, app.Router.Requests("SG").Count + app.Router.Requests("SGF").Count > asked);
         }
     }
 
@@ -121,6 +126,20 @@ public sealed class SettingsTests
         Assert.False(app.Modals.IsModalOpen());
         Assert.Equal(equipped ? ["https://f.test", "https://t.test"] : [], app.Platform.Apps.OpenedUrls);
         Assert.Equal(equipped ? 1 : 0, app.Platform.Apps.Mails.Count(mail => mail.Recipient == "a@b.test" && mail.Subject.EndsWith("| Help")));
+    }
+
+    [Fact]
+    public void A_player_whose_ad_consent_was_asked_on_arrival_can_change_it()
+    {
+        using var app = TestApp.InLobby(
+            user: user => user.EnableCmpSdk = true, configure: platform => platform.Consent.Status = ConsentStatus.Required);
+        Assert.Equal((1, 1), (app.Platform.Consent.FormsShown, app.Platform.Ads.Starts));
+
+        foreach (var button in (string[])["gear", "PRIVACY", "AD_PRIVACY_OPTIONS"])
+            app.Tap(button);
+        app.Step();
+
+        Assert.Equal(2, app.Platform.Consent.FormsShown);
     }
 
     [Fact]
