@@ -73,7 +73,8 @@ public sealed partial class SettingsModal
         Line("mail", "SETTINGS_LOBBY_CHAT", lobbyChatSwitch));
 
     Stack BuildPrivacySwitches() => Lines(
-        Line("lock", "SETTINGS_HIDE_STATUS", Stored(Prefs.HideOnlineStatus, "STATUS_HIDE_STATE", OnHideOnlineStatusToggle, fallback: false)),
+        Line("lock", "SETTINGS_HIDE_STATUS",
+            Stored(Prefs.HideOnlineStatus, "STATUS_HIDE_STATE", OnHideOnlineStatusToggle, fallback: false)),
         Line("heart", "SETTINGS_BUDDY_REQUESTS", Stored(Prefs.AllowBuddyRequest, "BUDDY_REQUEST")));
 
     /// <summary>A switch for a flag of the preference store, which confirms each change with a message.</summary>

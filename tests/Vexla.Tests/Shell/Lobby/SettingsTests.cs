@@ -104,13 +104,15 @@ public sealed class SettingsTests
         using var app = TestApp.InLobby(configure: platform =>
         {
             platform.Device.IsDevBuild = equipped;
-            if (equipped)
-                platform.Settings = platform.Settings with { FacebookUrl = "https://f.test", TermsUrl = "https://t.test", SupportEmail = "a@b.test" };
+            var linked = platform.Settings with { FacebookUrl = "https://f.test", TermsUrl = "https://t.test", SupportEmail = "a@b.test" };
+            platform.Settings = equipped ? linked : platform.Settings;
         });
         app.Tap("gear");
         app.Run(0.5f);
 
-        foreach (var (page, button) in new[] { (null, "FACEBOOK"), ("TERMS", "TERMS_OF_SERVICE"), ("LEGAL", "CONTACT_US"), ("PRIVACY", "RESET_USER") })
+        (string?, string)[] places =
+            [(null, "FACEBOOK"), ("TERMS", "TERMS_OF_SERVICE"), ("LEGAL", "CONTACT_US"), ("PRIVACY", "RESET_USER")];
+        foreach (var (page, button) in places)
         {
             if (page is not null)
                 app.Tap(page);
@@ -125,7 +127,7 @@ public sealed class SettingsTests
         app.Back();
         Assert.False(app.Modals.IsModalOpen());
         Assert.Equal(equipped ? ["https://f.test", "https://t.test"] : [], app.Platform.Apps.OpenedUrls);
-        Assert.Equal(equipped ? 1 : 0, app.Platform.Apps.Mails.Count(mail => mail.Recipient == "a@b.test" && mail.Subject.EndsWith("| Help")));
+        Assert.Equal(equipped, app.Platform.Apps.Mails is [("a@b.test", var subject)] && subject.EndsWith("| Help"));
     }
 
     [Fact]

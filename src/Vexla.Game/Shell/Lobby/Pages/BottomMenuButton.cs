@@ -45,7 +45,8 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
 
     public virtual void CloseTooltip() => Tooltip?.PopOut(0.3f).OnComplete(() => Tooltip.Hidden());
 
-    protected virtual void OnClick() => EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(page));
+    protected virtual void OnClick() =>
+        EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(page));
 
     protected override Node Build() => Theme.Tappable(
         Layout.Box(BottomMenu.ButtonWidth, BottomMenu.Height,

@@ -86,8 +86,8 @@ public sealed class CollectionsPage : TableItem
         SetActiveDice(UserManager.Instance.User.GetDiceID());
     }
 
-    void SetActiveDice(string diceId) =>
-        ShowEquipped($"{DiceConfig.GetDiceName(diceId)} Dice", Addresses.GetNeutralDiceFaceAddress(diceId), isDefault: diceId == DefaultDice);
+    void SetActiveDice(string diceId) => ShowEquipped(
+        $"{DiceConfig.GetDiceName(diceId)} Dice", Addresses.GetNeutralDiceFaceAddress(diceId), isDefault: diceId == DefaultDice);
 
     void SetActiveBoard()
     {

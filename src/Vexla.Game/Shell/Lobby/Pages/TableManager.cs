@@ -105,7 +105,8 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
     void LobbyChatFetched()
     {
         var push = AppServicesManager.Instance;
-        if (!FriendsManager.Instance.IsFbFriend(push.LobbyChatNotificationOpenedFbid) && push.LobbyChatNotificationOpenedGameCode.Length == 0)
+        var isFromFriend = FriendsManager.Instance.IsFbFriend(push.LobbyChatNotificationOpenedFbid);
+        if (!isFromFriend && push.LobbyChatNotificationOpenedGameCode.Length == 0)
             return;
         OpenFriendsTab(FriendListType.LobbyChat);
         push.LobbyChatNotificationOpenedFbid = push.LobbyChatNotificationOpenedGameCode = "";

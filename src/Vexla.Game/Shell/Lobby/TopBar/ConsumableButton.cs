@@ -61,15 +61,15 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         var travel = flight.TimeFactor * 1.3f;
         for (var i = 0; i < flight.ElemCounts; i++)
         {
-            var index = i;
+            var (index, delay) = (i, flight.Delay + travel * i / flight.ElemCounts);
             flyingIcons.Add(new GameCurrencyAnim(GameCurrency.IconOf(Type) ?? "coin")).Fly(
-                flight.OriginPos, icon.Node.WorldPosition, travel, flight.Delay + travel * i / flight.ElemCounts, () => Land(flight, index));
+                flight.OriginPos, icon.Node.WorldPosition, travel, delay, () => Land(flight, index));
         }
 
         Accompany(flight, travel).AppendCallback(() => topBar?.EndFlight()).AppendCallback(flight.Callback);
     }
 
-    /// <summary>Drops the icons in the air and silences their flights, which still end in their own time. Later flights are whole.</summary>
+    /// <summary>Drops the icons in the air and silences their flights, which still end in their own time.</summary>
     public void ClearAnimObjects()
     {
         aborts++;
