@@ -144,6 +144,33 @@ public sealed class WholeMatchTests
         Assert.Contains($"economy:game_won:180:42:6000000080:{room}:", rows);
     }
 
+    [Fact]
+    public void Experience_that_reaches_a_level_is_celebrated_in_the_match_scene()
+    {
+        using var app = TestApp.InLobby();
+        new MatchPlayer(app).Start();
+
+        GameManager.HandleLevelUpOnGameEnd(new GameEnd { Xp = 1 });
+        app.Run(1.5f);
+        Assert.False(app.Modals.IsModalOpen());
+
+        GameManager.HandleLevelUpOnGameEnd(new GameEnd { Xp = 5000 });
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LevelupModal), 2);
+        Assert.Equal(5001, app.User.Xp);
+    }
+
+    [Fact]
+    public void The_direct_return_leaves_only_the_lobby_loaded()
+    {
+        using var app = TestApp.InLobby();
+        new MatchPlayer(app).Start();
+
+        Manager.MoveToLobbyAsync();
+
+        AssertRestsInLobby(app, coins: 4900);
+        Assert.Null(app.Host.Scenes.Get(Scenes.Game));
+    }
+
     static void AssertBoardShowsMatch(TestApp app, MatchPlayer player, bool waitForBumped)
     {
         static bool IsInPlace(TokenHandler pawn) => Vector2.Distance(pawn.Node.Position, pawn.Spot) < 1;
