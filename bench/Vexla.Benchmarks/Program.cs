@@ -5,6 +5,9 @@ using Vexla.Benchmarks;
 Console.Error.WriteLine("The targets are meant for a release build: add -c Release.");
 #endif
 
+if (args is [Probe.Switch, var probe, var startedAt])
+    return Probe.Serve(probe, long.Parse(startedAt));
+
 var chosen = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
     .Where(type => args.Length == 0 || args.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))

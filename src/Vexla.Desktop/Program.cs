@@ -1,6 +1,3 @@
-using Vexla.Desktop.Platform;
-using Vexla.Desktop.Windowing;
-using Vexla.Game;
 using Vexla.Game.Platform;
 
 namespace Vexla.Desktop;
@@ -11,7 +8,7 @@ static class Program
     {
         try
         {
-            Run();
+            DesktopApp.Run(ReadSettings());
             return 0;
         }
         catch (StartupException error)
@@ -19,26 +16,6 @@ static class Program
             Console.Error.WriteLine($"Vexla cannot start: {error.Message}");
             return 1;
         }
-    }
-
-    static void Run()
-    {
-        var settings = ReadSettings();
-        using var claim = DataFolderLock.Take(settings.DataDir);
-        using var host = new Host(new HostOptions
-        {
-            Seed = Random.Shared.Next(),
-            StartTime = DateTimeOffset.Now,
-            TimeZone = TimeZoneInfo.Local,
-            Content = VexlaApp.Content,
-        });
-        DesktopPlatform.Install(host, settings);
-        VexlaApp.Start(host);
-        _ = Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
-
-        using var window = new GameWindow("Vexla");
-        using var audio = AudioDevice.Open(host.Mixer);
-        GameLoop.Run(host, window);
     }
 
     static DeploymentSettings ReadSettings()

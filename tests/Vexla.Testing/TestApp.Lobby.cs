@@ -18,7 +18,7 @@ public sealed partial class TestApp
         Action<UserData>? user = null, int seed = 1, Action<TestPlatform>? configure = null)
     {
         var app = Start(seed, configure);
-        app.StoreReturningPlayer(record =>
+        StoreReturningPlayer(record =>
         {
             (record.Coins, record.Gems, record.Pips) = (coins, gems, pips);
             user?.Invoke(record);
@@ -29,7 +29,7 @@ public sealed partial class TestApp
     }
 
     /// <summary>Stores a profile and marks the tutorials as done, as earlier runs would have.</summary>
-    public void StoreReturningPlayer(Action<UserData>? change = null)
+    public static void StoreReturningPlayer(Action<UserData>? change = null)
     {
         KXPrefStore.SetInt(Prefs.BuildFTUE, 14);
         KXPrefStore.SetInt(Prefs.FirstGameFTUE, 1);

@@ -30,7 +30,7 @@ public sealed partial class TestApp
         var app = Start(seed, configure);
         app.Router.User = user ?? app.Router.User;
         script?.Invoke(app.Router);
-        app.StoreReturningPlayer();
+        StoreReturningPlayer();
         UserManager.HideSplash = true;
         app.RunUntil(() => UserManager.Instance.UserGetDone);
         app.RunToLobby();

@@ -35,6 +35,9 @@ public sealed partial class TestApp : IDisposable
     /// <summary>The names of the sounds played in this run, in order.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>How a frame is run. A benchmark replaces it to time the frames, or to show them in a window.</summary>
+    public Action<Host, float> RunFrame { get; set; } = (host, seconds) => host.Step(seconds);
+
     public string Scene => Host.Scenes.ActiveName;
     public UserData User => UserManager.Instance.User;
 
@@ -54,7 +57,7 @@ public sealed partial class TestApp : IDisposable
 
     public void Step(float seconds = FrameSeconds)
     {
-        Host.Step(seconds);
+        RunFrame(Host, seconds);
 
         // Frames here take next to no time, so a worker thread would otherwise finish in a different one on every run.
         FriendsManager.Existing?.FileWork.Wait();
@@ -105,6 +108,17 @@ public sealed partial class TestApp : IDisposable
         var folder = Directory.CreateDirectory(Path.Join(Repository.Root, "artifacts", "screens"));
         File.WriteAllBytes(Path.Join(folder.FullName, name + ".png"), renderer.CapturePng());
         ThrowFaults();
+    }
+
+    /// <summary>Empties the records that grow as long as the app runs.</summary>
+    public void ForgetRecordings()
+    {
+        Sounds.Clear();
+        Sounds.TrimExcess();
+        Platform.Log.Lines.Clear();
+        Platform.AppServices.Events.Clear();
+        Platform.Device.Vibrations.Clear();
+        Platform.Device.Vibrations.TrimExcess();
     }
 
     public void Dispose()

@@ -67,7 +67,7 @@ public sealed class NoticeTests
     {
         using var app = TestApp.Start();
         app.Router.User.UpdateType = 1;
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         app.Run(15);
         app.Back();
         app.Tap("UPDATE");

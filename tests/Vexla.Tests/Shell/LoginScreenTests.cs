@@ -38,7 +38,7 @@ public sealed class LoginScreenTests : IDisposable
     [Fact]
     public void AFacebookSessionIsKeptRatherThanReplacedByAGuest()
     {
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         Facebook.Token = Facebook.GrantedToken;
         KXPrefStore.SetString(Prefs.Fbid, "fb-1");
         KXPrefStore.SetString(Prefs.FbToken, "fb-secret");
@@ -51,7 +51,7 @@ public sealed class LoginScreenTests : IDisposable
     [Fact]
     public void AnExpiredSessionIsRenewed()
     {
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         Facebook.Token = Expired;
         app.RunToLobby();
         Assert.Single(Facebook.Logins);
@@ -86,7 +86,7 @@ public sealed class LoginScreenTests : IDisposable
     [InlineData(AppleCredentialState.Transferred, 0, "apple-1")]
     public void AStoredAppleIdIsCheckedFirst(AppleCredentialState state, int joins, string storedAfter)
     {
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         (app.Platform.AppleSignIn.IsSupported, app.Platform.AppleSignIn.State) = (true, state);
         KXPrefStore.SetString(Prefs.Apid, "apple-1");
         app.RunUntil(() => app.Scene == Scenes.Home, 4);
@@ -115,7 +115,7 @@ public sealed class LoginScreenTests : IDisposable
     [Fact]
     public void ASilentServerTimesOutToTheLocalProfileAndALateReplyStillCounts()
     {
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         UserManager.Instance.SettingsLoginType = LoginType.Apple;
         app.Router.Ignore(UserPayloadURI.UserGet);
         app.Run(LoadingScene.TimeOutSeconds);
@@ -150,7 +150,7 @@ public sealed class LoginScreenTests : IDisposable
 
     void RejectLogins(int code)
     {
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         app.Router.On(UserPayloadURI.UserGet, _ => app.Router.Push(UserPayloadURI.UserGetError, new UserGetErrorInfo { ErrorCode = code }));
     }
 }

@@ -52,7 +52,7 @@ public sealed class StartUpTests
     public void TheBackKeyAsksToQuitAndTheLobbyWaitsForTheAnswer()
     {
         using var app = TestApp.Start();
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         app.Run(0.5f);
         app.Back();
         app.Run(3);

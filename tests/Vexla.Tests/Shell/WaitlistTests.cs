@@ -43,7 +43,7 @@ public sealed class WaitlistTests
     public void AnEntryQueuedWhileLoadingCountsItsDelayFromTheLobby()
     {
         using var app = TestApp.Start();
-        app.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         Waiting.AddNewWaitlist(Note("anywhere"), WaitlistType.None, "");
         Waiting.AddNewWaitlist(Note("delayed"), WaitlistType.None, Scenes.Home, waitInSeconds: 0.7f);
         app.RunUntil(() => app.Scene == Scenes.Home);

@@ -9,7 +9,7 @@ namespace Vexla.Game.Shell.Loading;
 [Scene(Scenes.Loading)]
 public sealed class VexlaLoadingScene : AppScene
 {
-    const float HandOverDelay = 0.5f;
+    public const float HandOverDelay = 0.5f;
 
     readonly Image sky = Logo.Sky();
     readonly Logo logo = new();

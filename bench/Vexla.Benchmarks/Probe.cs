@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vexla.Testing.RealWindow;
+
+namespace Vexla.Benchmarks;
+
+/// <summary>Runs a measurement in a fresh process with a window of its own, and brings its numbers back.</summary>
+static class Probe
+{
+    public const string Switch = "--probe";
+
+    const string Prefix = "probe:";
+
+    static long processStart;
+
+    /// <summary>In a probe's process: the time since it was launched.</summary>
+    public static TimeSpan Uptime => Stopwatch.GetElapsedTime(processStart);
+
+    /// <summary>Runs one of the methods of <see cref="WindowProbes"/>.</summary>
+    public static Dictionary<string, double> Run(string name, VirtualDisplay display, string dataDir)
+    {
+        string[] arguments = [typeof(Probe).Assembly.Location, Switch, name, Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture)];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display.Name, ["VEXLA_DATA_DIR"] = dataDir },
+        })!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The probe {name} failed.");
+        return lines.Where(line => line.StartsWith(Prefix, StringComparison.Ordinal)).Select(line => line[Prefix.Length..].Split('='))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+    }
+
+    public static int Serve(string name, long startedAt)
+    {
+        processStart = startedAt;
+        typeof(WindowProbes).GetMethod(name)!.Invoke(null, null);
+        return 0;
+    }
+
+    public static void Report(string key, double value) => Console.WriteLine(FormattableString.Invariant($"{Prefix}{key}={value}"));
+}
