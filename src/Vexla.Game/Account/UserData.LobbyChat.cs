@@ -63,8 +63,9 @@ public sealed partial class UserData
         if (senders.Count == 0)
             return;
 
+        // Timed by the friends manager, whose calls end with a logout.
         var newest = LobbyChats[0];
-        UserManager.Instance.After(FetchedChatsNoticeDelay, () =>
+        Friends.After(FetchedChatsNoticeDelay, () =>
         {
             if (!OpenedFromChatNotice)
                 QueueChatSlider(senders, newest, Priority.HIGH);

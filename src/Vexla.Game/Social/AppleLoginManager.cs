@@ -48,6 +48,7 @@ public sealed class AppleLoginManager : Singleton<AppleLoginManager>
         }
 
         loading?.Invoke();
+        Debug.Log("Start quick login.............");
         Service.QuickLogin(credential => Accept(credential, succeeded), error =>
         {
             Debug.Log("Quick login error " + error.Text);
@@ -66,6 +67,7 @@ public sealed class AppleLoginManager : Singleton<AppleLoginManager>
             return;
         }
 
+        Debug.Log("SignIn with apple ................");
         loading?.Invoke();
         Service.SignIn(credential => Accept(credential, succeeded), error =>
         {

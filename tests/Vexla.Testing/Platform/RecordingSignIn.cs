@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 
 namespace Vexla.Testing.Platform;
@@ -18,6 +19,9 @@ public sealed class RecordingFacebook : IFacebook
     {
         ["/me?fields=first_name,email"] = new("""{"first_name":"Ada","email":"ada@example.com"}"""),
     };
+
+    /// <summary>While set, Graph requests wait for their answers.</summary>
+    public bool HoldsGraphAnswers { get; set; }
 
     public List<IReadOnlyList<string>> Logins { get; } = [];
     public List<string> Requests { get; } = [];
@@ -53,7 +57,15 @@ public sealed class RecordingFacebook : IFacebook
     public void Get(string path, Action<FacebookAnswer> done)
     {
         Requests.Add(path);
-        Host.Current.Post(() => done(Graph.GetValueOrDefault(path) ?? new FacebookAnswer("""{"data":[]}""")));
+        Host.Current.Post(Answer);
+
+        void Answer()
+        {
+            if (HoldsGraphAnswers)
+                MainThreadDispatcher.Instance.RunAfterTime(0, Answer);
+            else
+                done(Graph.GetValueOrDefault(path) ?? new FacebookAnswer("""{"data":[]}"""));
+        }
     }
 }
 

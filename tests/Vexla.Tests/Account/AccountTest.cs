@@ -49,6 +49,9 @@ public abstract class AccountTest : IDisposable
         Run(0.1f);
     }
 
+    /// <summary>Has the router push a payload written with single quotes.</summary>
+    protected void Push(string command, string json) => Router.PushRaw(command, json.Replace('\'', '"'));
+
     /// <summary>Runs frames of exactly one fixed step each.</summary>
     protected void Run(float seconds)
     {

@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Game.Social;
 using Vexla.Game.Store;
 
 namespace Vexla.Game.Shell.Settings;
@@ -16,9 +18,6 @@ public sealed partial class SettingsModal : BaseModal
     readonly Stack legalContent = Page();
     readonly Stack tosContent = Page();
     readonly ThemeButton adChoices = Whole(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm());
-
-    /// <summary>The place for the buttons that sign in and out.</summary>
-    public Stack AccountRow { get; } = Layout.Row().Hidden();
 
     public override void Initialize(ModalData? data)
     {
@@ -66,6 +65,16 @@ public sealed partial class SettingsModal : BaseModal
             Services.Facebook.LogAppEvent("fb_page_link_click");
     }
 
+    /// <summary>Without a router there is nothing to sign in to.</summary>
+    static Stack? BuildAccountRow()
+    {
+        if (!RouterAddress.IsSet)
+            return null;
+
+        var width = Services.AppleSignIn.IsSupported ? 234 : Width;
+        return Layout.Row(new FacebookLoginBtn().Sized(width, 62), new AppleBtn().Sized(width, 62)).Gap(12);
+    }
+
     static Stack BuildCommunityRow()
     {
         var config = ConfigManager.Instance;
@@ -87,7 +96,7 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Blue, "chat", "SETTINGS_LANGUAGE", modals.OpenChooseLangModal),
                 Half(Tone.Blue, "globe", "SETTINGS_COUNTRY", () => modals.OpenCountryChangeModal()),
                 Half(Tone.Green, "book", "HOW_TO_PLAY", modals.OpenRulesModal)).Gap(12),
-            AccountRow,
+            BuildAccountRow(),
             BuildCommunityRow(),
             Layout.Row(
                 Third(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
