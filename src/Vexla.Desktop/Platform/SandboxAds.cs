@@ -50,7 +50,7 @@ public sealed class SandboxAds(Host host) : IAds
             CanShow = false;
             Opened?.Invoke();
             Paid?.Invoke(new AdValue(0, "USD", "Unknown"));
-            Services.Alerts.Show(new Alert("Ad sandbox", "This is a test ad. No video is played.", "Finish", "Skip", false, false), watched =>
+            Services.Alerts.Show(new Alert("Ad sandbox", "This is a test ad.\nNo video is played.", "Finish", "Skip", false, false), watched =>
             {
                 if (watched)
                     earned(new AdReward("reward", 1));

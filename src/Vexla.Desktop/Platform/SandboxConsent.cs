@@ -45,7 +45,7 @@ public sealed class SandboxConsent(Host host) : IConsent
 
     public void ShowPrivacyOptions(Action<ConsentError?> done) => WhereAvailable(done, () =>
     {
-        var form = new Alert("Consent sandbox", "This is a test consent form. Nothing is shared.", "Consent", "Refuse", false, false);
+        var form = new Alert("Consent sandbox", "This is a test consent form.\nNothing is shared.", "Consent", "Refuse", false, false);
         Services.Alerts.Show(form, consents =>
         {
             Record(consents ? "sandbox-consent" : "sandbox-refusal", consents ? '1' : '0', ConsentStatus.Obtained);

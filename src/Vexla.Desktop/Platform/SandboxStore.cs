@@ -38,7 +38,7 @@ public sealed class SandboxStore(Host host, string ledgerFile) : IPurchasing, IS
     public void InitiatePurchase(string productId)
     {
         var price = products.Find(product => product.Id == productId)?.PriceText;
-        var question = $"This is a test purchase. No money is taken.\n\n{productId}\n{price}";
+        var question = $"This is a test purchase.\nNo money is taken.\n\n{productId}\n{price}";
         Services.Alerts.Show(new Alert("Store sandbox", question, "Buy", "Cancel", false, false), accepted =>
         {
             if (accepted)

@@ -112,7 +112,8 @@ public sealed partial class FriendsManager
     {
         foreach (var friend in current)
             fbFriends.TryAdd(friend.UniqueId, friend);
-        foreach (var gone in fbFriends.Keys.Except(current.Select(friend => friend.UniqueId)).ToList())
+        sync.Unfriended.UnionWith(fbFriends.Keys.Except(current.Select(friend => friend.UniqueId)));
+        foreach (var gone in sync.Unfriended)
             fbFriends.Remove(gone);
     }
 
@@ -129,5 +130,8 @@ public sealed partial class FriendsManager
     {
         public bool IsUnderWay { get; set; }
         public bool IsLoaded { get; set; }
+
+        /// <summary>Cached friends whom the Graph API no longer lists. The server's answer about them may still be on its way.</summary>
+        public HashSet<string> Unfriended { get; } = [];
     }
 }

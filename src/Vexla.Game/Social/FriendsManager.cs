@@ -107,7 +107,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     public void SetFBFriendsInfo(IEnumerable<FriendOrBuddyInfo?>? friends)
     {
         foreach (var friend in Present(friends))
-            if (!string.IsNullOrEmpty(friend.Fbid))
+            if (!string.IsNullOrEmpty(friend.Fbid) && !sync.Unfriended.Contains(friend.Fbid))
                 fbFriends[friend.Fbid] = RowOf(friend, isFbFriend: true);
     }
 

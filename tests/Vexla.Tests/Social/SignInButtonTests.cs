@@ -32,10 +32,13 @@ public sealed class SignInButtonTests : IDisposable
         app.Router.User.Fbid = null;
         app.Tap("LOGOUT");
         app.Tap("NO");
+        app.Run(0.5f);
         app.Tap("LOGOUT");
+        app.Run(0.5f);
+        app.Screenshot("log-out");
         TapAndStartOver("LOGOUT");
 
-        Assert.Equal(("", ""), (LastLogin.Fbid, LastLogin.FbToken));
+        Assert.Equal((null, null), (LastLogin.Fbid, LastLogin.FbToken));
         Assert.Null(app.Platform.Facebook.Token);
         Assert.False(KXPrefStore.HasKey(Prefs.RateDone));
     }

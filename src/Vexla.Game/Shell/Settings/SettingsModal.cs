@@ -66,14 +66,8 @@ public sealed partial class SettingsModal : BaseModal
     }
 
     /// <summary>Without a router there is nothing to sign in to.</summary>
-    static Stack? BuildAccountRow()
-    {
-        if (!RouterAddress.IsSet)
-            return null;
-
-        var width = Services.AppleSignIn.IsSupported ? 234 : Width;
-        return Layout.Row(new FacebookLoginBtn().Sized(width, 62), new AppleBtn().Sized(width, 62)).Gap(12);
-    }
+    static Stack? BuildSignInButtons() =>
+        RouterAddress.IsSet ? Layout.Column(new FacebookLoginBtn().Sized(Width, 62), new AppleBtn().Sized(Width, 62)).Gap(12) : null;
 
     static Stack BuildCommunityRow()
     {
@@ -96,7 +90,7 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Blue, "chat", "SETTINGS_LANGUAGE", modals.OpenChooseLangModal),
                 Half(Tone.Blue, "globe", "SETTINGS_COUNTRY", () => modals.OpenCountryChangeModal()),
                 Half(Tone.Green, "book", "HOW_TO_PLAY", modals.OpenRulesModal)).Gap(12),
-            BuildAccountRow(),
+            BuildSignInButtons(),
             BuildCommunityRow(),
             Layout.Row(
                 Third(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
