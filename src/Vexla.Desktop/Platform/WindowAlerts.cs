@@ -51,7 +51,7 @@ public sealed class WindowAlerts : IAlerts
                 return null;
 
             var button = Theme.Button(tone, "", () => Close(answer));
-            Saying(button.Caption!, text);
+            Saying(button.Caption!, text.ToUpperInvariant());
             return button;
         }
 

@@ -8,13 +8,4 @@ public static class WUXConstants
 
     public const float CURRENCY_ANIMATION_TIME_FACTOR = 0.5f;
     public const int MAX_ON_A_ROLL_WINS = 3;
-
-    // The feedback effects of board tiles.
-    public const string VERTICAL_ACTIVE = "v_active";
-    public const string VERTICAL_SELECTED = "v_selected";
-    public const string HORIZONTAL_ACTIVE = "h_active";
-    public const string HORIZONTAL_SELECTED = "h_selected";
-    public const string CORNER_ACTIVE = "c_active";
-    public const string CORNER_SELECTED = "c_selected";
-    public const string OUTLINE = "outline";
 }

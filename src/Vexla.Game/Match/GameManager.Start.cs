@@ -31,8 +31,14 @@ public sealed partial class GameManager
 
         Debug.Log($"GameManagerInit: {config}");
         Configure(config);
+        SwitchToGameScene(SceneSwitchDelay);
+    }
+
+    /// <summary>Opens the match scene behind the matching overlay, in place of any start still pending.</summary>
+    public void SwitchToGameScene(float delay = 0)
+    {
         CancelPendingStart();
-        StartRoutine(SwitchToGameScene(), SceneSwitchRoutine);
+        StartRoutine(OpenGameScene(delay), SceneSwitchRoutine);
     }
 
     /// <summary>Opens the scripted first game, which runs without this manager.</summary>
@@ -128,9 +134,9 @@ public sealed partial class GameManager
             GameAI = new VexlaAI(this);
     }
 
-    IEnumerable<Wait> SwitchToGameScene()
+    IEnumerable<Wait> OpenGameScene(float delay)
     {
-        yield return Wait.Seconds(SceneSwitchDelay);
+        yield return Wait.Seconds(delay);
         Debug.Log("SwitchToGameScene");
         CancelMatchingOverlay();
         while (VexlaTransitionScene.IsPlaying)

@@ -1,6 +1,6 @@
 namespace Vexla.Game.Platform;
 
-/// <summary>The analytics, remote-switch and push-messaging service. Answers arrive on the main thread.</summary>
+/// <summary>The analytics and push-messaging service. Answers arrive on the main thread.</summary>
 public interface IAppServices
 {
     /// <summary>Set when a notification was tapped while the game ran; the game clears it once it has read the data.</summary>

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
@@ -69,6 +70,34 @@ public sealed class LoginTests : AccountTest
         PushBets(pushedVersion);
         Run(2);
         Assert.Single(announcements);
+    }
+
+    [Fact]
+    public void TheServerHearsOfANewLanguageOnce()
+    {
+        LogIn();
+        LocaleManager.Instance.UpdateCurrLang("IW");
+        LocaleManager.Instance.UpdateCurrLang("iw");
+        Run(0.1f);
+
+        Assert.Equal("iw", Assert.Single(Router.Requests("UL")).Payload<UpdateLang>().Language);
+    }
+
+    [Fact]
+    public void ADamagedDownloadIsRequestedAgainAndReplaced()
+    {
+        var served = new AppReviewConfig { Version = ServerVersion, WinStreak = 77 };
+        Router.ServeConfig(ConfigType.AppReviewConfig, ConfigURI.AppleReviewConfig, served);
+        LogIn();
+        File.WriteAllText(DataFolder.PathOf("download/config/app_review_config"), "damaged");
+
+        App.Restart();
+        Assert.NotEqual(77, ConfigManager.Instance.GetAppReviewConfig().WinStreak);
+        LogIn();
+        App.Restart();
+
+        Assert.Equal(77, ConfigManager.Instance.GetAppReviewConfig().WinStreak);
+        Assert.Equal(2, RequestedKinds.Count(kind => kind == ConfigType.AppReviewConfig));
     }
 
     [Fact]

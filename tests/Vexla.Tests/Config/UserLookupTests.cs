@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
@@ -81,6 +82,20 @@ public sealed class UserLookupTests : ConfigTest
 
         static IEnumerable<string?> ShownLocked() =>
             DiceConfig.GetSpecials().Values.Where(DiceConfig.CanSpecialsLockDisplayById).Select(dice => dice.Id);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, 60, true)]
+    [InlineData(1_000_000, 0, false)]
+    [InlineData(0, 60, false)]
+    public void The_albums_board_and_dice_are_listed_unowned_only_while_it_runs_for_the_user(int xp, float secondsLeft, bool listed)
+    {
+        SignIn().Xp = xp;
+        CardCollectionManager.Instance.GetCardCollectionAlbumData().FeatureEventTimeData = new() { TimeLeftToNextEndInSeconds = secondsLeft };
+
+        Assert.Equal(listed, Configs.GetBoardConfig().GetBoardListToDisplay().ContainsKey("Carnival"));
+        Assert.Equal(listed, DiceConfig.CanSpecialsLockDisplayById(DiceConfig.GetDiceInfo("206")));
+        Assert.Empty(UserManager.Instance.GetUserBoardSkins() ?? []);
     }
 
     static UserData SignIn()

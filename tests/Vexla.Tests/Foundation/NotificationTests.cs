@@ -1,5 +1,7 @@
+using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
 namespace Vexla.Tests.Foundation;
@@ -39,6 +41,17 @@ public sealed class NotificationTests : HostTest
 
         Host.SetPaused(false);
         Assert.Empty(Scheduled);
+    }
+
+    [Fact]
+    public void AGiftDayAndASeasonHaveTheirRemindersButAPastSeasonWarningIsSkipped()
+    {
+        var user = GiveUser(new(new UserPayload()) { SeasonPassData = new() { NextSeasonStartTime = 3 * Day, SeasonEndTime = Day } });
+        (user.Xp, user.DailyLoginData.IntervalExpireTime) = (1_000_000, 500);
+        user.DailyLoginData.Days = DailyLoginRewardConfig.GetGiftDays()[0];
+        Host.SetPaused(true);
+
+        Assert.Equal([(700, 500), (800, 500), (1200, 3 * Day)], Scheduled.Values.Select(reminder => (reminder.Id, reminder.DelaySeconds)));
     }
 
     [Theory]

@@ -73,13 +73,13 @@ public sealed class ScreenTests : IDisposable
         var behind = app.Show(new BackCounter());
         app.TapAt(new Vector2(0, 540));
         app.Back();
-        app.Tap("Continue");
-        Assert.False(app.Sees("Continue"));
+        app.Tap("CONTINUE");
+        Assert.False(app.Sees("CONTINUE"));
 
         new WindowAlerts().Show(alert with { IsCancellable = true }, answers.Add);
         app.Step();
         app.Back();
-        Assert.False(app.Sees("Continue"));
+        Assert.False(app.Sees("CONTINUE"));
         Assert.Equal([true], answers);
         Assert.Equal(0, behind.Count);
     }

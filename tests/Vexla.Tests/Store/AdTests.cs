@@ -109,12 +109,12 @@ public sealed class AdTests : AccountTest
         Ads.CheckForGDPRConsent();
         Run(0.5f);
         if (isDevBuild)
-            App.Tap("Consent");
+            App.Tap("CONSENT");
         Run(0.1f);
         Ads.ShowRewardedAd();
         Run(0.5f);
         if (isDevBuild)
-            App.Tap("Finish");
+            App.Tap("FINISH");
 
         Assert.Equal((isDevBuild, !isDevBuild), (AdsManager.HasGDPRConsent(), App.Sees("NO_AD_AVAILABLE")));
         Assert.Equal(isDevBuild ? [RewardedAdRewardEarned, RewardedAdClosed] : [], raised);

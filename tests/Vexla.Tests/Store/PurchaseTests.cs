@@ -160,7 +160,7 @@ public sealed class PurchaseTests : IDisposable
         Buy(GemPack);
         app.Run(0.5f);
         app.Screenshot("sandbox-store");
-        app.Tap("Buy");
+        app.Tap("BUY");
 
         app.Router.On(UserPayloadURI.Purchase, Verify);
         OpenSandbox();

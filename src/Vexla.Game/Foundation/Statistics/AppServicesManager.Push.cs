@@ -23,7 +23,11 @@ public sealed partial class AppServicesManager
     public (string Kind, List<string> Data)? OpenedNotification { get; set; }
 
     /// <summary>Takes the data of a notification that the player tapped.</summary>
-    public void AddMessage(IReadOnlyDictionary<string, string>? data) => OnMessageReceived(data, openedByPlayer: true);
+    public void AddMessage(IReadOnlyDictionary<string, string>? data)
+    {
+        autoAcceptChallengeOnOpen |= data is { Count: > 0 };
+        OnMessageReceived(data, openedByPlayer: true);
+    }
 
     public void AddLastIntent()
     {
@@ -39,7 +43,7 @@ public sealed partial class AppServicesManager
             return;
 
         var payload = new PayloadObject(new Dictionary<string, string>(data));
-        if (openedByPlayer)
+        if (openedByPlayer && !AppOpenedThroughNotification)
             AppOpenedThroughNotification = autoAcceptChallengeOnOpen = true;
         if (payload.Type == PayloadObject.LobbyChat)
             LobbyChatNotificationOpenedFbid = LobbyChatNotificationOpenedGameCode = openedByPlayer ? UnknownFriend : "";

@@ -43,7 +43,7 @@ public sealed class GiftRewardsModal : BaseModal<GiftRewardsModalData>
         userAvatarButton.Clicked += OnClickUseAvatar;
         foreach (var clip in Clips.Values)
             rewardsAnimator.Add(clip, RevealSeconds, PoseReveal);
-        rewardsAnimator.Completed += _ => EventManager.Instance.TriggerEvent(EventType.GiftRewardModalAnimationOver);
+        rewardsAnimator.Completed += _ => EventTriggerer.GiftRewardModalAnimationOver();
     }
 
     protected override float OverlayAlpha => Celebration.ShadeAlpha;

@@ -28,9 +28,7 @@ public sealed class Offer
     /// <summary>Builds one variant of this base offer; null when the factors hold no such variant.</summary>
     public Offer? Scale(int id, OrderedDictionary<string, List<float>> factors)
     {
-        if (!TryFactor("xgold", out var gold) || !TryFactor("xgem", out var gem) || !TryFactor("xvalue", out var worth))
-            return null;
-        if (worth is not { } value)
+        if (Factor("xgold", absent: 0) is not { } gold || Factor("xgem", absent: 0) is not { } gem || Factor("xvalue") is not { } value)
             return null;
 
         // The server grants what the same single-precision arithmetic gives it, so the roundings must not be tidied.
@@ -39,8 +37,8 @@ public sealed class Offer
         {
             Id = id,
             PackageId = PackageId,
-            Coins = Round((gold ?? 0) * Coins),
-            Gems = Round(MathF.Round((gem ?? 0) * Gems * 10) * (double)0.1f),
+            Coins = Round(gold * Coins),
+            Gems = Round(MathF.Round(gem * Gems * 10) * (double)0.1f),
             Hrs = Hrs,
             Currency = Currency,
             Cost = Cost,
@@ -48,12 +46,8 @@ public sealed class Offer
             ActualPrice = priced ? (value * cost).ToString("G7", CultureInfo.InvariantCulture) : null,
         };
 
-        bool TryFactor(string name, out float? factor)
-        {
-            var variants = factors.GetValueOrDefault(name);
-            factor = id % 100 < variants?.Count ? variants[id % 100] : null;
-            return variants is null || factor is not null;
-        }
+        float? Factor(string name, float? absent = null) =>
+            factors.GetValueOrDefault(name) is { } variants ? variants.Cast<float?>().ElementAtOrDefault(id % 100) : absent;
 
         static long Round(double amount) => (long)Math.Round(amount, MidpointRounding.AwayFromZero);
     }
