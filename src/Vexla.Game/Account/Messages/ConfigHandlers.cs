@@ -3,6 +3,7 @@ using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Json;
 
 namespace Vexla.Game.Account.Messages;
 
@@ -12,41 +13,49 @@ sealed class ConfigHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         var config = ConfigManager.Instance;
-        table.OnOptional<StoreConfig>(ConfigURI.StoreConfig, config.UpdateStoreConfig);
-        table.OnOptional<BetConfig>(ConfigURI.BetConfig, config.UpdateBetConfig);
-        table.OnOptional<LevelConfig>(ConfigURI.LevelConfig, config.UpdateLevelConfig);
-        table.OnOptional<AppReviewConfig>(ConfigURI.AppleReviewConfig, config.UpdateAppReviewConfig);
-        table.OnOptional<LuckyDiceConfig>(ConfigURI.LuckyDiceConfig, config.UpdateLuckyDiceConfig);
-        table.OnOptional<LeaderboardRewardConfig>(ConfigURI.LeaderboardRewardConfig, config.UpdateLeaderboardRewardConfig);
-        table.OnOptional<GiftConfig>(ConfigURI.GiftConfig, config.UpdateGiftConfig);
-        table.OnOptional<AdRewardConfig>(ConfigURI.AdRewardConfig, config.UpdateAdRewardConfig);
-        table.OnOptional<DailyQuestConfig>(ConfigURI.DailyQuestConfig, config.UpdateDailyQuestConfig);
-        table.OnOptional<DailyLoginRewardConfig>(ConfigURI.DailyLoginRewardConfig, config.UpdateDailyLoginRewardConfig);
-        table.OnOptional<XpBoostConfig>(ConfigURI.XPBoostConfig, config.UpdateXpBoostConfig);
-        table.OnOptional<LeagueConfig>(ConfigURI.LeagueConfig, config.UpdateLeagueConfig);
-        table.OnOptional<HypergammonConfig>(ConfigURI.HypergammonConfig, config.UpdateHypergammonConfig);
-        table.OnOptional<PrivateBetConfig>(ConfigURI.PrivateBetConfig, config.UpdatePrivateBetConfig);
-        table.OnOptional<DiceConfig>(ConfigURI.DiceConfig, config.UpdateDiceConfig);
-        table.OnOptional<AvatarConfig>(ConfigURI.AvatarConfig, config.UpdateAvatarConfig);
-        table.OnOptional<SeasonPassConfig>(ConfigURI.SeasonPassConfig, config.UpdateSeasonPassConfig);
-        table.OnOptional<OnARollConfig>(ConfigURI.OnARollConfig, config.UpdateOnARollConfig);
-        table.OnOptional<DiceHeistConfig>(ConfigURI.DiceHeistConfig, config.UpdateDiceHeistConfig);
-        table.OnOptional<UserRatingColorConfig>(ConfigURI.UserRatingColorConfig, config.UpdateUserRatingColorConfig);
-        table.OnOptional<EverLastSaleConfig>(UserPayloadURI.EverLastSaleConfig, config.UpdateEverLastSaleConfig);
-        table.OnOptional<CardCollectionConfig>(ConfigURI.CardCollectionConfig, config.UpdateCardCollectionConfig);
-        table.OnOptional<CardCollectionDispensationConfig>(
-            ConfigURI.CardCollectionDispensationConfig, config.UpdateCardCollectionDispensationConfig);
-        table.OnOptional<InvitometerConfig>(ConfigURI.InvitometerConfig, config.UpdateInvitometerConfig);
-        table.OnOptional<PriorityConfig>(ConfigURI.PriorityConfig, config.UpdatePriorityConfig);
-        table.OnOptional<LoadingSceneConfig>(ConfigURI.LoadingSceneConfig, config.UpdateLoadingSceneConfig);
-        table.OnOptional<BoardSkinConfig>(ConfigURI.UpdateBoardConfig, config.UpdateBoardConfig);
-        table.OnOptional<LiveOpsRaceConfig>(ConfigURI.LiveOpsRaceConfig, config.UpdateLiveOpsRaceConfig);
+        Add<StoreConfig>(ConfigURI.StoreConfig, config.UpdateStoreConfig);
+        Add<BetConfig>(ConfigURI.BetConfig, config.UpdateBetConfig);
+        Add<LevelConfig>(ConfigURI.LevelConfig, config.UpdateLevelConfig);
+        Add<AppReviewConfig>(ConfigURI.AppleReviewConfig, config.UpdateAppReviewConfig);
+        Add<LuckyDiceConfig>(ConfigURI.LuckyDiceConfig, config.UpdateLuckyDiceConfig);
+        Add<LeaderboardRewardConfig>(ConfigURI.LeaderboardRewardConfig, config.UpdateLeaderboardRewardConfig);
+        Add<GiftConfig>(ConfigURI.GiftConfig, config.UpdateGiftConfig);
+        Add<AdRewardConfig>(ConfigURI.AdRewardConfig, config.UpdateAdRewardConfig);
+        Add<DailyQuestConfig>(ConfigURI.DailyQuestConfig, config.UpdateDailyQuestConfig);
+        Add<DailyLoginRewardConfig>(ConfigURI.DailyLoginRewardConfig, config.UpdateDailyLoginRewardConfig);
+        Add<XpBoostConfig>(ConfigURI.XPBoostConfig, config.UpdateXpBoostConfig);
+        Add<LeagueConfig>(ConfigURI.LeagueConfig, config.UpdateLeagueConfig);
+        Add<HypergammonConfig>(ConfigURI.HypergammonConfig, config.UpdateHypergammonConfig);
+        Add<PrivateBetConfig>(ConfigURI.PrivateBetConfig, config.UpdatePrivateBetConfig);
+        Add<DiceConfig>(ConfigURI.DiceConfig, config.UpdateDiceConfig);
+        Add<AvatarConfig>(ConfigURI.AvatarConfig, config.UpdateAvatarConfig);
+        Add<SeasonPassConfig>(ConfigURI.SeasonPassConfig, config.UpdateSeasonPassConfig);
+        Add<OnARollConfig>(ConfigURI.OnARollConfig, config.UpdateOnARollConfig);
+        Add<DiceHeistConfig>(ConfigURI.DiceHeistConfig, config.UpdateDiceHeistConfig);
+        Add<UserRatingColorConfig>(ConfigURI.UserRatingColorConfig, config.UpdateUserRatingColorConfig);
+        Add<EverLastSaleConfig>(UserPayloadURI.EverLastSaleConfig, config.UpdateEverLastSaleConfig);
+        Add<CardCollectionConfig>(ConfigURI.CardCollectionConfig, config.UpdateCardCollectionConfig);
+        Add<CardCollectionDispensationConfig>(ConfigURI.CardCollectionDispensationConfig, config.UpdateCardCollectionDispensationConfig);
+        Add<InvitometerConfig>(ConfigURI.InvitometerConfig, config.UpdateInvitometerConfig);
+        Add<PriorityConfig>(ConfigURI.PriorityConfig, config.UpdatePriorityConfig);
+        Add<LoadingSceneConfig>(ConfigURI.LoadingSceneConfig, config.UpdateLoadingSceneConfig);
+        Add<BoardSkinConfig>(ConfigURI.UpdateBoardConfig, config.UpdateBoardConfig);
+        Add<LiveOpsRaceConfig>(ConfigURI.LiveOpsRaceConfig, config.UpdateLiveOpsRaceConfig);
         table.On<EverLastSaleRefresh>(UserPayloadURI.EverLastSaleRefresh, OnNewEndlessSale);
+
+        void Add<T>(string command, Action<T> update) where T : class, new() => table.On<T>(command, pushed => Apply(pushed, update));
+    }
+
+    /// <summary>A table without even a version in it is dropped: stored, it would leave the game without arenas or levels.</summary>
+    static void Apply<T>(T? pushed, Action<T> update) where T : class, new()
+    {
+        if (pushed is not null && WireJson.WriteText(pushed) != WireJson.WriteText(new T()))
+            update(pushed);
     }
 
     static void OnNewEndlessSale(EverLastSaleRefresh refresh)
     {
-        ConfigManager.Instance.UpdateEverLastSaleConfig(refresh.EverLastSaleConfig);
+        Apply(refresh.EverLastSaleConfig, ConfigManager.Instance.UpdateEverLastSaleConfig);
         Users.UserData?.SetEverLastSaleData(refresh.EverlastSaleData);
         Raise(EventType.OnEverlastSaleRefresh);
     }

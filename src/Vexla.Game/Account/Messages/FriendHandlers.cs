@@ -80,8 +80,8 @@ sealed class FriendHandlers : MessageHandlers
         Friends.RemovePendingBuddies(gameCode);
     }
 
-    static void SendDecision(string gameCode, bool accepted) =>
-        PayloadSender.Send(UserPayloadURI.BuddyResponse, new BuddyResponseMessage { Payload = new() { GameCode = gameCode, Accepted = accepted } });
+    static void SendDecision(string gameCode, bool accepted) => PayloadSender.Send(
+        UserPayloadURI.BuddyResponse, new BuddyResponseMessage { Payload = new() { GameCode = gameCode, Accepted = accepted } });
 
     static void OnBuddyResponse(BuddyResponse answer)
     {

@@ -17,9 +17,13 @@ sealed class SeasonPassHandlers : MessageHandlers
         table.OnOptional<SeasonPassRewardsClaim>(UserPayloadURI.ClaimSeasonPassRewards, OnReceiveSeasonPassRewardsClaim);
     }
 
-    public static void OpenRewards(List<RewardDetail> rewards, bool allAtOnce) => Modals.OpenModal(
-        ModalNames.SeasonPassRewardsClaimModal,
-        new SeasonRewardClaimModalData { Rewards = rewards, GameRewardFeature = GameRewardFeature.SeasonPass, IsClaimAllPending = allAtOnce });
+    public static void OpenRewards(List<RewardDetail> rewards, bool allAtOnce) =>
+        Modals.OpenModal(ModalNames.SeasonPassRewardsClaimModal, new SeasonRewardClaimModalData
+        {
+            Rewards = rewards,
+            GameRewardFeature = GameRewardFeature.SeasonPass,
+            IsClaimAllPending = allAtOnce,
+        });
 
     static void OnReceiveUnlockSeasonPassTier(UnlockSeasonPassTier answer)
     {

@@ -12,14 +12,14 @@ sealed class StoreHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.On<OldSeasonDicePurchase>(UserPayloadURI.PurchaseOldSeasonDice, OnDiceBought);
-        table.OnOptional<LowGoldPack>(UserPayloadURI.GetLowGoldPack, pack => Raise(
-            EventType.LowGoldPackUpdate, pack is null ? new(0, "", 1) : new EventDataLowGoldPack(pack.BetAmount, pack.PackID, pack.Error)));
+        table.OnOptional<LowGoldPack>(UserPayloadURI.GetLowGoldPack, pack => OnLowGoldPack(pack ?? new() { PackID = "", Error = 1 }));
         table.On<EdlpData>(UserPayloadURI.GetEDLPOfferData, OnOffers);
         table.On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
         table.On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
         table.On<ClaimInvitometerRewardsAck>(
-            UserPayloadURI.ClaimInvitometerRewardsAck, answer => Raise(EventType.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
+            UserPayloadURI.ClaimInvitometerRewardsAck,
+            answer => Raise(EventType.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>
@@ -45,6 +45,9 @@ sealed class StoreHandlers : MessageHandlers
         Modals.OpenPurchaseSuccessModal(GameCurrencyType.None, 0, diceID: diceId);
         Raise(EventType.OnDiceDataUpdated);
     }
+
+    static void OnLowGoldPack(LowGoldPack pack) =>
+        Raise(EventType.LowGoldPackUpdate, new EventDataLowGoldPack(pack.BetAmount, pack.PackID, pack.Error));
 
     static void OnOffers(EdlpData offers)
     {
