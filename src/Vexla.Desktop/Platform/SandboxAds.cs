@@ -50,7 +50,8 @@ public sealed class SandboxAds(Host host) : IAds
             CanShow = false;
             Opened?.Invoke();
             Paid?.Invoke(new AdValue(0, "USD", "Unknown"));
-            Services.Alerts.Show(new Alert("Ad sandbox", "This is a test ad.\nNo video is played.", "Finish", "Skip", false, false), watched =>
+            var screen = new Alert("Ad sandbox", "This is a test ad.\nNo video is played.", "Finish", "Skip", false, false);
+            Services.Alerts.Show(screen, watched =>
             {
                 if (watched)
                     earned(new AdReward("reward", 1));

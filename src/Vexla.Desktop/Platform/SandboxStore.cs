@@ -14,7 +14,7 @@ public sealed class SandboxStore(Host host, string ledgerFile) : IPurchasing, IS
     public IReadOnlyList<StoreProduct> Products => products;
 
     List<PurchaseRecord> OpenTransactions => File.Exists(ledgerFile)
-        ? [.. File.ReadLines(ledgerFile).Select(line => line.Split(' ', 2)).Where(fields => fields.Length == 2).Select(f => Paid(f[1], f[0]))]
+        ? [.. File.ReadLines(ledgerFile).Select(ReadTransaction).OfType<PurchaseRecord>()]
         : [];
 
     public void StartServices(string environment, Action<string?> done) =>
@@ -57,6 +57,8 @@ public sealed class SandboxStore(Host host, string ledgerFile) : IPurchasing, IS
     });
 
     static PurchaseRecord Paid(string productId, string transactionId) => new(productId, transactionId, Proof: "sandbox");
+
+    static PurchaseRecord? ReadTransaction(string line) => line.Split(' ', 2) is [var id, var productId] ? Paid(productId, id) : null;
 
     void Stock(IEnumerable<string> productIds)
     {

@@ -49,7 +49,9 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
     public bool CanShowAlbumScreenFtue() => !KXPrefStore.GetBool(Prefs.CCAlbumFtueShown) && HasPacks;
 
     public bool CanShowPackOpenFtue() =>
-        !KXPrefStore.GetBool(Prefs.CCPackFtueShown) && HasPacks && CardCollectionAlbumData.CollectionSetsData?.ContainsKey(TutorialSet) == true;
+        !KXPrefStore.GetBool(Prefs.CCPackFtueShown)
+        && HasPacks
+        && CardCollectionAlbumData.CollectionSetsData?.ContainsKey(TutorialSet) == true;
 
     public void UpdateShowLobbyFtue(bool shown) => MarkTutorial(Prefs.CCLobbyFtueShown, shown);
 
@@ -134,7 +136,11 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
         };
 
         Unpack(pack);
-        album.WildCardData = new() { UnclaimedWildCardsCount = answer.UpdatedWildCardCount, DuplicateStarPoints = answer.UpdatedDuplicateStars };
+        album.WildCardData = new()
+        {
+            UnclaimedWildCardsCount = answer.UpdatedWildCardCount,
+            DuplicateStarPoints = answer.UpdatedDuplicateStars,
+        };
         Credit(answer.SetCompleteRewards, answer.AlbumCompleteRewards);
         Raise(EventType.OnOpenCardCollectionPackResponse, opening);
     }

@@ -52,7 +52,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
         Raise(EventType.OnLiveOpsRaceDataUpdate);
     }
 
-    /// <summary>Asks for the result of a race that is over and unclaimed. However often it is called, one request awaits its answer.</summary>
+    /// <summary>Asks for the result of a race that is over and unclaimed, unless an earlier request still awaits its answer.</summary>
     public void ClaimRaceIfOver()
     {
         if (IsLiveOpsRaceActive() || Race.IsClaimed || awaitsClaimAnswer || !Network.IsConnected())

@@ -24,8 +24,8 @@ public abstract class TimedEventManager<T>(FeatureEventType type) : Singleton<T>
             return status;
 
         status.Status = IsEventActive() ? FeatureEventStatus.Active : FeatureEventStatus.Inactive;
-        if (EventTimes is { } times)
-            (status.TimeToEndInSeconds, status.TimeToStartInSeconds) = (times.TimeLeftToNextEndInSeconds, times.TimeLeftToNextStartInSeconds);
+        status.TimeToEndInSeconds = EventTimes?.TimeLeftToNextEndInSeconds ?? -1;
+        status.TimeToStartInSeconds = EventTimes?.TimeLeftToNextStartInSeconds ?? -1;
         return status;
     }
 

@@ -33,7 +33,7 @@ public sealed record ConsentDebugSettings(bool IsInEea, IReadOnlyList<string> Te
 
 public sealed record ConsentError(int Code, string Message);
 
-/// <summary>The keys of the IAB Transparency and Consent Framework. In a list of choices, character n is "1" if item n is allowed.</summary>
+/// <summary>The keys of the IAB Transparency and Consent Framework. Character n of a list is "1" if item n is allowed.</summary>
 public static class TcfKeys
 {
     public const string GdprApplies = "IABTCF_gdprApplies";

@@ -2,7 +2,7 @@ using Vexla.Game.Account;
 
 namespace Vexla.Game.Social;
 
-/// <summary>Sign in with Apple, for the login screen and the sign-in button. It stores the identity; its caller connects with it.</summary>
+/// <summary>Sign in with Apple, for the login screen and the sign-in button. It stores the identity; its caller connects.</summary>
 public sealed class AppleLoginManager : Singleton<AppleLoginManager>
 {
     static IAppleSignIn Service => Services.AppleSignIn;

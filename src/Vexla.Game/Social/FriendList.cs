@@ -9,7 +9,8 @@ sealed class FriendList(JsonElement entries)
     public bool IsEmpty => entries.GetArrayLength() == 0;
 
     /// <summary>A new row for each object in the list; null in the place of one that lacks its id or its name.</summary>
-    public IEnumerable<FriendScrollData?> Rows => entries.EnumerateArray().Where(entry => entry.ValueKind == JsonValueKind.Object).Select(RowOf);
+    public IEnumerable<FriendScrollData?> Rows =>
+        entries.EnumerateArray().Where(entry => entry.ValueKind == JsonValueKind.Object).Select(RowOf);
 
     /// <summary>Null when the request failed or its answer holds no list.</summary>
     public static FriendList? FromGraph(FacebookAnswer answer) =>

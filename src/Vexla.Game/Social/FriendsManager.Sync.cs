@@ -25,7 +25,7 @@ public sealed partial class FriendsManager
     DeviceCipher Cipher => field ??= DeviceCipher.For(Services.Settings.FriendsKeyPiece);
 
     /// <summary>The id comes from the server, so one that could name another file gives no path.</summary>
-    static string? FriendFilePath => User?.Fbid is { Length: > 0 } fbid && fbid.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.')
+    static string? FriendFilePath => User?.Fbid is { Length: > 0 } fbid && fbid.All(IsPlainInFileName)
         ? DataFolder.PathOf($"download/config/{fbid}_friend_config")
         : null;
 
@@ -46,7 +46,12 @@ public sealed partial class FriendsManager
     public void FetchGameBuddiesAndFriendsInfo(bool getFbFriends, bool getGameBuddies) =>
         PayloadSender.Send(UserPayloadURI.FriendsAndBuddiesGet, new FriendsAndBuddiesGetMessage
         {
-            Payload = new() { Fbids = [.. fbFriends.Keys.Where(IsFbFriend)], GetFBFriends = getFbFriends, GetGameBuddies = getGameBuddies },
+            Payload = new()
+            {
+                Fbids = [.. fbFriends.Keys.Where(IsFbFriend)],
+                GetFBFriends = getFbFriends,
+                GetGameBuddies = getGameBuddies,
+            },
         });
 
     /// <inheritdoc cref="LobbyChatCache.Read"/>
@@ -54,6 +59,8 @@ public sealed partial class FriendsManager
 
     /// <inheritdoc cref="LobbyChatCache.Write"/>
     public bool WriteLobbyChats() => LobbyChatCache.Write();
+
+    static bool IsPlainInFileName(char letter) => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.';
 
     void OnFriendFileRead(FriendList? cached)
     {

@@ -27,7 +27,8 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     public List<FriendScrollData> GetRecentGames() => recentGames;
 
     /// <summary>A new map of the friends by Facebook id, followed by the buddies by game code.</summary>
-    public OrderedDictionary<string, FriendScrollData> GetAllFriends() => new(fbFriends.Concat(gameBuddies).DistinctBy(entry => entry.Key));
+    public OrderedDictionary<string, FriendScrollData> GetAllFriends() =>
+        new(fbFriends.Concat(gameBuddies).DistinctBy(entry => entry.Key));
 
     /// <summary>The row for a Facebook id or a game code; for a stranger, a nameless one that is in no table.</summary>
     public FriendScrollData GetFriendData(string id) =>

@@ -3,7 +3,7 @@ using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Social;
 
-/// <summary>A button that signs in or out. Either way the game starts over from the loading screen, with the identity now stored.</summary>
+/// <summary>Signs in or out. Either way the game starts over from the loading screen, with the identity now stored.</summary>
 public abstract class SignInButton : View
 {
     const float IconSize = 34;

@@ -40,7 +40,8 @@ public sealed partial class AdsManager : Singleton<AdsManager>
 
         initialized = true;
         rewardAdUnitId = ChooseUnitId();
-        Services.Ads.SetTestDevices(!DeviceManager.IsDevBuild || !IsPhone ? [] : DeviceManager.IsAndroid ? TestDeviceIds[..1] : TestDeviceIds);
+        var testDevices = DeviceManager.IsAndroid ? TestDeviceIds[..1] : TestDeviceIds;
+        Services.Ads.SetTestDevices(DeviceManager.IsDevBuild && IsPhone ? testDevices : []);
         SetConsentsForMediationAdapters();
         Services.Ads.Initialize(OnInitialized);
     }

@@ -2,7 +2,7 @@ using Vexla.Game.Platform;
 
 namespace Vexla.Testing.Platform;
 
-/// <summary>A store that sells everything for 1.99 euros. Its open transactions outlast a restart; answers arrive in the next frame.</summary>
+/// <summary>Sells everything for 1.99 euros. Its open transactions outlast a restart; answers arrive in the next frame.</summary>
 public sealed class RecordingStore : IPurchasing, IStoreController
 {
     readonly List<StoreProduct> products = [];
@@ -55,5 +55,6 @@ public sealed class RecordingStore : IPurchasing, IStoreController
         Host.Current.Post(done);
     }
 
-    void Stock(IEnumerable<string> productIds) => products.AddRange(productIds.Select(id => new StoreProduct(id, 1.99m, "1,99 €", "eur")));
+    void Stock(IEnumerable<string> productIds) =>
+        products.AddRange(productIds.Select(id => new StoreProduct(id, 1.99m, "1,99 €", "eur")));
 }

@@ -13,7 +13,8 @@ namespace Vexla.Tests.Collectibles;
 
 public sealed class AlbumTests : AccountTest
 {
-    const string StartingAlbum = "{'csd':{'1':{'crd':1},'2':{'crd':0}},'wcd':{'uwc':1,'dsp':48},'ucp':{'3':2},'fed':{'CID':'1','TLTE':1728000}}";
+    const string StartingAlbum =
+        "{'csd':{'1':{'crd':1},'2':{'crd':0}},'wcd':{'uwc':1,'dsp':48},'ucp':{'3':2},'fed':{'CID':'1','TLTE':1728000}}";
 
     readonly List<EventData?> answers = [];
 
@@ -129,7 +130,8 @@ public sealed class AlbumTests : AccountTest
         Assert.Single(Router.Requests(UserPayloadURI.GetCardCollectionAlbumData));
     }
 
-    static IEnumerable<(int, int)> Owned(CardCollectionAlbumData album) => album.GetOwnedCards().Select(card => (card.SetNumber, card.CardNumber));
+    static IEnumerable<(int, int)> Owned(CardCollectionAlbumData album) =>
+        album.GetOwnedCards().Select(card => (card.SetNumber, card.CardNumber));
 
     void Enter()
     {

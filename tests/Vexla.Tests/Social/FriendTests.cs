@@ -21,7 +21,8 @@ public sealed class FriendTests : SocialTest
         Assert.Equal(["Gf1", "Gf2", "BEA"], Friends.GetAllFriends().Values.Select(friend => friend.GameCode));
 
         Assert.Equal(["f1", "f2"], FriendsAfterRestart(Offline));
-        Assert.Equal(["f2", "f3"], FriendsAfterRestart(new("""{"data":[{"id":"f3","name":"Flo"},{"id":4,"name":"x"},7,{"id":"f2","name":""}]}""")));
+        Assert.Equal(["f2", "f3"], FriendsAfterRestart(
+            new("""{"data":[{"id":"f3","name":"Flo"},{"id":4,"name":"x"},7,{"id":"f2","name":""}]}""")));
         Assert.Empty(FriendsAfterRestart(new("""{"data":[]}""")));
 
         // The empty answer left the file alone; reading it stops at its malformed second entry.
@@ -119,7 +120,8 @@ public sealed class FriendTests : SocialTest
     {
         Friends.SetGameBuddy([new("AL", "fb-al|Al|3|http://picture"), new("BO", "")]);
 
-        Assert.Equal(("Al", "http://picture", ""), (Friends.GetFriendData("fb-al").Name, Friends.GetFriendData("AL").ProfilePicUrl, Friends.GetFriendData("AL").FrameID));
+        var buddy = Friends.GetFriendData("fb-al");
+        Assert.Equal(("Al", "http://picture", ""), (buddy.Name, buddy.ProfilePicUrl, buddy.FrameID));
         Assert.Equal(["fb-al", "BO"], Friends.GetAllFriends().Values.Select(friend => friend.UniqueId));
         Assert.Equal(("AL", "Player"), (Friends.GetGameCodeForFbid("fb-al", ""), Friends.GetFriendData("nobody").Name));
     }

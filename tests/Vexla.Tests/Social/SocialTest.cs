@@ -28,7 +28,9 @@ public abstract class SocialTest : AccountTest
     protected void AnswerFriends(FriendsAndBuddiesGet request) => Router.Push(UserPayloadURI.FriendsAndBuddiesGet, new FriendsAndBuddiesGet
     {
         GameBuddiesInfo = [.. Buddies.Select(code => new FriendOrBuddyInfo { GameCode = code, Name = code })],
-        FbFriendsInfo = request.GetFBFriends ? request.Fbids?.ConvertAll(id => new FriendOrBuddyInfo { Fbid = id, GameCode = "G" + id }) : null,
+        FbFriendsInfo = request.GetFBFriends
+            ? request.Fbids?.ConvertAll(id => new FriendOrBuddyInfo { Fbid = id, GameCode = "G" + id })
+            : null,
     });
 
     /// <summary>Logs in and lets the whole friend sync happen.</summary>

@@ -25,13 +25,13 @@ public sealed class StatusToastTests
         };
 
         app.Router.Push(UserPayloadURI.StatusUpdate, push);
-        foreach (var name in (string[])["close", "plain", "buddy"])
+        var toasted = new List<string>();
+        app.RunUntil(() =>
         {
-            app.RunUntil(() => app.FindAll<GameToast>().Count > 0 && app.Texts.Exists(text => friends.Append("buddy").Any(text.StartsWith)));
-            Assert.Contains(app.Texts, text => text.StartsWith(name));
-            if (name != "buddy")
-                app.RunUntil(() => !app.Texts.Exists(text => text.StartsWith(name)));
-        }
+            toasted.AddRange(app.Texts.Intersect([.. friends, "buddy"]).Except(toasted).ToList());
+            return toasted.Contains("buddy");
+        });
+        Assert.Equal(["close", "plain", "buddy"], toasted);
 
         app.Router.Push(UserPayloadURI.StatusUpdate, push);
         app.Run(0.5f);

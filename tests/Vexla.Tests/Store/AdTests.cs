@@ -81,7 +81,7 @@ public sealed class AdTests : AccountTest
     [InlineData(ConsentStatus.Required, false, false, 0)]
     [InlineData(ConsentStatus.Required, true, false, 1)]
     [InlineData(ConsentStatus.Required, false, true, 1)]
-    public void Ads_start_after_the_form_allows_them_or_the_service_fails(ConsentStatus answer, bool updateFails, bool formFails, int starts)
+    public void Ads_start_once_allowed_or_when_the_service_fails(ConsentStatus answer, bool updateFails, bool formFails, int starts)
     {
         var error = new ConsentError(2, "offline");
         (Platform.Consent.StatusAfterForm, Platform.Consent.UpdateError, Platform.Consent.FormError) =

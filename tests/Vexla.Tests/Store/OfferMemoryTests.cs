@@ -40,7 +40,8 @@ public sealed class OfferMemoryTests : AccountTest
         KXPrefStore.SetString(Prefs.LastDealInfo, "damaged,x");
         var looks = Enumerable.Range(1, 300).Select(id => Show(new Offer { Id = id, Coins = coins, Gems = gems })).ToList();
 
-        Assert.DoesNotContain(looks.Zip(looks.Skip(1)), pair => pair.First.Layout == pair.Second.Layout || pair.First.Title == pair.Second.Title);
+        Assert.DoesNotContain(
+            looks.Zip(looks.Skip(1)), pair => pair.First.Layout == pair.Second.Layout || pair.First.Title == pair.Second.Title);
         Assert.Equal(Enumerable.Range(0, layouts), looks.Select(look => look.Layout).Distinct().Order());
         Assert.Equal(neverTitled.Split(' '), Enum.GetNames<DealType>().Except(looks.Select(look => look.Title)));
     }

@@ -22,7 +22,8 @@ public sealed class PurchaseTests : IDisposable
 
     static PurchaseManager Purchases => PurchaseManager.Instance;
 
-    List<CompletePurchase> Sent => [.. app.Router.Requests(UserPayloadURI.Purchase).Select(request => request.Payload<CompletePurchase>())];
+    List<CompletePurchase> Sent =>
+        [.. app.Router.Requests(UserPayloadURI.Purchase).Select(request => request.Payload<CompletePurchase>())];
 
     public void Dispose() => app.Dispose();
 
@@ -34,7 +35,9 @@ public sealed class PurchaseTests : IDisposable
 
         Buy(GemPack);
         var sent = Assert.Single(Sent);
-        Assert.Equal((GemPack, "order-1", "token-1", null, 0), (sent.PkgID, sent.TransactionID, sent.GoogleToken, sent.Receipt, sent.PurchasedOfferID));
+        Assert.Equal(
+            (GemPack, "order-1", "token-1", null, 0),
+            (sent.PkgID, sent.TransactionID, sent.GoogleToken, sent.Receipt, sent.PurchasedOfferID));
         Assert.Single(app.Platform.Store.OpenTransactions);
         Assert.Equal(200, app.User.Gems);
 
@@ -131,7 +134,9 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void Prices_are_stored_for_the_catalogue_and_for_products_that_waited_for_the_store()
     {
-        Assert.Equal(("1,99 €", "1.99", "€"), (Text(Prefs.StorePrice + GemPack), Text(Prefs.StoreDecimalPrice + GemPack), Text(Prefs.StoreSymbol)));
+        Assert.Equal(
+            ("1,99 €", "1.99", "€"),
+            (Text(Prefs.StorePrice + GemPack), Text(Prefs.StoreDecimalPrice + GemPack), Text(Prefs.StoreSymbol)));
 
         Purchases.Reload();
         Purchases.FetchAdditionalProducts(["too_early"]);

@@ -143,8 +143,8 @@ public sealed partial class ModalManager
             OpenModal(modalName);
     }
 
-    public void OpenLiveOpsRaceLeaderboardModal() =>
-        OpenUnlessOpen(ModalNames.LiveOpsRaceLeaderboardModal, new ModalData<int>(LiveOpsRaceManager.Instance.GetLiveOpsRaceData().RaceLevel));
+    public void OpenLiveOpsRaceLeaderboardModal() => OpenUnlessOpen(
+        ModalNames.LiveOpsRaceLeaderboardModal, new ModalData<int>(LiveOpsRaceManager.Instance.GetLiveOpsRaceData().RaceLevel));
 
     /// <summary>Offers the next race. The fourth level shares the popup of the third.</summary>
     public void OpenLiveOpsRaceStartModal()
