@@ -52,7 +52,8 @@ public sealed partial class UserData
         BuildindInfoList = [new() { ID = 1 }, new() { ID = 2 }, new() { ID = 3, CurrentLevel = 1 }],
     };
 
-    static bool IsBuildable([NotNullWhen(true)] CityInfo? city) => city is { ID: >= 1 and <= LastCityId };
+    static bool IsBuildable([NotNullWhen(true)] CityInfo? city) =>
+        city is { ID: >= 1 and <= LastCityId } && (city.BuildindInfoList ?? []).TrueForAll(building => building is { CurrentLevel: >= 0 });
 
     /// <summary>Null on a system that is set to no region, for which .NET answers "IV".</summary>
     static string? DeviceRegion() => RegionInfo.CurrentRegion.TwoLetterISORegionName is not "IV" and var region ? region : null;

@@ -101,6 +101,21 @@ public sealed class LoginTests : AccountTest
     }
 
     [Fact]
+    public void AnOutdatedTableIsFetchedFromTheRouterAndNotAgainInTheNextRun()
+    {
+        ConfigManager.Instance.Initialize();
+        Router.ServeConfig(ConfigType.BetConfig, ConfigURI.BetConfig, new BetConfig { Version = ServerVersion });
+        LogIn();
+        Run(1);
+        Assert.Single(announcements);
+
+        App.Restart();
+        LogIn();
+        Assert.Equal([ConfigType.BetConfig], RequestedKinds);
+        Assert.Equal(ServerVersion, ConfigManager.Instance.GetBetConfig().Version);
+    }
+
+    [Fact]
     public void AnAppUpdateRefetchesTheMandatoryTablesOnce()
     {
         PushBets(ServerVersion);

@@ -22,6 +22,8 @@ public sealed class UserRecordTests : AccountTest
     [InlineData("{}")]
     [InlineData("{'CCI':null,'Bank':null}")]
     [InlineData("{'CCI':{'ID':6}}")]
+    [InlineData("{'CCI':{'ID':2,'BLds':[null]}}")]
+    [InlineData("{'CCI':{'ID':2,'BLds':[{'CurrLvl':-1}]}}")]
     public void AReplyWithoutAUsableCityKeepsThePreviousOneOrStartsTheFirst(string reply)
     {
         Assert.Equal([0, 0, 1], Load(reply).CurrentCityInfo.BuildindInfoList!.Select(building => building.CurrentLevel));
