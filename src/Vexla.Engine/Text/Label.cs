@@ -20,6 +20,9 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
     /// <summary>Parses no tags: for names, chat and anything else that players write.</summary>
     public bool IsLiteral { get; set => Change(ref field, value); }
 
+    /// <summary>Draws the text in capitals, in the scripts that have them, and parses no tags.</summary>
+    public bool AllCaps { get; set => Change(ref field, value); }
+
     public bool StrikeThrough { get; set => Change(ref field, value); }
     public int MaxLines { get; set => Change(ref field, value); } = int.MaxValue;
 
@@ -49,7 +52,7 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
             var box = new TextBox(room, MaxLines, MinScale);
             if (layout is null || box != laidOutIn)
             {
-                (layout, laidOutIn) = (new TextLayout(Text, IsLiteral, Style, box), box);
+                (layout, laidOutIn) = (new TextLayout(AllCaps ? Text.ToUpperInvariant() : Text, IsLiteral || AllCaps, Style, box), box);
                 Repaint();
             }
             return layout;

@@ -6,7 +6,14 @@ public sealed class AssetCatalogManager : Singleton<AssetCatalogManager>
     /// <summary>The platform's catalog if it has one, else the bundled one.</summary>
     internal static IAssetCatalog Catalog => Host.Current.TryGet<IAssetCatalog>() ?? Host.Current.State<BundledCatalog>();
 
-    /// <param name="done">Runs in a later frame, with null if the load fails. It never runs for an empty address.</param>
+    /// <summary>Starts the catalog. Loads work with or without it.</summary>
+    public void Init() => Catalog.Initialize(succeeded =>
+    {
+        if (!succeeded)
+            Debug.LogError("The asset catalog failed to initialise.");
+    });
+
+    /// <param name="done">Runs in a later frame, with null if the load fails. It never runs for a load that cannot start.</param>
     public void LoadAssetAsync(string? address, Action<Picture?> done)
     {
         if (string.IsNullOrEmpty(address))
@@ -15,11 +22,20 @@ public sealed class AssetCatalogManager : Singleton<AssetCatalogManager>
             return;
         }
 
-        Catalog.Load(address, picture =>
+        try
         {
-            if (picture is null)
-                Debug.LogError($"Failed to load the asset at {address}");
-            done(picture);
-        });
+            Catalog.Load(address, picture =>
+            {
+                if (picture is null)
+                    Debug.LogError($"Failed to load the asset at {address}");
+                done(picture);
+            });
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"Failed to fetch the asset at {address}: {error}");
+        }
     }
+
+    public void UnloadAssetByAddress(string address) => Catalog.Release(address);
 }

@@ -6,7 +6,12 @@ namespace Vexla.Game.Shell;
 /// <summary>The catalog that ships inside the game. Addresses come from the server, so they resolve only among the bundled art.</summary>
 sealed partial class BundledCatalog : IAssetCatalog
 {
+    public void Initialize(Action<bool> done) => Host.Current.Post(() => done(true));
+
     public void Load(string address, Action<Picture?> done) => Host.Current.Post(() => done(Find(address)));
+
+    // Bundled art is shared with the screens that draw it by path, so it stays loaded.
+    public void Release(string address) { }
 
     public void CheckForUpdates(Action<IReadOnlyList<string>?> done) => Host.Current.Post(() => done([]));
 

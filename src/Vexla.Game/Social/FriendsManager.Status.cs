@@ -16,6 +16,9 @@ public sealed partial class FriendsManager
 
     int friendsActive;
 
+    /// <summary>Game codes whose status the lobby asks for at its next start.</summary>
+    public List<string> NewlyAddedGameBuddies { get; } = [];
+
     public int GetActiveFriendCount() => friendsActive;
 
     public void ResetActiveFriendCount() => friendsActive = 0;

@@ -146,6 +146,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
         friendsActive = 0;
         fbFriends.Clear();
         gameBuddies.Clear();
+        NewlyAddedGameBuddies.Clear();
         recentGames.Clear();
         pendingBuddies.Clear();
         challenges.Clear();

@@ -1,6 +1,6 @@
 namespace Vexla.Game.Widgets;
 
-/// <summary>The standard button: a glossy plate with a caption, an icon, or any row of content.</summary>
+/// <summary>The standard button: a glossy plate with a caption in capitals, an icon, or any row of content.</summary>
 public sealed class ThemeButton : LivelyButton, IArranger
 {
     const float Lip = 7;
@@ -12,6 +12,7 @@ public sealed class ThemeButton : LivelyButton, IArranger
     {
         Plate = Face.Attach(new Plate(tone) { HasGloss = true, Lip = Lip });
         Caption = caption;
+        Caption?.AllCaps = true;
         Face.Add(row.With(content).With(caption));
     }
 

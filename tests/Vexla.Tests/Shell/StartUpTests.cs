@@ -155,9 +155,24 @@ public sealed class StartUpTests
         Assert.Equal(expected, told);
     }
 
+    [Fact]
+    public void ABrokenCatalogIsLoggedAndTheGameStartsAllTheSame()
+    {
+        using var app = TestApp.Start(configure: platform => platform.Device.IsDevBuild = true);
+        app.Host.Provide<IAssetCatalog>(new RemoteCatalog(null, succeeds: false));
+        TestApp.StoreReturningPlayer();
+        app.RunToLobby();
+        AssetCatalogManager.Instance.LoadAssetAsync("3", _ => Assert.Fail("The load never started."));
+        Assert.All(["failed to initialise", "No route"], text => Assert.Contains(app.Platform.Log.Lines, log => log.Line.Contains(text)));
+    }
+
     sealed class RemoteCatalog(int? outdated, bool succeeds) : IAssetCatalog
     {
-        public void Load(string address, Action<Picture?> done) => done(null);
+        public void Initialize(Action<bool> done) => done(succeeds);
+
+        public void Load(string address, Action<Picture?> done) => throw new IOException("No route to the catalog.");
+
+        public void Release(string address) { }
 
         public void CheckForUpdates(Action<IReadOnlyList<string>?> done) => done(outdated is { } count ? new string[count] : null);
 

@@ -65,8 +65,10 @@ public sealed class WaitlistTests
         Waiting.AddNewWaitlist(Note("named"), WaitlistType.None, Scenes.Home, checkModalName: ModalNames.CommonModal);
         Waiting.AddNewWaitlist(Note("popup"), WaitlistType.AutoPopup, Scenes.Home);
         Waiting.AddNewWaitlist(Note("match"), WaitlistType.None, Scenes.Game);
+        app.Platform.Device.IsDevBuild = Waiting.PrintLogs = true;
         app.Run(2);
         Assert.Empty(ran);
+        Assert.Contains(app.Platform.Log.Lines, log => log.Line.EndsWith("Waiting for modal: VexlaCommonModal, type: None"));
 
         app.Back();
         app.Run(1);

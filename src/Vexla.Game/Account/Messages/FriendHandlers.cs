@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Protocol;
@@ -91,12 +92,7 @@ sealed class FriendHandlers : MessageHandlers
             OnOwnDecisionSettled(answer);
 
         if (answer is { GameCode: { } gameCode } and ({ AcceptedAck: true } or { BuddyAcceptedAck: true }))
-            Network.SendMessageToRouter(new BuddyStatusGetMessage
-            {
-                RouterHeader = RouterHeader.Status,
-                PayloadURI = StatusPayloadURI.BuddyStatusGet,
-                Payload = [gameCode],
-            });
+            OnlineStatus.AskAboutBuddies(gameCode);
         Raise(EventType.BuddyUpdate);
     }
 

@@ -55,8 +55,9 @@ public sealed partial class LoadingScene
 
     void HandlePlayOfflineAlertResponse(bool tryAgain)
     {
-        if (!tryAgain && !IsDestroyed)
-            ModalManager.Instance.OpenBetScreenOfflineModal(GameMode.Public, isLogin: true);
+        // The alert does not hold the hand-over up, so the lobby may have come in behind it.
+        if (!tryAgain)
+            ModalManager.Instance.OpenBetScreenOfflineModal(GameMode.Public, isLogin: !IsDestroyed);
     }
 
     void LogInAsGuest()

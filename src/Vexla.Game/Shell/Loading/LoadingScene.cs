@@ -69,6 +69,7 @@ public sealed partial class LoadingScene : View
         Services.Notifications.RequestPermission();
         AudioManager.Instance.StopMusic();
         RecordStart();
+        AssetCatalogManager.Instance.Init();
         AssetCatalogUpdateManager.Instance.CheckForUpdates();
         if (Services.Facebook.IsInitialized)
             OnFBInitComplete();

@@ -34,7 +34,7 @@ public sealed class VexlaLoadingScene : AppScene
                 RouterAddress.IsSet ? null : new HoppingPawn().At(0, -130),
                 welcome.With(
                     Theme.Button(Tone.Green, "CONTINUE", OpenHomeScene).Sized(340, 96),
-                    Theme.Light("TERMS_NOTICE", TextSize.Small).Colored(Palette.Mist).Within(520),
+                    Theme.Light("TERMS_NOTICE", TextSize.Small).Colored(Palette.Mist).Within(400),
                     Layout.Row(
                         Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl),
                         Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
@@ -73,6 +73,14 @@ public sealed class VexlaLoadingScene : AppScene
             ? null
             : Theme.Tappable(Theme.Light(tag, TextSize.Small).Colored(Tone.Yellow.Light), () => Services.Apps.OpenUrl(url));
 
+    /// <summary>Also runs before the hand-over, which a match started from this screen reaches the lobby without.</summary>
+    static void PrepareUser()
+    {
+        LocalProfile.Ensure();
+        UserManager.Instance.GetUserBankTimer();
+        UserManager.Instance.GetBankFTUEClaimAmount();
+    }
+
     void SetLoadingSceneBg()
     {
         if (ConfigManager.Instance.GetLoadingSceneConfig().GetLoadingSceneItemForToday()?.LoadingBg is { Length: > 0 } address)
@@ -83,7 +91,7 @@ public sealed class VexlaLoadingScene : AppScene
     {
         loadingScreen.SetActive(true).FadeIn();
         var isFirstRun = UserManager.Instance.UserData is null && !LocalProfile.IsStored;
-        LocalProfile.Ensure();
+        PrepareUser();
         login.Load();
         if (isFirstRun)
             welcome.SetActive(true);
@@ -102,11 +110,9 @@ public sealed class VexlaLoadingScene : AppScene
         while (!MayLeave());
 
         // A sign-in drops the record, and the reply that should replace it may never have come.
-        LocalProfile.Ensure();
+        PrepareUser();
         StatLogger.Instance.SendWalletStats();
         SessionRecorder.Init();
-        UserManager.Instance.GetUserBankTimer();
-        UserManager.Instance.GetBankFTUEClaimAmount();
         VexlaTransitionScene.StartTransition(TransitionType.LoadingToHome);
     }
 

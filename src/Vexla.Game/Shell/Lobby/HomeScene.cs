@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
 using Vexla.Game.Store;
 using Vexla.Protocol;
 
@@ -36,10 +37,20 @@ public sealed class HomeScene : Component
         UserManager.HideSplash = true;
         AppServicesManager.Instance.ProcessPendingMessageReceived();
         UserManager.FromLoading = false;
+        AskAboutNewBuddies();
         AudioManager.Instance.PlayLobbyBGM();
 
         if (PopupPriorityManager.Instance.LastGameConfiguration is not null && UserManager.Instance.UserGetDone)
             PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+    }
+
+    static void AskAboutNewBuddies()
+    {
+        var added = FriendsManager.Instance.NewlyAddedGameBuddies;
+        if (added.Count == 0 || OnlineStatus.IsHidden)
+            return;
+        OnlineStatus.AskAboutBuddies(added);
+        added.Clear();
     }
 
     /// <summary>An arena of exactly the player's level keeps its flag, so that its unlocking is still celebrated once.</summary>

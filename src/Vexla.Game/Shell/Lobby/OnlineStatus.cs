@@ -5,7 +5,7 @@ using Vexla.Protocol.Social;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>Tells the router whether friends may see that the player is online.</summary>
+/// <summary>Tells the router whether friends may see that the player is online, and asks it about buddies.</summary>
 public static class OnlineStatus
 {
     public static bool IsHidden => KXPrefStore.GetBool(Prefs.HideOnlineStatus);
@@ -16,6 +16,13 @@ public static class OnlineStatus
         if (!IsHidden)
             Send(hidden: false);
     }
+
+    public static void AskAboutBuddies(params IEnumerable<string> gameCodes) => Network.SendMessageToRouter(new BuddyStatusGetMessage
+    {
+        RouterHeader = RouterHeader.Status,
+        PayloadURI = StatusPayloadURI.BuddyStatusGet,
+        Payload = [.. gameCodes],
+    });
 
     public static void Send(bool hidden) => Network.SendMessageToRouter(new StatusSetMessage
     {

@@ -2,6 +2,7 @@ namespace Vexla.Game.Shell.Modals;
 
 /// <summary>The standard question box: a heading, a message and one or two buttons, each of which acts once.</summary>
 [Modal(ModalNames.CommonModal)]
+[Modal(ModalNames.GenericPopup)]
 public class CommonModal : BaseModal<CommonModalParams>
 {
     readonly Label message = Theme.Body();

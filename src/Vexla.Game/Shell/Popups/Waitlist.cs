@@ -16,13 +16,15 @@ sealed class Waitlist(WaitlistParameters parameters)
     public void AddDelay(float seconds) => requirement = requirement with { WaitInSecs = requirement.WaitInSecs + seconds };
 
     /// <summary>Whether the action may run now. The first try in the right scene starts the delay.</summary>
-    public bool CheckValid()
+    public bool CheckValid(bool printLogs)
     {
-        if (IsDirty || (!string.IsNullOrEmpty(requirement.SceneName) && requirement.SceneName != SceneManager.Current.ActiveName))
+        if (IsDirty)
             return false;
-        if (requirement.StartTime == 0)
-            requirement = requirement with { StartTime = Time.Elapsed };
-        return Time.Elapsed - requirement.StartTime > requirement.WaitInSecs && !IsHeldByModal() && !IsHeldByLobby();
+        if (FindObstacle() is not { } obstacle)
+            return true;
+        if (printLogs)
+            Debug.LogFormat(obstacle, Type, requirement.CheckModalName, FtueHandler.GetTutorialType());
+        return false;
     }
 
     /// <summary>Runs the action. One that fails counts as run all the same.</summary>
@@ -40,14 +42,21 @@ sealed class Waitlist(WaitlistParameters parameters)
         IsDirty = true;
     }
 
-    bool IsHeldByModal()
+    /// <summary>Why the entry must wait, if it must: a format for its type, the modal it names and the running tutorial.</summary>
+    string? FindObstacle()
     {
-        var modals = ModalManager.Instance;
-        return (requirement.CheckNoModal && modals.IsModalOpen())
-            || (!string.IsNullOrEmpty(requirement.CheckModalName) && modals.IsModalOpenByName(requirement.CheckModalName));
+        if (!string.IsNullOrEmpty(requirement.SceneName) && requirement.SceneName != SceneManager.Current.ActiveName)
+            return "Invalid scene for type: {0}";
+        if (requirement.StartTime == 0)
+            requirement = requirement with { StartTime = Time.Elapsed };
+        if (Time.Elapsed - requirement.StartTime <= requirement.WaitInSecs)
+            return "Invalid time for type: {0}";
+        if (requirement.CheckNoModal && ModalManager.Instance.IsModalOpen())
+            return "Waiting for any modal, type: {0}";
+        if (!string.IsNullOrEmpty(requirement.CheckModalName) && ModalManager.Instance.IsModalOpenByName(requirement.CheckModalName))
+            return "Waiting for modal: {1}, type: {0}";
+        if (requirement.SceneName == Scenes.Home && FtueHandler.IsTutorialActive)
+            return "NotValidWaitlist for type: {0}: Tutorial {2} is pending";
+        return WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage ? "Not on home page, type: {0}" : null;
     }
-
-    bool IsHeldByLobby() =>
-        (requirement.SceneName == Scenes.Home && FtueHandler.IsTutorialActive)
-        || (WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage);
 }

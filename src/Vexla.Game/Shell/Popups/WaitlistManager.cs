@@ -14,6 +14,9 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
     bool isPaused = true;
     bool tempPause;
 
+    /// <summary>For debugging: logs at every poll why each entry waits.</summary>
+    public bool PrintLogs { get; set; }
+
     public static bool IsPriorityWaitlistType(WaitlistType type) =>
         type is WaitlistType.FTUE or WaitlistType.AutoPopup or WaitlistType.FeatureProgress or WaitlistType.Levelup or WaitlistType.Reward;
 
@@ -96,6 +99,8 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
     /// <summary>Runs, in order, every entry whose requirement holds.</summary>
     public void TryApplying()
     {
+        if (PrintLogs && waitingList.Count > 0)
+            Debug.Log($"TryApplying: {tempPause} remaining: {waitingList.Count}");
         if (tempPause)
             return;
 
@@ -103,7 +108,7 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
         HashSet<Waitlist> tried = [];
         while (waitingList.Find(tried.Add) is { } entry)
         {
-            if (entry.CheckValid())
+            if (entry.CheckValid(PrintLogs))
                 entry.Apply();
         }
 

@@ -118,7 +118,9 @@ public sealed partial class SettingsModal : BaseModal
         Theme.Art("Shell/logo", 320, 130),
         Theme.Body().Localized("VERSION_NUMBER", ("XYZ", DeviceManager.Instance.GetAppVersion())).Colored(Palette.Muted),
         Theme.Body("LEGAL_NOTICE"),
-        Whole(Tone.Yellow, "RATE_US", DeviceManager.Instance.OpenApplicationURL).WithIcon("star"),
+        Services.Settings.StoreUrl.Length > 0
+            ? Whole(Tone.Yellow, "RATE_US", DeviceManager.Instance.OpenApplicationURL).WithIcon("star")
+            : null,
         DeviceManager.Instance.GetSupportEmail().Length > 0 ? Whole(Tone.Blue, "CONTACT_US", OpenContact).WithIcon("mail") : null,
         BackButton());
 

@@ -7,6 +7,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
@@ -112,6 +113,22 @@ public sealed class LobbyArrivalTests
 
         Assert.Equal((true, false, false), (KXPrefStore.GetBool("bet:100"), KXPrefStore.HasKey("bet:250"), KXPrefStore.GetBool("bet:500")));
         Assert.False(UserManager.FromLoading);
+    }
+
+    [Fact]
+    public void New_buddies_are_asked_about_once_the_players_status_is_visible()
+    {
+        using var app = Seasoned.InLobby();
+        var before = app.Router.Requests("SGF").Count;
+        FriendsManager.Instance.NewlyAddedGameBuddies.Add("MARLOW1");
+        foreach (var (hidden, asked) in new[] { (true, 0), (false, 1), (false, 1) })
+        {
+            KXPrefStore.SetBool(Prefs.HideOnlineStatus, hidden);
+            app.Show(new HomeScene());
+            app.Step();
+            Assert.Equal(before + asked, app.Router.Requests("SGF").Count);
+        }
+        Assert.Equal(["MARLOW1"], app.Router.Requests("SGF")[^1].Payload<List<string>>());
     }
 
     static TestApp WithStoredRoom() => TestApp.LoggedIn(script: _ => KXPrefStore.SetString(Prefs.RoomId, "room-9"));

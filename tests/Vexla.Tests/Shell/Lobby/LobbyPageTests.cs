@@ -100,6 +100,20 @@ public sealed class LobbyPageTests
         Assert.True(TableManager.OnHomePage);
     }
 
+    [Theory]
+    [InlineData("1", "1", "")]
+    [InlineData("stranger", "MARLOW1", "MARLOW1")]
+    [InlineData("friend", "MARLOW1", "friend")]
+    public void A_chat_notification_chooses_its_sender(string fbid, string gameCode, string chosen)
+    {
+        using var app = TestApp.InLobby();
+        FriendsManager.Instance.GetFbFriends()["friend"] = new();
+        var push = AppServicesManager.Instance;
+        (push.LobbyChatNotificationOpenedFbid, push.LobbyChatNotificationOpenedGameCode) = (fbid, gameCode);
+        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        Assert.Equal(chosen, app.Find<FriendsTableItem>().ChosenFriendId);
+    }
+
     [Fact]
     public void The_store_opens_at_the_section_that_was_asked_for()
     {

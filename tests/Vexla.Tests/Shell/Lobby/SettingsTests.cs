@@ -118,6 +118,7 @@ public sealed class SettingsTests
                 app.Tap(page);
             app.Settle($"settings-{page?.ToLowerInvariant() ?? "main"}{(equipped ? "-with-links" : "")}");
             Assert.Equal(equipped, app.CanTap(button));
+            Assert.False(app.Sees("RATE_US"));
             if (equipped && page != "PRIVACY")
                 app.Tap(button);
             if (page is not null)

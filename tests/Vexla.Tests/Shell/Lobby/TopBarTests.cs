@@ -63,6 +63,17 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void A_page_switch_during_an_xp_flight_does_not_leave_the_bar_dead()
+    {
+        using var app = TestApp.InLobby();
+        app.Find<Headup>().AddXP(80, Vector2.Zero, 10, 0.5f);
+        app.Tap("FRIENDS");
+        app.Tap("HOME");
+        app.Run(1.5f);
+        Assert.True(app.CanTap("gear"));
+    }
+
+    [Fact]
     public void A_super_boost_outshines_a_win_streak()
     {
         using var app = Seasoned.InLobby();

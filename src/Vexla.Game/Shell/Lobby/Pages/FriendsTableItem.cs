@@ -11,7 +11,14 @@ public sealed class FriendsTableItem : TableItem
         ("FRIENDS_CHALLENGE", new EmptyState(Pair(Theme.Art("Shell/versus", 104)), "FRIENDS_EMPTY", "FRIENDS_EMPTY_MSG", PlayButton())),
         ("FRIENDS_CHATS", new EmptyState(Pair(Theme.Icon("chat", 104)), "CHATS_EMPTY", "CHATS_EMPTY_MSG", FollowButton())));
 
-    public void ShowList(FriendListType list) => tabs.OnTabSelection(list == FriendListType.LobbyChat ? 1 : 0);
+    /// <summary>The Facebook id or game code of the friend whom the page was opened for; empty for none.</summary>
+    public string ChosenFriendId { get; private set; } = "";
+
+    public void ShowList(FriendListType list, string friendId = "")
+    {
+        ChosenFriendId = friendId;
+        tabs.OnTabSelection(list == FriendListType.LobbyChat ? 1 : 0);
+    }
 
     protected override Node Build() => Frame(
         Tone.Blue, "friends", "FRIENDS", tabs, Theme.IconButton(Tone.Violet, "gear", ModalManager.Instance.OpenSettingsModal, 58));

@@ -8,6 +8,9 @@ namespace Vexla.Game.Shell.Lobby;
 /// <summary>Shows one of the lobby's pages at a time. Everyone else asks for a page through an event.</summary>
 public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INode lobbyIconsMain, Headup headUpLayer) : View
 {
+    /// <summary>What stands for the sender of a chat notification until they are known.</summary>
+    const string UnknownSender = "1";
+
     static readonly EventType[] SocialNews =
     [
         EventType.StatusCountUpdate, EventType.ChallengeUpdate, EventType.PendingBuddyUpdate,
@@ -89,7 +92,7 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
             SwitchTo(PageType.CollectionsPage, collectionPage);
     }
 
-    void OpenFriendsTab(FriendListType list)
+    void OpenFriendsTab(FriendListType list, string friendId = "")
     {
         if (ActivePage == PageType.FriendsPage)
         {
@@ -98,17 +101,20 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
         }
 
         SwitchTo(PageType.FriendsPage, friendsLayer);
-        friendsLayer.ShowList(list);
+        friendsLayer.ShowList(list, friendId);
     }
 
     /// <summary>Goes to the chats if it was a chat's notification that opened the app.</summary>
     void LobbyChatFetched()
     {
         var push = AppServicesManager.Instance;
-        var isFromFriend = FriendsManager.Instance.IsFbFriend(push.LobbyChatNotificationOpenedFbid);
-        if (!isFromFriend && push.LobbyChatNotificationOpenedGameCode.Length == 0)
+        var sender = FriendsManager.Instance.IsFbFriend(push.LobbyChatNotificationOpenedFbid)
+            ? push.LobbyChatNotificationOpenedFbid
+            : push.LobbyChatNotificationOpenedGameCode;
+        if (sender.Length == 0)
             return;
-        OpenFriendsTab(FriendListType.LobbyChat);
+
+        OpenFriendsTab(FriendListType.LobbyChat, sender == UnknownSender ? "" : sender);
         push.LobbyChatNotificationOpenedFbid = push.LobbyChatNotificationOpenedGameCode = "";
     }
 

@@ -56,7 +56,8 @@ public sealed class XpBar : View
             icon.TweenScale(0.8f, 0.5f).Delayed(delay + 0.5f);
         }
 
-        After(travel + firstDelay + factor, (() => glow.SetActive(false)) + ended);
+        // A sequence, since a timed call would be lost when a page switch hides the bar.
+        this.NewSequence().AppendInterval(travel + firstDelay + factor).AppendCallback(() => glow.Hidden()).AppendCallback(ended);
     }
 
     public void ClearAnimObjects() => flyingIcons.Clear();
