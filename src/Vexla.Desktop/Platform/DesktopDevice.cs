@@ -22,6 +22,8 @@ sealed class DesktopDevice(string dataDir) : IDevice
     public string SystemLanguage => CultureInfo.CurrentUICulture.Name;
     public string NetworkCountry => "";
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+    public bool MayRecordAudio => false;
+
     public int SdkLevel => -1;
     public Rect SafeArea => new(Vector2.Zero, Vector2.One);
 

@@ -14,6 +14,9 @@ public sealed class TextField(TextStyle style, Insets padding) : Control, IKeybo
 
     public event Action<string>? Changed;
 
+    /// <summary>Raised when the field is given the keyboard.</summary>
+    public event Action? Focused;
+
     /// <summary>Raised when Enter is pressed.</summary>
     public event Action<string>? Submitted;
 
@@ -34,6 +37,7 @@ public sealed class TextField(TextStyle style, Insets padding) : Control, IKeybo
     {
         Host.Input.Focus = this;
         Edit(Text, Text.Length);
+        Focused?.Invoke();
     }
 
     void IKeyboardHandler.OnText(string text)

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
@@ -48,11 +49,17 @@ public sealed partial class GameManager
     }
 
     /// <summary>Stops the match at once and returns to the lobby half a second later.</summary>
-    public void MoveToLobby(bool loadScene = true) => Leave(() =>
+    public void MoveToLobby(bool loadScene = true)
     {
-        if (loadScene)
-            VexlaTransitionScene.StartTransition(TransitionType.GameToHome);
-    }, ReturnDelay);
+        if (GameConfig is { } config)
+            ArenaStaticHeader.CurrentMode = config.RoomType == RoomType.Quick ? ArenaMode.Hyper : ArenaMode.Classic;
+
+        Leave(() =>
+        {
+            if (loadScene)
+                VexlaTransitionScene.StartTransition(TransitionType.GameToHome);
+        }, ReturnDelay);
+    }
 
     /// <summary>Swaps the active scene for the lobby without a transition, while the match is wound up.</summary>
     public void MoveToLobbyAsync()

@@ -1,4 +1,5 @@
 using System.Text;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
@@ -179,7 +180,8 @@ public sealed partial class GameManager
         }
     }
 
-    void Send<T>(string payloadUri, T message) where T : KXMessage
+    /// <summary>Addresses a message to the game channel, and sends it as <see cref="SendMessageToRouter"/> does.</summary>
+    internal void Send<T>(string payloadUri, T message) where T : KXMessage
     {
         (message.RouterHeader, message.PayloadURI) = (RouterHeader.Game, payloadUri);
         SendMessageToRouter(message);
@@ -190,7 +192,7 @@ public sealed partial class GameManager
         if (GameBoard is null || GameData?.GetPlayer(chat.ActiveIndex) is not { } sender)
             return;
 
-        if (PlainPrefs.GetInt(Prefs.ChatBlock + sender.GameCode) == 0)
+        if (!new ChatFlags(sender.GameCode).IsMuted)
             EventManager.Instance.TriggerEvent(EventType.OnChatMsg, sender.Index);
     }
 

@@ -14,9 +14,11 @@ namespace Vexla.Game.Match;
 // From a configuration to the first turn: the matching overlay, the match scene and the seats.
 public sealed partial class GameManager
 {
+    /// <summary>Seconds in a turn of a match on the device.</summary>
+    public const float LocalTurnTime = 40;
+
     const float SceneSwitchDelay = 0.5f;
     const float FirstGameDelay = 1;
-    const float LocalTurnTime = 40;
 
     bool awaitsGameScene;
 
@@ -143,7 +145,10 @@ public sealed partial class GameManager
             yield return Wait.NextFrame;
 
         WaitlistManager.Instance.Resume();
-        ShowMatchingOverlay(DrawBotProfile());
+        var opponent = DrawBotProfile();
+        if (GameConfig is { IsRemoteGame: false, AgainstAI: false, PlayerNames: [_, var secondPlayer] })
+            opponent.Name = secondPlayer;
+        ShowMatchingOverlay(opponent);
     }
 
     void ShowMatchingOverlay(PlayerInfo opponent)

@@ -1,6 +1,7 @@
 using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.Results;
+using Vexla.Game.Match.RoomChat;
 
 namespace Vexla.Game.Match;
 
@@ -8,11 +9,23 @@ namespace Vexla.Game.Match;
 [Scene(Scenes.Game)]
 public sealed class VexlaGameScene : AppScene
 {
+    readonly ChatUI chat = new();
+
     protected override Node Build()
     {
         var skin = BoardSkin.Current;
-        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), new GameHud(), new VexlaGameEndScreen());
+        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), new GameHud(), chat, new VexlaGameEndScreen());
     }
 
-    protected override void OnBackKey() => GameManager.Instance.OnBackButtonPressed();
+    protected override void OnBackKey()
+    {
+        if (!chat.IsOpen)
+        {
+            GameManager.Instance.OnBackButtonPressed();
+            return;
+        }
+
+        chat.CloseEmojiMenu();
+        chat.CloseChat();
+    }
 }

@@ -27,6 +27,9 @@ public interface IDevice
     /// <summary>Whether the internet may be reachable.</summary>
     bool IsOnline { get; }
 
+    /// <summary>Whether the user has let the app use the microphone.</summary>
+    bool MayRecordAudio { get; }
+
     /// <summary>0 when unknown.</summary>
     int MemoryMegabytes { get; }
 

@@ -21,6 +21,9 @@ sealed partial class BundledCatalog : IAssetCatalog
     {
         if (address == Addresses.GetDefaultBoardSkinIconAddress())
             return Art($"BoardIcons/{BoardSkinConfig.DefaultBoardId}");
+        if (DiceFaceForm().Match(address) is { Success: true, Groups: var die } && Art($"Dice/{die["id"]}") is not null)
+            return DiceArt.Face(die["id"].Value, die["face"].Value[0] - '0', die["roll"].Success);
+
         if (AddressForm().Match(address) is not { Success: true } match)
             return null;
         var (name, inner) = (match.Groups["name"].Value, match.Groups["inner"].Value);
@@ -32,6 +35,9 @@ sealed partial class BundledCatalog : IAssetCatalog
     }
 
     static Picture? Art(string path) => Assets.TryPicture("Art/" + path);
+
+    [GeneratedRegex(@"^dice(?<id>[0-9]+)\[dice(?<roll>roll)?(?<face>[1-6])\]$")]
+    private static partial Regex DiceFaceForm();
 
     [GeneratedRegex(@"^(?<name>[\w-]+)(\[(?<inner>[\w-]+)\])?$")]
     private static partial Regex AddressForm();

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Match.Starts;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Rooms;
 

@@ -13,6 +13,8 @@ public sealed class TestDevice : IDevice
     public string NetworkCountry { get; set; } = "";
     public bool IsOnline { get; set; } = true;
     public int MemoryMegabytes { get; set; } = 8192;
+    public bool MayRecordAudio { get; set; }
+
     public int SdkLevel { get; set; } = 34;
     public Rect SafeArea { get; set; } = new(Vector2.Zero, Vector2.One);
     public float KeyboardShare { get; set; }

@@ -14,7 +14,7 @@ public sealed class GiftTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [Fact]
-    public void AGiftIsSentOnlyWhenItCanBePaid()
+    public void AGiftCostsNothingWhenItCannotBePaidOrDelivered()
     {
         app.Modals.OpenGiftModal(2);
         app.Run(0.6f);
@@ -25,8 +25,8 @@ public sealed class GiftTests : IDisposable
         Assert.False(KXPrefStore.GetBool(Prefs.SentFirstGift));
 
         app.Tap(Card("rose"));
-        Assert.Equal(0, app.User.Coins);
-        Assert.True(KXPrefStore.GetBool(Prefs.SentFirstGift));
+        Assert.Equal(20, app.User.Coins);
+        Assert.False(KXPrefStore.GetBool(Prefs.SentFirstGift));
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.GiftModal));
     }
 

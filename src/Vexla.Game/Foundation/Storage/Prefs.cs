@@ -40,6 +40,8 @@ public static class Prefs
     public const string CurrentAltPort = "current-altport";
     public const string CustomDeviceId = "Custom-DeviceId";
     public const string ChatOption = "wchat";
+    public const string VoiceChatBtnAnimCount = "voiceChatBtnAnimCount";
+    public const string ArenaRevealed = "bet:";
     public const string GameChatOption = "gchat";
     public const string HideOnlineStatus = "hide-online-status";
     public const string BranchReferrer = "ir";

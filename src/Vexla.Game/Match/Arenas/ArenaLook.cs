@@ -21,6 +21,9 @@ public sealed record ArenaLook(string Folder, Tone Tone)
     /// <summary>The look of the card at a position in the list; cards past the last look share it.</summary>
     public static ArenaLook At(int index) => ByPosition[Math.Clamp(index, 0, ByPosition.Length - 1)];
 
+    /// <summary>The look of an arena by its name; an unknown one gets the first.</summary>
+    public static ArenaLook Named(string? arenaName) => Array.Find(ByPosition, look => look.Folder == arenaName) ?? ByPosition[0];
+
     /// <summary>The look of the card that stands for the match's bet; null when no card does.</summary>
     public static ArenaLook? Of(GameConfiguration config)
     {

@@ -1,6 +1,7 @@
 using Vexla.Game.Match.Cards;
 using Vexla.Game.Match.Pawns;
 using Vexla.Game.Match.Seats;
+using Vexla.Game.Match.Undo;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -53,6 +54,7 @@ public sealed partial class GameBoard : View, IGameBoard
 
     public void SwitchTurn(int currentSeat, int lastSeat)
     {
+        UndoHandler.RerollNudgeShown = false;
         EndTurn(lastSeat);
         StartTurn(currentSeat, firstTurn: false);
     }

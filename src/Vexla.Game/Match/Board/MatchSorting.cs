@@ -9,4 +9,6 @@ public static class MatchSorting
     public static Sorting Pawns => new(SortingLayer.Overlay, 25);
     public static Sorting Markers => new(SortingLayer.Overlay, 30);
     public static Sorting Moments => new(SortingLayer.Overlay, 40);
+
+    public static Sorting Chat => new(SortingLayer.Overlay, 90);
 }

@@ -1,8 +1,10 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Arenas;
+using Vexla.Game.Match.Spectators;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
 namespace Vexla.Game.Match.Hud;
@@ -19,6 +21,7 @@ public sealed class GameHud : View
     readonly Label winAmount = Theme.Number().Within(110);
     readonly Stack arenaTitle = Layout.Row().Gap(10);
     readonly Stack counters = Layout.Row();
+    readonly SpectatorView spectatorView = new();
     readonly Node burgerTooltip = new("Menu");
     readonly ThemeButton burgerButton;
     readonly ConsumableButton gemsBtn;
@@ -42,6 +45,7 @@ public sealed class GameHud : View
             return;
         }
 
+        spectatorView.Hidden();
         counters.SetActive(config.IsRemoteGame);
         arenaTitle.Node.Clear();
         var look = config.IsRemoteGame ? null : ArenaLook.Of(config);
@@ -72,6 +76,17 @@ public sealed class GameHud : View
 
     public void SetWinAmount(long amount) => winAmount.Text = NumberFormatter.ToSimpleK(amount);
 
+    /// <summary>Shows the room's spectators; without any, the strip is hidden.</summary>
+    public void UpdateSpectators(IReadOnlyList<Spectator>? spectators) => spectatorView.SetActive(spectators is { Count: > 0 }).Init(spectators);
+
+    public void AddSpectator(Spectator? spectator)
+    {
+        if (spectator is not null)
+            spectatorView.SetActive(true).AddSpectator(spectator);
+    }
+
+    public void RemoveSpectator(Spectator? spectator) => spectatorView.RemoveSpectator(spectator?.UserId);
+
     public void ToggleBurgerMenu()
     {
         if (IsMenuOpen)
@@ -88,6 +103,7 @@ public sealed class GameHud : View
     protected override Node Build() => new Node("",
         arenaTitle.Padded(new Insets(0, 0, 26, 0)).Tall(52).Having(Theme.Slot()).Pin(Anchor.Top, 0, -22).Hidden(),
         counters.With(new ConsumableButton(GameCurrencyType.Coin), gemsBtn).Pin(Anchor.TopRight, -24, -22).Hidden(),
+        spectatorView.Pin(Anchor.Top, 0, -80).Hidden(),
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
         Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).DockTop(Height);
 

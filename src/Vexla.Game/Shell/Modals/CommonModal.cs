@@ -6,6 +6,7 @@ namespace Vexla.Game.Shell.Modals;
 public class CommonModal : BaseModal<CommonModalParams>
 {
     readonly Label message = Theme.Body();
+    readonly Label quote = Theme.Body().Literal().Colored(Palette.Ink);
     readonly ThemeButton redBtn = Theme.Button(Tone.Red, null).Named("RedButton");
     readonly ThemeButton greenBtn = Theme.Button(Tone.Green, null).Named("GreenButton");
     readonly Dialog dialog;
@@ -13,7 +14,7 @@ public class CommonModal : BaseModal<CommonModalParams>
 
     public CommonModal()
     {
-        dialog = Theme.Dialog(null, message, Layout.Space(0), Layout.Row(redBtn, greenBtn));
+        dialog = Theme.Dialog(null, message, quote, Layout.Space(0), Layout.Row(redBtn, greenBtn));
         redBtn.Clicked += OnRedBtnClicked;
         greenBtn.Clicked += OnGreenBtnClicked;
     }
@@ -27,6 +28,7 @@ public class CommonModal : BaseModal<CommonModalParams>
         options = data with { };
         dialog.Title.Localized(data.Heading);
         message.Localized(data.Message);
+        quote.SetActive(data.Quote is not null).Text = $"\"{data.Quote}\"";
         redBtn.Caption?.Localized(data.RedBtnName);
         greenBtn.Caption?.Localized(data.GreenBtnName);
 

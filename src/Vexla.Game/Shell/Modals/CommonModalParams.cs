@@ -5,6 +5,9 @@ public sealed record CommonModalParams : ModalData
 {
     public string Heading { get; set; } = "";
     public string Message { get; set; } = "";
+    /// <summary>A player's own words, shown in quotation marks under the message and never as markup.</summary>
+    public string? Quote { get; set; }
+
     public string GreenBtnName { get; set; } = "";
     public Action? GreenBtnAction { get; set; }
     public string RedBtnName { get; set; } = "";

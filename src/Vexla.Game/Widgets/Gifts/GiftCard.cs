@@ -47,8 +47,13 @@ public sealed class GiftCard : View
         if (spinner.Active || UserManager.Instance.UserData is not { } user || !CheckFunds(user))
             return;
 
-        SendGift();
         ModalManager.Instance.CloseModalByName(ModalNames.GiftModal);
+
+        // Only a connected room delivers a gift, so nothing else may charge for one.
+        if (GameManager.Instance.GameConfig is not { IsRemoteGame: true } || ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
+
+        SendGift();
         if (gift.CostType == CostInGems)
             user.AddGems(-gift.Cost);
         else

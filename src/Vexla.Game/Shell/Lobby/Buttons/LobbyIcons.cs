@@ -1,4 +1,6 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Starts;
+using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -7,7 +9,8 @@ public sealed class LobbyIcons : View
 {
     readonly LeagueBtn leagueBtn = new();
 
-    protected override Node Build() => Layout.Column(leagueBtn).Gap(16).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+    protected override Node Build() =>
+        Layout.Column(new GameModeButton(GameMode.Offline), leagueBtn).Gap(16).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
 
     protected override void Awake() => leagueBtn.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false });
 }

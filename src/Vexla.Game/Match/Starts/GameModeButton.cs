@@ -1,0 +1,62 @@
+using Vexla.Game.Widgets.Features;
+using Vexla.Protocol.Rooms;
+using Vexla.Rules;
+
+namespace Vexla.Game.Match.Starts;
+
+/// <summary>A lobby button that leads to a game on this device, or to a private room. It goes dead once any match has been started.</summary>
+public sealed class GameModeButton(GameMode gameMode)
+    : BaseFeatureButton(gameMode == GameMode.Offline ? "Icons/local-game" : "Icons/friends", gameMode == GameMode.Offline ? "LOCAL_GAME" : "FRIENDS")
+{
+    /// <summary>Opens a private room without a bet, and challenges the friend named, if any.</summary>
+    /// <param name="customPlay">Lets the debug switch put the board set-up first.</param>
+    public static void StartPrivateGame(string? challengedFbID, string? challengedGameCode, bool customPlay)
+    {
+        var config = new GameConfiguration
+        {
+            IsRemoteGame = true,
+            GameMode = GameMode.Private,
+            RoomType = RoomType.Classic,
+            ChallengedFbID = challengedFbID,
+            ChallengedGameCode = challengedGameCode,
+        };
+        if (customPlay && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
+            ModalManager.Instance.OpenTestBoardSetupModal(config, () => StartMatch(config), null);
+        else
+            StartMatch(config);
+    }
+
+    /// <summary>Starts the match and shuts every other way of starting one.</summary>
+    public static void StartMatch(GameConfiguration config)
+    {
+        GameManager.Instance.Init(config);
+        EventManager.Instance.TriggerEvent(EventType.DisableStart);
+    }
+
+    public override void OnFeatureButtonClick()
+    {
+        if (gameMode == GameMode.Offline)
+            OnClickOfflineMode();
+        else if (gameMode == GameMode.Private)
+            OnClickPrivateMode();
+    }
+
+    protected override void OnEnable() => this.Listen(EventType.DisableStart, () => Node.Interactable = false);
+
+    static void OnClickOfflineMode()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        AppServicesManager.Instance.LogEvent("play_local_click");
+        ModalManager.Instance.OpenBetScreenOfflineModal(GameMode.Public, isLogin: false);
+    }
+
+    static void OnClickPrivateMode()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
+
+        AppServicesManager.Instance.LogEvent("play_friends_click");
+        StartPrivateGame("", "", DeviceManager.IsDevBuild);
+    }
+}

@@ -1,0 +1,139 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Match.DiceTray;
+using Vexla.Game.Match.Prompts;
+using Vexla.Game.Match.Undo;
+using Vexla.Game.Shell;
+using Vexla.Game.Widgets;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Match;
+
+public sealed class MatchWidgetTests : IDisposable
+{
+    readonly TestApp app = TestApp.Empty();
+
+    public MatchWidgetTests() => app.Show(Theme.Backdrop(Tone.Night));
+
+    int Beeps => app.Sounds.Count(sound => sound == AudioClipNames.LastSec);
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void An_undo_offer_runs_out_and_its_nudge_shows_once_a_turn()
+    {
+        var (undo, free, idle) = (app.Show(new UndoHandler().At(-140, 350)), app.Show(new UndoHandler().At(160, 350)), app.Show(new UndoHandler()));
+        app.Show(new UndoHandler().At(0, -400)).ShowOnARollAnimation();
+        undo.EnableForTime(cost: 5, timeLeft: 1, totalTime: 2);
+        free.EnableForTime(cost: 0, timeLeft: 4, totalTime: 4);
+        undo.ShowRerollNudge();
+        free.ShowRerollNudge();
+        idle.SetUndoLeft(3);
+        idle.SetTooltipView("info");
+        app.Run(0.9f);
+        app.Screenshot("undo-panel");
+        Assert.Single(app.Texts, "Bad luck? Roll again!");
+        Assert.Single(app.Texts, "Free");
+        Assert.True(undo.IsActive);
+
+        app.Run(0.2f);
+        Assert.Equal((false, true), (undo.IsActive, free.IsActive));
+        app.Tap(free.Node.FindChild("Undo")!);
+        Assert.False(free.IsActive);
+    }
+
+    [Fact]
+    public void The_undo_switch_is_stored_and_shows_off_when_none_are_left()
+    {
+        var undo = app.Show(new UndoHandler());
+        Assert.True(app.Sees("REROLL_ON"));
+        undo.SetUndoLeft(0);
+        Assert.True(app.Sees("REROLL_OFF"));
+
+        app.Tap("UndoInfo");
+        app.Run(0.4f);
+        app.Tap("UndoActive");
+        Assert.True(app.Sees("REROLL_OFF") && !KXPrefStore.GetBool(Prefs.UndoActive, true));
+    }
+
+    [Fact]
+    public void A_die_stops_on_the_face_it_was_given_and_returns_from_a_discard()
+    {
+        var die = app.Show(new Dice(app.Show(new Node().At(200, -300))));
+        die.RollDice(2);
+        die.SetDice(6);
+        Assert.Same(DiceArt.Face("0", 2), die.SelfImage.Picture);
+        die.SetDiceState(DiceState.Undoing);
+        die.RollDice(3);
+        die.Stop();
+        Assert.Same(DiceArt.Face("0", 6), die.SelfImage.Picture);
+
+        die.DiscardAnimation(1);
+        app.Run(0.5f);
+        Assert.Equal(0.75f, die.SelfImage.Node.Scale.X, 0.03f);
+        app.Run(0.6f);
+        Assert.Equal((false, Vector2.Zero, Vector2.One), (die.SelfImage.Node.Active, die.SelfImage.Node.Position, die.SelfImage.Node.Scale));
+        Assert.Equal([1, 2, 3, 4, 5, 6], Enumerable.Range(0, 200).Select(_ => Dice.RandomRoll).Distinct().Order());
+    }
+
+    [Fact]
+    public void Dice_ring_the_uses_left_of_a_double_and_take_on_a_design()
+    {
+        app.LogIn();
+        var dice = Enumerable.Range(0, 3).Select(uses => app.Show(new Dice(new Node()).At(uses * 180 - 180, 380))).ToList();
+        var pair = app.Show(new CustomDiceRollAnimHelper().At(0, 180));
+        var clock = app.Show(new PenaltyTimer());
+        foreach (var (uses, die) in dice.Index())
+            die.UpdateDiceUI(uses + 4, isDouble: true, playableRolls: uses);
+        dice[2].SetDiceImages("203");
+        pair.SetRollingDice("104");
+        clock.StartTimer(120, 180, 30);
+        app.Tap(clock);
+        app.Run(0.5f);
+        pair.SwitchDice1State(0);
+        pair.SwitchDice2State(2);
+        app.Screenshot("dice-widgets");
+
+        Assert.Equal([0, 1, 2], dice.Select(die => die.Node.FindAll<Ring>().Count));
+        Assert.Equal([DiceArt.Face("203", 6), DiceArt.Face("104", 2, rolling: true)], [dice[2].SelfImage.Picture, pair.Dice1.Picture]);
+        Assert.True(app.Sees("PENALTY_TIMER_INFO"));
+        app.Run(3);
+        Assert.False(app.Sees("PENALTY_TIMER_INFO"));
+    }
+
+    [Fact]
+    public void The_penalty_clock_beeps_thrice_at_the_start_and_then_through_its_last_seconds()
+    {
+        var (clock, timeUps) = (app.Show(new PenaltyTimer()), 0);
+        clock.TimeUp += () => timeUps++;
+        clock.InitializeTimer(40, 30);
+        app.Tap(clock);
+        Assert.False(app.Sees("PENALTY_TIMER_INFO"));
+
+        clock.ResumeTimer();
+        app.Run(9.9f);
+        Assert.Equal(3, Beeps);
+        app.Run(35);
+        Assert.InRange(Beeps, 32, 33);
+        Assert.True(timeUps == 1 && !clock.IsTimerRunning && app.Sees("0"));
+    }
+
+    [Fact]
+    public void The_tutorial_overlay_shows_one_prompt_and_is_skipped_once()
+    {
+        var (screen, skips) = (app.Show(new FtueScreen()), new List<long>());
+        screen.SkipClicked += skips.Add;
+        screen.TogglePopUp(PopupTypeEnum.GreatRollPopup, show: true);
+        app.Run(0.4f);
+        app.Screenshot("tutorial-praise");
+        screen.UpdatePromptPoppup("Tap Roll to throw the dice.", "Your turn");
+        screen.TogglePopUp(PopupTypeEnum.TitleTextPrompt, show: true);
+        screen.ToggleArrow(true);
+        app.Run(0.4f);
+        app.Screenshot("tutorial-prompt");
+        Assert.True(app.Sees("Your turn") && !app.Sees("FTUE_GREAT_ROLL"));
+
+        app.Tap("SKIP");
+        app.Tap("SKIP");
+        Assert.Equal([100], skips);
+    }
+}
