@@ -51,8 +51,9 @@ static class WindowProbes
 
     public static void Frames()
     {
+        WarmUp.Code(Settings().DataDir);
         using var app = TestApp.Start();
-        var warming = WarmUp.Start();
+        var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
         using var frames = new FrameRecorder(app, window);
         TestApp.StoreReturningPlayer();
@@ -62,14 +63,7 @@ static class WindowProbes
         Probe.Report("picture", frames.OnePicture());
 
         var lobby = frames.During(() => app.Run(3));
-        var opening = frames.During(() =>
-        {
-            app.Tap("gear");
-            app.Run(1);
-        });
-        var modal = frames.During(() => app.Run(3));
-        app.Back();
-        app.Run(1);
+        (FrameTimes Opening, FrameTimes Open)[] modals = [OpenAndClose("gear"), OpenAndClose("PLAY")];
 
         var player = new MatchPlayer(app);
         player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
@@ -82,16 +76,30 @@ static class WindowProbes
         });
 
         Probe.Report("lobby", lobby.Median);
-        Probe.Report("modal", modal.Median);
+        Probe.Report("modal", modals.Max(modal => modal.Open.Median));
         Probe.Report("move", moves.Median);
-        Probe.Report("slowest opening", opening.Slowest);
+        Probe.Report("slowest opening", modals.Max(modal => modal.Opening.Slowest));
         Probe.Report("slowest move", moves.Slowest);
         Probe.Report("lobby bytes", lobby.BytesPerFrame);
         Probe.Report("match bytes", waiting.BytesPerFrame);
+
+        (FrameTimes, FrameTimes) OpenAndClose(string button)
+        {
+            var opening = frames.During(() =>
+            {
+                app.Tap(button);
+                app.Run(1);
+            });
+            var open = frames.During(() => app.Run(2));
+            app.Back();
+            app.Run(1);
+            return (opening, open);
+        }
     }
 
-    static void RunGame(Action<Host> beforeFirstFrame) =>
-        DesktopApp.Run(DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable), beforeFirstFrame);
+    static DeploymentSettings Settings() => DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable);
+
+    static void RunGame(Action<Host> beforeFirstFrame) => DesktopApp.Run(Settings(), beforeFirstFrame);
 
     static void ReportWorkingSet() => Probe.Report("megabytes", Environment.WorkingSet / (double)(1 << 20));
 }

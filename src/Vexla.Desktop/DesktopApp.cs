@@ -14,6 +14,7 @@ public static class DesktopApp
     public static void Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
     {
         using var claim = DataFolderLock.Take(settings.DataDir);
+        WarmUp.Code(settings.DataDir);
         using var host = new Host(new HostOptions
         {
             Seed = Random.Shared.Next(),
@@ -23,7 +24,7 @@ public static class DesktopApp
         });
         DesktopPlatform.Install(host, settings);
         VexlaApp.Start(host);
-        _ = WarmUp.Start();
+        _ = WarmUp.Art();
 
         using var window = new GameWindow("Vexla");
         using var audio = AudioDevice.Open(host.Mixer);

@@ -13,10 +13,10 @@ public sealed partial class Picture
     static readonly Lock ParserGate = new();
 
     readonly Lazy<SKPicture>? vector;
-    readonly SKImage? bitmap;
+    readonly Bitmap? bitmap;
     readonly PictureLibrary library = Host.Current.State<PictureLibrary>();
 
-    Picture(string name, Vector2 size, Lazy<SKPicture>? vector, SKImage? bitmap) =>
+    Picture(string name, Vector2 size, Lazy<SKPicture>? vector, Bitmap? bitmap) =>
         (Name, Size, this.vector, this.bitmap) = (name, size, vector, bitmap);
 
     /// <summary>The path or key it was loaded by.</summary>
@@ -34,12 +34,12 @@ public sealed partial class Picture
         using var decoded = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
         if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
             return null;
-        return new Picture(name, new Vector2(decoded.Width, decoded.Height), null, SKImage.FromBitmap(decoded));
+        return new Picture(name, new Vector2(decoded.Width, decoded.Height), null, new Bitmap(SKImage.FromBitmap(decoded)));
     }
 
     public byte[] EncodePng()
     {
-        using var data = Rasterised(new SKSizeI((int)Size.X, (int)Size.Y)).Encode(SKEncodedImageFormat.Png, 100);
+        using var data = Rasterised(new SKSizeI((int)Size.X, (int)Size.Y)).Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
@@ -48,7 +48,7 @@ public sealed partial class Picture
     {
         if (vector is null)
         {
-            canvas.DrawImage(bitmap, target, new SKSamplingOptions(SKCubicResampler.Mitchell));
+            canvas.DrawImage(bitmap!.Image, target, new SKSamplingOptions(SKCubicResampler.Mitchell));
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed partial class Picture
 
     internal void Warm() => _ = vector?.Value;
 
-    internal SKImage Rasterised(SKSizeI pixels) => bitmap ?? library.Rasterised(this, pixels);
+    internal Bitmap Rasterised(SKSizeI pixels) => bitmap ?? library.Rasterised(this, pixels);
 
     static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
 

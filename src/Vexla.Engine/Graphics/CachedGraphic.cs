@@ -5,21 +5,27 @@ namespace Vexla.Engine.Graphics;
 /// <summary>A graphic that is painted once into a bitmap, and again only when its size or looks change.</summary>
 public abstract class CachedGraphic : Graphic
 {
-    SKImage? image;
+    Bitmap? shown;
+    Bitmap? wanted;
     Vector2 paintedSize;
     float paintedScale;
 
     /// <summary>Call when something that <see cref="Paint"/> reads has changed.</summary>
     public void Repaint()
     {
-        image?.Dispose();
-        image = null;
+        if (wanted != shown)
+            wanted?.Dispose();
+        wanted = null;
     }
 
     /// <summary>Paints the rectangle from (0, 0) to <paramref name="size"/>, y down. This may allocate.</summary>
     protected abstract void Paint(SKCanvas canvas, Vector2 size);
 
-    protected override void OnDisable() => Repaint();
+    protected override void OnDisable()
+    {
+        Repaint();
+        Show(null);
+    }
 
     protected sealed override void Draw(Painter painter)
     {
@@ -27,10 +33,31 @@ public abstract class CachedGraphic : Graphic
             Repaint();
         (paintedSize, paintedScale) = (painter.Size, painter.RasterScale);
         var area = SKRect.Inflate(painter.Bounds, Overhang, Overhang);
-        if (area.Width > 0 && area.Height > 0)
-            painter.DrawImage(image ??= Rasterise(area), area);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        if (painter.IsReady(wanted ??= Record(area)))
+            Show(wanted);
+        if (shown is not null)
+            painter.DrawBitmap(shown, area);
     }
 
-    SKImage Rasterise(SKRect area) =>
-        Raster.Make(area, Raster.PixelSize(area, paintedScale), canvas => Paint(canvas, paintedSize));
+    void Show(Bitmap? bitmap)
+    {
+        if (bitmap != shown)
+            shown?.Dispose();
+        shown = bitmap;
+    }
+
+    Bitmap Record(SKRect area)
+    {
+        using var recorder = new SKPictureRecorder();
+        Paint(recorder.BeginRecording(area), paintedSize);
+        var commands = recorder.EndRecording();
+        return new Bitmap(area, Bitmap.PixelSize(area, paintedScale), canvas =>
+        {
+            using (commands)
+                canvas.DrawPicture(commands);
+        });
+    }
 }

@@ -38,6 +38,8 @@ public abstract class Graphic : Component
     /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
     protected abstract void Draw(Painter painter);
 
+    internal static float ScaleOf(in Matrix3x2 m) => Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     internal void DrawFilled(Painter painter)
     {
         if (FillStyle == FillStyle.None || FillAmount >= 1)
@@ -55,7 +57,7 @@ public abstract class Graphic : Component
     /// <summary>Follows the transform from frame to frame, to rasterise anew only once a change of scale has settled or grown large.</summary>
     internal (bool IsStill, float RasterScale) Track(in Matrix3x2 matrix, float screenScale)
     {
-        var scale = Math.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = ScaleOf(matrix);
         var isStill = rasterScale == 0 || matrix == lastMatrix;
         steadyFrames = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
         if (rasterScale == 0)

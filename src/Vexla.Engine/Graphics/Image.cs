@@ -16,6 +16,8 @@ public enum ImageFit
 /// <summary>Shows a picture. Until it is given a size it takes the picture's own.</summary>
 public sealed class Image(Picture? picture = null) : Graphic, IArranger
 {
+    Bitmap? onScreen;
+
     /// <summary>Shows the bundled picture at a path such as "Art/Icons/coin".</summary>
     public Image(string path) : this(Assets.Picture(path))
     {
@@ -50,6 +52,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
 
     protected override Node CreateNode() => new() { AutoSize = Axes.Both };
 
+    protected override void OnDisable() => onScreen = null;
+
     protected override void Draw(Painter painter)
     {
         if ((Override ?? Picture) is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0)
@@ -63,6 +67,10 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         };
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
-        painter.DrawImage(shown.Rasterised(Raster.PixelSize(target, painter.RasterScale)), target);
+        var wanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        if (painter.IsReady(wanted))
+            onScreen = wanted;
+        if (onScreen is { IsDisposed: false })
+            painter.DrawBitmap(onScreen, target);
     }
 }

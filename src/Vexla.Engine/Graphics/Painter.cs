@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     Color tint;
     float saturation;
     bool isStill;
+    bool isPhotograph;
 
     public SKCanvas Canvas { get; private set; } = null!;
     public Vector2 Size { get; private set; }
@@ -26,6 +27,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>The pixels per unit at which to rasterise. It holds steady while the node's scale is being animated.</summary>
     public float RasterScale { get; private set; }
+
+    /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
+    internal List<Task> Awaited { get; } = [];
 
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
@@ -55,24 +59,6 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Draws an image into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
-    public void DrawImage(SKImage image, SKRect target)
-    {
-        var isUpright = matrix is { M12: 0, M21: 0 };
-        if (!isStill || !isUpright || Math.Abs(target.Width * matrix.M11 - image.Width) > 1.01f
-            || Math.Abs(target.Height * matrix.M22 - image.Height) > 1.01f)
-        {
-            var isShrunk = target.Width * new Vector2(matrix.M11, matrix.M12).Length() < image.Width * 0.6f;
-            Canvas.DrawImage(image, target, isShrunk ? Shrunk : Smooth, Filtered(tint));
-            return;
-        }
-
-        var corner = Vector2.Round(Vector2.Transform(new Vector2(target.Left, target.Top), matrix));
-        Canvas.ResetMatrix();
-        Canvas.DrawImage(image, corner.X, corner.Y, Exact, Filtered(tint));
-        SetMatrix(matrix);
-    }
-
     /// <summary>Draws an image in a colour of its own, under whatever transform the canvas has now.</summary>
     public void DrawSprite(SKImage image, SKRect target, Color color) => Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
 
@@ -89,7 +75,41 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels) => (Canvas, fit) = (canvas, worldToPixels);
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph)
+    {
+        (Canvas, fit, this.isPhotograph) = (canvas, worldToPixels, isPhotograph);
+        Awaited.Clear();
+    }
+
+    /// <summary>Whether a bitmap can be drawn now. If not, the frame notes that it is waiting for it.</summary>
+    internal bool IsReady(Bitmap bitmap)
+    {
+        var isReady = bitmap.Ready.IsCompleted;
+        if (!isReady)
+            Awaited.Add(bitmap.Ready);
+        return isReady;
+    }
+
+    /// <summary>Draws a bitmap into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
+    internal void DrawBitmap(Bitmap bitmap, SKRect target)
+    {
+        var image = bitmap.Image;
+        bitmap.WasDrawn = true;
+        var fitsPixels = matrix is { M12: 0, M21: 0 }
+            && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;
+        if (!isStill || !fitsPixels)
+        {
+            Canvas.DrawImage(image, target, bitmap.IsDecoded ? Shrunk : Smooth, Filtered(tint));
+            return;
+        }
+
+        SetMatrix(Matrix3x2.CreateTranslation(Vector2.Round(Vector2.Transform(new Vector2(target.Left, target.Top), matrix))));
+        if (bitmap.Solid.IsEmpty || tint.A < 1)
+            Canvas.DrawImage(image, 0, 0, Exact, Filtered(tint));
+        else
+            DrawAround(image, bitmap.Solid);
+        SetMatrix(matrix);
+    }
 
     internal void Clip(Matrix3x2 world, Rect rect, float radius)
     {
@@ -103,9 +123,24 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = graphic.Track(matrix, fit.M11);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : graphic.Track(matrix, fit.M11);
         SetMatrix(matrix);
         graphic.DrawFilled(this);
+    }
+
+    // Copying the solid middle instead of blending it lets a software driver skip everything that lies beneath.
+    void DrawAround(SKImage image, SKRect solid)
+    {
+        var (width, height) = (image.Width, image.Height);
+        Filtered(tint);
+        foreach (var rim in (ReadOnlySpan<SKRect>)[
+            new(0, 0, width, solid.Top), new(0, solid.Bottom, width, height),
+            solid with { Left = 0, Right = solid.Left }, solid with { Left = solid.Right, Right = width }])
+        {
+            Canvas.DrawImage(image, rim, rim, Exact, paint);
+        }
+        paint.BlendMode = SKBlendMode.Src;
+        Canvas.DrawImage(image, solid, solid, Exact, paint);
     }
 
     void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));

@@ -74,7 +74,9 @@ public sealed class Particles(string picturePath) : Graphic
             return;
         var half = picture.Size / Math.Max(picture.Size.X, picture.Size.Y) / 2;
         var unit = new SKRect(-half.X, -half.Y, half.X, half.Y);
-        var image = picture.Rasterised(Raster.PixelSize(unit, Size.Max * painter.RasterScale));
+        var sprite = picture.Rasterised(Bitmap.PixelSize(unit, Size.Max * painter.RasterScale));
+        if (!painter.IsReady(sprite))
+            return;
         foreach (var particle in particles)
         {
             var progress = particle.Age / particle.Life;
@@ -82,7 +84,7 @@ public sealed class Particles(string picturePath) : Graphic
             painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
             painter.Canvas.RotateDegrees(particle.Spin * (particle.Age + 1));
             painter.Canvas.Scale(particle.Size * Math.Min(1, progress * 8));
-            painter.DrawSprite(image, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
+            painter.DrawSprite(sprite.Image, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
             painter.Canvas.Restore();
         }
     }

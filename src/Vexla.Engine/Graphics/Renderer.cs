@@ -5,8 +5,11 @@ namespace Vexla.Engine.Graphics;
 /// <summary>Draws a host's tree on any Skia canvas, keeping the design canvas whole and centred.</summary>
 public sealed class Renderer(Host host) : IDisposable
 {
+    const int PatienceMilliseconds = 6;
+
     readonly DisplayList list = new();
     readonly Painter painter = new();
+    Node? lastScene;
 
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
@@ -18,15 +21,53 @@ public sealed class Renderer(Host host) : IDisposable
         return new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
     }
 
+    /// <summary>
+    /// Draws one frame of a running game. Art that takes long to rasterise shows a frame or two later,
+    /// except in the first frame of a scene, which waits for all of it.
+    /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var scene = host.Scenes.Active;
+        Draw(canvas, Fit(width, height), scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
+        lastScene = scene;
+        host.State<PictureLibrary>().EndFrame();
+    }
+
+    /// <summary>Draws the current frame into a new image, with no display involved.</summary>
+    public SKImage Capture(int width = (int)Screen.Width, int height = (int)Screen.Height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Draw(surface.Canvas, Fit(width, height), Timeout.Infinite, isPhotograph: true);
+        return surface.Snapshot();
+    }
+
+    public byte[] CapturePng(int width = (int)Screen.Width, int height = (int)Screen.Height)
+    {
+        using var image = Capture(width, height);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    void Draw(SKCanvas canvas, Matrix3x2 fit, int patience, bool isPhotograph)
     {
         host.MakeCurrent();
         host.Root.UpdateLayout();
         list.Build(host.Root);
-        var fit = Fit(width, height);
-        painter.Begin(canvas, fit);
-        canvas.Clear(Backdrop);
+        painter.Begin(canvas, fit, isPhotograph);
+        DrawList(canvas);
+        if (painter.Awaited.Count == 0)
+            return;
 
+        // The first pass has set all the missing bitmaps going, side by side.
+        Task.WaitAll([.. painter.Awaited], patience);
+        DrawList(canvas);
+    }
+
+    void DrawList(SKCanvas canvas)
+    {
+        canvas.Clear(Backdrop);
         var outside = canvas.Save();
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         var unclipped = canvas.Save();
@@ -44,25 +85,7 @@ public sealed class Renderer(Host host) : IDisposable
             DrawNode(entry);
         }
         canvas.RestoreToCount(outside);
-        host.State<PictureLibrary>().EndFrame();
     }
-
-    /// <summary>Draws the current frame into a new image, with no display involved.</summary>
-    public SKImage Capture(int width = (int)Screen.Width, int height = (int)Screen.Height)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Draw(surface.Canvas, width, height);
-        return surface.Snapshot();
-    }
-
-    public byte[] CapturePng(int width = (int)Screen.Width, int height = (int)Screen.Height)
-    {
-        using var image = Capture(width, height);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
-    }
-
-    public void Dispose() => painter.Dispose();
 
     void ApplyClips(int index)
     {

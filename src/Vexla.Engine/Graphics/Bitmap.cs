@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexla.Engine.Graphics;
+
+/// <summary>A drawing turned into pixels on a worker thread, so that new art never holds up a frame for long.</summary>
+sealed class Bitmap : IDisposable
+{
+    const int MaxSide = 4096;
+    const int SmallestWorthScanning = 100_000;
+
+    readonly Task<SKImage> making;
+
+    /// <param name="paint">Runs on another thread, so it must touch nothing that the game changes.</param>
+    public Bitmap(SKRect area, SKSizeI pixels, Action<SKCanvas> paint) => making = Task.Run(() => Rasterise(area, pixels, paint));
+
+    public Bitmap(SKImage decoded)
+    {
+        making = Task.FromResult(decoded);
+        IsDecoded = true;
+    }
+
+    public Task Ready => making;
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>A photograph, which has only the one size.</summary>
+    public bool IsDecoded { get; }
+
+    /// <summary>The pixels. Waits for them if they are not <see cref="Ready"/>.</summary>
+    public SKImage Image => making.GetAwaiter().GetResult();
+
+    /// <summary>A large part that has no transparency, if there is one. Drawing it needs no blending.</summary>
+    public SKRectI Solid { get; private set; }
+
+    public bool WasDrawn { get; set; } = true;
+
+    public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        making.ContinueWith(
+            static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    static int Side(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxSide);
+
+    static bool IsOpaque(SKPixmap pixels, SKRectI rect)
+    {
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            if (all.Slice(y * pixels.Width + rect.Left, rect.Width).ContainsAnyExceptInRange(0xFF000000, uint.MaxValue))
+                return false;
+        }
+        return true;
+    }
+
+    SKImage Rasterise(SKRect area, SKSizeI size, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        surface.Canvas.Scale(size.Width / area.Width, size.Height / area.Height);
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        paint(surface.Canvas);
+        if (size.Width * size.Height >= SmallestWorthScanning)
+        {
+            using var pixels = surface.PeekPixels();
+            var (whole, rim) = (SKRectI.Create(size), Math.Min(size.Width, size.Height) / 14);
+            Solid = Array.Find([whole, SKRectI.Inflate(whole, -rim, -rim)], rect => IsOpaque(pixels, rect));
+        }
+        return surface.Snapshot();
+    }
+}
