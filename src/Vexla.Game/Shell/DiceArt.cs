@@ -34,7 +34,8 @@ public static class DiceArt
         var pips = Pips[number].Select(cell => Invariant($"""<circle cx="{40 + cell % 3 * 24}" cy="{36 + cell / 3 * 24}" r="9"/>"""));
         return Invariant($"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 128 128">
-            <linearGradient id="f" x2="0" y2="1"><stop stop-color="{colours.Light}"/><stop offset="1" stop-color="{colours.Base}"/></linearGradient>
+            <linearGradient id="f" x2="0" y2="1">
+            <stop stop-color="{colours.Light}"/><stop offset="1" stop-color="{colours.Base}"/></linearGradient>
             <g transform="rotate({(rolling ? number * 14 - 48 : 0)} 64 64)" stroke="#1B1547" stroke-width="5">
             <rect x="17" y="23" width="94" height="92" rx="22" fill="{colours.Lip}"/>
             <rect x="17" y="14" width="94" height="92" rx="22" fill="url(#f)"/>

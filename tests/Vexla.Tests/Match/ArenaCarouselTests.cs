@@ -124,7 +124,8 @@ public sealed class ArenaCarouselTests : IDisposable
 
     void Show()
     {
-        app.Host.Scenes.Active!.Add(Layout.Layer(Theme.Backdrop(Tone.Night).Blocking(), new ArenaStaticHeader().At(0, 450), view.At(0, -80)));
+        app.Host.Scenes.Active!.Add(
+            Layout.Layer(Theme.Backdrop(Tone.Night).Blocking(), new ArenaStaticHeader().At(0, 450), view.At(0, -80)));
         app.Run(0.5f);
     }
 

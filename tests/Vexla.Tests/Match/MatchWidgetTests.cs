@@ -21,7 +21,8 @@ public sealed class MatchWidgetTests : IDisposable
     [Fact]
     public void An_undo_offer_runs_out_and_its_nudge_shows_once_a_turn()
     {
-        var (undo, free, idle) = (app.Show(new UndoHandler().At(-140, 350)), app.Show(new UndoHandler().At(160, 350)), app.Show(new UndoHandler()));
+        var (undo, free, idle) =
+            (app.Show(new UndoHandler().At(-140, 350)), app.Show(new UndoHandler().At(160, 350)), app.Show(new UndoHandler()));
         app.Show(new UndoHandler().At(0, -400)).ShowOnARollAnimation();
         undo.EnableForTime(cost: 5, timeLeft: 1, totalTime: 2);
         free.EnableForTime(cost: 0, timeLeft: 4, totalTime: 4);
@@ -71,7 +72,8 @@ public sealed class MatchWidgetTests : IDisposable
         app.Run(0.5f);
         Assert.Equal(0.75f, die.SelfImage.Node.Scale.X, 0.03f);
         app.Run(0.6f);
-        Assert.Equal((false, Vector2.Zero, Vector2.One), (die.SelfImage.Node.Active, die.SelfImage.Node.Position, die.SelfImage.Node.Scale));
+        Assert.Equal((false, Vector2.Zero, Vector2.One),
+            (die.SelfImage.Node.Active, die.SelfImage.Node.Position, die.SelfImage.Node.Scale));
         Assert.Equal([1, 2, 3, 4, 5, 6], Enumerable.Range(0, 200).Select(_ => Dice.RandomRoll).Distinct().Order());
     }
 

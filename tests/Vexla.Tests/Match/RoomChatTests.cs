@@ -98,7 +98,8 @@ public sealed class RoomChatTests : IDisposable
         var flags = new ChatFlags("THEM");
         Enter();
         app.Tap("bubble");
-        Chat.ShowLines([Line(0, "Good luck!"), Line(2, rude), Line(2, new string('a', 40)), Line(0, string.Concat(Enumerable.Repeat("Well now. ", 10)))]);
+        Chat.ShowLines([Line(0, "Good luck!"), Line(2, rude), Line(2, new string('a', 40)),
+            Line(0, string.Concat(Enumerable.Repeat("Well now. ", 10)))]);
         Shoot("room-chat");
         Assert.Equal([200, 286, 372, 458], app.FindAll<ChatScrollItem>().Select(row => row.Node.FindChild("MessageBox")!.Width));
         Assert.Single(app.FindAll<Button>(button => button.Node.Name == "flag"));
@@ -109,7 +110,8 @@ public sealed class RoomChatTests : IDisposable
         app.Tap("YES");
         app.Run(0.3f);
         var report = Assert.Single(app.Router.Requests("RM"));
-        Assert.Equal(("us", 0, "THEM", rude), (report.Header, report.Sequence, report.Payload<Report>().GameCode, report.Payload<Report>().Message));
+        Assert.Equal(("us", 0, "THEM", rude),
+            (report.Header, report.Sequence, report.Payload<Report>().GameCode, report.Payload<Report>().Message));
         Assert.True(flags is { IsMuted: true, IsReported: true } && app.CanTap("Unmute"));
 
         app.Tap("flag");
@@ -246,13 +248,15 @@ public sealed class RoomChatTests : IDisposable
         app.RunToLobby();
     }
 
-    static ChatScrollData Line(int seat, string text) => new() { Index = seat, Name = seat == 0 ? "Me" : "Pia", LeftAlign = seat == 0, Message = text };
+    static ChatScrollData Line(int seat, string text) =>
+        new() { Index = seat, Name = seat == 0 ? "Me" : "Pia", LeftAlign = seat == 0, Message = text };
 
     static Spectator Watcher(string name) => new() { UserId = name, PlayerName = name, AvatarId = $"{name[0] - 'A'}" };
 
     void Enter(GameMode mode = GameMode.Public)
     {
-        GameManager.Instance.Init(new GameConfiguration { IsRemoteGame = true, GameMode = mode, RoomType = RoomType.Classic, RoomCost = 100 });
+        GameManager.Instance.Init(
+            new GameConfiguration { IsRemoteGame = true, GameMode = mode, RoomType = RoomType.Classic, RoomCost = 100 });
         app.RunUntil(() => Sent("RJ").Count > 0, 3);
         Push("RJA", $$"""
             {"CO":500,"RI":"7","RC":100,"GM":{{(int)mode}},"RT":1,"PL":[

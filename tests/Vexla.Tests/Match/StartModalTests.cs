@@ -125,7 +125,8 @@ public sealed class StartModalTests
         app.Run(0.5f);
         var modal = app.Find<BetScreenModal>().Node;
         Assert.True(app.Sees(NumberFormatter.ToSimpleK(bet)));
-        Assert.Equal((canLower, canRaise), (app.CanTap("minus"), modal.FindAll<Button>().Last(button => button.Node.Name == "plus").Interactable));
+        Assert.Equal((canLower, canRaise),
+            (app.CanTap("minus"), modal.FindAll<Button>().Last(button => button.Node.Name == "plus").Interactable));
         if (coins == 999)
             app.Screenshot("BetScreen-public");
     }
@@ -150,7 +151,8 @@ public sealed class StartModalTests
 
         void Open(int steps)
         {
-            app.Modals.OpenBetScreenModal(GameMode.Private, new Dictionary<string, List<string>> { ["SNG"] = ["70", "4"] }, buddyID: "FRIEND");
+            app.Modals.OpenBetScreenModal(
+                GameMode.Private, new Dictionary<string, List<string>> { ["SNG"] = ["70", "4"] }, buddyID: "FRIEND");
             for (app.Run(0.5f); steps > 0; steps--)
                 app.Tap("plus");
         }

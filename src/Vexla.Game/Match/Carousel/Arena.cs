@@ -16,5 +16,6 @@ public sealed class Arena(long betAmount, IReadOnlyList<BetOption> options) : Vi
     }
 
     protected override Node Build() =>
-        Layout.Box(ArenaCard.Width, ArenaCard.Height, Layout.Row(Cards).Scaled(1f / Cards.Count)).Named(FormattableString.Invariant($"{betAmount}"));
+        Layout.Box(ArenaCard.Width, ArenaCard.Height, Layout.Row(Cards).Scaled(1f / Cards.Count))
+            .Named(FormattableString.Invariant($"{betAmount}"));
 }

@@ -26,7 +26,8 @@ public sealed partial class ArenaCard : View
     readonly Label betAmt = Theme.Number(size: TextSize.Title).Within(150);
     readonly Node ticket = Theme.Icon("ticket", 84).Named("Ticket").Straddle(Anchor.TopRight, -20, -4).Rotated(12).Hidden();
     readonly Node freeTicketGuider = Theme.Icon("hand", 84).At(90, -340).Bobbing(9, 0.9f).Hidden();
-    readonly Node hyperEffects = new Particles("Art/Effects/sparkle") { Rate = 16, Speed = (20, 70), Size = (20, 44), Colors = Palette.Confetti }.Fill();
+    readonly Node hyperEffects =
+        new Particles("Art/Effects/sparkle") { Rate = 16, Speed = (20, 70), Size = (20, 44), Colors = Palette.Confetti }.Fill();
     readonly ArenaRewards rewards = new();
     readonly ButtonToggler startBtn = new();
     readonly Animator hyperAnim = new();

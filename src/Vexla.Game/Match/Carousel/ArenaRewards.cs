@@ -57,5 +57,6 @@ sealed class ArenaRewards : View
     }
 
     void Add(string icon, string text) => badges.Node.Add(
-        Layout.Row(Theme.Icon(icon, 38), Theme.Number(text, TextSize.Small).Within(76)).Gap(4).Sized(128, 50).Having(Theme.Slot(18)).Named(icon));
+        Layout.Row(Theme.Icon(icon, 38), Theme.Number(text, TextSize.Small).Within(76))
+            .Gap(4).Sized(128, 50).Having(Theme.Slot(18)).Named(icon));
 }

@@ -43,7 +43,8 @@ public sealed class ArenaView : View
     public static int GetDefaultPlayableArenaIndex(int typeOfDefaultBet)
     {
         var roomType = ArenaStaticHeader.GetCurrentRoomType();
-        if (Options.FindLast(option => User.IsGoldSufficient(option.BetAmount, roomType) && !ArenaCard.IsLevelLocked(option)) is not { } best)
+        if (Options.FindLast(option => User.IsGoldSufficient(option.BetAmount, roomType) && !ArenaCard.IsLevelLocked(option))
+            is not { } best)
             return 0;
 
         var stepsDown = typeOfDefaultBet == CautiousBetOrder && !User.IsBetTicketAvailable(best.BetAmount, roomType);
@@ -76,7 +77,8 @@ public sealed class ArenaView : View
     {
         this.Listen(EventType.ArenaViewUpdated, OnArenaViewUpdated);
         this.ListenValue<string>(
-            EventType.OnShowParticularBet, text => GoToParticularBet(long.TryParse(text, CultureInfo.InvariantCulture, out var bet) ? bet : 0));
+            EventType.OnShowParticularBet,
+                text => GoToParticularBet(long.TryParse(text, CultureInfo.InvariantCulture, out var bet) ? bet : 0));
     }
 
     // The header may have woken after the carousel, and missed the first notice.

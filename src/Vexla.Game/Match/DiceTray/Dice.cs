@@ -16,7 +16,8 @@ public sealed class Dice(INode undoHandler) : View
     readonly Picture[] diceNumSprites = [.. Enumerable.Range(0, Faces + 1).Select(face => DiceArt.Face("0", face))];
     readonly Node[] doubleRings = [DoubleRing(Tone.Pink, Side + 26), DoubleRing(Tone.Yellow, Side + 6)];
     readonly Node animation = new Node(
-        "Rolling", Theme.Art("Effects/shadow", Side, 40).At(0, -52), new Image(DiceArt.Face("0", 5)).Sized(Side).Spinning(0.5f).Bobbing(10, 0.3f)).Hidden();
+        "Rolling", Theme.Art("Effects/shadow", Side, 40).At(0, -52),
+        new Image(DiceArt.Face("0", 5)).Sized(Side).Spinning(0.5f).Bobbing(10, 0.3f)).Hidden();
     DiceState state;
 
     public static int RandomRoll => Chance.Source.Next(1, Faces + 1);

@@ -2,7 +2,9 @@ using Timer = Vexla.Game.Match.Seats.Timer;
 
 namespace Vexla.Game.Match.DiceTray;
 
-/// <summary>A round overtime clock that beeps as it starts and as it runs low. A tap shows it larger, in a tooltip that explains it.</summary>
+/// <summary>
+/// A round overtime clock that beeps as it starts and as it runs low. A tap shows it larger, in a tooltip that explains it.
+/// </summary>
 public sealed class PenaltyTimer : View
 {
     const int StartBeeps = 3;

@@ -77,7 +77,8 @@ public sealed class GameHud : View
     public void SetWinAmount(long amount) => winAmount.Text = NumberFormatter.ToSimpleK(amount);
 
     /// <summary>Shows the room's spectators; without any, the strip is hidden.</summary>
-    public void UpdateSpectators(IReadOnlyList<Spectator>? spectators) => spectatorView.SetActive(spectators is { Count: > 0 }).Init(spectators);
+    public void UpdateSpectators(IReadOnlyList<Spectator>? spectators) =>
+        spectatorView.SetActive(spectators is { Count: > 0 }).Init(spectators);
 
     public void AddSpectator(Spectator? spectator)
     {

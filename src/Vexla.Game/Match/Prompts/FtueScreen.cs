@@ -3,7 +3,9 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Match.Prompts;
 
-/// <summary>The overlay of a tutorial match: one prompt at a time, an arrow and three controls. Whoever drives the tutorial listens to those.</summary>
+/// <summary>
+/// The overlay of a tutorial match: one prompt at a time, an arrow and three controls. Whoever drives the tutorial listens to those.
+/// </summary>
 public sealed class FtueScreen : View
 {
     readonly TextPromptPopup plainPrompt = new();

@@ -2,7 +2,9 @@ using Vexla.Game.Widgets.Lists;
 
 namespace Vexla.Game.Match.RoomChat;
 
-/// <summary>A line of the chat in a bubble as wide as its text needs. The first of the opponent's lines carries the report control.</summary>
+/// <summary>
+/// A line of the chat in a bubble as wide as its text needs. The first of the opponent's lines carries the report control.
+/// </summary>
 public sealed class ChatScrollItem : BaseScrollItem<ChatScrollData>
 {
     const float Margin = 10;
@@ -52,7 +54,8 @@ public sealed class ChatScrollItem : BaseScrollItem<ChatScrollData>
     }
 
     protected override Node Build() => Layout.Box(
-        ChatUI.ListWidth, 108, name, messageBox.With(patch.Sized(8, 44).Pin(Anchor.Left, 12), message.Fill(new Insets(30, 6, 12, 6))), reportButton);
+        ChatUI.ListWidth, 108, name,
+        messageBox.With(patch.Sized(8, 44).Pin(Anchor.Left, 12), message.Fill(new Insets(30, 6, 12, 6))), reportButton);
 
     protected override void SetInfo(ChatScrollData data)
     {

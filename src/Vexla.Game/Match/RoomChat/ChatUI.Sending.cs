@@ -11,7 +11,8 @@ namespace Vexla.Game.Match.RoomChat;
 public sealed partial class ChatUI
 {
     static bool CanTalk =>
-        Match.GameState is not (GameState.InActive or GameState.Joining or GameState.Reconnecting) && OpponentFlags is not { IsMuted: true };
+        Match.GameState is not (GameState.InActive or GameState.Joining or GameState.Reconnecting)
+        && OpponentFlags is not { IsMuted: true };
 
     public void OnSendPressed()
     {
@@ -94,7 +95,8 @@ public sealed partial class ChatUI
         if (Opponent is not { } opponent)
             return;
 
-        PayloadSender.Send(UserPayloadURI.Report, new ReportMessage { Payload = new Report { GameCode = opponent.GameCode, Message = line } });
+        PayloadSender.Send(UserPayloadURI.Report,
+            new ReportMessage { Payload = new Report { GameCode = opponent.GameCode, Message = line } });
         SetReported(true);
     }
 

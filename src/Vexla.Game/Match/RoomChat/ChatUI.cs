@@ -187,7 +187,8 @@ public sealed partial class ChatUI : View
 
     static void SpringIn(Node content) => content.Scaled(0.8f).TweenScale(1, 0.25f).Eased(Ease.OutBack);
 
-    Node Panel() => panel.Sized(ListWidth + 36, PanelHeight).Blocking().Having(new Plate(Tone.Violet) { Radius = 36, Lip = 10, Outline = 4 }).With(
+    Node Panel() => panel.Sized(ListWidth + 36, PanelHeight).Blocking()
+        .Having(new Plate(Tone.Violet) { Radius = 36, Lip = 10, Outline = 4 }).With(
         topContent.DockTop(HeaderHeight).With(
             Theme.Tappable(opponentPicture, OnClickOpponentProfile).Pin(Anchor.Left, 22, -2),
             opponentName.Pin(Anchor.Left, 120),

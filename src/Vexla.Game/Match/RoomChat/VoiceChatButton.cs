@@ -45,7 +45,8 @@ public sealed class VoiceChatButton : View
         }
     }
 
-    protected override Node Build() => new ThemeButton(Tone.Teal, null, OnClickMute, muted, speaking).Sized(96, 72).With(spinner, disconnected);
+    protected override Node Build() =>
+        new ThemeButton(Tone.Teal, null, OnClickMute, muted, speaking).Sized(96, 72).With(spinner, disconnected);
 
     protected override void Awake() => speaking.Add(Layout.Box(8, 44, audioVolumeBar).Clipped(4).At(30, 0));
 

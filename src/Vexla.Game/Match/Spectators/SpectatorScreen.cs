@@ -28,7 +28,8 @@ public sealed class SpectatorScreen : View
 
     protected override Node Build() =>
         Layout.Row(Theme.Title("SPECTATING", TextSize.Large).Within(240), Layout.Spring(), spectatorView, closeBtn)
-            .Padded(new Insets(26, 0, 16, 7)).Sized(Screen.Width - 24, 96).Having(Theme.Panel(Tone.Night)).Pin(Anchor.Top, 0, -8).Blocking();
+            .Padded(new Insets(26, 0, 16, 7)).Sized(Screen.Width - 24, 96)
+            .Having(Theme.Panel(Tone.Night)).Pin(Anchor.Top, 0, -8).Blocking();
 
     protected override void OnEnable()
     {

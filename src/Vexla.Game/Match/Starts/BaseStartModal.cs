@@ -46,7 +46,8 @@ public abstract class BaseStartModal : BaseModal<BetScreenData>
 
     /// <summary>The chosen bet as a pile of coins, over its amount and the two buttons.</summary>
     protected Node Stepper() => Layout.Column(
-        Layout.Box(Dialog.ContentWidth, 170, Theme.Art("Effects/rays", 230).Faded(0.9f).Spinning(), coinPile, doubleInfo.Pin(Anchor.TopRight, -10, -10))
+        Layout.Box(Dialog.ContentWidth, 170, Theme.Art("Effects/rays", 230).Faded(0.9f).Spinning(),
+            coinPile, doubleInfo.Pin(Anchor.TopRight, -10, -10))
             .Having(Theme.Well()).Clipped(20),
         Layout.Row(minusBtn, Theme.Amount("coin", betAmount).Sized(290, 76).Having(Theme.Slot(26)), plusBtn));
 

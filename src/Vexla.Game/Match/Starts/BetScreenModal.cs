@@ -46,8 +46,8 @@ public sealed class BetScreenModal : BaseStartModal
             Layout.Row(modeIcon, Layout.Spring(), new ConsumableButton(GameCurrencyType.Coin, OpenStoreModal)).Wide(Dialog.ContentWidth),
             Stepper(),
             Layout.Row(Theme.Title("ARENA_WIN", TextSize.Large).Within(200).Colored(Tone.Yellow.Light), Theme.Amount("coin", winAmount)),
-            info,
-            Layout.Row(joinOption, Theme.Button(Tone.Green, "START", OnStartBtnClicked).Having(startBtn)))
+            Layout.Row(joinOption, Theme.Button(Tone.Green, "START", OnStartBtnClicked).Having(startBtn)),
+            info)
         .Closable(() => CloseModal(playSound: false))
         .Having(new OnClickHandler(OnClickOnBackground));
 

@@ -54,11 +54,12 @@ public sealed class BetScreenOfflineModal : BaseModal<BetScreenOfflineData>
     protected override Node Build() => Theme.Dialog(
         "LOCAL_GAME",
         Theme.Body("LOCAL_GAME_MSG"),
-        Layout.Column(Seat(Tone.Red, "red", player1Name), Theme.Title("VERSUS", TextSize.Large).Colored(Tone.Yellow.Light), computer, player2).Gap(6),
+        Layout.Column(Seat(Tone.Red, "red", player1Name), Theme.Title("VERSUS", TextSize.Large).Colored(Tone.Yellow.Light),
+            computer, player2).Gap(6),
         Layout.Row(Theme.Body("AGAINST_COMPUTER").Within(320), Layout.Spring(), computerOption)
             .Padded(22, 0).Sized(Dialog.ContentWidth, 72).Having(Theme.Well()),
-        info,
-        Theme.Button(Tone.Green, "START", OnStartBtnClicked).Sized(320, 92).Having(startBtn))
+        Theme.Button(Tone.Green, "START", OnStartBtnClicked).Sized(320, 92).Having(startBtn),
+        info)
         .Closable(() => CloseModal(playSound: false));
 
     protected override void Initialize(BetScreenOfflineData data)

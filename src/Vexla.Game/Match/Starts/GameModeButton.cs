@@ -4,9 +4,12 @@ using Vexla.Rules;
 
 namespace Vexla.Game.Match.Starts;
 
-/// <summary>A lobby button that leads to a game on this device, or to a private room. It goes dead once any match has been started.</summary>
+/// <summary>
+/// A lobby button that leads to a game on this device, or to a private room. It goes dead once any match has been started.
+/// </summary>
 public sealed class GameModeButton(GameMode gameMode)
-    : BaseFeatureButton(gameMode == GameMode.Offline ? "Icons/local-game" : "Icons/friends", gameMode == GameMode.Offline ? "LOCAL_GAME" : "FRIENDS")
+    : BaseFeatureButton(gameMode == GameMode.Offline ? "Icons/local-game" : "Icons/friends",
+        gameMode == GameMode.Offline ? "LOCAL_GAME" : "FRIENDS")
 {
     /// <summary>Opens a private room without a bet, and challenges the friend named, if any.</summary>
     /// <param name="customPlay">Lets the debug switch put the board set-up first.</param>

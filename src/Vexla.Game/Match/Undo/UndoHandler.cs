@@ -5,7 +5,9 @@ using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Match.Undo;
 
-/// <summary>A panel that offers a re-roll for a few seconds, with its price, a nudge, and a tooltip that switches the offers on and off.</summary>
+/// <summary>
+/// A panel that offers a re-roll for a few seconds, with its price, a nudge, and a tooltip that switches the offers on and off.
+/// </summary>
 public sealed class UndoHandler : View
 {
     const float UndoTime = 5;
@@ -38,11 +40,12 @@ public sealed class UndoHandler : View
         undoCheckMark = Theme.Checkbox(OnUndoActiveToggle).Named("UndoActive");
         costContainer = Pill(Theme.Amount("gem", undoCost));
         undoLeftBadge = Theme.Badge(undoLeft).Hidden();
-        onARoll = new Node("OnARoll", Theme.Art("Effects/rays", 240).Spinning(4), Theme.Icon("dice", 96), onARollMaxRolls.At(0, -58)).Hidden();
+        onARoll = new Node("OnARoll", Theme.Art("Effects/rays", 240).Spinning(4), Theme.Icon("dice", 96), onARollMaxRolls.At(52, 40))
+            .Hidden();
         tooltipWrapper = Tip(
             Theme.Body("REROLL_INFO", TextSize.Small).Within(280),
-            Layout.Row(undoCheckMark, Theme.Body("REROLL")),
-            Theme.IconButton(Tone.Red, "close", () => SetTooltipView("hide"), 44).Straddle(Anchor.TopRight, -4, -4));
+            Layout.Row(undoCheckMark, Theme.Body("REROLL_OFFERS")),
+            Theme.IconButton(Tone.Red, "close", () => SetTooltipView("hide"), 44).Straddle(Anchor.TopRight, 6, 8));
     }
 
     /// <summary>The nudge has shown in this turn; the board clears it when the turn passes.</summary>

@@ -10,7 +10,7 @@ public sealed class LobbyIcons : View
     readonly LeagueBtn leagueBtn = new();
 
     protected override Node Build() =>
-        Layout.Column(new GameModeButton(GameMode.Offline), leagueBtn).Gap(16).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+        Layout.Column(new GameModeButton(GameMode.Offline), leagueBtn).Gap(26).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
 
     protected override void Awake() => leagueBtn.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false });
 }
