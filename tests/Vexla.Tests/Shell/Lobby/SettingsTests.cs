@@ -219,6 +219,9 @@ public sealed class SettingsTests
         app.Tap("DELETE_ACCOUNT");
         app.Tap("DELETE");
         app.RunUntil(() => app.Scene == Scenes.Loading);
+
+        // The socket closes behind the message, so the router may hear it a moment later.
+        app.RunUntil(() => app.Router.Requests("UD").Count > 0, 1);
         Assert.Single(app.Router.Requests("UD"));
     }
 
