@@ -2,6 +2,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 using Vexla.Tests.Tutorials;
 
 namespace Vexla.Tests.Shell;
@@ -56,13 +57,30 @@ public sealed class NewPlayerTests
             app.Run(0.5f);
         }
 
+        app.Settle("VexlaSettingsPopup-de");
+        Assert.True(app.Sees("Einstellungen") && !app.Sees("Settings"));
+
         app.Tap("SETTINGS_NAME");
         app.Run(0.6f);
         app.Type("nes");
         app.Tap("SAVE");
         app.Run(0.5f);
 
-        foreach (var page in (string[])["HOW_TO_PLAY", "PRIVACY", "TERMS", "LEGAL"])
+        // The rules teach in the player's own language, and the longer words still fit.
+        app.Tap("HOW_TO_PLAY");
+        for (var page = 0; page < 6; page++)
+        {
+            if (page > 0)
+                app.Tap("next");
+            app.Run(1.6f);
+            Assert.DoesNotContain(app.Modals.TopModal!.Node.FindAll<Label>(), label => label.IsTruncated);
+        }
+
+        app.Screenshot("RulesInfoScreen-de");
+        app.Back();
+        app.Run(0.5f);
+
+        foreach (var page in (string[])["PRIVACY", "TERMS", "LEGAL"])
         {
             app.Tap(page);
             app.Run(0.6f);
@@ -85,6 +103,7 @@ public sealed class NewPlayerTests
         app.Restart();
         app.RunUntil(() => app.Scene == Scenes.Home, 3);
         app.Run(0.5f);
+        app.Screenshot("lobby-de");
         Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
         Assert.Equal(("de", false), (LocaleManager.Instance.GetCurrLangStr(), KXPrefStore.GetBool(Prefs.Sound, true)));
     }
