@@ -64,15 +64,24 @@ public sealed class LocaleTests : HostTest
     [Fact]
     public void TheBuiltInTableHasEveryEnglishTagInEveryLanguage()
     {
-        var source = File.ReadAllLines(Path.Join(Repository.Root, "src/Vexla.Game/Content/Locale/en.txt"));
-        var tags = source.Select(line => line[..line.IndexOf('=')]).ToList();
-        Assert.Equal(tags.Order(StringComparer.Ordinal), tags);
+        var english = ReadSource("en")!;
+        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), english.Keys);
 
         var table = LocaleTable.BuiltIn();
-        foreach (var line in source)
+        foreach (var language in Enum.GetValues<Lang>().Where(language => language != Lang.Null))
         {
-            var (tag, english) = (line[..line.IndexOf('=')], line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"));
-            Assert.All(Enum.GetValues<Lang>(), language => Assert.Equal(english, table.Find(language, tag)));
+            var own = ReadSource(LocaleManager.ConvertLangToStr(language));
+            foreach (var (tag, text) in english)
+                Assert.Equal(own?.GetValueOrDefault(tag) is { Length: > 0 } translated ? translated : text, table.Find(language, tag));
         }
+    }
+
+    /// <summary>A language's source file as tag and text, in its order; null when the language has none.</summary>
+    static Dictionary<string, string>? ReadSource(string code)
+    {
+        var path = Path.Join(Repository.Root, $"src/Vexla.Game/Content/Locale/{code}.txt");
+        return File.Exists(path)
+            ? File.ReadAllLines(path).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"))
+            : null;
     }
 }
