@@ -64,24 +64,24 @@ public sealed class LocaleTests : HostTest
     [Fact]
     public void TheBuiltInTableHasEveryEnglishTagInEveryLanguage()
     {
-        var english = ReadSource("en")!;
-        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), english.Keys);
+        var source = TextFile("en");
+        Assert.Equal(source.Keys.Order(StringComparer.Ordinal), source.Keys);
 
+        // A language with a file of its own says what it has translated, and English stands in for the rest.
+        var translations = Enum.GetValues<Lang>().ToDictionary(language => language, language => TextFile(LocaleManager.ConvertLangToStr(language)));
         var table = LocaleTable.BuiltIn();
-        foreach (var language in Enum.GetValues<Lang>().Where(language => language != Lang.Null))
+        foreach (var (tag, english) in source)
         {
-            var own = ReadSource(LocaleManager.ConvertLangToStr(language));
-            foreach (var (tag, text) in english)
-                Assert.Equal(own?.GetValueOrDefault(tag) is { Length: > 0 } translated ? translated : text, table.Find(language, tag));
+            Assert.All(Enum.GetValues<Lang>(), language =>
+                Assert.Equal(translations[language].GetValueOrDefault(tag) is { Length: > 0 } own ? own : english, table.Find(language, tag)));
         }
-    }
 
-    /// <summary>A language's source file as tag and text, in its order; null when the language has none.</summary>
-    static Dictionary<string, string>? ReadSource(string code)
-    {
-        var path = Path.Join(Repository.Root, $"src/Vexla.Game/Content/Locale/{code}.txt");
-        return File.Exists(path)
-            ? File.ReadAllLines(path).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"))
-            : null;
+        static Dictionary<string, string> TextFile(string code)
+        {
+            var path = Path.Join(Repository.Root, $"src/Vexla.Game/Content/Locale/{code}.txt");
+            return !File.Exists(path)
+                ? []
+                : File.ReadAllLines(path).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"));
+        }
     }
 }
