@@ -220,6 +220,13 @@ public sealed class WholeMatchTests
     /// <summary>Taps one of the things that a match shows, or anywhere at all; a dialog that the taps opened is declined.</summary>
     static void TapSomething(TestApp app, MatchPlayer player, Random random)
     {
+        // Once the match has let go, the taps would only wander about the lobby.
+        if (Manager.GameConfig is null)
+        {
+            app.Run(0.1f);
+            return;
+        }
+
         if (app.Modals.IsModalOpen())
         {
             if (app.CanTap("NO"))
