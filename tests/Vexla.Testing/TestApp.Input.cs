@@ -85,7 +85,7 @@ public sealed partial class TestApp
 
     static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
 
-    static string TextOf(string tag) => LocaleManager.Instance.Table.Find(LocaleManager.Instance.GetCurrLangStr(), tag) ?? tag;
+    static string TextOf(string tag) => LocaleManager.Instance.Table.Find(LocaleManager.Instance.GetCurrLang(), tag) ?? tag;
 
     void TapAt(Vector2 point, Func<Vector2> releasePoint)
     {

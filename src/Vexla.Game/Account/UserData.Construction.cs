@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
@@ -22,12 +21,15 @@ public sealed partial class UserData
         (Coins, Gems, Pips, Xp) = (source.Coins, source.Gems, source.Pips, source.Xp);
     }
 
-    /// <summary>Takes over a login reply. A reply without a usable city keeps that of <paramref name="previous"/>.</summary>
+    /// <summary>
+    /// Takes over a login reply. A reply without a usable city keeps that of <paramref name="previous"/> when it is the same
+    /// account's, and otherwise starts in the first city.
+    /// </summary>
     public UserData(UserPayload reply, UserData? previous = null)
     {
         LoginTime = Time.Now;
-        CurrentCityInfo = IsBuildable(reply.CurrentCityInfo) ? reply.CurrentCityInfo : previous?.CurrentCityInfo ?? StartingCity();
-        CurrentCityInfo.BuildindInfoList ??= [];
+        CurrentCityInfo = Usable(reply.CurrentCityInfo)
+            ?? (previous is not null && previous.Id == (reply.UserId ?? "") ? previous.CurrentCityInfo : StartingCity());
 
         TakeIdentity(reply);
         TakeEconomy(reply);
@@ -52,8 +54,23 @@ public sealed partial class UserData
         BuildindInfoList = [new() { ID = 1 }, new() { ID = 2 }, new() { ID = 3, CurrentLevel = 1 }],
     };
 
-    static bool IsBuildable([NotNullWhen(true)] CityInfo? city) =>
-        city is { ID: >= 1 and <= LastCityId } && (city.BuildindInfoList ?? []).TrueForAll(building => building is { CurrentLevel: >= 0 });
+    /// <summary>
+    /// The city as it can be built on, or null for an unknown city or a damaged building. A known city without buildings,
+    /// which would count as complete, begins again unbuilt.
+    /// </summary>
+    static CityInfo? Usable(CityInfo? city)
+    {
+        if (city is not { ID: >= 1 and <= LastCityId } || !(city.BuildindInfoList ?? []).TrueForAll(building => building is { CurrentLevel: >= 0 }))
+            return null;
+        if (city.BuildindInfoList is { Count: > 0 })
+            return city;
+        if (city.ID == 1)
+            return StartingCity();
+
+        var buildings = ConfigManager.Instance.GetCityConfig(city.ID.ToString(CultureInfo.InvariantCulture)).Buildings ?? [];
+        city.BuildindInfoList = [.. buildings.Select(building => new BuildingInfo { ID = building.Id })];
+        return city;
+    }
 
     /// <summary>Null on a system that is set to no region, for which .NET answers "IV".</summary>
     static string? DeviceRegion() => RegionInfo.CurrentRegion.TwoLetterISORegionName is not "IV" and var region ? region : null;

@@ -124,7 +124,7 @@ public sealed partial class UserData
     public int DevOfferTime { get; set; }
     public List<string>? LastOfferBought { get; set; }
     public AdRewardData AdRewardData { get; set => field = value ?? new(); } = new();
-    public CityInfo CurrentCityInfo { get; set => field = IsBuildable(value) ? value : StartingCity(); } = StartingCity();
+    public CityInfo CurrentCityInfo { get; set => field = Usable(value) ?? StartingCity(); } = StartingCity();
     public BankInfo BankInfo { get; set => field = value ?? new(); } = new();
     public RewardBoxData RewardBoxData { get; set => field = value ?? new(); } = new();
 

@@ -21,7 +21,9 @@ public sealed partial class UserManager
             return;
 
         clock.Skip(UserData, seconds);
-        SaveUnder(UserData.Id);
+
+        // The one slot, also for a signed-in player: a slot under the server's id would be read by nothing.
+        SaveUserData();
         EventManager.Instance.TriggerEvent(EventType.OnApplicationResume, (float)seconds);
     }
 }

@@ -43,7 +43,13 @@ public sealed partial class UserManager : Singleton<UserManager>
     public void SetAppleLoginSuccess(bool success) => IsAppleLoggedIn = success;
 
     /// <summary>Writes the record to the one save slot, which the loading screen reads.</summary>
-    public void SaveUserData() => SaveUnder(DeviceManager.Instance.GetDeviceId());
+    public void SaveUserData()
+    {
+        if (UserData is null)
+            return;
+        KXPrefStore.SetString(DeviceManager.Instance.GetDeviceId(), UserData.ToString());
+        KXPrefStore.Flush();
+    }
 
     /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs.</summary>
     public void Reload()
@@ -67,14 +73,6 @@ public sealed partial class UserManager : Singleton<UserManager>
     {
         this.Listen(EventType.ConsumableUpdated, SaveUserData);
         this.Listen(EventType.CityUpdated, SaveUserData);
-    }
-
-    void SaveUnder(string key)
-    {
-        if (UserData is null)
-            return;
-        KXPrefStore.SetString(key, UserData.ToString());
-        KXPrefStore.Flush();
     }
 
     static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);

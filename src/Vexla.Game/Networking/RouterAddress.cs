@@ -8,8 +8,8 @@ public static class RouterAddress
     public const string AltPortKey = "current-altport";
     const string Path = "/shws";
 
-    /// <summary>Without a host the game runs on the local profile alone.</summary>
-    public static bool IsSet => GetHost().Length > 0;
+    /// <summary>Without a host, or with one that names no machine, the game runs on the local profile alone.</summary>
+    public static bool IsSet => IsHost(GetHost());
 
     public static string GetHost() =>
         DeviceManager.IsDevBuild ? PlainPrefs.GetString(HostKey, Services.Settings.RouterHost) : Services.Settings.RouterHost;
@@ -18,7 +18,10 @@ public static class RouterAddress
 
     public static int GetAltPort() => Overridden(AltPortKey, Services.Settings.RouterAltPort);
 
-    public static Uri At(int port) => new($"ws://{GetHost()}:{port}{Path}");
+    /// <summary>A bare name or address, without a scheme or a port; an IPv6 address may come with or without brackets.</summary>
+    public static bool IsHost(string host) => Uri.CheckHostName(host) != UriHostNameType.Unknown;
+
+    public static Uri At(int port) => new UriBuilder("ws", GetHost(), port, Path).Uri;
 
     public static void RememberPort(int port)
     {

@@ -85,6 +85,8 @@ public sealed partial record DeploymentSettings
     {
         if (variable.EndsWith("_KEY_PIECE") || variable.EndsWith("_DEVICE_PREFIX"))
             return text.Length == 4 ? text : throw new FormatException($"{variable} must be four characters long.");
+        if (variable == "VEXLA_ROUTER_HOST" && Uri.CheckHostName(text) == UriHostNameType.Unknown)
+            throw new FormatException($"{variable} must be a host name or address alone, without a scheme or a port.");
 
         try
         {

@@ -1,21 +1,21 @@
 namespace Vexla.Game.Tutorials;
 
 /// <summary>The red pawn who guides new players, with what it has to say.</summary>
-public sealed class SpeechBubble : View
+/// <param name="guideOnRight">Puts the pawn to the right of its words, clear of the lobby's feature buttons on the left.</param>
+public sealed class SpeechBubble(bool guideOnRight = false) : View
 {
     readonly Label text = Theme.Body();
     readonly Label hint = Theme.Title("TAP_TO_CONTINUE", TextSize.Small);
     readonly Node guide = Layout.Box(130, 156, Theme.Art("Pawns/red", 130, 156), Theme.Art("Pawns/face-eager", 130, 156));
     readonly Plate paper = Theme.Panel(Tone.Paper, 30);
-    readonly Feedback entry;
 
-    public SpeechBubble() => entry = new Feedback(() => this.NewSequence()
+    Feedback Entry => field ??= new Feedback(() => this.NewSequence()
         .Append(this.TweenAlpha(1, 0.15f))
         .Join(paper.PopIn(0.35f))
         .Join(guide.TweenValue(0, 1, 0.35f, t => guide.Y = 26 * Curve.Arc(t))));
 
     /// <summary>True while the bubble is still springing in.</summary>
-    public bool IsEntering => entry.IsPlaying;
+    public bool IsEntering => Entry.IsPlaying;
 
     /// <param name="words">The text, shown as it stands.</param>
     /// <param name="tapMovesOn">Adds the hint that a tap continues.</param>
@@ -24,21 +24,21 @@ public sealed class SpeechBubble : View
         this.KillTweens();
         text.Text = words;
         hint.SetActive(tapMovesOn);
-        entry.Play();
+        Entry.Play();
         AudioManager.Instance.PlayEffect(AudioClipNames.TooltipAppear);
     }
 
     public void Dismiss()
     {
-        entry.Stop();
+        Entry.Stop();
         this.TweenAlpha(0, 0.15f);
     }
 
     protected override Node Build() => Layout.Box(
         Screen.Width - 28,
         156,
-        paper.Sized(490, 144).Pin(Anchor.Left, 122).With(
+        paper.Sized(490, 144).Pin(guideOnRight ? Anchor.Right : Anchor.Left, guideOnRight ? -122 : 122).With(
             text.Fill(new Insets(22, 10, 22, 18)),
             hint.Straddle(Anchor.Bottom, 0, -16).Pulsing()),
-        guide.Pin(Anchor.Left).Swaying()).Faded(0);
+        guide.Pin(guideOnRight ? Anchor.Right : Anchor.Left).Swaying()).Faded(0);
 }

@@ -100,25 +100,29 @@ ref struct WireReader(ReadOnlySpan<byte> input)
         throw Expected("the end of the string");
     }
 
-    /// <summary>Passes over one value, counting its depth so that no nesting can overflow the stack.</summary>
+    /// <summary>Passes over one value and checks its form, keeping open containers on a stack of its own so that no nesting overflows.</summary>
     public void SkipValue()
     {
+        Span<bool> inObject = stackalloc bool[64];
         var depth = 0;
-        do
+        while (true)
         {
             switch ((char)Peek())
             {
                 case '{' or '[':
-                    depth++;
-                    position++;
-                    break;
-                case '}' or ']' when depth > 0:
-                    depth--;
-                    position++;
-                    break;
-                case ',' or ':' when depth > 0:
-                    position++;
-                    break;
+                    var isObject = json[position++] == '{';
+                    if (TryTake(isObject ? '}' : ']'))
+                        break;
+                    if (depth == inObject.Length)
+                    {
+                        var deeper = new bool[depth * 2];
+                        inObject.CopyTo(deeper);
+                        inObject = deeper;
+                    }
+                    inObject[depth++] = isObject;
+                    if (isObject)
+                        SkipName();
+                    continue;
                 case '"':
                     ReadRawString();
                     break;
@@ -130,8 +134,27 @@ ref struct WireReader(ReadOnlySpan<byte> input)
                         ReadNumber();
                     break;
             }
+
+            // A value has ended: close what it ends, then step to the next entry.
+            for (; depth > 0; depth--)
+            {
+                if (TryTake(','))
+                {
+                    if (inObject[depth - 1])
+                        SkipName();
+                    break;
+                }
+                Expect(inObject[depth - 1] ? '}' : ']');
+            }
+            if (depth == 0)
+                return;
         }
-        while (depth > 0);
+    }
+
+    void SkipName()
+    {
+        ReadRawString();
+        Expect(':');
     }
 
     readonly WireFormatException Expected(string what) => Error($"Expected {what} at byte {position} of {json.Length}.");

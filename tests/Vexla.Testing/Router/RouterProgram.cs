@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Platform;
+using Vexla.Testing.Storage;
 
 namespace Vexla.Testing.Router;
 
@@ -7,8 +8,15 @@ namespace Vexla.Testing.Router;
 static class RouterProgram
 {
     /// <summary>Takes a port number, and "--guest" for a new player in place of the seasoned one.</summary>
+    /// <remarks>A test also starts it to churn a data folder's preferences (<see cref="PreferenceChurn"/>).</remarks>
     static void Main(string[] args)
     {
+        if (args is [PreferenceChurn.Argument, var dataDir])
+        {
+            PreferenceChurn.Run(dataDir);
+            return;
+        }
+
         var port = args.FirstOrDefault(arg => arg.All(char.IsAsciiDigit)) is { } digits
             ? int.Parse(digits, CultureInfo.InvariantCulture)
             : new DeploymentSettings().RouterPort;

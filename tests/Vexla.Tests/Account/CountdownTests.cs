@@ -83,14 +83,14 @@ public sealed class CountdownTests : AccountTest
     {
         Host.Step(500);
         Host.SetPaused(true);
-        var user = Load("{'Bank':{'TimeLeft':100}}");
-        user.Id = DeviceManager.Instance.GetDeviceId();
+        var user = Load("{'UI':'server-id','Bank':{'TimeLeft':100}}");
         var resumes = Watch(EventType.OnApplicationResume);
         Host.SetPaused(false);
         Assert.Equal(100, user.GetBankTimeLeft());
 
         StayAway(30);
         Assert.Equal(70, Saved.GetBankTimeLeft());
+        Assert.False(KXPrefStore.HasKey("server-id"));
         Assert.Single(resumes);
     }
 

@@ -27,9 +27,13 @@ public sealed class UserRecordTests : AccountTest
     public void AReplyWithoutAUsableCityKeepsThePreviousOneOrStartsTheFirst(string reply)
     {
         Assert.Equal([0, 0, 1], Load(reply).CurrentCityInfo.BuildindInfoList!.Select(building => building.CurrentLevel));
-        Assert.Empty(Load("{'CCI':{'ID':3,'BLds':null}}").CurrentCityInfo.BuildindInfoList!);
+        // A known city without its buildings begins again, rather than counting as complete.
+        Assert.Equal([0, 0, 0, 0], Load("{'CCI':{'ID':3,'BLds':null}}").CurrentCityInfo.BuildindInfoList!.Select(building => building.CurrentLevel));
         Assert.Equal(3, Load(reply).CurrentCityInfo.ID);
         Assert.Equal(0, User.GetBankTimeLeft());
+
+        // Another account's city is not carried over.
+        Assert.Equal(1, Load("{'UI':'someone else','CCI':null}").CurrentCityInfo.ID);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vexla.Tests.Engine;
 
 public sealed class LayoutAndTextTests : EngineTest
@@ -47,12 +49,15 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
-    public void BytesThatAreNoPictureDecodeToNone()
+    public void PngAndJpegDecodeButBytesThatAreNoPictureDecodeToNone()
     {
         using var renderer = new Renderer(Host);
         var png = renderer.CapturePng(64, 32);
+        using var captured = renderer.Capture(64, 32);
+        using var jpeg = captured.Encode(SKEncodedImageFormat.Jpeg, 90);
 
         Assert.Equal(new Vector2(64, 32), Picture.Decode(png)!.Size);
+        Assert.Equal(new Vector2(64, 32), Picture.Decode(jpeg.ToArray())!.Size);
         Assert.Null(Picture.Decode(png[..^40]));
         Assert.Null(Picture.Decode([]));
     }

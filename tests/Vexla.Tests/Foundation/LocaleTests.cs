@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Testing;
 
 namespace Vexla.Tests.Foundation;
 
@@ -25,7 +26,13 @@ public sealed class LocaleTests : HostTest
     [Fact]
     public void ChangingTheLanguageChangesTheTextsOnce()
     {
-        Translate(en: "DAY=day\nHI=Hi XYZ\\nLevel LVL\nBYE=Bye", other: "DAY=old\r\nDAY=Tag\r\nBYE=");
+        Texts.Table = new LocaleTable(
+        [
+            new() { Key = "DAY", English = "day", German = "old" },
+            new() { Key = "DAY", English = "day", German = "Tag" },
+            new() { Key = "HI", English = "Hi XYZ\nLevel LVL", German = "Hi XYZ\nLevel LVL" },
+            new() { Key = "BYE", English = "Bye", German = "" },
+        ]);
         var changes = 0;
         EventManager.Instance.StartListening(EventType.LocaleChange, _ => changes++);
 
@@ -34,7 +41,7 @@ public sealed class LocaleTests : HostTest
 
         Assert.Equal(1, changes);
         Assert.Equal("1 Tag ", KXTime.FormatTime(86400, 1, shortForm: false));
-        Assert.Equal("Bye", Texts.GetLocaleString("BYE"));
+        Assert.Equal("", Texts.GetLocaleString("BYE"));
         Assert.Equal("Hi Ann\nLevel 4", Texts.GetLocaleReplace("HI", "XYZ", "Ann", "LVL", "4"));
         Restart();
         Assert.Equal(Lang.German, Texts.GetCurrLang());
@@ -54,5 +61,27 @@ public sealed class LocaleTests : HostTest
     [InlineData("こんにちは", Lang.English)]
     public void ScriptsAreRecognised(string text, Lang expected) => Assert.Equal(expected, KxLangHelper.GetFirstLang(text));
 
-    static void Translate(string en, string other) => Texts.Table = new LocaleTable(code => code == "en" ? en : other);
+    [Fact]
+    public void TheBuiltInTableHasEveryEnglishTagInEveryLanguage()
+    {
+        var source = TextFile("en");
+        Assert.Equal(source.Keys.Order(StringComparer.Ordinal), source.Keys);
+
+        // A language with a file of its own says what it has translated, and English stands in for the rest.
+        var translations = Enum.GetValues<Lang>().ToDictionary(language => language, language => TextFile(LocaleManager.ConvertLangToStr(language)));
+        var table = LocaleTable.BuiltIn();
+        foreach (var (tag, english) in source)
+        {
+            Assert.All(Enum.GetValues<Lang>(), language =>
+                Assert.Equal(translations[language].GetValueOrDefault(tag) is { Length: > 0 } own ? own : english, table.Find(language, tag)));
+        }
+
+        static Dictionary<string, string> TextFile(string code)
+        {
+            var path = Path.Join(Repository.Root, $"src/Vexla.Game/Content/Locale/{code}.txt");
+            return !File.Exists(path)
+                ? []
+                : File.ReadAllLines(path).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"));
+        }
+    }
 }

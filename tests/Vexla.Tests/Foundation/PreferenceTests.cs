@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Globalization;
 using CsCheck;
 using Vexla.Game.Foundation;
+using Vexla.Testing.Storage;
 
 namespace Vexla.Tests.Foundation;
 
@@ -92,6 +94,33 @@ public sealed class PreferenceTests : HostTest
         File.WriteAllText(SecureFile + ".tmp", "what a kill left behi");
         Restart();
         Assert.Equal(99, KXPrefStore.GetInt("round"));
+    }
+
+    [Fact]
+    public void AProcessKilledWhileFlushingLeavesAWholeFile()
+    {
+        var round = 0;
+        for (var kill = 0; kill < 10; kill++)
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(PreferenceChurn).Assembly.Location, PreferenceChurn.Argument, Folder])
+            {
+                RedirectStandardOutput = true,
+            };
+            using (var churn = Process.Start(start)!)
+            {
+                Assert.Equal("flushing", churn.StandardOutput.ReadLine());
+                Thread.Sleep(kill * 3);
+                churn.Kill();
+                churn.WaitForExit();
+            }
+
+            Restart();
+            Assert.Equal(PreferenceChurn.Bulk, KXPrefStore.GetString("bulk"));
+            Assert.True(KXPrefStore.GetInt("round") > round);
+            round = KXPrefStore.GetInt("round");
+        }
+
+        Assert.Empty(Directory.GetFiles(Folder, "*.unreadable*"));
     }
 
     [Fact]

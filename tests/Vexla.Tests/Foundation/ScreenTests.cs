@@ -16,8 +16,7 @@ public sealed class ScreenTests : IDisposable
     [Fact]
     public void LabelsFollowTheLanguageInAnyScript()
     {
-        var sources = new Dictionary<string, string> { ["en"] = "HI=Hello XYZ", ["ar"] = "HI=مرحبا بك يا XYZ", ["ja"] = "HI=XYZさん、こんにちは" };
-        LocaleManager.Instance.Table = new LocaleTable(sources.GetValueOrDefault);
+        LocaleManager.Instance.Table = new LocaleTable([new() { Key = "HI", English = "Hello XYZ", Arabic = "مرحبا بك يا XYZ", Japanese = "XYZさん、こんにちは" }]);
         var shown = Theme.Title().Localized("HI", ("XYZ", "Ann"));
         var hidden = Theme.Body().Localized("HI", ("XYZ", "Ann")).Hidden();
         var name = Theme.Body();

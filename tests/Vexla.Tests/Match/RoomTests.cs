@@ -103,11 +103,14 @@ public sealed class RoomTests : IDisposable
     [InlineData("gap")]
     [InlineData("empty move")]
     [InlineData("resume")]
+    [InlineData("rejoin")]
     public void Losing_track_of_the_room_checks_it_anew(string cause)
     {
         Play();
         if (cause == "resume")
             app.LeaveFor(TimeSpan.FromSeconds(3));
+        else if (cause == "rejoin")
+            Rejoin();
         else if (cause == "gap")
             Push("TS", """{"AI":2}""", sequence + 2);
         else
@@ -231,6 +234,12 @@ public sealed class RoomTests : IDisposable
         app.Run(6);
         Push("GS", """{"GS":2,"AI":0,"TT":40}""");
         app.Run(1);
+    }
+
+    void Rejoin()
+    {
+        app.Router.DropConnections();
+        app.RunUntil(() => app.Router.Joins.Count == 2 && Network.IsConnected(), 5);
     }
 
     void Push(string command, string payload, int? number = null)

@@ -121,6 +121,49 @@ public sealed class WholeMatchTests
         Assert.Equal(4980, app.User.Coins);
     }
 
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_restless_player_who_taps_anything_at_any_time_still_pays_exactly_what_the_match_took(int seed)
+    {
+        const long Coins = 20_000, Gems = 2000;
+        using var app = TestApp.InLobby(coins: Coins, gems: Gems, pips: 0, seed: seed);
+        var (random, player) = (new Random(seed), new MatchPlayer(app, seed));
+        var bet = ConfigManager.Instance.GetBetConfig().GetBetOptions()[seed % 3];
+        player.PlaceBet(bet.BetAmount);
+
+        // A third of the players give up somewhere along the way, from the matching overlay to the last turns.
+        var quitAt = seed % 3 == 0 ? random.Next(1, 120) : float.MaxValue;
+        var (seat, turnEnds, redraws, quit) = (-1, float.MaxValue, 0, false);
+        for (var taps = 0; app.Scene != Scenes.Home || Manager.GameConfig is not null; taps++)
+        {
+            Assert.True(taps < 40_000, "the match never ends");
+            Assert.False(player.IsPlaying && Time.Elapsed > turnEnds, $"seat {seat} hangs on card {Manager.GameData?.CurrentCardID}");
+            redraws = Manager.GameData?.GetPlayer(0)?.CurrentRedrawCount ?? redraws;
+            if (Time.Elapsed > quitAt && Manager.GameState is GameState.Matching or GameState.Active && !app.Modals.IsModalOpen())
+            {
+                (quitAt, quit) = (float.MaxValue, true);
+                app.Back();
+                app.Tap("QUIT");
+            }
+
+            TapSomething(app, player, random);
+            if (!player.IsPlaying || player.Data.ActiveIndex == seat)
+                continue;
+
+            // A turn has passed: every pawn on the board stands where the match has it; bumped ones may still fly to start.
+            Assert.All(player.Board.View.Pawns.Where(pawn => pawn.Position >= 0), pawn => Assert.Equal(pawn.Spot, pawn.Node.Position));
+            (seat, turnEnds) = (player.Data.ActiveIndex, Time.Elapsed + 80);
+        }
+
+        AssertRestsInLobby(app, coins: app.User.Coins);
+        var won = !quit && app.User.Pips == 3 * bet.PipsReward * bet.WinMultiplier;
+        var payout = won ? 2 * bet.BetAmount * (100 - bet.HouseCut) / 100 : 0;
+        Assert.Equal(
+            (Coins - bet.BetAmount + payout, Gems - RedrawCosts(bet, redraws)),
+            (app.User.Coins, app.User.Gems));
+        Assert.True(quit ? app.User.Pips == 0 : app.User.Pips > 0);
+    }
+
     [Fact]
     public void A_match_pays_by_the_table_it_began_with_and_reports_itself()
     {
@@ -169,6 +212,39 @@ public sealed class WholeMatchTests
 
         AssertRestsInLobby(app, coins: 4900);
         Assert.Null(app.Host.Scenes.Get(Scenes.Game));
+    }
+
+    static long RedrawCosts(BetOption bet, int count) =>
+        Enumerable.Range(0, count).Sum(index => (long)bet.UndoCosts![Math.Min(index, bet.UndoCosts.Count - 1)]);
+
+    /// <summary>Taps one of the things that a match shows, or anywhere at all; a dialog that the taps opened is declined.</summary>
+    static void TapSomething(TestApp app, MatchPlayer player, Random random)
+    {
+        if (app.Modals.IsModalOpen())
+        {
+            if (app.CanTap("NO"))
+                app.Tap("NO");
+            else
+                app.Back();
+            return;
+        }
+
+        if (Manager.GameState is not (GameState.Active or GameState.Over) || random.Next(5) == 0)
+        {
+            app.TapAt(new Vector2(random.Next(-320, 320), random.Next(-568, 568)));
+            app.Run(random.Next(1, 6) * 0.02f);
+            return;
+        }
+
+        var (board, deck) = (player.Board, player.Board.DeckController);
+        Node[] targets =
+        [
+            deck.WithdrawCard.Node, deck.RedrawBtn.Node, deck.SkipButton.Node,
+            .. board.View.Pawns.Select(pawn => pawn.Node),
+            .. board.View.Tiles.Where(tile => tile.Button.Interactable).Select(tile => tile.Node),
+        ];
+        app.TapAt(targets[random.Next(targets.Length)].WorldPosition);
+        app.Run(random.Next(1, 6) * 0.02f);
     }
 
     static void AssertBoardShowsMatch(TestApp app, MatchPlayer player, bool waitForBumped)

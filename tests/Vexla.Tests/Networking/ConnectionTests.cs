@@ -34,6 +34,21 @@ public sealed class ConnectionTests : AccountTest
     }
 
     [Fact]
+    public void AHostThatNamesNoMachineIsRefusedAtStartOrLeavesTheGameOnItsOwn()
+    {
+        var variables = new Dictionary<string, string> { ["VEXLA_ROUTER_HOST"] = $"{ScriptedRouter.Host}:{Router.Port}" };
+        var refusal = Assert.Throws<FormatException>(() => DeploymentSettings.FromEnvironment(variables.GetValueOrDefault));
+        Assert.Contains("VEXLA_ROUTER_HOST", refusal.Message);
+
+        Platform.Device.IsDevBuild = true;
+        PlainPrefs.SetString(RouterAddress.HostKey, "router by the window");
+        Network.Connect();
+        Run(1);
+        Assert.Equal(State.None, NetworkManager.Instance.State);
+        Assert.Empty(Link.Attempts);
+    }
+
+    [Fact]
     public void NothingButTheJoinIsSentOrKeptBeforeItIsAcknowledged()
     {
         Router.AcknowledgesJoins = false;

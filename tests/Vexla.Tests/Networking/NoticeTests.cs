@@ -150,6 +150,23 @@ public sealed class NoticeTests
         Assert.Equal("77", app.Router.Requests("RPC").Single().Payload<RejectPrivateChallenge>().RejectedRoomID);
     }
 
+    [Fact]
+    public void NewReferralsAreTakenAlwaysButInvitedToOnlyOutsideAMatch()
+    {
+        using var app = TestApp.LoggedIn();
+        var invitations = 0;
+        app.Modals.Register(ModalNames.InviteBuddyPopup, () => new Counted(() => invitations++));
+        app.Router.Push(null, new ReferralRewardInfo { RewardClaimCount = 1 }, "uir");
+        app.Run(0.5f);
+        Assert.Equal(1, invitations);
+
+        GameManager.Instance.Init(new() { GameMode = GameMode.Public, RoomType = RoomType.Classic, RoomCost = 100, AgainstAI = true });
+        app.RunUntil(() => app.Scene == Scenes.Game);
+        app.Router.Push(null, new ReferralRewardInfo { RewardClaimCount = 2 }, "uir");
+        app.Run(0.5f);
+        Assert.Equal((1, 2), (invitations, app.User.ReferralRewardInfo!.RewardClaimCount));
+    }
+
     [Theory]
     [InlineData(true, false, 0, "GUEST_LOGIN_REWARD", "CLAIM_PLAY")]
     [InlineData(false, true, 4000, "FB_LOGIN_REWARD", "CLAIM")]
@@ -167,5 +184,16 @@ public sealed class NoticeTests
         app.Run(5);
         Assert.Equal((5000, 200), (app.User.Coins, app.User.Gems));
         Assert.Equal(isNew, GameManager.Instance.GameConfig is { IsRemoteGame: true, RoomCost: 100 });
+    }
+
+    sealed class Counted(Action opened) : BaseModal
+    {
+        public override void Initialize(ModalData? data)
+        {
+            opened();
+            CloseModal();
+        }
+
+        protected override Node Build() => new();
     }
 }

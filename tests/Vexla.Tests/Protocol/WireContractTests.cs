@@ -117,6 +117,8 @@ public sealed class WireContractTests
     [InlineData(typeof(CityInfo), "", "[]", "{", "{,}", "{}{}", "{/*}", "nul", "{ID:3}", """{"ID"3}""", """{"ID":3,}""")]
     [InlineData(typeof(CityInfo), """{"ID":null}""", """{"ID":"3"}""", """{"ID":3.5}""", """{"ID":3E1}""", """{"ID":true}""")]
     [InlineData(typeof(CityInfo), """{"x":}""", """{"x":oops}""", """{"x":[[]}""", """{"x":"\""", """{"ID":3"BLds":[]}""")]
+    [InlineData(typeof(CityInfo), """{"x":[}}""", """{"x":{"a":1]}""", """{"x":[1 2]}""", """{"x":{"a"}}""", """{"x":[:]}""", """{"x":{1:2}}""")]
+    [InlineData(typeof(CityInfo), """{"x":[1,]}""", """{"x":{"a":1,}}""", """{"x":[,]}""", """{"x":{,}}""", """{"x":{"a":1 "b":2}}""")]
     [InlineData(typeof(int), "2147483648", "-2147483649", "4294967297", "+1", "-")]
     [InlineData(typeof(long), "9223372036854775808", "-9223372036854775809", "18446744073709551617", "92233720368547758070")]
     [InlineData(typeof(float), "null", "\"1\"", "1.", ".5", "1e", "NaN", "1e39")]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using CsCheck;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
@@ -57,6 +58,16 @@ public sealed class WirePropertyTests
 
         damaged.Sample(input => Record.Exception(() => input.Record.Rewrite(input.Json)) is null or WireFormatException, iter: 20_000);
     }
+
+    [Fact]
+    public void AnUnknownValueIsSkippedOnlyWhenItIsWellFormed() =>
+        Gen.OneOf("{", "}", "[", "]", ",", ":", "\"k\"", "1", "null").Array[1, 12].Select(string.Concat).Sample(value =>
+        {
+            var json = $$"""{"x":{{value}},"ID":3}""";
+            var wellFormed = Record.Exception(() => JsonDocument.Parse(json).Dispose()) is null;
+            var read = Record.Exception(() => WireJson.Read<CityInfo>(json));
+            Assert.True(wellFormed ? read is null : read is WireFormatException, json);
+        }, iter: 20_000);
 
     [Theory]
     [InlineData("[", "]")]

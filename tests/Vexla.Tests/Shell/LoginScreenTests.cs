@@ -16,7 +16,7 @@ public sealed class LoginScreenTests : IDisposable
 
     readonly TestApp app = TestApp.Start();
 
-    public LoginScreenTests() => app.Router.User.Coins = 777;
+    public LoginScreenTests() => (app.Router.User.Coins, app.Router.User.Name) = (777, "Marlow");
 
     RecordingFacebook Facebook => app.Platform.Facebook;
     UserGet LoginRequest => app.Router.Requests(UserPayloadURI.UserGet)[^1].Payload<UserGet>();
@@ -31,6 +31,12 @@ public sealed class LoginScreenTests : IDisposable
         Assert.True(app.Sees("75%"));
         app.Tap("CONTINUE");
         app.RunToLobby();
+
+        // The first words of the building tutorial cover the top bar.
+        app.TapAt(Vector2.Zero);
+        app.Run(1);
+        app.Screenshot("lobby-server-user");
+        Assert.True(app.Sees("Marlow") && app.Sees("777") && !app.Sees("5000"));
         Assert.Single(app.Router.Joins);
         Assert.Equal((777, 0), (app.User.Coins, KXPrefStore.GetInt(Prefs.PreviousLoginMethod, -1)));
     }

@@ -131,11 +131,30 @@ public sealed class ModalTests : IDisposable
         Modals.OpenModal("A");
         Assert.Same(first, Modals.TopModal);
 
+        var lastKey = Modals.GetTopModalIndex();
+
         VexlaTransitionScene.StartTransition(TransitionType.GameToHome);
         app.Run(0.1f);
-        Assert.False(Modals.IsModalOpen());
+        Assert.Equal((false, -1, -1), (Modals.IsModalOpen(), Modals.GetTopModalIndex(), Modals.GetModalIndex(first!)));
         Modals.OpenModal("A");
         Assert.NotSame(first, Modals.TopModal);
+        Assert.True(Modals.GetTopModalIndex() > lastKey);
+    }
+
+    [Fact]
+    public void EachShowingGetsANewKeyAndAnOldKeyClosesNothing()
+    {
+        Modals.OpenModal("A");
+        var a = Modals.TopModal!;
+        var firstKey = Modals.GetModalIndex(a);
+        Modals.OpenModal("B");
+        Modals.OpenModal("A");
+        Assert.Equal((Modals.GetTopModalIndex(), true), (Modals.GetModalIndex(a), Modals.GetModalIndex(a) > firstKey));
+
+        Modals.CloseModal(firstKey);
+        Assert.Equal(2, Modals.GetModalCounts());
+        Modals.CloseModal(Modals.GetTopModalIndex());
+        Assert.Equal(("B", -1), (Modals.TopModal?.ModalName, Modals.GetModalIndex(a)));
     }
 
     [Fact]

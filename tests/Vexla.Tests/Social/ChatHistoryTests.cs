@@ -8,6 +8,7 @@ using Vexla.Game.Social;
 using Vexla.Game.Store;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
+using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
 using Vexla.Testing;
 
@@ -150,8 +151,10 @@ public sealed class ChatHistoryTests : SocialTest
         Run(0.5f);
         PurchaseManager.Instance.InitializePurchasing();
         Push(UserPayloadURI.StatusUpdate, "{'LS':{'f1':'1:0:0'}}");
-        Push(UserPayloadURI.GetCardCollectionAlbumData, "{'ucp':{'1':3},'fed':{'TLTE':500}}");
+        Push(UserPayloadURI.GetCardCollectionAlbumData, "{'csd':{'1':{'crd':1}},'ucp':{'1':3},'fed':{'TLTE':500}}");
         Run(0.1f);
+        var unseen = new CardCollectionCardData { SetNumber = 1, CardNumber = 1 };
+        CardCollectionManager.Instance.AddCardToNewCards(unseen);
         User.LobbyChatOperations();
         ChatManagerHears(Line("BEA", "held back"));
 
@@ -160,6 +163,7 @@ public sealed class ChatHistoryTests : SocialTest
         Assert.False(CardCollectionManager.Instance.IsEventActive());
         Assert.False(PurchaseManager.Instance.IsInitialized());
         LogIn(new() { UserId = "second", GameCode = "SECOND" });
+        Push(UserPayloadURI.GetCardCollectionAlbumData, "{'csd':{'1':{'crd':1}},'fed':{'TLTE':500}}");
         Run(3);
 
         Assert.Equal(["BEA"], Friends.GetAllFriends().Keys);
@@ -167,6 +171,7 @@ public sealed class ChatHistoryTests : SocialTest
         Assert.Empty(History);
         Assert.Equal((0, 0), (Friends.GetActiveFriendCount(), User.GetLobbyMessageCount("f1")));
         Assert.Equal(0, CardCollectionManager.Instance.CardCollectionAlbumData.GetTotalUnopenedPacksCount());
+        Assert.False(CardCollectionManager.Instance.IsNewCard(unseen));
         Assert.Equal(0, WaitlistManager.Instance.GetCountByType(WaitlistType.LobbyChatToast));
         Assert.False(ToastManager.Instance.AnyPendingToasts());
     }

@@ -117,6 +117,8 @@ public sealed class AvatarTests : IDisposable
         var badge = app.Show(new SkillRatingHandler());
         badge.Initialize(new() { Rating = 1500 }, null);
         Assert.False(badge.Node.Active);
+        app.Host.Scenes.SetActive(new Node("VexlaTransitionScene"));
+        Assert.False(badge.Node.Active);
 
         app.Host.Scenes.SetActive(new Node(Scenes.Home));
         Assert.True(badge.Node.Active);

@@ -58,6 +58,8 @@ public sealed class SheetTests : IDisposable
         app.Modals.OpenModal("Sheet");
         app.Run(0.4f);
         var sheet = app.Find<SampleSheet>();
+        foreach (var (item, reward) in sheet.Items.Zip([SampleRewards.Coins(2500), SampleRewards.Gems(25), SampleRewards.Boost(60)]))
+            item.Initialize(reward);
         app.Drag(new(0, -300), new(0, -100));
         app.Run(0.4f);
         Assert.Equal((true, 700), (sheet.IsExpanded, sheet.Panel.Height));
@@ -201,8 +203,11 @@ public sealed class SheetTests : IDisposable
     {
         public Node Panel => Container;
 
+        public RewardItem[] Items { get; } = [new(110), new(110), new(110)];
+
         protected override float MaxHeight => 700;
 
-        protected override Node Build() => Sheet(400, Theme.Title("REWARDS").Pin(Anchor.Top, 0, -44));
+        protected override Node Build() =>
+            Sheet(400, Theme.Title("REWARDS").Pin(Anchor.Top, 0, -44), Layout.Row(Items.AsEnumerable()).Gap(50).Pin(Anchor.Top, 0, -220));
     }
 }

@@ -22,7 +22,14 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
     Lang currLang;
 
-    internal LocaleTable Table { get; set; } = new(code => Assets.ReadText($"Locale/{code}.txt"));
+    LocaleTable? table;
+
+    /// <summary>The texts; the built-in table unless a test gives its own. A table with no rows is read again at the next lookup.</summary>
+    internal LocaleTable Table
+    {
+        get => table is { IsEmpty: false } ? table : table = LocaleTable.BuiltIn();
+        set => table = value;
+    }
 
     /// <summary>The language of an exact lower-case code; English for any other text.</summary>
     public static Lang ConvertStrToLang(string? code) => (Lang)Math.Max(0, Array.IndexOf(Codes, code));
@@ -39,7 +46,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     public string GetLocaleString(string? tag)
     {
         tag ??= "";
-        if (Table.Find(GetCurrLangStr(), tag) is { } text)
+        if (Table.Find(currLang, tag) is { } text)
             return text;
 
         if (TagShape().IsMatch(tag))
@@ -61,28 +68,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     });
 
     /// <summary>The current language's cell of a row that came from elsewhere than the built-in table.</summary>
-    public string? GetStringBasedOnLang(LocaleTag row) => currLang switch
-    {
-        Lang.Urdu => row.Urdu,
-        Lang.Arabic => row.Arabic,
-        Lang.Dutch => row.Dutch,
-        Lang.Portguese => row.Portguese,
-        Lang.Spanish => row.Spanish,
-        Lang.Bengali => row.Bengali,
-        Lang.Indonesian => row.Indonesian,
-        Lang.Turkish => row.Turkish,
-        Lang.Persian => row.Persian,
-        Lang.Romanian => row.Romanian,
-        Lang.Russian => row.Russian,
-        Lang.German => row.German,
-        Lang.Hebrew => row.Hebrew,
-        Lang.French => row.French,
-        Lang.Japanese => row.Japanese,
-        Lang.Italian => row.Italian,
-        Lang.Greek => row.Greek,
-        Lang.Azerbaijani => row.Azerbaijani,
-        _ => row.English,
-    };
+    public string? GetStringBasedOnLang(LocaleTag row) => LocaleTable.Cell(row, currLang);
 
     /// <summary>Switches to the language of a code, tells the server, and raises <see cref="EventType.LocaleChange"/>.</summary>
     public void UpdateCurrLang(string code)

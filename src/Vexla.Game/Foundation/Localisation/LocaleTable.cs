@@ -1,29 +1,51 @@
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Json;
+
 namespace Vexla.Game.Foundation;
 
-/// <summary>The texts of every language, read from one "TAG=text" file each. English stands in for a missing translation.</summary>
-sealed class LocaleTable(Func<string, string?> readSource)
+/// <summary>The texts of every tag in every language: the rows of the built-in table "Config/locale".</summary>
+/// <remarks>The build fills each text that a language lacks with the English one, so a row is whole.</remarks>
+sealed class LocaleTable
 {
-    readonly Dictionary<string, Dictionary<string, string>> languages = [];
+    readonly Dictionary<string, LocaleTag> rows = [];
 
-    public string? Find(string languageCode, string tag) =>
-        TextsOf(languageCode).GetValueOrDefault(tag) is { Length: > 0 } text ? text : TextsOf("en").GetValueOrDefault(tag);
-
-    static Dictionary<string, string> Parse(string source)
+    /// <summary>A later row of the same tag replaces an earlier one.</summary>
+    public LocaleTable(IEnumerable<LocaleTag> tags)
     {
-        var texts = new Dictionary<string, string>();
-        foreach (var line in source.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line.Split('=', 2) is [var tag, var text])
-                texts[tag] = text.Replace(@"\n", "\n");
-        }
-
-        return texts;
+        foreach (var row in tags)
+            rows[row.Key ?? ""] = row;
     }
 
-    Dictionary<string, string> TextsOf(string code)
+    public bool IsEmpty => rows.Count == 0;
+
+    /// <summary>The built-in table.</summary>
+    /// <exception cref="WireFormatException">The table is damaged.</exception>
+    public static LocaleTable BuiltIn() => new(WireJson.Read<LocaleConfig>(Assets.ReadText("Config/locale") ?? "null").LocaleTags ?? []);
+
+    /// <summary>The text of a tag in a language, or null when no row has the tag.</summary>
+    public string? Find(Lang language, string tag) => rows.TryGetValue(tag, out var row) ? Cell(row, language) ?? "" : null;
+
+    /// <summary>A row's text in a language; Hindi, and any number that is no language, read the English one.</summary>
+    public static string? Cell(LocaleTag row, Lang language) => language switch
     {
-        if (!languages.TryGetValue(code, out var texts))
-            languages[code] = texts = Parse(readSource(code) ?? "");
-        return texts;
-    }
+        Lang.Urdu => row.Urdu,
+        Lang.Arabic => row.Arabic,
+        Lang.Dutch => row.Dutch,
+        Lang.Portguese => row.Portguese,
+        Lang.Spanish => row.Spanish,
+        Lang.Bengali => row.Bengali,
+        Lang.Indonesian => row.Indonesian,
+        Lang.Turkish => row.Turkish,
+        Lang.Persian => row.Persian,
+        Lang.Romanian => row.Romanian,
+        Lang.Russian => row.Russian,
+        Lang.German => row.German,
+        Lang.Hebrew => row.Hebrew,
+        Lang.French => row.French,
+        Lang.Japanese => row.Japanese,
+        Lang.Italian => row.Italian,
+        Lang.Greek => row.Greek,
+        Lang.Azerbaijani => row.Azerbaijani,
+        _ => row.English,
+    };
 }

@@ -26,6 +26,9 @@ public abstract class BaseModal : RewardedAdsListener
 
     public bool IsChildOfModal { get; private set; }
 
+    /// <summary>The manager's key for the modal's latest showing.</summary>
+    internal int ZOrder { get; set; }
+
     /// <summary>Lets the manager see that the modal closed itself while it was being initialised.</summary>
     internal bool CloseRequested { get; set; }
 

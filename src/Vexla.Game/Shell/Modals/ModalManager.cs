@@ -13,6 +13,9 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     /// <summary>The open modals, bottom to top.</summary>
     readonly List<BaseModal> activeModals = [];
 
+    /// <summary>The key of the last showing. It only grows, also across scenes, so a key never names two showings.</summary>
+    int modalZOrder;
+
     /// <summary>The names that open something.</summary>
     public IReadOnlyCollection<string> RegisteredNames => templates.Keys;
 
@@ -55,6 +58,13 @@ public sealed partial class ModalManager : Singleton<ModalManager>
             modal.Hide();
     }
 
+    /// <summary>Closes the modal shown under that key; a key that is no longer open does nothing.</summary>
+    public void CloseModal(int index)
+    {
+        if (activeModals.Find(modal => modal.ZOrder == index) is { } modal)
+            CloseModal(modal);
+    }
+
     public void CloseModalByName(string modalName)
     {
         if (cachedModals.TryGetValue(modalName, out var modal))
@@ -89,6 +99,12 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     public bool IsTopModal(BaseModal modal) => TopModal == modal;
 
     public bool IsTopModalStubborn() => TopModal is { IsStubborn: true };
+
+    /// <summary>The key the modal got when it was last shown, or -1 when it is not open.</summary>
+    public int GetModalIndex(BaseModal modal) => activeModals.Contains(modal) ? modal.ZOrder : -1;
+
+    /// <summary>The key of the top modal, or -1 when none is open.</summary>
+    public int GetTopModalIndex() => TopModal?.ZOrder ?? -1;
 
     /// <summary>Whether a toast is showing or still sliding out.</summary>
     public bool IsGameToastOpen() => cachedModals.GetValueOrDefault(ModalNames.GameToast) is { Node.Active: true };
@@ -151,6 +167,7 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     {
         activeModals.Remove(modal);
         activeModals.Add(modal);
+        modal.ZOrder = ++modalZOrder;
         modal.Node.BringToFront();
     }
 }

@@ -26,7 +26,7 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
     protected abstract string ProgressKey { get; }
 
     protected RoundedRect Bg { get; } = new(Palette.Ink.WithAlpha(0.5f));
-    protected SpeechBubble Bubble { get; } = new();
+    protected SpeechBubble Bubble { get; } = new(guideOnRight: true);
     protected PointingArrow Arrow { get; } = new();
 
     /// <summary>Holds what is drawn over everything else in the tutorial.</summary>

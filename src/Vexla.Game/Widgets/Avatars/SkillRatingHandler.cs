@@ -57,9 +57,13 @@ public sealed class SkillRatingHandler : View
             Debug.LogWarning("Invalid color hex code provided: " + colorText);
     }
 
+    protected override void OnDestroy() => Host.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+
+    // Scenes may pass in between, such as the transition's; the badge waits for the lobby.
     void OnActiveSceneChanged(Node? previous, Node current)
     {
-        Host.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        if (IsDestroyed || KxHelper.IsActiveScene(Scenes.Home))
+            Host.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
         if (!IsDestroyed)
             Refresh();
     }

@@ -219,6 +219,8 @@ public sealed class SettingsTests
         app.Tap("DELETE_ACCOUNT");
         app.Tap("DELETE");
         app.RunUntil(() => app.Scene == Scenes.Loading);
+        // The request travels on a real socket, and a busy machine may bring it in after the scene has changed.
+        app.RunUntil(() => app.Router.Requests("UD").Count > 0, 3);
         Assert.Single(app.Router.Requests("UD"));
     }
 
