@@ -16,4 +16,7 @@ public static class GameScreen
 
         static bool IsGreen(uint pixel) => (byte)(pixel >> 8) > 60 + Math.Max((byte)(pixel >> 16), (byte)pixel);
     }
+
+    /// <summary>Whether most of the window shows something other than black.</summary>
+    public static bool IsDrawn(uint[] screen) => screen.Count(pixel => (pixel & 0xFFFFFF) != 0) > screen.Length / 2;
 }
