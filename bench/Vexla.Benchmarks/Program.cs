@@ -1,12 +1,20 @@
 using Vexla.Benchmarks;
 
 // Prints one line a figure and fails when any misses its target. Arguments choose benchmarks by a part of their name.
+// Apart from the figures, "--hard-play [seeds] [game minutes]" and "--matches [count]" run the long plays,
+// and "--kills [count]" kills the real game while it saves.
 #if DEBUG
 Console.Error.WriteLine("The targets are meant for a release build: add -c Release.");
 #endif
 
 if (args is [Probe.Switch, var probe, var startedAt])
     return Probe.Serve(probe, long.Parse(startedAt));
+if (args is [LongRuns.HardPlaySwitch, ..])
+    return LongRuns.HardPlay(seeds: (int)LongRuns.Number(args, 1, 200), minutes: LongRuns.Number(args, 2, 20));
+if (args is [LongRuns.MatchesSwitch, ..])
+    return LongRuns.Matches((int)LongRuns.Number(args, 1, 1000));
+if (args is [LongRuns.KillsSwitch, ..])
+    return LongRuns.Kills((int)LongRuns.Number(args, 1, 100));
 
 var chosen = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))

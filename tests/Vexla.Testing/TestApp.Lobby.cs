@@ -34,6 +34,7 @@ public sealed partial class TestApp
         KXPrefStore.SetInt(Prefs.BuildFTUE, 14);
         KXPrefStore.SetInt(Prefs.FirstGameFTUE, 1);
         KXPrefStore.SetInt(Prefs.CityCompleteFTUE, 1);
+        KXPrefStore.SetInt(Prefs.BankFTUEConfigIndex, 2);
         var record = LocalProfile.Starting();
         change?.Invoke(record);
         KXPrefStore.SetObjectAsString(DeviceManager.Instance.GetDeviceId(), record);

@@ -72,7 +72,7 @@ public sealed class Renderer(Host host) : IDisposable
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         var unclipped = canvas.Save();
         var clipIndex = -1;
-        foreach (ref readonly var entry in list.Entries)
+        foreach (ref readonly var entry in list.Entries[LastCoveringAll()..])
         {
             if (entry.Alpha < 0.004f || !entry.Node.HasGraphics)
                 continue;
@@ -85,6 +85,39 @@ public sealed class Renderer(Host host) : IDisposable
             DrawNode(entry);
         }
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Where to start drawing: at the last entry that hides the whole canvas, as a full-screen page does.</summary>
+    int LastCoveringAll()
+    {
+        var entries = list.Entries;
+        for (var i = entries.Length - 1; i > 0; i--)
+        {
+            if (CoversAll(entries[i]))
+                return i;
+        }
+        return 0;
+    }
+
+    bool CoversAll(in DisplayList.Entry entry)
+    {
+        if (entry.Alpha < 1 || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
+            return false;
+        for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
+        {
+            var clip = list.ClipAt(index);
+            if (clip.Radius > 0 || clip.Matrix.M12 != 0 || clip.Matrix.M21 != 0 || !Holds(clip.Rect.Transformed(clip.Matrix)))
+                return false;
+        }
+        var components = entry.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A >= 1)
+                return true;
+        }
+        return false;
+
+        static bool Holds(Rect rect) => rect.Contains(Screen.Bounds.Min) && rect.Contains(Screen.Bounds.Max);
     }
 
     void ApplyClips(int index)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -42,7 +43,47 @@ public static class ConfigData
         [typeof(BotProfilesConfig)] = new(ConfigType.BotProfilesConfig, "bot_config"),
     };
 
-    /// <summary>The preference entry that holds a kind's version.</summary>
-    /// <remarks>Never use the kind's <c>ToString</c> for this: which of the two names of number 32 it gives is not defined.</remarks>
-    public static string VersionKey(ConfigType kind) => kind == ConfigType.BotProfilesConfig ? "BotProfilesConfig" : kind.ToString();
+    /// <summary>The preference entry that holds a kind's version; a number without a name is its own key.</summary>
+    /// <remarks>
+    /// Spelt out rather than taken from the kind's name, so that renaming a member cannot orphan stored versions, and because
+    /// number 32 has two names: its key is "BotProfilesConfig", also for the album.
+    /// </remarks>
+    public static string VersionKey(ConfigType kind) =>
+        VersionKeys.GetValueOrDefault(kind) ?? ((int)kind).ToString(CultureInfo.InvariantCulture);
+
+    static readonly Dictionary<ConfigType, string> VersionKeys = new()
+    {
+        [ConfigType.StoreConfig] = "StoreConfig",
+        [ConfigType.BetConfig] = "BetConfig",
+        [ConfigType.LevelConfig] = "LevelConfig",
+        [ConfigType.AppReviewConfig] = "AppReviewConfig",
+        [ConfigType.LuckyDiceConfig] = "LuckyDiceConfig",
+        [ConfigType.LeaderboardRewardConfig] = "LeaderboardRewardConfig",
+        [ConfigType.GiftConfig] = "GiftConfig",
+        [ConfigType.AdRewardConfig] = "AdRewardConfig",
+        [ConfigType.DailyQuestConfig] = "DailyQuestConfig",
+        [ConfigType.DailyLoginRewardConfig] = "DailyLoginRewardConfig",
+        [ConfigType.XpBoostConfig] = "XpBoostConfig",
+        [ConfigType.LeagueConfig] = "LeagueConfig",
+        [ConfigType.HypergammonBetConfig] = "HypergammonBetConfig",
+        [ConfigType.PrivateBetConfig] = "PrivateBetConfig",
+        [ConfigType.DiceConfig] = "DiceConfig",
+        [ConfigType.AvatarConfig] = "AvatarConfig",
+        [ConfigType.SeasonPassConfig] = "SeasonPassConfig",
+        [ConfigType.OnARollConfig] = "OnARollConfig",
+        [ConfigType.LeagueFTUEBotsConfig] = "LeagueFTUEBotsConfig",
+        [ConfigType.InvitometerConfig] = "InvitometerConfig",
+        [ConfigType.PriorityConfig] = "PriorityConfig",
+        [ConfigType.LiveOpsRaceConfig] = "LiveOpsRaceConfig",
+        [ConfigType.DiceHeistConfig] = "DiceHeistConfig",
+        [ConfigType.UserRatingColorConfig] = "UserRatingColorConfig",
+        [ConfigType.BotLevelRatingConfig] = "BotLevelRatingConfig",
+        [ConfigType.EverlastConfig] = "EverlastConfig",
+        [ConfigType.CardCollectionDispensationConfig] = "CardCollectionDispensationConfig",
+        [ConfigType.LoadingSceneConfig] = "LoadingSceneConfig",
+        [ConfigType.BoardSkinConfig] = "BoardSkinConfig",
+        [ConfigType.BotProfilesConfig] = "BotProfilesConfig",
+        [ConfigType.CityConfig] = "CityConfig",
+        [ConfigType.BankConfig] = "BankConfig",
+    };
 }

@@ -37,11 +37,16 @@ public sealed class GameProcess : IDisposable
     public (int Code, string Errors) WaitForExit() =>
         process.WaitForExit(Patience) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The game did not end.");
 
-    /// <summary>Kills the process, if it still runs.</summary>
-    public void Dispose()
+    /// <summary>Kills the process at once, with no chance to save or clean up, if it still runs.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 }

@@ -16,6 +16,23 @@ public sealed class RecordTextTests
         AssertText(new EverLastSaleConfig(),
             "{'version':0,'disable_purchase_time':0,"
             + "'event_data':{'event_id':0,'event_theme_title':null,'event_theme_name':null},'tiers':null}");
+        AssertText(new StoreConfig
+        {
+            Version = 3,
+            StoreSections = [],
+            CohortedStoreSections = [],
+            LimitedTimeOffers = [],
+            Offers = [],
+            BaseEdlpOffers = [],
+            Prices = [],
+            EdlpParameters = [],
+        }, "{'version':3,'SS':{},'cohorted_store_sections':{},'limited_time_offers':{},'OFS':{},'EDLP':{},'prices':[],'params':{}}");
+        AssertText(new Offer(),
+            "{'id':0,'type':null,'curr':null,'cost':null,'ap':null,'pid':null,'gems':0,'coins':0,'dice':null,'hrs':0,'extra':null,"
+            + "'off':null,'nid':0,'uid':0,'did':0}");
+        AssertText(new AvatarConfig(), "{'version':0,'defaultAvatars':null,'specialAvatars':null,'botAvatars':null,'seasonAvatars':null}");
+        AssertText(new Gift(), "{'file':null,'name':null,'cost':0,'costType':0,'sprite':null,'order':0}");
+        AssertText(new AdRewardConfig(), "{'version':0,'RB':null,'GER':null}");
         AssertText(new HypergammonConfigMessage { Payload = new() { Version = 3 }, RouterHeader = "us", PayloadURI = "HC" },
             "{'PY':{'version':3,'xow':null,'xol':null,'cul':0,'BO':null,'AIBO':null},'RH':'us','PU':'HC','SQ':0}");
     }

@@ -17,17 +17,16 @@ public sealed class ProgramTests : IDisposable
         var window = "";
         game.WaitUntil(() => (window = display.Xdotool("search", "--onlyvisible", "--name", "^Vexla$")) != "", "the window opened");
 
-        // The first run waits at a green button for as long as it takes; nothing else there is green.
         (int X, int Y)? button = null;
-        game.WaitUntil(() => (button = FindGreenBar(display.Capture())) is not null, "the continue button showed");
+        game.WaitUntil(() => (button = GameScreen.FindGreenBar(display.Capture())) is not null, "the continue button showed");
 
         // Made wider than the canvas, the window keeps it whole and centred beside the backdrop, and a click lands where it shows.
         var full = button!.Value;
         display.Xdotool("windowsize", window, $"{VirtualDisplay.Width}", $"{VirtualDisplay.Height / 2}");
-        game.WaitUntil(() => (button = FindGreenBar(display.Capture())) is { } shrunk && shrunk.Y < full.Y - 150, "the canvas shrank");
+        game.WaitUntil(() => (button = GameScreen.FindGreenBar(display.Capture())) is { } shrunk && shrunk.Y < full.Y - 150, "the canvas shrank");
         Thread.Sleep(1000);
         var before = display.Capture();
-        button = FindGreenBar(before);
+        button = GameScreen.FindGreenBar(before);
         AssertCentredOnBackdrop(before, button!.Value.Y);
         display.Xdotool("mousemove", $"{button.Value.X}", $"{button.Value.Y}", "click", "1");
         game.WaitUntil(() => ChangedShare(before, display.Capture()) > 0.2, "the picture changed");
@@ -57,17 +56,6 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    static (int X, int Y)? FindGreenBar(uint[] screen)
-    {
-        const int width = VirtualDisplay.Width;
-        for (var y = screen.Length / width - 1; y > 0; y--)
-        {
-            if (screen.Skip(y * width + width / 2 - 60).Take(120).All(IsGreen))
-                return (width / 2, y - 12);
-        }
-        return null;
-    }
-
     /// <summary>On the button's row the backdrop lies on both sides, and the button stands midway between.</summary>
     static void AssertCentredOnBackdrop(uint[] screen, int row)
     {
@@ -75,11 +63,9 @@ public sealed class ProgramTests : IDisposable
         var backdrop = (uint)((int)(VexlaApp.Backdrop.R * 255 + 0.5f) << 16 | (int)(VexlaApp.Backdrop.G * 255 + 0.5f) << 8 | (int)(VexlaApp.Backdrop.B * 255 + 0.5f));
         Assert.Equal(backdrop, line[20] & 0xFFFFFF);
         Assert.Equal(backdrop, line[^20] & 0xFFFFFF);
-        var (left, right) = (Array.FindIndex(line, IsGreen), Array.FindLastIndex(line, IsGreen));
+        var (left, right) = (Array.FindIndex(line, GameScreen.IsGreen), Array.FindLastIndex(line, GameScreen.IsGreen));
         Assert.InRange((left + right) / 2, VirtualDisplay.Width / 2 - 3, VirtualDisplay.Width / 2 + 3);
     }
-
-    static bool IsGreen(uint pixel) => (byte)(pixel >> 8) > 60 + Math.Max((byte)(pixel >> 16), (byte)pixel);
 
     static double ChangedShare(uint[] before, uint[] after) => before.Zip(after).Count(pair => pair.First != pair.Second) / (double)before.Length;
 }

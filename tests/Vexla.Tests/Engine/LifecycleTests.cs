@@ -108,6 +108,30 @@ public sealed class LifecycleTests : EngineTest
         Expect("once");
     }
 
+    [Fact]
+    public void AtTimeScaleZeroOnlyRealTimeMovesOn()
+    {
+        var owner = Show(new Animator());
+        owner.StartRoutine(Waiting(Wait.Seconds(0.5f), "scaled"));
+        owner.StartRoutine(Waiting(Wait.RealSeconds(0.5f), "real"));
+        owner.StartRoutine(Waiting(Wait.Until(() => Time.Scale > 0), "condition"));
+        owner.TweenX(100, 0.5f).InRealTime().OnComplete(Note("real tween"));
+        owner.TweenY(100, 0.5f).OnComplete(Note("scaled tween"));
+        Time.Scale = 0;
+        Run(1);
+        Expect("real", "real tween");
+
+        Time.Scale = 1;
+        Run(1);
+        Expect("condition", "scaled", "scaled tween");
+
+        IEnumerable<Wait> Waiting(Wait wait, string name)
+        {
+            yield return wait;
+            Log.Add(name);
+        }
+    }
+
     sealed class Probe(string name, List<string> log) : Component
     {
         public Action? WhenEnabled { get; set; }

@@ -64,15 +64,24 @@ public sealed class LocaleTests : HostTest
     [Fact]
     public void TheBuiltInTableHasEveryEnglishTagInEveryLanguage()
     {
-        var source = File.ReadAllLines(Path.Join(Repository.Root, "src/Vexla.Game/Content/Locale/en.txt"));
-        var tags = source.Select(line => line[..line.IndexOf('=')]).ToList();
-        Assert.Equal(tags.Order(StringComparer.Ordinal), tags);
+        var source = TextFile("en");
+        Assert.Equal(source.Keys.Order(StringComparer.Ordinal), source.Keys);
 
+        // A language with a file of its own says what it has translated, and English stands in for the rest.
+        var translations = Enum.GetValues<Lang>().ToDictionary(language => language, language => TextFile(LocaleManager.ConvertLangToStr(language)));
         var table = LocaleTable.BuiltIn();
-        foreach (var line in source)
+        foreach (var (tag, english) in source)
         {
-            var (tag, english) = (line[..line.IndexOf('=')], line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"));
-            Assert.All(Enum.GetValues<Lang>(), language => Assert.Equal(english, table.Find(language, tag)));
+            Assert.All(Enum.GetValues<Lang>(), language =>
+                Assert.Equal(translations[language].GetValueOrDefault(tag) is { Length: > 0 } own ? own : english, table.Find(language, tag)));
+        }
+
+        static Dictionary<string, string> TextFile(string code)
+        {
+            var path = Path.Join(Repository.Root, $"src/Vexla.Game/Content/Locale/{code}.txt");
+            return !File.Exists(path)
+                ? []
+                : File.ReadAllLines(path).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..].Replace(@"\n", "\n"));
         }
     }
 }

@@ -64,6 +64,32 @@ public sealed class HomeTutorialTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_restart_before_the_bank_tutorial_has_run_a_claim_still_gives_it(int screensPassed)
+    {
+        using var app = TestApp.InLobby(coins: 0, user: user =>
+        {
+            user.CurrentCityInfo = CityAt(1, 3, 3, 2);
+            KXPrefStore.DeleteKey(Prefs.BankFTUEConfigIndex);
+        });
+        app.BuildEverything();
+        app.FollowHintsUntil(() => app.Sees("CITY_COMPLETE"));
+        // The farewell to the first city, the welcome to the next, then the bank tutorial's first slide.
+        for (var screen = 0; screen < screensPassed; screen++)
+            app.TapToContinue();
+        var coins = app.User.Coins;
+
+        app.Relaunch();
+        app.Run(0.5f);
+        Assert.Equal((0, coins), (app.Tutorial is BankFTUEHandler { Index: var slide } ? slide : -1, app.User.Coins));
+        app.FollowHintsUntil(() => app.Tutorial is null);
+        app.Relaunch();
+        Assert.Null(app.Tutorial);
+    }
+
+    [Theory]
     [InlineData(BankFTUEHandler.FillingSlide, 0)]
     [InlineData(BankFTUEHandler.FillingSlide, 60)]
     [InlineData(BankFTUEHandler.ClaimSlide, 60)]

@@ -1,3 +1,4 @@
+using Vexla.Game.City;
 using Vexla.Game.Shell.Lobby;
 
 namespace Vexla.Game.Tutorials.Home;
@@ -8,6 +9,16 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
     const float StartDelay = 0.02f;
 
     public static bool IsCityFTUEComplete => KXPrefStore.GetInt(Prefs.CityCompleteFTUE) > 0;
+
+    /// <summary>
+    /// Whether the first city was finished on this device and the bank has yet to run its tutorial's first claim: a restart
+    /// between the farewell to the first city and the bank tutorial's second slide would otherwise lose the tutorial.
+    /// </summary>
+    static bool IsBankFTUEOwed =>
+        IsCityFTUEComplete
+        && KXPrefStore.GetInt(Prefs.BankFTUE) == 0
+        && KXPrefStore.GetInt(Prefs.BankFTUEConfigIndex, -1) == -1
+        && Cities.Current.Id > 1;
 
     public FeatureFTUEHandler? CurrentFTUE { get => field is { IsDestroyed: false } ? field : null; private set; }
 
@@ -39,7 +50,7 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
             Run(new BuildFTUEHandler(home), Prefs.BuildFTUE);
         else if (KXPrefStore.GetBool(Prefs.FirstGame) && KXPrefStore.GetInt(Prefs.FirstGameFTUE) == 0)
             TriggerFirstGameFTUE();
-        else if (KXPrefStore.GetInt(Prefs.BankFTUE) is BankFTUEHandler.FillingSlide or BankFTUEHandler.ClaimSlide)
+        else if (KXPrefStore.GetInt(Prefs.BankFTUE) is BankFTUEHandler.FillingSlide or BankFTUEHandler.ClaimSlide || IsBankFTUEOwed)
             TriggerBankFTUE();
     }
 
