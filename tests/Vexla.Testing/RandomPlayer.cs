@@ -121,7 +121,7 @@ public sealed class RandomPlayer
         if (app.Scene == Scenes.Home && roll < 0.05)
             return () => Do("start a match", StartMatch);
 
-        return (roll = random.NextDouble()) switch
+        return random.NextDouble() switch
         {
             < 0.35 => () => Do("tap a control", () => TapControl(app.Host.Root)),
             < 0.55 => () => Do("tap anywhere", () => app.TapAt(RandomPoint())),
@@ -178,7 +178,7 @@ public sealed class RandomPlayer
 
     void CheckBalances()
     {
-        if (UserManager.Instance.UserData is not { } user)
+        if (UserManager.Existing?.UserData is not { } user)
             return;
         var balances = new Dictionary<string, long> { ["coins"] = user.Coins, ["gems"] = user.Gems, ["pips"] = user.Pips };
         foreach (var (dice, count) in user.DiceData)

@@ -85,11 +85,12 @@ public sealed class Renderer(Host host) : IDisposable
 
     void DrawList(SKCanvas canvas, bool useStill)
     {
-        var from = useStill ? still.End : 0;
-        if (from == 0)
+        // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it.
+        var (from, cover) = (useStill ? still.End : 0, LastCoveringAll());
+        if (from <= cover)
         {
             canvas.Clear(Backdrop);
-            DrawEntries(canvas, [], 0, list.Entries.Length);
+            DrawEntries(canvas, [], cover, list.Entries.Length);
             return;
         }
         still.DrawOn(canvas);
@@ -127,6 +128,39 @@ public sealed class Renderer(Host host) : IDisposable
             if (components[i] is Graphic graphic && entry.Shows(graphic))
                 painter.Draw(graphic, entry);
         }
+    }
+
+    /// <summary>Where to start drawing: at the last entry that hides the whole canvas, as a full-screen page does.</summary>
+    int LastCoveringAll()
+    {
+        var entries = list.Entries;
+        for (var i = entries.Length - 1; i > 0; i--)
+        {
+            if (CoversAll(entries[i]))
+                return i;
+        }
+        return 0;
+    }
+
+    bool CoversAll(in DisplayList.Entry entry)
+    {
+        if (entry.Alpha < 1 || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
+            return false;
+        for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
+        {
+            var clip = list.ClipAt(index);
+            if (clip.Radius > 0 || clip.Matrix.M12 != 0 || clip.Matrix.M21 != 0 || !Holds(clip.Rect.Transformed(clip.Matrix)))
+                return false;
+        }
+        var components = entry.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A >= 1)
+                return true;
+        }
+        return false;
+
+        static bool Holds(Rect rect) => rect.Contains(Screen.Bounds.Min) && rect.Contains(Screen.Bounds.Max);
     }
 
     void ApplyClips(int index)

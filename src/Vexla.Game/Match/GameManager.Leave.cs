@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>A return has begun and has not yet cleared the old match.</summary>
     bool isLeaving;
 
+    /// <summary>The quit dialog is up.</summary>
+    bool askingToQuit;
+
     public void OnBackButtonPressed()
     {
         if (GameConfig is not null)
@@ -78,8 +81,9 @@ public sealed partial class GameManager
 
     static void CancelMatchingOverlay() => VexlaTransitionScene.CancelTransition(TransitionType.GameMatching);
 
-    static void CloseQuitDialog()
+    void CloseQuitDialog()
     {
+        askingToQuit = false;
         ModalManager.Instance.CloseCommonModal();
         ModalManager.Instance.CloseModalByName(ModalNames.ExitPopup);
     }
@@ -96,6 +100,7 @@ public sealed partial class GameManager
             RedBtnAction = () => ConfirmQuit(callback),
             Stubborn = true,
         };
+        askingToQuit = true;
         if (IsRemote && GameState == GameState.Active)
             ModalManager.Instance.OpenExitGameModal(dialog);
         else

@@ -117,13 +117,16 @@ public sealed partial class GameManager
         return LocalSeats.OpponentProfile(bot?.BotName, bot?.Url);
     }
 
-    static void AnnounceIfFull(GameData data)
+    void AnnounceIfFull(GameData data)
     {
         if (data.GetPlayers().Count != 2)
             return;
 
         AudioManager.Instance.PlayEffect(AudioClipNames.MatchFound, 0.5f);
-        ModalManager.Instance.CloseCommonModal();
+
+        // The notices of the search go, but a question to quit is the user's own and waits for an answer.
+        if (!askingToQuit)
+            ModalManager.Instance.CloseCommonModal();
         ModalManager.Instance.CloseLoaderModal();
     }
 

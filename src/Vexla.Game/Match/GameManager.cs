@@ -89,11 +89,13 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     void ClearMatch()
     {
+        // The overlay may have asked for a game start after the quit, while the old match was still held.
+        StopRoutine(GameStartRoutine);
         StopRoutine(GameLoopRoutine);
         StopRoutine(RoomJoinRoutine);
         StopRoutine(RoomCheckRoutine);
         msgQueue.Clear();
         (GameConfig, GameData, GameEngine, GameBoard, GameAI) = (null, null, null, null, null);
-        (LeagueRankChangeOnGameEnd, LeagueChangeMidGame, LoadingModalActive) = (0, false, false);
+        (LeagueRankChangeOnGameEnd, LeagueChangeMidGame, LoadingModalActive, askingToQuit) = (0, false, false, false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Vexla.Game.Match.DiceTray;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Shell;

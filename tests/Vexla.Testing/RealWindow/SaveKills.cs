@@ -12,6 +12,7 @@ public sealed class SaveKills(VirtualDisplay display, int seed)
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(50);
     static readonly TimeSpan Quiet = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan LobbyPatience = TimeSpan.FromSeconds(8);
 
     readonly Random random = new(seed);
 
@@ -58,7 +59,12 @@ public sealed class SaveKills(VirtualDisplay display, int seed)
         using var game = new GameProcess(dataDir, display.Name);
         var window = "";
         game.WaitUntil(() => (window = display.Xdotool("search", "--onlyvisible", "--name", "^Vexla$")) != "", "the window opened");
-        game.WaitUntil(() => GameScreen.FindGreenBar(display.Capture()) is not null, "the continue button showed");
+        var opened = Stopwatch.StartNew();
+
+        // A first run waits at its continue button; a later one goes on to the lobby and its tutorials.
+        game.WaitUntil(
+            () => GameScreen.FindGreenBar(display.Capture()) is not null || (opened.Elapsed > LobbyPatience && GameScreen.IsDrawn(display.Capture())),
+            "the game showed the continue button or the lobby");
         display.Close(long.Parse(window));
         var (code, errors) = game.WaitForExit();
         if (code != 0 || File.Exists(Path.Join(dataDir, "crashes.log")))

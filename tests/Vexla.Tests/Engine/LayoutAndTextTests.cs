@@ -48,6 +48,22 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal([0, 255, 255, 0], ((int[])[338, 341, 658, 661]).Select(x => (int)pixels.GetPixel(x, 284).Red));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 5000f, false)]
+    [InlineData(0.9f, 0f, 5000f, true)]
+    [InlineData(1f, 12f, 5000f, true)]
+    [InlineData(1f, 0f, 600f, true)]
+    public void OnlyWhatAnOpaqueCoverOfTheWholeCanvasHidesIsLeftUndrawn(float alpha, float radius, float size, bool beneathIsDrawn)
+    {
+        var beneath = new Counted();
+        Show(new Node("beneath").Attach(beneath).Sized(100));
+        Show(new RoundedRect(Color.White.WithAlpha(alpha), radius).Sized(size));
+        using var renderer = new Renderer(Host);
+        renderer.Capture().Dispose();
+
+        Assert.Equal(beneathIsDrawn, beneath.Draws > 0);
+    }
+
     [Fact]
     public void FramesThatKeepTheirStillPartsAsideLookLikeFramesDrawnWhole()
     {
@@ -105,4 +121,11 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.InRange(output[50], 0.95f, 1);
         Assert.Equal((0, false, true), (output[150], effect.IsPlaying, music.IsPlaying));
     }
+}
+
+sealed class Counted : Graphic
+{
+    public int Draws { get; private set; }
+
+    protected override void Draw(Painter painter) => Draws++;
 }

@@ -2,6 +2,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Rooms;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Match;
@@ -58,6 +59,9 @@ public sealed class BetScreenTests
         app.Tap("next");
         app.Run(0.25f);
         app.Tap(CentredCard(app));
+        app.Back();
+        app.Modals.OpenBetScreenOfflineModal(GameMode.Public, isLogin: false);
+        app.Tap("START");
 
         Assert.Equal(100, GameManager.Instance.GameConfig?.RoomCost);
         Assert.Matches("^[0-9a-f]{32}$", GameManager.Instance.GameConfig?.RoomId);

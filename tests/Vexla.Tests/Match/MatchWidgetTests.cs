@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Match.Prompts;
+using Vexla.Game.Match.Seats;
 using Vexla.Game.Match.Undo;
 using Vexla.Game.Shell;
 using Vexla.Game.Widgets;

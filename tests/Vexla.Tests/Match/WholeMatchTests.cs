@@ -165,6 +165,21 @@ public sealed class WholeMatchTests
     }
 
     [Fact]
+    public void A_quit_dialog_opened_under_the_matching_overlay_outlasts_the_match_being_found()
+    {
+        using var app = TestApp.InLobby(pips: 0);
+        new MatchPlayer(app).PlaceBet();
+        app.RunUntil(() => Manager.GameState == GameState.Matching);
+        app.Back();
+
+        app.RunUntil(() => Manager.GameData?.GetPlayers().Count == 2);
+        app.Run(0.5f);
+        app.Tap("QUIT");
+
+        AssertRestsInLobby(app, coins: 4900);
+    }
+
+    [Fact]
     public void A_match_pays_by_the_table_it_began_with_and_reports_itself()
     {
         using var app = TestApp.InLobby(
@@ -220,6 +235,13 @@ public sealed class WholeMatchTests
     /// <summary>Taps one of the things that a match shows, or anywhere at all; a dialog that the taps opened is declined.</summary>
     static void TapSomething(TestApp app, MatchPlayer player, Random random)
     {
+        // Once the match has let go, the taps would only wander about the lobby.
+        if (Manager.GameConfig is null)
+        {
+            app.Run(0.1f);
+            return;
+        }
+
         if (app.Modals.IsModalOpen())
         {
             if (app.CanTap("NO"))

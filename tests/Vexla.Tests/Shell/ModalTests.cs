@@ -85,6 +85,26 @@ public sealed class ModalTests : IDisposable
     }
 
     [Fact]
+    public void AModalTakesNoTapsWhileItShrinksAway()
+    {
+        var presses = 0;
+        Modals.Register("P", () => new Pressable(() => presses++));
+        Modals.OpenModal("P");
+        app.Run(0.6f);
+        var button = app.Find<Pressable>().Button.Node.WorldPosition;
+        app.TapAt(button);
+
+        Modals.CloseTopModal();
+        app.TapAt(button);
+        app.Run(1);
+        Modals.OpenModal("P");
+        app.Run(0.6f);
+        app.TapAt(button);
+
+        Assert.Equal(2, presses);
+    }
+
+    [Fact]
     public void AModalThatClosesOrFailsWhileInitialisingIsNeverShown()
     {
         Modals.OpenModal("A", new ModalData<Action<BaseModal>>(modal => modal.CloseModal()));
@@ -228,6 +248,13 @@ public sealed class ModalTests : IDisposable
         protected override Node Build() => Theme.Dialog("YES", Theme.Body("NO"));
 
         protected override void ShowDone() => Shows++;
+    }
+
+    sealed class Pressable(Action pressed) : BaseModal
+    {
+        public ThemeButton Button { get; } = Theme.Button(Tone.Green, "OKAY", pressed);
+
+        protected override Node Build() => Theme.Dialog("YES", Button);
     }
 
     sealed class Callout : CalloutPopup

@@ -72,10 +72,14 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
     Node Prize(string icon, long amount) =>
         Layout.Box(194, 66, Theme.Amount(icon, Theme.Number(ToSimpleK(amount)).Within(124))).Having(Theme.Outlined(Look.Tone.Lip, 22));
 
-    Node PlayPlate() => Layout.Box(388, 96,
-        Layout.Row(
-            Theme.Title("PLAY").Within(150),
-            Theme.Amount("coin", Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130))).At(0, 4))
-        .Having(new Plate(Tone.Yellow) { HasGloss = true, Lip = 9 })
-        .Pulsing(0.03f);
+    /// <summary>A bet that the user cannot pay keeps its button, which says why, but neither beckons nor shows a price to be had.</summary>
+    Node PlayPlate()
+    {
+        var affordable = UserManager.Instance.User.Coins >= Bet;
+        var price = Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130);
+        var plate = Layout.Box(388, 96,
+                Layout.Row(Theme.Title("PLAY").Within(150), Theme.Amount("coin", affordable ? price : price.Colored(Tone.Red.Light))).At(0, 4))
+            .Having(new Plate(affordable ? Tone.Yellow : Tone.Violet) { HasGloss = true, Lip = 9 });
+        return affordable ? plate.Pulsing(0.03f) : plate;
+    }
 }

@@ -37,6 +37,10 @@ public sealed class BetScreenOfflineModal : BaseModal<BetScreenOfflineData>
 
     public void OnStartBtnClicked()
     {
+        // A match that another screen has just started must not be replaced by this one.
+        if (GameManager.Instance.GameConfig is not null)
+            return;
+
         startBtn.Toggle(enable: false, noClickActionOnDisable: true);
         (config.GameMode, config.RoomType, config.PopulationType) = (GameMode.Public, RoomType.Classic, PopulationType.TwoPlayer);
         config.AgainstAI = !player2.Active;

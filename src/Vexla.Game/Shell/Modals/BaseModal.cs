@@ -54,7 +54,7 @@ public abstract class BaseModal : RewardedAdsListener
         if (IsShowSequenceRunning)
             return;
         hideSeq?.Kill();
-        Node.Active = true;
+        (Node.Active, Node.IgnoresPointer) = (true, false);
         DarkBackground.Alpha = OverlayAlpha;
         if (Style == ModalStyle.Dialog)
             SpringIn();
@@ -69,6 +69,9 @@ public abstract class BaseModal : RewardedAdsListener
         if (hideSeq is { IsPlaying: true })
             return;
         showSeq?.Kill();
+
+        // A button of a closing modal must not act: its choice has been made, or declined.
+        Node.IgnoresPointer = true;
         if (Style == ModalStyle.Dialog && Node.Active)
             ShrinkAway();
         else

@@ -171,7 +171,7 @@ public sealed partial class InGameFTUEManager
         yourPawn.SelectToken();
         yourPawn.Button.Interactable = false;
         destination.Selected_Highlight(occupant);
-        arrow.PointAt(destination);
+        arrow.PointAt(destination, keepClear: withdrawCard);
     }
 
     void Light(int[] path)

@@ -8,7 +8,7 @@ public sealed class PickerScrollItem(PickerModal picker) : BaseScrollItem<Picker
 {
     const float Width = Dialog.ContentWidth - 24;
 
-    readonly CountryFlag flag = new(48);
+    readonly CountryFlag flag = new(48) { Placeholder = "\U0001F310" };
     readonly Label name = Theme.Body().Literal().AlignedLeft().Sized(0, 60).Flexible();
     readonly Image checkMark = Theme.Icon("tick", 44);
     readonly RoundedRect well = Theme.Well();

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Shell;
+namespace Vexla.Game.Match.Prompts;
 
 /// <summary>The title and the message of a tutorial's prompt.</summary>
 public sealed class TextPromptPopup : View

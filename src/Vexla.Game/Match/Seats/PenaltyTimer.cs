@@ -1,6 +1,4 @@
-using Timer = Vexla.Game.Match.Seats.Timer;
-
-namespace Vexla.Game.Match.DiceTray;
+namespace Vexla.Game.Match.Seats;
 
 /// <summary>
 /// A round overtime clock that beeps as it starts and as it runs low. A tap shows it larger, in a tooltip that explains it.
