@@ -12,6 +12,7 @@ public sealed class Renderer(Host host) : IDisposable
     readonly StillLayer still = new();
     Func<SKCanvas, int, bool>? drawStill;
     Matrix3x2 fit;
+    int cover;
     Node? lastScene;
 
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
@@ -63,8 +64,9 @@ public sealed class Renderer(Host host) : IDisposable
         host.Root.UpdateLayout();
         list.Build(host.Root);
         fit = Fit(width, height);
+        cover = LastCoveringAll();
         if (!isPhotograph)
-            still.Update(list, canvas, width, height, Backdrop, drawStill ??= DrawStill);
+            still.Update(list, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
@@ -78,6 +80,8 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
     bool DrawStill(SKCanvas canvas, int index)
     {
+        if (index < cover)
+            return true;
         painter.Begin(canvas, fit, isPhotograph: false);
         DrawEntries(canvas, [], index, index + 1);
         return painter.Awaited.Count == 0;
@@ -86,7 +90,7 @@ public sealed class Renderer(Host host) : IDisposable
     void DrawList(SKCanvas canvas, bool useStill)
     {
         // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it.
-        var (from, cover) = (useStill ? still.End : 0, LastCoveringAll());
+        var from = useStill ? still.End : 0;
         if (from <= cover)
         {
             canvas.Clear(Backdrop);

@@ -47,16 +47,19 @@ sealed class StillLayer : IDisposable
     int LiftedCount { get; set; }
 
     /// <summary>
-    /// Notes how each entry looks now and brings the layer up to date. <paramref name="draw"/> paints entries into it, or tells
+    /// Notes how each entry above the cover looks now and brings the layer up to date. <paramref name="draw"/> paints entries into it, or tells
     /// that one was not ready.
     /// </summary>
-    public void Update(DisplayList list, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    public void Update(DisplayList list, int cover, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
         var entries = list.Entries;
         Grow(entries.Length);
         for (var i = 0; i < entries.Length; i++)
         {
-            var look = LookOf(list, entries[i], out bounds[i]);
+            // What a cover of the whole canvas hides counts as nothing, and never moves.
+            (var look, bounds[i]) = (0L, default(Rect));
+            if (i >= cover)
+                look = LookOf(list, entries[i], out bounds[i]);
             unchangedFrames[i] = i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
         }
