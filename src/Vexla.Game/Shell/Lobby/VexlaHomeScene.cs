@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -9,10 +10,15 @@ public sealed partial class VexlaHomeScene : AppScene
 {
     const float LayoutSeconds = 0.25f;
 
+    /// <summary>How long the lobby shows before the memory that loading left behind is given back.</summary>
+    const float SettlingSeconds = 1;
+
     // Each block's height in the lobby layout and in the build layout.
     static readonly (float Lobby, float Build) MenuY = (0, -200);
     static readonly (float Lobby, float Build) ButtonsY = (50, -300);
     static readonly (float Lobby, float Build) BuildAreaY = (-400, 35);
+
+    static bool hasTidiedUp;
 
     public VexlaHomeScene()
     {
@@ -85,6 +91,21 @@ public sealed partial class VexlaHomeScene : AppScene
             return;
         OpenBuildScreen(false);
         StartCity();
+        StartRoutine(TidyUpAfterLoading());
+    }
+
+    /// <summary>
+    /// Loading leaves much garbage and a heap grown to hold it. Once, when the first lobby of the run has settled, a full
+    /// collection hands that memory back, in a frame where a pause goes unnoticed.
+    /// </summary>
+    static IEnumerable<Wait> TidyUpAfterLoading()
+    {
+        if (hasTidiedUp)
+            yield break;
+        yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
+        yield return Wait.Seconds(SettlingSeconds);
+        hasTidiedUp = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
