@@ -10,6 +10,9 @@ public abstract class CachedGraphic : Graphic
     Vector2 paintedSize;
     float paintedScale;
 
+    /// <summary>Whether a painting is there to be drawn; until the first is ready, nothing is.</summary>
+    protected bool HasPainting => shown is not null;
+
     /// <summary>Call when something that <see cref="Paint"/> reads has changed.</summary>
     public void Repaint()
     {

@@ -36,7 +36,7 @@ public abstract class Graphic : Component
     public virtual float Overhang => 0;
 
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
-    internal virtual bool IsOpaque => false;
+    public virtual bool IsOpaque => false;
 
     /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
     protected abstract void Draw(Painter painter);

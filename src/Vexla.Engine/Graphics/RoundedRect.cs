@@ -29,7 +29,7 @@ public sealed class RoundedRect(Color color, float radius = 0) : Graphic, IHitSh
 
     public override float Overhang => EnableShadow ? ShadowOffset.Length() + ShadowBlur + (ShadowScale ?? 0) : 0;
 
-    internal override bool IsOpaque =>
+    public override bool IsOpaque =>
         FillColor.A >= 1 && (BottomColor?.A ?? 1) >= 1 && RoundedValue <= 0 && BorderThickness <= 0 && FillAmount >= 1;
 
     public bool Covers(Vector2 localPoint)

@@ -37,7 +37,7 @@ public static partial class Theme
             .With(Art("Effects/bubble-tail", 34, 20).Straddle(Anchor.Top, 0, 6));
 
     /// <summary>A top-to-bottom gradient over the whole parent.</summary>
-    public static RoundedRect Backdrop(Tone tone) => new RoundedRect(tone.Light) { BottomColor = tone.Base }.Fill().Floating();
+    public static Backdrop Backdrop(Tone tone) => new Backdrop(tone).Fill().Floating();
 
     /// <summary>Dims the whole parent and stops the pointer.</summary>
     public static RoundedRect Shade() => new RoundedRect(Palette.Shade).Fill().Floating().Blocking();
