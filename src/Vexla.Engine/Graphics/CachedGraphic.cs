@@ -24,6 +24,15 @@ public abstract class CachedGraphic : Graphic
     /// <summary>Paints the rectangle from (0, 0) to <paramref name="size"/>, y down. This may allocate.</summary>
     protected abstract void Paint(SKCanvas canvas, Vector2 size);
 
+    private protected override bool AddOwnLooks(ref HashCode hash)
+    {
+        if (shown is null || wanted != shown)
+            return false;
+        hash.Add(shown);
+        hash.Add(Overhang);
+        return true;
+    }
+
     protected override void OnDisable()
     {
         Repaint();

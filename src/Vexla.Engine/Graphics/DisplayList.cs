@@ -94,6 +94,13 @@ sealed class DisplayList
         public long Rank;
         public int TreeOrder;
 
+        /// <summary>Whether any of its graphics can show at all.</summary>
+        public readonly bool IsDrawn => Alpha >= 0.004f && Node.HasGraphics && Matrix.GetDeterminant() != 0;
+
+        /// <summary>Whether this graphic of the entry's node puts anything on the screen.</summary>
+        public readonly bool Shows(Graphic graphic) =>
+            graphic is { Enabled: true, Tint.A: > 0 } && Rect.Grown(graphic.Overhang).Transformed(Matrix).Overlaps(Screen.Bounds);
+
         public readonly int CompareTo(Entry other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : TreeOrder - other.TreeOrder;
     }
 }

@@ -41,6 +41,24 @@ public abstract class Graphic : Component
     /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
     protected abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Adds to the hash all that decides how it draws, beyond what its node's place in the display list says.
+    /// False while it may look different in the next frame: it is still settling, waiting for pixels or always moving.
+    /// </summary>
+    internal bool AddLooks(ref HashCode hash)
+    {
+        if (rasterScale == 0 || steadyFrames <= FramesToSettle)
+            return false;
+        hash.Add(Tint);
+        hash.Add(FillStyle);
+        hash.Add(FillAmount);
+        hash.Add(rasterScale);
+        return AddOwnLooks(ref hash);
+    }
+
+    /// <summary>What <see cref="AddLooks"/> adds for this kind of graphic. One that cannot tell stays false, and is drawn every frame.</summary>
+    private protected virtual bool AddOwnLooks(ref HashCode hash) => false;
+
     internal static float ScaleOf(in Matrix3x2 m) => Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 
     internal void DrawFilled(Painter painter)

@@ -17,6 +17,8 @@ public enum ImageFit
 public sealed class Image(Picture? picture = null) : Graphic, IArranger
 {
     Bitmap? onScreen;
+    Bitmap? lastWanted;
+    Picture? lastShown;
 
     /// <summary>Shows the bundled picture at a path such as "Art/Icons/coin".</summary>
     public Image(string path) : this(Assets.Picture(path))
@@ -54,9 +56,27 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
 
     protected override void OnDisable() => onScreen = null;
 
+    private protected override bool AddOwnLooks(ref HashCode hash)
+    {
+        var shown = Override ?? Picture;
+        if (shown != lastShown)
+            return false;
+        if (shown is null)
+            return true;
+        if (onScreen is not { IsDisposed: false } || onScreen != lastWanted)
+            return false;
+
+        // Not drawn while it is kept in a still layer, so it tells the library that it is still in use.
+        onScreen.WasDrawn = true;
+        hash.Add(onScreen);
+        hash.Add(Fit);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
-        if ((Override ?? Picture) is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0)
+        (lastShown, lastWanted) = (Override ?? Picture, null);
+        if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0)
             return;
         var ratio = painter.Size / shown.Size;
         var size = Fit switch
@@ -67,7 +87,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         };
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
-        var wanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
         if (painter.IsReady(wanted))
             onScreen = wanted;
         if (onScreen is { IsDisposed: false })

@@ -9,6 +9,9 @@ public sealed class Renderer(Host host) : IDisposable
 
     readonly DisplayList list = new();
     readonly Painter painter = new();
+    readonly StillLayer still = new();
+    Func<SKCanvas, int, bool>? drawStill;
+    Matrix3x2 fit;
     Node? lastScene;
 
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
@@ -28,7 +31,7 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
-        Draw(canvas, Fit(width, height), scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
+        Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
     }
@@ -37,7 +40,7 @@ public sealed class Renderer(Host host) : IDisposable
     public SKImage Capture(int width = (int)Screen.Width, int height = (int)Screen.Height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        Draw(surface.Canvas, Fit(width, height), Timeout.Infinite, isPhotograph: true);
+        Draw(surface.Canvas, width, height, Timeout.Infinite, isPhotograph: true);
         return surface.Snapshot();
     }
 
@@ -48,43 +51,83 @@ public sealed class Renderer(Host host) : IDisposable
         return data.ToArray();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        still.Dispose();
+    }
 
-    void Draw(SKCanvas canvas, Matrix3x2 fit, int patience, bool isPhotograph)
+    void Draw(SKCanvas canvas, int width, int height, int patience, bool isPhotograph)
     {
         host.MakeCurrent();
         host.Root.UpdateLayout();
         list.Build(host.Root);
+        fit = Fit(width, height);
+        if (!isPhotograph)
+            still.Update(list, canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
-        DrawList(canvas);
+        DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
             return;
 
         // The first pass has set all the missing bitmaps going, side by side.
         Task.WaitAll([.. painter.Awaited], patience);
-        DrawList(canvas);
+        DrawList(canvas, useStill: !isPhotograph);
     }
 
-    void DrawList(SKCanvas canvas)
+    /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
+    bool DrawStill(SKCanvas canvas, int index)
     {
-        canvas.Clear(Backdrop);
+        painter.Begin(canvas, fit, isPhotograph: false);
+        DrawEntries(canvas, [], index, index + 1);
+        return painter.Awaited.Count == 0;
+    }
+
+    void DrawList(SKCanvas canvas, bool useStill)
+    {
+        // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it.
+        var (from, cover) = (useStill ? still.End : 0, LastCoveringAll());
+        if (from <= cover)
+        {
+            canvas.Clear(Backdrop);
+            DrawEntries(canvas, [], cover, list.Entries.Length);
+            return;
+        }
+        still.DrawOn(canvas);
+        DrawEntries(canvas, still.Lifted, from, list.Entries.Length);
+    }
+
+    /// <summary>Draws the entries named first, then those from one index up to another.</summary>
+    void DrawEntries(SKCanvas canvas, ReadOnlySpan<int> first, int from, int to)
+    {
         var outside = canvas.Save();
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         var unclipped = canvas.Save();
         var clipIndex = -1;
-        foreach (ref readonly var entry in list.Entries[LastCoveringAll()..])
-        {
-            if (entry.Alpha < 0.004f || !entry.Node.HasGraphics)
-                continue;
-            if (entry.ClipIndex != clipIndex)
-            {
-                canvas.RestoreToCount(unclipped);
-                canvas.Save();
-                ApplyClips(clipIndex = entry.ClipIndex);
-            }
-            DrawNode(entry);
-        }
+        var entries = list.Entries;
+        foreach (var index in first)
+            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
+        for (var index = from; index < to; index++)
+            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
         canvas.RestoreToCount(outside);
+    }
+
+    void DrawEntry(SKCanvas canvas, in DisplayList.Entry entry, int unclipped, ref int clipIndex)
+    {
+        if (!entry.IsDrawn)
+            return;
+        if (entry.ClipIndex != clipIndex)
+        {
+            canvas.RestoreToCount(unclipped);
+            canvas.Save();
+            ApplyClips(clipIndex = entry.ClipIndex);
+        }
+        var components = entry.Node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic graphic && entry.Shows(graphic))
+                painter.Draw(graphic, entry);
+        }
     }
 
     /// <summary>Where to start drawing: at the last entry that hides the whole canvas, as a full-screen page does.</summary>
@@ -126,20 +169,6 @@ public sealed class Renderer(Host host) : IDisposable
         {
             var clip = list.ClipAt(index);
             painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
-        }
-    }
-
-    void DrawNode(in DisplayList.Entry entry)
-    {
-        if (entry.Matrix.GetDeterminant() == 0)
-            return;
-        var components = entry.Node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Graphic { Enabled: true } graphic || graphic.Tint.A <= 0)
-                continue;
-            if (entry.Rect.Grown(graphic.Overhang).Transformed(entry.Matrix).Overlaps(Screen.Bounds))
-                painter.Draw(graphic, entry);
         }
     }
 }

@@ -7,6 +7,12 @@ public sealed class Ring(Color color, float thickness, float radius = float.MaxV
 {
     public Color Color { get; set; } = color;
 
+    private protected override bool AddOwnLooks(ref HashCode hash)
+    {
+        hash.Add(Color);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         var rect = SKRect.Inflate(painter.Bounds, -thickness / 2, -thickness / 2);

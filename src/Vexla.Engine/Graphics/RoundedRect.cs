@@ -40,6 +40,21 @@ public sealed class RoundedRect(Color color, float radius = 0) : Graphic, IHitSh
         return beyond.X <= 0 || beyond.Y <= 0 || beyond.Length() < corner;
     }
 
+    private protected override bool AddOwnLooks(ref HashCode hash)
+    {
+        hash.Add(FillColor);
+        hash.Add(BottomColor);
+        hash.Add(RoundedValue);
+        hash.Add(BorderColor);
+        hash.Add(BorderThickness);
+        hash.Add(EnableShadow);
+        hash.Add(ShadowColor);
+        hash.Add(ShadowOffset);
+        hash.Add(ShadowScale);
+        hash.Add(Node.Rotation);
+        return true;
+    }
+
     protected override void Draw(Painter painter)
     {
         var bounds = painter.Bounds;
