@@ -70,19 +70,19 @@ public sealed class LayoutAndTextTests : EngineTest
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var mover = Show(new RoundedRect(new Color(1, 0, 0), 8).Sized(100));
         Show(new RoundedRect(new Color(0, 0, 1, 0.5f)).Sized(300).At(60, 0));
-        var label = Show(new Label(Style, "still").At(0, 300));
-        for (var i = 0; i < 12; i++)
-            Show(new RoundedRect(new Color(0, 0.1f * i, 0)).Sized(30).At(-300 + 50 * i, -400));
+        Show(new Label(Style, "still").At(0, 300));
+        var squares = Enumerable.Range(0, 12).Select(i => Show(new RoundedRect(new Color(0, 0.1f * i, 0)).Sized(30).At(-300 + 50 * i, -400))).ToList();
         var shade = Show(new RoundedRect(Color.Black.WithAlpha(0.3f)).Sized(640, 1136).Hidden());
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture().Dispose();
 
         for (var frame = 0; frame < 40; frame++)
         {
             mover.Node.X = frame < 20 ? 4 * frame : 80;
             shade.Node.Active = frame >= 30;
             if (frame == 25)
-                label.Text = "changed";
+                squares[3].FillColor = Color.White;
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             using var drawn = SKBitmap.FromImage(surface.Snapshot());
