@@ -75,7 +75,8 @@ public sealed class LayoutAndTextTests : EngineTest
         var shade = Show(new RoundedRect(Color.Black.WithAlpha(0.3f)).Sized(640, 1136).Hidden());
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        renderer.Capture().Dispose();
+        // Text is rasterised for the size it is drawn at; a frame that cannot wait for it leaves it out for a frame.
+        renderer.Capture(320, 568).Dispose();
 
         for (var frame = 0; frame < 40; frame++)
         {
