@@ -38,6 +38,8 @@ sealed class DesktopDevice(string dataDir) : IDevice
         // A desktop has nothing to vibrate.
     }
 
+    public void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     // The id is part of the preference store's key, so it needs a file of its own.
     static string ReadOrMakeId(string path)
     {

@@ -43,4 +43,7 @@ public interface IDevice
     float KeyboardCover(bool includeInputField);
 
     void Vibrate(int milliseconds);
+
+    /// <summary>Hands back to the system the memory that the app no longer uses. The frame that asks may be slow.</summary>
+    void ReleaseUnusedMemory();
 }

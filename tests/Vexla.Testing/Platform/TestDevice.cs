@@ -23,4 +23,9 @@ public sealed class TestDevice : IDevice
     public float KeyboardCover(bool includeInputField) => KeyboardShare;
 
     public void Vibrate(int milliseconds) => Vibrations.Add(milliseconds);
+
+    /// <summary>How often the game has handed back its unused memory. Tests run many apps in one process, so nothing is collected.</summary>
+    public int MemoryReleases { get; private set; }
+
+    public void ReleaseUnusedMemory() => MemoryReleases++;
 }

@@ -18,8 +18,6 @@ public sealed partial class VexlaHomeScene : AppScene
     static readonly (float Lobby, float Build) ButtonsY = (50, -300);
     static readonly (float Lobby, float Build) BuildAreaY = (-400, 35);
 
-    static bool hasTidiedUp;
-
     public VexlaHomeScene()
     {
         BuildButton = Theme.Button(Tone.Yellow, "BUILD", () => OpenBuildScreen(true)).Sized(188, 92);
@@ -95,17 +93,23 @@ public sealed partial class VexlaHomeScene : AppScene
     }
 
     /// <summary>
-    /// Loading leaves much garbage and a heap grown to hold it. Once, when the first lobby of the run has settled, a full
-    /// collection hands that memory back, in a frame where a pause goes unnoticed.
+    /// Loading leaves much garbage and a heap grown to hold it. Once, when the first lobby of the run has settled, that memory
+    /// is handed back, in a frame where a pause goes unnoticed.
     /// </summary>
     static IEnumerable<Wait> TidyUpAfterLoading()
     {
-        if (hasTidiedUp)
+        var tidiness = Host.Current.State<LoadingTidiness>();
+        if (tidiness.IsDone)
             yield break;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         yield return Wait.Seconds(SettlingSeconds);
-        hasTidiedUp = true;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        tidiness.IsDone = true;
+        Services.Device.ReleaseUnusedMemory();
+    }
+
+    sealed class LoadingTidiness
+    {
+        public bool IsDone { get; set; }
     }
 
     protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);

@@ -18,6 +18,22 @@ namespace Vexla.Tests.Shell.Lobby;
 public sealed class LobbyArrivalTests
 {
     [Fact]
+    public void The_memory_that_loading_leaves_is_handed_back_once_a_run_when_the_lobby_has_settled()
+    {
+        using var app = TestApp.InLobby();
+        app.Run(2);
+        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+
+        app.Run(10);
+        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+
+        app.Restart();
+        app.RunToLobby();
+        app.Run(2);
+        Assert.Equal(2, app.Platform.Device.MemoryReleases);
+    }
+
+    [Fact]
     public void A_stored_room_without_a_connection_is_kept_and_holds_nothing_up()
     {
         using var app = TestApp.InLobby(user: _ => KXPrefStore.SetString(Prefs.RoomId, "room-9"));
