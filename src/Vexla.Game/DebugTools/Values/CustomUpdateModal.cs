@@ -125,7 +125,8 @@ public sealed class CustomUpdateModal : DebugModal
         var reached = update.Level < 0 && update.Xp < 0
             ? config.GetCurrentLevel()
             : config.GetLevelForXp(config.GetMinXpForLevel(update.Level) + (long)Math.Max(0, update.Xp));
-        if (reached > levels)
+        // The level table answers its last level for any XP beyond it, so a level past the table is caught as typed.
+        if (Math.Max(reached, update.Level) > levels)
         {
             Say("Level up exceeding " + levels.ToString(CultureInfo.InvariantCulture));
             return;
