@@ -112,5 +112,5 @@ public sealed partial class VexlaHomeScene : AppScene
         public bool IsDone { get; set; }
     }
 
-    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
+    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
 }
