@@ -77,7 +77,7 @@ public sealed class CustomUpdateModal : DebugModal
             .Closable(() => CloseModal(playSound: false));
     }
 
-    protected override void OnEnable() => this.Listen(EventType.OnCustomUpdateMessageResponse, OnCustomDataUpdateResponse);
+    protected override void OnEnable() => this.Listen(Events.OnCustomUpdateMessageResponse, OnCustomDataUpdateResponse);
 
     protected override void Open(ModalData? data)
     {
