@@ -1,3 +1,4 @@
+using Vexla.Game.DebugTools.TestBoard;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Shell.Modals;
@@ -87,6 +88,43 @@ public sealed class TestBoardTests
         app.Run(0.6f);
         app.Tap("Done");
         Assert.Equal("12", player.Data.CurrentCardID);
+    }
+
+    [Fact]
+    public void The_piece_layout_editor_counts_by_drag_and_slider_and_guards_the_board_switch()
+    {
+        using var app = DevLobby();
+        app.Modals.OpenTestBoardSetupModal(Config(), null, null);
+        app.Run(0.6f);
+        app.Tap("Piece layout");
+        var modal = app.Find<TestBoardSetupModal>();
+        Assert.True(modal.IsEditingQualifier);
+        app.Tap("QualifierBoard");
+        app.Tap("FinalBoard");
+        Assert.True(app.Sees("Incorrect token count in Qualifier"));
+        Assert.True(modal.IsEditingQualifier);
+
+        var box = modal.PointBoxes[3];
+        var center = box.Node.WorldRect.Center;
+        foreach (var (offset, count, side) in (ReadOnlySpan<(float, int, int)>)[(120, 4, 0), (-130, 0, 1), (1000, 15, 0)])
+        {
+            box.OnValueChange(2, 0);
+            app.Drag(center, center + new Vector2(offset, 0));
+            Assert.Equal((count, side, count != 0), (box.TokenCount, box.PlayerIndex, box.ShowsPieces));
+        }
+
+        app.Tap("Point 7");
+        Assert.True(app.Sees("TOKENS: 0"));
+        app.Tap("Side 1");
+        Assert.Equal(1, modal.PointBoxes[7].PlayerIndex);
+
+        app.Tap("Preset 1");
+        Assert.Equal((15, 15), (modal.GetTokenCounts(0), modal.GetTokenCounts(1)));
+        Assert.True(app.Sees("3"));
+        app.Screenshot("TestBoardSetupModal-layout");
+        modal.InitialzeWithSetup(BoardSetup.HyperBoardSetups[0]);
+        app.Tap("FinalBoard");
+        Assert.False(modal.IsEditingQualifier);
     }
 
     static GameConfiguration Config() => new()

@@ -9,7 +9,7 @@ namespace Vexla.Game.DebugTools.TestBoard;
 /// may start in the start area or on any tile of its own seat's path; anything else starts nothing.
 /// </summary>
 [Modal(ModalNames.TestBoardSetupModal)]
-public sealed class TestBoardSetupModal : DebugModal
+public sealed partial class TestBoardSetupModal : DebugModal
 {
     // The user sits in seat 0; the opponent of a two-seat match in seat 2. Outside the board they are players 0 and 1.
     static readonly (int Seat, string Side)[] Sides = [(0, "Your"), (2, "The opponent's")];
@@ -19,16 +19,19 @@ public sealed class TestBoardSetupModal : DebugModal
     GameConfiguration? gameConfiguration;
 
     protected override Node Build() =>
-        Theme.Dialog("Test board",
+        Theme.Dialog("Test board", BuildPawnsPage(), BuildLayoutEditor()).Closable(OnClickClose);
+
+    Stack BuildPawnsPage() => pawnsPage = Layout.Column(
                 Theme.Body("Leave a pawn empty, or -1, to keep it in start. The track runs from 0 to 59; your lane from 60 to 65, the opponent's from 72 to 77.",
                     TextSize.Small),
                 DebugLayout.Group("Your pawns", Pawns(playerTokenPosition)),
                 DebugLayout.Group("The opponent's pawns", Pawns(opponentTokenPosition)),
+                DebugLayout.Button(Tone.Violet, "Piece layout", () => ShowPage(pawns: false)).Sized(240, 58),
                 Layout.Row(
                         Theme.Button(Tone.Red, "Close", OnClickClose).Named("CloseSetup").Sized(200, 76),
                         Theme.Button(Tone.Green, "Start", OnClickDone).Named("Start").Sized(200, 76))
                     .Gap(20))
-            .Closable(OnClickClose);
+            .Gap(22);
 
     /// <summary>Keeps the match's configuration. The start and close actions of the opener are not kept: the done control starts the match.</summary>
     protected override void Open(ModalData? data)
@@ -39,6 +42,7 @@ public sealed class TestBoardSetupModal : DebugModal
             return;
         }
         gameConfiguration = setup.Configuration;
+        ResetLayoutEditor();
     }
 
     static TextField[] PositionFields(string side) =>
