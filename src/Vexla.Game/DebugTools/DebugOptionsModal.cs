@@ -105,7 +105,7 @@ public sealed partial class DebugOptionsModal : DebugModal
             {
                 var isOn = KxHelper.ToggleState(key, fallback());
                 Say(key + ": " + (isOn ? "True" : "False"));
-                EventManager.Instance.TriggerEvent(EventType.ArenaViewUpdated);
+                EventManager.Instance.TriggerEvent(Events.ArenaViewUpdated);
             };
         }
     }
