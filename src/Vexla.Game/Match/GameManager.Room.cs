@@ -157,7 +157,7 @@ public sealed partial class GameManager
             return;
         }
 
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         (config.GameMode, config.RoomType, config.MatchType) = (ack.GameMode, ack.RoomType, ack.MatchType);
         (config.RoomId, config.RoomCost) = (ack.RoomId, ack.RoomCost);
         (config.ChallengedGameCode, config.IsSpectator) = (ack.ChallengedGameCode, false);
@@ -169,8 +169,8 @@ public sealed partial class GameManager
         AnnounceIfFull(data);
         GameBoard?.Initialize();
         ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseChatModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseEmojiModal);
+        EventManager.Instance.TriggerEvent(Events.CloseChatModal);
+        EventManager.Instance.TriggerEvent(Events.CloseEmojiModal);
         gameHud?.Initialize();
     }
 
@@ -210,7 +210,7 @@ public sealed partial class GameManager
         AcceptAnswer(RoomCheckRoutine);
         ModalManager.Instance.CloseModalByName(ModalNames.ProfileInfoPopup);
         CopyBalances(ack.Coins, ack.Gems);
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         gameQuitCallback = null;
         if (ack.ErrorCode != 0)
         {
@@ -282,7 +282,7 @@ public sealed partial class GameManager
 
     static void RememberRoom(GameData data)
     {
-        EventManager.Instance.TriggerEvent(EventType.UpdateUndoCount);
+        EventManager.Instance.TriggerEvent(Events.UpdateUndoCount);
         StoreRoomId(data.RoomId);
     }
 }

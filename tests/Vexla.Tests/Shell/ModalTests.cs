@@ -211,7 +211,7 @@ public sealed class ModalTests : IDisposable
     public void TheLatestRequestToACalloutWins()
     {
         List<string> closed = [];
-        EventManager.Instance.StartListening(EventType.ModalClosed, data => closed.Add(((EventData<string>)data!).Value));
+        EventManager.Instance.StartListening(Events.ModalClosed, data => closed.Add(data.Value));
         Modals.OpenModal("Callout", new ModalData<Vector2>(new(100, -200)));
         app.Run(0.1f);
         Modals.CloseTopModal();

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.DebugTools;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -74,7 +75,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 CityLayer,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(Icons, TopBar),
+                HUD.With(Icons, TopBar, DebugButton.Round("Debug", ModalNames.DebugOptionsModal).Pin(Anchor.TopRight, -10, -Headup.Height - 14)),
                 BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
@@ -112,5 +113,5 @@ public sealed partial class VexlaHomeScene : AppScene
         public bool IsDone { get; set; }
     }
 
-    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
+    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
 }

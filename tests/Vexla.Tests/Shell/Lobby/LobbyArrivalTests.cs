@@ -113,7 +113,7 @@ public sealed class LobbyArrivalTests
 
         void Check()
         {
-            EventManager.Instance.TriggerEvent(EventType.CheckForEventsCalloutPopup);
+            EventManager.Instance.TriggerEvent(Events.CheckForEventsCalloutPopup);
             app.Run(2);
         }
     }
