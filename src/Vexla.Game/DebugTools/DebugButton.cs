@@ -66,7 +66,7 @@ public sealed class DebugButton : View
 
     public void OpenModal(string modalName) => ModalManager.Instance.OpenModal(modalName);
 
-    public void TriggerEvent(Event type) => EventManager.Instance.TriggerEvent(type);
+    public void TriggerEvent(Event key) => EventManager.Instance.TriggerEvent(key);
 
     /// <summary>Shows which router the app talks to.</summary>
     public void SetCustomIpText() => buttonText.Text = "Server: " + (RouterAddress.GetHost() is { Length: > 0 } host ? host : "none");
