@@ -56,7 +56,7 @@ public sealed partial class GameBoard
     protected override void OnEnable()
     {
         ReadQuickMove();
-        this.Listen(EventType.QuickMoveToggle, ReadQuickMove);
+        this.Listen(Events.QuickMoveToggle, ReadQuickMove);
     }
 
     void ReadQuickMove() => quickMove = KXPrefStore.GetBool(Prefs.QuickMove, fallback: true);

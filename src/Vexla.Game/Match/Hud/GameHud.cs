@@ -110,7 +110,7 @@ public sealed class GameHud : View
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
         Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).DockTop(Height);
 
-    protected override void OnEnable() => this.Listen(EventType.LocaleChange, UpdateInfo);
+    protected override void OnEnable() => this.Listen(Events.LocaleChange, UpdateInfo);
 
     protected override void Start() => Initialize();
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.DebugTools;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -78,7 +79,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 CityLayer,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(Icons, TopBar),
+                HUD.With(Icons, TopBar, DebugButton.Round("Debug", ModalNames.DebugOptionsModal).Pin(Anchor.TopRight, -10, -Headup.Height - 14)),
                 BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
@@ -123,6 +124,6 @@ public sealed partial class VexlaHomeScene : AppScene
         if (IsBuildScreenOpen && AllFTUEHandler.CurrentFTUE is null)
             OpenBuildScreen(false);
         else
-            EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
+            EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
     }
 }

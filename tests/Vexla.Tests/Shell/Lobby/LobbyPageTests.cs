@@ -99,14 +99,14 @@ public sealed class LobbyPageTests
         var button = app.Find<BottomMenu>()[PageType.FriendsPage];
         Assert.Null(button.Node.Find<CountHandler>());
         FriendsManager.Instance.SetPendingBuddies([new() { GameCode = "A" }, new() { GameCode = "B" }]);
-        EventManager.Instance.TriggerEvent(EventType.PendingBuddyUpdate);
+        EventManager.Instance.TriggerEvent(Events.PendingBuddyUpdate);
         Assert.Equal("2", button.Node.Find<CountHandler>()?.Node.Find<Label>()?.Text);
 
         AppServicesManager.Instance.LobbyChatNotificationOpenedGameCode = "1";
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         app.RunUntil(() => app.Sees("CHATS_EMPTY"), 1);
         app.Back();
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         Assert.True(TableManager.OnHomePage);
     }
 
@@ -120,7 +120,7 @@ public sealed class LobbyPageTests
         FriendsManager.Instance.GetFbFriends()["friend"] = new();
         var push = AppServicesManager.Instance;
         (push.LobbyChatNotificationOpenedFbid, push.LobbyChatNotificationOpenedGameCode) = (fbid, gameCode);
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         Assert.Equal(chosen, app.Find<FriendsTableItem>().ChosenFriendId);
     }
 
@@ -130,7 +130,7 @@ public sealed class LobbyPageTests
         using var app = Seasoned.InLobby();
         app.Settle("lobby-logged-in");
 
-        EventManager.Instance.TriggerEvent(EventType.OpenStoreTab, (int)StoreType.Boost);
+        EventManager.Instance.TriggerEvent(Events.OpenStoreTab, (int)StoreType.Boost);
         app.RunUntil(() => app.Sees("STORE_EMPTY_BOOSTS"), 1);
         app.Tap("STORE");
         app.Settle("page-store");
@@ -147,7 +147,7 @@ public sealed class LobbyPageTests
         Assert.Contains(app.Texts, text => text.EndsWith(" Dice") && text != "Default Dice");
         app.Tap("USE_DEFAULT");
         Assert.Equal("0", Assert.Single(app.Router.Requests(UserPayloadURI.EquipDice)).Payload<EquipDice>().DiceID);
-        EventManager.Instance.TriggerEvent(EventType.DiceEquipped, new EventDataDiceChange("0"));
+        EventManager.Instance.TriggerEvent(Events.DiceEquipped, new EventDataDiceChange("0"));
         Assert.True(app.Sees("Default Dice"));
 
         app.Tap("BOARDS");
@@ -184,7 +184,7 @@ public sealed class LobbyPageTests
         app.RunUntil(() => app.Sees("EVENT_IS_INACTIVE"), 1);
 
         app.User.SuperBoostTime = app.User.DiceHeistData.SecondsToEventEnd = 500;
-        EventManager.Instance.TriggerEvent(EventType.DiceHeistDataUpdate);
+        EventManager.Instance.TriggerEvent(Events.DiceHeistDataUpdate);
         app.Step();
         Assert.Equal(FeatureEventType.DiceHeist, Order()[0]);
         Assert.True(app.Sees("SUPER_BOOST_RUNNING"));
