@@ -108,6 +108,24 @@ public sealed class DebugOptionsTests
         app.Run(0.6f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_debug_switch_shows_only_in_a_development_build_and_starts_off_when_never_stored(bool isDevBuild)
+    {
+        using var app = TestApp.Empty(configure: platform => platform.Device.IsDevBuild = isDevBuild);
+        var woke = 0;
+        var button = app.Show(DebugButton.Switch("Some Key").OnWake(_ => woke++).Pin(Anchor.Center));
+        Assert.Equal((1, "Some Key"), (woke, button.Text));
+        Assert.Equal(isDevBuild, app.CanTap("Some Key"));
+        if (!isDevBuild)
+            return;
+        Assert.False(app.Find<Toggle>().IsOn);
+        app.Tap("Some Key");
+        Assert.True(KXPrefStore.GetBool("Some Key"));
+        Assert.True(app.Sees("Some Key: True"));
+    }
+
     [Fact]
     public void A_random_name_draws_from_both_alphabets_and_blanks()
     {
