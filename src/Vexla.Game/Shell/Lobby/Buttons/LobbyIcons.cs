@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Starts;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Shell.Lobby;
