@@ -24,6 +24,7 @@ public sealed class FeatureRegistryTests
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         Assert.Equal(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
+        Assert.Equal(["LeagueBtn"], FeatureRegistry.LobbyButtons.Select(button => button.Make().GetType().Name));
     }
 
     [Fact]

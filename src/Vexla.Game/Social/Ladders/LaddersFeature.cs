@@ -25,6 +25,10 @@ sealed class LaddersFeature : Feature
         new(60, Events.LeagueFTUE, _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
     ];
 
+    // Below the local game.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false })];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.LEADERBOARD, "trophy"),
