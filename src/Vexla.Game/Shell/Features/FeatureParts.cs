@@ -20,6 +20,9 @@ public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool
 /// </summary>
 public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null);
 
+/// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
+public sealed record MatchView(int Position, Func<View> Make);
+
 /// <summary>One step of the account's reload.</summary>
 public sealed record ReloadStep(int Position, Action Reload);
 
