@@ -59,8 +59,12 @@ public sealed partial class GameManager
     /// <summary>Takes the balances that the server's answer carried; an absent one is left alone.</summary>
     static void CopyBalances(long? coins, long? gems)
     {
-        if (UserManager.Instance.UserData is { } user)
-            (user.Coins, user.Gems) = (coins ?? user.Coins, gems ?? user.Gems);
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+        if (coins is { } gold)
+            user.SetGold(gold);
+        if (gems is { } gem)
+            user.SetGem(gem);
     }
 
     void StartRoomJoin()
