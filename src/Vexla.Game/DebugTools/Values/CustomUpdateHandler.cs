@@ -1,5 +1,5 @@
 using Vexla.Game.Account.Messages;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
