@@ -51,6 +51,7 @@ public sealed class ScriptedRouter : IDisposable
         CannedAnswers.AddTo(this);
         foreach (var script in ScriptTypes)
             ((IRouterScript)Activator.CreateInstance(script)!).AddTo(this);
+        DebugToolsScript.AddTo(this);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Parse(Host), port));

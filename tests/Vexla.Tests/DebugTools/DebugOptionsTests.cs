@@ -26,8 +26,10 @@ public sealed class DebugOptionsTests
         app.Tap(DebugPrefs.CustomPlay);
         Assert.True(app.Sees("Custom Play: True"));
         Assert.True(KXPrefStore.GetBool(DebugPrefs.CustomPlay));
-        app.Tap(DebugPrefs.UseFastScrollRect);
-        Assert.True(app.Sees("Use Fast ScrollRect: False"));
+        app.Tap(DebugPrefs.ArenaAnimations);
+        Assert.True(app.Sees("Arena Animations: False"));
+        app.Wheel(app.Find<ScrollFastRect>(), -20);
+        app.Run(0.5f);
 
         app.Tap(DebugPrefs.CustomFPS);
         app.Type("99999999999");

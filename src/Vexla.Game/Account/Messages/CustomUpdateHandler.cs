@@ -15,12 +15,12 @@ sealed class CustomUpdateHandler : MessageHandlers
     static void OnCustomDataUpdateResponse(CustomDataUpdate update)
     {
         Modals.OpenFloatMessage(Summary(update));
-        if (update.Gold is >= 0 and { } gold)
-            Users.UpdateCoins(gold);
-        if (update.Gems is >= 0 and { } gems)
-            Users.UpdateGems(gems);
+        if (update.Gold >= 0)
+            Users.UpdateCoins(update.Gold);
+        if (update.Gems >= 0)
+            Users.UpdateGems(update.Gems);
         if (SetsXp(update))
-            SetXp(Math.Max(0, update.Level ?? 0), Math.Max(0, update.Xp ?? 0), update.ShowLevelup);
+            SetXp(Math.Max(0, update.Level), Math.Max(0, update.Xp), update.ShowLevelup);
 
         SetBoosts(update);
         SetOnARoll(update);

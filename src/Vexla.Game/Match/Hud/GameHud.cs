@@ -102,6 +102,8 @@ public sealed class GameHud : View
         After(MenuStaysSeconds, CloseMenu, HideMenuCall);
     }
 
+    public void CloseMenu() => ShowMenu(false);
+
     protected override Node Build() => new Node("",
         arenaTitle.Padded(new Insets(0, 0, 26, 0)).Tall(52).Having(Theme.Slot()).Pin(Anchor.Top, 0, -22).Hidden(),
         counters.With(new ConsumableButton(GameCurrencyType.Coin), gemsBtn).Pin(Anchor.TopRight, -24, -22).Hidden(),
@@ -166,8 +168,6 @@ public sealed class GameHud : View
         CloseMenu();
         GameManager.Instance.GameQuit();
     }
-
-    void CloseMenu() => ShowMenu(false);
 
     void ShowMenu(bool open)
     {

@@ -53,9 +53,13 @@ public sealed partial class VexlaHomeScene : AppScene
 
     public ThemeButton SettingsButton => TopBar.SettingsButton;
 
+    /// <summary>Whether the footer shows the build cards.</summary>
+    public bool IsBuildScreenOpen { get; private set; }
+
     /// <summary>Moves the footer into the build layout, or back.</summary>
     public void OpenBuildScreen(bool status)
     {
+        IsBuildScreenOpen = status;
         BankCanvas.Active = !status;
         BtmContent.Active = true;
         foreach (var (block, y) in new[] { (LobbyBtm, MenuY), (FooterBtns, ButtonsY), (FooterBuildArea, BuildAreaY) })
@@ -113,5 +117,13 @@ public sealed partial class VexlaHomeScene : AppScene
         public bool IsDone { get; set; }
     }
 
-    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
+    /// <summary>The build cards lie over the home page, so the back key closes them before the pages hear it.</summary>
+    protected override void OnBackKey()
+    {
+        // A tutorial that waits for a tap on a card or on the close button must not lose its layout under it.
+        if (IsBuildScreenOpen && AllFTUEHandler.CurrentFTUE is null)
+            OpenBuildScreen(false);
+        else
+            EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
+    }
 }

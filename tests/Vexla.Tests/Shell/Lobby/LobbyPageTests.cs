@@ -53,7 +53,7 @@ public sealed class LobbyPageTests
     }
 
     [Fact]
-    public void The_build_layout_swaps_the_footer_and_gives_it_back()
+    public void The_build_layout_swaps_the_footer_and_the_back_key_gives_it_back_from_under_a_modal()
     {
         using var app = TestApp.InLobby();
         var scene = app.Find<VexlaHomeScene>();
@@ -63,9 +63,19 @@ public sealed class LobbyPageTests
         Assert.Equal((-200, -300, 35), (scene.LobbyBtm.Y, scene.FooterBtns.Y, scene.FooterBuildArea.Y));
         Assert.False(app.Sees("PLAY") || app.Sees("STORE") || scene.BankCanvas.Active);
 
-        scene.OpenBuildScreen(false);
+        app.Tap("gear");
+        app.Settle("build-settings");
+        app.Back();
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsModalOpen());
+        Assert.Equal(35, scene.FooterBuildArea.Y);
+
+        app.Back();
         app.Run(0.3f);
+        Assert.False(app.Modals.IsModalOpen());
         Assert.Equal((0, 50, -400), (scene.LobbyBtm.Y, scene.FooterBtns.Y, scene.FooterBuildArea.Y));
+        app.Back();
+        Assert.True(app.Sees("QUIT_MSG_OFFLINE"));
     }
 
     [Fact]
