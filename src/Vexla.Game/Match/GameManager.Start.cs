@@ -146,6 +146,10 @@ public sealed partial class GameManager
         var opponent = DrawBotProfile();
         if (GameConfig is { IsRemoteGame: false, AgainstAI: false, PlayerNames: [_, var secondPlayer] })
             opponent.Name = secondPlayer;
+
+        // The local game, which has no bet, plays the computer by the name its set-up showed; an arena's bot has a name of its own.
+        else if (GameConfig is { IsRemoteGame: false, AgainstAI: true, RoomCost: 0, PlayerNames: [_, var computer] })
+            opponent.Name = computer;
         ShowMatchingOverlay(opponent);
     }
 

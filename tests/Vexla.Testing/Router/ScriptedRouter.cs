@@ -49,9 +49,9 @@ public sealed class ScriptedRouter : IDisposable
         On(UserPayloadURI.UserGet, _ => Push(UserPayloadURI.UserGet, User));
         On(UserPayloadURI.GetConfig, request => configPushes.GetValueOrDefault(request.Payload<GetConfig>().Type)?.Invoke());
         CannedAnswers.AddTo(this);
+        DebugToolsScript.AddTo(this);
         foreach (var script in ScriptTypes)
             ((IRouterScript)Activator.CreateInstance(script)!).AddTo(this);
-        DebugToolsScript.AddTo(this);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Parse(Host), port));
