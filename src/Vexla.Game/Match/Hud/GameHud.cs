@@ -111,7 +111,18 @@ public sealed class GameHud : View
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
         Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).With(FeatureRegistry.MatchViews.Select(view => view.Make())).DockTop(Height);
 
-    protected override void OnEnable() => this.Listen(Events.LocaleChange, UpdateInfo);
+    protected override void OnEnable()
+    {
+        this.Listen(Events.LocaleChange, UpdateInfo);
+        var manager = GameManager.Instance;
+        manager.RoomJoined += Initialize;
+        manager.RoomRestored += OnRoomCheckAck;
+        WhileEnabled(() =>
+        {
+            manager.RoomJoined -= Initialize;
+            manager.RoomRestored -= OnRoomCheckAck;
+        });
+    }
 
     protected override void Start() => Initialize();
 
