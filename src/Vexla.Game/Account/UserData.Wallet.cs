@@ -13,11 +13,11 @@ public sealed partial class UserData
 
     public void SetGem(long gems) => Gems = gems;
 
-    public void AddGold(long amount) => Coins += amount;
+    public void AddGold(long amount) => Coins = Balances.Sum(Coins, amount);
 
-    public void AddGems(long amount) => Gems += amount;
+    public void AddGems(long amount) => Gems = Balances.Sum(Gems, amount);
 
-    public void AddPips(long amount) => Pips += amount;
+    public void AddPips(long amount) => Pips = Balances.Sum(Pips, amount);
 
     public bool IsGemSufficient(long cost) => Gems >= cost;
 
@@ -27,9 +27,9 @@ public sealed partial class UserData
     public void AddGameReward(GameReward reward)
     {
         if (reward.CurrencyType == GameCurrencyType.Gem)
-            Gems += reward.CurrencyCount;
+            AddGems(reward.CurrencyCount);
         else if (reward.CurrencyType == GameCurrencyType.Coin)
-            Coins += reward.CurrencyCount;
+            AddGold(reward.CurrencyCount);
     }
 
     public void AddBetTicket(long betAmount, RoomType roomType)
@@ -58,8 +58,8 @@ public sealed partial class UserData
     /// <summary>Pays a match's winnings and has the record saved.</summary>
     public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
     {
-        Coins += gameEnd.CoinsWon;
-        Pips += gameEnd.PipsWon;
+        AddGold(gameEnd.CoinsWon);
+        AddPips(gameEnd.PipsWon);
         Raise(EventType.ConsumableUpdated);
     }
 
@@ -107,11 +107,11 @@ public sealed partial class UserData
         switch (reward)
         {
             case { Type: GameRewardType.Coin }:
-                Coins += reward.Coin;
+                AddGold(reward.Coin);
                 Raise(EventType.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Gem }:
-                Gems += reward.Gem;
+                AddGems(reward.Gem);
                 Raise(EventType.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Boost }:

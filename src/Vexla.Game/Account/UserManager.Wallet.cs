@@ -11,7 +11,7 @@ public sealed partial class UserManager
         if (UserData is not { } user)
             return;
 
-        user.Coins = Math.Max(0, user.Coins + amount);
+        user.AddGold(amount);
         if (user.Coins < BetConfig.GetLowestBetForClassic())
         {
             KXPrefStore.SetBool(Prefs.ShowAdAnimation, true);
@@ -20,16 +20,16 @@ public sealed partial class UserManager
         Raise(EventType.ConsumableUpdated);
     }
 
-    public void AddGems(long amount) => ChangeBalance(user => user.Gems = Math.Max(0, user.Gems + amount));
+    public void AddGems(long amount) => ChangeBalance(user => user.AddGems(amount));
 
-    public void AddPips(long amount) => ChangeBalance(user => user.Pips = Math.Max(0, user.Pips + amount));
+    public void AddPips(long amount) => ChangeBalance(user => user.AddPips(amount));
 
     public void UpdateCoins(long coins) => ChangeBalance(user => user.Coins = coins);
 
     public void UpdateGems(long gems) => ChangeBalance(user => user.Gems = gems);
 
     /// <summary>Adds XP, without an event.</summary>
-    public void UpdateXp(int gained) => UserData?.Xp += gained;
+    public void UpdateXp(int gained) => UserData?.Xp = Balances.Sum(UserData.Xp, gained);
 
     public void AddSuperBoostTime(int minutes) => UserData?.AddSuperBoostTime(minutes);
 

@@ -42,7 +42,7 @@ sealed class CustomUpdateHandler : MessageHandlers
     {
         var config = ConfigManager.Instance;
         var before = config.GetCurrentLevel();
-        User.Xp = config.GetMinXpForLevel(level) + xpIntoLevel;
+        User.Xp = Balances.Sum(config.GetMinXpForLevel(level), xpIntoLevel);
         if (showLevelup && config.GetCurrentLevel() > before)
             Modals.OpenLevelupModal(before + 1, showNext: true);
         Raise(EventType.XpUpdated);
