@@ -111,7 +111,10 @@ public sealed partial class GameManager
                 EventManager.Instance.TriggerEvent(Events.OnReceivePredictWinType, predicted);
                 break;
             case RoomCheckAck ack:
-                GameState = ack.ErrorCode == 0 ? GameState.Matching : ack.GameState;
+                if (ack.ErrorCode == 0)
+                    GameState = GameState.Matching;
+                else
+                    TakeRoomState(ack.GameState);
                 msgQueue.Clear();
                 EnqueueAnswer(ack);
                 break;
