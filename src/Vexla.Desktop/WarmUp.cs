@@ -9,19 +9,20 @@ public static class WarmUp
     public const string ProfileName = "startup.jitprofile";
 
     /// <summary>Has the runtime compile ahead whatever the previous run needed, and note what this one needs.</summary>
-    public static void Code(string dataDir)
+    /// <param name="profile">The file that holds what a run needed; a program that runs other code keeps a file of its own.</param>
+    public static void Code(string dataDir, string profile = ProfileName)
     {
         // The runtime reads and writes the profile itself, following links and waiting on pipes, so clear its way first.
         try
         {
-            DataFile.ClearWay(Path.Join(dataDir, ProfileName));
+            DataFile.ClearWay(Path.Join(dataDir, profile));
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {
             return;
         }
         ProfileOptimization.SetProfileRoot(dataDir);
-        ProfileOptimization.StartProfile(ProfileName);
+        ProfileOptimization.StartProfile(profile);
     }
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");

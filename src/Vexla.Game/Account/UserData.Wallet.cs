@@ -1,4 +1,4 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -6,7 +6,7 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
 
-// Unlike their namesakes on UserManager, these adders neither save nor raise an event.
+// The only writers of the balances. Unlike their namesakes on UserManager, they neither save nor raise an event.
 public sealed partial class UserData
 {
     public void SetGold(long coins) => Coins = coins;

@@ -35,11 +35,11 @@ public sealed partial class UserData
     public TrophyData? TrophyData { get; set; }
     public RatingData? RatingData { get; set; }
 
-    // Currencies, XP and statistics
-    // Whatever the server or a stored record holds, these are never negative.
-    public long Coins { get; set => field = Balances.Within(value, nameof(Coins)); }
-    public long Gems { get; set => field = Balances.Within(value, nameof(Gems)); }
-    public long Pips { get; set => field = Balances.Within(value, nameof(Pips)); }
+    // Currencies, XP and statistics. The balances change only through the wallet's operations, and whatever the server or
+    // a stored record holds, they are never negative.
+    public long Coins { get; private set => field = Balances.Within(value, nameof(Coins)); }
+    public long Gems { get; private set => field = Balances.Within(value, nameof(Gems)); }
+    public long Pips { get; private set => field = Balances.Within(value, nameof(Pips)); }
     public int Xp { get; set => field = Balances.Within(value, nameof(Xp)); }
     public int XpMul { get; set; }
     public float SuperBoostTime { get; set; }

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using Vexla.Testing.Storage;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
