@@ -12,7 +12,7 @@ namespace Vexla.Game.Shell.Lobby;
 public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = null) : View
 {
     const string ShakeClip = "consumableIconShake";
-    const float CountSeconds = 0.6f;
+    const float CountSeconds = 0.8f;
     const string SeenRoutine = "CountOnceSeen";
 
     readonly GameCurrency icon = new(type);
@@ -151,7 +151,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
             return;
         }
 
-        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutCubic);
+        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutQuad);
     }
 
     void Show(long value)
