@@ -116,7 +116,7 @@ public sealed class TopBarTests
 
     static void Grant(TestApp app, long coins, Action? ended)
     {
-        app.User.Coins += coins;
+        app.User.AddGold(coins);
         EventManager.Instance.TriggerEvent(
             Events.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
     }
