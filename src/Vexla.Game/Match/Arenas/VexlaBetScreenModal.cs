@@ -34,8 +34,16 @@ public sealed class VexlaBetScreenModal : BaseModal
 
     protected override float OverlayAlpha => 0;
 
-    /// <summary>Makes the cards afresh if the bet table has been updated since the last opening, or what the player can pay has changed.</summary>
     public override void Initialize(ModalData? data)
+    {
+        Prepare();
+        var start = Math.Min(curArenaIndex, arenas.Count - 1);
+        scrollSnap.GoToPanel(start, instantly: true);
+        SetArena(start);
+    }
+
+    /// <summary>Makes the cards afresh if the bet table has been updated since the last time, or what the player can pay has changed.</summary>
+    public override void Prepare()
     {
         var coins = UserManager.Instance.User.Coins;
         var options = ConfigManager.Instance.GetBetConfig().GetBetOptions().DistinctBy(option => option.BetAmount)
@@ -43,10 +51,6 @@ public sealed class VexlaBetScreenModal : BaseModal
         if (!options.SequenceEqual(shownOptions))
             CreateArenas(options.Select(pair => pair.Item1));
         shownOptions = options;
-
-        var start = Math.Min(curArenaIndex, arenas.Count - 1);
-        scrollSnap.GoToPanel(start, instantly: true);
-        SetArena(start);
     }
 
     protected override Node Build() => Layout.Layer(
