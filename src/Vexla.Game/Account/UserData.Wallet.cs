@@ -1,4 +1,4 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;

@@ -91,6 +91,7 @@ public sealed class RoomTests : IDisposable
         Push("RPA", """{"IN":3,"CO":1}""");
         Push("PS", """{"NM":"Nobody"}""");
         Push("TO", "{}");
+        Push("TS", """{"AI":"two"}""");
         Assert.Equal((GameState.Active, 0), (Manager.GameState, Manager.GameData.ActiveIndex));
 
         Push("UNA", "{}");

@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
@@ -25,6 +24,10 @@ sealed class LaddersFeature : Feature
         // After the quick game, before the streak.
         new(60, Events.LeagueFTUE, _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
     ];
+
+    // Below the local game.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false })];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

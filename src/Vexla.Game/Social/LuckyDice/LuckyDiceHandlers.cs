@@ -1,10 +1,11 @@
 using System.Globalization;
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Social.LuckyDice;
 
 /// <summary>Holding, rolling and sending lucky dice.</summary>
 sealed class LuckyDiceHandlers : MessageHandlers

@@ -8,7 +8,7 @@ using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Collectibles;
+namespace Vexla.Game.Collectibles.CardCollection;
 
 /// <summary>Holds the player's copy of the card album, applies the server's answers to it and follows its event.</summary>
 public sealed class CardCollectionManager : TimedEventManager<CardCollectionManager>

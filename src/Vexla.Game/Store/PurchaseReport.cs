@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Store;
 
 /// <summary>Reports a paid purchase. Its price is read off the end of the product id, as in "gems_499usd".</summary>
 static partial class PurchaseReport

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Config;
+namespace Vexla.Game.Quests.DailyQuests;
 
 /// <summary>Words quest titles, and keeps the notices of completed quests until the lobby has shown them.</summary>
 public static class QuestLookups

@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
@@ -5,9 +6,9 @@ using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Social.Ladders;
 
-/// <summary>The player's standing against others: in the league, on the leaderboards and in the race.</summary>
+/// <summary>The player's standing against others: in the league and on the leaderboards.</summary>
 sealed class LadderHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)
@@ -17,9 +18,6 @@ sealed class LadderHandlers : MessageHandlers
         table.On<LeagueRankChange>(UserPayloadURI.LeagueRankChange, OnLeagueRankChange);
         table.On<LeaderboardData>(UserPayloadURI.GetLeaderboardData, OnReceiveLeaderboardData);
         table.On<LeaderboardResult>(UserPayloadURI.GetLeaderboardResult, OnReceiveLeaderboardResult);
-        table.On<LiveOpsRaceData>(UserPayloadURI.UpdateLiveOpsRaceData, race => LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(race));
-        table.On<LiveOpsRaceRewardAck>(
-            UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => LiveOpsRaceManager.Instance.OnClaimLiveOpsRewardsAck(answer));
     }
 
     static void OnLeagueDayOver(LeaguePacket league)

@@ -1,10 +1,11 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Account.Messages;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.DebugTools.Values;
 
 /// <summary>The server's echo of the values that a tester set. A negative value is one that was left alone.</summary>
 sealed class CustomUpdateHandler : MessageHandlers

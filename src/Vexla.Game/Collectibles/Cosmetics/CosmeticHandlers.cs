@@ -1,11 +1,12 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Collectibles.Cosmetics;
 
 /// <summary>The choice of board, dice and showcase.</summary>
-sealed class CollectionHandlers : MessageHandlers
+sealed class CosmeticHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)
     {

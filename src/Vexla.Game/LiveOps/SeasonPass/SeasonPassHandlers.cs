@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -5,7 +6,7 @@ using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.LiveOps.SeasonPass;
 
 /// <summary>The season's state, tiers bought with gems, and claimed rewards, which are credited before any screen shows them.</summary>
 sealed class SeasonPassHandlers : MessageHandlers

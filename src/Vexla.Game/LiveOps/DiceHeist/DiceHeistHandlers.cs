@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Widgets.Rewards;
@@ -5,7 +6,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.LiveOps.DiceHeist;
 
 /// <summary>The dice heist's state, its claimed rewards and its tumbler dice.</summary>
 sealed class DiceHeistHandlers : MessageHandlers

@@ -1,7 +1,8 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Social.Ladders;
 
 /// <summary>The league's season at a glance: the time to its end, and what its top tier wins.</summary>
 public sealed class LeagueInfo : View

@@ -1,7 +1,7 @@
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Collectibles;
+namespace Vexla.Game.Collectibles.CardCollection;
 
 /// <summary>Reads and changes the records of the card album. A set packs its cards' counts into two decimal digits each.</summary>
 public static class Album

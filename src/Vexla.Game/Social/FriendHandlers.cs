@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
@@ -7,7 +8,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Social;
 
 /// <summary>Friends, buddy requests, online status, profiles and challenges.</summary>
 sealed class FriendHandlers : MessageHandlers

@@ -1,10 +1,11 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.LiveOps;
+namespace Vexla.Game.LiveOps.Race;
 
 /// <summary>Holds the player's race, counts its times down, ranks its standings and claims its result.</summary>
 public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>

@@ -1,8 +1,9 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Social;
 
 /// <summary>Blocking and muting players, and the chat's notification switch.</summary>
 sealed class PrivacyHandlers : MessageHandlers

@@ -1,9 +1,10 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.Config;
+namespace Vexla.Game.LiveOps.DiceHeist;
 
 /// <summary>Reads the current dice heist table. A tier or event that it lacks is empty.</summary>
 public static class DiceHeistLookups

@@ -1,9 +1,10 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Quests.MagicPick;
 
 /// <summary>The magic pick's cards, and what the picked ones won. Its screen pays the prizes.</summary>
 sealed class MagicPickHandlers : MessageHandlers

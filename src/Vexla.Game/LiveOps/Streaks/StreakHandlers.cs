@@ -1,9 +1,10 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.LiveOps.Streaks;
 
 /// <summary>The win streak events, buying a lost streak back, and the super boost.</summary>
 sealed class StreakHandlers : MessageHandlers

@@ -1,10 +1,11 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Store;
 
 /// <summary>Offers, the endless sale, dice bought with gems, and the rewards of ads and referrals.</summary>
 sealed class StoreHandlers : MessageHandlers

@@ -1,4 +1,7 @@
+using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store;
@@ -6,7 +9,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Account.Messages;
+namespace Vexla.Game.Store;
 
 /// <summary>The server's verdict on a store purchase: grants and shows it, saves, and only then confirms the transaction.</summary>
 sealed class PurchaseHandler : MessageHandlers

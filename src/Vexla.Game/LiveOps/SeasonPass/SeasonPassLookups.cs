@@ -1,8 +1,9 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Config;
+namespace Vexla.Game.LiveOps.SeasonPass;
 
 /// <summary>Reads the current season pass table. A tier or season that it lacks is empty.</summary>
 public static class SeasonPassLookups

@@ -1,11 +1,12 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Social.Ladders;
 
 /// <summary>The way into the league: the medal of the player's tier, over the time left in the league's day.</summary>
 public sealed class LeagueBtn() : BaseFeatureButton("Medals/league-1", "LEAGUE")
