@@ -17,6 +17,7 @@ public sealed class DailyQuestTests
         var button = app.Find<DailyQuestButton>();
         Assert.False(button.IsLocked);
         Assert.Equal(3, button.NotifCount);
+        app.Screenshot("daily-quests-button");
 
         app.Tap(button);
         app.RunUntil(() => app.Modals.IsOpen<DailyQuestModal>());
