@@ -32,6 +32,9 @@ sealed class CardCollectionFeature : Feature
             new(TutorialType.CardCollectionFTUE, true, Prefs.CardCollectionFTUE, ModalNames.CardCollectionAlbumModal)),
     ];
 
+    // Below the league, above the daily quests.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(25, () => new CardCollectionLobbyButton())];
+
     // After the purchases, before the race.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
 }
