@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Protocol;
+using Vexla.Protocol.Json;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
@@ -82,7 +83,7 @@ public sealed class CardAlbumScript : IRouterScript
         router.On(UserPayloadURI.OpenCardCollectionCardPack, request =>
             router.Push(UserPayloadURI.OpenCardCollectionCardPack, Open(router.User, request.Payload<OpenCCCardPackRequest>()?.PackType ?? 0)));
         router.On(UserPayloadURI.UseCCWildCard, request =>
-            router.Push(UserPayloadURI.UseCCWildCardAck, UseWildCard(router.User, request.Payload<UseCCWildCardReq>()?.CardToUnlock)));
+            router.Push(UserPayloadURI.UseCCWildCardAck, UseWildCard(router.User, WireJson.Read<UseCCWildCardReqMessage>(request.Json)?.Payload?.CardToUnlock)));
     }
 
     OpenCCCardPackResponse Open(UserPayload user, int packType)

@@ -24,7 +24,7 @@ public sealed class FeatureRegistryTests
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         Assert.Equal(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
-        Assert.Equal(["DebugToolsFeature", "LaddersFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
+        Assert.Equal(["DebugToolsFeature", "LaddersFeature", "CardCollectionFeature", "DailyQuestsFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
 
     public CardCollectionAlbumCompleteModal()
     {
-        albumStage = Layout.Column(Theme.Art("Effects/burst", 300).Having(new Image("Art/Icons/book") { Fit = ImageFit.Contain }.Fill()), albumName).Gap(16);
+        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), Theme.Icon("book", 170).Bobbing(6, 2)), albumName).Gap(16);
         rewardsStage = Layout.Row(rewardItems).Gap(20);
         useBoardButton = Theme.Button(Tone.Green, "USE", OnClickEquipBoard).Named("UseAlbumBoard");
         boardStage = Layout.Column(boardRewardItem, Layout.Box(220, 80, useBoardButton, equippedTick)).Gap(16);

@@ -18,6 +18,8 @@ public sealed class CardCollectionCard : View
     static readonly Tone[] TypeTones = [Tone.Blue, Tone.Green, Tone.Violet, Tone.Pink, Tone.Yellow];
 
     readonly Label cardName = Theme.Number("", TextSize.Tiny).Within(Width - 14);
+    readonly Label picture = new Label(new TextStyle(66, Color.White)) { IsLiteral = true, MaxLines = 1 };
+    readonly Image defaultPicture = Theme.Icon("star", 62);
     readonly Image[] starMarks = [.. Enumerable.Range(0, 5).Select(_ => Theme.Icon("star", 22))];
     readonly Stack stars = Layout.Row().Gap(2);
     readonly Plate face = Theme.Panel(Tone.Blue, 18);
@@ -27,12 +29,14 @@ public sealed class CardCollectionCard : View
         .Pin(Anchor.TopLeft, -6, 6).Rotated(12);
     readonly Image wildCardIcon = Theme.Icon("magic-card", 40);
     readonly Node wildCardToolTip;
+    LivelyButton? button;
 
     public CardCollectionCard()
     {
         unlockedState = Layout.Layer(
                 Theme.Art("Effects/rays", 120).Faded(0.35f).Pin(Anchor.Center, 0, 14),
-                Theme.Icon("star", 62).Pin(Anchor.Center, 0, 16),
+                defaultPicture.Pin(Anchor.Center, 0, 12),
+                picture.Pin(Anchor.Center, 0, 10),
                 stars.With(starMarks).Pin(Anchor.Top, 0, -10),
                 cardName.Pin(Anchor.Bottom, 0, 12))
             .Having(face);
@@ -58,6 +62,10 @@ public sealed class CardCollectionCard : View
         wildCardIcon.Hidden();
         var config = ConfigManager.Instance.GetCardCollectionConfig().GetCard(card.SetNumber, card.CardNumber);
         cardName.Text = config?.Name ?? "";
+        var drawn = CardPictures.Of(config?.Id);
+        picture.Text = drawn ?? "";
+        picture.SetActive(drawn is not null);
+        defaultPicture.SetActive(drawn is null);
         var type = Math.Clamp(config?.CardType ?? 1, 1, TypeTones.Length);
         face.Tone = TypeTones[type - 1];
         for (var i = 0; i < starMarks.Length; i++)
@@ -89,7 +97,7 @@ public sealed class CardCollectionCard : View
 
     int CardType => ConfigManager.Instance.GetCardCollectionConfig().GetCard(CardData.SetNumber, CardData.CardNumber)?.CardType ?? 0;
 
-    protected override Node Build() => Theme.Tappable(
+    protected override Node Build() => button = Theme.Tappable(
         Layout.Box(Width, Height, unlockedState, lockedState, newCardRibbon.Hidden(), wildCardToolTip.Hidden()), OnCardClick).Named("CardCollectionCard");
 
     protected override void OnEnable()
@@ -116,12 +124,21 @@ public sealed class CardCollectionCard : View
 
     void OnActiveCardClick()
     {
+        AudioManager.Instance.PlayClickEffect();
         Cards.RemoveCardFromNewCards(CardData);
         UpdateNewCardRibbon();
+        ModalManager.Instance.OpenCardCollectionCardPopup(new ModalData<CardCollectionCardData>(CardData));
+    }
+
+    public void ToggleClick(bool clickable)
+    {
+        if (button is not null)
+            button.Interactable = clickable;
     }
 
     void OnLockedCardClick()
     {
+        AudioManager.Instance.PlayClickEffect();
         if (Cards.IsEligibleToUseWildCard(CardType))
         {
             if (wildCardToolTip.Active)

@@ -216,6 +216,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
             item.GetCard().ToggleLockedState(true);
             item.GetCard().ToggleWildCardObject(false);
             item.GetCard().ToggleNewCardRibbon(false);
+            item.GetCard().ToggleClick(false);
             item.Node.Scale = new Vector2(0.7f);
             item.Node.WorldPosition = bottomCardStartPosition.WorldPosition;
             item.Hidden();
