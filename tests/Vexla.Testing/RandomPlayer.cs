@@ -76,6 +76,24 @@ public sealed class RandomPlayer
             }
         }
         ReturnToLobby();
+        SeekWhatChanceMissed();
+    }
+
+    /// <summary>Goes the way to the end of a match and to each lobby page, if chance has not led there yet.</summary>
+    void SeekWhatChanceMissed()
+    {
+        for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
+        {
+            Do("play a short match to its end", PlayShortMatch);
+            ReturnToLobby();
+        }
+        for (var tries = 0; tries < Enum.GetValues<PageType>().Length && app.FindAll<BottomMenuButton>().Exists(button => !Screens.Contains("page " + button.Page)); tries++)
+        {
+            Do("open a lobby page", OpenLobbyPage);
+            app.Run(0.5f);
+            NoteScreens();
+        }
+        ReturnToLobby();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>
