@@ -194,6 +194,12 @@ public sealed class RandomPlayer
         // A player goes back to the home page first, from another page or a dialog.
         if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
             app.Back();
+        // A dialog that only its own controls close is worked through with them, as a player would.
+        for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
+        {
+            TapControl(app.Host.Root);
+            app.Run(0.3f);
+        }
         if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
             app.Tap(home);
         app.Run(0.5f);
