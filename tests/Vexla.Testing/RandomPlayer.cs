@@ -10,6 +10,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -79,9 +80,20 @@ public sealed class RandomPlayer
         SeekWhatChanceMissed();
     }
 
-    /// <summary>Goes the way to the end of a match and to each lobby page, if chance has not led there yet.</summary>
+    /// <summary>Goes the way to the end of a match, to each lobby page and to each lobby feature, if chance has not led there yet.</summary>
     void SeekWhatChanceMissed()
     {
+        var features = app.FindAll<BaseFeatureButton>().Select(button => button.Node.Path).Where(path => !tapped.Contains(path)).ToList();
+        foreach (var path in features)
+        {
+            if (app.FindAll<BaseFeatureButton>().Find(button => button.Node.Path == path && app.CanTap(button)) is not { } feature)
+                continue;
+            Do("open a lobby feature", () => TapOneOf([feature]));
+            app.Run(1);
+            NoteScreens();
+            ReturnToLobby();
+        }
+
         for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
         {
             Do("play a short match to its end", PlayShortMatch);
