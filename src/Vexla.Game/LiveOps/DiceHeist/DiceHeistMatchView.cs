@@ -26,7 +26,7 @@ public sealed class DiceHeistMatchView : View
     }
 
     protected override Node Build() => new Node("DiceHeist",
-        Meter.Pin(Anchor.Bottom, 0, -66).Hidden(),
+        Meter.Pin(Anchor.BottomLeft, 14, -66).Hidden(),
         Collector.Pin(Anchor.BottomRight, 0, -150).Hidden()).Fill();
 
     protected override void OnEnable()

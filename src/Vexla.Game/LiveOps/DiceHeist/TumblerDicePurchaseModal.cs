@@ -1,4 +1,5 @@
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 using Vexla.Game.Config;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Account;
@@ -21,6 +22,7 @@ public sealed class TumblerDicePurchaseModal : BaseModal
     readonly ThemeButton gemBuyButton;
     readonly ButtonToggler gemBuyToggler = new();
     string? packageId;
+    int diceWhenOpened;
 
     public TumblerDicePurchaseModal()
     {
@@ -47,6 +49,7 @@ public sealed class TumblerDicePurchaseModal : BaseModal
         countDownTimer.SetParameters(new TimerParameters { Format = "TIME", AutoFormat = true, UnitCounts = 3 });
         countDownTimer.StartTimer(UserManager.Instance.UserData?.GetDiceHeistData().SecondsToEventEnd ?? 0);
         countDownTimer.TimeUp = () => CloseModal(playSound: false);
+        diceWhenOpened = Heist?.TumblerDice ?? 0;
         packBuyButton.Hidden();
         gemBuyButton.SetActive(true);
         InitGemBuyButton();
@@ -108,5 +111,18 @@ public sealed class TumblerDicePurchaseModal : BaseModal
         CloseModal(playSound: false);
     }
 
-    protected override void OnEnable() => this.Listen(Events.DiceHeistDataUpdate, () => CloseModal(playSound: false));
+    static DiceHeistData? Heist => UserManager.Instance.UserData?.DiceHeistData;
+
+    /// <summary>Dice that arrived are bought: nothing is left to do here, even before the success screen shows.</summary>
+    void OnConsumableUpdated()
+    {
+        if (Heist?.TumblerDice > diceWhenOpened)
+            CloseModal(playSound: false);
+    }
+
+    protected override void OnEnable()
+    {
+        this.Listen(Events.DiceHeistDataUpdate, () => CloseModal(playSound: false));
+        this.Listen(Events.ConsumableUpdated, OnConsumableUpdated);
+    }
 }
