@@ -33,7 +33,7 @@ public sealed class DiceHeistScript : IRouterScript
             request => Answer(router, UserPayloadURI.ClaimDiceHeistRewards, heist => Claim(heist, request.Payload<DiceHeistRewardsClaimRequest>())));
         router.On(UserPayloadURI.ClaimTumblerDice, _ => Answer(router, UserPayloadURI.ClaimTumblerDice, ClaimFree));
         router.On(UserPayloadURI.BuyTumblerDice, _ => Answer(router, UserPayloadURI.OnTumblerDicePurchaseSuccess, heist => BuyForGems(router.User, heist)));
-        router.On(UserPayloadURI.Purchase, request => Answer(router, UserPayloadURI.Purchase, heist => Sell(heist, request.Payload<CompletePurchase>())));
+        router.On(UserPayloadURI.Purchase, request => Sell(router, request.Payload<CompletePurchase>()));
     }
 
     /// <summary>The points of a throw: the faces, and a bonus for its combination.</summary>
@@ -70,6 +70,16 @@ public sealed class DiceHeistScript : IRouterScript
         lock (gate)
             answer = act(router.User.DiceHeistData ??= new());
         router.Push(command, answer);
+    }
+
+    /// <summary>Answers for the heist's own packages only.</summary>
+    void Sell(ScriptedRouter router, CompletePurchase purchase)
+    {
+        CompletePurchaseAck? ack;
+        lock (gate)
+            ack = Sell(router.User.DiceHeistData ??= new(), purchase);
+        if (ack is not null)
+            router.Push(UserPayloadURI.Purchase, ack);
     }
 
     TumblerDiceRollData Roll(DiceHeistData heist)
@@ -143,8 +153,8 @@ public sealed class DiceHeistScript : IRouterScript
         return new() { TumblerDiceCount = (int)Table.TumblerDicePurchaseCount, GemsDeducted = (int)Table.TumberDicePurchaseGems };
     }
 
-    /// <summary>The heist's two packages; any other is none of this script's business and is refused.</summary>
-    static CompletePurchaseAck Sell(DiceHeistData heist, CompletePurchase purchase)
+    /// <summary>The heist's two packages; any other is none of this script's business and gets no answer here.</summary>
+    static CompletePurchaseAck? Sell(DiceHeistData heist, CompletePurchase purchase)
     {
         var ack = new CompletePurchaseAck { PkgId = purchase.PkgID, TransactionID = purchase.TransactionID, Success = true };
         if (purchase.PkgID == RoyalPassPackage && !heist.RoyalPassActive)
@@ -159,7 +169,7 @@ public sealed class DiceHeistScript : IRouterScript
         }
         else
         {
-            (ack.Success, ack.ErrorCode) = (false, 1);
+            return null;
         }
         return ack;
     }

@@ -23,8 +23,9 @@ sealed class DiceHeistFeature : Feature
         }),
     ];
 
-    // Below the league.
-    public override IEnumerable<LobbyButton> LobbyButtons => [new(30, () => new DiceHeistWidget(), UserManager.Instance.IsDiceHeistLive)];
+    // On the right, before the season pass.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(50, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
 
     public override IEnumerable<MatchView> MatchViews => [new(10, () => new DiceHeistMatchView())];
 
