@@ -6,8 +6,9 @@ using Vexla.Protocol.Users;
 namespace Vexla.Testing.Router;
 
 /// <summary>
-/// The router's side of one weekly leaderboard: a board of 250 players worldwide and the player's buddies, the player among
-/// them at the rank the login names, served a page at a time, with last week's podium and the player's result of last week.
+/// The router's side of one weekly leaderboard and one league week: a board of 250 players worldwide and the player's buddies,
+/// the player among them at the rank the login names, served a page at a time, with last week's podium and result; and the
+/// player's league bucket, in which a match moves them and whose day ends with a promotion or a demotion.
 /// </summary>
 public sealed class LaddersScript : IRouterScript
 {
@@ -25,6 +26,60 @@ public sealed class LaddersScript : IRouterScript
     {
         router.On(UserPayloadURI.GetLeaderboardData, request => router.Push(UserPayloadURI.GetLeaderboardData, Page(router.User, request.Payload<LeaderboardData>())));
         router.On(UserPayloadURI.GetLeaderboardResult, _ => router.Push(UserPayloadURI.GetLeaderboardResult, Result(router.User)));
+        router.On(UserPayloadURI.GetLeagueMembers, _ => router.Push(UserPayloadURI.GetLeagueMembers, League(router.User)));
+    }
+
+    /// <summary>The player's bucket, the player in it at their rank (twelfth at first), each member in the zone of their rank.</summary>
+    public static LeaguePacket League(UserPayload user, int? rank = null)
+    {
+        var league = user.LeaguePacket ??= new() { LeagueData = new() { CurrentTier = 1 }, Members = [] };
+        var members = league.Members ??= [];
+        var own = members.FindIndex(member => member.GameCode == user.GameCode);
+        var at = rank ?? (own >= 0 ? own + 1 : Math.Min(12, members.Count + 1));
+        if (own >= 0)
+            members.RemoveAt(own);
+        members.Insert(Math.Clamp(at - 1, 0, members.Count), Own(user, at, 0));
+        for (var i = 0; i < members.Count; i++)
+        {
+            members[i].Rank = i + 1;
+            members[i].Score = 90_000 - 2_750L * i;
+            members[i].Zone = i < 5 ? LeagueZone.Promotion : i < members.Count - 5 ? LeagueZone.Safe : LeagueZone.Demotion;
+        }
+        league.LeagueChanged = false;
+        return league;
+    }
+
+    /// <summary>The end of a match: the player's new place in the bucket, told as the server does.</summary>
+    public static void MoveInLeague(ScriptedRouter router, int rank)
+    {
+        League(router.User, rank);
+        router.Push(UserPayloadURI.LeagueRankChange, new LeagueRankChange { CurrRank = rank });
+    }
+
+    /// <summary>The end of a league day: the player moves a tier up or down with the day's reward, and a new day starts.</summary>
+    public static void EndLeagueDay(ScriptedRouter router, LeagueZone movement)
+    {
+        var league = router.User.LeaguePacket ??= new();
+        var last = league.LeagueData?.CurrentTier ?? 1;
+        var (rank, tier) = movement switch
+        {
+            LeagueZone.Promotion => (2, Math.Min(last + 1, 6)),
+            LeagueZone.Demotion => (28, Math.Max(last - 1, 1)),
+            _ => (14, last),
+        };
+        league.LeagueData = new()
+        {
+            CurrentTier = tier,
+            LastTier = last,
+            CurrentSeason = 4,
+            LastSeason = 4,
+            LastRank = rank,
+            LastMovement = movement,
+            LastLeagueRewards = movement == LeagueZone.Demotion ? null : new() { ["gold"] = rank == 2 ? 2_800 : 800 },
+        };
+        (league.LeagueChanged, league.LeagueDailyTimeleft) = (true, 24 * 3600);
+        router.Push(UserPayloadURI.GetLeagueRewards, league);
+        league.LeagueChanged = false;
     }
 
     /// <summary>One page of a board, and what every page of it carries.</summary>

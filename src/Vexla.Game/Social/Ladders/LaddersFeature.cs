@@ -17,7 +17,15 @@ sealed class LaddersFeature : Feature
     public override void AddCommands(CommandTable table) => new LadderHandlers().AddTo(table);
 
     // After the race, before the tutorial check: last week's result, then this week's last day.
-    public override IEnumerable<PopupStep> PopupSteps => [new(50, CheckForLeaderboardRewards), new(55, CheckForLastDayLeaderboard)];
+    public override IEnumerable<PopupStep> PopupSteps =>
+        [new(45, ReleaseLeagueResults), new(50, CheckForLeaderboardRewards), new(55, CheckForLastDayLeaderboard)];
+
+    /// <summary>A league tutorial that a closed app left midway no longer holds the league's results back.</summary>
+    static void ReleaseLeagueResults(UserData user)
+    {
+        if (!ModalManager.Instance.IsModalOpenByName(ModalNames.LeagueModal) && !KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true))
+            LeagueFtueManager.MarkComplete();
+    }
 
     public override IEnumerable<TutorialStep> Tutorials =>
     [
