@@ -22,7 +22,7 @@ public sealed class DiceHeistTests
     [Fact]
     public void A_player_takes_the_free_dice_rolls_climbs_a_tier_and_claims_it()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User());
+        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.RoyalPassActive = false));
         app.Tap("EVENTS");
         app.Run(0.5f);
         var card = app.Find<DiceHeistEventCard>();
@@ -69,8 +69,10 @@ public sealed class DiceHeistTests
     [Fact]
     public void The_royal_pass_is_bought_in_the_sandbox_and_opens_the_royal_lanes()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        using var app = TestApp.LoggedIn(Heisting(user => (user.DiceHeistData!.RoyalPassActive, user.DiceHeistData.RoyalPassClaims) = (false, null)),
+            configure: platform => platform.Device.IsDevBuild = true);
         Heist.IsFreeTumblerDiceClaimed = true;
+        app.Modals.CloseAllModals(false);
         app.Modals.OpenEventsModal(FeatureEventType.DiceHeist);
         app.Tap("RoyalPass");
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistRoyalPassModal));
@@ -193,7 +195,8 @@ public sealed class DiceHeistTests
     [Fact]
     public void The_royal_pass_is_not_sold_once_the_heist_stops_selling_with_its_screen_open()
     {
-        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.IsFreeTumblerDiceClaimed = true));
+        using var app = TestApp.LoggedIn(Heisting(user => (user.DiceHeistData!.IsFreeTumblerDiceClaimed, user.DiceHeistData.RoyalPassActive) = (true, false)));
+        app.Modals.CloseAllModals(false);
         app.Modals.OpenEventsModal(FeatureEventType.DiceHeist);
         app.Tap("RoyalPass");
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistRoyalPassModal));

@@ -124,9 +124,14 @@ public sealed class LeagueTests
         using var app = TestApp.LoggedIn(user);
         app.Run(1);
         app.Modals.CloseAllModals(false);
+        app.Tap(app.Find<LeagueBtn>());
+        app.Run(0.5f);
         var coins = UserManager.Instance.User.Coins;
         LaddersScript.EndLeagueDay(app.Router, movement);
+
+        // The day's end closes the league, which the result replaces at once.
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LeagueDelightModal), 10);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.LeagueModal));
         var result = app.Find<LeagueDelightModal>();
         app.RunUntil(() => result.AllowTap);
         Assert.Equal((shown, tier, gold, true), (result.ChangeType, result.LeagueName, result.GoldText, result.IsStubborn));
