@@ -124,7 +124,7 @@ public sealed class LeagueTests
         using var app = TestApp.LoggedIn(user);
         app.Run(1);
         app.Modals.CloseAllModals(false);
-        app.Tap(app.Find<LeagueBtn>());
+        app.Modals.OpenLeagueModal();
         app.Run(0.5f);
         var coins = UserManager.Instance.User.Coins;
         LaddersScript.EndLeagueDay(app.Router, movement);
