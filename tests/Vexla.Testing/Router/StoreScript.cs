@@ -136,8 +136,8 @@ public static class StoreScript
         user.Coins += offer.Coins * (offerId == offer.Id ? 1 : 0);
         user.Gems += offer.Gems * (offerId == offer.Id ? 1 : 0);
         offers.Remove(offerId);
-        if (offers.Count == 0)
-            offers[offer.NextID > 0 ? offer.NextID : DealAfterWelcome] = 24 * Hour;
+        if (offers.Count == 0 && offer.PackageId?.Contains("welcome", StringComparison.Ordinal) == true)
+            offers[DealAfterWelcome] = 24 * Hour;
         answer.ActiveOffers = user.ActiveOffers = offers;
     }
 

@@ -53,6 +53,7 @@ public sealed partial class DeckController
         if (user.Gems < cost)
         {
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GEMS", 0.75f);
+            ModalManager.Instance.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(cost));
             return;
         }
 

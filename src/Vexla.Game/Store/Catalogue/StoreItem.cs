@@ -15,6 +15,7 @@ public sealed class StoreItem : TableItem
 
     readonly bool embedded;
     readonly Node fillerSection = Filler();
+    readonly Node welcomePackSlot;
     readonly ScrollFastRect scrollView;
     float scrollTarget = -1;
     float scrollStart;
@@ -30,7 +31,8 @@ public sealed class StoreItem : TableItem
             new(StoreType.Gem, "STORE_GEMS", "gem", 6),
             new(StoreType.Boost, "STORE_BOOSTS", "boost", 3, "STORE_BOOST_INFO"),
         ];
-        scrollView = Theme.Scroll(Layout.Column([fillerSection, Layout.Box(Dialog.Width, 620, WelcomePackModal), .. BuySections]).Gap(26).Padded(0, 10));
+        welcomePackSlot = Layout.Box(Dialog.Width, 620, WelcomePackModal);
+        scrollView = Theme.Scroll(Layout.Column([fillerSection, welcomePackSlot, .. BuySections]).Gap(26).Padded(0, 10));
     }
 
     public IReadOnlyList<BuySection> BuySections { get; }
@@ -40,7 +42,7 @@ public sealed class StoreItem : TableItem
     public ScrollFastRect ScrollView => scrollView;
 
     /// <summary>Whether the panel of the welcome pack is on show.</summary>
-    public bool ShowsWelcomePack => WelcomePackModal.Node.Active && WelcomePackModal.Content.Active;
+    public bool ShowsWelcomePack => WelcomePackModal is { Node.Active: true, Content.Active: true };
 
     public override void Initialize()
     {
@@ -66,6 +68,7 @@ public sealed class StoreItem : TableItem
     {
         if (!WelcomePackModal.Content.Active)
             WelcomePackModal.Node.Active = false;
+        welcomePackSlot.Active = ShowsWelcomePack;
         fillerSection.Active = !ShowsWelcomePack;
     }
 
@@ -126,7 +129,7 @@ public sealed class StoreItem : TableItem
 
     static Node Filler() => Layout.Box(Dialog.Width, 200,
             Theme.Panel(Tone.Blue, 30).Fill(),
-            Theme.Art("Effects/rays", 420).At(-170, 0).Faded(0.4f),
+            new Node("Rays", Theme.Art("Effects/rays", 420).At(-170, 0).Faded(0.4f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
             Theme.Art("Piles/gems-3", 150).At(-180, 6),
             Layout.Column(Theme.Title("STORE_FILLER_TITLE", TextSize.Large).Within(330), Theme.Caption("STORE_FILLER_MSG", TextSize.Small).Within(330))
                 .Gap(6).At(90, 0))
