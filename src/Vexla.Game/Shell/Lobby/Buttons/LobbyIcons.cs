@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Starts;
 using Vexla.Game.Store.Ads;
+using Vexla.Game.Store.EndlessSale;
 using Vexla.Game.Store.Offers;
 using Vexla.Protocol.Rooms;
 
@@ -12,7 +13,7 @@ public sealed class LobbyIcons : View
     readonly LeagueBtn leagueBtn = new();
 
     protected override Node Build() =>
-        Layout.Column(new GameModeButton(GameMode.Offline), leagueBtn, new WelcomePackButton(), new RewardedAdsLayer()).Gap(26).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+        Layout.Column(new GameModeButton(GameMode.Offline), leagueBtn, new WelcomePackButton(), new EndlessSaleBtn(), new RewardedAdsLayer()).Gap(26).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
 
     protected override void Awake() => leagueBtn.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false });
 }
