@@ -6,7 +6,7 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
 
-// Unlike their namesakes on UserManager, these adders neither save nor raise an event.
+// The only writers of the balances. Unlike their namesakes on UserManager, they neither save nor raise an event.
 public sealed partial class UserData
 {
     public void SetGold(long coins) => Coins = coins;
@@ -27,9 +27,9 @@ public sealed partial class UserData
     public void AddGameReward(GameReward reward)
     {
         if (reward.CurrencyType == GameCurrencyType.Gem)
-            Gems += reward.CurrencyCount;
+            AddGems(reward.CurrencyCount);
         else if (reward.CurrencyType == GameCurrencyType.Coin)
-            Coins += reward.CurrencyCount;
+            AddGold(reward.CurrencyCount);
     }
 
     public void AddBetTicket(long betAmount, RoomType roomType)
@@ -38,7 +38,7 @@ public sealed partial class UserData
         if (BetTickets.GetValueOrDefault(betAmount) is null)
             BetTickets[betAmount] = new();
         ChangeBetTickets(betAmount, roomType, 1);
-        Raise(EventType.ArenaViewUpdated);
+        Raise(Events.ArenaViewUpdated);
     }
 
     public bool IsBetTicketAvailable(long betAmount, RoomType roomType) =>
@@ -58,9 +58,9 @@ public sealed partial class UserData
     /// <summary>Pays a match's winnings and has the record saved.</summary>
     public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
     {
-        Coins += gameEnd.CoinsWon;
-        Pips += gameEnd.PipsWon;
-        Raise(EventType.ConsumableUpdated);
+        AddGold(gameEnd.CoinsWon);
+        AddPips(gameEnd.PipsWon);
+        Raise(Events.ConsumableUpdated);
     }
 
     public void UpdateUserStatsOnGameEnd(GameEnd gameEnd)
@@ -107,12 +107,12 @@ public sealed partial class UserData
         switch (reward)
         {
             case { Type: GameRewardType.Coin }:
-                Coins += reward.Coin;
-                Raise(EventType.ConsumableUpdated);
+                AddGold(reward.Coin);
+                Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Gem }:
-                Gems += reward.Gem;
-                Raise(EventType.ConsumableUpdated);
+                AddGems(reward.Gem);
+                Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Boost }:
                 AddSuperBoostTime(reward.XpMulInfo.Minutes);
@@ -128,7 +128,7 @@ public sealed partial class UserData
                 break;
             case { Type: GameRewardType.BetTicket, BetTicket: var ticket }:
                 AddBetTicket(ticket.BetAmount, ticket.RoomType);
-                Raise(EventType.ArenaViewUpdated);
+                Raise(Events.ArenaViewUpdated);
                 break;
             case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
                 (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
@@ -142,7 +142,7 @@ public sealed partial class UserData
     internal void AddSuperBoostTime(int minutes)
     {
         SuperBoostTime += (float)minutes * KXTime.ONE_MINUTE;
-        Raise(EventType.XpBoostUpdate);
+        Raise(Events.XpBoostUpdate);
     }
 
     void ChangeBetTickets(long betAmount, RoomType roomType, int change)

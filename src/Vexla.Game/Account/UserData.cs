@@ -35,10 +35,10 @@ public sealed partial class UserData
     public TrophyData? TrophyData { get; set; }
     public RatingData? RatingData { get; set; }
 
-    // Currencies, XP and statistics
-    public long Coins { get; set; }
-    public long Gems { get; set; }
-    public long Pips { get; set; }
+    // Currencies, XP and statistics. The balances change only through the wallet's operations.
+    public long Coins { get; private set; }
+    public long Gems { get; private set; }
+    public long Pips { get; private set; }
     public int Xp { get; set; }
     public int XpMul { get; set; }
     public float SuperBoostTime { get; set; }
@@ -183,5 +183,5 @@ public sealed partial class UserData
     /// <summary>The text under which the record is saved.</summary>
     public override string ToString() => StoredJson.Write(this);
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

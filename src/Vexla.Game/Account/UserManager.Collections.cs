@@ -44,7 +44,7 @@ public sealed partial class UserManager
 
         showcase[slot] = diceId;
         User.SetShowcaseDice(showcase);
-        EventManager.Instance.TriggerEvent(EventType.DiceShowcaseUpdate, new DiceShowcaseUpdateData(showcase));
+        EventManager.Instance.TriggerEvent(Events.DiceShowcaseUpdate, new DiceShowcaseUpdateData(showcase));
     }
 
     public OrderedDictionary<string, BoardSkinData>? GetUserBoardSkins() => UserData?.Boards;
@@ -78,7 +78,7 @@ public sealed partial class UserManager
         User.AvatarID = avatarId;
         PayloadSender.Send(UserPayloadURI.AvatarChange, new AvatarChangeMessage { Payload = new() { AvatarID = avatarId } });
         User.ProgressQuest(QuestType.ChangeAvatar);
-        EventManager.Instance.TriggerEvent(EventType.UpdateSelfAvatar, avatarId);
+        EventManager.Instance.TriggerEvent(Events.UpdateSelfAvatar, avatarId);
     }
 
     static void ActivateBoard(ActivateBoardReq request) =>

@@ -2,6 +2,7 @@ using Vexla.Game.Collectibles;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Game.Store;
@@ -51,17 +52,15 @@ public sealed partial class UserManager : Singleton<UserManager>
         KXPrefStore.Flush();
     }
 
-    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs.</summary>
+    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs, features last.</summary>
     public void Reload()
     {
         ToastManager.Instance.Reload();
         Network.Reload();
         WaitlistManager.Instance.Reload();
         GameManager.Instance.Reload();
-        FriendsManager.Instance.Reload();
-        PurchaseManager.Instance.Reload();
-        CardCollectionManager.Instance.Reload();
-        LiveOpsRaceManager.Instance.Reload();
+        foreach (var step in FeatureRegistry.ReloadSteps)
+            step.Reload();
         StopConfigSync();
         StopAskingForLeagueRewards();
         UserData = null;
@@ -71,9 +70,9 @@ public sealed partial class UserManager : Singleton<UserManager>
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.ConsumableUpdated, SaveUserData);
-        this.Listen(EventType.CityUpdated, SaveUserData);
+        this.Listen(Events.ConsumableUpdated, SaveUserData);
+        this.Listen(Events.CityUpdated, SaveUserData);
     }
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

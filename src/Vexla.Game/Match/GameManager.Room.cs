@@ -59,8 +59,12 @@ public sealed partial class GameManager
     /// <summary>Takes the balances that the server's answer carried; an absent one is left alone.</summary>
     static void CopyBalances(long? coins, long? gems)
     {
-        if (UserManager.Instance.UserData is { } user)
-            (user.Coins, user.Gems) = (coins ?? user.Coins, gems ?? user.Gems);
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+        if (coins is { } gold)
+            user.SetGold(gold);
+        if (gems is { } gem)
+            user.SetGem(gem);
     }
 
     void StartRoomJoin()
@@ -153,7 +157,7 @@ public sealed partial class GameManager
             return;
         }
 
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         (config.GameMode, config.RoomType, config.MatchType) = (ack.GameMode, ack.RoomType, ack.MatchType);
         (config.RoomId, config.RoomCost) = (ack.RoomId, ack.RoomCost);
         (config.ChallengedGameCode, config.IsSpectator) = (ack.ChallengedGameCode, false);
@@ -165,8 +169,8 @@ public sealed partial class GameManager
         AnnounceIfFull(data);
         GameBoard?.Initialize();
         ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseChatModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseEmojiModal);
+        EventManager.Instance.TriggerEvent(Events.CloseChatModal);
+        EventManager.Instance.TriggerEvent(Events.CloseEmojiModal);
         gameHud?.Initialize();
     }
 
@@ -206,7 +210,7 @@ public sealed partial class GameManager
         AcceptAnswer(RoomCheckRoutine);
         ModalManager.Instance.CloseModalByName(ModalNames.ProfileInfoPopup);
         CopyBalances(ack.Coins, ack.Gems);
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         gameQuitCallback = null;
         if (ack.ErrorCode != 0)
         {
@@ -278,7 +282,7 @@ public sealed partial class GameManager
 
     static void RememberRoom(GameData data)
     {
-        EventManager.Instance.TriggerEvent(EventType.UpdateUndoCount);
+        EventManager.Instance.TriggerEvent(Events.UpdateUndoCount);
         StoreRoomId(data.RoomId);
     }
 }

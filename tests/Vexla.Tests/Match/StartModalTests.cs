@@ -135,7 +135,7 @@ public sealed class StartModalTests
     public void A_private_bet_that_is_too_dear_leads_to_the_shop_and_one_that_is_not_to_the_room()
     {
         using var app = TestApp.LoggedIn();
-        app.User.Coins = 300;
+        app.User.SetGold(300);
         ConfigManager.Instance.GetBetConfig().GetBetOption(250)!.HouseCut = 80;
         Open(steps: 2);
         app.Tap("START");

@@ -1,4 +1,5 @@
 using Vexla.Game.Match;
+using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Pawns;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -28,6 +29,39 @@ public sealed class TurnTests
         match.RunToTurnOf(Bot);
         Assert.Equal([-1, 22, 65], match.Positions(User));
         Assert.Equal([-1, -1, 47], match.Positions(Bot));
+    }
+
+    [Fact]
+    public void With_one_tap_moves_a_pawn_that_has_one_destination_goes_there_at_once_and_without_them_it_waits_for_a_tile()
+    {
+        using var match = new StagedMatch([-1, 14, 65], [22, -1, 47], oneTap: true);
+        match.Draw("7");
+        match.Choose(1);
+        Assert.Equal([15, 16, 17, 18, 19, 20, 21], match.LitTiles);
+        match.TapTile(21);
+        match.RunToTurnOf(Bot);
+        match.RunToTurnOf(User);
+
+        match.Draw("5");
+        match.Choose(0);
+        Assert.Equal([], match.LitTiles);
+        match.RunToTurnOf(Bot);
+        Assert.Equal([4, 21, 65], match.Positions(User));
+
+        match.RunToTurnOf(User);
+        match.App.Tap("menu");
+        match.App.Tap("SETTINGS");
+        match.App.Tap("SETTINGS_ONE_TAP");
+        match.App.Tap("close");
+        match.App.RunUntil(() => !match.App.Modals.IsModalOpen());
+        match.Draw("8");
+        match.Choose(1);
+        match.App.Run(1);
+        Assert.Equal([29], match.LitTiles);
+        Assert.Equal(21, match.Positions(User)[1]);
+        match.TapTile(29);
+        match.RunToTurnOf(Bot);
+        Assert.Equal(29, match.Positions(User)[1]);
     }
 
     [Theory]
@@ -64,6 +98,32 @@ public sealed class TurnTests
         match.TapTile(19);
         match.RunToTurnOf(Bot);
         Assert.Equal(18, match.Positions(User)[0]);
+    }
+
+    [Theory]
+    [InlineData("row", new[] { 14, 15, 16 }, new[] { 17, -1, -1 })]
+    [InlineData("corner", new[] { 25, 26, 27 }, new[] { 24, -1, -1 })]
+    [InlineData("column", new[] { 28, 29, -1 }, new[] { 30, 31, -1 })]
+    public void Pawns_on_neighbouring_tiles_stay_apart_and_each_takes_its_own_taps(string shape, int[] mine, int[] theirs)
+    {
+        using var match = new StagedMatch(mine, theirs);
+        match.Draw("3");
+        var onTiles = match.Board.View.Pawns.Where(pawn => Positions.IsOnTrack(pawn.Position)).ToList();
+        foreach (var (one, other) in onTiles.SelectMany(one => onTiles.Where(other => other != one).Select(other => (one, other))))
+        {
+            Assert.False(one.Node.WorldRect.Overlaps(other.Node.WorldRect), $"{one.Position} and {other.Position} share taps");
+            Assert.True(one.IsCrowded || Vector2.Distance(one.Spot, other.Spot) > BoardLayout.TileSize * 1.5f);
+        }
+
+        match.Screenshot($"match-neighbours-{shape}");
+        foreach (var pawn in onTiles.Where(pawn => pawn.PlayerIndex == User))
+        {
+            match.App.TapAt(pawn.Node.WorldPosition);
+            Assert.Same(pawn, match.Board.SelectedToken);
+            Assert.Equal([pawn.Position + 3], match.LitTiles);
+        }
+
+        match.Screenshot($"match-neighbours-{shape}-chosen");
     }
 
     [Fact]

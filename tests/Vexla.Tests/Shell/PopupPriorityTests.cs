@@ -58,7 +58,8 @@ public sealed class PopupPriorityTests : IDisposable
     public void TheInvitationReturnsDailyWhenGemsAreLowElseWeeklyOrWhenARewardWaits(int gems, int unclaimed, int daysLater, bool again)
     {
         app.LeaveFor(TimeSpan.FromDays(7 - (int)Time.UtcNow.DayOfWeek));
-        (User.Gems, RunState.Current.InvitometerCohort) = (gems, 1);
+        User.SetGem(gems);
+        RunState.Current.InvitometerCohort = 1;
         Assert.Contains(ModalNames.InviteBuddyPopup, Pass());
 
         User.ReferralRewardInfo = new() { ReferralUserIds = new string[unclaimed] };
@@ -88,7 +89,8 @@ public sealed class PopupPriorityTests : IDisposable
     [InlineData(false, false, ModalNames.OfferHandlerModal)]
     public void APlayerWhoRanOutInAServerMatchIsOfferedGoldInstead(bool remote, bool allIn, string? expected)
     {
-        (User.Coins, User.ActiveOffers) = (0, new() { [1] = 9999 });
+        User.SetGold(0);
+        User.ActiveOffers = new() { [1] = 9999 };
         PopupPriorityManager.Instance.LastGameConfiguration = new GameConfiguration { IsRemoteGame = remote, IsAllInBet = allIn };
         Assert.Equal(expected, Pass().SingleOrDefault());
     }
@@ -112,15 +114,16 @@ public sealed class PopupPriorityTests : IDisposable
     [Fact]
     public void OnlyTheFirstTutorialThatIsDueStarts()
     {
-        List<EventType> started = [];
-        foreach (var type in (EventType[])[EventType.ShowAdFTUE, EventType.TriggerSuperBoostFTUE])
-            EventManager.Instance.StartListening(type, _ => started.Add(type));
-        (User.Coins, User.GameStat.GamesPlayed) = (0, 1);
+        List<Event> started = [];
+        foreach (var type in (Event[])[Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE])
+            EventManager.Instance.StartListening(type, () => started.Add(type));
+        User.SetGold(0);
+        User.GameStat.GamesPlayed = 1;
         User.AddSuperBoostTime(10);
         Pass();
         KXPrefStore.SetBool(Prefs.ShowAdFTUE, false);
         Pass();
-        Assert.Equal([EventType.ShowAdFTUE, EventType.TriggerSuperBoostFTUE], started);
+        Assert.Equal([Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE], started);
     }
 
     /// <summary>Runs the pass and the wait-list, and gives the popups that came of it.</summary>

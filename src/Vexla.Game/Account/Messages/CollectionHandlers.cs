@@ -1,20 +1,14 @@
-using Vexla.Game.Collectibles;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Account.Messages;
 
-/// <summary>The card album, and the choice of board, dice and showcase.</summary>
+/// <summary>The choice of board, dice and showcase.</summary>
 sealed class CollectionHandlers : MessageHandlers
 {
-    static CardCollectionManager Cards => CardCollectionManager.Instance;
-
     public override void AddTo(CommandTable table)
     {
-        table.On<CardCollectionAlbumData>(UserPayloadURI.GetCardCollectionAlbumData, album => Cards.SetCardCollectionAlbumData(album));
-        table.On<UseCCWildCardAck>(UserPayloadURI.UseCCWildCardAck, answer => Cards.OnUseCCWildCardAck(answer));
-        table.On<OpenCCCardPackResponse>(UserPayloadURI.OpenCardCollectionCardPack, answer => Cards.OnOpenCCCardPackResponse(answer));
         table.On<ActivateBoardReq>(UserPayloadURI.ActivateBoardAck, activation => User.UpdateActiveBoard(activation));
         table.On<EquipDice>(UserPayloadURI.EquipDice, OnDiceEquipped);
         table.On<DiceShowcasePayload>(UserPayloadURI.UpdateDiceShowcase, OnShowcase);
@@ -29,13 +23,13 @@ sealed class CollectionHandlers : MessageHandlers
         }
 
         User.SetDiceID(answer.DiceID);
-        Raise(EventType.DiceEquipped, new EventDataDiceChange(User.DiceID));
+        Raise(Events.DiceEquipped, new EventDataDiceChange(User.DiceID));
     }
 
     static void OnShowcase(DiceShowcasePayload showcase)
     {
         if (showcase.Dice is not null)
             User.SetShowcaseDice(showcase.Dice);
-        Raise(EventType.DiceShowcaseUpdate, new DiceShowcaseUpdateData(User.GetShowcaseDice()));
+        Raise(Events.DiceShowcaseUpdate, new DiceShowcaseUpdateData(User.GetShowcaseDice()));
     }
 }

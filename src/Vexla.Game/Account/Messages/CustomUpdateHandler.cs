@@ -15,12 +15,12 @@ sealed class CustomUpdateHandler : MessageHandlers
     static void OnCustomDataUpdateResponse(CustomDataUpdate update)
     {
         Modals.OpenFloatMessage(Summary(update));
-        if (update.Gold is >= 0 and { } gold)
-            Users.UpdateCoins(gold);
-        if (update.Gems is >= 0 and { } gems)
-            Users.UpdateGems(gems);
+        if (update.Gold >= 0)
+            Users.UpdateCoins(update.Gold);
+        if (update.Gems >= 0)
+            Users.UpdateGems(update.Gems);
         if (SetsXp(update))
-            SetXp(Math.Max(0, update.Level ?? 0), Math.Max(0, update.Xp ?? 0), update.ShowLevelup);
+            SetXp(Math.Max(0, update.Level), Math.Max(0, update.Xp), update.ShowLevelup);
 
         SetBoosts(update);
         SetOnARoll(update);
@@ -29,11 +29,11 @@ sealed class CustomUpdateHandler : MessageHandlers
         if (update.DiceHeistPoints >= 0 && User.DiceHeistData is { } heist)
         {
             heist.DiceHeistPoints = update.DiceHeistPoints;
-            Raise(EventType.DiceHeistDataUpdate);
+            Raise(Events.DiceHeistDataUpdate);
         }
 
         CardCollectionManager.Instance.SetCardCollectionAlbumData(update.CcAlbumData);
-        Raise(EventType.OnCustomUpdateMessageResponse);
+        Raise(Events.OnCustomUpdateMessageResponse);
     }
 
     static bool SetsXp(CustomDataUpdate update) => update.Level >= 0 || update.Xp >= 0;
@@ -45,7 +45,7 @@ sealed class CustomUpdateHandler : MessageHandlers
         User.Xp = config.GetMinXpForLevel(level) + xpIntoLevel;
         if (showLevelup && config.GetCurrentLevel() > before)
             Modals.OpenLevelupModal(before + 1, showNext: true);
-        Raise(EventType.XpUpdated);
+        Raise(Events.XpUpdated);
     }
 
     static void SetBoosts(CustomDataUpdate update)
@@ -53,12 +53,12 @@ sealed class CustomUpdateHandler : MessageHandlers
         if (update.SuperBoostTime >= 0)
         {
             User.SuperBoostTime = update.SuperBoostTime * KXTime.ONE_MINUTE;
-            Raise(EventType.XpBoostUpdate);
+            Raise(Events.XpBoostUpdate);
         }
         if (update.XpBoostWinStreak >= 0 && User.XpBoostData is { } boost)
         {
             boost.EventWinStreak = update.XpBoostWinStreak;
-            Raise(EventType.XpBoostUpdate);
+            Raise(Events.XpBoostUpdate);
         }
     }
 
@@ -71,7 +71,7 @@ sealed class CustomUpdateHandler : MessageHandlers
             roll.WinCount = update.OnARollWinCount;
         if (update.OnARollRecoverCount >= 0)
             roll.RecoverCount = update.OnARollRecoverCount;
-        Raise(EventType.OnARollUpdate);
+        Raise(Events.OnARollUpdate);
     }
 
     static string Summary(CustomDataUpdate update)

@@ -45,7 +45,7 @@ public sealed class RerollAdModal : BaseModal<RerollAdData>
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.OnClosingAdForFreeReroll, OnClosingAdForFreeReroll);
+        this.Listen(Events.OnClosingAdForFreeReroll, OnClosingAdForFreeReroll);
     }
 
     void OnClosingAdForFreeReroll()

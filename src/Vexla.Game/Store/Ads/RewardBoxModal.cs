@@ -82,8 +82,8 @@ public sealed class RewardBoxModal : BaseModal
     {
         base.OnEnable();
         StartRewardedAdListener();
-        this.Listen<EventDataAdRewardAck>(EventType.AdReward, OnRewardsReceived);
-        this.Listen(EventType.UpdateRewardBox, UpdateRewardBox);
+        this.Listen(Events.AdReward, OnRewardsReceived);
+        this.Listen(Events.UpdateRewardBox, UpdateRewardBox);
     }
 
     void OnRewardsReceived(EventDataAdRewardAck data)
@@ -103,7 +103,7 @@ public sealed class RewardBoxModal : BaseModal
         var flight = new EventDataCurrency { Type = reward.CurrencyType, Grant = reward.CurrencyCount, OriginPos = (earned?.Node ?? Node).WorldPosition };
         Action finish = () => Finish(earned, answer.StageIndex);
         if (KxHelper.IsHudVisible())
-            EventManager.Instance.TriggerEvent(EventType.ShowHudAnim, flight with { Callback = finish });
+            EventManager.Instance.TriggerEvent(Events.ShowHudAnim, flight with { Callback = finish });
         else
             ModalManager.Instance.OpenHudAnimModal([flight], finish);
         SetProgressText(answer.StageIndex);
@@ -111,7 +111,7 @@ public sealed class RewardBoxModal : BaseModal
 
     void Finish(AdRewardItem? earned, int stage)
     {
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         Action? next = stage > MAX_STAGES - 1 ? ShowResetAnimationForNextBatch : null;
         if (earned is null)
             next?.Invoke();

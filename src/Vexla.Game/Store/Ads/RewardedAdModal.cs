@@ -34,7 +34,7 @@ public sealed class RewardedAdModal : BaseModal
     public override void CloseModal(bool playSound)
     {
         base.CloseModal(playSound);
-        EventManager.Instance.TriggerEvent(EventType.ShowAdFTUE);
+        EventManager.Instance.TriggerEvent(Events.ShowAdFTUE);
     }
 
     protected override Node Build()
@@ -55,8 +55,8 @@ public sealed class RewardedAdModal : BaseModal
     {
         base.OnEnable();
         StartRewardedAdListener();
-        this.Listen<EventDataAdRewardAck>(EventType.AdReward, OnRewardsReceived);
-        this.Listen(EventType.ConsumableUpdated, OnGoldUpdated);
+        this.Listen(Events.AdReward, OnRewardsReceived);
+        this.Listen(Events.ConsumableUpdated, OnGoldUpdated);
     }
 
     void OnGoldUpdated()
@@ -83,11 +83,11 @@ public sealed class RewardedAdModal : BaseModal
         var flight = new EventDataCurrency { Type = reward.CurrencyType, Grant = reward.CurrencyCount, OriginPos = goldIcon.Node.WorldPosition };
         Action done = () =>
         {
-            EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+            EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
             CloseModal(playSound: false);
         };
         if (KxHelper.IsHudVisible())
-            EventManager.Instance.TriggerEvent(EventType.ShowHudAnim, flight with { Callback = done });
+            EventManager.Instance.TriggerEvent(Events.ShowHudAnim, flight with { Callback = done });
         else
             ModalManager.Instance.OpenHudAnimModal([flight], done);
     }

@@ -98,7 +98,7 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
                 ModalManager.Instance.OpenFloatMessage("NO_INTERNET");
                 return;
             }
-            EventManager.Instance.TriggerEvent(EventType.AdButtonClicked);
+            EventManager.Instance.TriggerEvent(Events.AdButtonClicked);
             spinner.Active = true;
             AdsManager.Instance.ShowRewardedAd();
         }
@@ -150,7 +150,7 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.ShowAdFTUE, ShowAdFTUE);
+        this.Listen(Events.ShowAdFTUE, ShowAdFTUE);
         if (placed)
             return;
         placed = true;

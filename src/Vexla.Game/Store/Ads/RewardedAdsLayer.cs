@@ -16,7 +16,7 @@ public sealed class RewardedAdsLayer : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.ConsumableUpdated, OnConsumableUpdated);
+        this.Listen(Events.ConsumableUpdated, OnConsumableUpdated);
         if (shown)
             return;
         shown = true;

@@ -71,16 +71,16 @@ public sealed class WatchAdButton : RewardedAdsListener
             return;
         }
 
-        EventManager.Instance.TriggerEvent(EventType.AdButtonClicked);
+        EventManager.Instance.TriggerEvent(Events.AdButtonClicked);
         AdsManager.RequestedAdType = AdRewardType;
         AdsManager.Instance.ShowRewardedAd();
         switch (AdRewardType)
         {
             case AdRewardType.ExtraMagicPick:
-                EventManager.Instance.TriggerEvent(EventType.OnRequestingAdForPickAgain);
+                EventManager.Instance.TriggerEvent(Events.OnRequestingAdForPickAgain);
                 break;
             case AdRewardType.ExtraDailyBonus:
-                EventManager.Instance.TriggerEvent(EventType.OnRequestingDailyLoginRewardAd);
+                EventManager.Instance.TriggerEvent(Events.OnRequestingDailyLoginRewardAd);
                 break;
             case AdRewardType.FreeFirstReroll:
                 AppServicesManager.Instance.LogEvent("FreeRoll_click");
@@ -103,16 +103,16 @@ public sealed class WatchAdButton : RewardedAdsListener
                 SendClaim(new GetAdReward { RewardType = AdRewardType.RewardBox, StageIndex = UserManager.Instance.User.AdRewardData.StageIndex });
                 break;
             case AdRewardType.GameEndReward:
-                EventManager.Instance.TriggerEvent(EventType.OnClosingAdForGameEndReward);
+                EventManager.Instance.TriggerEvent(Events.OnClosingAdForGameEndReward);
                 break;
             case AdRewardType.ExtraMagicPick:
-                EventManager.Instance.TriggerEvent(EventType.OnClosingAdForPickAgain);
+                EventManager.Instance.TriggerEvent(Events.OnClosingAdForPickAgain);
                 break;
             case AdRewardType.ExtraDailyBonus:
                 PayloadSender.Send(UserPayloadURI.DailyLoginAdRewardAck, new GetAdRewardMessage());
                 break;
             case AdRewardType.FreeFirstReroll:
-                EventManager.Instance.TriggerEvent(EventType.OnClosingAdForFreeReroll);
+                EventManager.Instance.TriggerEvent(Events.OnClosingAdForFreeReroll);
                 break;
         }
         StopRoutine(Claim);
@@ -124,7 +124,7 @@ public sealed class WatchAdButton : RewardedAdsListener
     protected override void OnEnable()
     {
         StartRewardedAdListener();
-        this.Listen<EventDataAdRewardAck>(EventType.AdReward, OnRewardsReceived);
+        this.Listen(Events.AdReward, OnRewardsReceived);
         spinner.Active = false;
     }
 

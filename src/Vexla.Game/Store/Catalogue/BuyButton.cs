@@ -61,8 +61,8 @@ public sealed class BuyButton : View
         AudioManager.Instance.PlayClickEffect();
         Toggle(false, true);
         var lowered = PackageId.ToLowerInvariant();
-        EventManager.Instance.TriggerEvent(EventType.BuyClicked, lowered);
-        EventManager.Instance.TriggerEvent(EventType.ShopBuyClicked, lowered);
+        EventManager.Instance.TriggerEvent(Events.BuyClicked, lowered);
+        EventManager.Instance.TriggerEvent(Events.ShopBuyClicked, lowered);
         PurchaseManager.Instance.BuyProductID(PackageId);
     }
 
@@ -84,7 +84,7 @@ public sealed class BuyButton : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.LocalPriceFetched, OnLocalPriceFetched);
+        this.Listen(Events.LocalPriceFetched, OnLocalPriceFetched);
         var purchases = PurchaseManager.Instance;
         purchases.PurchaseFailed += OnPurchaseFailed;
         purchases.PurchaseCompleted += OnPurchaseCompleted;

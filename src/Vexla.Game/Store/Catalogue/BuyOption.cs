@@ -89,7 +89,7 @@ public sealed class BuyOption : View
 
     protected override void OnEnable()
     {
-        this.ListenValue<string>(EventType.ShopBuyClicked, BuyBtnClicked);
+        this.ListenValue(Events.ShopBuyClicked, BuyBtnClicked);
         var purchases = PurchaseManager.Instance;
         purchases.PurchaseFailed += OnPurchaseEnded;
         purchases.PurchaseCompleted += OnPurchaseEnded;

@@ -106,10 +106,10 @@ public sealed class StoreItem : TableItem
     {
         if (embedded)
             return;
-        this.ListenValue<int>(EventType.OpenShopType, OpenShopByType);
-        this.Listen(EventType.LocaleChange, Initialize);
-        this.Listen(EventType.LocalPriceFetched, Initialize);
-        this.Listen(EventType.OfferUpdated, () =>
+        this.ListenValue(Events.OpenShopType, OpenShopByType);
+        this.Listen(Events.LocaleChange, Initialize);
+        this.Listen(Events.LocalPriceFetched, Initialize);
+        this.Listen(Events.OfferUpdated, () =>
         {
             InitializeWelcomePack();
             InitializeCarousel();

@@ -89,11 +89,11 @@ public sealed class StoreModal : BaseModal<StoreModalData>
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.ListenValue<int>(EventType.OpenShopType, StoreItem.OpenShopByType);
-        this.Listen(EventType.LocalPriceFetched, UpdateUI);
-        this.Listen(EventType.PurchaseSuccessful, OnPurchaseSuccessful);
-        this.Listen(EventType.OfferUpdated, UpdateUI);
-        this.Listen(EventType.ConsumableUpdated, () =>
+        this.ListenValue(Events.OpenShopType, StoreItem.OpenShopByType);
+        this.Listen(Events.LocalPriceFetched, UpdateUI);
+        this.Listen(Events.PurchaseSuccessful, OnPurchaseSuccessful);
+        this.Listen(Events.OfferUpdated, UpdateUI);
+        this.Listen(Events.ConsumableUpdated, () =>
         {
             coinsBtn.UpdateCount();
             gemsBtn.UpdateCount();

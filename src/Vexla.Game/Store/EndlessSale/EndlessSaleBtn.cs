@@ -33,8 +33,8 @@ public sealed class EndlessSaleBtn() : BaseFeatureButton("Icons/sale", "ENDLESS_
     /// <summary>It keeps out of the shared jump of the other buttons.</summary>
     protected override void OnEnable()
     {
-        this.Listen(EventType.OnEverlastSaleRefresh, OnEverLastSaleRefresh);
-        this.Listen(EventType.OnEverLastComplete, OnEverLastSaleRefresh);
+        this.Listen(Events.OnEverlastSaleRefresh, OnEverLastSaleRefresh);
+        this.Listen(Events.OnEverLastComplete, OnEverLastSaleRefresh);
         OnEverLastSaleRefresh();
     }
 

@@ -116,11 +116,11 @@ public sealed class EndlessSaleModal : BaseModal
             if (IsEverLastSaleClaimComplete())
             {
                 animHandler.HandleCongratsAnim();
-                EventManager.Instance.TriggerEvent(EventType.OnEverLastComplete);
+                EventManager.Instance.TriggerEvent(Events.OnEverLastComplete);
                 return;
             }
             RefreshDataAndUI();
-            EventManager.Instance.TriggerEvent(EventType.EndlessSaleActiveTierUnlock);
+            EventManager.Instance.TriggerEvent(Events.EndlessSaleActiveTierUnlock);
         });
     }
 
@@ -166,8 +166,8 @@ public sealed class EndlessSaleModal : BaseModal
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.OnEverlastSaleRefresh, OnEverLastSaleRefresh);
-        this.Listen<EndlessSaleTierID>(EventType.MoveEverLastSlots, OnEverlastSaleActiveTierClaim);
+        this.Listen(Events.OnEverlastSaleRefresh, OnEverLastSaleRefresh);
+        this.Listen(Events.MoveEverLastSlots, OnEverlastSaleActiveTierClaim);
     }
 
     protected override void OnDisable()

@@ -214,9 +214,9 @@ public sealed class EndlessSaleTier : View
 
     protected override void OnEnable()
     {
-        this.Listen<EndlessSaleTierID>(EventType.OnEverlastSaleTierPurchaseAck, tier => OnAcknowledged(tier, bought: true));
-        this.Listen<EndlessSaleTierID>(EventType.OnEverlastSaleTierClaimAck, tier => OnAcknowledged(tier, bought: false));
-        this.Listen(EventType.EndlessSaleActiveTierUnlock, OnActiveTierUnlockEvent);
+        this.Listen(Events.OnEverlastSaleTierPurchaseAck, tier => OnAcknowledged(tier, bought: true));
+        this.Listen(Events.OnEverlastSaleTierClaimAck, tier => OnAcknowledged(tier, bought: false));
+        this.Listen(Events.EndlessSaleActiveTierUnlock, OnActiveTierUnlockEvent);
         var purchases = PurchaseManager.Instance;
         purchases.PurchaseFailed += OnPurchaseFailed;
         purchases.PurchaseCompleted += OnPurchaseFailed;
@@ -248,7 +248,7 @@ public sealed class EndlessSaleTier : View
             if (EverLastSaleTier.TierID != tier.TierID)
                 return;
             AnimHandler.GetTickAnimTweenSequence(tier.TierID, button, tickIcon)
-                ?.OnComplete(() => EventManager.Instance.TriggerEvent(EventType.MoveEverLastSlots, new EndlessSaleTierID(tier.TierID)));
+                ?.OnComplete(() => EventManager.Instance.TriggerEvent(Events.MoveEverLastSlots, new EndlessSaleTierID(tier.TierID)));
         });
     }
 

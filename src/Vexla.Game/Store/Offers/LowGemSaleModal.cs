@@ -66,7 +66,7 @@ public sealed class LowGemSaleModal : BaseModal<ModalData<long>>
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen<EventDataPurchaseSuccessful>(EventType.PurchaseSuccessful, OnPurchaseSuccessful);
+        this.Listen(Events.PurchaseSuccessful, OnPurchaseSuccessful);
     }
 
     void OnPurchaseSuccessful(EventDataPurchaseSuccessful bought)

@@ -77,7 +77,7 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
         if (!listening)
         {
             listening = true;
-            this.Listen<EventDataLowGoldPack>(EventType.LowGoldPackUpdate, OnLowGoldPackUpdate);
+            this.Listen(Events.LowGoldPackUpdate, OnLowGoldPackUpdate);
             WhileEnabled(() => listening = false);
         }
 
@@ -107,7 +107,7 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen<EventDataPurchaseSuccessful>(EventType.PurchaseSuccessful, OnPurchaseSuccessful);
+        this.Listen(Events.PurchaseSuccessful, OnPurchaseSuccessful);
         WhileEnabled(() => StopRoutine(RequestRoutine));
     }
 

@@ -109,7 +109,7 @@ public sealed class OfferHandlerModal : BaseModal
 
         Initialize(null);
         PayloadSender.Send(UserPayloadURI.TestExpireOffers, new KXMessage());
-        EventManager.Instance.TriggerEvent(EventType.OfferUpdated);
+        EventManager.Instance.TriggerEvent(Events.OfferUpdated);
     }
 
     protected override Node Build()
@@ -124,6 +124,6 @@ public sealed class OfferHandlerModal : BaseModal
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.OfferUpdated, () => CloseModal(playSound: false));
+        this.Listen(Events.OfferUpdated, () => CloseModal(playSound: false));
     }
 }

@@ -135,7 +135,7 @@ public class OfferModal : BaseModal
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.ListenValue<float>(EventType.OnApplicationResume, _ => CountDownTimer.StartTimer(UserManager.Instance.GetActiveOfferTimeLeft()));
+        this.ListenValue(Events.OnApplicationResume, _ => CountDownTimer.StartTimer(UserManager.Instance.GetActiveOfferTimeLeft()));
     }
 
     /// <summary>The round badge of the deal's "more" or "off".</summary>

@@ -43,9 +43,9 @@ public sealed class WelcomePackButton() : BaseFeatureButton("Icons/gift", "OFFER
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.OfferUpdated, OnChange);
-        this.Listen(EventType.LocaleChange, OnChange);
-        this.Listen(EventType.OnApplicationResume, OnChange);
+        this.Listen(Events.OfferUpdated, OnChange);
+        this.Listen(Events.LocaleChange, OnChange);
+        this.Listen(Events.OnApplicationResume, OnChange);
         OnChange();
     }
 }

@@ -85,6 +85,6 @@ public sealed class WelcomePackModal : OfferModal, ICarouselItemHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        this.Listen(EventType.OfferUpdated, OnWelcomePackUpdated);
+        this.Listen(Events.OfferUpdated, OnWelcomePackUpdated);
     }
 }

@@ -120,7 +120,7 @@ public sealed class PurchaseSuccessfulModal : BaseModal<PurchaseSuccessData>
             // The modal closes when the last flight lands, not once per flight.
             var left = flights.Count;
             foreach (var flight in flights)
-                EventManager.Instance.TriggerEvent(EventType.ShowHudAnim, flight with { Callback = () => { if (--left == 0) landed.Run(); } });
+                EventManager.Instance.TriggerEvent(Events.ShowHudAnim, flight with { Callback = () => { if (--left == 0) landed.Run(); } });
         }
         else
         {
@@ -141,12 +141,12 @@ public sealed class PurchaseSuccessfulModal : BaseModal<PurchaseSuccessData>
         closed = true;
         StopRoutine(AutoClaim);
         if (!shown.IsAutoClaim)
-            EventManager.Instance.TriggerEvent(EventType.AbortHudAnimation);
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+            EventManager.Instance.TriggerEvent(Events.AbortHudAnimation);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         if (shown.Type == GameCurrencyType.Card)
-            EventManager.Instance.TriggerEvent(EventType.MagicPickPurchase);
+            EventManager.Instance.TriggerEvent(Events.MagicPickPurchase);
         if (shown.Type == GameCurrencyType.Pip)
-            EventManager.Instance.TriggerEvent(EventType.XpBoostUpdate);
+            EventManager.Instance.TriggerEvent(Events.XpBoostUpdate);
         shown.Action?.Invoke();
         base.CloseModal(playSound && !clicked);
     }

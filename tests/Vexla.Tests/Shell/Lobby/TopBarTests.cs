@@ -82,16 +82,16 @@ public sealed class TopBarTests
         foreach (var (superBoost, tone) in new[] { (0, Tone.Red), (60, Tone.Pink) })
         {
             app.User.SuperBoostTime = superBoost;
-            EventManager.Instance.TriggerEvent(EventType.XpBoostUpdate);
+            EventManager.Instance.TriggerEvent(Events.XpBoostUpdate);
             Assert.Equal(tone, app.Find<XpBar>().Tone);
         }
     }
 
     static void Grant(TestApp app, long coins, Action? ended)
     {
-        app.User.Coins += coins;
+        app.User.AddGold(coins);
         EventManager.Instance.TriggerEvent(
-            EventType.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
+            Events.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
     }
 
     /// <summary>Every amount that the coin counter shows during a flight.</summary>

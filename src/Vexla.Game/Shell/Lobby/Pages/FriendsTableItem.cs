@@ -23,7 +23,7 @@ public sealed class FriendsTableItem : TableItem
     protected override Node Build() => Frame(
         Tone.Blue, "friends", "FRIENDS", tabs, Theme.IconButton(Tone.Violet, "gear", ModalManager.Instance.OpenSettingsModal, 58));
 
-    protected override void OnEnable() => this.Listen(EventType.SwitchTab, () => ShowList(FriendListType.Challenge));
+    protected override void OnEnable() => this.Listen(Events.SwitchTab, () => ShowList(FriendListType.Challenge));
 
     static ThemeButton PlayButton() => Theme.Button(Tone.Green, "PLAY", ModalManager.Instance.OpenVexlaBetModal);
 

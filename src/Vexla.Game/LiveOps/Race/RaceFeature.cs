@@ -1,0 +1,25 @@
+using Vexla.Game.Config;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
+
+namespace Vexla.Game.LiveOps.Race;
+
+/// <summary>The live-ops race: its popup while it is unlocked, and what it forgets at a reload.</summary>
+[Feature]
+sealed class RaceFeature : Feature
+{
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the card collection, before the leaderboard. Queued even without room: what it opens is decided when it applies.
+        new(40, _ =>
+        {
+            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
+                PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
+        }),
+    ];
+
+    // After the purchases.
+    public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => LiveOpsRaceManager.Instance.Reload())];
+}

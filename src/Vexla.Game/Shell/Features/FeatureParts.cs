@@ -1,0 +1,23 @@
+using Vexla.Game.Account;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Features;
+
+// The parts that a feature hands to the shared places. Positions order the parts of all features in one place; the
+// numbers of each place are listed in docs/architecture.md.
+
+/// <summary>One step of the popup pass, given the loaded user record.</summary>
+public sealed record PopupStep(int Position, Action<UserData> Check);
+
+/// <summary>One tutorial of the pass's chain: <paramref name="Start"/> is raised when it is the first one due.</summary>
+public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool> IsDue);
+
+/// <summary>One step of the account's reload.</summary>
+public sealed record ReloadStep(int Position, Action Reload);
+
+/// <summary>
+/// A lobby feature's facts: the icon of its level-up tile, its tutorial and modal (<see cref="FeatureInfo"/>, when its
+/// button has them), and when its tutorial is due (never, when not given).
+/// </summary>
+public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);
