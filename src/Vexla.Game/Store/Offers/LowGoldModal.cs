@@ -81,7 +81,8 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
             WhileEnabled(() => listening = false);
         }
 
-        CoinsNeeded = data.Config.GetBetOption().BetAmount;
+        // A match that has not been set up yet carries no bet table, only its price.
+        CoinsNeeded = data.Config.Bets is null ? data.Config.RoomCost : data.Config.GetBetOption().BetAmount;
         IsAllInBetPack = data.Config.IsAllInBet;
         IsLimitedTimeOffer = data.IsLimitedTimeOffer;
         var stay = KXPrefStore.GetLong(data.Config.LastPlayedBetKey) == CoinsNeeded
