@@ -3,6 +3,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
@@ -47,5 +48,68 @@ public sealed class StoreTests
         app.Run(2);
         Assert.Equal(coins + 30_000, app.User.Coins);
         Assert.Single(app.Router.Requests(UserPayloadURI.Purchase));
+    }
+
+    [Fact]
+    public void On_the_local_profile_the_store_shows_its_catalogue_and_every_buy_tap_asks_for_the_network()
+    {
+        using var app = TestApp.InLobby(coins: 50, user: user => user.GameStat.GamesPlayed = 3);
+        app.OpenStoreFromCoins();
+        var store = app.Find<StoreModal>();
+        Assert.False(store.StoreItem.ShowsWelcomePack);
+        Assert.Equal("5 USD", app.Card(GoldPack).BuyBtn.Cost);
+        app.Settle("store-local-profile");
+
+        app.Buy(GoldPack);
+        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        Assert.True(app.Card(GoldPack).BuyBtn.ButtonEnabled);
+        app.Tap("OKAY");
+
+        app.Tap("close");
+        app.Run(0.5f);
+        app.Tap(app.Find<RewardedAdsBtn>());
+        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.RewardBoxModal));
+        app.Tap("OKAY");
+
+        app.Modals.OpenRewardedAdModal();
+        app.Run(0.6f);
+        app.Tap(app.Find<RewardedAdModal>().WatchAdButton.Button);
+        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        app.Tap("OKAY");
+
+        Assert.Equal((50, 200), (app.User.Coins, app.User.Gems));
+        Assert.Empty(app.Platform.Store.OpenTransactions);
+        Assert.DoesNotContain(app.Platform.Ads.Loaded, ad => !ad.CanShow);
+    }
+
+    [Theory]
+    [InlineData(StoreSource.LobbyShop, new[] { StoreType.Gold, StoreType.Gem, StoreType.Boost }, true)]
+    [InlineData(StoreSource.BetModal, new[] { StoreType.Gold, StoreType.Gem }, true)]
+    [InlineData(StoreSource.InGameGemButton, new[] { StoreType.Gem }, false)]
+    [InlineData(StoreSource.GameEndScreenSuperBoost, new[] { StoreType.Gem, StoreType.Boost }, false)]
+    public void The_place_that_opens_the_store_decides_its_shelves_and_the_offer_panel(StoreSource source, StoreType[] shown, bool welcome)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User().WithWelcomeOffer());
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gold, source));
+        app.Run(0.7f);
+
+        var store = app.Find<StoreModal>();
+        Assert.Equal(shown, store.StoreItem.BuySections.Where(section => section.Node.Active).Select(section => section.StoreType));
+        Assert.Equal(welcome, store.StoreItem.ShowsWelcomePack);
+
+        // A price or offer update fills the shelves again, but the place's choice stays the last word.
+        EventManager.Instance.TriggerEvent(Events.LocalPriceFetched);
+        EventManager.Instance.TriggerEvent(Events.OfferUpdated);
+        Assert.Equal(shown, store.StoreItem.BuySections.Where(section => section.Node.Active).Select(section => section.StoreType));
+        Assert.Equal(welcome, store.StoreItem.ShowsWelcomePack);
+    }
+
+    [Fact]
+    public void The_visibility_table_has_a_row_for_every_place_and_no_row_for_seven()
+    {
+        Assert.Null(StoreWizard.GetStoreVisibilityForSource((StoreSource)7));
+        Assert.All(Enum.GetValues<StoreSource>(), source => Assert.Equal(6, StoreWizard.GetStoreVisibilityForSource(source)!.Count));
     }
 }
