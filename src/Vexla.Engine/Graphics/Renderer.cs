@@ -7,7 +7,14 @@ public sealed class Renderer(Host host) : IDisposable
 {
     const int PatienceMilliseconds = 6;
 
+    /// <summary>
+    /// Under a shade of the whole canvas that is at least this dark, as behind a modal, nothing moves that anyone would miss: what lies
+    /// beneath is drawn once and held while the shade stays.
+    /// </summary>
+    const float HeldUnderShade = 0.5f;
+
     readonly DisplayList list = new();
+    readonly DisplayList rehearsed = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
     Func<SKCanvas, int, bool>? drawStill;
@@ -32,6 +39,7 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
+        Rehearse(canvas, width, height);
         Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
@@ -64,9 +72,9 @@ public sealed class Renderer(Host host) : IDisposable
         host.Root.UpdateLayout();
         list.Build(host.Root);
         fit = Fit(width, height);
-        cover = LastCoveringAll();
+        cover = LastCoveringAll(0, 1);
         if (!isPhotograph)
-            still.Update(list, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill);
+            still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
@@ -77,13 +85,48 @@ public sealed class Renderer(Host host) : IDisposable
         DrawList(canvas, useStill: !isPhotograph);
     }
 
+    /// <summary>
+    /// Draws what waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind: the frame that
+    /// follows paints over every pixel of both, and the GPU has been handed the work before that.
+    /// </summary>
+    void Rehearse(SKCanvas canvas, int width, int height)
+    {
+        var queue = host.State<RehearsalQueue>();
+        if (queue.Pending.Count == 0)
+            return;
+        host.MakeCurrent();
+        fit = Fit(width, height);
+        var library = host.State<PictureLibrary>();
+        foreach (var node in queue.Pending.Where(node => !node.IsDestroyed))
+        {
+            node.UpdateLayout();
+            rehearsed.BuildAlone(node);
+            library.Keeper = node;
+            foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+            {
+                painter.Begin(target, fit, isPhotograph: false);
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+                if (painter.Awaited.Count == 0)
+                    continue;
+                Task.WaitAll([.. painter.Awaited]);
+                painter.Begin(target, fit, isPhotograph: false);
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+            }
+            library.Keeper = null;
+        }
+        queue.Pending.Clear();
+        queue.Owned.ForEach(node => node.DestroyNow());
+        queue.Owned.Clear();
+        (canvas.Context as GRContext)?.Flush();
+    }
+
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
     bool DrawStill(SKCanvas canvas, int index)
     {
         if (index < cover)
             return true;
         painter.Begin(canvas, fit, isPhotograph: false);
-        DrawEntries(canvas, [], index, index + 1);
+        DrawEntries(canvas, list, [], index, index + 1);
         return painter.Awaited.Count == 0;
     }
 
@@ -94,29 +137,29 @@ public sealed class Renderer(Host host) : IDisposable
         if (from <= cover)
         {
             canvas.Clear(Backdrop);
-            DrawEntries(canvas, [], cover, list.Entries.Length);
+            DrawEntries(canvas, list, [], cover, list.Entries.Length);
             return;
         }
         still.DrawOn(canvas);
-        DrawEntries(canvas, still.Lifted, from, list.Entries.Length);
+        DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
     }
 
     /// <summary>Draws the entries named first, then those from one index up to another.</summary>
-    void DrawEntries(SKCanvas canvas, ReadOnlySpan<int> first, int from, int to)
+    void DrawEntries(SKCanvas canvas, DisplayList entriesOf, ReadOnlySpan<int> first, int from, int to)
     {
         var outside = canvas.Save();
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         var unclipped = canvas.Save();
         var clipIndex = -1;
-        var entries = list.Entries;
+        var entries = entriesOf.Entries;
         foreach (var index in first)
-            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
+            DrawEntry(canvas, entriesOf, entries[index], unclipped, ref clipIndex);
         for (var index = from; index < to; index++)
-            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
+            DrawEntry(canvas, entriesOf, entries[index], unclipped, ref clipIndex);
         canvas.RestoreToCount(outside);
     }
 
-    void DrawEntry(SKCanvas canvas, in DisplayList.Entry entry, int unclipped, ref int clipIndex)
+    void DrawEntry(SKCanvas canvas, DisplayList entriesOf, in DisplayList.Entry entry, int unclipped, ref int clipIndex)
     {
         if (!entry.IsDrawn)
             return;
@@ -124,7 +167,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             canvas.RestoreToCount(unclipped);
             canvas.Save();
-            ApplyClips(clipIndex = entry.ClipIndex);
+            ApplyClips(entriesOf, clipIndex = entry.ClipIndex);
         }
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -134,21 +177,24 @@ public sealed class Renderer(Host host) : IDisposable
         }
     }
 
-    /// <summary>Where to start drawing: at the last entry that hides the whole canvas, as a full-screen page does.</summary>
-    int LastCoveringAll()
+    /// <summary>
+    /// The last entry above another that hides the whole canvas at least that much, or the other. Drawing starts at the last one that hides
+    /// it all, as a full-screen page does.
+    /// </summary>
+    int LastCoveringAll(int from, float opacity)
     {
         var entries = list.Entries;
-        for (var i = entries.Length - 1; i > 0; i--)
+        for (var i = entries.Length - 1; i > from; i--)
         {
-            if (CoversAll(entries[i]))
+            if (CoversAll(entries[i], opacity))
                 return i;
         }
-        return 0;
+        return from;
     }
 
-    bool CoversAll(in DisplayList.Entry entry)
+    bool CoversAll(in DisplayList.Entry entry, float opacity)
     {
-        if (entry.Alpha < 1 || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
+        if (entry.Alpha < opacity || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
             return false;
         for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
         {
@@ -159,7 +205,7 @@ public sealed class Renderer(Host host) : IDisposable
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A >= 1)
+            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A * entry.Alpha >= opacity)
                 return true;
         }
         return false;
@@ -167,11 +213,11 @@ public sealed class Renderer(Host host) : IDisposable
         static bool Holds(Rect rect) => rect.Contains(Screen.Bounds.Min) && rect.Contains(Screen.Bounds.Max);
     }
 
-    void ApplyClips(int index)
+    void ApplyClips(DisplayList entriesOf, int index)
     {
-        for (; index >= 0; index = list.ClipAt(index).Outer)
+        for (; index >= 0; index = entriesOf.ClipAt(index).Outer)
         {
-            var clip = list.ClipAt(index);
+            var clip = entriesOf.ClipAt(index);
             painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
         }
     }

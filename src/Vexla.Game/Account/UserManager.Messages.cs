@@ -35,7 +35,6 @@ public sealed partial class UserManager
 
         // Every other row changes the record, so it waits for one.
         var recordChangers = table.When(() => UserData is not null);
-        new CustomUpdateHandler().AddTo(recordChangers);
         FeatureRegistry.AddCommands(recordChangers);
         return table;
     }

@@ -1,4 +1,3 @@
-using Vexla.Game.Collectibles;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;

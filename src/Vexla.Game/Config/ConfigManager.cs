@@ -87,13 +87,12 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
 
     T? ReadDownload<T>(ConfigInfo info) where T : Record
     {
-        var path = info.ConfigDownloadPath;
-        if (!File.Exists(path))
+        if (DataFile.ReadText(info.ConfigDownloadPath) is not { } stored)
             return null;
 
         try
         {
-            if (WireJson.Read<T>(Cipher.Decrypt(File.ReadAllText(path))) is { } config)
+            if (WireJson.Read<T>(Cipher.Decrypt(stored)) is { } config)
                 return config;
         }
         catch (Exception e) when (e is WireFormatException || AtomicFile.IsFileError(e))

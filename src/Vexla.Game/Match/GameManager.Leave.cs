@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Carousel;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
@@ -12,6 +13,7 @@ namespace Vexla.Game.Match;
 public sealed partial class GameManager
 {
     const string ReturnRoutine = "MoveToLobby";
+    const string QuitRoutine = "SendGameQuit";
     const float ReturnDelay = 0.5f;
 
     /// <summary>A return has begun and has not yet cleared the old match.</summary>
@@ -84,27 +86,14 @@ public sealed partial class GameManager
     void CloseQuitDialog()
     {
         askingToQuit = false;
-        ModalManager.Instance.CloseCommonModal();
-        ModalManager.Instance.CloseModalByName(ModalNames.ExitPopup);
+        MatchPrompts.CloseQuitQuestion();
     }
 
     void AskToQuit(Action? callback)
     {
-        var dialog = new CommonModalParams
-        {
-            Heading = "QUIT_QUES",
-            Message = !IsRemote || GameState is GameState.Matching or GameState.Active ? "QUIT_MSG_OFFLINE" : "QUIT_MSG",
-            GreenBtnName = "NO",
-            GreenBtnAction = DeclineQuit,
-            RedBtnName = "QUIT",
-            RedBtnAction = () => ConfirmQuit(callback),
-            Stubborn = true,
-        };
+        var message = !IsRemote || GameState is GameState.Matching or GameState.Active ? "QUIT_MSG_OFFLINE" : "QUIT_MSG";
         askingToQuit = true;
-        if (IsRemote && GameState == GameState.Active)
-            ModalManager.Instance.OpenExitGameModal(dialog);
-        else
-            ModalManager.Instance.OpenCommonModal(dialog);
+        MatchPrompts.AskToQuit(message, inExitPopup: IsRemote && GameState == GameState.Active, DeclineQuit, () => ConfirmQuit(callback));
     }
 
     void DeclineQuit()
@@ -146,13 +135,28 @@ public sealed partial class GameManager
         }
 
         LoadingModalActive = true;
-        ModalManager.Instance.OpenLoaderModal("LEAVING");
-        var quit = new GameQuit { Index = SelfIndex, ForceQuit = challengeAccepted, QuittingForChallenge = challengeAccepted };
-        Send(GamePayloadURI.GameQuit, new GameQuitMessage { Payload = quit });
+        MatchPrompts.ShowLeaving();
+        Restart(QuitUntilAnswered(), QuitRoutine);
+    }
+
+    // Tried as often as the join and the check; a server that never answers does not keep the player in the room.
+    IEnumerable<Wait> QuitUntilAnswered()
+    {
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var quit = new GameQuit { Index = SelfIndex, ForceQuit = challengeAccepted, QuittingForChallenge = challengeAccepted };
+            Send(GamePayloadURI.GameQuit, new GameQuitMessage { Payload = quit });
+            yield return Wait.Seconds(AttemptSeconds);
+        }
+
+        Debug.LogWarning("The room never answered the quit; leaving it anyway.");
+        DismissNetworkOverlay();
+        MoveToLobby();
     }
 
     void OnQuitAck(GameQuit quit)
     {
+        StopRoutine(QuitRoutine);
         if (SelfIndex == GameData.NoSeat || quit.Index == SelfIndex)
         {
             DismissNetworkOverlay();
@@ -179,6 +183,7 @@ public sealed partial class GameManager
     void Leave(Action showLobby, float delay)
     {
         GameState = GameState.InActive;
+        StopRoutine(QuitRoutine);
         CancelPendingStart();
         if (isLeaving)
             return;
@@ -194,7 +199,7 @@ public sealed partial class GameManager
         CancelMatchingOverlay();
         ClearMatch();
         isLeaving = false;
-        StoreRoomId("");
+        StoredRoom.Forget();
         showLobby();
 
         // The callback usually starts the next match, which needs the transition to be free.

@@ -1,7 +1,10 @@
-using Vexla.Game.Account.Messages;
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Store.Ads;
+using Vexla.Game.Store.EndlessSale;
+using Vexla.Game.Store.Offers;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
@@ -20,19 +23,29 @@ sealed class StoreFeature : Feature
     public override IEnumerable<TutorialStep> Tutorials =>
     [
         // The first of the chain.
-        new(10, Events.ShowAdFTUE, user => KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
-            && user.Coins < BetConfig.GetLowestBetForClassic()
-            && user.GameStat.GamesPlayed > 0
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)),
+        new(10, Events.ShowAdFTUE, IsAdTutorialDue),
     ];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
-        new(FeatureType.RewardBox, "gift", IsTutorialDue: user => !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)
-            && KXPrefStore.GetBool(Prefs.ShowAdFTUE, true) && user.Coins < BetConfig.GetLowestBetForClassic() && user.GameStat.GamesPlayed > 0),
+        new(FeatureType.RewardBox, "gift", IsTutorialDue: IsAdTutorialDue),
         new(FeatureType.EVER_LAST, "store", new(TutorialType.None, false, "", ModalNames.EverlastSaleModal)),
+    ];
+
+    /// <summary>The rewarded-ad tutorial is for a player who has played and cannot afford the lowest bet.</summary>
+    static bool IsAdTutorialDue(UserData user) =>
+        KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
+        && user.Coins < BetConfig.GetLowestBetForClassic()
+        && user.GameStat.GamesPlayed > 0
+        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
+        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal);
+
+    // Below the league: the running offer, the endless sale, the reward box.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+    [
+        new(30, () => new WelcomePackButton()),
+        new(40, () => new EndlessSaleBtn()),
+        new(50, () => new RewardedAdsLayer()),
     ];
 
     // After the friends, before the card collection.

@@ -13,7 +13,7 @@ namespace Vexla.Testing.Router;
 /// The server's side of the store, the offers, the endless sale and the rewarded ads, played from the built-in tables: it credits
 /// each transaction once, keeps the router's user in step with what it grants, and hands out the next offer after one is bought.
 /// </summary>
-public static class StoreScript
+public sealed class StoreScript : IRouterScript
 {
     const int Hour = 3600;
 
@@ -28,14 +28,7 @@ public static class StoreScript
     static AdRewardConfig Ads { get; } = BuiltIn<AdRewardConfig>("ad_reward_config");
     static BetConfig Bets { get; } = BuiltIn<BetConfig>("betConfig");
 
-    /// <summary>Gives a player the store's state of a believable moment: a welcome pack on offer for another day and a half.</summary>
-    public static UserPayload WithWelcomeOffer(this UserPayload user, int offerId = 2)
-    {
-        user.ActiveOffers = new() { [offerId] = 36 * Hour };
-        return user;
-    }
-
-    internal static void AddTo(ScriptedRouter router)
+    public void AddTo(ScriptedRouter router)
     {
         var credited = new ConcurrentDictionary<string, bool>();
         router.On(UserPayloadURI.Purchase, request => OnPurchase(router, credited, request.Payload<CompletePurchase>()));

@@ -97,7 +97,9 @@ public sealed class ServerChoiceTests
         UserManager.HideSplash = true;
         app.RunUntil(() => app.Scene == Scenes.Loading);
         var firstLoading = app.Host.Scenes.Active;
-        app.Modals.OpenModal(ModalNames.CustomIPHandler);
+        app.Run(0.5f);
+        app.Screenshot("loading-debug-button");
+        app.Tap(ModalNames.CustomIPHandler);
         app.Run(0.6f);
         app.Tap("local");
         app.Tap("Restart");

@@ -1,3 +1,4 @@
+using Vexla.Desktop.Platform;
 using Vexla.Testing.RealWindow;
 
 namespace Vexla.Tests.Desktop;
@@ -26,7 +27,9 @@ public sealed class SavingTests
         try
         {
             SaveKills.StartAndClose(display, dataDir);
-            var files = Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != "lock").ToList();
+            // The device id is kept twice so that one damaged copy is rebuilt from the other; with both gone the start refuses.
+            var files = Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(file) is not ("lock" or DeviceId.CopyName)).ToList();
             Assert.Contains(files, file => file.EndsWith(SavedProfile.FileName, StringComparison.Ordinal));
             var random = new Random(damage.Length);
             foreach (var file in files)

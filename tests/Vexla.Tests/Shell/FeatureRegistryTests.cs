@@ -11,7 +11,7 @@ namespace Vexla.Tests.Shell;
 public sealed class FeatureRegistryTests
 {
     static string Owner(object part) =>
-        FeatureRegistry.All.Single(feature => feature.PopupSteps.Cast<object>().Concat(feature.ReloadSteps).Any(own => own.Equals(part)))
+        FeatureRegistry.All.Single(feature => feature.PopupSteps.Cast<object>().Concat(feature.ReloadSteps).Concat(feature.LobbyButtons).Any(own => own.Equals(part)))
             .GetType().Name;
 
     [Fact]
@@ -24,6 +24,7 @@ public sealed class FeatureRegistryTests
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         Assert.Equal(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
+        Assert.Equal(["LaddersFeature", "StoreFeature", "StoreFeature", "StoreFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
     }
 
     [Fact]

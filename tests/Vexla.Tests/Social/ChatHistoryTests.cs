@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
-using Vexla.Game.Collectibles;
+using Vexla.Testing.Storage;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
@@ -98,10 +100,9 @@ public sealed class ChatHistoryTests : SocialTest
     [Fact]
     public void The_server_keeps_its_copy_when_the_file_cannot_be_written()
     {
-        Directory.CreateDirectory(CacheFile("lobby_chat"));
         onServer.Enqueue(Line("BEA", "hello"));
-
-        Enter();
+        using (Damage.Unwritable(DataFolder.PathOf("")))
+            Enter();
 
         Assert.Equal(["hello"], History);
         Assert.Single(onServer);

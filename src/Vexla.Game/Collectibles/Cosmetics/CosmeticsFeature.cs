@@ -1,4 +1,3 @@
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 
@@ -8,5 +7,5 @@ namespace Vexla.Game.Collectibles.Cosmetics;
 [Feature]
 sealed class CosmeticsFeature : Feature
 {
-    public override void AddCommands(CommandTable table) => new CollectionHandlers().AddTo(table);
+    public override void AddCommands(CommandTable table) => new CosmeticHandlers().AddTo(table);
 }

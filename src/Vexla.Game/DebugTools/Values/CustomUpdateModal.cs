@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;

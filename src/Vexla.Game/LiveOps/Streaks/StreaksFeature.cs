@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;

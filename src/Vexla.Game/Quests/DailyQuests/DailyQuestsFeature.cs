@@ -1,4 +1,3 @@
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
@@ -11,7 +10,7 @@ namespace Vexla.Game.Quests.DailyQuests;
 [Feature]
 sealed class DailyQuestsFeature : Feature
 {
-    public override void AddCommands(CommandTable table) => new DailyRewardHandlers().AddTo(table);
+    public override void AddCommands(CommandTable table) => new DailyQuestHandlers().AddTo(table);
 
     public override IEnumerable<PopupStep> PopupSteps =>
     [

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Engine;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
@@ -12,6 +13,15 @@ public sealed record PopupStep(int Position, Action<UserData> Check);
 
 /// <summary>One tutorial of the pass's chain: <paramref name="Start"/> is raised when it is the first one due.</summary>
 public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool> IsDue);
+
+/// <summary>
+/// A button of the home page's feature column, made once a visit; <paramref name="IsShown"/> decides once a visit, when the
+/// page wakes, whether this player gets it (always, when not given).
+/// </summary>
+public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null);
+
+/// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
+public sealed record MatchView(int Position, Func<View> Make);
 
 /// <summary>One step of the account's reload.</summary>
 public sealed record ReloadStep(int Position, Action Reload);

@@ -21,6 +21,10 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<TutorialStep> Tutorials { get; } = InOrder(All.SelectMany(feature => feature.Tutorials), step => step.Position);
 
+    public static IReadOnlyList<LobbyButton> LobbyButtons { get; } = InOrder(All.SelectMany(feature => feature.LobbyButtons), button => button.Position);
+
+    public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
+
     public static IReadOnlyList<ReloadStep> ReloadSteps { get; } = InOrder(All.SelectMany(feature => feature.ReloadSteps), step => step.Position);
 
     /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>

@@ -95,6 +95,10 @@ public sealed partial class VexlaHomeScene : AppScene
         OpenBuildScreen(false);
         StartCity();
         StartRoutine(TidyUpAfterLoading());
+
+        // The two that a player opens first, made and drawn while the lobby is still covered.
+        ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
+        ModalManager.Instance.Prepare(ModalNames.BetScreenModal);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
@@ -23,15 +22,21 @@ sealed class LaddersFeature : Feature
     public override IEnumerable<TutorialStep> Tutorials =>
     [
         // After the quick game, before the streak.
-        new(60, Events.LeagueFTUE, _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+        new(60, Events.LeagueFTUE, IsTutorialDue),
     ];
+
+    // Below the local game.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false })];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.LEADERBOARD, "trophy"),
         new(FeatureType.LEAGUE, "shield", new(TutorialType.LeagueFTUE, true, Prefs.LeagueUnlocked, ModalNames.LeagueModal),
-            _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+            IsTutorialDue),
     ];
+
+    static bool IsTutorialDue(UserData user) => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked);
 
     /// <summary>Shows the result of a leaderboard once, asking for it while it is missing.</summary>
     static void CheckForLeaderboardRewards(UserData user)

@@ -1,4 +1,3 @@
-using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
