@@ -7,8 +7,8 @@ public sealed class HardPlayTests
 {
     [Theory]
     [InlineData(1, "modal RewardModal")]
-    [InlineData(2)]
-    [InlineData(3, "modal LevelupModal", "page CollectionsPage")]
+    [InlineData(5, "modal RewardModal", "modal StoreModal", "page StorePage", "page EventsPage")]
+    [InlineData(8, "modal StoreModal")]
     [InlineData(4)]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {

@@ -56,8 +56,8 @@ public sealed class OfferTests
     public static TheoryData<int, int, string> Deals() => new()
     {
         { 50002, 0, "bundle" }, { 50002, 1, "bundle" }, { 50002, 2, "bundle" }, { 50002, 3, "bundle" },
-        { 10, 0, "gold" }, { 10, 1, "gold" }, { 10, 2, "gold" }, { 10, 3, "gold" },
-        { 11, 0, "gems" }, { 11, 1, "gems" }, { 11, 2, "gems" },
+        { 20_102, 0, "gold" }, { 20_102, 1, "gold" }, { 20_102, 2, "gold" }, { 20_102, 3, "gold" },
+        { 20_203, 0, "gems" }, { 20_203, 1, "gems" }, { 20_203, 2, "gems" },
     };
 
     [Theory]

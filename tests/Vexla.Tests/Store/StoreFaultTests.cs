@@ -158,4 +158,17 @@ public sealed class StoreFaultTests
         app.RunUntil(() => app.User.GetActiveEverLastTierID() == activeTier, 3);
         app.Run(1.2f);
     }
+
+    [Theory]
+    [InlineData(0, "wux_store_card_1usd")]
+    [InlineData(1, "wux_store_card_2usd")]
+    [InlineData(2, null)]
+    [InlineData(-1, null)]
+    public void A_card_purchase_sells_its_pack_or_hides_when_the_table_has_none(int index, string? package)
+    {
+        using var app = TestApp.InLobby();
+        var control = app.Show(new Vexla.Game.Store.Catalogue.CardPurchase(index));
+        Assert.Equal(package is not null, control.BuyBtn.Node.Active);
+        Assert.Equal(package ?? "", control.BuyBtn.PackageId);
+    }
 }

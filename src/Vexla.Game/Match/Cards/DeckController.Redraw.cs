@@ -1,3 +1,4 @@
+using Vexla.Game.Networking;
 using Vexla.Game.Account;
 using Vexla.Rules;
 using Timer = Vexla.Game.Match.Seats.Timer;
@@ -53,7 +54,8 @@ public sealed partial class DeckController
         if (user.Gems < cost)
         {
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GEMS", 0.75f);
-            ModalManager.Instance.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(cost));
+            if (Network.IsConnected())
+                ModalManager.Instance.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(cost));
             return;
         }
 
