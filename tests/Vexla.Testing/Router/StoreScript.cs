@@ -28,10 +28,11 @@ public sealed class StoreScript : IRouterScript
     static AdRewardConfig Ads { get; } = BuiltIn<AdRewardConfig>("ad_reward_config");
     static BetConfig Bets { get; } = BuiltIn<BetConfig>("betConfig");
 
+    readonly ConcurrentDictionary<string, bool> credited = [];
+
     public void AddTo(ScriptedRouter router)
     {
-        var credited = new ConcurrentDictionary<string, bool>();
-        router.On(UserPayloadURI.Purchase, request => OnPurchase(router, credited, request.Payload<CompletePurchase>()));
+        router.On(UserPayloadURI.Purchase, request => OnPurchase(router, request.Payload<CompletePurchase>()));
         router.On(UserPayloadURI.GetLowGoldPack, request => router.Push(UserPayloadURI.GetLowGoldPack, LowGoldPack(request.Payload<LowGoldPack>())));
         router.On(UserPayloadURI.GetEDLPOfferData, _ => router.Push(UserPayloadURI.GetEDLPOfferData, new EdlpData { ActiveOffers = router.User.ActiveOffers ?? [] }));
         router.On(UserPayloadURI.TestExpireOffers, _ => ShortenOffers(router.User));
@@ -48,14 +49,17 @@ public sealed class StoreScript : IRouterScript
         return WireJson.Read<T>(text.ReadToEnd()) ?? throw new InvalidOperationException($"{name} is empty.");
     }
 
-    static void OnPurchase(ScriptedRouter router, ConcurrentDictionary<string, bool> credited, CompletePurchase purchase)
+    /// <summary>Credits a transaction the first time it comes, and refuses it quietly after that.</summary>
+    /// <param name="answers">False plays a server whose answer is lost on the way.</param>
+    public void OnPurchase(ScriptedRouter router, CompletePurchase purchase, bool answers = true)
     {
         var user = router.User;
         var answer = new CompletePurchaseAck { PkgId = purchase.PkgID, TransactionID = purchase.TransactionID };
         if (!credited.TryAdd(purchase.TransactionID ?? "", true))
         {
             answer.ErrorCode = 2; // Already paid: the client closes the transaction and shows nothing.
-            router.Push(UserPayloadURI.Purchase, answer);
+            if (answers)
+                router.Push(UserPayloadURI.Purchase, answer);
             return;
         }
 
@@ -72,7 +76,8 @@ public sealed class StoreScript : IRouterScript
 
         if (answer.Success)
             user.IsBuyer = true;
-        router.Push(UserPayloadURI.Purchase, answer);
+        if (answers)
+            router.Push(UserPayloadURI.Purchase, answer);
     }
 
     static (StoreType, StoreOption)? Shelf(string? packageId)

@@ -112,4 +112,39 @@ public sealed class StoreTests
         Assert.Null(StoreWizard.GetStoreVisibilityForSource((StoreSource)7));
         Assert.All(Enum.GetValues<StoreSource>(), source => Assert.Equal(6, StoreWizard.GetStoreVisibilityForSource(source)!.Count));
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_purchase_cut_short_by_a_kill_before_the_servers_answer_is_credited_once_after_the_restart(bool serverCredited, int successScreens)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        var (coins, server, shown) = (app.User.Coins, new StoreScript(), 0);
+        app.Router.On(UserPayloadURI.Purchase, request =>
+        {
+            if (serverCredited)
+                server.OnPurchase(app.Router, request.Payload<CompletePurchase>(), answers: false);
+        });
+
+        app.OpenStoreFromCoins();
+        app.Buy(GoldPack);
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.Purchase).Count == 1, 3);
+        app.Restart(killed: true);
+
+        app.Router.On(UserPayloadURI.Purchase, request => server.OnPurchase(app.Router, request.Payload<CompletePurchase>()));
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        app.RunToLobby();
+        for (var wait = 0; wait < 40; wait++)
+        {
+            shown += app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal) && shown == 0 ? 1 : 0;
+            app.Run(0.1f);
+        }
+
+        Assert.Equal(coins + 30_000, app.User.Coins);
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.Purchase).Count);
+        Assert.Empty(app.Platform.Store.OpenTransactions);
+        Assert.Equal(successScreens, shown);
+    }
 }
