@@ -147,4 +147,29 @@ public sealed class StoreTests
         Assert.Empty(app.Platform.Store.OpenTransactions);
         Assert.Equal(successScreens, shown);
     }
+
+    [Fact]
+    public void The_season_and_royal_passes_are_sold_on_the_first_shelf_until_they_are_bought()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gold, StoreSource.LobbyShop));
+        app.Run(0.7f);
+        var store = app.Find<StoreModal>().StoreItem;
+        Assert.True(store.SeasonPassPanel.Content.Active && store.RoyalPassPanel.Content.Active);
+        app.Settle("store-modal-passes");
+
+        app.Tap(store.SeasonPassPanel.BuyBtn);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal), 5);
+        Assert.True(app.User.GetSeasonPassData().BonusPassActive);
+        Assert.False(store.SeasonPassPanel.Content.Active);
+        Assert.Equal(GameCurrencyType.SeasonPass, app.Find<PurchaseSuccessfulModal>().Type);
+        app.Settle("store-season-pass-bought");
+
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gem, StoreSource.BetModal));
+        app.Run(0.7f);
+        Assert.False(store.RoyalPassPanel.Content.Active);
+    }
 }

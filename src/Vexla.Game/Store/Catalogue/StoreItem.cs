@@ -32,12 +32,17 @@ public sealed class StoreItem : TableItem
             new(StoreType.Boost, "STORE_BOOSTS", "boost", 3, "STORE_BOOST_INFO"),
         ];
         welcomePackSlot = Layout.Box(Dialog.Width, 620, WelcomePackModal);
-        scrollView = Theme.Scroll(Layout.Column([fillerSection, welcomePackSlot, .. BuySections]).Gap(26).Padded(0, 10));
+        scrollView = Theme.Scroll(
+            Layout.Column([fillerSection, welcomePackSlot, SeasonPassPanel, RoyalPassPanel, .. BuySections]).Gap(26).Padded(0, 10));
     }
 
     public IReadOnlyList<BuySection> BuySections { get; }
 
     public WelcomePackModal WelcomePackModal { get; } = new();
+
+    public PassPanel SeasonPassPanel { get; } = PassPanel.SeasonPass();
+
+    public PassPanel RoyalPassPanel { get; } = PassPanel.RoyalPass();
 
     public ScrollFastRect ScrollView => scrollView;
 
@@ -53,6 +58,8 @@ public sealed class StoreItem : TableItem
                 section.SetActive(UserManager.Instance.IsSuperBoostUnlocked());
         }
         InitializeWelcomePack();
+        SeasonPassPanel.Initialize();
+        RoyalPassPanel.Initialize();
         scrollView.VerticalNormalizedPosition = 0.5f;
         InitializeCarousel();
     }
@@ -69,7 +76,7 @@ public sealed class StoreItem : TableItem
         if (!WelcomePackModal.Content.Active)
             WelcomePackModal.Node.Active = false;
         welcomePackSlot.Active = ShowsWelcomePack;
-        fillerSection.Active = !ShowsWelcomePack;
+        fillerSection.Active = !ShowsWelcomePack && !SeasonPassPanel.Content.Active && !RoyalPassPanel.Content.Active;
     }
 
     /// <summary>Scrolls to a shelf: gold at the top, gems in the middle, boosts at the bottom.</summary>
@@ -114,6 +121,14 @@ public sealed class StoreItem : TableItem
             InitializeWelcomePack();
             InitializeCarousel();
         });
+        this.Listen(Events.SeasonPassDataUpdate, () => Refill(SeasonPassPanel));
+        this.Listen(Events.OnPurchaseDiceHeistRoyalPass, () => Refill(RoyalPassPanel));
+    }
+
+    void Refill(PassPanel panel)
+    {
+        panel.Initialize();
+        InitializeCarousel();
     }
 
     protected override void Update()
