@@ -20,6 +20,7 @@ public sealed class BuyButton : View
     /// <param name="width">The button's width; its height follows.</param>
     public BuyButton(float width = 200, float height = 74)
     {
+        cost.Style = cost.Style with { Size = height >= 80 ? TextSize.Large : TextSize.Body };
         button = new ThemeButton(Tone.Green, null, () => (Tapped ?? BuyClicked)(), cost, spinner).Named("Buy").Sized(width, height);
         toggler = new ButtonToggler { ActiveItems = [cost], InactiveItems = [spinner] };
         button.Having(toggler);

@@ -16,6 +16,8 @@ public class OfferModal : BaseModal
     protected const float PanelWidth = Dialog.Width;
 
     readonly DealLook? look;
+    readonly Node newRibbon = Layout.Row(Theme.Title("NEW_DEAL", TextSize.Small)).Padded(16, 0).Tall(44)
+        .Having(Theme.Rounded(Tone.Green, 22)).Rotated(-10).Hidden().Node;
 
     /// <param name="look">The layout's picture; null for a panel that draws its own.</param>
     public OfferModal(DealLook? look = null)
@@ -92,6 +94,7 @@ public class OfferModal : BaseModal
         }
 
         Node.Active = true;
+        newRibbon.Active = IsNew;
         if (offer.Coins > 0)
             Coins.Text = NumberFormatter.ToSimpleK(offer.Coins);
         if (offer.Gems > 0)
@@ -129,7 +132,7 @@ public class OfferModal : BaseModal
     {
         var prize = look is null ? Layout.Box(0, 0) : Prize(look);
         return new Dialog(Header[0]).With(prize, Layout.Row(Theme.Title("OFFER_ENDS", TextSize.Small), CountDownTimer).Gap(10), BuyButton)
-            .Toned(look?.Tone ?? Tone.Violet).Node;
+            .Toned(look?.Tone ?? Tone.Violet).Node.With(newRibbon.Straddle(Anchor.TopLeft, 40, -8));
     }
 
     protected override void OnEnable()
