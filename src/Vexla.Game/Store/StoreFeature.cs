@@ -40,12 +40,12 @@ sealed class StoreFeature : Feature
         && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
         && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal);
 
-    // Below the league: the running offer, the endless sale, the reward box.
+    // The reward box below the league; the running offer and the endless sale on the right.
     public override IEnumerable<LobbyButton> LobbyButtons =>
     [
-        new(30, () => new WelcomePackButton()),
-        new(40, () => new EndlessSaleBtn()),
-        new(50, () => new RewardedAdsLayer()),
+        new(30, () => new RewardedAdsLayer()),
+        new(40, () => new WelcomePackButton(), Edge: LobbyEdge.Right),
+        new(50, () => new EndlessSaleBtn(), Edge: LobbyEdge.Right),
     ];
 
     // After the friends, before the card collection.

@@ -79,7 +79,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 CityLayer,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(Icons, TopBar, DebugButton.Round("Debug", ModalNames.DebugOptionsModal).Pin(Anchor.TopRight, -10, -Headup.Height - 14)),
+                HUD.With(Icons, TopBar),
                 BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
