@@ -24,7 +24,9 @@ public sealed class FeatureRegistryTests
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         Assert.Equal(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
-        Assert.Equal(["DebugToolsFeature", "LaddersFeature", "StoreFeature", "StoreFeature", "StoreFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
+        Assert.Equal(
+            ["DebugToolsFeature", "LaddersFeature", "DailyQuestsFeature", "StoreFeature", "StoreFeature", "StoreFeature"],
+            FeatureRegistry.LobbyButtons.Select(Owner));
     }
 
     [Fact]
