@@ -10,16 +10,6 @@ namespace Vexla.Tests.Store;
 
 public sealed class EndlessSaleTests
 {
-    static TestApp Lobby(Action<UserPayload>? change = null)
-    {
-        var user = SampleLogin.User();
-        change?.Invoke(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
 
     static EndlessSaleModal Open(TestApp app)
     {
@@ -39,7 +29,7 @@ public sealed class EndlessSaleTests
     [Fact]
     public void Three_tiers_are_claimed_in_turn_a_paid_one_and_two_free_ones_while_the_trail_moves_on()
     {
-        using var app = Lobby();
+        using var app = StorePlay.SeasonedLobby();
         var sale = Open(app);
         Assert.Equal([3, 4, 5, 6, 7, 8], sale.VisibleTiers.Select(card => card.EverLastSaleTier.TierID));
         Assert.True(sale.VisibleTiers[0].CanClaim);
@@ -76,7 +66,7 @@ public sealed class EndlessSaleTests
     [Fact]
     public void Near_its_end_the_trail_shortens_and_the_last_claim_completes_the_sale()
     {
-        using var app = Lobby(user => user.EverLastSaleData!.ActiveTierID = 14);
+        using var app = StorePlay.SeasonedLobby(user => user.EverLastSaleData!.ActiveTierID = 14);
         var sale = Open(app);
         Assert.Equal(2, sale.VisibleTiers.Count(card => card.Node.Active));
         app.Tap(sale.VisibleTiers[0].FreeBtn);

@@ -17,16 +17,11 @@ public sealed class OfferTests
 {
     const string FarFuture = "12/31/2099 00:00:00";
 
-    static TestApp Lobby(int offerId, Action<UserPayload>? change = null)
+    static TestApp Lobby(int offerId, Action<UserPayload>? change = null) => StorePlay.SeasonedLobby(user =>
     {
-        var user = SampleLogin.User().WithWelcomeOffer(offerId);
+        user.WithWelcomeOffer(offerId);
         change?.Invoke(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
+    });
 
     [Fact]
     public void The_welcome_pack_is_bought_from_its_lobby_button_and_gives_way_to_a_deal()

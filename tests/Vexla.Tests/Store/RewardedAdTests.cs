@@ -13,16 +13,6 @@ namespace Vexla.Tests.Store;
 
 public sealed class RewardedAdTests
 {
-    static TestApp Lobby(Action<UserPayload>? change = null)
-    {
-        var user = SampleLogin.User();
-        change?.Invoke(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
 
     /// <summary>Plays the ad that the last tap asked for to its end.</summary>
     static void WatchToTheEnd(TestApp app)
@@ -35,7 +25,7 @@ public sealed class RewardedAdTests
     [Fact]
     public void The_reward_box_pays_a_rung_for_each_ad_and_starts_over_after_the_sixth()
     {
-        using var app = Lobby(user => user.NewAdFlow = true);
+        using var app = StorePlay.SeasonedLobby(user => user.NewAdFlow = true);
         var button = app.Find<RewardedAdsBtn>();
         Assert.True(button.Node.ActiveInHierarchy);
         app.Tap(button);
@@ -69,7 +59,7 @@ public sealed class RewardedAdTests
     [Fact]
     public void At_the_watch_limit_the_box_says_so_and_greys_its_button_but_still_hears_taps()
     {
-        using var app = Lobby(user => (user.NewAdFlow, user.RewardBoxAdCountLimit) = (true, 1));
+        using var app = StorePlay.SeasonedLobby(user => (user.NewAdFlow, user.RewardBoxAdCountLimit) = (true, 1));
         app.Modals.OpenRewardBoxModal();
         app.Run(0.6f);
         var watch = app.Find<RewardBoxModal>().WatchAdBtn;
@@ -86,7 +76,7 @@ public sealed class RewardedAdTests
     [Fact]
     public void A_claim_that_finds_the_router_down_is_sent_once_when_it_comes_back()
     {
-        using var app = Lobby(user => user.NewAdFlow = true);
+        using var app = StorePlay.SeasonedLobby(user => user.NewAdFlow = true);
         app.Modals.OpenRewardBoxModal();
         app.Run(0.6f);
         app.Tap(app.Find<RewardBoxModal>().WatchAdBtn.Button);

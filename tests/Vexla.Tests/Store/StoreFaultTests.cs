@@ -18,16 +18,6 @@ namespace Vexla.Tests.Store;
 /// <summary>The places where the store could pay twice, close twice or lock a player out.</summary>
 public sealed class StoreFaultTests
 {
-    static TestApp Lobby(Action<UserPayload>? change = null)
-    {
-        var user = SampleLogin.User();
-        change?.Invoke(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
 
     [Theory]
     [InlineData(false, 5000, 200, 1)]
@@ -35,7 +25,7 @@ public sealed class StoreFaultTests
     [InlineData(false, 0, 0, 1)]
     public void The_success_screen_closes_once_a_showing_whether_its_grants_fly_or_not(bool autoClaim, long coins, long gems, int closes)
     {
-        using var app = Lobby();
+        using var app = StorePlay.SeasonedLobby();
         var ran = 0;
         var offer = new Offer { Id = 2, Coins = coins, Gems = gems, Dice = ["201"] };
         app.Modals.OpenPurchaseSuccessModal(GameCurrencyType.WelcomePack, 1, () => ran++, offer, isAutoClaim: autoClaim);
@@ -71,7 +61,7 @@ public sealed class StoreFaultTests
     [Fact]
     public void A_free_tier_refused_by_the_server_or_tapped_offline_can_be_claimed_again()
     {
-        using var app = Lobby(user => user.EverLastSaleData!.ActiveTierID = 4);
+        using var app = StorePlay.SeasonedLobby(user => user.EverLastSaleData!.ActiveTierID = 4);
         app.Router.On(UserPayloadURI.ClaimEverLastTier, _ => app.Router.Push(UserPayloadURI.ClaimEverLastTier, new EverLastSaleClaimResponse { Tier = 4, Error = 1 }));
         app.Modals.OpenEverlastSaleModal();
         app.Run(1.2f);
@@ -94,7 +84,7 @@ public sealed class StoreFaultTests
     [Fact]
     public void A_paid_tier_refused_by_the_server_can_be_paid_for_again_and_is_never_paid_for_while_locked()
     {
-        using var app = Lobby(user => user.EverLastSaleData!.ActiveTierID = 6);
+        using var app = StorePlay.SeasonedLobby(user => user.EverLastSaleData!.ActiveTierID = 6);
         app.Router.On(UserPayloadURI.Purchase, request => app.Router.Push(UserPayloadURI.Purchase, new CompletePurchaseAck
         {
             PkgId = request.Payload<CompletePurchase>().PkgID,
@@ -121,7 +111,7 @@ public sealed class StoreFaultTests
     [Fact]
     public void An_ad_reward_that_the_server_refuses_frees_the_button_and_pays_nothing()
     {
-        using var app = Lobby(user => user.NewAdFlow = true);
+        using var app = StorePlay.SeasonedLobby(user => user.NewAdFlow = true);
         app.Router.On(UserPayloadURI.GetAdReward, _ => app.Router.Push(UserPayloadURI.AdRewardAck, new AdRewardAck { RewardType = AdRewardType.RewardBox, ErrorCode = 3 }));
         app.Modals.OpenRewardBoxModal();
         app.Run(0.6f);

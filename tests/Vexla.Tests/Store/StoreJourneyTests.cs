@@ -19,16 +19,6 @@ public sealed class StoreJourneyTests
 {
     const long LowestBet = 100;
 
-    static TestApp Lobby(Action<UserPayload> change)
-    {
-        var user = SampleLogin.User();
-        change(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
 
     static void LoseAMatch(TestApp app, long bet)
     {
@@ -48,7 +38,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void A_lost_match_that_leaves_too_few_coins_offers_gold_and_then_coins_for_an_ad()
     {
-        using var app = Lobby(user => (user.Coins, user.EverLastSaleData) = (LowestBet, null));
+        using var app = StorePlay.SeasonedLobby(user => (user.Coins, user.EverLastSaleData) = (LowestBet, null));
         LoseAMatch(app, LowestBet);
         Assert.Equal(0, app.User.Coins);
 
@@ -79,7 +69,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void A_redraw_that_the_gems_do_not_cover_offers_gem_packs_around_its_price()
     {
-        using var app = Lobby(user => user.Gems = 2);
+        using var app = StorePlay.SeasonedLobby(user => user.Gems = 2);
         var match = new MatchPlayer(app);
         match.Start(LowestBet);
         var deck = match.Board.DeckController;
@@ -101,7 +91,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void A_win_on_a_streak_of_three_asks_for_a_rating_and_says_how_it_went()
     {
-        using var app = Lobby(user => (user.GameStat!.WinStreak, user.EverLastSaleData) = (3, null));
+        using var app = StorePlay.SeasonedLobby(user => (user.GameStat!.WinStreak, user.EverLastSaleData) = (3, null));
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.AppReviewModal));
         var match = new MatchPlayer(app);
         match.WinAtOnce(LowestBet);
@@ -120,7 +110,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void A_player_short_of_coins_gets_the_ad_button_its_tutorial_and_the_free_rewards_notice()
     {
-        using var app = Lobby(user =>
+        using var app = StorePlay.SeasonedLobby(user =>
         {
             (user.Coins, user.EverLastSaleData) = (LowestBet, null);
             user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 1, StopPopupSurfaceRBWatchCount = 3, PopupSurfaceIntervalInSeconds = 24 * 3600 };

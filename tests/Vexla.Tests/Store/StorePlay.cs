@@ -1,5 +1,7 @@
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store.Catalogue;
+using Vexla.Protocol.Users;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Store;
@@ -7,6 +9,18 @@ namespace Vexla.Tests.Store;
 /// <summary>What a player does in the store.</summary>
 static class StorePlay
 {
+    /// <summary>A seasoned player, logged in, in the lobby with no popup of the login in the way.</summary>
+    public static TestApp SeasonedLobby(Action<UserPayload>? change = null)
+    {
+        var user = SampleLogin.User();
+        change?.Invoke(user);
+        var app = TestApp.LoggedIn(user);
+        WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Run(0.5f);
+        return app;
+    }
+
     /// <summary>Lets the animations finish, then takes a picture.</summary>
     public static void Settle(this TestApp app, string screenshot)
     {

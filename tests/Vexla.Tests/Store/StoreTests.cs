@@ -21,10 +21,7 @@ public sealed class StoreTests
     [Fact]
     public void The_coin_counter_opens_the_whole_store_and_a_sandbox_purchase_is_credited_once_with_its_success_screen()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User().WithWelcomeOffer());
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
+        using var app = StorePlay.SeasonedLobby(user => user.WithWelcomeOffer());
 
         app.OpenStoreFromCoins();
         var store = app.Find<StoreModal>();
@@ -118,9 +115,7 @@ public sealed class StoreTests
     [InlineData(true, 0)]
     public void A_purchase_cut_short_by_a_kill_before_the_servers_answer_is_credited_once_after_the_restart(bool serverCredited, int successScreens)
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User());
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
+        using var app = StorePlay.SeasonedLobby();
         var (coins, server, shown) = (app.User.Coins, new StoreScript(), 0);
         app.Router.On(UserPayloadURI.Purchase, request =>
         {
@@ -151,9 +146,7 @@ public sealed class StoreTests
     [Fact]
     public void The_season_and_royal_passes_are_sold_on_the_first_shelf_until_they_are_bought()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User());
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
+        using var app = StorePlay.SeasonedLobby();
         app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gold, StoreSource.LobbyShop));
         app.Run(0.7f);
         var store = app.Find<StoreModal>().StoreItem;
