@@ -28,6 +28,7 @@ public sealed class OfferTests
     {
         using var app = Lobby(2);
         var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Screenshot("lobby-offer-and-sale-buttons");
         app.Tap(app.Find<WelcomePackButton>());
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.OfferHandlerModal), 2);
         var offers = app.Find<OfferHandlerModal>();

@@ -22,8 +22,6 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
     Node? overlay;
     Node? home;
     int homeIndex;
-    Vector2 originalAdsBtnPos;
-    bool placed;
     Sequence? ftueSeq;
 
     public bool IsAnimating => iconAnimator.Enabled;
@@ -151,10 +149,6 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
     {
         base.OnEnable();
         this.Listen(Events.ShowAdFTUE, ShowAdFTUE);
-        if (placed)
-            return;
-        placed = true;
-        originalAdsBtnPos = Node.WorldPosition;
     }
 
     static bool IsDue() =>
