@@ -95,4 +95,21 @@ public sealed class RewardedAdTests
         app.Run(11);
         Assert.Single(app.Router.Requests(UserPayloadURI.GetAdReward));
     }
+
+    [Fact]
+    public void The_free_redraw_is_claimed_for_its_bet_once_the_ad_closes_and_the_match_goes_on()
+    {
+        using var app = StorePlay.SeasonedLobby(user => user.Gems = 0);
+        var started = 0;
+        app.Modals.OpenRerollAdModal(5, 100, () => started++);
+        app.Settle("free-redraw-offer");
+
+        app.Tap(app.Find<RerollAdModal>().WatchAdBtn.Button);
+        WatchToTheEnd(app);
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.RerollAdModal), 3);
+        var claim = Assert.Single(app.Router.Requests(UserPayloadURI.GetAdReward)).Payload<GetAdReward>();
+        Assert.Equal((AdRewardType.FreeFirstReroll, 100L), (claim.RewardType, claim.BetAmount));
+        Assert.Equal(1, started);
+        app.RunUntil(() => app.User.Gems == StoreScript.FreeRedrawGems, 3);
+    }
 }
