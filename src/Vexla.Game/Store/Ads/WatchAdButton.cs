@@ -88,6 +88,17 @@ public sealed class WatchAdButton : RewardedAdsListener
         }
     }
 
+    /// <summary>Marks that an ad of this button's purpose should show as soon as one loads.</summary>
+    public void OnAdBtnClick()
+    {
+        if (!IsAdRequestedCorrect())
+            return;
+        Debug.Log("OnAdBtnClick triggered");
+        WaitingForAd = true;
+    }
+
+    public void UpdateButtons() => WaitingForAd = false;
+
     /// <summary>Sends the claim of this button's purpose once the router is up, or tells the owning screen to.</summary>
     public void RequestRewardsFromServer()
     {
