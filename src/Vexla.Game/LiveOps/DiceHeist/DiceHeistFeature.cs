@@ -23,9 +23,9 @@ sealed class DiceHeistFeature : Feature
         }),
     ];
 
-    // On the right, before the season pass.
+    // On the right, below the endless sale.
     public override IEnumerable<LobbyButton> LobbyButtons =>
-        [new(50, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
+        [new(55, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
 
     public override IEnumerable<MatchView> MatchViews => [new(10, () => new DiceHeistMatchView())];
 
