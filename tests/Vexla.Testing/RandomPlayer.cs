@@ -156,7 +156,7 @@ public sealed class RandomPlayer
         else if (app.Scene == Scenes.FirstGame && InMatch)
             MoveInMatch();
         else if (app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn())
-            TapControl(app.Modals.TopModal!.Node);
+            CloseOrTapAbout(app.Modals.TopModal!.Node);
         else if (app.Modals.IsModalOpen() || app.Scene == Scenes.Game)
             app.Back();
         app.Run(0.5f);
@@ -288,6 +288,17 @@ public sealed class RandomPlayer
     }
 
     /// <summary>Taps one of the live controls at or under this node, if any can be reached, most often one not tapped before.</summary>
+    /// <summary>On the way home a player looks for a dialog's close button first, and taps about when it finds none.</summary>
+    void CloseOrTapAbout(Node modal)
+    {
+        if (random.NextDouble() < 0.5
+            && modal.Subtree().FirstOrDefault(node => node.ActiveInHierarchy && node.Name.StartsWith("close", StringComparison.OrdinalIgnoreCase)
+                && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } close)
+            app.Tap(close);
+        else
+            TapControl(modal);
+    }
+
     void TapControl(Node under)
     {
         INode[] controls = [.. under.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null)];

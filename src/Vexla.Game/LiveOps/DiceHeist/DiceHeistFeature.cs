@@ -27,7 +27,7 @@ sealed class DiceHeistFeature : Feature
     public override IEnumerable<LobbyButton> LobbyButtons =>
         [new(55, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
 
-    public override IEnumerable<MatchView> MatchViews => [new(10, () => new DiceHeistMatchView())];
+    public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
