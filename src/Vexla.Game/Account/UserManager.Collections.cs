@@ -78,6 +78,7 @@ public sealed partial class UserManager
         User.AvatarID = avatarId;
         PayloadSender.Send(UserPayloadURI.AvatarChange, new AvatarChangeMessage { Payload = new() { AvatarID = avatarId } });
         User.ProgressQuest(QuestType.ChangeAvatar);
+        SaveUserData();
         EventManager.Instance.TriggerEvent(EventType.UpdateSelfAvatar, avatarId);
     }
 

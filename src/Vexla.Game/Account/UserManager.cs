@@ -4,6 +4,7 @@ using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Store;
 
 namespace Vexla.Game.Account;
@@ -60,6 +61,7 @@ public sealed partial class UserManager : Singleton<UserManager>
         GameManager.Instance.Reload();
         FriendsManager.Instance.Reload();
         PurchaseManager.Instance.Reload();
+        ProfileManager.Instance.Reload();
         CardCollectionManager.Instance.Reload();
         LiveOpsRaceManager.Instance.Reload();
         StopConfigSync();
