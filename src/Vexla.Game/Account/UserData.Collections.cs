@@ -40,7 +40,7 @@ public sealed partial class UserData
     public void UpdateActiveBoard(ActivateBoardReq activation)
     {
         ActiveBoardId = activation.BoardId;
-        Raise(EventType.UpdateCollectionsItemCard);
+        Raise(Events.UpdateCollectionsItemCard);
     }
 
     public CityInfo GetCurrentCityData() => CurrentCityInfo;

@@ -69,7 +69,7 @@ public sealed partial class UserData
         {
             if (!OpenedFromChatNotice)
                 QueueChatSlider(senders, newest, Priority.HIGH);
-            Raise(EventType.LobbyChatFetched);
+            Raise(Events.LobbyChatFetched);
         });
     }
 
@@ -109,7 +109,7 @@ public sealed partial class UserData
             LobbyChats.RemoveAll(thread.Contains);
             LobbyMessageRead(key);
         }
-        Raise(EventType.LobbyChatReset);
+        Raise(Events.LobbyChatReset);
         Friends.WriteLobbyChats();
     }
 
@@ -129,7 +129,7 @@ public sealed partial class UserData
     {
         lobbyChatMessageCount.Remove(key);
         SaveNewMessageCount();
-        Raise(EventType.UpdateLobbyChatNewMsgCount);
+        Raise(Events.UpdateLobbyChatNewMsgCount);
     }
 
     public void SaveNewMessageCount()
@@ -158,7 +158,7 @@ public sealed partial class UserData
 
         if (pauseWaitlist)
             WaitlistManager.Instance.SetPause(true);
-        EventManager.Instance.TriggerEvent(EventType.OpenLobbyChatSlider, new EventLobbyChatSliderData
+        EventManager.Instance.TriggerEvent(Events.OpenLobbyChatSlider, new EventLobbyChatSliderData
         {
             Name = latest.Name,
             Fbid = latest.FbID,

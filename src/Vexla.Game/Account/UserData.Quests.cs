@@ -24,8 +24,8 @@ public sealed partial class UserData
                 quest.QuestState = position < maxQuests && quest.TimeToActivate <= 0 ? QuestState.Active : QuestState.Locked;
 
         if (triggerEvent)
-            Raise(EventType.DailyQuestsUpdated);
-        Raise(EventType.DailyQuestNotifUpdate);
+            Raise(Events.DailyQuestsUpdated);
+        Raise(Events.DailyQuestNotifUpdate);
     }
 
     public void ClaimQuest(QuestData quest, bool notify)
@@ -70,6 +70,6 @@ public sealed partial class UserData
 
         QuestInfo.AppendPendingNotifs(notice);
         WaitlistManager.Instance.AddNewWaitlist(
-            () => Raise(EventType.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
+            () => Raise(Events.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
     }
 }

@@ -153,7 +153,7 @@ public sealed partial class UserData
     {
         DiceHeistData = heist;
         if (heist is not null && notify)
-            Raise(EventType.DiceHeistDataUpdate);
+            Raise(Events.DiceHeistDataUpdate);
     }
 
     public int GetCurrentDiceHeistEventID() => GetDiceHeistData().EventID;

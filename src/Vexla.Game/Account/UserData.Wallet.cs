@@ -38,7 +38,7 @@ public sealed partial class UserData
         if (BetTickets.GetValueOrDefault(betAmount) is null)
             BetTickets[betAmount] = new();
         ChangeBetTickets(betAmount, roomType, 1);
-        Raise(EventType.ArenaViewUpdated);
+        Raise(Events.ArenaViewUpdated);
     }
 
     public bool IsBetTicketAvailable(long betAmount, RoomType roomType) =>
@@ -60,7 +60,7 @@ public sealed partial class UserData
     {
         Coins += gameEnd.CoinsWon;
         Pips += gameEnd.PipsWon;
-        Raise(EventType.ConsumableUpdated);
+        Raise(Events.ConsumableUpdated);
     }
 
     public void UpdateUserStatsOnGameEnd(GameEnd gameEnd)
@@ -108,11 +108,11 @@ public sealed partial class UserData
         {
             case { Type: GameRewardType.Coin }:
                 Coins += reward.Coin;
-                Raise(EventType.ConsumableUpdated);
+                Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Gem }:
                 Gems += reward.Gem;
-                Raise(EventType.ConsumableUpdated);
+                Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Boost }:
                 AddSuperBoostTime(reward.XpMulInfo.Minutes);
@@ -128,7 +128,7 @@ public sealed partial class UserData
                 break;
             case { Type: GameRewardType.BetTicket, BetTicket: var ticket }:
                 AddBetTicket(ticket.BetAmount, ticket.RoomType);
-                Raise(EventType.ArenaViewUpdated);
+                Raise(Events.ArenaViewUpdated);
                 break;
             case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
                 (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
@@ -142,7 +142,7 @@ public sealed partial class UserData
     internal void AddSuperBoostTime(int minutes)
     {
         SuperBoostTime += (float)minutes * KXTime.ONE_MINUTE;
-        Raise(EventType.XpBoostUpdate);
+        Raise(Events.XpBoostUpdate);
     }
 
     void ChangeBetTickets(long betAmount, RoomType roomType, int change)

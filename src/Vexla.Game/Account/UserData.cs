@@ -183,5 +183,5 @@ public sealed partial class UserData
     /// <summary>The text under which the record is saved.</summary>
     public override string ToString() => StoredJson.Write(this);
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -31,7 +31,7 @@ public sealed partial class UserManager
         var oldCityId = city.ID;
         city.ID = Math.Min(oldCityId + 1, UserData.LastCityId);
         city.BuildindInfoList = [.. (CurrentCityConfig().Buildings ?? []).Select(building => new BuildingInfo { ID = building.Id })];
-        EventManager.Instance.TriggerEvent(EventType.CityUpdated, new EventDataCityUpdate(oldCityId, city.ID));
+        EventManager.Instance.TriggerEvent(Events.CityUpdated, new EventDataCityUpdate(oldCityId, city.ID));
     }
 
     public bool IsCurrentCityComplete() =>

@@ -44,7 +44,7 @@ public sealed partial class UserManager
 
         showcase[slot] = diceId;
         User.SetShowcaseDice(showcase);
-        EventManager.Instance.TriggerEvent(EventType.DiceShowcaseUpdate, new DiceShowcaseUpdateData(showcase));
+        EventManager.Instance.TriggerEvent(Events.DiceShowcaseUpdate, new DiceShowcaseUpdateData(showcase));
     }
 
     public OrderedDictionary<string, BoardSkinData>? GetUserBoardSkins() => UserData?.Boards;
@@ -79,7 +79,7 @@ public sealed partial class UserManager
         PayloadSender.Send(UserPayloadURI.AvatarChange, new AvatarChangeMessage { Payload = new() { AvatarID = avatarId } });
         User.ProgressQuest(QuestType.ChangeAvatar);
         SaveUserData();
-        EventManager.Instance.TriggerEvent(EventType.UpdateSelfAvatar, avatarId);
+        EventManager.Instance.TriggerEvent(Events.UpdateSelfAvatar, avatarId);
     }
 
     static void ActivateBoard(ActivateBoardReq request) =>

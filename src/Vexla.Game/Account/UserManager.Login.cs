@@ -70,7 +70,7 @@ public sealed partial class UserManager
     {
         StopConfigSync();
         User.UpdateUnlockLevels();
-        Raise(EventType.UserGet);
+        Raise(Events.UserGet);
     }
 
     void StopConfigSync()
@@ -81,7 +81,7 @@ public sealed partial class UserManager
 
     void OnLoginError(UserGetErrorInfo error)
     {
-        Raise(EventType.UserGetError);
+        Raise(Events.UserGetError);
         if (error.ErrorCode == StoredLoginRefused)
         {
             ForgetLogin();

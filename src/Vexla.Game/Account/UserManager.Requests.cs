@@ -15,7 +15,7 @@ public sealed partial class UserManager
 
     public void RequestForDailyLoginData()
     {
-        Raise(EventType.OnRequestingGetDailyLoginData);
+        Raise(Events.OnRequestingGetDailyLoginData);
         PayloadSender.Send(UserPayloadURI.DailyLoginDataUpdate, new GetDailyLoginDataMessage());
     }
 
@@ -27,12 +27,12 @@ public sealed partial class UserManager
             PayloadSender.Send(UserPayloadURI.GetLeagueMembers, new LeagueMessage { Payload = new() });
     }
 
-    /// <summary>Asks for the result of the league day, or raises <see cref="EventType.LeagueNoInternet"/> when it cannot.</summary>
+    /// <summary>Asks for the result of the league day, or raises <see cref="Events.LeagueNoInternet"/> when it cannot.</summary>
     public void RequestLeagueRewards()
     {
         if (!Network.IsConnected() || !Services.Device.IsOnline)
         {
-            Raise(EventType.LeagueNoInternet);
+            Raise(Events.LeagueNoInternet);
             return;
         }
 

@@ -53,7 +53,7 @@ public sealed partial class UserManager
     {
         foreach (var friendId in friendIds)
         {
-            EventManager.Instance.TriggerEvent(EventType.UpdateLuckyDiceSendTime, friendId);
+            EventManager.Instance.TriggerEvent(Events.UpdateLuckyDiceSendTime, friendId);
             UserData.SetLuckyDiceSendTime(friendId, flush: false);
         }
         KXPrefStore.Flush();

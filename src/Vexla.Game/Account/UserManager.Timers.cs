@@ -24,6 +24,6 @@ public sealed partial class UserManager
 
         // The one slot, also for a signed-in player: a slot under the server's id would be read by nothing.
         SaveUserData();
-        EventManager.Instance.TriggerEvent(EventType.OnApplicationResume, (float)seconds);
+        EventManager.Instance.TriggerEvent(Events.OnApplicationResume, (float)seconds);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class UserManager
             KXPrefStore.SetBool(Prefs.ShowAdAnimation, true);
             KXPrefStore.Flush();
         }
-        Raise(EventType.ConsumableUpdated);
+        Raise(Events.ConsumableUpdated);
     }
 
     public void AddGems(long amount) => ChangeBalance(user => user.Gems = Math.Max(0, user.Gems + amount));
@@ -38,6 +38,6 @@ public sealed partial class UserManager
         if (UserData is null)
             return;
         change(UserData);
-        Raise(EventType.ConsumableUpdated);
+        Raise(Events.ConsumableUpdated);
     }
 }

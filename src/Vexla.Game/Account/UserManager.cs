@@ -73,9 +73,9 @@ public sealed partial class UserManager : Singleton<UserManager>
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.ConsumableUpdated, SaveUserData);
-        this.Listen(EventType.CityUpdated, SaveUserData);
+        this.Listen(Events.ConsumableUpdated, SaveUserData);
+        this.Listen(Events.CityUpdated, SaveUserData);
     }
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

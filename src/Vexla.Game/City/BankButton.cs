@@ -63,7 +63,7 @@ public sealed class BankButton : View
     protected override Node Build() =>
         Layout.Box(136, 112, bankImage.At(0, -56), Canvas.At(0, -90), collectParticle.Sized(40)).Pivoted(Anchor.Bottom);
 
-    protected override void OnEnable() => this.Listen(EventType.BankReward, ClaimState);
+    protected override void OnEnable() => this.Listen(Events.BankReward, ClaimState);
 
     protected override void Start() => Init();
 
@@ -81,7 +81,7 @@ public sealed class BankButton : View
     protected override void OnPause(bool paused)
     {
         if (!paused && User is { BankInfo.TimeLeft: <= 0 })
-            EventManager.Instance.TriggerEvent(EventType.BankReward);
+            EventManager.Instance.TriggerEvent(Events.BankReward);
     }
 
     void Show(bool full)

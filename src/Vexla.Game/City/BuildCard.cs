@@ -46,14 +46,14 @@ public sealed class BuildCard : View
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataStartBuildingUpgrade>(EventType.BuildingUpdateStarted,
+        this.Listen(Events.BuildingUpdateStarted,
             upgrade => button.Interactable &= upgrade.ID != BuildingID);
-        this.Listen<EventDataBuildingUpgraded>(EventType.BuildingUpdated, upgrade =>
+        this.Listen(Events.BuildingUpdated, upgrade =>
         {
             if (upgrade.ID == BuildingID)
                 SetProgress();
         });
-        this.Listen(EventType.ConsumableUpdated, ShowAffordability);
+        this.Listen(Events.ConsumableUpdated, ShowAffordability);
     }
 
     void SetProgress()
@@ -82,7 +82,7 @@ public sealed class BuildCard : View
             return;
         }
 
-        EventManager.Instance.TriggerEvent(EventType.BuildingUpdateStarted, new EventDataStartBuildingUpgrade(BuildingID));
+        EventManager.Instance.TriggerEvent(Events.BuildingUpdateStarted, new EventDataStartBuildingUpgrade(BuildingID));
         UserManager.Instance.AddPips(-cost);
     }
 }

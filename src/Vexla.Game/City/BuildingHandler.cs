@@ -28,8 +28,8 @@ public sealed class BuildingHandler : View
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataStartBuildingUpgrade>(EventType.BuildingUpdateStarted, OnUpgradeStarted);
-        this.Listen(EventType.BuildingUpdated, OnUpgradeFinished);
+        this.Listen(Events.BuildingUpdateStarted, OnUpgradeStarted);
+        this.Listen(Events.BuildingUpdated, OnUpgradeFinished);
     }
 
     void OnUpgradeStarted(EventDataStartBuildingUpgrade upgrade)
@@ -52,13 +52,13 @@ public sealed class BuildingHandler : View
     void BuildComplete()
     {
         buildAnim.Hidden();
-        EventManager.Instance.TriggerEvent(EventType.BuildingUpdated, new EventDataBuildingUpgraded(ID));
+        EventManager.Instance.TriggerEvent(Events.BuildingUpdated, new EventDataBuildingUpgraded(ID));
     }
 
     void OnUpgradeFinished()
     {
         if (--buildingsOnUpgrade == 0 && UserManager.Instance.IsCurrentCityComplete())
-            EventManager.Instance.TriggerEvent(EventType.CityComplete, new EventDataCityComplete(Cities.Current.Id));
+            EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(Cities.Current.Id));
     }
 
     void ShowLevel()

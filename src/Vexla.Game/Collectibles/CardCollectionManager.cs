@@ -90,7 +90,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
         var stored = KXPrefStore.GetStringAsObject(Prefs.CardCollectionNewCards, new NewCards { Cards = [] });
         newCards = [.. stored.Cards?.OfType<CardCollectionCardData>() ?? []];
         CardCollectionAlbumData = album;
-        Raise(EventType.OnCardCollectionDataUpdate);
+        Raise(Events.OnCardCollectionDataUpdate);
         CheckEventUpdate();
     }
 
@@ -118,7 +118,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
     {
         if (answer is not { Error: 0, OpenedPackData: { } pack })
         {
-            Raise(EventType.OnOpenCardCollectionPackResponse, new OnOpenCardPackResponseEventData { Error = ErrorOf(answer.Error) });
+            Raise(Events.OnOpenCardCollectionPackResponse, new OnOpenCardPackResponseEventData { Error = ErrorOf(answer.Error) });
             return;
         }
 
@@ -142,27 +142,27 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
             DuplicateStarPoints = answer.UpdatedDuplicateStars,
         };
         Credit(answer.SetCompleteRewards, answer.AlbumCompleteRewards);
-        Raise(EventType.OnOpenCardCollectionPackResponse, opening);
+        Raise(Events.OnOpenCardCollectionPackResponse, opening);
     }
 
     public void OnUseCCWildCardAck(UseCCWildCardAck answer)
     {
         if (answer is not { Error: 0, NewSetData: { } sets })
         {
-            Raise(EventType.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData { Error = ErrorOf(answer.Error) });
+            Raise(Events.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData { Error = ErrorOf(answer.Error) });
             return;
         }
 
         (CardCollectionAlbumData.WildCardData ??= new()).UnclaimedWildCardsCount = answer.NewWildCardCount;
         CardCollectionAlbumData.CollectionSetsData = sets;
         Credit(answer.SetCompleteRewards, answer.AlbumCompleteRewards);
-        Raise(EventType.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData
+        Raise(Events.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData
         {
             OpenedCard = answer.CardToUnlock,
             SetCompleteRewards = answer.SetCompleteRewards,
             AlbumCompleteRewards = answer.AlbumCompleteRewards,
         });
-        Raise(EventType.OnCardCollectionDataUpdate);
+        Raise(Events.OnCardCollectionDataUpdate);
     }
 
     public void ResetCCData() => CardCollectionAlbumData = new();
@@ -206,7 +206,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
     void OnNewCardsChanged()
     {
         KXPrefStore.SetObjectAsString(Prefs.CardCollectionNewCards, new NewCards { Cards = newCards });
-        Raise(EventType.UpdateCCNewCardsNotifs);
+        Raise(Events.UpdateCCNewCardsNotifs);
     }
 
     void AnnounceAlbum()

@@ -41,7 +41,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
         var race = updatedData is null or { IsClaimed: false, RaceLevel: 0 } ? NoRace(updatedData?.FeatureEventTimeData) : updatedData;
         if (!IsLiveOpsRaceActive() && race.RaceEndTime > 0)
         {
-            Raise(EventType.OnLiveOpsRaceStarted);
+            Raise(Events.OnLiveOpsRaceStarted);
             KXPrefStore.SetBool(Prefs.IsLiveOpsRaceLeaderBoardEntryAnimSeen, false);
             KXPrefStore.Flush();
         }
@@ -49,7 +49,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
         Race = race;
         if (race.RaceEndTime > FinalStretchSeconds)
             race.NextUpdateTimer = RefreshSeconds;
-        Raise(EventType.OnLiveOpsRaceDataUpdate);
+        Raise(Events.OnLiveOpsRaceDataUpdate);
     }
 
     /// <summary>Asks for the result of a race that is over and unclaimed, unless an earlier request still awaits its answer.</summary>
@@ -67,7 +67,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
         awaitsClaimAnswer = false;
         answer.LiveOpsRaceData?.IsClaimed = true;
         UpdateLiveOpsRaceData(answer.LiveOpsRaceData);
-        Raise(EventType.LiveOpsRaceGameRewardClaimAck, new ClaimLiveOpsRaceRewardAck(answer.GameRewardsInfo));
+        Raise(Events.LiveOpsRaceGameRewardClaimAck, new ClaimLiveOpsRaceRewardAck(answer.GameRewardsInfo));
         UserManager.Instance.UserData?.AddGameRewardsInfo(answer.GameRewardsInfo);
     }
 
@@ -124,14 +124,14 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
     static void OnRaceEnd()
     {
         PayloadSender.RequestLiveOpsRaceData();
-        Raise(EventType.OnLiveOpsRaceEnd);
+        Raise(Events.OnLiveOpsRaceEnd);
         if (KxHelper.IsActiveScene(Scenes.Home) && !ModalManager.Instance.IsModalOpenByName(ModalNames.LiveOpsRaceLeaderboardModal))
             ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace);
     }
 
     static void OnEventEnd()
     {
-        Raise(EventType.OnLiveOpsRaceEventEnd);
+        Raise(Events.OnLiveOpsRaceEventEnd);
         PayloadSender.RequestLiveOpsRaceData();
     }
 

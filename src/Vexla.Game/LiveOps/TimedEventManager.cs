@@ -29,7 +29,9 @@ public abstract class TimedEventManager<T>(FeatureEventType type) : Singleton<T>
         return status;
     }
 
-    protected static void Raise(EventType eventType, EventData? data = null) => EventManager.Instance.TriggerEvent(eventType, data);
+    protected static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
+
+    protected static void Raise<TData>(Event<TData> key, TData data) where TData : EventData => EventManager.Instance.TriggerEvent(key, data);
 
     protected EventTimer UntilEventStart(Action atZero) =>
         new(() => EventTimes?.TimeLeftToNextStartInSeconds ?? 0, left => EventTimes?.TimeLeftToNextStartInSeconds = left, atZero);

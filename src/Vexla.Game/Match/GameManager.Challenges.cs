@@ -37,7 +37,7 @@ public sealed partial class GameManager
 
         void StartChallenge()
         {
-            EventManager.Instance.TriggerEvent(EventType.AbortMatching);
+            EventManager.Instance.TriggerEvent(Events.AbortMatching);
             Init(challenge);
             challengeAccepted = false;
         }

@@ -43,7 +43,7 @@ public sealed partial class GameManager
                 break;
             case GameState.Over:
                 gameQuitCallback = callback;
-                EventManager.Instance.TriggerEvent(EventType.BackBtnOnGameEnd);
+                EventManager.Instance.TriggerEvent(Events.BackBtnOnGameEnd);
                 break;
             default:
                 AskToQuit(callback);

@@ -108,7 +108,7 @@ public sealed partial class GameManager
                 break;
             case PredictWinType prediction:
                 var predicted = new EventDataPredictWinType((WinType)prediction.WinType, prediction.PenaltyAmount);
-                EventManager.Instance.TriggerEvent(EventType.OnReceivePredictWinType, predicted);
+                EventManager.Instance.TriggerEvent(Events.OnReceivePredictWinType, predicted);
                 break;
             case RoomCheckAck ack:
                 GameState = ack.ErrorCode == 0 ? GameState.Matching : ack.GameState;
@@ -193,7 +193,7 @@ public sealed partial class GameManager
             return;
 
         if (!new ChatFlags(sender.GameCode).IsMuted)
-            EventManager.Instance.TriggerEvent(EventType.OnChatMsg, sender.Index);
+            EventManager.Instance.TriggerEvent(Events.OnChatMsg, sender.Index);
     }
 
     void OnPlayerStat(PlayerStat stat)
@@ -203,7 +203,7 @@ public sealed partial class GameManager
 
         if (GameState is GameState.Active or GameState.Over)
             GameData?.AddPlayerStat(stat);
-        EventManager.Instance.TriggerEvent(EventType.PlayerStatFetched, stat.GameCode);
+        EventManager.Instance.TriggerEvent(Events.PlayerStatFetched, stat.GameCode);
     }
 
     void OnRoomPurchaseAck(RoomPurchaseAck purchase)
@@ -217,7 +217,7 @@ public sealed partial class GameManager
 
     static void OnUndoAck()
     {
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         MatchStats.TriggerUndoStats();
     }
 }

@@ -153,7 +153,7 @@ public sealed partial class GameManager
             return;
         }
 
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         (config.GameMode, config.RoomType, config.MatchType) = (ack.GameMode, ack.RoomType, ack.MatchType);
         (config.RoomId, config.RoomCost) = (ack.RoomId, ack.RoomCost);
         (config.ChallengedGameCode, config.IsSpectator) = (ack.ChallengedGameCode, false);
@@ -165,8 +165,8 @@ public sealed partial class GameManager
         AnnounceIfFull(data);
         GameBoard?.Initialize();
         ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseChatModal);
-        EventManager.Instance.TriggerEvent(EventType.CloseEmojiModal);
+        EventManager.Instance.TriggerEvent(Events.CloseChatModal);
+        EventManager.Instance.TriggerEvent(Events.CloseEmojiModal);
         gameHud?.Initialize();
     }
 
@@ -206,7 +206,7 @@ public sealed partial class GameManager
         AcceptAnswer(RoomCheckRoutine);
         ModalManager.Instance.CloseModalByName(ModalNames.ProfileInfoPopup);
         CopyBalances(ack.Coins, ack.Gems);
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         gameQuitCallback = null;
         if (ack.ErrorCode != 0)
         {
@@ -278,7 +278,7 @@ public sealed partial class GameManager
 
     static void RememberRoom(GameData data)
     {
-        EventManager.Instance.TriggerEvent(EventType.UpdateUndoCount);
+        EventManager.Instance.TriggerEvent(Events.UpdateUndoCount);
         StoreRoomId(data.RoomId);
     }
 }

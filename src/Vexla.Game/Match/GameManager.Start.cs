@@ -106,7 +106,7 @@ public sealed partial class GameManager
 
     protected override void OnEnable()
     {
-        this.ListenValue<(PlayerInfo Self, PlayerInfo Opponent)>(EventType.TriggerMatchFound, pair => OnMatchFound(pair.Opponent));
+        this.ListenValue(Events.TriggerMatchFound, pair => OnMatchFound(pair.Opponent));
         Host.Scenes.SceneLoaded += OnSceneLoaded;
         WhileEnabled(() => Host.Scenes.SceneLoaded -= OnSceneLoaded);
     }

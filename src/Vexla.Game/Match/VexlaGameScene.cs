@@ -10,22 +10,29 @@ namespace Vexla.Game.Match;
 public sealed class VexlaGameScene : AppScene
 {
     readonly ChatUI chat = new();
+    readonly GameHud hud = new();
 
     protected override Node Build()
     {
         var skin = BoardSkin.Current;
-        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), new GameHud(), chat, new VexlaGameEndScreen());
+        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen());
     }
 
+    /// <summary>Closes the layer on top: the chat, then the HUD's menu; with neither open, asks whether to leave.</summary>
     protected override void OnBackKey()
     {
-        if (!chat.IsOpen)
+        if (chat.IsOpen)
+        {
+            chat.CloseEmojiMenu();
+            chat.CloseChat();
+        }
+        else if (hud.IsMenuOpen)
+        {
+            hud.CloseMenu();
+        }
+        else
         {
             GameManager.Instance.OnBackButtonPressed();
-            return;
         }
-
-        chat.CloseEmojiMenu();
-        chat.CloseChat();
     }
 }

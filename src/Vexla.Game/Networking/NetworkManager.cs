@@ -98,9 +98,9 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     void OnWebSocketOpen(IWebSocket socket, int port)
     {
         Debug.Log("OnWebSocketOpen " + socket);
+        // The socket it replaces may still be opening: it is left alone, and closed as a stranger when it opens.
         if (socket == lastSocket && State is State.Connect or State.Connecting)
         {
-            currSocket?.Close();
             (currSocket, lastSocket) = (socket, null);
             RestartHeartbeatWatch();
         }

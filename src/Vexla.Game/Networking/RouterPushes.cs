@@ -41,8 +41,8 @@ static class RouterPushes
             return;
 
         user.LuckyDices.Add(sender);
-        EventManager.Instance.TriggerEvent(EventType.LuckyDiceUpdate);
-        EventManager.Instance.TriggerEvent(EventType.LuckyDiceReceived);
+        EventManager.Instance.TriggerEvent(Events.LuckyDiceUpdate);
+        EventManager.Instance.TriggerEvent(Events.LuckyDiceReceived);
     }
 
     static void ShowInvite(UserData user, Invite invite)

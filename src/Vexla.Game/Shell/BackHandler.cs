@@ -8,7 +8,7 @@ public sealed class BackHandler(Action withoutModal) : Component
         if (!Input.BackPressed || Node.Parent != Host.Scenes.Active)
             return;
         if (ModalManager.Instance.IsModalOpen())
-            EventManager.Instance.TriggerEvent(EventType.BackButtonPressed);
+            EventManager.Instance.TriggerEvent(Events.BackButtonPressed);
         else
             withoutModal();
     }

@@ -36,7 +36,7 @@ public sealed class ChatManager : Singleton<ChatManager>
 
     static void RouterJoinAckHandler()
     {
-        EventManager.Instance.TriggerEvent(EventType.Reconnect);
+        EventManager.Instance.TriggerEvent(Events.Reconnect);
         if (UserManager.Instance.UserData is not null)
             OnlineStatus.Announce();
     }
@@ -49,15 +49,15 @@ public sealed class ChatManager : Singleton<ChatManager>
 
         User.AddLobbychat(line, self: false);
         Cache.Write();
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatAddChatMessage, fbid);
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatAddChatMessage, gameCode);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatAddChatMessage, fbid);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatAddChatMessage, gameCode);
     }
 
     static void OnFetched(List<LobbyChatMessage> lines)
     {
         User.AddAndSortLobbyChats(lines);
         var isSaved = Cache.Write();
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatAddChatMessage);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatAddChatMessage, (string?)null);
 
         // The server's copy goes only once this device has one.
         if (isSaved)

@@ -31,13 +31,13 @@ public sealed partial class FriendsManager
     public void UpdatePendingBuddies(PendingBuddies request)
     {
         if (request.GameCode is { } gameCode && pendingBuddies.TryAdd(gameCode, RowOf(request)))
-            Raise(EventType.PendingBuddyUpdate);
+            Raise(Events.PendingBuddyUpdate);
     }
 
     public void RemovePendingBuddies(string? gameCode)
     {
         if (gameCode is not null && pendingBuddies.Remove(gameCode))
-            Raise(EventType.PendingBuddyUpdate);
+            Raise(Events.PendingBuddyUpdate);
     }
 
     /// <param name="received">Oldest first.</param>
@@ -52,14 +52,14 @@ public sealed partial class FriendsManager
         challenges.Insert(0, RowOf(challenge));
         if (challenges.Count > MaxPushedChallenges)
             challenges.RemoveAt(challenges.Count - 1);
-        Raise(EventType.ChallengeUpdate);
+        Raise(Events.ChallengeUpdate);
     }
 
     public void ExpireChallenge(string? roomId)
     {
         foreach (var challenge in challenges.Where(challenge => challenge.RoomID == roomId))
             challenge.Expired = true;
-        Raise(EventType.ChallengeUpdate);
+        Raise(Events.ChallengeUpdate);
     }
 
     /// <summary>Removes the challenge, and its toast if that is still waiting.</summary>
@@ -67,7 +67,7 @@ public sealed partial class FriendsManager
     {
         if (challenges.FindLast(challenge => challenge.RoomID == roomId) is { } listed)
             challenges.Remove(listed);
-        Raise(EventType.ChallengeUpdate);
+        Raise(Events.ChallengeUpdate);
         ToastManager.Instance.RemoveToastWithRoomID(roomId);
     }
 

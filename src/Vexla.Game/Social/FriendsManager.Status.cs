@@ -41,7 +41,7 @@ public sealed partial class FriendsManager
 
         friendsActive = fbFriends.Values.Concat(gameBuddies.Values).Count(friend => friend.Online);
         toasts.Offer();
-        Raise(EventType.StatusCountUpdate);
+        Raise(Events.StatusCountUpdate);
     }
 
     /// <returns>Those who were offline and are now in the lobby.</returns>

@@ -68,7 +68,7 @@ public sealed partial class FriendsManager
         {
             sync.IsLoaded = true;
             FetchStatus();
-            Raise(EventType.FBFriendsFetched);
+            Raise(Events.FBFriendsFetched);
         }
 
         FetchGameBuddiesAndFriendsInfo(getFbFriends: fbFriends.Count > 0, getGameBuddies: true);
@@ -105,7 +105,7 @@ public sealed partial class FriendsManager
 
         sync.IsLoaded = true;
         MergeFriends([.. Present(current.Rows)]);
-        Raise(EventType.FBFriendsFetched);
+        Raise(Events.FBFriendsFetched);
         FetchGameBuddiesAndFriendsInfo(getFbFriends: true, getGameBuddies: true);
         FetchStatus();
 

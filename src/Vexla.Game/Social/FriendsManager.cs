@@ -122,7 +122,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     {
         RemoveBuddy(fbid);
         RemoveBuddy(gameCode);
-        Raise(EventType.StatusCountUpdate);
+        Raise(Events.StatusCountUpdate);
     }
 
     /// <summary>Drops the buddy listed under this id, if any, and the unread count of the chat under it.</summary>
@@ -178,5 +178,5 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
 
     static IEnumerable<T> Present<T>(IEnumerable<T?>? entries) where T : class => entries?.OfType<T>() ?? [];
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

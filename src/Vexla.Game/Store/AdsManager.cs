@@ -68,7 +68,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         if (rewardBasedVideo is not { } ad)
         {
             ModalManager.Instance.OpenFloatMessage("NO_AD_AVAILABLE");
-            Raise(EventType.RewardedAdLoadedFailed);
+            Raise(Events.RewardedAdLoadedFailed);
             RequestRewardBasedVideo();
             return;
         }
@@ -97,23 +97,23 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     static void OnLoadFailed(string error)
     {
         Debug.Log("Failed to load Rewarded Ad: " + error);
-        Raise(EventType.RewardedAdLoadedFailed);
+        Raise(Events.RewardedAdLoadedFailed);
     }
 
     static void HandleOnAdFullScreenContentOpened()
     {
         Debug.Log("HandleRewardedAdOpening event received");
-        Raise(EventType.RewardedAdOpening);
+        Raise(Events.RewardedAdOpening);
     }
 
     static void HandleUserEarnedReward(AdReward reward)
     {
         Debug.Log($"HandleRewardedAdEarnedReward event received for {reward.Amount} {reward.Type}");
         if (reward.Amount > 0)
-            Raise(EventType.RewardedAdRewardEarned);
+            Raise(Events.RewardedAdRewardEarned);
     }
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 
     void OnInitialized(IReadOnlyDictionary<string, bool> adapters)
     {
@@ -131,7 +131,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     {
         Debug.Log("ad loaded with response: " + ad.ResponseInfo);
         rewardedAds.Enqueue(ad);
-        Raise(EventType.RewardedAdLoaded);
+        Raise(Events.RewardedAdLoaded);
     }
 
     IRewardedAd? TakeShowableAd()
@@ -148,16 +148,16 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     void HandleOnAdFullScreenContentClosed()
     {
         Debug.Log("HandleRewardedAdClosed event received");
-        EndShow(EventType.RewardedAdClosed);
+        EndShow(Events.RewardedAdClosed);
     }
 
     void HandleOnAdFullScreenContentFailed(string error)
     {
         Debug.Log("HandleOnAdFullScreenContentFailed: " + error);
-        EndShow(EventType.RewardedAdLoadedFailed);
+        EndShow(Events.RewardedAdLoadedFailed);
     }
 
-    void EndShow(EventType outcome)
+    void EndShow(Event outcome)
     {
         if (rewardBasedVideo is { } ad)
         {

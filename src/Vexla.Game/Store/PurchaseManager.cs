@@ -69,7 +69,7 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         Log("CompletePurchase_Before: ");
         Forget(product.Id);
         Log("CompletePurchase_After: ");
-        EventManager.Instance.TriggerEvent(EventType.OfferUpdated);
+        EventManager.Instance.TriggerEvent(Events.OfferUpdated);
     }
 
     public bool IsPackPurchasePending(string pkgID) => pendingPurchases.ContainsKey(pkgID);
@@ -120,7 +120,7 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         Log("OnPurchaseFailedBefore");
         Forget(productId);
         Log("OnPurchaseFailedAfter");
-        EventManager.Instance.TriggerEvent(EventType.OfferUpdated);
+        EventManager.Instance.TriggerEvent(Events.OfferUpdated);
     }
 
     protected override void Awake()
@@ -206,7 +206,7 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         if (CurrencyHelper.GetCurrencySymbol(currency.ToUpperInvariant()) is { Length: > 0 } symbol)
             KXPrefStore.SetString(Prefs.StoreSymbol, symbol);
         KXPrefStore.Flush();
-        EventManager.Instance.TriggerEvent(EventType.LocalPriceFetched);
+        EventManager.Instance.TriggerEvent(Events.LocalPriceFetched);
     }
 
     void Forget(string productId)

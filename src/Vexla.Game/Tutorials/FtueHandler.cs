@@ -68,8 +68,8 @@ public sealed partial class FtueHandler : View
     protected override void OnEnable()
     {
         TutorialIsOver();
-        this.Listen<EventDataFTUE>(EventType.TriggerFTUE, ShowFTUE);
-        this.Listen(EventType.UntriggerFTUE, (EventData? data) => HideFTUE(data));
+        this.Listen(Events.TriggerFTUE, ShowFTUE);
+        this.Listen(Events.UntriggerFTUE, (EventData<string> data) => HideFTUE(data));
     }
 
     void Show(EventDataFTUE request)

@@ -76,10 +76,10 @@ public sealed class GuideHandler : View
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataGuide>(EventType.ShowFTUE, ShowGuide);
-        this.Listen(EventType.HideFTUE, HideGuide);
-        this.Listen(EventType.TriggerGuide, TriggerInactivityGuide);
-        this.Listen(EventType.UntriggerGuide, UntriggerInactivityGuide);
+        this.Listen(Events.ShowFTUE, ShowGuide);
+        this.Listen(Events.HideFTUE, HideGuide);
+        this.Listen(Events.TriggerGuide, TriggerInactivityGuide);
+        this.Listen(Events.UntriggerGuide, UntriggerInactivityGuide);
     }
 
     protected override void Update()

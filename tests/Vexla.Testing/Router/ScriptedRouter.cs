@@ -42,7 +42,6 @@ public sealed class ScriptedRouter : IDisposable
         On(UserPayloadURI.UserGet, _ => Push(UserPayloadURI.UserGet, User));
         On(UserPayloadURI.GetConfig, request => configPushes.GetValueOrDefault(request.Payload<GetConfig>().Type)?.Invoke());
         CannedAnswers.AddTo(this);
-        SocialScript.AddTo(this);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Parse(Host), port));

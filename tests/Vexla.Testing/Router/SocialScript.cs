@@ -35,7 +35,7 @@ public static class SocialScript
         new("PAL0003", "Ольга", "9", "00", 8_100, "0", FriendIds[4]),
     ];
 
-    internal static void AddTo(ScriptedRouter router)
+    public static void AddTo(ScriptedRouter router)
     {
         var world = new World();
         router.On(UserPayloadURI.FriendsAndBuddiesGet, _ => router.Push(UserPayloadURI.FriendsAndBuddiesGet, world.Lists(router.User)));

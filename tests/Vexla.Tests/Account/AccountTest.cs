@@ -33,11 +33,11 @@ public abstract class AccountTest : IDisposable
     protected static T Parse<T>(string json) => WireJson.Read<T>(json.Replace('\'', '"'))!;
 
     /// <summary>A list that gains an entry whenever one of these events is raised.</summary>
-    protected static List<EventType> Watch(params EventType[] types)
+    protected static List<EventKey> Watch(params EventKey[] keys)
     {
-        var raised = new List<EventType>();
-        foreach (var type in types)
-            EventManager.Instance.StartListening(type, _ => raised.Add(type));
+        var raised = new List<EventKey>();
+        foreach (var key in keys)
+            EventManager.Instance.StartListening(key, () => raised.Add(key));
         return raised;
     }
 

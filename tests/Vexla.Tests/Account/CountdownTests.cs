@@ -28,7 +28,7 @@ public sealed class CountdownTests : AccountTest
     [InlineData("'EVD':{'STS':1}", "GEVD", null)]
     public void ATimerActsOnceWhetherItRunsOutInPlayOrWhileAway(string timer, string? request, EventType? signal)
     {
-        var raised = Watch(signal ?? EventType.LeagueNoInternet);
+        var raised = Watch(signal is { } kind ? Events.Of(kind) : Events.LeagueNoInternet);
         LogIn();
         foreach (var away in new[] { false, true })
         {
@@ -84,7 +84,7 @@ public sealed class CountdownTests : AccountTest
         Host.Step(500);
         Host.SetPaused(true);
         var user = Load("{'UI':'server-id','Bank':{'TimeLeft':100}}");
-        var resumes = Watch(EventType.OnApplicationResume);
+        var resumes = Watch(Events.OnApplicationResume);
         Host.SetPaused(false);
         Assert.Equal(100, user.GetBankTimeLeft());
 
@@ -97,7 +97,7 @@ public sealed class CountdownTests : AccountTest
     [Fact]
     public void TheLeagueResultIsAskedForUntilTheRequestCanGoOut()
     {
-        var failures = Watch(EventType.LeagueNoInternet);
+        var failures = Watch(Events.LeagueNoInternet);
         LogIn(Parse<UserPayload>("{'UI':'u','XP':100000000,'LGI':{'LDTL':1}}"));
         Platform.Device.IsOnline = false;
         Run(6);

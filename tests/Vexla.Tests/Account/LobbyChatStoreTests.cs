@@ -16,7 +16,7 @@ public sealed class LobbyChatStoreTests : AccountTest
     [Fact]
     public void AFetchSkipsStrangersAndRepeatsButNotAnotherGuestsMessageOfTheSameMoment()
     {
-        var fetched = Watch(EventType.LobbyChatFetched);
+        var fetched = Watch(Events.LobbyChatFetched);
         User.AddAndSortLobbyChats([Line("ANN", age: 60), Line("ANN", age: 10), Line("STRANGER", age: 5), null]);
         User.AddAndSortLobbyChats([Line("ANN", age: 60), Line("BOB", age: 60), Line("BOB", age: long.MaxValue)]);
 
@@ -50,7 +50,7 @@ public sealed class LobbyChatStoreTests : AccountTest
     [Fact]
     public void TheSliderOpensOnlyForMessagesThatAreStillUnread()
     {
-        var sliders = Watch(EventType.OpenLobbyChatSlider);
+        var sliders = Watch(Events.OpenLobbyChatSlider);
         var line = Line("ANN", age: 0);
         User.AddLobbychat(line, self: false);
         User.ShowLobbyMessageToast(new() { ["ANN"] = 1 }, line, pauseWaitlist: false);

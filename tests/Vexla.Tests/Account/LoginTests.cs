@@ -10,9 +10,9 @@ public sealed class LoginTests : AccountTest
 {
     const int ServerVersion = 900;
 
-    readonly List<EventType> announcements;
+    readonly List<EventKey> announcements;
 
-    public LoginTests() => announcements = Watch(EventType.UserGet);
+    public LoginTests() => announcements = Watch(Events.UserGet);
 
     IEnumerable<ConfigType> RequestedKinds => Router.Requests("GC").Select(request => request.Payload<GetConfig>().Type);
 

@@ -139,7 +139,7 @@ public sealed class AlbumTests : AccountTest
         LogIn();
         Push(UserPayloadURI.GetCardCollectionAlbumData, StartingAlbum);
         Run(0.1f);
-        EventManager.Instance.StartListening(EventType.OnOpenCardCollectionPackResponse, answers.Add);
-        EventManager.Instance.StartListening(EventType.CardOpenedWithWildCard, answers.Add);
+        EventManager.Instance.StartListening(Events.OnOpenCardCollectionPackResponse, answers.Add);
+        EventManager.Instance.StartListening(Events.CardOpenedWithWildCard, answers.Add);
     }
 }

@@ -1,19 +1,21 @@
+using System.Reflection;
 using Vexla.Game.Foundation;
 
 namespace Vexla.Tests.Foundation;
 
 public sealed class EventTests : HostTest
 {
-    const EventType Kind = EventType.HudUpdate;
+    static readonly Event<EventData<int>> Kind = Events.OnChatMsg;
+    static readonly Event<EventData<string>> Text = Events.CloseToast;
 
     readonly List<string> heard = [];
 
-    static EventManager Events => EventManager.Instance;
+    static EventManager Bus => EventManager.Instance;
 
     [Fact]
     public void ADuplicateManagerRemovesItselfWithoutRetiringTheKeptOne()
     {
-        var kept = Events;
+        var kept = Bus;
         var duplicate = Host.Persistent.Add(new EventManager());
         Run();
 
@@ -22,17 +24,17 @@ public sealed class EventTests : HostTest
 
         kept.Node.DestroyNow();
         Assert.Null(EventManager.Existing);
-        Assert.Same(kept, Events);
+        Assert.Same(kept, Bus);
     }
 
     [Fact]
     public void AListenerAddedTwiceHearsTwiceAndLeavesAtOnce()
     {
-        Events.StartListening(Kind, Hear);
-        Events.StartListening(Kind, Hear);
-        Events.TriggerEvent(Kind, 5);
-        Events.StopListening(Kind, Hear);
-        Events.TriggerEvent(Kind, 6);
+        Bus.StartListening(Kind, Hear);
+        Bus.StartListening(Kind, Hear);
+        Bus.TriggerEvent(Kind, 5);
+        Bus.StopListening(Kind, Hear);
+        Bus.TriggerEvent(Kind, 6);
 
         Assert.Equal(["5", "5"], heard);
     }
@@ -40,28 +42,28 @@ public sealed class EventTests : HostTest
     [Fact]
     public void EachDeliveryWalksTheListenersItBeganWith()
     {
-        Events.StartListening(Kind, Rearrange);
-        Events.StartListening(Kind, Hear);
-        Events.TriggerEvent(Kind, 1);
+        Bus.StartListening(Kind, Rearrange);
+        Bus.StartListening(Kind, Hear);
+        Bus.TriggerEvent(Kind, 1);
 
         Assert.Equal(["late", "1"], heard);
 
-        void Rearrange(EventData? data)
+        void Rearrange(EventData<int> data)
         {
-            Events.StopListening(Kind, Rearrange);
-            Events.StopListening(Kind, Hear);
-            Events.StartListening(Kind, _ => heard.Add("late"));
-            Events.TriggerEvent(Kind, 2);
+            Bus.StopListening(Kind, Rearrange);
+            Bus.StopListening(Kind, Hear);
+            Bus.StartListening(Kind, _ => heard.Add("late"));
+            Bus.TriggerEvent(Kind, 2);
         }
     }
 
     [Fact]
     public void AListenersExceptionEndsTheDeliveryAndReachesTheRaiser()
     {
-        Events.StartListening(Kind, _ => throw new TimeoutException());
-        Events.StartListening(Kind, Hear);
+        Bus.StartListening(Kind, _ => throw new TimeoutException());
+        Bus.StartListening(Kind, Hear);
 
-        Assert.Throws<TimeoutException>(() => Events.TriggerEvent(Kind, 1));
+        Assert.Throws<TimeoutException>(() => Bus.TriggerEvent(Kind, 1));
         Assert.Empty(heard);
     }
 
@@ -70,20 +72,44 @@ public sealed class EventTests : HostTest
     {
         var doomed = false;
         var listener = new Listener(heard);
-        Events.StartListening(Kind, _ => (doomed ? listener.Node : null)?.DestroyNow());
+        Bus.StartListening(Text, _ => (doomed ? listener.Node : null)?.DestroyNow());
         Host.Persistent.Add(listener);
 
-        Events.TriggerEvent(Kind, "enabled");
-        Events.TriggerEvent(Kind, 7);
-        Events.TriggerEvent(Kind);
+        Bus.TriggerEvent(Text, "enabled");
         listener.Enabled = false;
-        Events.TriggerEvent(Kind, "disabled");
+        Bus.TriggerEvent(Text, "disabled");
         listener.Enabled = true;
-        Events.TriggerEvent(Kind, "again");
+        Bus.TriggerEvent(Text, "again");
         doomed = true;
-        Events.TriggerEvent(Kind, "destroyed during this delivery");
+        Bus.TriggerEvent(Text, "destroyed during this delivery");
 
         Assert.Equal(["enabled", "again"], heard);
+    }
+
+    [Fact]
+    public void EveryKindHasExactlyOneKeyNamedAfterIt()
+    {
+        var keys = typeof(Events).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (field.Name, Key: Assert.IsAssignableFrom<EventKey>(field.GetValue(null))))
+            .ToList();
+
+        Assert.All(keys, declared => Assert.Equal(declared.Name, declared.Key.Type.ToString()));
+        Assert.Equal(Enum.GetValues<EventType>(), keys.Select(declared => declared.Key.Type));
+        Assert.All(Enum.GetValues<EventType>(), type => Assert.Equal(type, Events.Of(type).Type));
+    }
+
+    [Fact]
+    public void AKindThatCarriesNothingIsHeardWithoutAPayloadAndAnyKindCanBeHeardBlind()
+    {
+        var blind = 0;
+        Bus.StartListening(Events.HudUpdate, () => heard.Add("bare"));
+        Bus.StartListening(Events.Of(EventType.OnChatMsg), () => blind++);
+
+        Bus.TriggerEvent(Events.HudUpdate);
+        Bus.TriggerEvent(Kind, 3);
+
+        Assert.Equal(["bare"], heard);
+        Assert.Equal(1, blind);
     }
 
     [Fact]
@@ -107,10 +133,10 @@ public sealed class EventTests : HostTest
         Assert.Equal(["last", "nested"], heard);
     }
 
-    void Hear(EventData? data) => heard.Add($"{((EventData<int>)data!).Value}");
+    void Hear(EventData<int> data) => heard.Add($"{data.Value}");
 
     sealed class Listener(List<string> heard) : Component
     {
-        protected override void OnEnable() => this.ListenValue<string>(Kind, heard.Add);
+        protected override void OnEnable() => this.ListenValue(Text, heard.Add);
     }
 }

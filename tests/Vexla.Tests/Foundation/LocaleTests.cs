@@ -34,7 +34,7 @@ public sealed class LocaleTests : HostTest
             new() { Key = "BYE", English = "Bye", German = "" },
         ]);
         var changes = 0;
-        EventManager.Instance.StartListening(EventType.LocaleChange, _ => changes++);
+        EventManager.Instance.StartListening(Events.LocaleChange, () => changes++);
 
         Texts.UpdateCurrLang("DE");
         Texts.UpdateCurrLang("de");

@@ -21,17 +21,17 @@ public sealed class RaceTests : AccountTest
     public void A_race_ends_with_one_claim()
     {
         // Like the standings, this asks for the result at the race's end and again at every record.
-        EventManager.Instance.StartListening(EventType.OnLiveOpsRaceEnd, _ => Races.ClaimRaceIfOver());
-        EventManager.Instance.StartListening(EventType.OnLiveOpsRaceDataUpdate, _ => Races.ClaimRaceIfOver());
+        EventManager.Instance.StartListening(Events.OnLiveOpsRaceEnd, () => Races.ClaimRaceIfOver());
+        EventManager.Instance.StartListening(Events.OnLiveOpsRaceDataUpdate, () => Races.ClaimRaceIfOver());
         Router.On(UserPayloadURI.UpdateLiveOpsRaceDataReq, _ => Push(UserPayloadURI.UpdateLiveOpsRaceData, Ended));
         Router.On(UserPayloadURI.ClaimLiveOpsRaceReward, _ =>
             Push(UserPayloadURI.ClaimLiveOpsRaceRewardAck, $"{{'grs':[{{'typ':1,'coin':800}}],'lord':{Ended}}}"));
-        var raised = Watch(EventType.OnLiveOpsRaceStarted, EventType.OnLiveOpsRaceEnd, EventType.LiveOpsRaceGameRewardClaimAck);
+        var raised = Watch(Events.OnLiveOpsRaceStarted, Events.OnLiveOpsRaceEnd, Events.LiveOpsRaceGameRewardClaimAck);
 
         Enter("{'RET':3,'RL':2,'RS':9,'ICE':true,'fed':{'TLTE':9000}}");
         Run(5);
 
-        Assert.Equal([EventType.OnLiveOpsRaceStarted, EventType.OnLiveOpsRaceEnd, EventType.LiveOpsRaceGameRewardClaimAck], raised);
+        Assert.Equal([Events.OnLiveOpsRaceStarted, Events.OnLiveOpsRaceEnd, Events.LiveOpsRaceGameRewardClaimAck], raised);
         Assert.Equal((1, 5800, 3), (Claims, User.Coins, Races.GetNextLiveOpsRaceLevel()));
     }
 

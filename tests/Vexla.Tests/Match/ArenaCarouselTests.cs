@@ -45,7 +45,7 @@ public sealed class ArenaCarouselTests : IDisposable
         Show();
         Assert.Equal([2, 1, 1, 1, 1], view.Arenas.Select(arena => arena.Cards.Count));
 
-        EventManager.Instance.TriggerEvent(EventType.OnShowParticularBet, "2500");
+        EventManager.Instance.TriggerEvent(Events.OnShowParticularBet, "2500");
         app.Run(1);
         Assert.Equal(2500, Card.BetOption.BetAmount);
         Assert.True(app.Sees("GLACIER PEAK") && !app.Sees("ROOKIE PARK"));

@@ -53,4 +53,21 @@ public sealed class HudTests : IDisposable
         player.PlayTurn();
         Assert.Equal(2, player.Data.ActiveIndex);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_top_layer_first_and_only_then_asks_to_leave()
+    {
+        app.Back();
+        Assert.False(app.Find<GameHud>().IsMenuOpen || app.Modals.IsModalOpen());
+
+        app.Tap("menu");
+        app.Tap("SETTINGS");
+        app.Tap("HOW_TO_PLAY");
+        app.Back();
+        Assert.Equal(ModalNames.SettingsPopup, app.Modals.TopModal?.ModalName);
+        app.Back();
+        Assert.False(app.Modals.IsModalOpen());
+        app.Back();
+        Assert.True(app.Sees("QUIT_MSG_OFFLINE"));
+    }
 }

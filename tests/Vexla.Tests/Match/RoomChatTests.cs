@@ -132,7 +132,7 @@ public sealed class RoomChatTests : IDisposable
         app.Tap("YES");
         Assert.True(Chat.IsChatOpen && KXPrefStore.GetBool(Prefs.ChatOption));
 
-        EventManager.Instance.TriggerEvent(EventType.UserMarkedBlock);
+        EventManager.Instance.TriggerEvent(Events.UserMarkedBlock, new UserMarkedBlockEventData("PAL"));
         app.Run(0.3f);
         Say("hello");
         Assert.True(app.Sees("PLAYER_IS_BLOCKED"));
@@ -178,9 +178,9 @@ public sealed class RoomChatTests : IDisposable
         }
 
         Assert.Equal(3, KXPrefStore.GetInt(Prefs.VoiceChatBtnAnimCount));
-        Chat.Listen(EventType.ToggleSelfMute, () => muteRequests++);
-        EventManager.Instance.TriggerEvent(EventType.VoiceChatSelfSignal, 30);
-        EventManager.Instance.TriggerEvent(EventType.VoiceChatSpinner, "2");
+        Chat.Listen(Events.ToggleSelfMute, () => muteRequests++);
+        EventManager.Instance.TriggerEvent(Events.VoiceChatSelfSignal, 30);
+        EventManager.Instance.TriggerEvent(Events.VoiceChatSpinner, "2");
         Shoot("room-emoji-private");
         app.Tap(app.Find<VoiceChatButton>());
         Assert.True(app.Sees("Reconnecting to voice chat") && muteRequests == 0);
@@ -241,7 +241,7 @@ public sealed class RoomChatTests : IDisposable
         app.Tap("NO");
         app.Run(0.5f);
         Assert.False(app.CanTap("close"));
-        EventManager.Instance.TriggerEvent(EventType.RemoveSpectateEvent);
+        EventManager.Instance.TriggerEvent(Events.RemoveSpectateEvent);
         Assert.True(app.CanTap("close"));
 
         app.Tap(exit);

@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Cards;
@@ -8,15 +9,19 @@ using Vexla.Testing;
 
 namespace Vexla.Tests.Match;
 
-/// <summary>A match against the bot from given positions, in which a test chooses the cards and plays them by taps.</summary>
+/// <summary>
+/// A match against the bot from given positions, in which a test chooses the cards and plays them by taps: a pawn and then a
+/// tile, unless one-tap moves are asked for.
+/// </summary>
 sealed class StagedMatch : IDisposable
 {
     public const int User = 0;
     public const int Bot = 2;
 
-    public StagedMatch(int[] mine, int[] theirs, long gems = 200, long bet = 100, int seed = 1)
+    public StagedMatch(int[] mine, int[] theirs, long gems = 200, long bet = 100, int seed = 1, bool oneTap = false)
     {
         App = TestApp.InLobby(coins: 20000, gems: gems, seed: seed);
+        KXPrefStore.SetBool(Prefs.QuickMove, oneTap);
         GameManager.Instance.Init(new GameConfiguration
         {
             RoomId = "staged",

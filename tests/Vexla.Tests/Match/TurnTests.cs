@@ -30,6 +30,39 @@ public sealed class TurnTests
         Assert.Equal([-1, -1, 47], match.Positions(Bot));
     }
 
+    [Fact]
+    public void With_one_tap_moves_a_pawn_that_has_one_destination_goes_there_at_once_and_without_them_it_waits_for_a_tile()
+    {
+        using var match = new StagedMatch([-1, 14, 65], [22, -1, 47], oneTap: true);
+        match.Draw("7");
+        match.Choose(1);
+        Assert.Equal([15, 16, 17, 18, 19, 20, 21], match.LitTiles);
+        match.TapTile(21);
+        match.RunToTurnOf(Bot);
+        match.RunToTurnOf(User);
+
+        match.Draw("5");
+        match.Choose(0);
+        Assert.Equal([], match.LitTiles);
+        match.RunToTurnOf(Bot);
+        Assert.Equal([4, 21, 65], match.Positions(User));
+
+        match.RunToTurnOf(User);
+        match.App.Tap("menu");
+        match.App.Tap("SETTINGS");
+        match.App.Tap("SETTINGS_ONE_TAP");
+        match.App.Tap("close");
+        match.App.RunUntil(() => !match.App.Modals.IsModalOpen());
+        match.Draw("8");
+        match.Choose(1);
+        match.App.Run(1);
+        Assert.Equal([29], match.LitTiles);
+        Assert.Equal(21, match.Positions(User)[1]);
+        match.TapTile(29);
+        match.RunToTurnOf(Bot);
+        Assert.Equal(29, match.Positions(User)[1]);
+    }
+
     [Theory]
     [InlineData("4", 1, 57, 57)] // Backwards onto its own slide, which does not carry it.
     [InlineData("10", 0, 59, 59)]

@@ -144,6 +144,26 @@ public sealed class ConnectionTests : AccountTest
     }
 
     [Fact]
+    public void AnOldSocketTakenOverLeavesTheStillOpeningOneAloneUntilItOpens()
+    {
+        Configure(settings => settings);
+        var sockets = new HeldSockets();
+        Host.Provide<IWebSocketFactory>(sockets);
+        Network.Connect();
+        Run(15.1f);
+        var (old, opening) = (sockets[0], sockets[1]);
+
+        old.Accept();
+        Run(0.1f);
+        Assert.Equal((false, false), (old.IsClosed, opening.IsClosed));
+        Assert.Equal((State.Connected, 1), (NetworkManager.Instance.State, old.Sent.Count(frame => frame.RouterHeader == RouterHeader.Join)));
+
+        opening.Accept();
+        Assert.Equal((false, true, 2), (old.IsClosed, opening.IsClosed, sockets.Count));
+        Assert.Empty(opening.Sent);
+    }
+
+    [Fact]
     public void ConnectingTwiceLeavesOneConnectionAndOneWatch()
     {
         LogIn();
@@ -194,6 +214,41 @@ public sealed class ConnectionTests : AccountTest
         Platform.Device.IsDevBuild = true;
         WireLog.Write("", """{"TK":"secret","RC":"{\"Payload\":\"secret\\\\\"}","fbt":null,"next":{"RC":500}}"""u8);
         Assert.EndsWith("""{"TK":"***","RC":"***","fbt":null,"next":{"RC":500}}""", Platform.Log.Lines.Last().Line);
+    }
+
+    /// <summary>Sockets that open only when the test says so.</summary>
+    sealed class HeldSockets : List<HeldSocket>, IWebSocketFactory
+    {
+        public IWebSocket Create(Uri address)
+        {
+            Add(new HeldSocket());
+            return this[^1];
+        }
+    }
+
+    sealed class HeldSocket : IWebSocket
+    {
+        public event Action? Opened;
+        public event Action<string>? Received { add { } remove { } }
+        public event Action<Exception>? Failed { add { } remove { } }
+        public event Action? Closed { add { } remove { } }
+
+        public bool IsOpen { get; private set; }
+        public bool IsClosed { get; private set; }
+        public List<KXMessage> Sent { get; } = [];
+
+        public void Open() { }
+
+        /// <summary>Completes the handshake that the app began.</summary>
+        public void Accept()
+        {
+            IsOpen = true;
+            Opened?.Invoke();
+        }
+
+        public void Send(string text) => Sent.Add(Frame.TryDecode(text, out var envelope, out _) ? envelope : throw new FormatException(text));
+
+        public void Close() => (IsOpen, IsClosed) = (false, true);
     }
 
     static void Eventually(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20)));

@@ -13,7 +13,7 @@ public sealed class PushTests : AccountTest
     [Fact]
     public void LuckyDiceAreTakenUntilTheStoreIsFull()
     {
-        var raised = Watch(EventType.LuckyDiceUpdate, EventType.LuckyDiceReceived);
+        var raised = Watch(Events.LuckyDiceUpdate, Events.LuckyDiceReceived);
         LogIn();
         Router.Push(null, new ReceiveLuckyDice { Sender = "" }, "sld");
         for (var i = 0; i <= User.GetStorageCap(); i++)
@@ -21,7 +21,7 @@ public sealed class PushTests : AccountTest
         Run(0.02f);
 
         Assert.Equal(Enumerable.Range(0, User.GetStorageCap()).Select(i => $"PAL{i}:1"), User.LuckyDices);
-        Assert.Equal([EventType.LuckyDiceUpdate, EventType.LuckyDiceReceived], raised.Take(2));
+        Assert.Equal([Events.LuckyDiceUpdate, Events.LuckyDiceReceived], raised.Take(2));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class MatchingTests : IDisposable
     public MatchingTests()
     {
         app.Host.Scenes.Register(Scenes.Game, () => new Button().Named("Board"));
-        EventManager.Instance.StartListening(EventType.TriggerMatchFound, _ =>
+        EventManager.Instance.StartListening(Events.TriggerMatchFound, _ =>
         {
             announcements++;
             VexlaTransitionScene.StopTransition(TransitionType.GameMatching);

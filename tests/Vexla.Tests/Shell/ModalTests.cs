@@ -192,11 +192,26 @@ public sealed class ModalTests : IDisposable
         Assert.True(Modals.IsModalOpen());
     }
 
+    [Theory]
+    [InlineData("NO", "YES", -125f, 125f)]
+    [InlineData("", "YES", null, 0f)]
+    [InlineData("NO", "", 0f, null)]
+    public void TheCommonModalsButtonsStandApartOrOneAloneInTheMiddle(string red, string green, float? redX, float? greenX)
+    {
+        Modals.OpenCommonModal(new() { RedBtnName = red, RedBtnAction = () => { }, GreenBtnName = green, GreenBtnAction = () => { } });
+        app.Run(1);
+        var modal = app.Find<CommonModal>();
+        var centre = modal.Node.WorldRect.Center.X;
+
+        float? Place(string name) => modal.Node.FindChild(name) is { ActiveInHierarchy: true } button ? button.WorldRect.Center.X - centre : null;
+        Assert.Equal((redX, greenX), (Place("RedButton"), Place("GreenButton")));
+    }
+
     [Fact]
     public void TheLatestRequestToACalloutWins()
     {
         List<string> closed = [];
-        EventManager.Instance.StartListening(EventType.ModalClosed, data => closed.Add(((EventData<string>)data!).Value));
+        EventManager.Instance.StartListening(Events.ModalClosed, data => closed.Add(data.Value));
         Modals.OpenModal("Callout", new ModalData<Vector2>(new(100, -200)));
         app.Run(0.1f);
         Modals.CloseTopModal();

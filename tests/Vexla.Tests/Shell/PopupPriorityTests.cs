@@ -112,15 +112,15 @@ public sealed class PopupPriorityTests : IDisposable
     [Fact]
     public void OnlyTheFirstTutorialThatIsDueStarts()
     {
-        List<EventType> started = [];
-        foreach (var type in (EventType[])[EventType.ShowAdFTUE, EventType.TriggerSuperBoostFTUE])
-            EventManager.Instance.StartListening(type, _ => started.Add(type));
+        List<Event> started = [];
+        foreach (var type in (Event[])[Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE])
+            EventManager.Instance.StartListening(type, () => started.Add(type));
         (User.Coins, User.GameStat.GamesPlayed) = (0, 1);
         User.AddSuperBoostTime(10);
         Pass();
         KXPrefStore.SetBool(Prefs.ShowAdFTUE, false);
         Pass();
-        Assert.Equal([EventType.ShowAdFTUE, EventType.TriggerSuperBoostFTUE], started);
+        Assert.Equal([Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE], started);
     }
 
     /// <summary>Runs the pass and the wait-list, and gives the popups that came of it.</summary>

@@ -65,9 +65,9 @@ public sealed class ToastTests : IDisposable
         Toasts.AddNew(Toast("b"));
         Toasts.AddNew(Toast("c"));
         RunToToast("a");
-        EventManager.Instance.TriggerEvent(EventType.CloseToast, "b");
+        EventManager.Instance.TriggerEvent(Events.CloseToast, "b");
         Assert.True(app.Modals.IsModalOpen());
-        EventManager.Instance.TriggerEvent(EventType.CloseToast, "a");
+        EventManager.Instance.TriggerEvent(Events.CloseToast, "a");
         RunToToast("b");
         VexlaTransitionScene.StartTransition(TransitionType.GameToHome);
         RunToToast("c");

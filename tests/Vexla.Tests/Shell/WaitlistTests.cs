@@ -59,7 +59,7 @@ public sealed class WaitlistTests
     public void EntriesWaitForModalsForTheHomePageAndForAPause()
     {
         using var app = TestApp.InLobby();
-        EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(PageType.FriendsPage));
+        EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(PageType.FriendsPage));
         Waiting.AddNewWaitlist(app.Modals.OpenGameQuit, WaitlistType.Reward, Scenes.Home);
         Waiting.AddNewWaitlist(Note("no modal"), WaitlistType.Reward, Scenes.Home, checkNoModal: true);
         Waiting.AddNewWaitlist(Note("named"), WaitlistType.None, Scenes.Home, checkModalName: ModalNames.CommonModal);

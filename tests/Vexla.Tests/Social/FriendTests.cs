@@ -103,7 +103,7 @@ public sealed class FriendTests : SocialTest
     {
         Router.User.Challenges = [.. "abcde".Select(room => new ChallengeInfo { RoomID = $"{room}" })];
         Enter();
-        var raised = Watch(EventType.ChallengeUpdate);
+        var raised = Watch(Events.ChallengeUpdate);
 
         Router.Push(null, new Invite { Id = 1, UserId = "other", RoomId = "f" }, RouterHeader.Invite);
         Router.Push(null, new Invite { Id = 2, UserId = "other", RoomId = "f" }, RouterHeader.Invite);

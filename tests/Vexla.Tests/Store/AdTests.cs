@@ -4,7 +4,7 @@ using Vexla.Game.Platform;
 using Vexla.Game.Store;
 using Vexla.Testing;
 using Vexla.Tests.Account;
-using static Vexla.Game.Foundation.EventType;
+using static Vexla.Game.Foundation.Events;
 
 namespace Vexla.Tests.Store;
 

@@ -45,9 +45,9 @@ public sealed class SpotlightTests
         app.Run(1);
 
         app.TapAt(Elsewhere);
-        EventManager.Instance.TriggerEvent(EventType.UntriggerFTUE, "another");
+        EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, "another");
         Assert.True(FtueHandler.IsTutorialActive);
-        EventManager.Instance.TriggerEvent(EventType.UntriggerFTUE, "shown");
+        EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, "shown");
         Assert.False(FtueHandler.IsTutorialActive);
     }
 
@@ -55,7 +55,7 @@ public sealed class SpotlightTests
     public void A_request_without_a_guide_blocks_nothing()
     {
         using var app = TestApp.InLobby();
-        EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, Request(app) with { GuiderTransform = null });
+        EventManager.Instance.TriggerEvent(Events.TriggerFTUE, Request(app) with { GuiderTransform = null });
         app.Run(2);
 
         Assert.False(FtueHandler.IsTutorialActive || KXPrefStore.GetBool("shown"));
@@ -83,7 +83,7 @@ public sealed class SpotlightTests
         var guide = app.Show(new GuideHandler());
         int Pictures() => guide.Node.FindAll<Image>().Count;
         void Ask(Vector2 end, int passes) =>
-            EventManager.Instance.TriggerEvent(EventType.ShowFTUE, new EventDataGuide(default, end, passes));
+            EventManager.Instance.TriggerEvent(Events.ShowFTUE, new EventDataGuide(default, end, passes));
 
         Ask(Elsewhere, 2);
         Ask(-Elsewhere, 5);
@@ -95,7 +95,7 @@ public sealed class SpotlightTests
         Ask(default, 1);
         app.Run(1);
         Assert.Equal(1, Pictures());
-        EventManager.Instance.TriggerEvent(EventType.UntriggerGuide);
+        EventManager.Instance.TriggerEvent(Events.UntriggerGuide);
         app.Run(0.25f);
         Assert.Equal(0, guide.Node.Alpha);
     }
@@ -117,7 +117,7 @@ public sealed class SpotlightTests
 
     static void Show(TestApp app, EventDataFTUE request)
     {
-        EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, request);
+        EventManager.Instance.TriggerEvent(Events.TriggerFTUE, request);
         app.RunUntil(() => FtueHandler.IsTutorialActive, 3);
     }
 }

@@ -39,7 +39,7 @@ public sealed class FeatureButtonTests : IDisposable
         var button = new QuestButton();
         var row = app.Show(Layout.Row(new Node(), button, new Node()));
         EventDataFTUE? request = null;
-        EventManager.Instance.StartListening(EventType.TriggerFTUE, data => request = data as EventDataFTUE);
+        EventManager.Instance.StartListening(Events.TriggerFTUE, data => request = data);
         button.Initialize(FeatureType.MAGIC_PICK);
         button.ShowFTUE();
         Assert.Equal(("mp-ftue", true), (request!.PrefKey, request.Stubborn));
@@ -68,10 +68,10 @@ public sealed class FeatureButtonTests : IDisposable
         timer.TimeUp = () => ends++;
         timer.StartTimer(1_000_000);
         app.Run(2);
-        EventManager.Instance.TriggerEvent(EventType.OnApplicationResume, 30f);
+        EventManager.Instance.TriggerEvent(Events.OnApplicationResume, 30f);
         Assert.Equal(999_968, timer.GetTimeLeft(), 0.2f);
 
-        EventManager.Instance.TriggerEvent(EventType.OnApplicationResume, 2e6f);
+        EventManager.Instance.TriggerEvent(Events.OnApplicationResume, 2e6f);
         app.Run(1);
         Assert.Equal((1, true), (ends, app.Sees("00:00:00")));
     }

@@ -45,6 +45,19 @@ public sealed class ListTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 19, 36)]
+    [InlineData(true, 64, 81)]
+    public void AJumpLeavesOneSpareRowAboveTheViewportAndTheRestBelow(bool bottomToTop, int first, int last)
+    {
+        var list = Show(new DynamicScrollView(NewRow) { BottomToTop = bottomToTop }, 100, height: 1000);
+        list.Scroll.Content.Y = 2000;
+        app.Step();
+
+        var views = list.GetScrollItems().Cast<Row>().Select(view => view.Number);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), views);
+    }
+
+    [Theory]
     [InlineData(0, -350)]
     [InlineData(17, 50)]
     [InlineData(60, 350)]
@@ -82,9 +95,9 @@ public sealed class ListTests : IDisposable
         return new Row();
     }
 
-    T Show<T>(T list, int rows) where T : RecyclingScrollView
+    T Show<T>(T list, int rows, float height = 800) where T : RecyclingScrollView
     {
-        app.Show(Layout.Layer(Theme.Backdrop(Tone.Night), list.Sized(500, 800)));
+        app.Show(Layout.Layer(Theme.Backdrop(Tone.Night), list.Sized(500, height)));
         list.SetData(Rows(0, rows));
         app.Step();
         return list;

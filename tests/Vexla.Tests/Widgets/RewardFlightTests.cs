@@ -16,7 +16,7 @@ public sealed class RewardFlightTests : IDisposable
     [Fact]
     public void TheCopyCountsUpFromBeforeTheGrantAndLeaves()
     {
-        EventManager.Instance.StartListening(EventType.ConsumableUpdated, _ => done.Add("updated"));
+        EventManager.Instance.StartListening(Events.ConsumableUpdated, () => done.Add("updated"));
         app.Modals.OpenHudAnimModal([Coins(500), Coins(250)], () => done.Add("done"), deltaXP: 40, skippable: true);
         app.Run(0.45f);
         Assert.True(app.Sees("4250"));

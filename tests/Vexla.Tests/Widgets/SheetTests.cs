@@ -115,7 +115,7 @@ public sealed class SheetTests : IDisposable
     public void AnEmojiIsPostedOnlyWithAConnection()
     {
         List<EventData?> posted = [];
-        EventManager.Instance.StartListening(EventType.LobbyChatPostEmoji, posted.Add);
+        EventManager.Instance.StartListening(Events.LobbyChatPostEmoji, posted.Add);
         var layer = app.Show(new ClubEmojiLayer().Sorted(SortingLayer.Overlay));
         layer.ShowLayer();
         app.Tap("😎");

@@ -29,13 +29,13 @@ sealed class CollectionHandlers : MessageHandlers
         }
 
         User.SetDiceID(answer.DiceID);
-        Raise(EventType.DiceEquipped, new EventDataDiceChange(User.DiceID));
+        Raise(Events.DiceEquipped, new EventDataDiceChange(User.DiceID));
     }
 
     static void OnShowcase(DiceShowcasePayload showcase)
     {
         if (showcase.Dice is not null)
             User.SetShowcaseDice(showcase.Dice);
-        Raise(EventType.DiceShowcaseUpdate, new DiceShowcaseUpdateData(User.GetShowcaseDice()));
+        Raise(Events.DiceShowcaseUpdate, new DiceShowcaseUpdateData(User.GetShowcaseDice()));
     }
 }

@@ -57,6 +57,6 @@ sealed class ConfigHandlers : MessageHandlers
     {
         Apply(refresh.EverLastSaleConfig, ConfigManager.Instance.UpdateEverLastSaleConfig);
         Users.UserData?.SetEverLastSaleData(refresh.EverlastSaleData);
-        Raise(EventType.OnEverlastSaleRefresh);
+        Raise(Events.OnEverlastSaleRefresh);
     }
 }

@@ -29,11 +29,11 @@ sealed class CustomUpdateHandler : MessageHandlers
         if (update.DiceHeistPoints >= 0 && User.DiceHeistData is { } heist)
         {
             heist.DiceHeistPoints = update.DiceHeistPoints;
-            Raise(EventType.DiceHeistDataUpdate);
+            Raise(Events.DiceHeistDataUpdate);
         }
 
         CardCollectionManager.Instance.SetCardCollectionAlbumData(update.CcAlbumData);
-        Raise(EventType.OnCustomUpdateMessageResponse);
+        Raise(Events.OnCustomUpdateMessageResponse);
     }
 
     static bool SetsXp(CustomDataUpdate update) => update.Level >= 0 || update.Xp >= 0;
@@ -45,7 +45,7 @@ sealed class CustomUpdateHandler : MessageHandlers
         User.Xp = config.GetMinXpForLevel(level) + xpIntoLevel;
         if (showLevelup && config.GetCurrentLevel() > before)
             Modals.OpenLevelupModal(before + 1, showNext: true);
-        Raise(EventType.XpUpdated);
+        Raise(Events.XpUpdated);
     }
 
     static void SetBoosts(CustomDataUpdate update)
@@ -53,12 +53,12 @@ sealed class CustomUpdateHandler : MessageHandlers
         if (update.SuperBoostTime >= 0)
         {
             User.SuperBoostTime = update.SuperBoostTime * KXTime.ONE_MINUTE;
-            Raise(EventType.XpBoostUpdate);
+            Raise(Events.XpBoostUpdate);
         }
         if (update.XpBoostWinStreak >= 0 && User.XpBoostData is { } boost)
         {
             boost.EventWinStreak = update.XpBoostWinStreak;
-            Raise(EventType.XpBoostUpdate);
+            Raise(Events.XpBoostUpdate);
         }
     }
 
@@ -71,7 +71,7 @@ sealed class CustomUpdateHandler : MessageHandlers
             roll.WinCount = update.OnARollWinCount;
         if (update.OnARollRecoverCount >= 0)
             roll.RecoverCount = update.OnARollRecoverCount;
-        Raise(EventType.OnARollUpdate);
+        Raise(Events.OnARollUpdate);
     }
 
     static string Summary(CustomDataUpdate update)

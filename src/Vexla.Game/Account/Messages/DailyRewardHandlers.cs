@@ -19,7 +19,7 @@ sealed class DailyRewardHandlers : MessageHandlers
     static void OnQuests(List<QuestData>? quests)
     {
         User.QuestsData = quests;
-        Raise(EventType.DailyQuestsUpdated);
+        Raise(Events.DailyQuestsUpdated);
     }
 
     static void OnQuestsClaimed(ClaimQuestAck answer)
@@ -31,11 +31,11 @@ sealed class DailyRewardHandlers : MessageHandlers
 
         if (answer.QuestsData is { Count: > 0 })
             User.QuestsData = answer.QuestsData;
-        Raise(EventType.DailyQuestClaimAck, new EventDataQuestClaimAck(answer));
+        Raise(Events.DailyQuestClaimAck, new EventDataQuestClaimAck(answer));
 
         // The open quest list flies the rewards to the top bar itself.
         if (!Modals.IsModalOpenByName(ModalNames.DailyQuestModal))
-            Raise(EventType.ConsumableUpdated);
+            Raise(Events.ConsumableUpdated);
     }
 
     static void OnCalendar(DailyLoginDataUpdate update)
@@ -51,15 +51,15 @@ sealed class DailyRewardHandlers : MessageHandlers
             User.SetDailyLoginDays(update.Days);
         }
 
-        Raise(EventType.OnRecieveDailyLoginData, new EventDataDLDG(update));
+        Raise(Events.OnRecieveDailyLoginData, new EventDataDLDG(update));
         if (DeviceManager.IsDevBuild)
-            Raise(EventType.UpdateDLDTimer);
+            Raise(Events.UpdateDLDTimer);
     }
 
     static void OnCalendarAdWatched(DailyLoginAdRewardAck answer)
     {
         if (answer.RewardMultiplier == 0 || answer.ErrorCode != 0)
             Debug.LogError($"Errorcode : {answer.ErrorCode} in dlara packet");
-        Raise(EventType.OnRecievingDailyLoginRewardAdAck, new EventDataDLARAck(answer.RewardMultiplier, answer.ErrorCode));
+        Raise(Events.OnRecievingDailyLoginRewardAdAck, new EventDataDLARAck(answer.RewardMultiplier, answer.ErrorCode));
     }
 }

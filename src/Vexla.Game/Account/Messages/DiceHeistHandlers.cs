@@ -24,8 +24,8 @@ sealed class DiceHeistHandlers : MessageHandlers
     /// <summary>The success screen's button, after tumbler dice or the royal pass were bought.</summary>
     public static void OnPurchaseClaimed()
     {
-        Raise(EventType.ConsumableUpdated);
-        Raise(EventType.DiceHeistDataUpdate);
+        Raise(Events.ConsumableUpdated);
+        Raise(Events.DiceHeistDataUpdate);
     }
 
     static void OnReceiveDiceHeistRewardsClaim(DiceHeistRewardsClaimResponse? answer)
@@ -44,12 +44,12 @@ sealed class DiceHeistHandlers : MessageHandlers
         // The open heist screen shows a single tier's reward itself.
         if (!answer.ClaimAll && tiers is [var only] && Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
         {
-            Raise(EventType.OnSuccessfulDiceHeistTierRewardClaim, new EventData<DiceHeistTier>(only));
+            Raise(Events.OnSuccessfulDiceHeistTierRewardClaim, new EventData<DiceHeistTier>(only));
             return;
         }
 
-        Raise(EventType.ConsumableUpdated);
-        Raise(EventType.DiceHeistDataUpdate);
+        Raise(Events.ConsumableUpdated);
+        Raise(Events.DiceHeistDataUpdate);
         var shown = new RewardClaimModalData
         {
             Rewards = RewardsClaimModal.GetClubbedRewards(rewards),
@@ -70,7 +70,7 @@ sealed class DiceHeistHandlers : MessageHandlers
 
         Heist.DiceHeistPoints += roll.TotalScore;
         Heist.TumblerDice = roll.RemainingTumblerDice;
-        Raise(EventType.ShowTumblerRollAnimation, new EventData<TumblerDiceRollData>(roll));
+        Raise(Events.ShowTumblerRollAnimation, new EventData<TumblerDiceRollData>(roll));
     }
 
     static void OnClaimTumblerDice(int diceAwarded)
@@ -85,15 +85,15 @@ sealed class DiceHeistHandlers : MessageHandlers
 
         Heist.IsFreeTumblerDiceClaimed = true;
         Heist.TumblerDice += diceAwarded;
-        Raise(EventType.DiceHeistDataUpdate);
-        Raise(EventType.OnClaimFreeTumblerDice);
+        Raise(Events.DiceHeistDataUpdate);
+        Raise(Events.OnClaimFreeTumblerDice);
     }
 
     static void OnTumblerDiceBought(TumblerDicePurchaseResponse answer)
     {
         if (answer is not { Error: 0, TumblerDiceCount: not 0 and var count })
         {
-            Raise(EventType.DiceHeistDataUpdate);
+            Raise(Events.DiceHeistDataUpdate);
             Modals.OpenFloatMessage("ERROR_GENERIC");
             return;
         }

@@ -34,7 +34,7 @@ sealed class FriendHandlers : MessageHandlers
     {
         Friends.SetGameBuddiesInfo(lists.GameBuddiesInfo);
         Friends.SetFBFriendsInfo(lists.FbFriendsInfo);
-        Raise(EventType.FBFriendsFetched);
+        Raise(Events.FBFriendsFetched);
         User.LobbyChatOperations();
         Friends.FetchStatus();
     }
@@ -94,7 +94,7 @@ sealed class FriendHandlers : MessageHandlers
 
         if (answer is { GameCode: { } gameCode } and ({ AcceptedAck: true } or { BuddyAcceptedAck: true }))
             OnlineStatus.AskAboutBuddies(gameCode);
-        Raise(EventType.BuddyUpdate);
+        Raise(Events.BuddyUpdate, (string?)null);
     }
 
     static void OnOwnRequestAccepted(BuddyResponse answer)
@@ -119,7 +119,7 @@ sealed class FriendHandlers : MessageHandlers
 
     static void OnOwnDecisionSettled(BuddyResponse answer)
     {
-        Raise(EventType.BuddyResponse, new EventDataBuddyResponse
+        Raise(Events.BuddyResponse, new EventDataBuddyResponse
         {
             GameCode = answer.GameCode,
             Success = answer.AcceptedAck,
@@ -140,11 +140,11 @@ sealed class FriendHandlers : MessageHandlers
     static void OnBuddyRemoved(RemoveBuddyUserserver buddy)
     {
         Friends.RemoveGameBuddy(buddy.GameCode, buddy.Fbid);
-        Raise(EventType.UpdateLobbyChatNewMsgCount);
-        Raise(EventType.LobbyChatAddChatMessage);
-        Raise(EventType.StatusCountUpdate);
-        Events.TriggerEvent(EventType.BuddyUpdate, buddy.Fbid);
-        Events.TriggerEvent(EventType.BuddyUpdate, buddy.GameCode);
+        Raise(Events.UpdateLobbyChatNewMsgCount);
+        Raise(Events.LobbyChatAddChatMessage, (string?)null);
+        Raise(Events.StatusCountUpdate);
+        Bus.TriggerEvent(Events.BuddyUpdate, buddy.Fbid);
+        Bus.TriggerEvent(Events.BuddyUpdate, buddy.GameCode);
     }
 
     static void OnStatus(StatusUpdate push)
@@ -161,7 +161,7 @@ sealed class FriendHandlers : MessageHandlers
             ProfileManager.Instance.AddProfile(found);
 
         var profile = answer.Profile ?? new() { Fbid = "", GameCode = "" };
-        Raise(EventType.ProfileFetched, new ProfileFetchedEventData(profile.Fbid, profile.GameCode, answer.ErrorCode));
+        Raise(Events.ProfileFetched, new ProfileFetchedEventData(profile.Fbid, profile.GameCode, answer.ErrorCode));
     }
 
     static void OnChallengeOver(ChallengeStatus status)

@@ -40,7 +40,7 @@ sealed class LadderHandlers : MessageHandlers
     {
         UpdateLeagueData(league);
         Users.CheckForLeagueRewards(league, addRewards: true);
-        Raise(EventType.LeagueMembersFetched, new EventDataLeagueMembers(league.Members));
+        Raise(Events.LeagueMembersFetched, new EventDataLeagueMembers(league.Members));
     }
 
     static void UpdateLeagueData(LeaguePacket league)
@@ -51,25 +51,25 @@ sealed class LadderHandlers : MessageHandlers
             return;
 
         User.LeagueData = league.LeagueData;
-        Raise(EventType.LeagueRefreshed);
+        Raise(Events.LeagueRefreshed);
     }
 
     static void OnLeagueRankChange(LeagueRankChange change)
     {
         GameManager.Instance.LeagueRankChangeOnGameEnd = change.CurrRank;
         GameManager.Instance.LeagueChangeMidGame |= change.LeagueChanged;
-        Raise(EventType.OnLeagueRankChangeReceived);
+        Raise(Events.OnLeagueRankChangeReceived);
     }
 
     static void OnReceiveLeaderboardData(LeaderboardData page)
     {
-        Raise(EventType.LeaderboardDataFetched, new EventDataLeaderboard(page));
+        Raise(Events.LeaderboardDataFetched, new EventDataLeaderboard(page));
         if (page.LeaderboardType != LeaderboardType.Global)
             return;
 
         User.LeaderboardTimeLeft = page.TimeLeft;
         User.CurrentLeaderboardRank = page.SelfRank;
-        Raise(EventType.LeaderboardRefreshed);
+        Raise(Events.LeaderboardRefreshed);
     }
 
     static void OnReceiveLeaderboardResult(LeaderboardResult result)
@@ -79,7 +79,7 @@ sealed class LadderHandlers : MessageHandlers
         User.LeaderboardIdentifier = result.NextLBIdentifier;
         User.CurrentLeaderboardRank = 0;
         User.FrameID = result.FrameID;
-        Raise(EventType.LeaderboardRefreshed);
+        Raise(Events.LeaderboardRefreshed);
         KXPrefStore.SetString(Prefs.LeaderboardIdentifier + Users.LoginType, result.NextLBIdentifier);
         KXPrefStore.Flush();
 
@@ -87,6 +87,6 @@ sealed class LadderHandlers : MessageHandlers
             Modals.OpenLeaderboardGlobalResult();
         else if (result.Rank > 0)
             QueueReward(Modals.OpenLeaderboardGlobalResult, checkNoModal: true);
-        Raise(EventType.UpdateFrame);
+        Raise(Events.UpdateFrame);
     }
 }

@@ -19,6 +19,6 @@ sealed class LobbyInfoHandler : MessageHandlers
             album.FeatureEventTimeData = times;
 
         PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
-        Raise(EventType.OnLobbyInfoGet);
+        Raise(Events.OnLobbyInfoGet);
     }
 }

@@ -21,7 +21,7 @@ sealed class LuckyDiceHandlers : MessageHandlers
         if (held.LuckyDices is null)
             return;
         User.LuckyDices = [.. held.LuckyDices];
-        Raise(EventType.LuckyDiceUpdate);
+        Raise(Events.LuckyDiceUpdate);
     }
 
     /// <summary>A refused roll means that the lists had drifted from the server's, so they are replaced.</summary>
@@ -37,9 +37,9 @@ sealed class LuckyDiceHandlers : MessageHandlers
 
         User.SetGold(answer.Gold ?? User.Coins);
         User.SetGem(answer.Gems ?? User.Gems);
-        Raise(EventType.HudUpdate);
-        Raise(EventType.LuckyDiceUpdate);
-        Raise(EventType.UseLuckyDiceAck, new EventDataLuckyDiceAck(answer.RewType, answer.ErrorCode, answer.IsGemReward));
+        Raise(Events.HudUpdate);
+        Raise(Events.LuckyDiceUpdate);
+        Raise(Events.UseLuckyDiceAck, new EventDataLuckyDiceAck(answer.RewType, answer.ErrorCode, answer.IsGemReward));
     }
 
     static void OnSent(SendLuckyDiceAck answer)
@@ -50,7 +50,7 @@ sealed class LuckyDiceHandlers : MessageHandlers
         else
             ShowFilled(count == 1 ? "SENT_TO_ONE" : "SENT_TO_X_FRIENDS", "NMBR", count.ToString(CultureInfo.InvariantCulture));
 
-        Raise(EventType.SendLuckyDice);
+        Raise(Events.SendLuckyDice, (string?)null);
         if (answer.ErrorCode == 0)
             User.ProgressQuest(QuestType.SendLuckyDice, count);
     }

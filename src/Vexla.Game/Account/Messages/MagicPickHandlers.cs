@@ -20,20 +20,20 @@ sealed class MagicPickHandlers : MessageHandlers
         User.CardBonus = cards;
         User.MagicPickTimeLeft = cards.DbTimeLeft;
         Users.OnGetCardSet?.Invoke();
-        Raise(EventType.MagicPickUpdate);
+        Raise(Events.MagicPickUpdate);
     }
 
     static void OnPicked(CardSelectResponse answer)
     {
         User.MagicPickTimeLeft = answer.DbTimeLeft;
         Users.OnGetSelectedCard?.Invoke(answer);
-        Raise(EventType.MagicPickUpdate);
+        Raise(Events.MagicPickUpdate);
     }
 
     /// <summary>The ad was watched, whatever came of the pick.</summary>
     static void OnPickedAgain(CardSelectAgainAck answer)
     {
-        Raise(EventType.CardSelectAgain, new EventDataCSAAck(answer.Quantity, answer.Type, answer.ErrorCode));
+        Raise(Events.CardSelectAgain, new EventDataCSAAck(answer.Quantity, answer.Type, answer.ErrorCode));
         User.ProgressQuest(QuestType.WatchAds);
     }
 }

@@ -9,11 +9,15 @@ abstract class MessageHandlers
     protected static UserManager Users => UserManager.Instance;
     protected static UserData User => Users.User;
     protected static ModalManager Modals => ModalManager.Instance;
-    protected static EventManager Events => EventManager.Instance;
+    protected static EventManager Bus => EventManager.Instance;
 
     public abstract void AddTo(CommandTable table);
 
-    protected static void Raise(EventType type, EventData? data = null) => Events.TriggerEvent(type, data);
+    protected static void Raise(Event key) => Bus.TriggerEvent(key);
+
+    protected static void Raise<TData>(Event<TData> key, TData data) where TData : EventData => Bus.TriggerEvent(key, data);
+
+    protected static void Raise<T>(Event<EventData<T>> key, T value) => Bus.TriggerEvent(key, value);
 
     protected static void ShowFailure() => Modals.OpenFloatMessage("SOMETHING_WENT_WRONG");
 

@@ -24,7 +24,7 @@ sealed class PrivacyHandlers : MessageHandlers
             return;
 
         Users.AddBlockedUser(player);
-        Raise(EventType.UserMarkedBlock, new UserMarkedBlockEventData(player));
+        Raise(Events.UserMarkedBlock, new UserMarkedBlockEventData(player));
     }
 
     static void OnUnblocked(UnBlockUserAck answer)
@@ -35,7 +35,7 @@ sealed class PrivacyHandlers : MessageHandlers
             return;
 
         Users.RemoveBlockedUser(player);
-        Raise(EventType.UserMarkedUnBlock, new UserMarkedUnBlockEventData(player));
+        Raise(Events.UserMarkedUnBlock, new UserMarkedUnBlockEventData(player));
     }
 
     static void OnMuteToggled(LobbyChatMuteUserAck answer)
@@ -48,7 +48,7 @@ sealed class PrivacyHandlers : MessageHandlers
 
         ToggleMute(answer.Fbid);
         ToggleMute(answer.GameCode);
-        Raise(EventType.LobbyChatMuteButtonToggle);
+        Raise(Events.LobbyChatMuteButtonToggle);
     }
 
     static void ToggleMute(string? id)

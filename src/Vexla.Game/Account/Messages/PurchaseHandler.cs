@@ -28,7 +28,7 @@ sealed class PurchaseHandler : MessageHandlers
         User.LastGemRelatedPurchasePackID = answer.LastGemRelatedPurchasePackID;
         Users.SaveUserData();
         PurchaseManager.Instance.CompletePurchase(answer.PkgId);
-        Raise(EventType.OfferUpdated);
+        Raise(Events.OfferUpdated);
     }
 
     static void ShowRefusal(CompletePurchaseAck answer)
@@ -50,7 +50,7 @@ sealed class PurchaseHandler : MessageHandlers
         User.IsBuyer = true;
         if (!answer.IsTestPurchase)
             PurchaseReport.Send(answer.PkgId ?? "", answer.TransactionID);
-        Raise(EventType.PurchaseSuccessful, new EventDataPurchaseSuccessful(answer.PkgId ?? ""));
+        Raise(Events.PurchaseSuccessful, new EventDataPurchaseSuccessful(answer.PkgId ?? ""));
     }
 
     /// <summary>A purchase is of the first kind that its answer names. Null when it has no success screen.</summary>
@@ -91,7 +91,7 @@ sealed class PurchaseHandler : MessageHandlers
             Debug.Log($"OfferID: {answer.OfferID}");
         }
 
-        Raise(EventType.OfferUpdated);
+        Raise(Events.OfferUpdated);
         offer.Dice?.ForEach(User.AddDice);
         return new(GameCurrencyType.WelcomePack, answer.WelcomePack, offer);
     }
@@ -105,14 +105,14 @@ sealed class PurchaseHandler : MessageHandlers
     static Receipt GrantSeasonPass()
     {
         User.GetSeasonPassData().BonusPassActive = true;
-        Raise(EventType.SeasonPassDataUpdate);
+        Raise(Events.SeasonPassDataUpdate);
         return new(GameCurrencyType.SeasonPass);
     }
 
     static Receipt GrantRoyalPass()
     {
         User.GetDiceHeistData().RoyalPassActive = true;
-        Raise(EventType.OnPurchaseDiceHeistRoyalPass);
+        Raise(Events.OnPurchaseDiceHeistRoyalPass);
         return new(GameCurrencyType.DiceHeistRoyalPass);
     }
 
@@ -127,7 +127,7 @@ sealed class PurchaseHandler : MessageHandlers
     {
         var bought = User.GetActiveEverLastTierID();
         (User.EverLastSaleData ??= new()).ActiveTierID = nextTier;
-        StoreHandlers.GrantEndlessTier(bought, EverLastSaleConfig.GetRewardsForTier(bought), EventType.OnEverlastSaleTierPurchaseAck);
+        StoreHandlers.GrantEndlessTier(bought, EverLastSaleConfig.GetRewardsForTier(bought), Events.OnEverlastSaleTierPurchaseAck);
         return null;
     }
 
@@ -147,7 +147,7 @@ sealed class PurchaseHandler : MessageHandlers
     static void Show(Receipt receipt, bool changesHeist)
     {
         var inMatch = KxHelper.IsActiveScene(Scenes.Game);
-        Action claimed = changesHeist ? DiceHeistHandlers.OnPurchaseClaimed : () => Raise(EventType.ConsumableUpdated);
+        Action claimed = changesHeist ? DiceHeistHandlers.OnPurchaseClaimed : () => Raise(Events.ConsumableUpdated);
         Present(WaitlistType.PurchaseComplete, () => Modals.OpenPurchaseSuccessModal(
             receipt.Type, receipt.Amount, claimed, receipt.Offer, isAutoClaim: inMatch, timeMultiplier: inMatch ? InMatchTimeFactor : 0));
 

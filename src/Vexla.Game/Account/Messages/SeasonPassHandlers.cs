@@ -39,7 +39,7 @@ sealed class SeasonPassHandlers : MessageHandlers
         season.SeasonPoints = answer.SeasonPoints;
         KXPrefStore.SetInt(Prefs.NotifiedSeasonPoints, answer.SeasonPoints);
         Users.AddGems(-answer.Gems);
-        Raise(EventType.SeasonPassTierUnlocked);
+        Raise(Events.SeasonPassTierUnlocked);
     }
 
     static void OnReceiveSeasonPassRewardsClaim(SeasonPassRewardsClaim? answer)
@@ -99,7 +99,7 @@ sealed class SeasonPassHandlers : MessageHandlers
         if (answer.ClaimAllPending)
         {
             QueueReward(() => OpenRewards(rows, allAtOnce: true));
-            Raise(EventType.SeasonPassDataUpdate);
+            Raise(Events.SeasonPassDataUpdate);
             return;
         }
         if (answer.Tier < 0 || rows is not [var first, ..])
@@ -110,6 +110,6 @@ sealed class SeasonPassHandlers : MessageHandlers
             QueueReward(() => OpenRewards(rows, allAtOnce: true));
         else if (first.Type is not (GameRewardType.Coin or GameRewardType.Gem))
             QueueForLobby(() => OpenRewards(rows, allAtOnce: false));
-        Raise(EventType.OnSuccessfulSeasonPassTierRewardClaim, new EventDataTierRewardsClaim(first, answer.Tier, answer.IsBonusReward));
+        Raise(Events.OnSuccessfulSeasonPassTierRewardClaim, new EventDataTierRewardsClaim(first, answer.Tier, answer.IsBonusReward));
     }
 }

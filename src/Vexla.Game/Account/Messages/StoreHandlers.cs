@@ -19,16 +19,16 @@ sealed class StoreHandlers : MessageHandlers
         table.On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
         table.On<ClaimInvitometerRewardsAck>(
             UserPayloadURI.ClaimInvitometerRewardsAck,
-            answer => Raise(EventType.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
+            answer => Raise(Events.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>
-    public static void GrantEndlessTier(int tier, List<GameRewardsInfo>? rewards, EventType announcement)
+    public static void GrantEndlessTier(int tier, List<GameRewardsInfo>? rewards, Event<EndlessSaleTierID> announcement)
     {
         User.UpdateUserWithEverLastTierClaim(rewards);
         Raise(announcement, new EndlessSaleTierID(tier));
         if (User.IsEverlastSaleComplete())
-            Raise(EventType.OnEverLastComplete);
+            Raise(Events.OnEverLastComplete);
     }
 
     static void OnDiceBought(OldSeasonDicePurchase answer)
@@ -43,18 +43,18 @@ sealed class StoreHandlers : MessageHandlers
         User.AddDice(diceId);
         Users.SaveUserData();
         Modals.OpenPurchaseSuccessModal(GameCurrencyType.None, 0, diceID: diceId);
-        Raise(EventType.OnDiceDataUpdated);
+        Raise(Events.OnDiceDataUpdated);
     }
 
     static void OnLowGoldPack(LowGoldPack pack) =>
-        Raise(EventType.LowGoldPackUpdate, new EventDataLowGoldPack(pack.BetAmount, pack.PackID, pack.Error));
+        Raise(Events.LowGoldPackUpdate, new EventDataLowGoldPack(pack.BetAmount, pack.PackID, pack.Error));
 
     static void OnOffers(EdlpData offers)
     {
         if (offers.ActiveOffers is not { Count: > 0 })
             return;
         User.ActiveOffers = offers.ActiveOffers;
-        Raise(EventType.OfferUpdated);
+        Raise(Events.OfferUpdated);
     }
 
     static void OnEndlessTierClaimed(EverLastSaleClaimResponse answer)
@@ -64,13 +64,13 @@ sealed class StoreHandlers : MessageHandlers
 
         var claimed = User.GetActiveEverLastTierID();
         User.SetEverLastSaleData(answer.EverlastSaleData ?? User.EverLastSaleData);
-        GrantEndlessTier(claimed, answer.SuccessfulClaims, EventType.OnEverlastSaleTierClaimAck);
+        GrantEndlessTier(claimed, answer.SuccessfulClaims, Events.OnEverlastSaleTierClaimAck);
     }
 
     static void OnEndlessSale(EverLastSaleData? sale)
     {
         User.SetEverLastSaleData(sale);
-        Raise(EventType.OnEverlastSaleRefresh);
+        Raise(Events.OnEverlastSaleRefresh);
     }
 
     static void OnAdReward(AdRewardAck answer)
@@ -78,13 +78,13 @@ sealed class StoreHandlers : MessageHandlers
         var announcement = new EventDataAdRewardAck(answer);
         if (answer.ErrorCode != 0)
         {
-            Raise(EventType.AdReward, announcement);
+            Raise(Events.AdReward, announcement);
             return;
         }
 
         User.AddGameReward(answer.AdReward ?? new());
         User.ProgressQuest(QuestType.WatchAds);
-        Raise(EventType.AdReward, announcement);
+        Raise(Events.AdReward, announcement);
         if (answer.RewardType == AdRewardType.RewardBox)
             User.UpdateAdRewardData(answer);
         Users.SaveUserData();

@@ -20,7 +20,7 @@ sealed class StreakHandlers : MessageHandlers
     static void OnRollState(OnARollData? roll)
     {
         User.OnARollData = roll;
-        Raise(EventType.OnARollUpdate);
+        Raise(Events.OnARollUpdate);
     }
 
     static void OnRollRecovered(OnARollRecover answer)
@@ -35,13 +35,13 @@ sealed class StreakHandlers : MessageHandlers
 
         User.OnARollData = answer.OnARollData ?? User.OnARollData;
         Users.AddGems(-answer.RecoverCost);
-        Raise(EventType.OnARollRecovered);
+        Raise(Events.OnARollRecovered);
     }
 
     static void OnXpBoostState(XpBoostData? boost)
     {
         User.XpBoostData = boost;
-        Raise(EventType.XpBoostUpdate);
+        Raise(Events.XpBoostUpdate);
     }
 
     static void OnXpBoostRevived(XpBoostStreakRevive answer)
@@ -54,13 +54,13 @@ sealed class StreakHandlers : MessageHandlers
 
         User.XpBoostData?.EventWinStreak = answer.StreakToRevive;
         Users.AddGems(-answer.RevivingGems);
-        Raise(EventType.OnXpBoostRecovered);
+        Raise(Events.OnXpBoostRecovered);
     }
 
     static void OnSuperBoost(SuperBoostData boost)
     {
         User.XpMul = boost.XpMul;
         User.SuperBoostTime = boost.XpMulExpire;
-        Raise(EventType.XpBoostUpdate);
+        Raise(Events.XpBoostUpdate);
     }
 }

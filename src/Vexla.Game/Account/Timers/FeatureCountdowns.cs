@@ -8,7 +8,7 @@ static class FeatureCountdowns
 {
     public static readonly IReadOnlyList<Countdown> All =
     [
-        new(u => u.BankInfo.TimeLeft, (u, s) => u.BankInfo.TimeLeft = s, _ => Raise(EventType.BankReward)),
+        new(u => u.BankInfo.TimeLeft, (u, s) => u.BankInfo.TimeLeft = s, _ => Raise(Events.BankReward)),
         new(u => u.MagicPickTimeLeft, (u, s) => u.MagicPickTimeLeft = s, FreeMagicPickIsDue),
         new(u => u.LeaderboardTimeLeft, (u, s) => u.LeaderboardTimeLeft = s, _ => UserManager.Instance.RequestForLeaderboardRewards()),
         new(u => u.RerollAdSurfaceTimeLeft, (u, s) => u.RerollAdSurfaceTimeLeft = s, AllowRerollAd),
@@ -18,7 +18,7 @@ static class FeatureCountdowns
             _ => UserManager.Instance.RequestForDailyLoginData()),
         new(u => u.XpBoostData?.EventEndTime, (u, s) => u.XpBoostData?.EventEndTime = s, RenewXpBoost),
         new(u => u.XpBoostData?.NextEventStartTime, (u, s) => u.XpBoostData?.NextEventStartTime = s, RenewXpBoost),
-        new(u => u.SuperBoostTime, (u, s) => u.SuperBoostTime = s, _ => Raise(EventType.XpBoostUpdate)),
+        new(u => u.SuperBoostTime, (u, s) => u.SuperBoostTime = s, _ => Raise(Events.XpBoostUpdate)),
         new(u => u.LeagueDailyTimeLeft, (u, s) => u.LeagueDailyTimeLeft = s,
             _ => UserManager.Instance.EndLeagueDay(), IsHeld: u => u.LeagueDisabled),
         new(u => u.LeagueSeasonTimeLeft, (u, s) => u.LeagueSeasonTimeLeft = s, IsHeld: u => u.LeagueDisabled),
@@ -35,7 +35,7 @@ static class FeatureCountdowns
     static void FreeMagicPickIsDue(UserData user)
     {
         user.CardBonus = null;
-        Raise(EventType.MagicPickUpdate);
+        Raise(Events.MagicPickUpdate);
     }
 
     static void AllowRerollAd(UserData user)
@@ -48,7 +48,7 @@ static class FeatureCountdowns
     {
         user.RewardBoxData.ResetTimeLeft = user.RewardBoxData.ResetInterval;
         user.RewardBoxData.AdWatchCount = 0;
-        Raise(EventType.UpdateRewardBox);
+        Raise(Events.UpdateRewardBox);
     }
 
     static void OfferDailyLoginBonus()
@@ -74,7 +74,7 @@ static class FeatureCountdowns
     static void EndDiceHeist(UserData user)
     {
         RenewDiceHeist(user);
-        Raise(EventType.OnDiceHeistOver);
+        Raise(Events.OnDiceHeistOver);
     }
 
     static void RenewDiceHeist(UserData user) => PayloadSender.RequestDiceHeistData();
@@ -83,5 +83,5 @@ static class FeatureCountdowns
 
     static void RenewSale(UserData user) => PayloadSender.RequestEverlastData();
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -3,28 +3,21 @@ namespace Vexla.Game.Foundation;
 /// <summary>Lets a component hear an event until it is next disabled. Call these from <c>OnEnable</c>.</summary>
 public static class EventListening
 {
-    public static void Listen(this Component owner, EventType type, Action handler) => Register(owner, type, _ => handler());
+    /// <summary>Hears every raising of the kind, without reading what it carries.</summary>
+    public static void Listen(this Component owner, EventKey key, Action handler) => Register(owner, key, _ => handler());
 
-    /// <summary>Hears every raising, with whatever it carries.</summary>
-    public static void Listen(this Component owner, EventType type, Action<EventData?> handler) =>
-        Register(owner, type, data => handler(data));
+    public static void Listen<TData>(this Component owner, Event<TData> key, Action<TData> handler) where TData : EventData =>
+        Register(owner, key, data => handler((TData)data!));
 
-    /// <summary>Hears the raisings that carry a <typeparamref name="TData"/>.</summary>
-    public static void Listen<TData>(this Component owner, EventType type, Action<TData> handler) where TData : EventData =>
-        Register(owner, type, data =>
-        {
-            if (data is TData payload)
-                handler(payload);
-        });
+    /// <summary>Hears a kind that carries one plain value.</summary>
+    public static void ListenValue<TValue>(this Component owner, Event<EventData<TValue>> key, Action<TValue> handler) =>
+        Register(owner, key, data => handler(((EventData<TValue>)data!).Value));
 
-    /// <summary>Hears the raisings that carry one plain <typeparamref name="TValue"/>.</summary>
-    public static void ListenValue<TValue>(this Component owner, EventType type, Action<TValue> handler) =>
-        owner.Listen<EventData<TValue>>(type, data => handler(data.Value));
-
-    static void Register(Component owner, EventType type, Action<EventData?> listener)
+    static void Register(Component owner, EventKey key, Action<EventData?> deliver)
     {
         var events = EventManager.Instance;
-        events.StartListening(type, listener, owner);
-        owner.WhileEnabled(() => events.StopListening(type, listener));
+        // Each registration is known by its own wrapper, so that disabling removes this one and no other of the handler.
+        events.Add(key, deliver, deliver, owner);
+        owner.WhileEnabled(() => events.Remove(key, deliver));
     }
 }

@@ -6,34 +6,41 @@ public sealed class EventManager : Singleton<EventManager>
     // Each array is replaced rather than changed, so a delivery walks the listeners as they stood when it began.
     readonly Dictionary<EventType, Registration[]> listeners = [];
 
-    public void StartListening(EventType type, Action<EventData?> listener) => StartListening(type, listener, listener.Target as Component);
+    /// <summary>Hears every raising of the kind, without reading what it carries.</summary>
+    public void StartListening(EventKey key, Action listener) => Add(key, listener, _ => listener(), listener.Target as Component);
 
-    /// <summary>Removes every registration of the listener.</summary>
-    public void StopListening(EventType type, Action<EventData?> listener)
+    public void StartListening<TData>(Event<TData> key, Action<TData> listener) where TData : EventData =>
+        Add(key, listener, data => listener((TData)data!), listener.Target as Component);
+
+    /// <summary>Removes every registration of the listener, matched by its target and method.</summary>
+    public void StopListening(EventKey key, Action listener) => Remove(key, listener);
+
+    public void StopListening<TData>(Event<TData> key, Action<TData> listener) where TData : EventData => Remove(key, listener);
+
+    public void TriggerEvent(Event key) => Deliver(key, null);
+
+    public void TriggerEvent<TData>(Event<TData> key, TData data) where TData : EventData => Deliver(key, data);
+
+    /// <summary>Raises a kind that carries one plain value, wrapped in a new <see cref="EventData{T}"/>.</summary>
+    public void TriggerEvent<T>(Event<EventData<T>> key, T value) => Deliver(key, new EventData<T>(value));
+
+    internal void Add(EventKey key, Delegate listener, Action<EventData?> deliver, Component? owner) =>
+        listeners[key.Type] = [.. listeners.GetValueOrDefault(key.Type, []), new(listener, deliver, owner)];
+
+    internal void Remove(EventKey key, Delegate listener)
     {
-        if (listeners.TryGetValue(type, out var registered))
-            listeners[type] = Array.FindAll(registered, registration => registration.Listener != listener);
+        if (listeners.TryGetValue(key.Type, out var registered))
+            listeners[key.Type] = Array.FindAll(registered, registration => !registration.Listener.Equals(listener));
     }
 
-    public void TriggerEvent(EventType type, string? value) => TriggerEvent(type, new EventData<string?>(value));
-
-    public void TriggerEvent(EventType type, int value) => TriggerEvent(type, new EventData<int>(value));
-
-    public void TriggerEvent(EventType type, float value) => TriggerEvent(type, new EventData<float>(value));
-
-    public void TriggerEvent(EventType type, bool value) => TriggerEvent(type, new EventData<bool>(value));
-
-    public void TriggerEvent(EventType type, EventData? data = null)
+    void Deliver(EventKey key, EventData? data)
     {
-        foreach (var (listener, owner) in listeners.GetValueOrDefault(type, []))
+        foreach (var (_, deliver, owner) in listeners.GetValueOrDefault(key.Type, []))
         {
             if (owner is not { IsDestroyed: true })
-                listener(data);
+                deliver(data);
         }
     }
 
-    internal void StartListening(EventType type, Action<EventData?> listener, Component? owner) =>
-        listeners[type] = [.. listeners.GetValueOrDefault(type, []), new(listener, owner)];
-
-    readonly record struct Registration(Action<EventData?> Listener, Component? Owner);
+    readonly record struct Registration(Delegate Listener, Action<EventData?> Deliver, Component? Owner);
 }

@@ -7,35 +7,35 @@ public static class EventTriggerer
 {
     public static void StartSearchingAnimationIsOver() => GameManager.Instance.SwitchToGameScene();
 
-    public static void MatchFoundAnimationIsOver() => Raise(EventType.MatchFoundAnimationIsOver);
+    public static void MatchFoundAnimationIsOver() => Raise(Events.MatchFoundAnimationIsOver);
 
-    public static void CancelAnimationIsOver() => Raise(EventType.CancelAnimationIsOver);
+    public static void CancelAnimationIsOver() => Raise(Events.CancelAnimationIsOver);
 
-    public static void DisappearAnimationIsOver() => Raise(EventType.DisappearAnimationIsOver);
+    public static void DisappearAnimationIsOver() => Raise(Events.DisappearAnimationIsOver);
 
-    public static void FirstDiceAnimationIsOver() => Raise(EventType.FirstDiceAnimationIsOver);
+    public static void FirstDiceAnimationIsOver() => Raise(Events.FirstDiceAnimationIsOver);
 
-    public static void SecondDiceAnimationIsOver() => Raise(EventType.SecondDiceAnimationIsOver);
+    public static void SecondDiceAnimationIsOver() => Raise(Events.SecondDiceAnimationIsOver);
 
-    public static void BoardEntryAnimationIsOver() => Raise(EventType.BoardEntryAnimationIsOver);
+    public static void BoardEntryAnimationIsOver() => Raise(Events.BoardEntryAnimationIsOver);
 
-    public static void OnARollAnimationIsOver() => Raise(EventType.OnARollAnimationIsOver);
+    public static void OnARollAnimationIsOver() => Raise(Events.OnARollAnimationIsOver);
 
-    public static void LiveOpsRaceStartAnimationOver() => Raise(EventType.LiveOpsRaceStartAnimationOver);
+    public static void LiveOpsRaceStartAnimationOver() => Raise(Events.LiveOpsRaceStartAnimationOver);
 
-    public static void LiveOpsRaceGameStartAnimationIsOver() => Raise(EventType.LiveOpsRaceGameStartAnimationOver);
+    public static void LiveOpsRaceGameStartAnimationIsOver() => Raise(Events.LiveOpsRaceGameStartAnimationOver);
 
-    public static void GiftRewardModalAnimationOver() => Raise(EventType.GiftRewardModalAnimationOver);
+    public static void GiftRewardModalAnimationOver() => Raise(Events.GiftRewardModalAnimationOver);
 
-    public static void OnWildCardWonAnimationComplete() => Raise(EventType.OnWildCardWonAnimationComplete);
+    public static void OnWildCardWonAnimationComplete() => Raise(Events.OnWildCardWonAnimationComplete);
 
-    public static void CardCollectionPackGameAnimationOver() => Raise(EventType.OnCardCollectionPackGameAnimationOver);
+    public static void CardCollectionPackGameAnimationOver() => Raise(Events.OnCardCollectionPackGameAnimationOver);
 
-    public static void PauseCCPostRevealSequence() => Raise(EventType.PausePostRevealSequence);
+    public static void PauseCCPostRevealSequence() => Raise(Events.PausePostRevealSequence);
 
-    public static void WildcardOpenAnimationDone() => Raise(EventType.WildcardOpenAnimationDone);
+    public static void WildcardOpenAnimationDone() => Raise(Events.WildcardOpenAnimationDone);
 
     public static void PlayWildCardRevealSFX() => AudioManager.Instance.PlayEffect(AudioClipNames.CCWildCardReveal);
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -35,7 +35,7 @@ public sealed class Locale : Component
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.LocaleChange, Write);
+        this.Listen(Events.LocaleChange, Write);
         if (lang != LocaleManager.Instance.GetCurrLang())
             Write();
     }

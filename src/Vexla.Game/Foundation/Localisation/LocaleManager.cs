@@ -70,7 +70,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     /// <summary>The current language's cell of a row that came from elsewhere than the built-in table.</summary>
     public string? GetStringBasedOnLang(LocaleTag row) => LocaleTable.Cell(row, currLang);
 
-    /// <summary>Switches to the language of a code, tells the server, and raises <see cref="EventType.LocaleChange"/>.</summary>
+    /// <summary>Switches to the language of a code, tells the server, and raises <see cref="Events.LocaleChange"/>.</summary>
     public void UpdateCurrLang(string code)
     {
         currLang = ConvertStrToLang(code.ToLowerInvariant());
@@ -79,7 +79,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
         PayloadSender.Send(UserPayloadURI.UpdateLang, new UpdateLangMessage { Payload = new() { Language = GetCurrLangStr() } });
         StoreLanguage();
-        EventManager.Instance.TriggerEvent(EventType.LocaleChange);
+        EventManager.Instance.TriggerEvent(Events.LocaleChange);
     }
 
     protected override void Awake()

@@ -77,7 +77,7 @@ public sealed partial class AppServicesManager
 
     static string ChatFriend(string held, string named) => held.Length == 0 ? "" : named.Length == 0 ? UnknownFriend : named;
 
-    static void OpenLuckyDice() => EventManager.Instance.TriggerEvent(EventType.LuckyDiceAppOpened);
+    static void OpenLuckyDice() => EventManager.Instance.TriggerEvent(Events.LuckyDiceAppOpened);
 
     /// <returns>Whether the pass goes on.</returns>
     bool Process(PayloadObject payload)

@@ -10,6 +10,7 @@ public sealed partial class GameBoard
     const int SplitSteps = 7;
 
     OrderedDictionary<int, List<Move>> offered = [];
+    bool quickMove;
 
     /// <summary>The pawn whose destinations are lit.</summary>
     public TokenHandler? SelectedToken { get; private set; }
@@ -51,6 +52,14 @@ public sealed partial class GameBoard
         CommitTurn();
         Match?.Engine.SwitchTurn();
     }
+
+    protected override void OnEnable()
+    {
+        ReadQuickMove();
+        this.Listen(Events.QuickMoveToggle, ReadQuickMove);
+    }
+
+    void ReadQuickMove() => quickMove = KXPrefStore.GetBool(Prefs.QuickMove, fallback: true);
 
     void ClearHighlights()
     {
@@ -96,11 +105,33 @@ public sealed partial class GameBoard
         }
 
         AudioManager.Instance.PlayClickEffect();
+        if (quickMove && PlayOnlyMove(pawn))
+            return;
+
         ClearHighlights();
         HighlightAllTokens(player.Index);
         SelectedToken = pawn;
         pawn.SelectToken();
         HighlightTiles(match, pawn);
+    }
+
+    /// <summary>With one-tap moves, a pawn that the card sends to one place only goes there at once.</summary>
+    bool PlayOnlyMove(TokenHandler pawn)
+    {
+        var moves = offered.GetValueOrDefault(pawn.TokenIndex) ?? [];
+        var walks = moves.Where(move => move.Path.Count > 0).ToList();
+        var targets = moves.Where(move => move.Type is MoveType.Swap or MoveType.Vexla).SelectMany(move => move.TokenIDs).ToList();
+        // A rival on the one tile may be bumped or swapped: two choices, so the player still picks.
+        if (walks.Select(move => move.Path[^1]).Distinct().Count() + targets.Distinct().Count() != 1)
+            return false;
+
+        if (walks is [var walk, ..])
+            MovePath(pawn.Token, walk.Path);
+        else if (Positions.IsInStart(pawn.Position))
+            MakeVexlaMove(pawn.Token, targets[0]);
+        else
+            MakeSwapToken(pawn.Token, targets[0]);
+        return true;
     }
 
     void TileClicked(TileHandler tile)

@@ -33,7 +33,7 @@ public sealed partial class ArenaCard
         Reveal().OnComplete(ShowFreeTicketFTUE);
     }
 
-    public void ShowFreeTicketFTUE() => EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, new EventDataFTUE
+    public void ShowFreeTicketFTUE() => EventManager.Instance.TriggerEvent(Events.TriggerFTUE, new EventDataFTUE
     {
         TargetTransform = Node,
         Parent = Node.Parent,
@@ -49,7 +49,7 @@ public sealed partial class ArenaCard
         PostCallback = () => freeTicketGuider.Hidden(),
     });
 
-    public static void HideFreeTicketFTUE() => EventManager.Instance.TriggerEvent(EventType.UntriggerFTUE, Prefs.FreeTicketFTUE);
+    public static void HideFreeTicketFTUE() => EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, Prefs.FreeTicketFTUE);
 
     Sequence Reveal()
     {

@@ -107,13 +107,13 @@ public sealed partial class ArenaCard : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.DisableStart, DisableStart);
-        this.Listen(EventType.ArenaViewUpdated, UpdateBetTicketUI);
-        this.Listen(EventType.OnModeChange, () => hyperAnim.SetTrigger(FlipClip));
-        this.Listen(EventType.SeasonPassDataUpdate, UpdateRewards);
-        this.Listen(EventType.OnLiveOpsRaceDataUpdate, UpdateRewards);
-        this.Listen(EventType.DiceHeistDataUpdate, UpdateRewards);
-        this.Listen(EventType.OnLobbyInfoGet, UpdateRewards);
+        this.Listen(Events.DisableStart, DisableStart);
+        this.Listen(Events.ArenaViewUpdated, UpdateBetTicketUI);
+        this.Listen(Events.OnModeChange, () => hyperAnim.SetTrigger(FlipClip));
+        this.Listen(Events.SeasonPassDataUpdate, UpdateRewards);
+        this.Listen(Events.OnLiveOpsRaceDataUpdate, UpdateRewards);
+        this.Listen(Events.DiceHeistDataUpdate, UpdateRewards);
+        this.Listen(Events.OnLobbyInfoGet, UpdateRewards);
     }
 
     static bool IsBelowLevel(BetOption option) => ConfigManager.Instance.GetCurrentLevel() < option.UnlockLevel;

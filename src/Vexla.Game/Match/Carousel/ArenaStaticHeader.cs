@@ -50,11 +50,11 @@ public sealed class ArenaStaticHeader : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.OnModeChange, OnModeChange);
-        this.Listen(EventType.InitHyperMode, () => EnterHyperMode(byTap: false));
-        this.Listen(EventType.InitClassicMode, () => CurrentMode = ArenaMode.Classic);
-        this.Listen(EventType.HypergammonFTUE, ShowHyperFTUE);
-        this.Listen<EventDataArenaUpdate>(EventType.ChangeArena, ChangeArena);
+        this.Listen(Events.OnModeChange, OnModeChange);
+        this.Listen(Events.InitHyperMode, () => EnterHyperMode(byTap: false));
+        this.Listen(Events.InitClassicMode, () => CurrentMode = ArenaMode.Classic);
+        this.Listen(Events.HypergammonFTUE, ShowHyperFTUE);
+        this.Listen(Events.ChangeArena, ChangeArena);
         OnModeChange();
     }
 
@@ -91,7 +91,7 @@ public sealed class ArenaStaticHeader : View
         if (CurrentMode == ArenaMode.Hyper)
             return;
 
-        EventManager.Instance.TriggerEvent(EventType.UntriggerFTUE, Prefs.HypergammonTutorial);
+        EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, Prefs.HypergammonTutorial);
         if (byTap)
             AudioManager.Instance.PlayEffect(AudioClipNames.HyperModeClick);
         if (IsHyperLocked)
@@ -103,7 +103,7 @@ public sealed class ArenaStaticHeader : View
     void SwitchTo(ArenaMode mode, bool byTap)
     {
         CurrentMode = mode;
-        EventManager.Instance.TriggerEvent(EventType.OnModeChange);
+        EventManager.Instance.TriggerEvent(Events.OnModeChange);
         if (!byTap)
             return;
 
@@ -127,7 +127,7 @@ public sealed class ArenaStaticHeader : View
         SwooshSoundPlayed = false;
     }
 
-    void ShowHyperFTUE() => EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, new EventDataFTUE
+    void ShowHyperFTUE() => EventManager.Instance.TriggerEvent(Events.TriggerFTUE, new EventDataFTUE
     {
         TargetTransform = gameModeBtn,
         Parent = Node,

@@ -75,9 +75,9 @@ public sealed class ArenaView : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.ArenaViewUpdated, OnArenaViewUpdated);
-        this.ListenValue<string>(
-            EventType.OnShowParticularBet,
+        this.Listen(Events.ArenaViewUpdated, OnArenaViewUpdated);
+        this.ListenValue(
+            Events.OnShowParticularBet,
                 text => GoToParticularBet(long.TryParse(text, CultureInfo.InvariantCulture, out var bet) ? bet : 0));
     }
 
@@ -115,7 +115,7 @@ public sealed class ArenaView : View
             dots.Node.Children[position].Faded(position == index ? 1 : 0.35f);
         }
 
-        EventManager.Instance.TriggerEvent(EventType.ChangeArena, new EventDataArenaUpdate(index, previous));
+        EventManager.Instance.TriggerEvent(Events.ChangeArena, new EventDataArenaUpdate(index, previous));
     }
 
     void OnArenaViewUpdated()

@@ -101,6 +101,8 @@ public sealed class GameHud : View
         After(MenuStaysSeconds, CloseMenu, HideMenuCall);
     }
 
+    public void CloseMenu() => ShowMenu(false);
+
     protected override Node Build() => new Node("",
         arenaTitle.Padded(new Insets(0, 0, 26, 0)).Tall(52).Having(Theme.Slot()).Pin(Anchor.Top, 0, -22).Hidden(),
         counters.With(new ConsumableButton(GameCurrencyType.Coin), gemsBtn).Pin(Anchor.TopRight, -24, -22).Hidden(),
@@ -108,7 +110,7 @@ public sealed class GameHud : View
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
         Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).DockTop(Height);
 
-    protected override void OnEnable() => this.Listen(EventType.LocaleChange, UpdateInfo);
+    protected override void OnEnable() => this.Listen(Events.LocaleChange, UpdateInfo);
 
     protected override void Start() => Initialize();
 
@@ -154,8 +156,6 @@ public sealed class GameHud : View
         CloseMenu();
         GameManager.Instance.GameQuit();
     }
-
-    void CloseMenu() => ShowMenu(false);
 
     void ShowMenu(bool open)
     {

@@ -88,7 +88,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
         ShowRings(plain: false, selected: true);
         ScaleUp();
         SetSortingLayer(SortingLayer.Overlay);
-        EventManager.Instance.TriggerEvent(EventType.TokenSelected, new EventDataToken(this));
+        EventManager.Instance.TriggerEvent(Events.TokenSelected, new EventDataToken(this));
         if (Positions.IsOnTrack(Position))
             board.Tiles[Position].Active_Highlight();
         board.ToggleOverlay(true);
@@ -130,12 +130,12 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataToken>(EventType.TokenSelected, data =>
+        this.Listen(Events.TokenSelected, data =>
         {
             if (data.Token != this && data.Token.PlayerIndex == PlayerIndex && Button.Interactable)
                 DeselectToken();
         });
-        this.Listen<EventDataToken>(EventType.TokenDragged, data =>
+        this.Listen(Events.TokenDragged, data =>
         {
             if (data.Token != this)
                 DeactivateToken();

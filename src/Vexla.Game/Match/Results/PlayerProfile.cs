@@ -65,6 +65,6 @@ public class PlayerProfile : View
     void OnOpenProfile()
     {
         if (GameManager.Instance.GameConfig is not null)
-            EventManager.Instance.TriggerEvent(EventType.OpenProfile, new EventDataProfile(index, Editable: false));
+            EventManager.Instance.TriggerEvent(Events.OpenProfile, new EventDataProfile(index, Editable: false));
     }
 }

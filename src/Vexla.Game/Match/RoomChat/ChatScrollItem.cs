@@ -35,8 +35,8 @@ public sealed class ChatScrollItem : BaseScrollItem<ChatScrollData>
 
         var (modals, line) = (ModalManager.Instance, message.Text);
         var (heading, question, answer) = new ChatFlags(opponent.GameCode).IsReported
-            ? ("UNREPORT_QUES", "UNREPORT_MSG", EventType.ReportRevert)
-            : ("REPORT_QUES", "REPORT_MSG", EventType.ReportConfirm);
+            ? ("UNREPORT_QUES", "UNREPORT_MSG", Events.ReportRevert)
+            : ("REPORT_QUES", "REPORT_MSG", Events.ReportConfirm);
         modals.OpenCommonModal(new CommonModalParams
         {
             Heading = heading,

@@ -121,7 +121,7 @@ public sealed partial class ChatUI : View
     {
         CloseChat();
         if (Opponent is { } opponent)
-            EventManager.Instance.TriggerEvent(EventType.OpenProfile, new EventDataProfile(opponent.Index, Editable: false));
+            EventManager.Instance.TriggerEvent(Events.OpenProfile, new EventDataProfile(opponent.Index, Editable: false));
     }
 
     public void OpenGifts()
@@ -165,14 +165,14 @@ public sealed partial class ChatUI : View
             return;
         }
 
-        this.Listen(EventType.CloseChatModal, CloseChat);
-        this.Listen(EventType.CloseEmojiModal, CloseEmojiMenu);
-        this.Listen(EventType.NewMessage, OnNewMessage);
-        this.Listen(EventType.UserMarkedBlock, () => AllowSending(false));
-        this.Listen(EventType.UserMarkedUnBlock, () => AllowSending(true));
-        this.ListenValue<string>(EventType.ReportConfirm, OnReportConfirm);
-        this.Listen(EventType.ReportRevert, () => SetReported(false));
-        this.ListenValue<int>(EventType.OnChatMsg, OnChatMsg);
+        this.Listen(Events.CloseChatModal, CloseChat);
+        this.Listen(Events.CloseEmojiModal, CloseEmojiMenu);
+        this.Listen(Events.NewMessage, OnNewMessage);
+        this.Listen(Events.UserMarkedBlock, () => AllowSending(false));
+        this.Listen(Events.UserMarkedUnBlock, () => AllowSending(true));
+        this.ListenValue(Events.ReportConfirm, OnReportConfirm);
+        this.Listen(Events.ReportRevert, () => SetReported(false));
+        this.ListenValue(Events.OnChatMsg, OnChatMsg);
     }
 
     static ThemeButton Opener(string icon, Action open)

@@ -33,7 +33,7 @@ public sealed class SpeechBubble : View
     {
         message.Text = text;
         AnimateIn(messageContainer);
-        EventManager.Instance.TriggerEvent(EventType.NewMessage);
+        EventManager.Instance.TriggerEvent(Events.NewMessage);
     }
 
     protected override Node Build() => new("", emojiContainer, messageContainer);

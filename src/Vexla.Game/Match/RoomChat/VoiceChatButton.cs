@@ -41,7 +41,7 @@ public sealed class VoiceChatButton : View
         }
         else
         {
-            EventManager.Instance.TriggerEvent(EventType.ToggleSelfMute);
+            EventManager.Instance.TriggerEvent(Events.ToggleSelfMute);
         }
     }
 
@@ -52,8 +52,8 @@ public sealed class VoiceChatButton : View
 
     protected override void OnEnable()
     {
-        this.ListenValue<int>(EventType.VoiceChatSelfSignal, ShowVoiceSpeechStatus);
-        this.ListenValue<string>(EventType.VoiceChatSpinner, state => (spinner.Active, disconnected.Active) = (state == "1", state == "2"));
+        this.ListenValue(Events.VoiceChatSelfSignal, ShowVoiceSpeechStatus);
+        this.ListenValue(Events.VoiceChatSpinner, state => (spinner.Active, disconnected.Active) = (state == "1", state == "2"));
     }
 
     void ShowVoiceSpeechStatus(int level)

@@ -33,8 +33,8 @@ public sealed class SpectatorScreen : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.RemoveSpectateEvent, () => closeBtn.Interactable = true);
-        this.Listen(EventType.RemoveSpectator, OnClickClose);
+        this.Listen(Events.RemoveSpectateEvent, () => closeBtn.Interactable = true);
+        this.Listen(Events.RemoveSpectator, OnClickClose);
         closeBtn.Interactable = true;
     }
 }

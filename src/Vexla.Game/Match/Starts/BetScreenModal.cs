@@ -82,7 +82,7 @@ public sealed class BetScreenModal : BaseStartModal
         }
 
         CloseModal(playSound: false);
-        EventManager.Instance.TriggerEvent(EventType.OpenStoreTab, (int)StoreType.Gold);
+        EventManager.Instance.TriggerEvent(Events.OpenStoreTab, (int)StoreType.Gold);
         ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD");
     }
 

@@ -33,7 +33,7 @@ public sealed class GameModeButton(GameMode gameMode)
     public static void StartMatch(GameConfiguration config)
     {
         GameManager.Instance.Init(config);
-        EventManager.Instance.TriggerEvent(EventType.DisableStart);
+        EventManager.Instance.TriggerEvent(Events.DisableStart);
     }
 
     public override void OnFeatureButtonClick()
@@ -44,7 +44,7 @@ public sealed class GameModeButton(GameMode gameMode)
             OnClickPrivateMode();
     }
 
-    protected override void OnEnable() => this.Listen(EventType.DisableStart, () => Node.Interactable = false);
+    protected override void OnEnable() => this.Listen(Events.DisableStart, () => Node.Interactable = false);
 
     static void OnClickOfflineMode()
     {

@@ -54,7 +54,7 @@ public sealed class JoinRoomModal : SlidingPopup
     public override void CloseModal(bool playSound)
     {
         base.CloseModal(playSound);
-        EventManager.Instance.TriggerEvent(EventType.UpdatePrivateModeElements);
+        EventManager.Instance.TriggerEvent(Events.UpdatePrivateModeElements);
     }
 
     protected override Node Build()
@@ -72,7 +72,7 @@ public sealed class JoinRoomModal : SlidingPopup
             Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -22, -24));
     }
 
-    protected override void OnEnable() => this.Listen(EventType.DisableStart, CloseModal);
+    protected override void OnEnable() => this.Listen(Events.DisableStart, CloseModal);
 
     protected override void Update()
     {

@@ -174,8 +174,8 @@ public sealed class UndoHandler : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.UpdateUndoCount, UpdateUndoText);
-        this.Listen(EventType.OnARollAnimationIsOver, () => onARoll.Hidden());
+        this.Listen(Events.UpdateUndoCount, UpdateUndoText);
+        this.Listen(Events.OnARollAnimationIsOver, () => onARoll.Hidden());
     }
 
     protected override void Awake() => Initialize();

@@ -59,8 +59,8 @@ public sealed partial class LoadingScene : View
     protected override void OnEnable()
     {
         _ = LoginOutcome.Instance;
-        this.Listen(EventType.UserGet, () => awaitsAnswer = false);
-        this.Listen(EventType.UserGetError, OnUserGetError);
+        this.Listen(Events.UserGet, () => awaitsAnswer = false);
+        this.Listen(Events.UserGetError, OnUserGetError);
     }
 
     protected override void Start()

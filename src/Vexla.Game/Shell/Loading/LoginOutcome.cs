@@ -13,8 +13,8 @@ public sealed class LoginOutcome : Singleton<LoginOutcome>
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.UserGet, OnUserGet);
-        this.Listen(EventType.UserGetError, () => rejectionsInARow++);
+        this.Listen(Events.UserGet, OnUserGet);
+        this.Listen(Events.UserGetError, () => rejectionsInARow++);
     }
 
     void OnUserGet()

@@ -13,9 +13,9 @@ public sealed class EventCallouts(BottomMenu menu) : Component
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.XpBoostUpdate, CheckForEventsCalloutPopup);
-        this.Listen(EventType.OnARollUpdate, CheckForEventsCalloutPopup);
-        this.Listen(EventType.CheckForEventsCalloutPopup, CheckForEventsCalloutPopup);
+        this.Listen(Events.XpBoostUpdate, CheckForEventsCalloutPopup);
+        this.Listen(Events.OnARollUpdate, CheckForEventsCalloutPopup);
+        this.Listen(Events.CheckForEventsCalloutPopup, CheckForEventsCalloutPopup);
     }
 
     static bool DeservesCallout(FeatureEventType type, UserData user) => type switch

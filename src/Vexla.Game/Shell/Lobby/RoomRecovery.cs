@@ -17,12 +17,13 @@ public sealed class RoomRecovery : Component
     {
         Reconnecting = false;
         var roomId = KXPrefStore.GetString(Prefs.RoomId);
-        if (roomId.Length == 0 || !Network.IsConnected())
+        if (roomId.Length == 0)
         {
             WaitlistManager.Instance.Resume();
             return;
         }
 
+        // Without an acknowledged connection the check is dropped, and the deferred popups wait for a later visit.
         Network.RoomCheckAckHandler = RoomCheckAckHandler;
         Network.SendMessageToRouter(new RoomCheckMessage
         {

@@ -32,7 +32,7 @@ public sealed partial class VexlaHomeScene
     /// <summary>Clears the view of the city: no top bar, feature buttons, bank or footer.</summary>
     public void ShowCityAlone()
     {
-        EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(PageType.HomePage));
+        EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(PageType.HomePage));
         HUD.Active = Bank.Node.Active = BtmContent.Active = false;
     }
 
@@ -49,9 +49,9 @@ public sealed partial class VexlaHomeScene
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataCityComplete>(EventType.CityComplete, OnCityComplete);
-        this.Listen(EventType.CityUpdated, OnCityUpdate);
-        this.Listen(EventType.ConsumableUpdated, CountUpgrades);
+        this.Listen(Events.CityComplete, OnCityComplete);
+        this.Listen(Events.CityUpdated, OnCityUpdate);
+        this.Listen(Events.ConsumableUpdated, CountUpgrades);
     }
 
     /// <summary>Puts the city into the lobby's layers, and gives the screens and tutorials that go over the whole lobby.</summary>
@@ -71,7 +71,7 @@ public sealed partial class VexlaHomeScene
         CityHandler.InitCity();
         CountUpgrades();
         if (UserManager.Instance.IsCurrentCityComplete() && Cities.Current.Id is var id and < UserData.LastCityId)
-            EventManager.Instance.TriggerEvent(EventType.CityComplete, new EventDataCityComplete(id));
+            EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(id));
     }
 
     void CountUpgrades()
@@ -89,14 +89,8 @@ public sealed partial class VexlaHomeScene
             ShowCityComplete();
     }
 
-    void OnCityUpdate(EventData? data)
+    void OnCityUpdate(EventDataCityUpdate update)
     {
-        if (data is not EventDataCityUpdate update)
-        {
-            Debug.Log("All Cities Completed");
-            return;
-        }
-
         CityCompleteScreen.Hidden();
         cityWelcomeScreen.SetActive(true).Init(update.OldCityId, CityHandler, () => SettleIn(update.OldCityId));
     }

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.DebugTools;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -52,9 +53,13 @@ public sealed partial class VexlaHomeScene : AppScene
 
     public ThemeButton SettingsButton => TopBar.SettingsButton;
 
+    /// <summary>Whether the footer shows the build cards.</summary>
+    public bool IsBuildScreenOpen { get; private set; }
+
     /// <summary>Moves the footer into the build layout, or back.</summary>
     public void OpenBuildScreen(bool status)
     {
+        IsBuildScreenOpen = status;
         BankCanvas.Active = !status;
         BtmContent.Active = true;
         foreach (var (block, y) in new[] { (LobbyBtm, MenuY), (FooterBtns, ButtonsY), (FooterBuildArea, BuildAreaY) })
@@ -74,7 +79,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 CityLayer,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(Icons, TopBar),
+                HUD.With(Icons, TopBar, DebugButton.Round("Debug", ModalNames.DebugOptionsModal).Pin(Anchor.TopRight, -10, -Headup.Height - 14)),
                 BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
@@ -112,5 +117,13 @@ public sealed partial class VexlaHomeScene : AppScene
         public bool IsDone { get; set; }
     }
 
-    protected override void OnBackKey() => EventManager.Instance.TriggerEvent(EventType.BackButtonPressedLobby);
+    /// <summary>The build cards lie over the home page, so the back key closes them before the pages hear it.</summary>
+    protected override void OnBackKey()
+    {
+        // A tutorial that waits for a tap on a card or on the close button must not lose its layout under it.
+        if (IsBuildScreenOpen && AllFTUEHandler.CurrentFTUE is null)
+            OpenBuildScreen(false);
+        else
+            EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);
+    }
 }

@@ -23,7 +23,7 @@ public abstract class CalloutPopup : BaseModal
             .Append(Container.TweenScale(1, AppearDuration).Eased(Ease.OutBack))
             .Join(DarkBackground.Faded(0).TweenAlpha(OverlayAlpha, AppearDuration))
             .AppendCallback(ShowDone);
-        EventManager.Instance.TriggerEvent(EventType.ModalOpened, ModalNames.EventsCallOutPopup);
+        EventManager.Instance.TriggerEvent(Events.ModalOpened, ModalNames.EventsCallOutPopup);
     }
 
     public override void Hide()
@@ -38,6 +38,6 @@ public abstract class CalloutPopup : BaseModal
     protected override void HideDone()
     {
         base.HideDone();
-        EventManager.Instance.TriggerEvent(EventType.ModalClosed, ModalName);
+        EventManager.Instance.TriggerEvent(Events.ModalClosed, ModalName);
     }
 }

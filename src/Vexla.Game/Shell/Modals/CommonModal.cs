@@ -5,6 +5,9 @@ namespace Vexla.Game.Shell.Modals;
 [Modal(ModalNames.GenericPopup)]
 public class CommonModal : BaseModal<CommonModalParams>
 {
+    /// <summary>How far each of two buttons stands from the middle.</summary>
+    const float ButtonX = 125;
+
     readonly Label message = Theme.Body();
     readonly Label quote = Theme.Body().Literal().Colored(Palette.Ink);
     readonly ThemeButton redBtn = Theme.Button(Tone.Red, null).Named("RedButton");
@@ -14,7 +17,7 @@ public class CommonModal : BaseModal<CommonModalParams>
 
     public CommonModal()
     {
-        dialog = Theme.Dialog(null, message, quote, Layout.Space(0), Layout.Row(redBtn, greenBtn));
+        dialog = Theme.Dialog(null, message, quote, Layout.Space(0), Layout.Row(redBtn, greenBtn).Gap(2 * ButtonX - greenBtn.Node.Width));
         redBtn.Clicked += OnRedBtnClicked;
         greenBtn.Clicked += OnGreenBtnClicked;
     }

@@ -122,7 +122,7 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     protected override void OnEnable()
     {
         // One listener for all: were each modal to listen, the one uncovered by a press would hear that same press.
-        this.Listen(EventType.BackButtonPressed, () => TopModal?.OnBackBtn());
+        this.Listen(Events.BackButtonPressed, () => TopModal?.OnBackBtn());
         Host.Scenes.ActiveSceneChanged += OnSceneChanged;
     }
 

@@ -17,11 +17,11 @@ public abstract class RewardedAdsListener : View
     /// <summary>Call from OnEnable: the hooks below then run until the view is disabled.</summary>
     protected void StartRewardedAdListener()
     {
-        this.Listen(EventType.RewardedAdLoaded, OnAdLoaded);
-        this.Listen(EventType.RewardedAdLoadedFailed, OnAdLoadFailed);
-        this.Listen(EventType.RewardedAdOpening, OnRewardedAdOpening);
-        this.Listen(EventType.RewardedAdClosed, OnRewardedAdClosed);
-        this.Listen(EventType.RewardedAdRewardEarned, OnRewardEarned);
+        this.Listen(Events.RewardedAdLoaded, OnAdLoaded);
+        this.Listen(Events.RewardedAdLoadedFailed, OnAdLoadFailed);
+        this.Listen(Events.RewardedAdOpening, OnRewardedAdOpening);
+        this.Listen(Events.RewardedAdClosed, OnRewardedAdClosed);
+        this.Listen(Events.RewardedAdRewardEarned, OnRewardEarned);
     }
 
     protected virtual void OnAdLoaded() { }

@@ -8,15 +8,15 @@ namespace Vexla.Game.Shell.Popups;
 /// <summary>The lobby's feature tutorials in order of importance. Each is started by an event that its feature hears.</summary>
 static class FeatureTutorialChain
 {
-    static readonly (EventType Start, Func<UserData, bool> IsDue)[] Tutorials =
+    static readonly (Event Start, Func<UserData, bool> IsDue)[] Tutorials =
     [
-        (EventType.ShowAdFTUE, CheckAdFTUE),
-        (EventType.ShowCcFtue, _ => CardCollectionManager.Instance.CanShowLobbyFtue()),
-        (EventType.SeasonPassFTUE, _ => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && UserManager.Instance.IsSeasonPassUnlocked()),
-        (EventType.TriggerSuperBoostFTUE, _ => !KXPrefStore.GetBool(Prefs.SuperBoostFTUE) && UserManager.Instance.IsSuperBoostActive()),
-        (EventType.HypergammonFTUE, CheckTutorialForHypergammon),
-        (EventType.LeagueFTUE, _ => IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
-        (EventType.TriggerOnARollFTUE, user => !KXPrefStore.GetBool(Prefs.OnARollFTUE) && user.IsOnARollEventActive()),
+        (Events.ShowAdFTUE, CheckAdFTUE),
+        (Events.ShowCcFtue, _ => CardCollectionManager.Instance.CanShowLobbyFtue()),
+        (Events.SeasonPassFTUE, _ => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && UserManager.Instance.IsSeasonPassUnlocked()),
+        (Events.TriggerSuperBoostFTUE, _ => !KXPrefStore.GetBool(Prefs.SuperBoostFTUE) && UserManager.Instance.IsSuperBoostActive()),
+        (Events.HypergammonFTUE, CheckTutorialForHypergammon),
+        (Events.LeagueFTUE, _ => IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+        (Events.TriggerOnARollFTUE, user => !KXPrefStore.GetBool(Prefs.OnARollFTUE) && user.IsOnARollEventActive()),
     ];
 
     public static void StartFirstDue()

@@ -61,7 +61,7 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
             AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh);
     }
 
-    protected override void OnEnable() => this.ListenValue<string>(EventType.CloseToast, uniqueId =>
+    protected override void OnEnable() => this.ListenValue(Events.CloseToast, uniqueId =>
     {
         if (uniqueId == shown?.UniqueId)
             CloseModal();

@@ -44,7 +44,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
             Queue("InviteBuddyPopup", Modals.OpenInviteBuddyPopup, WaitlistType.Invitometer);
         CheckForFreeRewardsModal(user);
         if (HasRoom)
-            Queue("Event callout check", () => Raise(EventType.CheckForEventsCalloutPopup));
+            Queue("Event callout check", () => Raise(Events.CheckForEventsCalloutPopup));
     }
 
     static void CheckForLeaderboardRewards(UserData user)
@@ -65,7 +65,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
             Modals.OpenLeaderboardGlobalResult();
         else if (result.Rank >= 1)
             Queue("Leaderboard Global", Modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);
-        Raise(EventType.UpdateFrame);
+        Raise(Events.UpdateFrame);
     }
 
     static void CheckForProgress(UserData user)
@@ -74,9 +74,9 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
         if (user.SeasonPassData is { SeasonPoints: var points }
             && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
             && notified >= 0 && notified < points)
-            Raise(EventType.SeasonPointsProgressAnimation);
+            Raise(Events.SeasonPointsProgressAnimation);
         if (QuestInfo.GetPendingQuestNotifs().Count > 0)
-            Raise(EventType.ShowDailyQuestProgressNotifs);
+            Raise(Events.ShowDailyQuestProgressNotifs);
     }
 
     void CheckForSales(UserData user)
@@ -169,5 +169,5 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
     static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0) =>
         Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: $"{what} From Popup Priority");
 
-    static void Raise(EventType type) => EventManager.Instance.TriggerEvent(type);
+    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -61,7 +61,7 @@ public sealed class InputModal : BaseModal<InputModalData>
         var users = UserManager.Instance;
         (users.User.Name, users.User.NameUpdated) = (name, true);
         users.SaveUserData();
-        EventManager.Instance.TriggerEvent(EventType.NameChanged);
+        EventManager.Instance.TriggerEvent(Events.NameChanged);
     }
 
     void OnValueChanged()

@@ -44,7 +44,7 @@ public sealed partial class SettingsModal
         }
 
         FriendsManager.Instance.ResetActiveFriendCount();
-        EventManager.Instance.TriggerEvent(EventType.StatusCountUpdate);
+        EventManager.Instance.TriggerEvent(Events.StatusCountUpdate);
     }
 
     static void OnLobbyChatToggle()
@@ -58,7 +58,7 @@ public sealed partial class SettingsModal
             new LobbyChatDisableNotification { Payload = new() { NotificationStatus = LobbyChatNotifies } });
     }
 
-    static Action<bool> Raising(EventType change) => _ => EventManager.Instance.TriggerEvent(change);
+    static Action<bool> Raising(Event change) => _ => EventManager.Instance.TriggerEvent(change);
 
     Stack BuildSenseTiles() => Layout.Row(
         Tile("sound", "SETTINGS_SOUND", Stored(Prefs.Sound, "SOUND_STATE", AudioManager.Instance.SoundToggle)),
@@ -66,8 +66,8 @@ public sealed partial class SettingsModal
         Tile("vibration", "SETTINGS_VIBRATION", Stored(Prefs.Vibration, "VIBRATION_STATE"))).Gap(12);
 
     Stack BuildPlaySwitches() => Lines(
-        Line("hand", "SETTINGS_ONE_TAP", Stored(Prefs.QuickMove, "ONE_TAP_MOVE_STATE", Raising(EventType.QuickMoveToggle))),
-        Line("chat", "SETTINGS_GAME_CHAT", Stored(Prefs.GameChatOption, "GAME_CHAT", Raising(EventType.GameChatToggle))),
+        Line("hand", "SETTINGS_ONE_TAP", Stored(Prefs.QuickMove, "ONE_TAP_MOVE_STATE", Raising(Events.QuickMoveToggle))),
+        Line("chat", "SETTINGS_GAME_CHAT", Stored(Prefs.GameChatOption, "GAME_CHAT", Raising(Events.GameChatToggle))),
         Line("bell", "SETTINGS_NOTIFICATIONS", Stored(Prefs.Notification, "NOTIF_STATE")),
         Line("friends", "SETTINGS_FRIENDS_ONLINE", Stored(Prefs.FriendOnlineNotif, "NOTIF_STATE")),
         Line("mail", "SETTINGS_LOBBY_CHAT", lobbyChatSwitch));

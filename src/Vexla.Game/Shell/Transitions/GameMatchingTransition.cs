@@ -71,7 +71,7 @@ public sealed class GameMatchingTransition : TransitionLayer
 
     protected override void OnEnable()
     {
-        this.ListenValue<PlayerInfo>(EventType.MatchFound, opponent.Show);
+        this.ListenValue(Events.MatchFound, opponent.Show);
         Host.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
         WhileEnabled(() => Host.Scenes.ActiveSceneChanged -= OnActiveSceneChanged);
     }
@@ -91,7 +91,7 @@ public sealed class GameMatchingTransition : TransitionLayer
 
         // The game manager hears this and ends the transition before the call returns.
         var seats = (match.SelfInfo ?? new PlayerInfo(), match.OpponentInfo);
-        EventManager.Instance.TriggerEvent(EventType.TriggerMatchFound, new EventData<(PlayerInfo, PlayerInfo)>(seats));
+        EventManager.Instance.TriggerEvent(Events.TriggerMatchFound, new EventData<(PlayerInfo, PlayerInfo)>(seats));
         if (GameManager.Instance.GameConfig is { IsRemoteGame: false })
             GameManager.Instance.OfflineGameStart(EndSeconds);
     }

@@ -93,14 +93,14 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.UpdateFriendScrollItem, data => FriendScrollItemUpdated(data as EventSendFriendClubStatusData));
-        this.Listen(EventType.LobbyChatAddChatMessage, UpdateChatCount);
-        this.Listen(EventType.UpdateLobbyChatNewMsgCount, UpdateChatCount);
-        this.ListenValue<string>(EventType.LobbyChatOpen, OpenChatPopup);
-        this.Listen(EventType.StatusCountUpdate, () => Refresh());
-        this.ListenValue<string>(EventType.DisableBuddyButton, OnDisableBuddyBtn);
-        this.Listen(EventType.UserMarkedBlock, data => OnBlockChanged((data as UserMarkedBlockEventData)?.BlockedUserId, blocked: true));
-        this.Listen(EventType.UserMarkedUnBlock, data => OnBlockChanged((data as UserMarkedUnBlockEventData)?.UnBlockedGameCode, blocked: false));
+        this.Listen(Events.UpdateFriendScrollItem, data => FriendScrollItemUpdated(data as EventSendFriendClubStatusData));
+        this.Listen(Events.LobbyChatAddChatMessage, UpdateChatCount);
+        this.Listen(Events.UpdateLobbyChatNewMsgCount, UpdateChatCount);
+        this.ListenValue<string>(Events.LobbyChatOpen, OpenChatPopup);
+        this.Listen(Events.StatusCountUpdate, () => Refresh());
+        this.ListenValue<string>(Events.DisableBuddyButton, OnDisableBuddyBtn);
+        this.Listen(Events.UserMarkedBlock, data => OnBlockChanged((data as UserMarkedBlockEventData)?.BlockedUserId, blocked: true));
+        this.Listen(Events.UserMarkedUnBlock, data => OnBlockChanged((data as UserMarkedUnBlockEventData)?.UnBlockedGameCode, blocked: false));
     }
 
     protected override void SetInfo(FriendScrollData data)
@@ -187,7 +187,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
             GameModeButton.StartPrivateGame(data.Fbid, data.GameCode, customPlay: false);
             ModalManager.Instance.CloseModalByName(ModalNames.AllFriendsModal);
             ModalManager.Instance.CloseCommonModal();
-            EventManager.Instance.TriggerEvent(EventType.OnChallengeFriend);
+            EventManager.Instance.TriggerEvent(Events.OnChallengeFriend);
         }
 
         if (data.CurrentTab is not (FriendType.Facebook or FriendType.GameBuddy))
@@ -273,7 +273,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         data.Clicked = true;
         var first = Users.CheckAndProgressBuddyRequestQuest(gameCode);
         PayloadSender.Send(UserPayloadURI.AddBuddy, new AddBuddyMessage { Payload = new() { GameCode = gameCode, FirstRequest = first } });
-        EventManager.Instance.TriggerEvent(EventType.DisableBuddyButton, gameCode);
+        EventManager.Instance.TriggerEvent(Events.DisableBuddyButton, gameCode);
         ModalManager.Instance.OpenFloatMessage("REQUEST_SENT");
         Users.AddBuddyRequestSent(gameCode);
     }

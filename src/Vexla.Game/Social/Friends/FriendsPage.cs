@@ -94,7 +94,7 @@ public sealed partial class FriendsPage : View
         FriendScrollData.BtnName = "CHALLENGE";
         tabsHandler.OnTabSelection(listType == FriendListType.LobbyChat ? ChatTab : TabOf(friendType));
         if (friendId.Length > 0)
-            EventManager.Instance.TriggerEvent(EventType.LobbyChatOpen, friendId);
+            EventManager.Instance.TriggerEvent(Events.LobbyChatOpen, friendId);
     }
 
     public void UpdateFBFriends()
@@ -178,19 +178,19 @@ public sealed partial class FriendsPage : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.FBFriendsFetched, UpdateFriendsList);
-        this.Listen(EventType.BuddyUpdate, () =>
+        this.Listen(Events.FBFriendsFetched, UpdateFriendsList);
+        this.Listen(Events.BuddyUpdate, () =>
         {
             ClearSearch();
             UpdateGameBuddiesList();
         });
-        this.Listen(EventType.UpdateLobbyChatNewMsgCount, UpdateChatCount);
-        this.Listen(EventType.LobbyChatAddChatMessage, UpdateChatCount);
-        this.Listen(EventType.LobbyChatBrandNewMessage, UpdateLobbyChat);
-        this.Listen(EventType.LobbyChatReset, UpdateLobbyChatMessages);
-        this.Listen(EventType.StatusCountUpdate, RefreshStatus);
-        this.Listen(EventType.SwitchTab, OnTabSwitch);
-        this.ListenValue<int>(EventType.SwitchFriendsTab, tab => tabsHandler.OnTabSelection(tab, sound: true));
+        this.Listen(Events.UpdateLobbyChatNewMsgCount, UpdateChatCount);
+        this.Listen(Events.LobbyChatAddChatMessage, UpdateChatCount);
+        this.Listen(Events.LobbyChatBrandNewMessage, UpdateLobbyChat);
+        this.Listen(Events.LobbyChatReset, UpdateLobbyChatMessages);
+        this.Listen(Events.StatusCountUpdate, RefreshStatus);
+        this.Listen(Events.SwitchTab, OnTabSwitch);
+        this.ListenValue<int>(Events.SwitchFriendsTab, tab => tabsHandler.OnTabSelection(tab, sound: true));
         searchText = null;
         searchInput.Text = "";
         imgSearchOpen.Node.Active = true;

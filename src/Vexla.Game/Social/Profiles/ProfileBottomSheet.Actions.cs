@@ -49,9 +49,9 @@ public sealed partial class ProfileBottomSheet
         {
             Payload = new() { BuddyGameCode = gameCode, BuddyFbid = fbid, Fbid = User?.Fbid },
         });
-        EventManager.Instance.TriggerEvent(EventType.BuddyUpdate, fbid);
-        EventManager.Instance.TriggerEvent(EventType.BuddyUpdate, gameCode);
-        EventManager.Instance.TriggerEvent(EventType.RemoveBuddy);
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, fbid);
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, gameCode);
+        EventManager.Instance.TriggerEvent(Events.RemoveBuddy);
     }
 
     public void OnBlockClick()
@@ -102,7 +102,7 @@ public sealed partial class ProfileBottomSheet
         if (ProfileData is { } profile)
             profile.ProfileName = name;
         userNameInputField.Text = profileName.Text = name;
-        EventManager.Instance.TriggerEvent(EventType.NameChanged);
+        EventManager.Instance.TriggerEvent(Events.NameChanged);
     }
 
     public void OpenCountryChange()
@@ -191,7 +191,7 @@ public sealed partial class ProfileBottomSheet
         Initialize(ProfileManager.DataOf(profile), Refill);
         if (profile.Fbid is { Length: > 0 } friendFbid && (Friends.IsFbFriend(friendFbid) || Friends.IsGameBuddy(profile.GameCode)))
         {
-            EventManager.Instance.TriggerEvent(EventType.UpdateFriendScrollItem, new EventSendFriendClubStatusData(
+            EventManager.Instance.TriggerEvent(Events.UpdateFriendScrollItem, new EventSendFriendClubStatusData(
                 friendFbid, profile.ClubName, profile.BadgeID, profile.Designation, Config.ConfigManager.Instance.GetLevelForXp(profile.Xp)));
         }
     }

@@ -221,15 +221,15 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
 
     protected override void OnEnable()
     {
-        this.ListenValue<string>(EventType.UpdateSelfAvatar, _ => SelfAvatarUpdated());
-        this.ListenValue<string>(EventType.PlayerStatFetched, PlayerStatFetched);
-        this.Listen(EventType.ProfileFetched, data => ProfileFetched(data as ProfileFetchedEventData));
-        this.Listen(EventType.LocaleChange, () => Initialize(ProfileData, sourceScreen));
-        this.Listen(EventType.CountryUpdated, CountryUpdated);
-        this.Listen(EventType.RemoveBuddy, BuddyRemoved);
-        this.Listen(EventType.BuddyUpdate, BuddyRemoved);
-        this.Listen(EventType.UserMarkedBlock, data => OnUserMarkedBlock(data as UserMarkedBlockEventData));
-        this.Listen(EventType.UserMarkedUnBlock, data => OnUserMarkedUnBlock(data as UserMarkedUnBlockEventData));
+        this.ListenValue<string>(Events.UpdateSelfAvatar, _ => SelfAvatarUpdated());
+        this.ListenValue<string>(Events.PlayerStatFetched, PlayerStatFetched);
+        this.Listen(Events.ProfileFetched, ProfileFetched);
+        this.Listen(Events.LocaleChange, () => Initialize(ProfileData, sourceScreen));
+        this.Listen(Events.CountryUpdated, CountryUpdated);
+        this.Listen(Events.RemoveBuddy, BuddyRemoved);
+        this.Listen(Events.BuddyUpdate, BuddyRemoved);
+        this.Listen(Events.UserMarkedBlock, OnUserMarkedBlock);
+        this.Listen(Events.UserMarkedUnBlock, OnUserMarkedUnBlock);
     }
 
     static Label StatValue() => Theme.Number(size: TextSize.Body);

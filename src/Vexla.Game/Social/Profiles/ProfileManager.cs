@@ -71,7 +71,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
 
         var first = Users.CheckAndProgressBuddyRequestQuest(gameCode);
         PayloadSender.Send(UserPayloadURI.AddBuddy, new AddBuddyMessage { Payload = new() { GameCode = gameCode, FirstRequest = first } });
-        EventManager.Instance.TriggerEvent(EventType.DisableBuddyButton, gameCode);
+        EventManager.Instance.TriggerEvent(Events.DisableBuddyButton, gameCode);
         modals.OpenFloatMessage("REQUEST_SENT");
         Users.AddBuddyRequestSent(gameCode);
         return true;

@@ -83,7 +83,7 @@ public sealed class SelectAvatarModal : BaseModal
     protected override void OnEnable()
     {
         confirmButton.Node.Active = false;
-        this.ListenValue<string>(EventType.AvatarTap, AvatarToggled);
+        this.ListenValue<string>(Events.AvatarTap, AvatarToggled);
     }
 
     void AvatarToggled(string id)

@@ -37,7 +37,7 @@ public sealed class BankFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(ho
             UpdateftueStepIndex();
     }
 
-    protected override void OnEnable() => this.Listen(EventType.BankReward, OnChange);
+    protected override void OnEnable() => this.Listen(Events.BankReward, OnChange);
 
     /// <summary>Starts the wait for one of the tutorial's two claims.</summary>
     static void SetBankToFTUE(int entry)

@@ -70,8 +70,8 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.BuildingUpdateStarted, OnUpgradeStarted);
-        this.Listen(EventType.BuildingUpdated, OnUpgradeFinished);
+        this.Listen(Events.BuildingUpdateStarted, OnUpgradeStarted);
+        this.Listen(Events.BuildingUpdated, OnUpgradeFinished);
     }
 
     protected override void UpdateFTUEScreen()

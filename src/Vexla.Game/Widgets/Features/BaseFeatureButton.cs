@@ -65,7 +65,7 @@ public abstract class BaseFeatureButton : View
         notifGlow.Active = notifContainer.Active = count > 0;
 
         // Every button decides anew at this moment, so that they jump in step.
-        EventManager.Instance.TriggerEvent(EventType.SyncNotifJump);
+        EventManager.Instance.TriggerEvent(Events.SyncNotifJump);
     }
 
     /// <summary>Shows the countdown, or hides it when no time is left. Without a callback the earlier one stays.</summary>
@@ -94,7 +94,7 @@ public abstract class BaseFeatureButton : View
     public void UnLockFeature() => ShowLock(false);
 
     /// <summary>Asks the tutorial to single this button out.</summary>
-    public virtual void ShowFTUE() => EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, new EventDataFTUE
+    public virtual void ShowFTUE() => EventManager.Instance.TriggerEvent(Events.TriggerFTUE, new EventDataFTUE
     {
         TargetTransform = Node,
         Parent = parent,
@@ -108,7 +108,7 @@ public abstract class BaseFeatureButton : View
         Priority = FtuePriority,
     });
 
-    public virtual void HideFTUE() => EventManager.Instance.TriggerEvent(EventType.UntriggerFTUE, PrefKey);
+    public virtual void HideFTUE() => EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, PrefKey);
 
     public virtual void OnFeatureButtonClick()
     {
@@ -144,7 +144,7 @@ public abstract class BaseFeatureButton : View
 
     protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
 
-    protected override void OnEnable() => this.Listen(EventType.SyncNotifJump, StartNotifJump);
+    protected override void OnEnable() => this.Listen(Events.SyncNotifJump, StartNotifJump);
 
     static Node Footer(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Bottom, 0, 6);
 

@@ -58,7 +58,7 @@ public sealed class GiftCard : View
             user.AddGems(-gift.Cost);
         else
             user.AddGold(-gift.Cost);
-        EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+        EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
     }
 
     /// <summary>Whether the user can pay; if not, says so or offers gems.</summary>

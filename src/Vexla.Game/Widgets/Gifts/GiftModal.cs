@@ -26,7 +26,7 @@ public sealed class GiftModal : BaseModal<GiftModalData>
             Theme.Scroll(giftCardHolder).Sized(Dialog.ContentWidth, 3 * GiftCard.Height + 24))
         .Closable(() => CloseModal(playSound: false));
 
-    protected override void OnEnable() => this.Listen(EventType.ConsumableUpdated, ShowBalances);
+    protected override void OnEnable() => this.Listen(Events.ConsumableUpdated, ShowBalances);
 
     protected override void Initialize(GiftModalData data)
     {

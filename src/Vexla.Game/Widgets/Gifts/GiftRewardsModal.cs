@@ -63,7 +63,7 @@ public sealed class GiftRewardsModal : BaseModal<GiftRewardsModalData>
             prize.With(Celebration.Halo(560).At(0, 30), reward, userAvatarButton.At(0, -200)),
             Celebration.Ribbon("YOUR_REWARD").At(0, 460)).Having(rewardsAnimator);
 
-    protected override void OnEnable() => this.Listen(EventType.GiftRewardModalAnimationOver, OnAnimationOver);
+    protected override void OnEnable() => this.Listen(Events.GiftRewardModalAnimationOver, OnAnimationOver);
 
     protected override void Initialize(GiftRewardsModalData data)
     {

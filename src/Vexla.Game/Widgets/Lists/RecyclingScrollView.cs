@@ -148,7 +148,10 @@ public abstract class RecyclingScrollView : View
         while (activeScrollItems.Count < size)
             activeScrollItems.Insert(0, Bind(Spawn(), --FirstDataIndex));
 
-        var shift = Math.Clamp(Math.Min(top, bottom) - SpareRows / 2, 0, ScrollData.Count - size) - FirstDataIndex;
+        // One spare row waits above the viewport (two in a bottom-to-top list); the rest wait below it.
+        var edge = RowUnderTopEdge(Math.Max(0, Content.Y));
+        var first = BottomToTop ? edge + 3 - size : edge - 1;
+        var shift = Math.Clamp(first, 0, ScrollData.Count - size) - FirstDataIndex;
         var steps = Math.Min(Math.Abs(shift), size);
         // A jump beyond the window refills each view once instead of passing every row on the way.
         FirstDataIndex += shift - steps * Math.Sign(shift);
@@ -169,6 +172,24 @@ public abstract class RecyclingScrollView : View
         {
             var middle = (low + high) / 2;
             if (-ScrollData[middle].ScrollPosition.Y < depth != BottomToTop)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
+    }
+
+    /// <summary>The row that the viewport's top edge, at a depth below the content's top, cuts or touches from below.</summary>
+    int RowUnderTopEdge(float depth)
+    {
+        var (low, high) = (0, Math.Max(0, ScrollData.Count - 1));
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            var row = ScrollData[middle];
+            var halfHeight = HeightOf(KindOf(row)) / 2;
+            var passed = BottomToTop ? -row.ScrollPosition.Y - halfHeight > depth : -row.ScrollPosition.Y + halfHeight <= depth;
+            if (passed)
                 low = middle + 1;
             else
                 high = middle;

@@ -8,7 +8,7 @@ namespace Vexla.Game.Widgets.Pickers;
 
 /// <summary>Picks the country on the player's profile. The change holds at once; the server does not answer it.</summary>
 [Modal(ModalNames.SelectCountryModal)]
-public sealed class ChooseCountryModal() : PickerModal("SELECT_COUNTRY", EventType.CountryToggle)
+public sealed class ChooseCountryModal() : PickerModal("SELECT_COUNTRY", Events.CountryToggle)
 {
     internal override bool ShowsFlags => true;
 
@@ -26,6 +26,6 @@ public sealed class ChooseCountryModal() : PickerModal("SELECT_COUNTRY", EventTy
         PayloadSender.Send(UserPayloadURI.CountryChange, new CountryChangeMessage { Payload = new CountryChange { CountryCode = code } });
         UserManager.Instance.UserData?.CountryCode = code;
         KXPrefStore.SetString("clubCountry", code);
-        EventManager.Instance.TriggerEvent(EventType.CountryUpdated, code);
+        EventManager.Instance.TriggerEvent(Events.CountryUpdated, code);
     }
 }

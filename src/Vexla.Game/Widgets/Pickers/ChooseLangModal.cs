@@ -4,7 +4,7 @@ namespace Vexla.Game.Widgets.Pickers;
 
 /// <summary>Picks the language of the game, each listed by its own name for itself.</summary>
 [Modal(ModalNames.SelectLanguageModal)]
-public sealed class ChooseLangModal() : PickerModal("SELECT_LANGUAGE", EventType.LanguageToggle)
+public sealed class ChooseLangModal() : PickerModal("SELECT_LANGUAGE", Events.LanguageToggle)
 {
     public override void Initialize(ModalData? data)
     {

@@ -29,7 +29,7 @@ public sealed class ClubEmojiLayer(int currentLocation = ClubEmojiLayer.LobbyCha
         if (ModalManager.Instance.CanShowNetworkError(checkRouter: true))
             return;
         if (currentLocation == LobbyChat)
-            EventManager.Instance.TriggerEvent(EventType.LobbyChatPostEmoji, $"{id}");
+            EventManager.Instance.TriggerEvent(Events.LobbyChatPostEmoji, $"{id}");
         CloseLayer();
     }
 }

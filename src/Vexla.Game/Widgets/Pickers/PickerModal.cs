@@ -17,7 +17,7 @@ public abstract class PickerModal : BaseModal
     readonly string titleTag;
     string selected = "";
 
-    protected PickerModal(string titleTag, EventType toggleEvent)
+    protected PickerModal(string titleTag, Event<EventData<string>> toggleEvent)
     {
         (this.titleTag, ToggleEvent) = (titleTag, toggleEvent);
         scrollView = new SimpleScrollView(() => new PickerScrollItem(this));
@@ -28,7 +28,7 @@ public abstract class PickerModal : BaseModal
     public string Marked { get; private set; } = "";
 
     /// <summary>The event by which a row asks for the mark.</summary>
-    internal EventType ToggleEvent { get; }
+    internal Event<EventData<string>> ToggleEvent { get; }
 
     internal virtual bool ShowsFlags => false;
 
@@ -49,7 +49,7 @@ public abstract class PickerModal : BaseModal
             Layout.Box(300, 84, Theme.Body("PICK_FROM_LIST", TextSize.Small).Within(270), confirmTick))
             .Closable(() => CloseModal(playSound: false));
 
-    protected override void OnEnable() => this.ListenValue<string>(ToggleEvent, Mark);
+    protected override void OnEnable() => this.ListenValue(ToggleEvent, Mark);
 
     void Mark(string code)
     {

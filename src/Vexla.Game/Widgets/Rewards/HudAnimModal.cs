@@ -57,7 +57,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
         return Layout.Layer(bar.With(headup, skipButton.Pin(Anchor.TopRight, -16, -Headup.Height - 8)));
     }
 
-    protected override void OnEnable() => this.Listen(EventType.AbortHudAnimation, AbortAnimation);
+    protected override void OnEnable() => this.Listen(Events.AbortHudAnimation, AbortAnimation);
 
     protected override void Initialize(HudAnimData data)
     {
@@ -87,7 +87,7 @@ public sealed class HudAnimModal : BaseModal<HudAnimData>
         foreach (var completion in due)
             Host.Guard(completion.Run);
         if (!Node.Active)
-            EventManager.Instance.TriggerEvent(EventType.ConsumableUpdated);
+            EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
     }
 
     static bool CanFly(EventDataCurrency flight) => flight is { Grant: > 0, Type: GameCurrencyType.Coin or GameCurrencyType.Gem };

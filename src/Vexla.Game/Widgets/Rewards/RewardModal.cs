@@ -101,6 +101,6 @@ public sealed class RewardModal : BaseModal<RewardModalData>
 
         flights[^1] = flights[^1] with { Callback = done };
         foreach (var flight in flights)
-            EventManager.Instance.TriggerEvent(EventType.ShowHudAnim, flight);
+            EventManager.Instance.TriggerEvent(Events.ShowHudAnim, flight);
     }
 }

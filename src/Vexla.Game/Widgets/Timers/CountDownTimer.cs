@@ -48,7 +48,7 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
 
     protected override Node Build() => (holder ?? countDownText).Node;
 
-    protected override void OnEnable() => this.ListenValue<float>(EventType.OnApplicationResume, OnApplicationResume);
+    protected override void OnEnable() => this.ListenValue(Events.OnApplicationResume, OnApplicationResume);
 
     protected override void FixedUpdate()
     {

@@ -21,10 +21,10 @@ public abstract class MessageTest : AccountTest
         Account.OnMessage(command, Encoding.UTF8.GetBytes($"{{'PY':{payload}}}".Replace('\'', '"')));
 
     /// <summary>A list that gains whatever the event carries, each time it is raised.</summary>
-    protected static List<EventData?> Carried(EventType type)
+    protected static List<TData> Carried<TData>(Event<TData> key) where TData : EventData
     {
-        var carried = new List<EventData?>();
-        EventManager.Instance.StartListening(type, carried.Add);
+        var carried = new List<TData>();
+        EventManager.Instance.StartListening(key, carried.Add);
         return carried;
     }
 

@@ -40,7 +40,7 @@ public sealed class PurchaseAnswerTests : MessageTest
         EnterLobby();
         Assert.Equal((type, amount, false), (screens.Single()!.Type, screens[0]!.Count, screens[0]!.IsAutoClaim));
 
-        var raised = Watch(EventType.ConsumableUpdated, EventType.DiceHeistDataUpdate);
+        var raised = Watch(Events.ConsumableUpdated, Events.DiceHeistDataUpdate);
         screens[0]!.Action!();
         Assert.Equal(state.StartsWith("heist") ? 2 : 1, raised.Count);
     }
@@ -66,8 +66,8 @@ public sealed class PurchaseAnswerTests : MessageTest
     public void TheEndlessSalePaysTheTierThatWasOnOfferWithoutASuccessScreen()
     {
         var delayed = StandIn<RewardClaimModalData>(ModalNames.RewardsClaimModal);
-        var (bought, claimed) = (Carried(EventType.OnEverlastSaleTierPurchaseAck), Carried(EventType.OnEverlastSaleTierClaimAck));
-        var completions = Watch(EventType.OnEverLastComplete);
+        var (bought, claimed) = (Carried(Events.OnEverlastSaleTierPurchaseAck), Carried(Events.OnEverlastSaleTierClaimAck));
+        var completions = Watch(Events.OnEverLastComplete);
         Given("'EVD':{'EID':1,'ATI':3}");
 
         Receive("PU", "{'SU':true,'EVP':4}");
@@ -105,7 +105,7 @@ public sealed class PurchaseAnswerTests : MessageTest
     public void AFailingListenerDoesNotLeaveTheTransactionOpen()
     {
         BuyPack();
-        EventManager.Instance.StartListening(EventType.PurchaseSuccessful, _ => throw new FormatException());
+        EventManager.Instance.StartListening(Events.PurchaseSuccessful, _ => throw new FormatException());
         Receive("PU", $"{{'PK':'{Pack}','SU':true,'CO':500}}");
 
         Assert.Throws<FormatException>(() => App.Step());
@@ -132,7 +132,7 @@ public sealed class PurchaseAnswerTests : MessageTest
     public void RevenueIsReadOffTheProductId(string productId, bool isTest, string reported)
     {
         Platform.Facebook.IsInitialized = true;
-        var successes = Carried(EventType.PurchaseSuccessful);
+        var successes = Carried(Events.PurchaseSuccessful);
         Receive("PU", $"{{'SU':true,'PK':'{productId}','TX':'t1','TP':{(isTest ? "true" : "false")}}}");
 
         Assert.Equal(reported, string.Join('|', Platform.Facebook.AppEvents));
@@ -151,7 +151,7 @@ public sealed class PurchaseAnswerTests : MessageTest
     [Fact]
     public void OffersAreKeptUnlessNewOnesArriveAndAMissingPackIsAnError()
     {
-        var packs = Carried(EventType.LowGoldPackUpdate);
+        var packs = Carried(Events.LowGoldPackUpdate);
         Receive("GEOD", "{'AO':{'2':60}}");
         Receive("GEOD", "{'AO':{}}");
         Receive("GLGP", "{'BA':500,'PI':'pack'}");
@@ -168,7 +168,7 @@ public sealed class PurchaseAnswerTests : MessageTest
     {
         Given("'QD':[{'id':'MT_03','qs':1,'qt':8,'mp':5}]");
         Account.SaveUserData();
-        var raised = Watch(EventType.AdReward);
+        var raised = Watch(Events.AdReward);
         Receive("ARA", $"{{'AR':{{'TY':1,'VL':200}},'RT':1,'SI':2,'ER':{error}}}");
 
         Assert.Equal(User.ToString(), Saved.ToString());

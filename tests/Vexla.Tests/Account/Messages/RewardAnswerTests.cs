@@ -50,7 +50,7 @@ public sealed class RewardAnswerTests : MessageTest
         if (listIsOpen)
             OpenStandIn(ModalNames.DailyQuestModal);
         Receive("DQD", "[{'id':'IG_01','qs':3},null,{'id':'IG_02','qs':3},{'id':'IG_03','qs':1}]");
-        var raised = Watch(EventType.DailyQuestClaimAck, EventType.ConsumableUpdated);
+        var raised = Watch(Events.DailyQuestClaimAck, Events.ConsumableUpdated);
         Receive("CQA", "{'CQ':['IG_01','IG_01','IG_03'],'QD':[]}");
 
         Assert.Equal((1150, 100), Wallet);
@@ -78,7 +78,7 @@ public sealed class RewardAnswerTests : MessageTest
     [Fact]
     public void ARefusedCalendarAdIsPassedOnWithItsError()
     {
-        var answers = Carried(EventType.OnRecievingDailyLoginRewardAdAck);
+        var answers = Carried(Events.OnRecievingDailyLoginRewardAdAck);
         Receive("DLARA", "{'EC':4}");
         Assert.Equal([new EventDataDLARAck(0, 4)], answers);
     }
@@ -111,7 +111,7 @@ public sealed class RewardAnswerTests : MessageTest
     [Fact]
     public void TheMagicPickScreenHearsOfCardsOnceTheCountdownIsSet()
     {
-        var (heard, updates) = (new List<float>(), Watch(EventType.MagicPickUpdate));
+        var (heard, updates) = (new List<float>(), Watch(Events.MagicPickUpdate));
         Receive("CBS", "{'CB':10}");
         Account.OnGetCardSet = () => heard.Add(User.MagicPickTimeLeft);
         Account.OnGetSelectedCard = _ => heard.Add(User.MagicPickTimeLeft);
@@ -138,7 +138,7 @@ public sealed class RewardAnswerTests : MessageTest
     [Fact]
     public void TheLookFollowsTheAnswers()
     {
-        var showcases = Carried(EventType.DiceShowcaseUpdate);
+        var showcases = Carried(Events.DiceShowcaseUpdate);
         Receive("EQD", "{'DI':'201'}");
         Receive("ABRDA", "{'BI':'Harbor'}");
         Receive("UDS", "{'DI':['201','']}");
@@ -159,7 +159,7 @@ public sealed class RewardAnswerTests : MessageTest
     public void ASeasonClaimGetsTheScreenThatItsRewardsNeed(string answer, string screen, bool tellsTheTier)
     {
         var screens = StandIn<SeasonRewardClaimModalData>(ModalNames.SeasonPassRewardsClaimModal);
-        var tierClaims = Watch(EventType.OnSuccessfulSeasonPassTierRewardClaim);
+        var tierClaims = Watch(Events.OnSuccessfulSeasonPassTierRewardClaim);
         Receive("CSTR", answer);
         EnterLobby();
 
@@ -191,7 +191,7 @@ public sealed class RewardAnswerTests : MessageTest
     public void AHeistClaimIsShownByTheOpenHeistOrElseMerged(int tiers, bool heistIsOpen, bool merged)
     {
         var screens = StandIn<RewardClaimModalData>(ModalNames.RewardsClaimModal);
-        var leftToTheHeist = Watch(EventType.OnSuccessfulDiceHeistTierRewardClaim);
+        var leftToTheHeist = Watch(Events.OnSuccessfulDiceHeistTierRewardClaim);
         Given(Everything);
         if (heistIsOpen)
             OpenStandIn(ModalNames.DiceHeistModal);

@@ -14,7 +14,7 @@ public sealed class SocialAnswerTests : MessageTest
     public void AConfirmedRequestMakesABuddyWhoseStatusIsAskedFor(string outcome, bool isBuddy, int ownDecisions)
     {
         LogIn();
-        var decisions = Watch(EventType.BuddyResponse);
+        var decisions = Watch(Events.BuddyResponse);
         Receive("ABR", "{'GC':'PAL','NM':'Mina'}");
         Receive("BR", $"{{'GC':'PAL','NM':'Mina',{outcome}}}");
         Run(0.02f);
@@ -28,7 +28,7 @@ public sealed class SocialAnswerTests : MessageTest
     [Fact]
     public void ABuddyIsDroppedByARemovalOrByAProfileThatSaysSo()
     {
-        var (updates, fetched) = (Carried(EventType.BuddyUpdate), Carried(EventType.ProfileFetched));
+        var (updates, fetched) = (Carried(Events.BuddyUpdate), Carried(Events.ProfileFetched));
         Receive("FBG", "{'gbi':[{'GC':'A','FBID':'1'},{'GC':'B'},{'GC':'C'}]}");
         Receive("RB", "{'gc':'A','fbid':'1'}");
         Receive("GP", "{'err':2,'prf':{'GC':'B'}}");

@@ -34,7 +34,7 @@ public sealed class StandingAnswerTests : MessageTest
     [Fact]
     public void OnlyTheGlobalLeaderboardSetsTheRankAndCountdown()
     {
-        var pages = Watch(EventType.LeaderboardDataFetched);
+        var pages = Watch(Events.LeaderboardDataFetched);
         Receive("GLD", "{'LTY':2,'SR':57,'TL':60}");
         Receive("GLD", "{'LTY':1,'SR':3,'TL':5}");
         Assert.Equal((57, 60, 2), (User.CurrentLeaderboardRank, User.LeaderboardTimeLeft, pages.Count));
@@ -60,7 +60,7 @@ public sealed class StandingAnswerTests : MessageTest
     [Fact]
     public void LobbyInfoWithoutTheAlbumKeepsItsTimesAndStillEndsTheLogin()
     {
-        var raised = Watch(EventType.OnLobbyInfoGet);
+        var raised = Watch(Events.OnLobbyInfoGet);
         Receive("LOIG", "{'CUPC':{'2':3},'FTDBT':{'5':{'CID':'1','TLTE':60}}}");
         Receive("LOIG", "{'FTDBT':{'1':{'CID':'other'}}}");
 

@@ -34,13 +34,17 @@ public sealed class LobbyArrivalTests
     }
 
     [Fact]
-    public void A_stored_room_without_a_connection_is_kept_and_holds_nothing_up()
+    public void A_stored_room_without_a_connection_is_kept_and_the_popups_wait_for_another_visit()
     {
         using var app = TestApp.InLobby(user: _ => KXPrefStore.SetString(Prefs.RoomId, "room-9"));
 
-        Assert.True(WaitlistRuns(app));
-        Assert.Null(Network.RoomCheckAckHandler);
+        Assert.False(WaitlistRuns(app));
         Assert.Equal("room-9", KXPrefStore.GetString(Prefs.RoomId));
+
+        var recovery = app.Find<RoomRecovery>();
+        KXPrefStore.SetString(Prefs.RoomId, "");
+        (recovery.Enabled, recovery.Enabled) = (false, true);
+        Assert.True(WaitlistRuns(app));
     }
 
     [Theory]
@@ -109,7 +113,7 @@ public sealed class LobbyArrivalTests
 
         void Check()
         {
-            EventManager.Instance.TriggerEvent(EventType.CheckForEventsCalloutPopup);
+            EventManager.Instance.TriggerEvent(Events.CheckForEventsCalloutPopup);
             app.Run(2);
         }
     }

@@ -52,7 +52,7 @@ public sealed class LobbyPageTests
     }
 
     [Fact]
-    public void The_build_layout_swaps_the_footer_and_gives_it_back()
+    public void The_build_layout_swaps_the_footer_and_the_back_key_gives_it_back_from_under_a_modal()
     {
         using var app = TestApp.InLobby();
         var scene = app.Find<VexlaHomeScene>();
@@ -62,9 +62,19 @@ public sealed class LobbyPageTests
         Assert.Equal((-200, -300, 35), (scene.LobbyBtm.Y, scene.FooterBtns.Y, scene.FooterBuildArea.Y));
         Assert.False(app.Sees("PLAY") || app.Sees("STORE") || scene.BankCanvas.Active);
 
-        scene.OpenBuildScreen(false);
+        app.Tap("gear");
+        app.Settle("build-settings");
+        app.Back();
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsModalOpen());
+        Assert.Equal(35, scene.FooterBuildArea.Y);
+
+        app.Back();
         app.Run(0.3f);
+        Assert.False(app.Modals.IsModalOpen());
         Assert.Equal((0, 50, -400), (scene.LobbyBtm.Y, scene.FooterBtns.Y, scene.FooterBuildArea.Y));
+        app.Back();
+        Assert.True(app.Sees("QUIT_MSG_OFFLINE"));
     }
 
     [Fact]
@@ -89,14 +99,14 @@ public sealed class LobbyPageTests
         var button = app.Find<BottomMenu>()[PageType.FriendsPage];
         Assert.Null(button.Node.Find<CountHandler>());
         FriendsManager.Instance.SetPendingBuddies([new() { GameCode = "A" }, new() { GameCode = "B" }]);
-        EventManager.Instance.TriggerEvent(EventType.PendingBuddyUpdate);
+        EventManager.Instance.TriggerEvent(Events.PendingBuddyUpdate);
         Assert.Equal("2", button.Node.Find<CountHandler>()?.Node.Find<Label>()?.Text);
 
         AppServicesManager.Instance.LobbyChatNotificationOpenedGameCode = "1";
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
-        app.RunUntil(() => app.Sees("CHATS_EMPTY"), 1);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
+        app.RunUntil(() => app.Sees("NO_CHAT_MESSAGES_FOUND"), 1);
         app.Back();
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         Assert.True(TableManager.OnHomePage);
     }
 
@@ -110,7 +120,7 @@ public sealed class LobbyPageTests
         FriendsManager.Instance.GetFbFriends()["friend"] = new();
         var push = AppServicesManager.Instance;
         (push.LobbyChatNotificationOpenedFbid, push.LobbyChatNotificationOpenedGameCode) = (fbid, gameCode);
-        EventManager.Instance.TriggerEvent(EventType.LobbyChatFetched);
+        EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         Assert.Equal(chosen, app.Find<FriendsTableItem>().ChosenFriendId);
     }
 
@@ -120,7 +130,7 @@ public sealed class LobbyPageTests
         using var app = Seasoned.InLobby();
         app.Settle("lobby-logged-in");
 
-        EventManager.Instance.TriggerEvent(EventType.OpenStoreTab, (int)StoreType.Boost);
+        EventManager.Instance.TriggerEvent(Events.OpenStoreTab, (int)StoreType.Boost);
         app.RunUntil(() => app.Sees("STORE_EMPTY_BOOSTS"), 1);
         app.Tap("STORE");
         app.Settle("page-store");
@@ -137,7 +147,7 @@ public sealed class LobbyPageTests
         Assert.Contains(app.Texts, text => text.EndsWith(" Dice") && text != "Default Dice");
         app.Tap("USE_DEFAULT");
         Assert.Equal("0", Assert.Single(app.Router.Requests(UserPayloadURI.EquipDice)).Payload<EquipDice>().DiceID);
-        EventManager.Instance.TriggerEvent(EventType.DiceEquipped, new EventDataDiceChange("0"));
+        EventManager.Instance.TriggerEvent(Events.DiceEquipped, new EventDataDiceChange("0"));
         Assert.True(app.Sees("Default Dice"));
 
         app.Tap("BOARDS");
@@ -174,7 +184,7 @@ public sealed class LobbyPageTests
         app.RunUntil(() => app.Sees("EVENT_IS_INACTIVE"), 1);
 
         app.User.SuperBoostTime = app.User.DiceHeistData.SecondsToEventEnd = 500;
-        EventManager.Instance.TriggerEvent(EventType.DiceHeistDataUpdate);
+        EventManager.Instance.TriggerEvent(Events.DiceHeistDataUpdate);
         app.Step();
         Assert.Equal(FeatureEventType.DiceHeist, Order()[0]);
         Assert.True(app.Sees("SUPER_BOOST_RUNNING"));

@@ -82,7 +82,7 @@ public sealed class TopBarTests
         foreach (var (superBoost, tone) in new[] { (0, Tone.Red), (60, Tone.Pink) })
         {
             app.User.SuperBoostTime = superBoost;
-            EventManager.Instance.TriggerEvent(EventType.XpBoostUpdate);
+            EventManager.Instance.TriggerEvent(Events.XpBoostUpdate);
             Assert.Equal(tone, app.Find<XpBar>().Tone);
         }
     }
@@ -91,7 +91,7 @@ public sealed class TopBarTests
     {
         app.User.Coins += coins;
         EventManager.Instance.TriggerEvent(
-            EventType.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
+            Events.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
     }
 
     /// <summary>Every amount that the coin counter shows during a flight.</summary>

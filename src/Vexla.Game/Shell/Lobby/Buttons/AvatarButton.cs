@@ -23,9 +23,9 @@ public sealed class AvatarButton : View
 
     protected override Node Build() => Theme.Tappable(
         Layout.Box(112, 112, selectionRing.Fill(), fbAvatar.Sized(94), checkMark.Straddle(Anchor.BottomRight, -12, 12)),
-        () => EventManager.Instance.TriggerEvent(EventType.AvatarTap, AvatarId));
+        () => EventManager.Instance.TriggerEvent(Events.AvatarTap, AvatarId));
 
-    protected override void OnEnable() => this.ListenValue<string>(EventType.AvatarTap, SelectionToggle);
+    protected override void OnEnable() => this.ListenValue(Events.AvatarTap, SelectionToggle);
 
     void SelectionToggle(string? chosenId) => selectionRing.Active = checkMark.Node.Active = chosenId == AvatarId;
 }

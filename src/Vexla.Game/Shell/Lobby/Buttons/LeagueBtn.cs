@@ -19,7 +19,7 @@ public sealed class LeagueBtn() : BaseFeatureButton("Medals/league-1", "LEAGUE")
         if (UserManager.Instance.UserData is not { LeagueDisabled: false })
             return;
 
-        EventManager.Instance.TriggerEvent(EventType.TriggerFTUE, new EventDataFTUE
+        EventManager.Instance.TriggerEvent(Events.TriggerFTUE, new EventDataFTUE
         {
             TargetTransform = Node,
             Parent = Node.Parent,
@@ -55,9 +55,9 @@ public sealed class LeagueBtn() : BaseFeatureButton("Medals/league-1", "LEAGUE")
     {
         base.OnEnable();
         OnChange();
-        this.Listen(EventType.LeagueRefreshed, OnChange);
-        this.Listen(EventType.LocaleChange, OnChange);
-        this.Listen(EventType.LeagueFTUE, ShowFTUE);
+        this.Listen(Events.LeagueRefreshed, OnChange);
+        this.Listen(Events.LocaleChange, OnChange);
+        this.Listen(Events.LeagueFTUE, ShowFTUE);
     }
 
     void OnChange()

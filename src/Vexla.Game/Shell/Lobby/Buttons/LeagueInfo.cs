@@ -23,7 +23,7 @@ public sealed class LeagueInfo : View
     protected override void OnEnable()
     {
         RefreshLeagueInfo();
-        this.Listen(EventType.LeagueRefreshed, RefreshLeagueInfo);
+        this.Listen(Events.LeagueRefreshed, RefreshLeagueInfo);
     }
 
     protected override void Update()

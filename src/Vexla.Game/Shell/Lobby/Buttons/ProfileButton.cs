@@ -23,8 +23,8 @@ public sealed class ProfileButton : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.CountryUpdated, UpdateInfo);
-        this.Listen(EventType.NameChanged, UpdateInfo);
+        this.Listen(Events.CountryUpdated, UpdateInfo);
+        this.Listen(Events.NameChanged, UpdateInfo);
         UpdateInfo();
     }
 

@@ -42,9 +42,9 @@ public sealed class BottomMenu : View
     protected override void OnEnable()
     {
         // The callout points at the events button, so the menu must show through its shade.
-        this.ListenValue<string>(
-            EventType.ModalOpened, name => Node.Sorting = name == ModalNames.EventsCallOutPopup ? ShellSorting.AboveModals : null);
-        this.Listen(EventType.ModalClosed, () => Node.Sorting = null);
-        this.Listen(EventType.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
+        this.ListenValue(
+            Events.ModalOpened, name => Node.Sorting = name == ModalNames.EventsCallOutPopup ? ShellSorting.AboveModals : null);
+        this.Listen(Events.ModalClosed, () => Node.Sorting = null);
+        this.Listen(Events.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
     }
 }

@@ -46,7 +46,7 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
     public virtual void CloseTooltip() => Tooltip?.PopOut(0.3f).OnComplete(() => Tooltip.Hidden());
 
     protected virtual void OnClick() =>
-        EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(page));
+        EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(page));
 
     protected override Node Build() => Theme.Tappable(
         Layout.Box(BottomMenu.ButtonWidth, BottomMenu.Height,

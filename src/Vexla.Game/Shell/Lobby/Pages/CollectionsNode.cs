@@ -21,8 +21,8 @@ public sealed class CollectionsNode : View
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.OfferUpdated, Refresh);
-        this.Listen(EventType.XpUpdated, Refresh);
+        this.Listen(Events.OfferUpdated, Refresh);
+        this.Listen(Events.XpUpdated, Refresh);
         Refresh();
     }
 

@@ -59,12 +59,12 @@ public sealed class CollectionsPage : TableItem
 
     protected override void OnEnable()
     {
-        this.Listen<EventDataDiceChange>(EventType.DiceEquipped, change =>
+        this.Listen(Events.DiceEquipped, change =>
         {
             if (!ShowsBoards)
                 SetActiveDice(change.DiceID);
         });
-        this.Listen(EventType.UpdateCollectionsItemCard, () =>
+        this.Listen(Events.UpdateCollectionsItemCard, () =>
         {
             if (ShowsBoards)
                 SetActiveBoard();

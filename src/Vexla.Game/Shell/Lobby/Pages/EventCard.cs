@@ -86,7 +86,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View
     {
         var now = Status;
         if (isCallout)
-            EventManager.Instance.TriggerEvent(EventType.OnClickBottomMenuButton, new EventData<PageType>(PageType.EventsPage));
+            EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(PageType.EventsPage));
         else if (now.Status == FeatureEventStatus.Active)
             ModalManager.Instance.OpenEventsModal(type);
         else if (now.Status == FeatureEventStatus.Inactive)

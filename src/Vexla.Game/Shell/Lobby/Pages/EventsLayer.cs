@@ -35,9 +35,9 @@ public sealed class EventsLayer : TableItem
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.XpBoostUpdate, Initialize);
-        this.Listen(EventType.OnARollUpdate, Initialize);
-        this.Listen(EventType.OnLiveOpsRaceDataUpdate, Initialize);
-        this.Listen(EventType.DiceHeistDataUpdate, Initialize);
+        this.Listen(Events.XpBoostUpdate, Initialize);
+        this.Listen(Events.OnARollUpdate, Initialize);
+        this.Listen(Events.OnLiveOpsRaceDataUpdate, Initialize);
+        this.Listen(Events.DiceHeistDataUpdate, Initialize);
     }
 }

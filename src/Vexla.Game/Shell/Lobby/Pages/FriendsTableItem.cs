@@ -29,8 +29,8 @@ public sealed class FriendsTableItem : TableItem
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.PendingBuddyUpdate, UpdateCounter);
-        this.Listen(EventType.ChallengeUpdate, UpdateCounter);
+        this.Listen(Events.PendingBuddyUpdate, UpdateCounter);
+        this.Listen(Events.ChallengeUpdate, UpdateCounter);
     }
 
     void UpdateCounter() =>

@@ -15,6 +15,6 @@ public sealed class StoreItem : TableItem
 
     protected override Node Build() => Frame(Tone.Red, "store", "STORE", tabs);
 
-    protected override void OnEnable() => this.ListenValue<int>(
-        EventType.OpenShopType, type => tabs.OnTabSelection(Math.Max(0, Array.IndexOf(Sections, (StoreType)type))));
+    protected override void OnEnable() => this.ListenValue(
+        Events.OpenShopType, type => tabs.OnTabSelection(Math.Max(0, Array.IndexOf(Sections, (StoreType)type))));
 }

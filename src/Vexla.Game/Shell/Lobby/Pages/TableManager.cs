@@ -11,10 +11,10 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
     /// <summary>What stands for the sender of a chat notification until they are known.</summary>
     const string UnknownSender = "1";
 
-    static readonly EventType[] SocialNews =
+    static readonly EventKey[] SocialNews =
     [
-        EventType.StatusCountUpdate, EventType.ChallengeUpdate, EventType.PendingBuddyUpdate,
-        EventType.LobbyChatAddChatMessage, EventType.UpdateLobbyChatNewMsgCount,
+        Events.StatusCountUpdate, Events.ChallengeUpdate, Events.PendingBuddyUpdate,
+        Events.LobbyChatAddChatMessage, Events.UpdateLobbyChatNewMsgCount,
     ];
 
     readonly CountHandler friendOnlineCount = new();
@@ -44,28 +44,20 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
 
     protected override void OnEnable()
     {
-        this.Listen(EventType.BackButtonPressedLobby, OnBackBtn);
-        this.Listen(EventType.OnClickBottomMenuButton, OpenTab);
-        this.Listen(EventType.OpenSocialTab, () => OpenFriendsTab(FriendListType.Challenge));
-        this.Listen(EventType.LobbyChatFetched, LobbyChatFetched);
-        this.ListenValue<int>(EventType.OpenStoreTab, type => OpenStore((StoreType)type));
+        this.Listen(Events.BackButtonPressedLobby, OnBackBtn);
+        this.ListenValue(Events.OnClickBottomMenuButton, OpenTab);
+        this.Listen(Events.OpenSocialTab, () => OpenFriendsTab(FriendListType.Challenge));
+        this.Listen(Events.LobbyChatFetched, LobbyChatFetched);
+        this.ListenValue(Events.OpenStoreTab, type => OpenStore((StoreType)type));
         foreach (var news in SocialNews)
             this.Listen(news, StatusCountUpdate);
     }
 
     protected override void Start() => arenaMain.Show();
 
-    void OpenTab(EventData? data)
+    void OpenTab(PageType page)
     {
         ModalManager.Instance.CloseAllModals(excludeStubborn: true);
-        if (data is not EventData<PageType> { Value: var page })
-        {
-            const string complaint = "incorrect eventData onClickBottomMenuButton";
-            Debug.LogError(complaint);
-            Services.Crashes.Report(new ArgumentException(complaint));
-            return;
-        }
-
         switch (page)
         {
             case PageType.HomePage: SwitchTo(page, arenaMain); break;
@@ -81,7 +73,7 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
         if (ActivePage != PageType.StorePage && ModalManager.Instance.CanShowNetworkError(checkRouter: true))
             return;
         SwitchTo(PageType.StorePage, storePage);
-        EventManager.Instance.TriggerEvent(EventType.OpenShopType, (int)type);
+        EventManager.Instance.TriggerEvent(Events.OpenShopType, (int)type);
     }
 
     void OpenCollections()
@@ -96,7 +88,7 @@ public sealed class TableManager(BottomMenu bottomMenu, TableItem arenaMain, INo
     {
         if (ActivePage == PageType.FriendsPage)
         {
-            EventManager.Instance.TriggerEvent(EventType.SwitchTab);
+            EventManager.Instance.TriggerEvent(Events.SwitchTab);
             return;
         }
 

@@ -105,9 +105,9 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     protected override void OnEnable()
     {
         UpdateCount();
-        this.Listen(EventType.ConsumableUpdated, UpdateCount);
-        this.Listen(EventType.ShowGemShakeAnimation, ShowShakeNudge);
-        this.Listen(EventType.StopGemShakeAnimation, StopShakeNudge);
+        this.Listen(Events.ConsumableUpdated, UpdateCount);
+        this.Listen(Events.ShowGemShakeAnimation, ShowShakeNudge);
+        this.Listen(Events.StopGemShakeAnimation, StopShakeNudge);
     }
 
     protected override void OnDisable() => ClearAnimObjects();

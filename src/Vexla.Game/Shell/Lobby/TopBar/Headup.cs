@@ -83,12 +83,12 @@ public sealed class Headup : View
     protected override void OnEnable()
     {
         if (!IsCopy)
-            this.Listen<EventDataCurrency>(EventType.ShowHudAnim, ShowConsumableAnim);
-        this.Listen(EventType.AbortHudAnimation, OnAbortAnimation);
-        this.Listen(EventType.UpdateSelfAvatar, profile.ShowUser);
-        this.Listen(EventType.UpdateFrame, profile.ShowUser);
-        this.Listen(EventType.XpBoostUpdate, XpBar.UpdateXpBoostItems);
-        this.Listen(EventType.XpUpdated, OnXpUpdate);
+            this.Listen(Events.ShowHudAnim, ShowConsumableAnim);
+        this.Listen(Events.AbortHudAnimation, OnAbortAnimation);
+        this.Listen(Events.UpdateSelfAvatar, profile.ShowUser);
+        this.Listen(Events.UpdateFrame, profile.ShowUser);
+        this.Listen(Events.XpBoostUpdate, XpBar.UpdateXpBoostItems);
+        this.Listen(Events.XpUpdated, OnXpUpdate);
         SetFlights(flights);
         Initialize();
     }
