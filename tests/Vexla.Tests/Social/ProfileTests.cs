@@ -1,6 +1,12 @@
 using Vexla.Game.Account;
+using Vexla.Game.Widgets;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
+using Vexla.Protocol;
+using Vexla.Protocol.Social;
 using Vexla.Game.Social.Profiles;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Social;
 
@@ -36,6 +42,57 @@ public sealed class ProfileTests
         UserManager.HideSplash = true;
         app.RunToLobby();
         Assert.Equal(("Zoë7", choice.AvatarId), (app.User.Name, app.User.AvatarID));
+    }
+
+    [Fact]
+    public void A_buddys_profile_comes_from_the_router_and_a_block_outlives_the_sheet_and_a_restart()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        app.RunUntil(() => FriendsManager.Instance.GetGameBuddies().Count > 0);
+        app.Tap("Friends");
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        var mina = app.FindAll<FriendScrollItem>(row => row.Data?.Name == "Mina" && row.Node.Active).Single();
+        app.Tap(mina.Node.FindAll<LivelyButton>().First(button => button.Node.Name == "FriendAvatar"));
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null);
+        Assert.Single(app.Router.Requests(UserPayloadURI.GetProfile));
+        app.Run(0.5f);
+        Assert.True(app.CanTap("REMOVE_BUDDY"));
+        Assert.False(app.CanTap("ADD_BUDDY_BTN"));
+        app.Screenshot("profile-buddy");
+
+        app.Tap("BLOCK");
+        app.Tap("YES");
+        app.RunUntil(() => app.CanTap("UNBLOCK"));
+        Assert.True(UserManager.Instance.IsUserBlocked("PAL0000"));
+        sheet.OnProfileClose();
+        app.Run(0.5f);
+
+        // The second opening is filled from what came the first time.
+        app.Tap(mina.Node.FindAll<LivelyButton>().First(button => button.Node.Name == "FriendAvatar"));
+        app.RunUntil(() => app.CanTap("UNBLOCK"));
+        Assert.Single(app.Router.Requests(UserPayloadURI.GetProfile));
+
+        app.Restart(killed: true);
+        UserManager.HideSplash = true;
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        Assert.True(UserManager.Instance.IsUserBlocked("PAL0000"));
+    }
+
+    [Fact]
+    public void An_answer_about_someone_else_leaves_the_waiting_sheet_alone()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        app.Router.Ignore(UserPayloadURI.GetProfile);
+        ProfileManager.Instance.OpenProfile("", "PAL0001", "Théo", "", "");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.Run(0.5f);
+        app.Router.Push(UserPayloadURI.GetProfile, new GetProfileAck { Profile = new() { GameCode = "PAL0002", Name = "Priya" } });
+        app.Run(0.5f);
+        Assert.Null(sheet.ProfileData);
+        app.Router.Push(UserPayloadURI.GetProfile, new GetProfileAck { Profile = new() { GameCode = "PAL0001", Name = "Théo" } });
+        app.RunUntil(() => sheet.ProfileData?.ProfileName == "Théo");
     }
 
     static void EnterName(TestApp app, string name)

@@ -84,7 +84,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
 
     static UserData? User => UserManager.Instance.UserData;
 
-    bool IsSelf => ProfileData is not null && User is { } user && gameCode == (user.GameCode ?? "");
+    bool IsSelf => ProfileData is { CanEdit: true } || (gameCode.Length > 0 && gameCode == User?.GameCode);
 
     public override void Initialize(ModalData? data)
     {
@@ -144,7 +144,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         userNameInputField.SetActive(editable).Text = editable ? profile.ProfileName ?? "" : "";
         UpdatePlayerSinceText(profile.AgeInSeconds);
         skillRatingHandler.Initialize(profile.RatingData, profile.TrophyData);
-        ratingInfo.Active = skillRatingHandler.Node.Active && !UserManager.Instance.CanShowTrophy();
+        ratingInfo.Active = IsSelf && skillRatingHandler.Node.Active && !UserManager.Instance.CanShowTrophy();
         HandleSkillRatingToolTip();
     }
 
@@ -237,7 +237,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     static Image ShowcaseDie() => new Image("Art/Icons/dice-unknown") { Fit = ImageFit.Contain }.Sized(58);
 
     static Node Stat(string tag, Label value) =>
-        Layout.Column(value.Within(170), Theme.Light(tag, TextSize.Tiny).Within(170)).Gap(2).Padded(8, 10)
+        Layout.Column(value.Within(170), Theme.Body(tag, TextSize.Tiny).Within(170)).Gap(2).Padded(8, 10)
             .Sized(180, 86).Having(Theme.Well(18));
 
     static string Count(long value) => value.ToString(CultureInfo.InvariantCulture);
