@@ -2,6 +2,7 @@ using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Match.RoomChat;
+using Vexla.Game.Social.Chat;
 using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Match;
@@ -16,7 +17,7 @@ public sealed class VexlaGameScene : AppScene
     protected override Node Build()
     {
         var skin = BoardSkin.Current;
-        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen())
+        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen(), new LobbyChatSlider())
             .Having(new SeatProfiles());
     }
 
