@@ -52,8 +52,24 @@ public static class SocialScript
         });
         router.On(UserPayloadURI.BuddyResponse, message => Answer(router, world, message.Payload<BuddyResponse>()));
         router.On(UserPayloadURI.RemoveBuddyUserserver, message => world.Drop(message.Payload<RemoveBuddyUserserver>().BuddyGameCode));
+        router.On(UserPayloadURI.ClaimInvitometerRewards, _ => ClaimReferrals(router));
         router.On(UserPayloadURI.NameChange, message => router.User.Name = message.Payload<NameChange>().Name);
         router.On(UserPayloadURI.AvatarChange, message => router.User.AvatarId = message.Payload<AvatarChange>().AvatarID);
+    }
+
+    /// <summary>Pays the steps that the referrals not yet rewarded reach, by the game's built-in steps.</summary>
+    static void ClaimReferrals(ScriptedRouter router)
+    {
+        if (router.User.ReferralRewardInfo is not { ReferralUserIds: { } ids } referrals)
+            return;
+        (int Count, int Gems, string? Dice)[] steps = [(1, 25, null), (3, 75, null), (5, 150, null), (10, 300, null), (20, 600, "203")];
+        var reached = steps.Where(step => step.Count > referrals.RewardClaimCount && step.Count <= ids.Length).ToList();
+        referrals.RewardClaimCount = ids.Length;
+        router.Push(UserPayloadURI.ClaimInvitometerRewardsAck, new ClaimInvitometerRewardsAck
+        {
+            GemDelta = reached.Sum(step => step.Gems),
+            DiceIDs = [.. reached.Select(step => step.Dice).OfType<string>()],
+        });
     }
 
     static void Block(ScriptedRouter router, string? gameCode, bool blocked)

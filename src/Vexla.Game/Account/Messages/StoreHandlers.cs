@@ -1,4 +1,5 @@
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Invites;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;
@@ -17,9 +18,7 @@ sealed class StoreHandlers : MessageHandlers
         table.On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
         table.On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
-        table.On<ClaimInvitometerRewardsAck>(
-            UserPayloadURI.ClaimInvitometerRewardsAck,
-            answer => Raise(Events.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
+        table.On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Paging;
+using Vexla.Protocol.Social;
 
 namespace Vexla.Game.Social.Friends;
 
@@ -32,7 +34,8 @@ public sealed partial class FriendsPage : View
     readonly Node noFriendsWrap;
     readonly Node benefits;
     readonly Node permissions;
-    readonly Node inviteFB = Layout.Layer();
+    readonly ShareBtn inviteFB = new(Tone.Green, "INVITE_FRIENDS_BTN") { BranchType = BranchType.Referral };
+    readonly Node invitometerBanner;
     readonly Label gameBuddyLimitMsg = Theme.Body(size: TextSize.Small);
     readonly Label lobbyChatMsg = Theme.Body("LOBBY_CHAT_HINT", TextSize.Small);
     readonly Label recentsMsg = Theme.Body(size: TextSize.Small);
@@ -40,6 +43,7 @@ public sealed partial class FriendsPage : View
     readonly Label noChats = Theme.Body().Literal();
     readonly Label noRecents = Theme.Body("NO_RECENTS");
     readonly TabbedPages tabsHandler;
+    readonly Label invitometerText = Theme.Caption(size: TextSize.Small);
     string? searchText;
     bool clearing;
 
@@ -47,11 +51,17 @@ public sealed partial class FriendsPage : View
     {
         searchClose = Theme.IconButton(Tone.Red, "close", OnSearchClose, 40).Named("SearchClose");
         noFriendsWrap = Empty("friends", "NO_FB_FRIENDS");
+        invitometerBanner = Layout.Box(600, 96,
+                new Plate(Tone.Yellow) { Radius = 26, Lip = 7 }.Fill(),
+                Theme.Icon("gift", 70).Pin(Anchor.Left, 16).Bobbing(4, 2.5f),
+                invitometerText.Within(300).Pin(Anchor.Left, 100),
+                new InviteBtn().Sized(170, 70).Pin(Anchor.Right, -14))
+            .Named("Invitometer");
         benefits = Explanation("FB_BENEFITS_TITLE", "FB_BENEFITS_MSG", new FacebookLoginBtn()).Named("Benefits");
         permissions = Explanation("FB_PERMISSION_TITLE", "FB_PERMISSION_MSG",
             new FacebookLoginBtn { AskForPermission = true, LoginText = "GRANT_FRIEND_LIST" }).Named("Permissions");
         tabsHandler = new TabbedPages(
-            ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB)),
+            ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB.Sized(300, 80).Pin(Anchor.Bottom, 0, 10))),
             ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddy)),
             ("RECENTS", Page(scrollViewRecent, recentsMsg, noRecents)),
             ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChats)));
@@ -79,13 +89,14 @@ public sealed partial class FriendsPage : View
             permissions.Active = true;
         else
         {
-            inviteFB.Active = true;
+            inviteFB.Node.Active = ShareLinks.CanMakeLinks;
             spinner.Active = true;
             StartRoutine(WaitAndLoadList(), nameof(WaitAndLoadList));
         }
 
         UpdateChatCount();
         RefreshStatus();
+        ShowInvitometer(UserData.InvitometerCohort == 1);
         tabsHandler.Initialize();
         tabsHandler.SubscribeToRefreshCallback(FacebookTab, UpdateFBFriends);
         tabsHandler.SubscribeToRefreshCallback(BuddyTab, UpdateGameBuddies);
@@ -169,6 +180,7 @@ public sealed partial class FriendsPage : View
                     .Named("AllFriends"))
             .Gap(10).DockTop(70),
         tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)),
+        invitometerBanner.Pin(Anchor.Bottom, 0, -6),
         spinner.Pin(Anchor.Center).Hidden());
 
     /// <summary>The badge of the requests and challenges that wait for an answer.</summary>
@@ -245,7 +257,16 @@ public sealed partial class FriendsPage : View
         gameBuddyLimitMsg.Node.Active = recentsMsg.Node.Active = lobbyChatMsg.Node.Active = false;
         onlineCount.Node.Active = false;
         spinner.Active = false;
-        inviteFB.Active = false;
+        inviteFB.Node.Active = false;
+    }
+
+    /// <summary>The invitometer's entry takes the foot of the page, above which the tabs then end.</summary>
+    void ShowInvitometer(bool shown)
+    {
+        invitometerBanner.Active = shown;
+        tabsHandler.Fill(new Insets(0, 82, 0, shown ? 108 : 0));
+        invitometerText.Text = LocaleManager.Instance.GetLocaleReplace("INVITOMETER_BANNER", "NMBR",
+            Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount().ToString(CultureInfo.InvariantCulture));
     }
 
     void ShowModalType()
