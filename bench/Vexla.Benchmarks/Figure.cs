@@ -11,5 +11,5 @@ sealed record Figure(string Name, double Value, double Target, string Unit)
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{(IsMet ? "ok" : "MISS"),-4} {Name,-56} {Value,9:0.##} {Unit} (at {(IsMinimum ? "least" : "most")} {Target})");
+        $"{(IsMet ? "ok" : "MISS"),-4} {Name,-66} {Value,9:0.##} {Unit} (at {(IsMinimum ? "least" : "most")} {Target})");
 }

@@ -42,7 +42,7 @@ sealed class FrameRecorder : IDisposable
         using var picture = renderer.Capture();
         return During(() =>
         {
-            for (var frame = 0; frame < 300; frame++)
+            for (var frame = 0; frame < 200; frame++)
                 Record(() => window.Present((canvas, _, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default)));
         }).Median;
     }

@@ -17,13 +17,14 @@ static class Probe
     public static TimeSpan Uptime => Stopwatch.GetElapsedTime(processStart);
 
     /// <summary>Runs one of the methods of <see cref="WindowProbes"/>.</summary>
-    public static Dictionary<string, double> Run(string name, VirtualDisplay display, string dataDir)
+    /// <param name="shaderCache">Where the GL driver keeps the programs that it has compiled: an empty folder makes it compile them all anew.</param>
+    public static Dictionary<string, double> Run(string name, VirtualDisplay display, string dataDir, string shaderCache)
     {
         string[] arguments = [typeof(Probe).Assembly.Location, Switch, name, Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture)];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = display.Name, ["VEXLA_DATA_DIR"] = dataDir },
+            Environment = { ["DISPLAY"] = display.Name, ["VEXLA_DATA_DIR"] = dataDir, ["MESA_SHADER_CACHE_DIR"] = shaderCache },
         })!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();

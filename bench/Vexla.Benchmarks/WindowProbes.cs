@@ -49,9 +49,12 @@ static class WindowProbes
         }
     });
 
+    /// <summary>The file in which the frames probe keeps what the runtime compiled, apart from the game's own.</summary>
+    public const string FramesProfile = "frames.jitprofile";
+
     public static void Frames()
     {
-        WarmUp.Code(Settings().DataDir);
+        WarmUp.Code(Settings().DataDir, FramesProfile);
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
@@ -62,40 +65,40 @@ static class WindowProbes
         app.Run(SettlingSeconds);
         Probe.Report("picture", frames.OnePicture());
 
-        var lobby = frames.During(() => app.Run(3));
-        (FrameTimes Opening, FrameTimes Open)[] modals = [OpenAndClose("gear"), OpenAndClose("PLAY")];
-
-        var player = new MatchPlayer(app);
-        player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
-        app.Run(SettlingSeconds);
-        var waiting = frames.During(() => app.Run(3));
-        var moves = frames.During(() =>
-        {
-            for (var turn = 0; turn < 6; turn++)
-                player.PlayTurn();
-        });
-
+        var lobby = frames.During(() => app.Run(1.5f));
         Probe.Report("lobby", lobby.Median);
-        Probe.Report("modal", modals.Max(modal => modal.Open.Median));
-        Probe.Report("move", moves.Median);
-        Probe.Report("slowest opening", modals.Max(modal => modal.Opening.Slowest));
-        Probe.Report("slowest move", moves.Slowest);
         Probe.Report("lobby bytes", lobby.BytesPerFrame);
-        Probe.Report("match bytes", waiting.BytesPerFrame);
-
-        (FrameTimes, FrameTimes) OpenAndClose(string button)
+        foreach (var screen in LobbyScreens.All)
         {
             var opening = frames.During(() =>
             {
-                app.Tap(button);
+                screen.Open(app);
                 app.Run(1);
             });
-            var open = frames.During(() => app.Run(2));
-            app.Back();
-            app.Run(1);
-            return (opening, open);
+            var open = frames.During(() => app.Run(1));
+            screen.Close(app);
+            app.Run(0.6f);
+            Probe.Report(Opening(screen), opening.Slowest);
+            Probe.Report(Open(screen), open.Median);
         }
+
+        var player = new MatchPlayer(app);
+        player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
+        app.Run(1);
+        var waiting = frames.During(() => app.Run(1));
+        var moves = frames.During(() =>
+        {
+            for (var turn = 0; turn < 4; turn++)
+                player.PlayTurn();
+        });
+        Probe.Report("move", moves.Median);
+        Probe.Report("slowest move", moves.Slowest);
+        Probe.Report("match bytes", waiting.BytesPerFrame);
     }
+
+    public static string Opening(LobbyScreen screen) => "opening " + screen.Name;
+
+    public static string Open(LobbyScreen screen) => "open " + screen.Name;
 
     static DeploymentSettings Settings() => DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable);
 

@@ -6,10 +6,11 @@ namespace Vexla.Desktop;
 public static class WarmUp
 {
     /// <summary>Has the runtime compile ahead whatever the previous run needed, and note what this one needs.</summary>
-    public static void Code(string dataDir)
+    /// <param name="profile">The file that holds what a run needed; a program that runs other code keeps a file of its own.</param>
+    public static void Code(string dataDir, string profile = "startup.jitprofile")
     {
         ProfileOptimization.SetProfileRoot(dataDir);
-        ProfileOptimization.StartProfile("startup.jitprofile");
+        ProfileOptimization.StartProfile(profile);
     }
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");

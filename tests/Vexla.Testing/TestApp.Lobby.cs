@@ -20,7 +20,9 @@ public sealed partial class TestApp
         var app = Start(seed, configure);
         StoreReturningPlayer(record =>
         {
-            (record.Coins, record.Gems, record.Pips) = (coins, gems, pips);
+            record.SetGold(coins);
+            record.SetGem(gems);
+            record.AddPips(pips - record.Pips);
             user?.Invoke(record);
         });
         UserManager.HideSplash = true;

@@ -9,6 +9,7 @@ namespace Vexla.Testing;
 public sealed partial class TestApp
 {
     ScriptedRouter? router;
+    bool routerIsDevServer;
 
     /// <summary>Starts when first asked for; from then on the app has a router host, also after a restart.</summary>
     public ScriptedRouter Router
@@ -16,9 +17,16 @@ public sealed partial class TestApp
         get
         {
             if (router is null)
-                RouterLink.Install(Host, router = new());
+                RouterLink.Install(Host, router = new(), routerIsDevServer);
             return router;
         }
+    }
+
+    /// <summary>Starts the router as the first development server rather than the deployment's router host.</summary>
+    public ScriptedRouter RouterAsDevServer()
+    {
+        routerIsDevServer = router is null || routerIsDevServer;
+        return Router;
     }
 
     /// <summary>A returning player whom the loading screen has logged in, and who has just arrived in the lobby.</summary>

@@ -138,7 +138,7 @@ public sealed partial class TestApp : IDisposable
         Host.Mixer.Played += voice => Sounds.Add(voice.Sound.Name);
         Platform.Install(Host);
         if (router is not null)
-            RouterLink.Install(Host, router);
+            RouterLink.Install(Host, router, routerIsDevServer);
         start(Host);
     }
 

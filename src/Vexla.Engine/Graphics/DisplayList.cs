@@ -99,7 +99,7 @@ sealed class DisplayList
 
         /// <summary>Whether this graphic of the entry's node puts anything on the screen.</summary>
         public readonly bool Shows(Graphic graphic) =>
-            graphic is { Enabled: true, Tint.A: > 0 } && Rect.Grown(graphic.Overhang).Transformed(Matrix).Overlaps(Screen.Bounds);
+            graphic is { Enabled: true, Tint.A: > 0 } && graphic.Reach(Rect).Transformed(Matrix).Overlaps(Screen.Bounds);
 
         public readonly int CompareTo(Entry other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : TreeOrder - other.TreeOrder;
     }

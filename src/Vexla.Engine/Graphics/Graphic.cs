@@ -35,6 +35,12 @@ public abstract class Graphic : Component
     /// <summary>How far the drawing may reach beyond the node's rectangle.</summary>
     public virtual float Overhang => 0;
 
+    /// <summary>
+    /// Where this frame's drawing may put pixels, in the node's space, given its rectangle; none where the size is zero. Whatever
+    /// lies elsewhere is left alone, and need not be drawn again when this changes.
+    /// </summary>
+    public virtual Rect Reach(Rect rect) => rect.Grown(Overhang);
+
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
     public virtual bool IsOpaque => false;
 

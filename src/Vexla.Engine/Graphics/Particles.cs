@@ -28,7 +28,22 @@ public sealed class Particles(string picturePath) : Graphic
 
     public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
     public int Count => particles.Count;
-    public override float Overhang => Screen.Height;
+
+    /// <summary>Where the live particles are: a spray that has died away leaves what lies over it at rest.</summary>
+    public override Rect Reach(Rect rect)
+    {
+        if (particles.Count == 0)
+            return new Rect(rect.Center, Vector2.Zero);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var particle in particles)
+        {
+            // However it is turned, a sprite stays within this distance of its centre.
+            var radius = new Vector2(particle.Size * 0.71f);
+            (min, max) = (Vector2.Min(min, particle.Position - radius), Vector2.Max(max, particle.Position + radius));
+        }
+        // Particles are placed from the top-left corner, downwards.
+        return new Rect(new Vector2(rect.Min.X + min.X, rect.Max.Y - max.Y), max - min);
+    }
 
     public void Burst(int count)
     {

@@ -7,6 +7,12 @@ public sealed class Renderer(Host host) : IDisposable
 {
     const int PatienceMilliseconds = 6;
 
+    /// <summary>
+    /// Under a shade of the whole canvas that is at least this dark, as behind a modal, nothing moves that anyone would miss: what lies
+    /// beneath is drawn once and held while the shade stays.
+    /// </summary>
+    const float HeldUnderShade = 0.5f;
+
     readonly DisplayList list = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
@@ -64,9 +70,9 @@ public sealed class Renderer(Host host) : IDisposable
         host.Root.UpdateLayout();
         list.Build(host.Root);
         fit = Fit(width, height);
-        cover = LastCoveringAll();
+        cover = LastCoveringAll(0, 1);
         if (!isPhotograph)
-            still.Update(list, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill);
+            still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
@@ -134,21 +140,24 @@ public sealed class Renderer(Host host) : IDisposable
         }
     }
 
-    /// <summary>Where to start drawing: at the last entry that hides the whole canvas, as a full-screen page does.</summary>
-    int LastCoveringAll()
+    /// <summary>
+    /// The last entry above another that hides the whole canvas at least that much, or the other. Drawing starts at the last one that hides
+    /// it all, as a full-screen page does.
+    /// </summary>
+    int LastCoveringAll(int from, float opacity)
     {
         var entries = list.Entries;
-        for (var i = entries.Length - 1; i > 0; i--)
+        for (var i = entries.Length - 1; i > from; i--)
         {
-            if (CoversAll(entries[i]))
+            if (CoversAll(entries[i], opacity))
                 return i;
         }
-        return 0;
+        return from;
     }
 
-    bool CoversAll(in DisplayList.Entry entry)
+    bool CoversAll(in DisplayList.Entry entry, float opacity)
     {
-        if (entry.Alpha < 1 || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
+        if (entry.Alpha < opacity || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || !entry.Node.HasGraphics || !Holds(entry.Rect.Transformed(entry.Matrix)))
             return false;
         for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
         {
@@ -159,7 +168,7 @@ public sealed class Renderer(Host host) : IDisposable
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A >= 1)
+            if (components[i] is Graphic { Enabled: true, IsOpaque: true } graphic && graphic.Tint.A * entry.Alpha >= opacity)
                 return true;
         }
         return false;

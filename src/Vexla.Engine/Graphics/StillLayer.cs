@@ -24,6 +24,9 @@ sealed class StillLayer : IDisposable
 
     const long Moving = long.MinValue;
 
+    /// <summary>The look of every entry that is held as it was drawn.</summary>
+    const long Held = 1;
+
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>How many more entries a fresh start must keep to be worth drawing the whole layer again.</summary>
@@ -47,10 +50,11 @@ sealed class StillLayer : IDisposable
     int LiftedCount { get; set; }
 
     /// <summary>
-    /// Notes how each entry above the cover looks now and brings the layer up to date. <paramref name="draw"/> paints entries into it, or tells
-    /// that one was not ready.
+    /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
+    /// as still, however they move: they are drawn once and kept as they were. <paramref name="draw"/> paints entries into the layer,
+    /// or tells that one was not ready.
     /// </summary>
-    public void Update(DisplayList list, int cover, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    public void Update(DisplayList list, int cover, int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
         var entries = list.Entries;
         Grow(entries.Length);
@@ -60,6 +64,8 @@ sealed class StillLayer : IDisposable
             (var look, bounds[i]) = (0L, default(Rect));
             if (i >= cover)
                 look = LookOf(list, entries[i], out bounds[i]);
+            if (i < held && look != 0)
+                look = Held;
             unchangedFrames[i] = i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
         }
@@ -179,6 +185,14 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref bounds, room);
     }
 
+    static Rect Union(Rect a, Rect b)
+    {
+        if (a.Size == Vector2.Zero || b.Size == Vector2.Zero)
+            return a.Size == Vector2.Zero ? b : a;
+        var min = Vector2.Min(a.Min, b.Min);
+        return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
+    }
+
     /// <summary>A hash of all that decides the entry's pixels, or <see cref="Moving"/> for one that may change without notice.</summary>
     static long LookOf(DisplayList list, in DisplayList.Entry entry, out Rect reach)
     {
@@ -194,7 +208,7 @@ sealed class StillLayer : IDisposable
         for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
             hash.Add(list.ClipAt(index));
 
-        var (isMoving, overhang) = (false, 0f);
+        var isMoving = false;
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -202,9 +216,10 @@ sealed class StillLayer : IDisposable
                 continue;
             hash.Add(i);
             isMoving |= !graphic.AddLooks(ref hash);
-            overhang = Math.Max(overhang, graphic.Overhang);
+            reach = Union(reach, graphic.Reach(entry.Rect));
         }
-        reach = entry.Rect.Grown(overhang + Margin).Transformed(entry.Matrix);
+        if (reach.Size != Vector2.Zero)
+            reach = reach.Grown(Margin).Transformed(entry.Matrix);
         return isMoving ? Moving : hash.ToHashCode();
     }
 }

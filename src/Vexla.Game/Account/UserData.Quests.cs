@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Config;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

@@ -1,6 +1,9 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;

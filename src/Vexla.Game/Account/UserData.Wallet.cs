@@ -1,4 +1,4 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Match;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -6,7 +6,7 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
 
-// Unlike their namesakes on UserManager, these adders neither save nor raise an event.
+// The only writers of the balances. Unlike their namesakes on UserManager, they neither save nor raise an event.
 public sealed partial class UserData
 {
     public void SetGold(long coins) => Coins = coins;
@@ -27,9 +27,9 @@ public sealed partial class UserData
     public void AddGameReward(GameReward reward)
     {
         if (reward.CurrencyType == GameCurrencyType.Gem)
-            Gems += reward.CurrencyCount;
+            AddGems(reward.CurrencyCount);
         else if (reward.CurrencyType == GameCurrencyType.Coin)
-            Coins += reward.CurrencyCount;
+            AddGold(reward.CurrencyCount);
     }
 
     public void AddBetTicket(long betAmount, RoomType roomType)
@@ -58,8 +58,8 @@ public sealed partial class UserData
     /// <summary>Pays a match's winnings and has the record saved.</summary>
     public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
     {
-        Coins += gameEnd.CoinsWon;
-        Pips += gameEnd.PipsWon;
+        AddGold(gameEnd.CoinsWon);
+        AddPips(gameEnd.PipsWon);
         Raise(Events.ConsumableUpdated);
     }
 
@@ -107,11 +107,11 @@ public sealed partial class UserData
         switch (reward)
         {
             case { Type: GameRewardType.Coin }:
-                Coins += reward.Coin;
+                AddGold(reward.Coin);
                 Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Gem }:
-                Gems += reward.Gem;
+                AddGems(reward.Gem);
                 Raise(Events.ConsumableUpdated);
                 break;
             case { Type: GameRewardType.Boost }:

@@ -35,10 +35,10 @@ public sealed partial class UserData
     public TrophyData? TrophyData { get; set; }
     public RatingData? RatingData { get; set; }
 
-    // Currencies, XP and statistics
-    public long Coins { get; set; }
-    public long Gems { get; set; }
-    public long Pips { get; set; }
+    // Currencies, XP and statistics. The balances change only through the wallet's operations.
+    public long Coins { get; private set; }
+    public long Gems { get; private set; }
+    public long Pips { get; private set; }
     public int Xp { get; set; }
     public int XpMul { get; set; }
     public float SuperBoostTime { get; set; }

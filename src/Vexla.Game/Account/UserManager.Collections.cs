@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;

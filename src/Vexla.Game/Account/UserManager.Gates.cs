@@ -1,4 +1,6 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Account;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account.Login;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;

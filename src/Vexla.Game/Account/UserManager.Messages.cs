@@ -1,5 +1,6 @@
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -32,14 +33,9 @@ public sealed partial class UserManager
         new ConfigHandlers().AddTo(table);
         new LobbyInfoHandler().AddTo(table);
 
-        MessageHandlers[] recordChangers =
-        [
-            new PurchaseHandler(), new StoreHandlers(), new FriendHandlers(), new PrivacyHandlers(), new DailyRewardHandlers(),
-            new LuckyDiceHandlers(), new MagicPickHandlers(), new LadderHandlers(), new SeasonPassHandlers(), new DiceHeistHandlers(),
-            new StreakHandlers(), new CollectionHandlers(), new CustomUpdateHandler(),
-        ];
-        foreach (var handlers in recordChangers)
-            handlers.AddTo(table.When(() => UserData is not null));
+        // Every other row changes the record, so it waits for one.
+        var recordChangers = table.When(() => UserData is not null);
+        FeatureRegistry.AddCommands(recordChangers);
         return table;
     }
 }

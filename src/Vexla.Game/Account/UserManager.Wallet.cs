@@ -11,7 +11,7 @@ public sealed partial class UserManager
         if (UserData is not { } user)
             return;
 
-        user.Coins = Math.Max(0, user.Coins + amount);
+        user.SetGold(Math.Max(0, user.Coins + amount));
         if (user.Coins < BetConfig.GetLowestBetForClassic())
         {
             KXPrefStore.SetBool(Prefs.ShowAdAnimation, true);
@@ -20,13 +20,13 @@ public sealed partial class UserManager
         Raise(Events.ConsumableUpdated);
     }
 
-    public void AddGems(long amount) => ChangeBalance(user => user.Gems = Math.Max(0, user.Gems + amount));
+    public void AddGems(long amount) => ChangeBalance(user => user.SetGem(Math.Max(0, user.Gems + amount)));
 
-    public void AddPips(long amount) => ChangeBalance(user => user.Pips = Math.Max(0, user.Pips + amount));
+    public void AddPips(long amount) => ChangeBalance(user => user.AddPips(Math.Max(-user.Pips, amount)));
 
-    public void UpdateCoins(long coins) => ChangeBalance(user => user.Coins = coins);
+    public void UpdateCoins(long coins) => ChangeBalance(user => user.SetGold(coins));
 
-    public void UpdateGems(long gems) => ChangeBalance(user => user.Gems = gems);
+    public void UpdateGems(long gems) => ChangeBalance(user => user.SetGem(gems));
 
     /// <summary>Adds XP, without an event.</summary>
     public void UpdateXp(int gained) => UserData?.Xp += gained;

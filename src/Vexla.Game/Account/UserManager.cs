@@ -1,10 +1,9 @@
-using Vexla.Game.Collectibles;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
-using Vexla.Game.Social.Profiles;
 using Vexla.Game.Store;
 
 namespace Vexla.Game.Account;
@@ -52,18 +51,15 @@ public sealed partial class UserManager : Singleton<UserManager>
         KXPrefStore.Flush();
     }
 
-    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs.</summary>
+    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs, features last.</summary>
     public void Reload()
     {
         ToastManager.Instance.Reload();
         Network.Reload();
         WaitlistManager.Instance.Reload();
         GameManager.Instance.Reload();
-        FriendsManager.Instance.Reload();
-        PurchaseManager.Instance.Reload();
-        ProfileManager.Instance.Reload();
-        CardCollectionManager.Instance.Reload();
-        LiveOpsRaceManager.Instance.Reload();
+        foreach (var step in FeatureRegistry.ReloadSteps)
+            step.Reload();
         StopConfigSync();
         StopAskingForLeagueRewards();
         UserData = null;

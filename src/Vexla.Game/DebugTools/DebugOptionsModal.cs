@@ -39,8 +39,6 @@ public sealed partial class DebugOptionsModal : DebugModal
         targetFpsInput.DigitsOnly = true;
 
         var form = Layout.Column(
-                DebugLayout.Group("Switches", [.. toggleButtons.Select(row => row.Row)]),
-                DebugLayout.Group("Frame rate", DebugLayout.Line(DebugPrefs.CustomFPS, targetFpsInput)),
                 DebugLayout.Group("Servers and values",
                     DebugLayout.Pairs(
                         DebugButton.Action("Server", Tone.Blue, button => button.OpenModal(ModalNames.CustomIPHandler))
@@ -51,6 +49,8 @@ public sealed partial class DebugOptionsModal : DebugModal
                         DebugButton.Action("League members", Tone.Violet, button => button.OpenModal(ModalNames.CustomLeagueMembers)),
                         DebugButton.Action("League result", Tone.Violet, button => button.OpenModal(ModalNames.CustomLeagueDelight)),
                         DebugButton.Action("Expire daily login", Tone.Violet, button => button.ExpireAndUpdateDLD()))),
+                DebugLayout.Group("Switches", [.. toggleButtons.Select(row => row.Row)]),
+                DebugLayout.Group("Frame rate", DebugLayout.Line(DebugPrefs.CustomFPS, targetFpsInput)),
                 DebugLayout.Group("People for this session",
                     DebugLayout.Pairs(
                         DebugLayout.Button(Tone.Green, "Fake FB friends", AddFakeFbFriends),

@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Networking;
-using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
@@ -18,17 +18,17 @@ public sealed partial class GameManager
         challenge.Bets = ConfigManager.Instance.GetBetConfig();
         if (!UserManager.Instance.User.IsGoldSufficient(challenge.GetBetOption().BetAmount, RoomType.Classic))
         {
-            ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD", NoticeSeconds);
+            MatchPrompts.Notice("NOT_ENOUGH_GOLD");
             return;
         }
 
         if (!CanJoin(challenge.GameMode, challenge.RoomType))
         {
-            ToastManager.Instance.ShowUpgrade();
+            MatchPrompts.OfferUpgrade();
             return;
         }
 
-        ToastManager.Instance.Pause();
+        MatchPrompts.HoldToasts();
         challengeAccepted = true;
         if (MustQuitForChallenge())
             GameQuit(StartChallenge);

@@ -1,3 +1,4 @@
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Networking;
 
 namespace Vexla.Game.Match;
@@ -10,16 +11,16 @@ public sealed partial class GameManager
     /// <summary>Takes the network overlays down when the connection is there, and puts the no-network dialog up when it is not.</summary>
     public void CheckAndHandleNoNetworkModals(bool checkRouter)
     {
-        ModalManager.Instance.CloseLoaderModal();
+        MatchPrompts.CloseLoader();
         if (IsConnected(checkRouter))
         {
             LoadingModalActive = false;
-            ModalManager.Instance.CloseCommonModal();
+            MatchPrompts.CloseNoNetwork();
         }
         else if (!LoadingModalActive)
         {
             LoadingModalActive = true;
-            ModalManager.Instance.OpenNoNetworkModal("TRY_AGAIN", () => TryConnectionAgain(checkRouter));
+            MatchPrompts.ShowNoNetwork(() => TryConnectionAgain(checkRouter));
         }
     }
 
@@ -38,7 +39,7 @@ public sealed partial class GameManager
             return;
 
         LoadingModalActive = true;
-        ModalManager.Instance.OpenLoaderModal("RECONNECTING");
+        MatchPrompts.ShowReconnecting();
         Debug.Log("Reconnecting");
     }
 
@@ -55,11 +56,11 @@ public sealed partial class GameManager
         if (IsConnected(checkRouter))
         {
             LoadingModalActive = false;
-            ModalManager.Instance.OpenFloatMessage("CONNECTION_RESTORED", NoticeSeconds);
+            MatchPrompts.Notice("CONNECTION_RESTORED");
             return;
         }
 
-        ModalManager.Instance.OpenLoaderModal("RECONNECTING");
+        MatchPrompts.ShowReconnecting();
         After(RecheckSeconds, () =>
         {
             LoadingModalActive = false;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Carousel;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
@@ -84,27 +85,14 @@ public sealed partial class GameManager
     void CloseQuitDialog()
     {
         askingToQuit = false;
-        ModalManager.Instance.CloseCommonModal();
-        ModalManager.Instance.CloseModalByName(ModalNames.ExitPopup);
+        MatchPrompts.CloseQuitQuestion();
     }
 
     void AskToQuit(Action? callback)
     {
-        var dialog = new CommonModalParams
-        {
-            Heading = "QUIT_QUES",
-            Message = !IsRemote || GameState is GameState.Matching or GameState.Active ? "QUIT_MSG_OFFLINE" : "QUIT_MSG",
-            GreenBtnName = "NO",
-            GreenBtnAction = DeclineQuit,
-            RedBtnName = "QUIT",
-            RedBtnAction = () => ConfirmQuit(callback),
-            Stubborn = true,
-        };
+        var message = !IsRemote || GameState is GameState.Matching or GameState.Active ? "QUIT_MSG_OFFLINE" : "QUIT_MSG";
         askingToQuit = true;
-        if (IsRemote && GameState == GameState.Active)
-            ModalManager.Instance.OpenExitGameModal(dialog);
-        else
-            ModalManager.Instance.OpenCommonModal(dialog);
+        MatchPrompts.AskToQuit(message, inExitPopup: IsRemote && GameState == GameState.Active, DeclineQuit, () => ConfirmQuit(callback));
     }
 
     void DeclineQuit()
@@ -146,7 +134,7 @@ public sealed partial class GameManager
         }
 
         LoadingModalActive = true;
-        ModalManager.Instance.OpenLoaderModal("LEAVING");
+        MatchPrompts.ShowLeaving();
         var quit = new GameQuit { Index = SelfIndex, ForceQuit = challengeAccepted, QuittingForChallenge = challengeAccepted };
         Send(GamePayloadURI.GameQuit, new GameQuitMessage { Payload = quit });
     }
@@ -194,7 +182,7 @@ public sealed partial class GameManager
         CancelMatchingOverlay();
         ClearMatch();
         isLeaving = false;
-        StoreRoomId("");
+        StoredRoom.Forget();
         showLobby();
 
         // The callback usually starts the next match, which needs the transition to be free.

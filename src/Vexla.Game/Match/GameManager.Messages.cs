@@ -12,6 +12,14 @@ namespace Vexla.Game.Match;
 // The game channel of a server-hosted room: what comes in, the queue that orders it, and numbered sending.
 public sealed partial class GameManager
 {
+    readonly Dictionary<Type, Action<object>> loopHandlers = [];
+
+    public GameManager() => Commands = BuildCommands();
+
+    /// <summary>What each command code of the game channel does: a row acts at once, or queues its record for the game loop.</summary>
+    /// <remarks>The channel's other messages (dice, tosses, doubling, spectators, gifts, emoji) count in the numbering and have no effect.</remarks>
+    public CommandTable Commands { get; }
+
     int SelfIndex => GameData?.GetSelfIndex() ?? GameData.NoSeat;
 
     /// <summary>Takes in a message of the game channel; a gap in the server's numbering drops it and checks the room anew.</summary>
@@ -32,8 +40,14 @@ public sealed partial class GameManager
         }
 
         serverSeq = seq;
-        if (Decode(payloadUri, data) is { } record)
-            Receive(record);
+        try
+        {
+            Commands.Dispatch(payloadUri, data);
+        }
+        catch (WireFormatException)
+        {
+            Debug.LogError($"Unreadable {payloadUri}");
+        }
     }
 
     /// <summary>Numbers and sends a room message; a local match sends nothing.</summary>
@@ -59,34 +73,6 @@ public sealed partial class GameManager
             Send(GamePayloadURI.StartGame, new KXMessage());
     }
 
-    // The channel's other messages (dice, tosses, doubling, spectators, gifts, emoji) count in the numbering and have no effect.
-    static object? Decode(string? payloadUri, byte[] data) => payloadUri switch
-    {
-        GamePayloadURI.Chat => Payload<ChatMessage, Chat>(data),
-        GamePayloadURI.PlayerStat => Payload<PlayerStatMessage, PlayerStat>(data),
-        GamePayloadURI.PredictWinType => Payload<PredictWinTypeMessage, PredictWinType>(data),
-        GamePayloadURI.RoomCheckAck => Payload<RoomCheckAckMessage, RoomCheckAck>(data),
-        GamePayloadURI.RoomJoinAck => Payload<RoomJoinAckMessage, RoomJoinAck>(data),
-        GamePayloadURI.RoomSearchAck => Payload<RoomSearchAckMessage, RoomSearchAck>(data) ?? new RoomSearchAck(),
-        GamePayloadURI.RoomPurchaseAck => Payload<RoomPurchaseAckMessage, RoomPurchaseAck>(data),
-        GamePayloadURI.PlayerInfo => Payload<PlayerInfoMessage, PlayerInfo>(data),
-        GamePayloadURI.GameStart => Payload<GameStartMessage, GameStart>(data),
-        GamePayloadURI.TurnSwitch => Payload<TurnSwitchMessage, TurnSwitch>(data),
-        GamePayloadURI.TokenMove => Payload<TokenMoveMessage, TokenMove>(data),
-        GamePayloadURI.UndoAck => Payload<UndoAckMessage, UndoAck>(data),
-        GamePayloadURI.GameEnd => Payload<GameEndMessage, GameEnd>(data),
-        GamePayloadURI.GameQuitAck => Payload<GameQuitMessage, GameQuit>(data),
-        _ => null,
-    };
-
-    static TPayload? Payload<TMessage, TPayload>(byte[] data) where TMessage : Message<TPayload> where TPayload : class
-    {
-        if (WireJson.TryRead<TMessage>(data, out var message))
-            return message.Payload;
-        Debug.LogError($"Unreadable {typeof(TMessage).Name}");
-        return null;
-    }
-
     string? ReasonToDrop(string? payloadUri) => (GameState, payloadUri) switch
     {
         (GameState.InActive, _) => "returning, inactive game",
@@ -96,36 +82,50 @@ public sealed partial class GameManager
         _ => IsRemote ? null : "returning at not remote",
     };
 
-    void Receive(object record)
+    CommandTable BuildCommands()
     {
-        switch (record)
-        {
-            case Chat chat:
-                OnChat(chat);
-                break;
-            case PlayerStat stat:
-                OnPlayerStat(stat);
-                break;
-            case PredictWinType prediction:
-                var predicted = new EventDataPredictWinType((WinType)prediction.WinType, prediction.PenaltyAmount);
-                EventManager.Instance.TriggerEvent(Events.OnReceivePredictWinType, predicted);
-                break;
-            case RoomCheckAck ack:
-                GameState = ack.ErrorCode == 0 ? GameState.Matching : ack.GameState;
-                msgQueue.Clear();
-                EnqueueAnswer(ack);
-                break;
-            case Protocol.Rooms.RoomJoinAck or RoomSearchAck:
-                GameState = GameState.Matching;
-                EnqueueAnswer(record);
-                break;
-            case Protocol.Rooms.GameQuit:
-                EnqueueAnswer(record);
-                break;
-            default:
-                Enqueue(record);
-                break;
-        }
+        var table = new CommandTable();
+        table.On<Chat>(GamePayloadURI.Chat, OnChat);
+        table.On<PlayerStat>(GamePayloadURI.PlayerStat, OnPlayerStat);
+        table.On<PredictWinType>(GamePayloadURI.PredictWinType, OnPredictWinType);
+
+        // The answers to a join or a check set the state as they arrive, and let the loop read once a board is there.
+        Queued<RoomCheckAck>(table, GamePayloadURI.RoomCheckAck, OnRoomCheckAck, TakeRoomCheckAnswer);
+        Queued<RoomJoinAck>(table, GamePayloadURI.RoomJoinAck, RoomJoinAck, TakeJoinAnswer);
+        Applies<RoomSearchAck>(_ => StopRoutine(RoomJoinRoutine));
+        table.OnOptional<RoomSearchAck>(GamePayloadURI.RoomSearchAck, answer => TakeJoinAnswer(answer ?? new()));
+        Queued<GameQuit>(table, GamePayloadURI.GameQuitAck, OnQuitAck, EnqueueAnswer);
+
+        Queued<RoomPurchaseAck>(table, GamePayloadURI.RoomPurchaseAck, OnRoomPurchaseAck);
+        Queued<PlayerInfo>(table, GamePayloadURI.PlayerInfo, AddPlayer);
+        Queued<GameStart>(table, GamePayloadURI.GameStart, GameStart);
+        Queued<TurnSwitch>(table, GamePayloadURI.TurnSwitch, TurnSwitch);
+        Queued<TokenMove>(table, GamePayloadURI.TokenMove, TokenMove);
+        Queued<UndoAck>(table, GamePayloadURI.UndoAck, _ => OnUndoAck());
+        Queued<GameEnd>(table, GamePayloadURI.GameEnd, end => GameEnd(end, WinLoseType.AllHome));
+        return table;
+    }
+
+    /// <summary>A row whose record the game loop applies; <paramref name="take"/>, when given, takes it in in place of queueing it.</summary>
+    void Queued<T>(CommandTable table, string command, Action<T> apply, Action<T>? take = null) where T : class
+    {
+        Applies(apply);
+        table.On(command, take ?? Enqueue);
+    }
+
+    void Applies<T>(Action<T> apply) => loopHandlers.Add(typeof(T), record => apply((T)record));
+
+    void TakeRoomCheckAnswer(RoomCheckAck answer)
+    {
+        GameState = answer.ErrorCode == 0 ? GameState.Matching : answer.GameState;
+        msgQueue.Clear();
+        EnqueueAnswer(answer);
+    }
+
+    void TakeJoinAnswer(object answer)
+    {
+        GameState = GameState.Matching;
+        EnqueueAnswer(answer);
     }
 
     void EnqueueAnswer(object answer)
@@ -161,23 +161,8 @@ public sealed partial class GameManager
     void Apply(object record)
     {
         // Records still queued when the user has left must not bring the match back during the return.
-        if (isLeaving)
-            return;
-
-        switch (record)
-        {
-            case RoomJoinAck ack: RoomJoinAck(ack); break;
-            case RoomSearchAck: StopRoutine(RoomJoinRoutine); break;
-            case RoomCheckAck ack: OnRoomCheckAck(ack); break;
-            case PlayerInfo player: AddPlayer(player); break;
-            case GameStart start: GameStart(start); break;
-            case TurnSwitch turn: TurnSwitch(turn); break;
-            case TokenMove move: TokenMove(move); break;
-            case UndoAck: OnUndoAck(); break;
-            case RoomPurchaseAck purchase: OnRoomPurchaseAck(purchase); break;
-            case GameEnd end: GameEnd(end, WinLoseType.AllHome); break;
-            case GameQuit quit: OnQuitAck(quit); break;
-        }
+        if (!isLeaving && loopHandlers.TryGetValue(record.GetType(), out var apply))
+            apply(record);
     }
 
     /// <summary>Addresses a message to the game channel, and sends it as <see cref="SendMessageToRouter"/> does.</summary>
@@ -194,6 +179,12 @@ public sealed partial class GameManager
 
         if (!new ChatFlags(sender.GameCode).IsMuted)
             EventManager.Instance.TriggerEvent(Events.OnChatMsg, sender.Index);
+    }
+
+    static void OnPredictWinType(PredictWinType prediction)
+    {
+        var predicted = new EventDataPredictWinType((WinType)prediction.WinType, prediction.PenaltyAmount);
+        EventManager.Instance.TriggerEvent(Events.OnReceivePredictWinType, predicted);
     }
 
     void OnPlayerStat(PlayerStat stat)

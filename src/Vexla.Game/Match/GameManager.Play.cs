@@ -1,8 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Match.Hud;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Match.Results;
-using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -11,7 +10,6 @@ namespace Vexla.Game.Match;
 // A running match: moves, turns and the end. This is the side of the manager that the rules see.
 public sealed partial class GameManager : IMatchHost
 {
-    GameHud? gameHud;
     VexlaGameEndScreen? endScreen;
     float startedAt;
 
@@ -61,11 +59,7 @@ public sealed partial class GameManager : IMatchHost
         if (ConfigManager.Instance.GetLevelForXp(user.Xp) <= oldLevel)
             return;
 
-        WaitlistManager.Instance.AddNewWaitlist(
-            () => ModalManager.Instance.OpenLevelupModal(oldLevel + 1, showNext: true),
-            WaitlistType.Levelup,
-            Scenes.Game,
-            checkNoModal: true);
+        MatchPrompts.QueueLevelUp(oldLevel + 1);
     }
 
     void IMatchHost.ShowNoValidMoves(Action switchTurn, int seat) => GameBoard?.ShowNoValidMoves(switchTurn, seat);
@@ -86,17 +80,11 @@ public sealed partial class GameManager : IMatchHost
             Debug.LogError("UpdateGameStats: no user to pay");
     }
 
-    static void StoreRoomId(string roomId)
-    {
-        KXPrefStore.SetString(Prefs.RoomId, roomId);
-        KXPrefStore.Flush();
-    }
-
     void EndMatch(GameEnd gameEnd, GameEnd payout, WinLoseType winLoseType)
     {
         EndActiveTurn();
         DismissNetworkOverlay();
-        StoreRoomId("");
+        StoredRoom.Forget();
         UpdateGameStats(payout);
         ShowGameEndScreen(gameEnd, winLoseType);
     }

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -11,7 +12,6 @@ public sealed partial class GameManager
 {
     const int Attempts = 5;
     const float AttemptSeconds = 5;
-    const float NoticeSeconds = 1.5f;
 
     /// <summary>Asks the server for the whole state of the room again.</summary>
     public void Reconnect()
@@ -40,27 +40,15 @@ public sealed partial class GameManager
             StartRoomCheck();
     }
 
-    static void ShowRoomError(string heading, string message, Action okay) =>
-        ModalManager.Instance.OpenCommonModal(new CommonModalParams
-        {
-            Heading = heading,
-            Message = message,
-            GreenBtnName = "OKAY",
-            GreenBtnAction = AfterClosingDialog(okay),
-            Stubborn = true,
-        });
-
-    static Action AfterClosingDialog(Action action) => () =>
-    {
-        ModalManager.Instance.CloseCommonModal();
-        action();
-    };
-
     /// <summary>Takes the balances that the server's answer carried; an absent one is left alone.</summary>
     static void CopyBalances(long? coins, long? gems)
     {
-        if (UserManager.Instance.UserData is { } user)
-            (user.Coins, user.Gems) = (coins ?? user.Coins, gems ?? user.Gems);
+        if (UserManager.Instance.UserData is not { } user)
+            return;
+        if (coins is { } gold)
+            user.SetGold(gold);
+        if (gems is { } gem)
+            user.SetGem(gem);
     }
 
     void StartRoomJoin()
@@ -86,7 +74,7 @@ public sealed partial class GameManager
         {
             if (attempt == Attempts)
             {
-                OfferRetry(heading, message, tryAgain);
+                MatchPrompts.OfferRetry(heading, message, tryAgain, () => MoveToLobby());
                 yield break;
             }
 
@@ -95,18 +83,6 @@ public sealed partial class GameManager
             yield return Wait.Seconds(AttemptSeconds);
         }
     }
-
-    void OfferRetry(string heading, string message, Action tryAgain) =>
-        ModalManager.Instance.OpenCommonModal(new CommonModalParams
-        {
-            Heading = heading,
-            Message = message,
-            GreenBtnName = "TRY_AGAIN",
-            GreenBtnAction = AfterClosingDialog(tryAgain),
-            RedBtnName = "CANCEL",
-            RedBtnAction = AfterClosingDialog(() => MoveToLobby()),
-            Stubborn = true,
-        });
 
     void SendRoomJoin(GameConfiguration config) => Send(GamePayloadURI.RoomJoin, new RoomJoinMessage
     {
@@ -164,10 +140,10 @@ public sealed partial class GameManager
 
         AnnounceIfFull(data);
         GameBoard?.Initialize();
-        ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
+        MatchPrompts.CloseJoinRoom();
         EventManager.Instance.TriggerEvent(Events.CloseChatModal);
         EventManager.Instance.TriggerEvent(Events.CloseEmojiModal);
-        gameHud?.Initialize();
+        RoomJoined?.Invoke();
     }
 
     void OnJoinRejected(GameConfiguration config, RoomJoinAck ack)
@@ -185,13 +161,13 @@ public sealed partial class GameManager
         Debug.Log($"Setting GS: RoomJoinAck error: {ack.ErrorCode}, gameState {GameState}, message: {message}");
         if (isPrivate && !string.IsNullOrEmpty(config.RoomId))
         {
-            ModalManager.Instance.OpenFloatMessage(message, NoticeSeconds);
-            ModalManager.Instance.CloseModalByName(ModalNames.JoinRoomModal);
+            MatchPrompts.Notice(message);
+            MatchPrompts.CloseJoinRoom();
             MoveToLobby();
             return;
         }
 
-        ShowRoomError("UNABLE_TO_CONN", message, () =>
+        MatchPrompts.ShowRoomError("UNABLE_TO_CONN", message, () =>
         {
             if (GameState != GameState.Active)
                 MoveToLobby();
@@ -204,7 +180,7 @@ public sealed partial class GameManager
             return;
 
         AcceptAnswer(RoomCheckRoutine);
-        ModalManager.Instance.CloseModalByName(ModalNames.ProfileInfoPopup);
+        MatchPrompts.CloseProfile();
         CopyBalances(ack.Coins, ack.Gems);
         EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
         gameQuitCallback = null;
@@ -221,7 +197,7 @@ public sealed partial class GameManager
 
         if (GameState == GameState.Over ? ack.GameEnd is null : ack.Players is null)
         {
-            StoreRoomId("");
+            StoredRoom.Forget();
             MoveToLobby();
             return;
         }
@@ -244,7 +220,7 @@ public sealed partial class GameManager
             { ErrorCode: 3 } => "ERROR_GENERIC",
             _ => "NOT_ABLE_TO_GAME_RECONN",
         };
-        ShowRoomError("UNABLE_TO_RECONN", message, () =>
+        MatchPrompts.ShowRoomError("UNABLE_TO_RECONN", message, () =>
         {
             ack.ErrorCode = 0;
             if (ack.MatchType == MatchType.None)
@@ -266,7 +242,7 @@ public sealed partial class GameManager
         GameEngine?.Initialize();
         if (SelfIndex != GameData.NoSeat)
             GameBoard?.Initialize();
-        gameHud?.OnRoomCheckAck();
+        RoomRestored?.Invoke();
     }
 
     void AcceptAnswer(string requestRoutine)
@@ -279,6 +255,6 @@ public sealed partial class GameManager
     static void RememberRoom(GameData data)
     {
         EventManager.Instance.TriggerEvent(Events.UpdateUndoCount);
-        StoreRoomId(data.RoomId);
+        StoredRoom.Remember(data.RoomId);
     }
 }

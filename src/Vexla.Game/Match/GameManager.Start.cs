@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match.Bots;
-using Vexla.Game.Match.Hud;
+using Vexla.Game.Match.Prompts;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
@@ -122,12 +122,7 @@ public sealed partial class GameManager
         if (data.GetPlayers().Count != 2)
             return;
 
-        AudioManager.Instance.PlayEffect(AudioClipNames.MatchFound, 0.5f);
-
-        // The notices of the search go, but a question to quit is the user's own and waits for an answer.
-        if (!askingToQuit)
-            ModalManager.Instance.CloseCommonModal();
-        ModalManager.Instance.CloseLoaderModal();
+        MatchPrompts.OnMatchFound(askingToQuit);
     }
 
     void Configure(GameConfiguration config)
@@ -151,6 +146,10 @@ public sealed partial class GameManager
         var opponent = DrawBotProfile();
         if (GameConfig is { IsRemoteGame: false, AgainstAI: false, PlayerNames: [_, var secondPlayer] })
             opponent.Name = secondPlayer;
+
+        // The local game, which has no bet, plays the computer by the name its set-up showed; an arena's bot has a name of its own.
+        else if (GameConfig is { IsRemoteGame: false, AgainstAI: true, RoomCost: 0, PlayerNames: [_, var computer] })
+            opponent.Name = computer;
         ShowMatchingOverlay(opponent);
     }
 
@@ -173,7 +172,6 @@ public sealed partial class GameManager
         GameData = new GameData(config, this);
         GameEngine = config.IsRemoteGame ? new OnlineVexlaEngine() : new OfflineVexlaEngine(GameData, this, Chance.Source);
         GameBoard = scene.Find<IGameBoard>();
-        gameHud = scene.Find<GameHud>();
         endScreen = scene.Find<VexlaGameEndScreen>(includeInactive: true);
         Restart(GameLoop(), GameLoopRoutine);
 

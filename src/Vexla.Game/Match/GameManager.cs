@@ -31,6 +31,12 @@ public sealed partial class GameManager : Singleton<GameManager>
     public IGameBoard? GameBoard { get; private set; }
     public BaseGameAI? GameAI { get; private set; }
 
+    /// <summary>The server has seated the user in a room, for the views of the match scene to set themselves up.</summary>
+    public event Action? RoomJoined;
+
+    /// <summary>A running room has been taken up again from the server's whole account of it.</summary>
+    public event Action? RoomRestored;
+
     /// <summary>Whether the game loop may take room messages off the queue.</summary>
     public bool ReadQueue { get; private set; }
 

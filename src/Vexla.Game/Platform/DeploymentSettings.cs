@@ -18,6 +18,11 @@ public sealed partial record DeploymentSettings
     public string RouterHost { get; init; } = "";
     public int RouterPort { get; init; } = 6081;
     public int RouterAltPort { get; init; } = 443;
+
+    // The development servers that a development build offers beside the router host; one left empty is not offered.
+    public string Dev1 { get; init; } = "";
+    public string Dev2 { get; init; } = "";
+    public string Dev3 { get; init; } = "";
     public string StatsHost { get; init; } = "";
     public string ReportHost { get; init; } = "";
     public string GraphHost { get; init; } = "";

@@ -42,15 +42,15 @@ public sealed class CustomXpBoostDataUpdate
 public sealed class CustomXpBoostUpdateMessage : Message<CustomXpBoostDataUpdate>;
 
 /// <summary>Sets the user's values for testing, and echoes what was applied; -1 leaves a value as it is.</summary>
-/// <remarks>The balances, the level and the XP are null when an echo leaves them out.</remarks>
+/// <remarks>A key that an echo leaves out reads as 0, which for the balances, the level and the XP is a value given.</remarks>
 public sealed class CustomDataUpdate
 {
-    [Wire(1, "GO")] public long? Gold { get; set; }
-    [Wire(2, "GE")] public long? Gems { get; set; }
-    [Wire(3, "LVL")] public int? Level { get; set; }
+    [Wire(1, "GO")] public long Gold { get; set; }
+    [Wire(2, "GE")] public long Gems { get; set; }
+    [Wire(3, "LVL")] public int Level { get; set; }
 
     /// <summary>XP above the start of the level.</summary>
-    [Wire(4, "XP")] public int? Xp { get; set; }
+    [Wire(4, "XP")] public int Xp { get; set; }
 
     [Wire(5, "LVLUP")] public bool ShowLevelup { get; set; }
 

@@ -23,12 +23,14 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
     bool IsWaiting => sockets.Exists(socket => socket.AwaitsEcho || (socket.IsOpening && !IsHeld(socket.Address)));
 
     /// <summary>Points a host at the router. Call it after the platform is installed and before anything connects.</summary>
-    public static RouterLink Install(Host host, ScriptedRouter router)
+    /// <param name="asDevServer">Makes the router the first development server, which only a development build that picks it reaches.</param>
+    public static RouterLink Install(Host host, ScriptedRouter router, bool asDevServer = false)
     {
         var link = new RouterLink(router);
         host.Persistent.Add(link);
         host.Provide<IWebSocketFactory>(link);
-        host.Provide(host.Get<DeploymentSettings>() with { RouterHost = ScriptedRouter.Host, RouterPort = router.Port });
+        var settings = host.Get<DeploymentSettings>() with { RouterPort = router.Port };
+        host.Provide(asDevServer ? settings with { Dev1 = ScriptedRouter.Host } : settings with { RouterHost = ScriptedRouter.Host });
         return link;
     }
 

@@ -35,6 +35,13 @@ public sealed class ScriptedRouter : IDisposable
     readonly TaskCompletionSource handshakesReleased = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int activity;
 
+    static readonly Type[] ScriptTypes =
+    [
+        .. typeof(IRouterScript).Assembly.GetTypes()
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IRouterScript)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal),
+    ];
+
     /// <param name="port">0 takes any free port.</param>
     public ScriptedRouter(UserPayload? user = null, int port = 0)
     {
@@ -42,6 +49,9 @@ public sealed class ScriptedRouter : IDisposable
         On(UserPayloadURI.UserGet, _ => Push(UserPayloadURI.UserGet, User));
         On(UserPayloadURI.GetConfig, request => configPushes.GetValueOrDefault(request.Payload<GetConfig>().Type)?.Invoke());
         CannedAnswers.AddTo(this);
+        DebugToolsScript.AddTo(this);
+        foreach (var script in ScriptTypes)
+            ((IRouterScript)Activator.CreateInstance(script)!).AddTo(this);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Parse(Host), port));

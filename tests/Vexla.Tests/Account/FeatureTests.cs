@@ -1,6 +1,9 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

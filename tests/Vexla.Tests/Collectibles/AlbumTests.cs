@@ -1,4 +1,4 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Networking;

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;

@@ -1,5 +1,7 @@
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;

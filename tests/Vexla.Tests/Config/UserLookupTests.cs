@@ -1,6 +1,8 @@
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

@@ -1,6 +1,7 @@
 using Vexla.Game.DebugTools;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Social;
 using Vexla.Testing;
 
 namespace Vexla.Tests.DebugTools;
@@ -26,8 +27,10 @@ public sealed class DebugOptionsTests
         app.Tap(DebugPrefs.CustomPlay);
         Assert.True(app.Sees("Custom Play: True"));
         Assert.True(KXPrefStore.GetBool(DebugPrefs.CustomPlay));
-        app.Tap(DebugPrefs.UseFastScrollRect);
-        Assert.True(app.Sees("Use Fast ScrollRect: False"));
+        app.Tap(DebugPrefs.ArenaAnimations);
+        Assert.True(app.Sees("Arena Animations: False"));
+        app.Wheel(app.Find<ScrollFastRect>(), -20);
+        app.Run(0.5f);
 
         app.Tap(DebugPrefs.CustomFPS);
         app.Type("99999999999");
@@ -43,7 +46,7 @@ public sealed class DebugOptionsTests
     }
 
     [Fact]
-    public void A_release_build_shows_no_debug_button_and_opens_no_tool_by_name()
+    public void A_release_build_shows_no_debug_button_opens_no_tool_by_name_and_reads_no_switch()
     {
         using var app = TestApp.InLobby();
         Assert.False(app.CanTap(ModalNames.DebugOptionsModal));
@@ -53,6 +56,74 @@ public sealed class DebugOptionsTests
             app.Step();
             Assert.False(app.Modals.IsModalOpen(), name);
         }
+
+        foreach (var key in (string[])[DebugPrefs.CustomPlay, DebugPrefs.CustomCard, DebugPrefs.CustomPurchase])
+            KXPrefStore.SetBool(key, true);
+        var player = new MatchPlayer(app);
+        player.PlaceBet();
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.TestBoardSetupModal));
+        app.RunUntil(() => player.IsPlaying);
+        app.RunUntil(() => player.Data.ActiveIndex == 0 && player.Board.DeckController.WithdrawCard.Button.Interactable);
+        app.Tap(player.Board.DeckController.WithdrawCard);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.TestDiceNumsModal));
+        Assert.NotNull(player.Data.CurrentCardID);
+    }
+
+    [Fact]
+    public void The_one_tap_tools_check_what_is_typed_and_clearing_a_missing_folder_counts_as_cleared()
+    {
+        using var app = DevLobby();
+        app.Tap(ModalNames.DebugOptionsModal);
+        app.Run(0.6f);
+        app.Wheel(app.Find<ScrollFastRect>(), -30);
+        app.Run(0.5f);
+        app.Screenshot("DebugOptionsModal-tools");
+
+        AnswerInput(app, "Fake FB friends", "0");
+        Assert.True(app.Sees("Wrong demand"));
+        AnswerInput(app, "Fake FB friends", "5");
+        Assert.True(app.Sees("Enjoy! You have 5 more friends for this session"));
+        Assert.Equal(5, FriendsManager.Instance.GetFbFriends().Count);
+        AnswerInput(app, "Scroll speed", "1.5");
+        Assert.Equal(1.5f, Vexla.Game.Widgets.Lists.DynamicScrollView.ScrollFactor);
+
+        app.Tap("Challenges");
+        Assert.True(app.Sees("Added 10 fake challengs for the session"));
+        Assert.Equal(5, FriendsManager.Instance.GetChallenges().Count);
+
+        Directory.Delete(Path.Join(app.DataDir, "download"), recursive: true);
+        app.Tap("Clear data");
+        Assert.True(app.Sees("Data cleared from " + app.DataDir + "/download/"));
+    }
+
+    static void AnswerInput(TestApp app, string tool, string answer)
+    {
+        app.Tap(tool);
+        app.Run(0.6f);
+        app.Tap(app.Find<TextField>(field => field.Node.ActiveInHierarchy && field.Text == "0"));
+        app.Press(Key.End);
+        app.Press(Key.Backspace);
+        app.Type(answer);
+        app.Tap(tool == "Scroll speed" ? "Set" : "Add");
+        app.Run(0.6f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_debug_switch_shows_only_in_a_development_build_and_starts_off_when_never_stored(bool isDevBuild)
+    {
+        using var app = TestApp.Empty(configure: platform => platform.Device.IsDevBuild = isDevBuild);
+        var woke = 0;
+        var button = app.Show(DebugButton.Switch("Some Key").OnWake(_ => woke++).Pin(Anchor.Center));
+        Assert.Equal((1, "Some Key"), (woke, button.Text));
+        Assert.Equal(isDevBuild, app.CanTap("Some Key"));
+        if (!isDevBuild)
+            return;
+        Assert.False(app.Find<Toggle>().IsOn);
+        app.Tap("Some Key");
+        Assert.True(KXPrefStore.GetBool("Some Key"));
+        Assert.True(app.Sees("Some Key: True"));
     }
 
     [Fact]

@@ -93,6 +93,53 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void UnderADarkShadeOfTheWholeCanvasWhatMovesBeneathIsHeldAsItWasOnceDrawn()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var mover = Show(new RoundedRect(new Color(1, 0, 0), 8).Sized(100));
+        for (var i = 0; i < 6; i++)
+            Show(new RoundedRect(new Color(0, 0.1f * i, 0)).Sized(30).At(-300 + 50 * i, -400));
+        var shade = Show(new RoundedRect(Color.Black).Sized(640, 1136).Hidden());
+        var panel = Show(new RoundedRect(new Color(0, 0, 1), 12).Sized(200).At(0, 300));
+        Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#0F0'/></svg>");
+        var spray = Show(new Node("spray").Attach(new Particles("spark") { Rate = 40 }).Sized(100).At(200, 300));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var heldAt = new List<float>();
+        Run(0.1f);
+        renderer.Capture(320, 568).Dispose();
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var isDark = frame is >= 20 and < 32;
+            (mover.Node.X, panel.Node.Y) = (4 * frame, 300 + frame);
+            (shade.Node.Active, shade.Node.Alpha) = (frame is >= 10 and < 32, isDark ? 0.6f : 0.45f);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            if (!isDark)
+            {
+                Assert.True(LooksWhole(), $"Frame {frame} differs.");
+                continue;
+            }
+
+            // Beneath the shade, the frame shows the mover where it stood in one of the frames since the shade grew dark.
+            var now = mover.Node.X;
+            heldAt.Add(Enumerable.Range(20, frame - 19).Select(past => 4f * past).Reverse().First(x => LooksWhole(x)));
+            mover.Node.X = now;
+
+            bool LooksWhole(float? moverX = null)
+            {
+                mover.Node.X = moverX ?? mover.Node.X;
+                using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+                return drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes);
+            }
+        }
+        Assert.Single(heldAt[^8..].Distinct());
+        Assert.True(spray.Count > 0);
+    }
+
+    [Fact]
     public void PngAndJpegDecodeButBytesThatAreNoPictureDecodeToNone()
     {
         using var renderer = new Renderer(Host);

@@ -7,7 +7,12 @@ namespace Vexla.Tests.Foundation;
 
 public sealed class PushTests : HostTest
 {
-    public PushTests() => GiveUser(new() { Id = "me", Fbid = "my-fb", GameCode = "MINE", Coins = 5000 });
+    public PushTests()
+    {
+        var user = new UserData { Id = "me", Fbid = "my-fb", GameCode = "MINE" };
+        user.SetGold(5000);
+        GiveUser(user);
+    }
 
     static AppServicesManager Manager => AppServicesManager.Instance;
     static bool HasToast => ToastManager.Instance.IsFirstToastGameInvite();

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 
 namespace Vexla.Tests.Foundation;
@@ -25,7 +26,11 @@ public sealed class StatLoggerTests : HostTest
         Microsoft.Extensions.Hosting.HostingAbstractionsHostExtensions.Start(server);
 
         StartWithHost(server.Urls.Single());
-        GiveUser(new() { Id = "u1", CountryCode = "NL", Pips = 45, Coins = 5000, Gems = 200 });
+        var user = new UserData { Id = "u1", CountryCode = "NL" };
+        user.AddPips(45);
+        user.SetGold(5000);
+        user.SetGem(200);
+        GiveUser(user);
         Stats.SendWalletStats();
         Stats.LogGameActionEvent("game_start", "[A|n:n&é_Bot]", 100, 1.5f);
         Host.SetPaused(true);

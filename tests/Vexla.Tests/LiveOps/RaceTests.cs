@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;

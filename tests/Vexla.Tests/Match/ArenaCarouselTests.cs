@@ -14,7 +14,11 @@ public sealed class ArenaCarouselTests : IDisposable
     readonly TestApp app = TestApp.LoggedIn();
     readonly ArenaView view = new();
 
-    public ArenaCarouselTests() => (app.User.Coins, app.User.BetLevelLock) = (600, false);
+    public ArenaCarouselTests()
+    {
+        app.User.SetGold(600);
+        app.User.BetLevelLock = false;
+    }
 
     static BetConfig Bets => ConfigManager.Instance.GetBetConfig();
 
@@ -78,7 +82,8 @@ public sealed class ArenaCarouselTests : IDisposable
     [Fact]
     public void The_all_in_card_asks_first_and_bets_every_coin()
     {
-        (app.User.Coins, app.User.IsAllInBetEnabled, app.User.ShowIncreasingBetOrder) = (12345, true, 1);
+        app.User.SetGold(12345);
+        (app.User.IsAllInBetEnabled, app.User.ShowIncreasingBetOrder) = (true, 1);
         Show();
         Play();
         app.Tap("NOPE");
@@ -99,7 +104,8 @@ public sealed class ArenaCarouselTests : IDisposable
         Play();
         Assert.True(app.Sees("Reach level 2 to unlock "));
 
-        (app.User.BetLevelLock, app.User.Coins) = (false, 499);
+        app.User.BetLevelLock = false;
+        app.User.SetGold(499);
         Play();
         Assert.Null(GameManager.Instance.GameConfig);
     }
@@ -107,7 +113,8 @@ public sealed class ArenaCarouselTests : IDisposable
     [Fact]
     public void An_arena_unlocks_once_and_then_points_out_its_free_ticket()
     {
-        (app.User.BetLevelLock, app.User.Coins) = (true, 0);
+        app.User.BetLevelLock = true;
+        app.User.SetGold(0);
         app.User.AddBetTicket(100, RoomType.Classic);
         Show();
         Assert.True(Card.IsLocked);

@@ -19,7 +19,12 @@ public sealed class RoomTests : IDisposable
     readonly TestApp app = TestApp.LoggedIn();
     int sequence;
 
-    public RoomTests() => (app.User.Coins, app.User.Gems, app.User.Pips) = (5000, 200, 0);
+    public RoomTests()
+    {
+        app.User.SetGold(5000);
+        app.User.SetGem(200);
+        app.User.AddPips(-app.User.Pips);
+    }
 
     static GameManager Manager => GameManager.Instance;
 
@@ -86,6 +91,7 @@ public sealed class RoomTests : IDisposable
         Push("RPA", """{"IN":3,"CO":1}""");
         Push("PS", """{"NM":"Nobody"}""");
         Push("TO", "{}");
+        Push("TS", """{"AI":"two"}""");
         Assert.Equal((GameState.Active, 0), (Manager.GameState, Manager.GameData.ActiveIndex));
 
         Push("UNA", "{}");

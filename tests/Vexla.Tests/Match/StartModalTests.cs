@@ -23,10 +23,19 @@ public sealed class StartModalTests
         app.Tap("LOCAL_GAME");
         app.Run(0.5f);
         app.Screenshot(ModalNames.BetScreenOffline);
+        app.Tap("question");
+        app.Run(0.5f);
+        var heading = app.Find<Label>(label => label.Text == "Your turn");
+        Assert.InRange(heading.Node.WorldPosition.X, -1, 1);
+        Assert.True(app.Sees("RULES_TIME_TEXT"));
+        app.Screenshot("BetScreenOffline-rules");
+        app.Back();
         app.Tap("START");
         Assert.False(app.CanTap("START"));
         app.RunUntil(() => player.IsPlaying);
         Assert.Equal(["You", "Computer"], Manager.GameConfig!.PlayerNames!);
+        Assert.Equal("Computer", player.Data.GetPlayer(2)!.Name);
+        Assert.True(app.Sees("COMPUTER"));
         Assert.Empty(app.FindAll<ChatUI>());
         app.Run(1);
         app.Screenshot("local-game");
@@ -135,7 +144,7 @@ public sealed class StartModalTests
     public void A_private_bet_that_is_too_dear_leads_to_the_shop_and_one_that_is_not_to_the_room()
     {
         using var app = TestApp.LoggedIn();
-        app.User.Coins = 300;
+        app.User.SetGold(300);
         ConfigManager.Instance.GetBetConfig().GetBetOption(250)!.HouseCut = 80;
         Open(steps: 2);
         app.Tap("START");

@@ -1,4 +1,5 @@
 using Vexla.Game.Match;
+using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Pawns;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -97,6 +98,32 @@ public sealed class TurnTests
         match.TapTile(19);
         match.RunToTurnOf(Bot);
         Assert.Equal(18, match.Positions(User)[0]);
+    }
+
+    [Theory]
+    [InlineData("row", new[] { 14, 15, 16 }, new[] { 17, -1, -1 })]
+    [InlineData("corner", new[] { 25, 26, 27 }, new[] { 24, -1, -1 })]
+    [InlineData("column", new[] { 28, 29, -1 }, new[] { 30, 31, -1 })]
+    public void Pawns_on_neighbouring_tiles_stay_apart_and_each_takes_its_own_taps(string shape, int[] mine, int[] theirs)
+    {
+        using var match = new StagedMatch(mine, theirs);
+        match.Draw("3");
+        var onTiles = match.Board.View.Pawns.Where(pawn => Positions.IsOnTrack(pawn.Position)).ToList();
+        foreach (var (one, other) in onTiles.SelectMany(one => onTiles.Where(other => other != one).Select(other => (one, other))))
+        {
+            Assert.False(one.Node.WorldRect.Overlaps(other.Node.WorldRect), $"{one.Position} and {other.Position} share taps");
+            Assert.True(one.IsCrowded || Vector2.Distance(one.Spot, other.Spot) > BoardLayout.TileSize * 1.5f);
+        }
+
+        match.Screenshot($"match-neighbours-{shape}");
+        foreach (var pawn in onTiles.Where(pawn => pawn.PlayerIndex == User))
+        {
+            match.App.TapAt(pawn.Node.WorldPosition);
+            Assert.Same(pawn, match.Board.SelectedToken);
+            Assert.Equal([pawn.Position + 3], match.LitTiles);
+        }
+
+        match.Screenshot($"match-neighbours-{shape}-chosen");
     }
 
     [Fact]

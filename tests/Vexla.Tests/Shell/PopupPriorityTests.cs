@@ -58,7 +58,8 @@ public sealed class PopupPriorityTests : IDisposable
     public void TheInvitationReturnsDailyWhenGemsAreLowElseWeeklyOrWhenARewardWaits(int gems, int unclaimed, int daysLater, bool again)
     {
         app.LeaveFor(TimeSpan.FromDays(7 - (int)Time.UtcNow.DayOfWeek));
-        (User.Gems, RunState.Current.InvitometerCohort) = (gems, 1);
+        User.SetGem(gems);
+        RunState.Current.InvitometerCohort = 1;
         Assert.Contains(ModalNames.InviteBuddyPopup, Pass());
 
         User.ReferralRewardInfo = new() { ReferralUserIds = new string[unclaimed] };
@@ -88,7 +89,8 @@ public sealed class PopupPriorityTests : IDisposable
     [InlineData(false, false, ModalNames.OfferHandlerModal)]
     public void APlayerWhoRanOutInAServerMatchIsOfferedGoldInstead(bool remote, bool allIn, string? expected)
     {
-        (User.Coins, User.ActiveOffers) = (0, new() { [1] = 9999 });
+        User.SetGold(0);
+        User.ActiveOffers = new() { [1] = 9999 };
         PopupPriorityManager.Instance.LastGameConfiguration = new GameConfiguration { IsRemoteGame = remote, IsAllInBet = allIn };
         Assert.Equal(expected, Pass().SingleOrDefault());
     }
@@ -115,7 +117,8 @@ public sealed class PopupPriorityTests : IDisposable
         List<Event> started = [];
         foreach (var type in (Event[])[Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE])
             EventManager.Instance.StartListening(type, () => started.Add(type));
-        (User.Coins, User.GameStat.GamesPlayed) = (0, 1);
+        User.SetGold(0);
+        User.GameStat.GamesPlayed = 1;
         User.AddSuperBoostTime(10);
         Pass();
         KXPrefStore.SetBool(Prefs.ShowAdFTUE, false);

@@ -16,7 +16,7 @@ public sealed class FriendsPageTests
     {
         var user = SampleLogin.User();
         user.Fbid = "fb-robin";
-        var app = TestApp.LoggedIn(user, SocialScript.AddTo);
+        var app = SocialPlay.LoggedIn(user);
         KXPrefStore.SetBool(Prefs.BypassFBAuth, true);
         app.RunUntil(() => FriendsManager.Instance.GetFbFriends().Count == SocialScript.FriendIds.Length
             && FriendsManager.Instance.GetActiveFriendCount() > 0 && app.User.SortedLobbyChats.Count > 0);

@@ -18,36 +18,34 @@ public sealed class InviteTests
     {
         var user = SampleLogin.User();
         user.ReferralRewardInfo = new() { ReferralUserIds = ["u1", "u2", "u3", "u4"], RewardClaimCount = 2 };
-        using var app = TestApp.LoggedIn(user, SocialScript.AddTo);
-        var gems = app.User.Gems;
-        app.Tap("Friends");
+        var gems = user.Gems;
+        using var app = SocialPlay.LoggedIn(user, asked: false);
 
-        // The lobby offers it by itself, while rewards are open; else its entry on the friends page opens it.
-        app.Run(2);
-        if (!app.Modals.IsModalOpenByName(ModalNames.InviteBuddyPopup))
-            app.Tap("INVITE");
+        // The lobby offers it by itself while a reward waits.
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InviteBuddyPopup));
         var popup = app.Find<InviteBuddyPopup>();
         app.RunUntil(() => app.User.Gems == gems + 75);
         Assert.Equal(4, app.User.ReferralRewardInfo!.RewardClaimCount);
         Assert.Single(app.Router.Requests(UserPayloadURI.ClaimInvitometerRewards));
-        app.Run(1.2f);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal));
+        app.Tap("CLAIM");
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal));
         Assert.Equal(0.5f, popup.Progress, 3);
         Assert.Equal([true, true, false, false, false], popup.Claimed);
+        app.Run(1);
         app.Screenshot("invitometer");
 
         app.Tap("InvitometerInfo");
         app.Run(0.6f);
         app.Screenshot("invitometer-info");
         app.Back();
-        app.Back();
-        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal));
         Assert.Equal(gems + 75, app.User.Gems);
     }
 
     [Fact]
     public void A_claim_answer_that_comes_with_no_popup_open_is_credited_still()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        using var app = SocialPlay.LoggedIn();
         var gems = app.User.Gems;
         app.Router.Push(UserPayloadURI.ClaimInvitometerRewardsAck, new ClaimInvitometerRewardsAck { GemDelta = 600, DiceIDs = ["203", "204"] });
         app.RunUntil(() => app.User.Gems == gems + 600);

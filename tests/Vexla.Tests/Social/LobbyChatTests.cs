@@ -18,12 +18,12 @@ public sealed class LobbyChatTests
 {
     static TestApp InChats()
     {
-        var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        var app = SocialPlay.LoggedIn();
         app.RunUntil(() => app.User.SortedLobbyChats.ContainsKey("PAL0000"));
         app.Run(2);
         app.Tap("Friends");
         app.Tap("CHATS");
-        app.RunUntil(() => !app.Find<LobbyChatSlider>().IsShowing, 10);
+        app.Run(0.5f);
         return app;
     }
 

@@ -47,7 +47,7 @@ public sealed class ProfileTests
     [Fact]
     public void A_buddys_profile_comes_from_the_router_and_a_block_outlives_the_sheet_and_a_restart()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        using var app = SocialPlay.LoggedIn();
         app.RunUntil(() => FriendsManager.Instance.GetGameBuddies().Count > 0);
         app.Tap("Friends");
         app.Tap("BUDDIES");
@@ -83,7 +83,7 @@ public sealed class ProfileTests
     [Fact]
     public void An_answer_about_someone_else_leaves_the_waiting_sheet_alone()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        using var app = SocialPlay.LoggedIn();
         app.Router.Ignore(UserPayloadURI.GetProfile);
         ProfileManager.Instance.OpenProfile("", "PAL0001", "Théo", "", "");
         var sheet = app.Find<ProfileBottomSheet>();

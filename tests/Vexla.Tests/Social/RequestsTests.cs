@@ -12,7 +12,7 @@ public sealed class RequestsTests
 {
     static TestApp OnRequests()
     {
-        var app = TestApp.LoggedIn(SampleLogin.User(), SocialScript.AddTo);
+        var app = SocialPlay.LoggedIn();
         app.RunUntil(() => FriendsManager.Instance.GetGameBuddies().Count > 0);
         app.Tap("Friends");
         app.Tap("Requests");
@@ -67,7 +67,7 @@ public sealed class RequestsTests
     {
         var user = SampleLogin.User();
         user.Fbid = "fb-robin";
-        using var app = TestApp.LoggedIn(user, SocialScript.AddTo);
+        using var app = SocialPlay.LoggedIn(user);
         app.RunUntil(() => FriendsManager.Instance.GetFbFriends().Count > 0 && FriendsManager.Instance.GetActiveFriendCount() > 0);
         app.Tap("Friends");
         app.Tap("AllFriends");

@@ -17,7 +17,8 @@ public sealed class LevelupTests : IDisposable
     public void EveryLevelPassedIsCreditedAndReportedInTurn()
     {
         app.LogIn();
-        (app.User.Xp, app.User.Coins, app.User.AgeInSeconds) = (ConfigManager.Instance.GetMinXpForLevel(5), 0, 0);
+        (app.User.Xp, app.User.AgeInSeconds) = (ConfigManager.Instance.GetMinXpForLevel(5), 0);
+        app.User.SetGold(0);
         app.Platform.Attribution.Events.Clear();
         app.Modals.OpenLevelupModal(3, showNext: true);
         for (var level = 3; level <= 5; level++)

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;

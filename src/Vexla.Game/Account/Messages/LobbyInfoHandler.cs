@@ -1,4 +1,4 @@
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;

@@ -1,4 +1,5 @@
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 

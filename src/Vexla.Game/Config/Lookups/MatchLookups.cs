@@ -1,5 +1,5 @@
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

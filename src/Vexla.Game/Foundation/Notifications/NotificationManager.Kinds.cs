@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 using static Vexla.Game.Foundation.LocalNotificationType;
 

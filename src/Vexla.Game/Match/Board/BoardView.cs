@@ -89,7 +89,7 @@ public sealed class BoardView : View
             .Sized(BoardLayout.Side);
     }
 
-    /// <summary>Keeps the pawns that stand lower on the screen in front.</summary>
+    /// <summary>Keeps the pawns that stand lower on the screen in front, and those with a neighbour narrow enough to tell apart.</summary>
     protected override void LateUpdate()
     {
         var drawn = pawnLayer.Children;
@@ -98,7 +98,32 @@ public sealed class BoardView : View
             if (drawn[i].Y > drawn[i - 1].Y)
                 drawn[i].SiblingIndex = i - 1;
         }
+
+        foreach (var pawn in pawns)
+            FitAmongNeighbours(pawn);
     }
+
+    /// <summary>Looks for other pawns on the tiles next to this one's, across a corner included.</summary>
+    void FitAmongNeighbours(TokenHandler pawn)
+    {
+        const float reach = BoardLayout.TileSize * 1.5f;
+        var (crowded, roofed) = (false, false);
+        if (StandsOnATile(pawn))
+        {
+            foreach (var other in pawns)
+            {
+                var gap = other.Spot - pawn.Spot;
+                if (other == pawn || !StandsOnATile(other) || gap.LengthSquared() >= reach * reach)
+                    continue;
+                crowded = true;
+                roofed |= gap.Y > 1;
+            }
+        }
+
+        pawn.FitAmong(crowded, roofed);
+    }
+
+    static bool StandsOnATile(TokenHandler pawn) => !IsInStart(pawn.Position) && !IsInHome(pawn.PlayerIndex, pawn.Position);
 
     string TileArt(int id)
     {

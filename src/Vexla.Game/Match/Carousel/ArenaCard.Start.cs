@@ -68,7 +68,7 @@ public sealed partial class ArenaCard
         if (config.IsAllInBet)
             config.RoomCost = User.Coins;
 
-        if (KXPrefStore.GetBool(DebugPrefs.CustomPlay))
+        if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
         {
             ModalManager.Instance.OpenTestBoardSetupModal(config, () => Launch(config), null);
             return;

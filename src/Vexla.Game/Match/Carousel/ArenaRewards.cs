@@ -1,8 +1,9 @@
 using System.Globalization;
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 

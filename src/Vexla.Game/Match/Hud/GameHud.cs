@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Spectators;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -108,9 +109,20 @@ public sealed class GameHud : View
         counters.With(new ConsumableButton(GameCurrencyType.Coin), gemsBtn).Pin(Anchor.TopRight, -24, -22).Hidden(),
         spectatorView.Pin(Anchor.Top, 0, -80).Hidden(),
         burgerButton.Pin(Anchor.TopLeft, 18, -17),
-        Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).DockTop(Height);
+        Menu().Pin(Anchor.TopLeft, 18, -92).Scaled(0).Hidden()).With(FeatureRegistry.MatchViews.Select(view => view.Make())).DockTop(Height);
 
-    protected override void OnEnable() => this.Listen(Events.LocaleChange, UpdateInfo);
+    protected override void OnEnable()
+    {
+        this.Listen(Events.LocaleChange, UpdateInfo);
+        var manager = GameManager.Instance;
+        manager.RoomJoined += Initialize;
+        manager.RoomRestored += OnRoomCheckAck;
+        WhileEnabled(() =>
+        {
+            manager.RoomJoined -= Initialize;
+            manager.RoomRestored -= OnRoomCheckAck;
+        });
+    }
 
     protected override void Start() => Initialize();
 

@@ -10,6 +10,9 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     const float ChoosableScale = 1.2f;
     const float ScaleSeconds = 0.2f;
 
+    /// <summary>A pawn with a neighbour shrinks by this much, so that even two offered side by side stay apart.</summary>
+    const float CrowdedScale = 0.72f;
+
     /// <summary>A pawn's feet are a little below the middle of its tile, so that it looks as if it stood on it.</summary>
     const float FeetOffset = -14;
 
@@ -18,6 +21,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     readonly Node highlightCircleSelected = new Image("Art/Pawns/ring-selected").Sized(52).At(0, 13).Pulsing(0.12f, 0.7f).Hidden();
     readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 70).Bobbing(4, 0.625f).Hidden();
     bool isLifted;
+    bool isRaised;
 
     /// <summary>The live record, shared with the match state.</summary>
     public TokenData Token { get; private set; } = token;
@@ -36,6 +40,12 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     public PawnRig Rig { get; } = new(board.Skin);
 
     public bool IsSelected { get; private set; }
+
+    /// <summary>Whether another pawn stands on a neighbouring tile.</summary>
+    public bool IsCrowded { get; private set; }
+
+    /// <summary>Whether one of those stands just above, where the pointer would be.</summary>
+    public bool IsRoofed { get; private set; }
 
     /// <summary>Where on the board the record's position is.</summary>
     public Vector2 Spot => SpotAt(Position);
@@ -113,9 +123,20 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
         (pointer.Active, Rig.RestingMood) = (false, Mood.Scared);
     }
 
-    public void ScaleUp() => ScaleTo(ChoosableScale);
+    /// <summary>Narrows the pawn beside its neighbours, and keeps its pointer out of the face of one above; the board calls it.</summary>
+    public void FitAmong(bool crowded, bool roofed)
+    {
+        if ((crowded, roofed) == (IsCrowded, IsRoofed))
+            return;
 
-    public void ScaleDown() => ScaleTo(1);
+        (IsCrowded, IsRoofed) = (crowded, roofed);
+        pointer.Active = highlightCircle.Active && !roofed;
+        Refit();
+    }
+
+    public void ScaleUp() => Raise(true);
+
+    public void ScaleDown() => Raise(false);
 
     /// <summary>Lifts the pawn above the dimmed board, or puts it back.</summary>
     public void SetSortingLayer(SortingLayer layer)
@@ -126,7 +147,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
 
     protected override Node Build() =>
         new Node("", dust, stand.With(highlightCircle, highlightCircleSelected, Rig, pointer), confetti, Tooltip)
-            .Sized(BoardLayout.TileSize + 4, BoardLayout.TileSize).Having(Button);
+            .Sized(BoardLayout.TileSize).Having(Button);
 
     protected override void OnEnable()
     {
@@ -146,7 +167,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
 
     void ShowRings(bool plain, bool selected)
     {
-        (highlightCircle.Active, pointer.Active, highlightCircleSelected.Active) = (plain, plain, selected);
+        (highlightCircle.Active, pointer.Active, highlightCircleSelected.Active) = (plain, plain && !IsRoofed, selected);
         Rig.RestingMood = plain ? Mood.Eager : selected ? Mood.Joy : Mood.Calm;
     }
 
@@ -157,10 +178,16 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
         SetSortingLayer(SortingLayer.Tokens);
     }
 
-    void ScaleTo(float scale)
+    void Raise(bool raised)
+    {
+        isRaised = raised;
+        Refit();
+    }
+
+    void Refit()
     {
         stand.KillTweens();
-        stand.TweenScale(scale, ScaleSeconds);
+        stand.TweenScale((isRaised ? ChoosableScale : 1) * (IsCrowded ? CrowdedScale : 1), ScaleSeconds);
     }
 
     void RefreshSorting() => Node.Sorting = isLifted || bounce is { IsActive: true } ? MatchSorting.Pawns : null;

@@ -1,6 +1,8 @@
+using Vexla.Game.Shell.Settings;
+
 namespace Vexla.Game.Match.Starts;
 
-/// <summary>The small print of a start modal: the match's clocks, which a tap explains, and the way to the rules.</summary>
+/// <summary>The small print of a start modal: the match's clocks, which a tap explains, and the way to the rules of the clock.</summary>
 /// <param name="onTimerInfo">The tap on the clocks.</param>
 /// <param name="onCustomStart">The board set-up of development builds.</param>
 sealed class MatchInfoRow(Action onTimerInfo, Action onCustomStart) : View
@@ -34,6 +36,6 @@ sealed class MatchInfoRow(Action onTimerInfo, Action onCustomStart) : View
     void OnClickGameInfo()
     {
         TimerTooltip.Hidden();
-        ModalManager.Instance.OpenRulesModal();
+        ModalManager.Instance.OpenRulesModal(RulesModal.TurnPage);
     }
 }

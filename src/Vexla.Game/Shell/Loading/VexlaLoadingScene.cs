@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.DebugTools;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
 
@@ -38,7 +39,8 @@ public sealed class VexlaLoadingScene : AppScene
                     Layout.Row(
                         Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl),
                         Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
-                StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f)));
+                StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f),
+                DebugButton.Round("Server", ModalNames.CustomIPHandler).Pin(Anchor.TopRight, -10, -20)));
 
     protected override void Awake()
     {

@@ -16,7 +16,7 @@ public sealed class RoomRecovery : Component
     protected override void OnEnable()
     {
         Reconnecting = false;
-        var roomId = KXPrefStore.GetString(Prefs.RoomId);
+        var roomId = StoredRoom.Id;
         if (roomId.Length == 0)
         {
             WaitlistManager.Instance.Resume();
@@ -41,8 +41,7 @@ public sealed class RoomRecovery : Component
 
     static void ForgetRoom()
     {
-        KXPrefStore.SetString(Prefs.RoomId, "");
-        KXPrefStore.Flush();
+        StoredRoom.Forget();
         OnlineStatus.Announce();
         WaitlistManager.Instance.Resume();
     }

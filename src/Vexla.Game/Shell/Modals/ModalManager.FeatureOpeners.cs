@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;

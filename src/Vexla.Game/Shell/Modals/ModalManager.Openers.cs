@@ -67,7 +67,8 @@ public sealed partial class ModalManager
     public void OpenCountryChangeModal(bool calledFromClubPage = false) =>
         OpenListed(ModalNames.SelectCountryModal, new CountryPickerData(calledFromClubPage));
 
-    public void OpenRulesModal() => OpenModal(ModalNames.RulesInfoScreen);
+    /// <summary>Opens the rules at their first page, or at the page of that number.</summary>
+    public void OpenRulesModal(int page = 0) => OpenModal(ModalNames.RulesInfoScreen, new ModalData<int>(page));
 
     public void OpenChooseLangModal() => OpenModal(ModalNames.SelectLanguageModal);
 

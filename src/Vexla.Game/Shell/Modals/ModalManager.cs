@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Reflection;
 
 namespace Vexla.Game.Shell.Modals;
 
@@ -20,6 +21,20 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     public IReadOnlyCollection<string> RegisteredNames => templates.Keys;
 
     public BaseModal? TopModal => activeModals.Count > 0 ? activeModals[^1] : null;
+
+    /// <summary>The name that <see cref="ModalAttribute"/> gives a modal class, for code that knows the class.</summary>
+    /// <exception cref="InvalidOperationException">The class has no name, or more than one.</exception>
+    public static string NameOf<TModal>() where TModal : BaseModal =>
+        typeof(TModal).GetCustomAttributes<ModalAttribute>().ToArray() is [var modal]
+            ? modal.Name
+            : throw new InvalidOperationException($"{typeof(TModal).Name} has no single modal name.");
+
+    /// <summary>Opens the modal of a class by the name it declares; see <see cref="OpenModal"/>.</summary>
+    public void Open<TModal>(ModalData? modalData = null) where TModal : BaseModal => OpenModal(NameOf<TModal>(), modalData);
+
+    public void Close<TModal>() where TModal : BaseModal => CloseModalByName(NameOf<TModal>());
+
+    public bool IsOpen<TModal>() where TModal : BaseModal => IsModalOpenByName(NameOf<TModal>());
 
     /// <summary>Gives a name its modal at run time; the game's own modals use <see cref="ModalAttribute"/>.</summary>
     public void Register(string modalName, Func<BaseModal> make) => templates[modalName] = make;

@@ -1,6 +1,6 @@
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Rules;
@@ -19,9 +19,14 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
     static WaitlistManager Waiting => WaitlistManager.Instance;
     static ModalManager Modals => ModalManager.Instance;
     static UserManager Users => UserManager.Instance;
-    static bool HasRoom => Waiting.GetWaitlistCountForPriorityQueue() < WaitlistManager.MaxWaitlistInPriorityQueue;
 
-    /// <summary>Replaces the automatic popups, progress notices and tutorials on the wait-list with those that are due now.</summary>
+    /// <summary>Whether the priority queue of the wait-list has a place left, counted afresh at each ask.</summary>
+    public static bool HasRoom => Waiting.GetWaitlistCountForPriorityQueue() < WaitlistManager.MaxWaitlistInPriorityQueue;
+
+    /// <summary>
+    /// Replaces the automatic popups, progress notices and tutorials on the wait-list with those that are due now: each
+    /// feature's step in turn (<see cref="FeatureRegistry.PopupSteps"/>), the steps of the lobby itself among them.
+    /// </summary>
     public void CheckAllFTUEsAndPopups()
     {
         Waiting.RemoveWaitlistOfType(WaitlistType.AutoPopup);
@@ -29,73 +34,49 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
         Waiting.RemoveWaitlistOfType(WaitlistType.FTUE);
         if (Users.UserData is not { } user)
             return;
+        foreach (var step in FeatureRegistry.PopupSteps)
+            step.Check(user);
+    }
 
+    /// <summary>Queues a popup for the lobby that waits until no modal is open.</summary>
+    public static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0) =>
+        Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: $"{what} From Popup Priority");
+
+    internal static void CheckForReview()
+    {
         if (Users.CanRequestIAR())
             Queue("RatingReqModal", Modals.OpenRatingReqModal);
-        CardCollectionManager.Instance.CheckEventUpdate();
-        if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
-            Queue("LiveOpsRace", () => Modals.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
-        CheckForLeaderboardRewards(user);
+    }
+
+    internal static void CheckForTutorials()
+    {
         if (HasRoom)
             Waiting.AddNewWaitlist(FeatureTutorialChain.StartFirstDue, WaitlistType.None, Scenes.Home, info: "Main FTUE  Popup Priority");
-        CheckForProgress(user);
-        CheckForSales(user);
-        if (CheckForReferrer(user))
-            Queue("InviteBuddyPopup", Modals.OpenInviteBuddyPopup, WaitlistType.Invitometer);
-        CheckForFreeRewardsModal(user);
-        if (HasRoom)
-            Queue("Event callout check", () => Raise(Events.CheckForEventsCalloutPopup));
     }
 
-    static void CheckForLeaderboardRewards(UserData user)
-    {
-        var key = Prefs.LeaderboardIdentifier + Users.LoginType;
-        if (!user.LeaderboardEnabled || KXPrefStore.GetString(key) == (user.LeaderboardIdentifier ?? ""))
-            return;
-        if (user.LastLeaderboardResult is not { } result)
-        {
-            Users.RequestForLeaderboardRewards();
-            return;
-        }
-
-        KXPrefStore.SetString(key, user.LeaderboardIdentifier);
-        KXPrefStore.Flush();
-        user.FrameID = result.FrameID;
-        if (result.Rank >= 1 && Modals.IsModalOpenByName(ModalNames.LeaderboardModal))
-            Modals.OpenLeaderboardGlobalResult();
-        else if (result.Rank >= 1)
-            Queue("Leaderboard Global", Modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);
-        Raise(Events.UpdateFrame);
-    }
-
-    static void CheckForProgress(UserData user)
-    {
-        var notified = KXPrefStore.GetInt(Prefs.NotifiedSeasonPoints, -1);
-        if (user.SeasonPassData is { SeasonPoints: var points }
-            && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
-            && notified >= 0 && notified < points)
-            Raise(Events.SeasonPointsProgressAnimation);
-        if (QuestInfo.GetPendingQuestNotifs().Count > 0)
-            Raise(Events.ShowDailyQuestProgressNotifs);
-    }
-
-    void CheckForSales(UserData user)
+    internal void CheckForEndlessSale(UserData user)
     {
         if (HasRoom && LastGameConfiguration is not null && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete())
             Queue("Ever last sale", Modals.OpenEverlastSaleModal);
+    }
+
+    internal static void CheckForInvitation(UserData user)
+    {
+        if (CheckForReferrer(user))
+            Queue("InviteBuddyPopup", Modals.OpenInviteBuddyPopup, WaitlistType.Invitometer);
+    }
+
+    internal static void CheckForEventCallouts()
+    {
         if (HasRoom)
-            CheckForOffers(user);
-        if (HasRoom && Users.CanSurfaceMagicPick())
-            Queue("Magic Pick Modal", OpenMagicPickIfStillDue);
-        if (HasRoom && Users.IsDiceHeistRoyalPassPurchasable())
-            Queue(ModalNames.DiceHeistRoyalPassModal, () => Modals.OpenModal(ModalNames.DiceHeistRoyalPassModal));
-        if (HasRoom && Users.IsSeasonPassPurchasable())
-            Queue(ModalNames.SeasonPassPurchaseModal, () => Modals.OpenModal(ModalNames.SeasonPassPurchaseModal));
+            Queue("Event callout check", () => EventManager.Instance.TriggerEvent(Events.CheckForEventsCalloutPopup));
     }
 
     /// <summary>Offers gold to a player who ran out; otherwise the active offer, once for each count of games played.</summary>
-    void CheckForOffers(UserData user)
+    internal void CheckForOffers(UserData user)
     {
+        if (!HasRoom)
+            return;
         if (LastGameConfiguration is { IsRemoteGame: true } match
             && !user.IsGoldSufficient(BetConfig.GetLowestBetForClassic(), match.RoomType))
         {
@@ -111,12 +92,6 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
         if (!offerShownForTheSession)
             Queue("OfferPackModal", Modals.OpenOfferPackModal);
         offerShownForTheSession = true;
-    }
-
-    static void OpenMagicPickIfStillDue()
-    {
-        if (Users.CanSurfaceMagicPick())
-            Modals.OpenMagicPickModal();
     }
 
     /// <summary>Whether to suggest inviting a friend: daily when gems are low, else weekly, and whenever a reward waits.</summary>
@@ -142,7 +117,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
         return true;
     }
 
-    void CheckForFreeRewardsModal(UserData user)
+    internal void CheckForFreeRewardsModal(UserData user)
     {
         if (LastGameConfiguration is null || KXPrefStore.GetInt(Prefs.LastUserGamesPlayed) == user.GameStat.GamesPlayed)
             return;
@@ -165,9 +140,4 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
             KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, latest);
         });
     }
-
-    static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0) =>
-        Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: $"{what} From Popup Priority");
-
-    static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Widgets.Levels;
@@ -20,22 +21,5 @@ public sealed class FeatureBox : View
         Layout.Column(picture, featureName, Theme.Badge(Theme.Title("UNLOCKED", TextSize.Tiny)).Straddle(Anchor.Top))
             .Gap(0).Padded(new Insets(0, 14, 0, 8)).Sized(176, 150).Having(Theme.Panel(Tone.Blue));
 
-    static string IconOf(FeatureType feature) => feature switch
-    {
-        FeatureType.REROLL => "refresh",
-        FeatureType.MAGIC_PICK => "magic-card",
-        FeatureType.LUCKY_DICE => "dice",
-        FeatureType.LEADERBOARD => "trophy",
-        FeatureType.DAILY_TASKS => "quest",
-        FeatureType.SUPER_BOOST => "boost",
-        FeatureType.Hypergammon => "ticket-hyper",
-        FeatureType.SEASON_PASS => "crown",
-        FeatureType.LEAGUE => "shield",
-        FeatureType.RewardBox => "gift",
-        FeatureType.DICE_HEIST => "key",
-        FeatureType.EVER_LAST => "store",
-        FeatureType.CARD_COLLECTION => "collect",
-        FeatureType.ON_A_ROLL => "star",
-        _ => "events",
-    };
+    static string IconOf(FeatureType feature) => FeatureRegistry.Facts.GetValueOrDefault(feature)?.Icon ?? "events";
 }

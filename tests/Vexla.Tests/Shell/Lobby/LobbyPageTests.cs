@@ -4,6 +4,7 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
+using Vexla.Game.Social.Ladders;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;

@@ -1,8 +1,12 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Match.Results;
+using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Widgets;
 using Vexla.Protocol;
 using Vexla.Testing;
+using static Vexla.Tests.City.CityPlay;
 
 namespace Vexla.Tests.Shell.Lobby;
 
@@ -24,6 +28,29 @@ public sealed class TopBarTests
         Assert.True(app.CanTap(bar.SettingsButton));
         app.Run(1.5f);
         Assert.Empty(app.FindAll<FlyingIcon>());
+    }
+
+    [Fact]
+    public void The_balances_count_down_to_a_building_paid_and_up_to_a_match_won_once_the_lobby_can_be_seen()
+    {
+        using var app = TestApp.InLobby(pips: 24);
+        app.OpenBuildCards();
+        app.TapCard(0);
+        var pips = Watch(app, app.Find<Headup>().PipContainer, 1);
+        Assert.Equal(14, pips[^1]);
+        Assert.True(pips.Count(shown => shown is > 14 and < 24) > 3, string.Join(" ", pips));
+        Assert.Equal(pips.OrderDescending(), pips);
+
+        app.Back();
+        var player = new MatchPlayer(app);
+        player.WinAtOnce();
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>(screen => screen.CanClose).Count > 0);
+        app.Tap(app.Find<VexlaGameEndScreen>());
+        app.RunUntil(() => app.Scene == Scenes.Home);
+        var coins = Watch(app, app.Find<Headup>().GoldContainer, 3);
+        Assert.Equal((5000, app.User.Coins), (coins[0], coins[^1]));
+        Assert.True(coins.Count(shown => shown > 5000 && shown < app.User.Coins) > 3, string.Join(" ", coins));
+        Assert.Equal(coins.Order(), coins);
     }
 
     [Fact]
@@ -89,9 +116,22 @@ public sealed class TopBarTests
 
     static void Grant(TestApp app, long coins, Action? ended)
     {
-        app.User.Coins += coins;
+        app.User.AddGold(coins);
         EventManager.Instance.TriggerEvent(
             Events.ShowHudAnim, new EventDataCurrency { Type = GameCurrencyType.Coin, Grant = coins, Callback = ended });
+    }
+
+    /// <summary>Every amount that a counter shows, frame by frame, while it can be seen.</summary>
+    static List<long> Watch(TestApp app, ConsumableButton counter, float seconds)
+    {
+        List<long> shown = [];
+        for (var end = Time.Elapsed + seconds; Time.Elapsed < end; app.Step())
+        {
+            if (!VexlaTransitionScene.IsPlaying)
+                shown.Add(counter.LocalCurrencyValue);
+        }
+
+        return [.. shown.Distinct()];
     }
 
     /// <summary>Every amount that the coin counter shows during a flight.</summary>

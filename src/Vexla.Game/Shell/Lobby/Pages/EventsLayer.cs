@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Lobby;

@@ -1,13 +1,19 @@
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>A counter of coins, gems or pips. It follows the balance, and counts up as the icons of a reward land on it.</summary>
+/// <summary>
+/// A counter of coins, gems or pips. It counts to each new balance, from what the player last saw in any counter of its
+/// currency, and counts up as the icons of a reward land on it.
+/// </summary>
 /// <param name="onPlus">What a tap does; without it the counter has no plus sign.</param>
 public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = null) : View
 {
     const string ShakeClip = "consumableIconShake";
+    const float CountSeconds = 0.6f;
+    const string UncoverRoutine = "CountOnceUncovered";
 
     readonly GameCurrency icon = new(type);
     readonly Label currencyCount = Theme.Number(size: TextSize.Body);
@@ -15,6 +21,8 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     readonly Animator shake = new();
     readonly Node body = Layout.Layer();
     readonly Node flyingIcons = new("FlyingIcons");
+    Tweener? counting;
+    bool hasShown;
     int aborts;
 
     public GameCurrencyType Type { get; private set; } = type;
@@ -31,12 +39,15 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         UpdateCount();
     }
 
-    public void UpdateCount() => InitializeLocally(GetUserCurrency());
+    /// <summary>Counts to the balance, cutting short the count-up of a flight.</summary>
+    public void UpdateCount() => CountTo(GetUserCurrency());
 
+    /// <summary>Shows an amount at once.</summary>
     public void InitializeLocally(long value)
     {
-        LocalCurrencyValue = value;
-        currencyCount.Text = NumberFormatter.ToSimpleK(value);
+        StopRoutine(UncoverRoutine);
+        counting?.Kill();
+        Show(value);
     }
 
     public long GetUserCurrency() => (UserManager.Instance.UserData, Type) switch
@@ -104,13 +115,47 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
 
     protected override void OnEnable()
     {
-        UpdateCount();
+        if (!hasShown)
+            Show(LastSeen.GetValueOrDefault(Type, GetUserCurrency()));
+        if (VexlaTransitionScene.IsPlaying)
+            StartRoutine(CountOnceUncovered(), UncoverRoutine);
+        else
+            UpdateCount();
         this.Listen(Events.ConsumableUpdated, UpdateCount);
         this.Listen(Events.ShowGemShakeAnimation, ShowShakeNudge);
         this.Listen(Events.StopGemShakeAnimation, StopShakeNudge);
     }
 
     protected override void OnDisable() => ClearAnimObjects();
+
+    /// <summary>What the player last saw in a counter of each currency, so that a new counter counts on from there.</summary>
+    static SeenBalances LastSeen => Host.Current.State<SeenBalances>();
+
+    /// <summary>A lobby that comes in behind the transition's cover counts only once it can be seen.</summary>
+    IEnumerable<Wait> CountOnceUncovered()
+    {
+        yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
+        UpdateCount();
+    }
+
+    void CountTo(long value)
+    {
+        counting?.Kill();
+        var from = LocalCurrencyValue;
+        if (from == value)
+        {
+            Show(value);
+            return;
+        }
+
+        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutCubic);
+    }
+
+    void Show(long value)
+    {
+        (LocalCurrencyValue, hasShown, LastSeen[Type]) = (value, true, value);
+        currencyCount.Text = NumberFormatter.ToSimpleK(value);
+    }
 
     void Land(EventDataCurrency flight, int index)
     {
@@ -140,5 +185,9 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
             if (aborts == abortsAtStart)
                 AudioManager.Instance.PlayEffect(clip);
         }
+    }
+
+    sealed class SeenBalances : Dictionary<GameCurrencyType, long>
+    {
     }
 }

@@ -6,12 +6,15 @@ namespace Vexla.Game.Shell.Settings;
 [Modal(ModalNames.RulesInfoScreen)]
 public sealed class RulesModal : BaseModal
 {
+    /// <summary>The page that explains a turn and its clock.</summary>
+    public const int TurnPage = 1;
+
     readonly BaseCarousel pages = new(RulesPage.Width + 24) { ArrowsBelow = true };
 
     public override void Initialize(ModalData? data)
     {
         pages.ClearAll();
-        pages.CurrentIndex = 0;
+        pages.CurrentIndex = data is ModalData<int> { Value: var page } ? page : 0;
         pages.Items.AddRange(Goal, Turn, PlainCards, SpecialCards, BumpsAndSlides, HomeAndPrizes);
         pages.Initialize();
     }

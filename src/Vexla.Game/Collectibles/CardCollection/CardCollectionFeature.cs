@@ -1,0 +1,37 @@
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
+
+namespace Vexla.Game.Collectibles.CardCollection;
+
+/// <summary>The card album: its answers, its event's start, its tutorial, its button, and what it forgets at a reload.</summary>
+[Feature]
+sealed class CardCollectionFeature : Feature
+{
+    static CardCollectionManager Cards => CardCollectionManager.Instance;
+
+    public override void AddCommands(CommandTable table)
+    {
+        table.On<CardCollectionAlbumData>(UserPayloadURI.GetCardCollectionAlbumData, album => Cards.SetCardCollectionAlbumData(album));
+        table.On<UseCCWildCardAck>(UserPayloadURI.UseCCWildCardAck, answer => Cards.OnUseCCWildCardAck(answer));
+        table.On<OpenCCCardPackResponse>(UserPayloadURI.OpenCardCollectionCardPack, answer => Cards.OnOpenCCCardPackResponse(answer));
+    }
+
+    // After the review request, before the race: it may ask for a new album and queue its popup itself.
+    public override IEnumerable<PopupStep> PopupSteps => [new(30, _ => Cards.CheckEventUpdate())];
+
+    // After the ad tutorial, before the season pass.
+    public override IEnumerable<TutorialStep> Tutorials => [new(20, Events.ShowCcFtue, _ => Cards.CanShowLobbyFtue())];
+
+    public override IEnumerable<FeatureFacts> Facts =>
+    [
+        new(FeatureType.CARD_COLLECTION, "collect",
+            new(TutorialType.CardCollectionFTUE, true, Prefs.CardCollectionFTUE, ModalNames.CardCollectionAlbumModal)),
+    ];
+
+    // After the purchases, before the race.
+    public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
+}

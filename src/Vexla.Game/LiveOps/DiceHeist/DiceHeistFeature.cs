@@ -1,0 +1,30 @@
+using Vexla.Game.Account;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.LiveOps.DiceHeist;
+
+/// <summary>The dice heist: its answers, the royal pass offer and the lobby button.</summary>
+[Feature]
+sealed class DiceHeistFeature : Feature
+{
+    public override void AddCommands(CommandTable table) => new DiceHeistHandlers().AddTo(table);
+
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the magic pick, before the season pass offer.
+        new(110, _ =>
+        {
+            if (PopupPriorityManager.HasRoom && UserManager.Instance.IsDiceHeistRoyalPassPurchasable())
+                PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.OpenModal(ModalNames.DiceHeistRoyalPassModal));
+        }),
+    ];
+
+    public override IEnumerable<FeatureFacts> Facts =>
+    [
+        new(FeatureType.DICE_HEIST, "key", new(TutorialType.DiceHeistFTUE, false, Prefs.DiceHeistFTUE, ModalNames.DiceHeistModal)),
+    ];
+}

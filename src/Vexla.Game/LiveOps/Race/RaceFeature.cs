@@ -1,0 +1,35 @@
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
+
+namespace Vexla.Game.LiveOps.Race;
+
+/// <summary>The live-ops race: its answers, its popup while it is unlocked, and what it forgets at a reload.</summary>
+[Feature]
+sealed class RaceFeature : Feature
+{
+    static LiveOpsRaceManager Races => LiveOpsRaceManager.Instance;
+
+    public override void AddCommands(CommandTable table)
+    {
+        table.On<LiveOpsRaceData>(UserPayloadURI.UpdateLiveOpsRaceData, race => Races.UpdateLiveOpsRaceData(race));
+        table.On<LiveOpsRaceRewardAck>(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => Races.OnClaimLiveOpsRewardsAck(answer));
+    }
+
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the card collection, before the leaderboard. Queued even without room: what it opens is decided when it applies.
+        new(40, _ =>
+        {
+            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
+                PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
+        }),
+    ];
+
+    // After the purchases.
+    public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
+}

@@ -1,0 +1,116 @@
+using Vexla.Game.Account.Messages;
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.LiveOps.SeasonPass;
+
+/// <summary>The season's state, tiers bought with gems, and claimed rewards, which are credited before any screen shows them.</summary>
+sealed class SeasonPassHandlers : MessageHandlers
+{
+    public override void AddTo(CommandTable table)
+    {
+        table.OnOptional<SeasonPassData>(UserPayloadURI.SeasonPassData, season => User.SetSeasonPassData(season));
+        table.On<UnlockSeasonPassTier>(UserPayloadURI.UnlockSeasonPassTier, OnReceiveUnlockSeasonPassTier);
+        table.OnOptional<SeasonPassRewardsClaim>(UserPayloadURI.ClaimSeasonPassRewards, OnReceiveSeasonPassRewardsClaim);
+    }
+
+    public static void OpenRewards(List<RewardDetail> rewards, bool allAtOnce) =>
+        Modals.OpenModal(ModalNames.SeasonPassRewardsClaimModal, new SeasonRewardClaimModalData
+        {
+            Rewards = rewards,
+            GameRewardFeature = GameRewardFeature.SeasonPass,
+            IsClaimAllPending = allAtOnce,
+        });
+
+    static void OnReceiveUnlockSeasonPassTier(UnlockSeasonPassTier answer)
+    {
+        if (answer.Error != 0)
+        {
+            ShowFailure();
+            return;
+        }
+
+        var season = User.GetSeasonPassData();
+        season.TiersUnlockedFromGems +=
+            SeasonPassConfig.GetTierForSeasonPoints(answer.SeasonPoints) - SeasonPassConfig.GetTierForSeasonPoints(season.SeasonPoints);
+        season.SeasonPoints = answer.SeasonPoints;
+        KXPrefStore.SetInt(Prefs.NotifiedSeasonPoints, answer.SeasonPoints);
+        Users.AddGems(-answer.Gems);
+        Raise(Events.SeasonPassTierUnlocked);
+    }
+
+    static void OnReceiveSeasonPassRewardsClaim(SeasonPassRewardsClaim? answer)
+    {
+        Modals.CloseLoaderModal();
+        if (answer is not { Error: 0, SuccessfulClaims: { Count: > 0 } claims })
+        {
+            ShowFailure();
+            return;
+        }
+
+        User.SetSeasonPassData(answer.SeasonPassData ?? User.SeasonPassData);
+        List<RewardDetail> rows = [];
+        var granted = 0;
+        foreach (var (type, details) in claims)
+        {
+            if (details is null || Credit(type, details) is not { } shown)
+                continue;
+            rows.AddRange(shown);
+            granted += details.Count;
+        }
+        Announce(answer, rows, granted);
+    }
+
+    /// <summary>Credits the rewards of one type and gives the rows that show them; null for a type that no season grants.</summary>
+    static List<RewardDetail>? Credit(GameRewardType type, List<RewardDetail> details)
+    {
+        return type switch
+        {
+            GameRewardType.Coin => Summed(sum => Users.AddCoins(sum)),
+            GameRewardType.Gem => Summed(sum => Users.AddGems(sum)),
+            GameRewardType.Pips => Summed(sum => Users.AddPips(sum)),
+            GameRewardType.Boost => Summed(Users.AddSuperBoostTime),
+            GameRewardType.Dice => Each((id, _) => User.AddDice(id)),
+            GameRewardType.DiceFace => [.. Each((id, face) => User.AddDiceFace(id, face, 1)).DistinctBy(detail => detail.Value)],
+            GameRewardType.Avatar => Each((id, _) => User.AddUnlockedAvatar(id)),
+            _ => null,
+        };
+
+        List<RewardDetail> Summed(Action<int> add)
+        {
+            var sum = details.Sum(detail => detail.Quantity);
+            add(sum);
+            return [new() { Type = type, Quantity = sum }];
+        }
+
+        List<RewardDetail> Each(Action<string, int> add)
+        {
+            var named = details.FindAll(detail => detail.Value is not null);
+            named.ForEach(detail => add(detail.Value!, detail.Order));
+            return named;
+        }
+    }
+
+    static void Announce(SeasonPassRewardsClaim answer, List<RewardDetail> rows, int granted)
+    {
+        if (answer.ClaimAllPending)
+        {
+            QueueReward(() => OpenRewards(rows, allAtOnce: true));
+            Raise(Events.SeasonPassDataUpdate);
+            return;
+        }
+        if (answer.Tier < 0 || rows is not [var first, ..])
+            return;
+
+        // A lone amount of coins or gems needs no screen: it flies from its tier to the top bar.
+        if (granted > 1)
+            QueueReward(() => OpenRewards(rows, allAtOnce: true));
+        else if (first.Type is not (GameRewardType.Coin or GameRewardType.Gem))
+            QueueForLobby(() => OpenRewards(rows, allAtOnce: false));
+        Raise(Events.OnSuccessfulSeasonPassTierRewardClaim, new EventDataTierRewardsClaim(first, answer.Tier, answer.IsBonusReward));
+    }
+}

@@ -1,0 +1,67 @@
+using Vexla.Game.Account.Messages;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.LiveOps.Streaks;
+
+/// <summary>The win streak events, buying a lost streak back, and the super boost.</summary>
+sealed class StreakHandlers : MessageHandlers
+{
+    public override void AddTo(CommandTable table)
+    {
+        table.OnOptional<OnARollData>(UserPayloadURI.OnARollData, OnRollState);
+        table.On<OnARollRecover>(UserPayloadURI.RecoverOnARoll, OnRollRecovered);
+        table.OnOptional<XpBoostData>(UserPayloadURI.GetXpBoostData, OnXpBoostState);
+        table.On<XpBoostStreakRevive>(UserPayloadURI.GetXPBoostStreakRevive, OnXpBoostRevived);
+        table.On<SuperBoostData>(UserPayloadURI.SuperBoostData, OnSuperBoost);
+    }
+
+    static void OnRollState(OnARollData? roll)
+    {
+        User.OnARollData = roll;
+        Raise(Events.OnARollUpdate);
+    }
+
+    static void OnRollRecovered(OnARollRecover answer)
+    {
+        if (answer.ErrorCode != 0)
+        {
+            ShowFailure();
+            if (answer.OnARollData is { } current)
+                User.OnARollData?.RecoverCount = current.RecoverCount;
+            return;
+        }
+
+        User.OnARollData = answer.OnARollData ?? User.OnARollData;
+        Users.AddGems(-answer.RecoverCost);
+        Raise(Events.OnARollRecovered);
+    }
+
+    static void OnXpBoostState(XpBoostData? boost)
+    {
+        User.XpBoostData = boost;
+        Raise(Events.XpBoostUpdate);
+    }
+
+    static void OnXpBoostRevived(XpBoostStreakRevive answer)
+    {
+        if (answer.ErrorCode != 0)
+        {
+            ShowFailure();
+            return;
+        }
+
+        User.XpBoostData?.EventWinStreak = answer.StreakToRevive;
+        Users.AddGems(-answer.RevivingGems);
+        Raise(Events.OnXpBoostRecovered);
+    }
+
+    static void OnSuperBoost(SuperBoostData boost)
+    {
+        User.XpMul = boost.XpMul;
+        User.SuperBoostTime = boost.XpMulExpire;
+        Raise(Events.XpBoostUpdate);
+    }
+}

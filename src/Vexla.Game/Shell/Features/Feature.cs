@@ -1,0 +1,34 @@
+using Vexla.Game.Networking;
+
+namespace Vexla.Game.Shell.Features;
+
+/// <summary>
+/// What one feature brings to the places that the whole lobby shares. A feature's folder holds a class derived from this
+/// and marked <see cref="FeatureAttribute"/>; <see cref="FeatureRegistry"/> assembles the shared places from all of them, so
+/// a new feature edits none of those places. Each part says where it stands; the places run their parts by that position.
+/// </summary>
+public abstract class Feature
+{
+    /// <summary>The rows of the user and status channels. They are heard only while a user record is loaded.</summary>
+    public virtual void AddCommands(CommandTable table)
+    {
+    }
+
+    /// <summary>The feature's steps of the lobby's popup pass.</summary>
+    public virtual IEnumerable<PopupStep> PopupSteps => [];
+
+    /// <summary>The feature's tutorials in the pass's tutorial chain, the first that is due being started.</summary>
+    public virtual IEnumerable<TutorialStep> Tutorials => [];
+
+    /// <summary>What the lobby's buttons and the level-up tiles know of the feature, one entry a <c>FeatureType</c>.</summary>
+    public virtual IEnumerable<FeatureFacts> Facts => [];
+
+    /// <summary>The feature's buttons in the column at the home page's left edge.</summary>
+    public virtual IEnumerable<LobbyButton> LobbyButtons => [];
+
+    /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
+    public virtual IEnumerable<MatchView> MatchViews => [];
+
+    /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
+    public virtual IEnumerable<ReloadStep> ReloadSteps => [];
+}

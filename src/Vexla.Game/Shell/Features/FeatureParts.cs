@@ -1,0 +1,33 @@
+using Vexla.Game.Account;
+using Vexla.Engine;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Features;
+
+// The parts that a feature hands to the shared places. Positions order the parts of all features in one place; the
+// numbers of each place are listed in docs/architecture.md.
+
+/// <summary>One step of the popup pass, given the loaded user record.</summary>
+public sealed record PopupStep(int Position, Action<UserData> Check);
+
+/// <summary>One tutorial of the pass's chain: <paramref name="Start"/> is raised when it is the first one due.</summary>
+public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool> IsDue);
+
+/// <summary>
+/// A button of the home page's feature column, made once a visit; <paramref name="IsShown"/> decides once a visit, when the
+/// page wakes, whether this player gets it (always, when not given).
+/// </summary>
+public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null);
+
+/// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
+public sealed record MatchView(int Position, Func<View> Make);
+
+/// <summary>One step of the account's reload.</summary>
+public sealed record ReloadStep(int Position, Action Reload);
+
+/// <summary>
+/// A lobby feature's facts: the icon of its level-up tile, its tutorial and modal (<see cref="FeatureInfo"/>, when its
+/// button has them), and when its tutorial is due (never, when not given).
+/// </summary>
+public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);

@@ -1,0 +1,53 @@
+using System.Collections.Frozen;
+using System.Reflection;
+using Vexla.Game.Networking;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Features;
+
+/// <summary>Every <see cref="FeatureAttribute"/> feature of the game, found once, and the shared places assembled from them.</summary>
+public static class FeatureRegistry
+{
+    /// <summary>The features, in the order of their class names; the places order their parts by position, not by this.</summary>
+    public static IReadOnlyList<Feature> All { get; } =
+    [
+        .. typeof(FeatureRegistry).Assembly.GetTypes()
+            .Where(type => type.GetCustomAttribute<FeatureAttribute>() is not null)
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (Feature)Activator.CreateInstance(type)!),
+    ];
+
+    public static IReadOnlyList<PopupStep> PopupSteps { get; } = InOrder(All.SelectMany(feature => feature.PopupSteps), step => step.Position);
+
+    public static IReadOnlyList<TutorialStep> Tutorials { get; } = InOrder(All.SelectMany(feature => feature.Tutorials), step => step.Position);
+
+    public static IReadOnlyList<LobbyButton> LobbyButtons { get; } = InOrder(All.SelectMany(feature => feature.LobbyButtons), button => button.Position);
+
+    public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
+
+    public static IReadOnlyList<ReloadStep> ReloadSteps { get; } = InOrder(All.SelectMany(feature => feature.ReloadSteps), step => step.Position);
+
+    /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>
+    public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
+        All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
+
+    /// <summary>Adds every feature's rows to a channel's table. A code claimed twice is an error.</summary>
+    public static void AddCommands(CommandTable table)
+    {
+        foreach (var feature in All)
+            feature.AddCommands(table);
+    }
+
+    /// <summary>Two parts at one position would run in an order that nobody chose, so that is an error too.</summary>
+    static IReadOnlyList<TPart> InOrder<TPart>(IEnumerable<TPart> parts, Func<TPart, int> position)
+    {
+        List<TPart> sorted = [.. parts.OrderBy(position)];
+        for (var i = 1; i < sorted.Count; i++)
+        {
+            if (position(sorted[i]) == position(sorted[i - 1]))
+                throw new InvalidOperationException($"Two {typeof(TPart).Name}s stand at position {position(sorted[i])}.");
+        }
+
+        return sorted;
+    }
+}

@@ -1,0 +1,61 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Social.Ladders;
+
+/// <summary>The league and the leaderboards: their answers, the result of the last leaderboard, the tutorial and the buttons.</summary>
+[Feature]
+sealed class LaddersFeature : Feature
+{
+    static UserManager Users => UserManager.Instance;
+
+    public override void AddCommands(CommandTable table) => new LadderHandlers().AddTo(table);
+
+    // After the race, before the tutorial check.
+    public override IEnumerable<PopupStep> PopupSteps => [new(50, CheckForLeaderboardRewards)];
+
+    public override IEnumerable<TutorialStep> Tutorials =>
+    [
+        // After the quick game, before the streak.
+        new(60, Events.LeagueFTUE, _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+    ];
+
+    // Below the local game.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false })];
+
+    public override IEnumerable<FeatureFacts> Facts =>
+    [
+        new(FeatureType.LEADERBOARD, "trophy"),
+        new(FeatureType.LEAGUE, "shield", new(TutorialType.LeagueFTUE, true, Prefs.LeagueUnlocked, ModalNames.LeagueModal),
+            _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+    ];
+
+    /// <summary>Shows the result of a leaderboard once, asking for it while it is missing.</summary>
+    static void CheckForLeaderboardRewards(UserData user)
+    {
+        var key = Prefs.LeaderboardIdentifier + Users.LoginType;
+        if (!user.LeaderboardEnabled || KXPrefStore.GetString(key) == (user.LeaderboardIdentifier ?? ""))
+            return;
+        if (user.LastLeaderboardResult is not { } result)
+        {
+            Users.RequestForLeaderboardRewards();
+            return;
+        }
+
+        var modals = ModalManager.Instance;
+        KXPrefStore.SetString(key, user.LeaderboardIdentifier);
+        KXPrefStore.Flush();
+        user.FrameID = result.FrameID;
+        if (result.Rank >= 1 && modals.IsModalOpenByName(ModalNames.LeaderboardModal))
+            modals.OpenLeaderboardGlobalResult();
+        else if (result.Rank >= 1)
+            PopupPriorityManager.Queue("Leaderboard Global", modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);
+        EventManager.Instance.TriggerEvent(Events.UpdateFrame);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Vexla.Game.Account.Messages;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
+
+namespace Vexla.Game.Social.LuckyDice;
+
+/// <summary>Holding, rolling and sending lucky dice.</summary>
+sealed class LuckyDiceHandlers : MessageHandlers
+{
+    public override void AddTo(CommandTable table)
+    {
+        table.On<LuckyDiceData>(UserPayloadURI.LuckyDiceData, OnDiceHeld);
+        table.On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
+        table.On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
+    }
+
+    static void OnDiceHeld(LuckyDiceData held)
+    {
+        if (held.LuckyDices is null)
+            return;
+        User.LuckyDices = [.. held.LuckyDices];
+        Raise(Events.LuckyDiceUpdate);
+    }
+
+    /// <summary>A refused roll means that the lists had drifted from the server's, so they are replaced.</summary>
+    static void OnRolled(UseLuckyDiceAck answer)
+    {
+        var refused = answer.ErrorCode != 0;
+        if (refused)
+            User.LuckyDices = [.. answer.LuckyDices ?? []];
+        else
+            User.UseLuckyDice(0);
+        if (refused || answer.RolledVal is not null)
+            User.LuckyDicesValues = [.. answer.RolledVal ?? []];
+
+        User.SetGold(answer.Gold ?? User.Coins);
+        User.SetGem(answer.Gems ?? User.Gems);
+        Raise(Events.HudUpdate);
+        Raise(Events.LuckyDiceUpdate);
+        Raise(Events.UseLuckyDiceAck, new EventDataLuckyDiceAck(answer.RewType, answer.ErrorCode, answer.IsGemReward));
+    }
+
+    static void OnSent(SendLuckyDiceAck answer)
+    {
+        var count = answer.RequestSendCount;
+        if (answer.ErrorCode != 0)
+            ShowFailure();
+        else
+            ShowFilled(count == 1 ? "SENT_TO_ONE" : "SENT_TO_X_FRIENDS", "NMBR", count.ToString(CultureInfo.InvariantCulture));
+
+        Raise(Events.SendLuckyDice, (string?)null);
+        if (answer.ErrorCode == 0)
+            User.ProgressQuest(QuestType.SendLuckyDice, count);
+    }
+}

@@ -1,0 +1,20 @@
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Social.Profiles;
+
+namespace Vexla.Game.Social;
+
+/// <summary>Friends, buddies, profiles and blocking, and what a reload forgets of them.</summary>
+[Feature]
+sealed class SocialFeature : Feature
+{
+    public override void AddCommands(CommandTable table)
+    {
+        new FriendHandlers().AddTo(table);
+        new PrivacyHandlers().AddTo(table);
+    }
+
+    // The friends first of the features, after the match; the profiles after the purchases.
+    public override IEnumerable<ReloadStep> ReloadSteps =>
+        [new(50, () => FriendsManager.Instance.Reload()), new(65, () => ProfileManager.Instance.Reload())];
+}

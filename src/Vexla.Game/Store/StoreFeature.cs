@@ -1,0 +1,39 @@
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Tutorials;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Store;
+
+/// <summary>The store: purchases, packs, ad rewards, the endless sale, the reward box's tutorial, and what a reload forgets.</summary>
+[Feature]
+sealed class StoreFeature : Feature
+{
+    public override void AddCommands(CommandTable table)
+    {
+        new PurchaseHandler().AddTo(table);
+        new StoreHandlers().AddTo(table);
+    }
+
+    public override IEnumerable<TutorialStep> Tutorials =>
+    [
+        // The first of the chain.
+        new(10, Events.ShowAdFTUE, user => KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
+            && user.Coins < BetConfig.GetLowestBetForClassic()
+            && user.GameStat.GamesPlayed > 0
+            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
+            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)),
+    ];
+
+    public override IEnumerable<FeatureFacts> Facts =>
+    [
+        new(FeatureType.RewardBox, "gift", IsTutorialDue: user => !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
+            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)
+            && KXPrefStore.GetBool(Prefs.ShowAdFTUE, true) && user.Coins < BetConfig.GetLowestBetForClassic() && user.GameStat.GamesPlayed > 0),
+        new(FeatureType.EVER_LAST, "store", new(TutorialType.None, false, "", ModalNames.EverlastSaleModal)),
+    ];
+
+    // After the friends, before the card collection.
+    public override IEnumerable<ReloadStep> ReloadSteps => [new(60, () => PurchaseManager.Instance.Reload())];
+}
