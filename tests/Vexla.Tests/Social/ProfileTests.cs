@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
@@ -78,6 +79,33 @@ public sealed class ProfileTests
         UserManager.HideSplash = true;
         app.RunUntil(() => UserManager.Instance.UserGetDone);
         Assert.True(UserManager.Instance.IsUserBlocked("PAL0000"));
+    }
+
+    [Fact]
+    public void The_full_profile_shows_every_counter_and_offers_editing_only_on_ones_own()
+    {
+        using var app = SocialPlay.LoggedIn();
+        ProfileManager.Instance.OpenProfile("", "PAL0002", "Priya", "", "");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null);
+        app.Run(0.5f);
+        app.Tap("FullProfile");
+        var modal = app.Find<ProfileModal>();
+        app.RunUntil(() => !modal.IsShowSequenceRunning);
+        var played = 22_500 / 90 + 12;
+        Assert.True(app.Sees($"{played / 2 + played / 10} of {played}"));
+        Assert.False(app.CanTap("EditName"));
+        app.Screenshot("profile-modal");
+        modal.OnProfileClose();
+        sheet.OnProfileClose();
+        app.Run(0.6f);
+
+        app.Tap("ProfilePicture");
+        app.RunUntil(() => sheet.ProfileData is { CanEdit: true });
+        app.Run(0.5f);
+        app.Tap("FullProfile");
+        app.Tap("EditName");
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InputModal));
     }
 
     [Fact]

@@ -216,7 +216,15 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
             content.Fill(),
             spinner.Pin(Anchor.Top, 0, -300),
             errorText.Pin(Anchor.Top, 0, -300),
+            Theme.IconButton(Tone.Violet, "user", OpenFullProfile, 54).Named("FullProfile").Pin(Anchor.TopLeft, 22, -24),
             Theme.CloseButton(OnProfileClose).Pin(Anchor.TopRight, -22, -24));
+    }
+
+    /// <summary>Shows everything the profile holds, on one screen.</summary>
+    public void OpenFullProfile()
+    {
+        if (ProfileData is { } profile)
+            ModalManager.Instance.OpenModal(ModalNames.ProfileInfoPopup, new ProfileModalRequest(ProfileModalData.From(profile), sourceScreen));
     }
 
     protected override void OnEnable()
