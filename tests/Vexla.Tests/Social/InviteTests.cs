@@ -78,3 +78,17 @@ public sealed class InviteTests
         Assert.Null(ShareLinks.RecordOf(BranchType.GameInvite, app.User));
     }
 }
+
+public sealed class InvitometerTipTests
+{
+    [Fact]
+    public void The_friends_button_points_out_the_top_reward_once_per_install()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.RunUntil(() => app.Sees("INVITOMETER_TIP"), 3);
+        Assert.True(app.Sees("600"));
+        app.Screenshot("invitometer-tip");
+        Assert.Equal(1, Vexla.Game.Foundation.KXPrefStore.GetInt(Vexla.Game.Foundation.Prefs.DisplayInvitometerToolTip));
+        app.RunUntil(() => !app.Sees("INVITOMETER_TIP"), 10);
+    }
+}
