@@ -40,7 +40,13 @@ public static class SocialScript
         var world = new World();
         router.On(UserPayloadURI.FriendsAndBuddiesGet, _ => router.Push(UserPayloadURI.FriendsAndBuddiesGet, world.Lists(router.User)));
         router.On(StatusPayloadURI.StatusGet, _ => router.Push(UserPayloadURI.StatusUpdate, world.Statuses()));
-        router.On(ChatPayloadURI.FetchLobbyChat, _ => router.Push(ChatPayloadURI.FetchLobbyChatAck, world.TakeWaitingLines(router.User), RouterHeader.Chat));
+        router.On(ChatPayloadURI.FetchLobbyChat, _ =>
+        {
+            var firstTime = !world.LinesTaken;
+            router.Push(ChatPayloadURI.FetchLobbyChatAck, world.TakeWaitingLines(router.User), RouterHeader.Chat);
+            if (firstTime)
+                Arrive(router);
+        });
         router.On(ChatPayloadURI.SendLobbyChat, message => Reply(router, message.Payload<LobbyChatMessage>()));
         router.On(UserPayloadURI.GetProfile, message => router.Push(UserPayloadURI.GetProfile, world.Profile(message.Payload<GetProfile>())));
         router.On(UserPayloadURI.BlockUser, message => Block(router, message.Payload<BlockUserReq>().GameCode, blocked: true));
@@ -55,6 +61,25 @@ public static class SocialScript
         router.On(UserPayloadURI.ClaimInvitometerRewards, _ => ClaimReferrals(router));
         router.On(UserPayloadURI.NameChange, message => router.User.Name = message.Payload<NameChange>().Name);
         router.On(UserPayloadURI.AvatarChange, message => router.User.AvatarId = message.Payload<AvatarChange>().AvatarID);
+    }
+
+    /// <summary>Soon after the login, a stranger asks to be a buddy and a buddy challenges the user.</summary>
+    static void Arrive(ScriptedRouter router)
+    {
+        router.Push(UserPayloadURI.AddBuddyRequest, new PendingBuddies { GameCode = "PAL0051", Name = "Zara", ProfilePicURL = "11" });
+        router.Push(null, new Invite
+        {
+            Id = 9001,
+            RoomCost = 250,
+            GameMode = Vexla.Protocol.Rooms.GameMode.Private,
+            RoomType = Vexla.Protocol.Rooms.RoomType.Classic,
+            RoomId = "4100299",
+            Name = Buddies[2].Name,
+            AvatarId = Buddies[2].AvatarId,
+            FrameID = Buddies[2].FrameId,
+            UserId = "user-12",
+            GameCode = Buddies[2].GameCode,
+        }, RouterHeader.Invite);
     }
 
     /// <summary>Pays the steps that the referrals not yet rewarded reach, by the game's built-in steps.</summary>
@@ -121,6 +146,15 @@ public static class SocialScript
         readonly List<Person> buddies = [.. Buddies];
         readonly Lock gate = new();
         bool linesTaken;
+
+        public bool LinesTaken
+        {
+            get
+            {
+                lock (gate)
+                    return linesTaken;
+            }
+        }
 
         public FriendsAndBuddiesGet Lists(UserPayload user)
         {

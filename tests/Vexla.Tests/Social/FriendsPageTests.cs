@@ -39,6 +39,9 @@ public sealed class FriendsPageTests
         // Online first, by synergy; then the offline ones by name.
         Assert.Equal(["Lucía", "Ife", "Sam \"Ace\"", "Ольга", "محمد"], facebook.Select(friend => friend.Name));
         Assert.True(app.Sees("ONLINE 6/12"));
+
+        // A friend who is no buddy has the lines counted under the Facebook id.
+        Assert.Equal(2, facebook.Single(friend => friend.Name == "Ife").NewMessagesCount);
         app.Screenshot("friends-facebook");
 
         app.Tap("BUDDIES");
@@ -89,6 +92,15 @@ public sealed class FriendsPageTests
         app.Tap("BUDDIES");
         app.Run(0.3f);
         Assert.True(app.Sees("NO_GAME_BUDDY"));
+
+        // What needs the server says that it is out of reach; what is on the device opens.
+        app.Tap("AllFriends");
+        app.RunUntil(() => app.Sees("NO_FRIENDS_YET"));
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("FACEBOOK");
+        app.Tap("LOGIN_WITH_FB");
+        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"));
     }
 
     [Fact]

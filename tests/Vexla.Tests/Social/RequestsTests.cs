@@ -29,7 +29,8 @@ public sealed class RequestsTests
     {
         using var app = OnRequests();
         var modal = app.Find<FriendNotificationModal>();
-        Assert.Equal((249f, 1136f - 100 - 249 - 25), (modal.ChallengeSectionHeight, modal.BuddySectionHeight));
+        Assert.Equal((349f, 1136f - 100 - 349 - 25), (modal.ChallengeSectionHeight, modal.BuddySectionHeight));
+        Assert.Equal(4, FriendsManager.Instance.GetPendingBuddyRequestsCount());
         app.Run(0.3f);
         app.Screenshot("requests");
 
@@ -37,7 +38,7 @@ public sealed class RequestsTests
         app.RunUntil(() => FriendsManager.Instance.IsGameBuddy("PAL0020"));
         Assert.True(app.Router.Requests(UserPayloadURI.BuddyResponse).Single().Payload<BuddyResponse>().Accepted);
         TapOn(app, "Théo", FriendNotifType.BuddyRequest, "Reject");
-        app.RunUntil(() => FriendsManager.Instance.GetPendingBuddyRequestsCount() == 1);
+        app.RunUntil(() => FriendsManager.Instance.GetPendingBuddyRequestsCount() == 2);
         Assert.False(FriendsManager.Instance.IsGameBuddy("PAL0021"));
         app.Run(0.3f);
         app.Screenshot("requests-answered");
