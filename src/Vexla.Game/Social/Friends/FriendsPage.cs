@@ -29,6 +29,7 @@ public sealed partial class FriendsPage : View
     readonly Image imgSearchOpen = Theme.Icon("search", 38);
     readonly ThemeButton searchClose;
     readonly Label onlineCount = Theme.Number(size: TextSize.Small).Named("OnlineCount");
+    readonly Node onlineBox = Layout.Box(150, 40).Named("OnlineBox");
     readonly CountHandler newMessagesCountHandler = new();
     readonly Node spinner = Theme.Icon("spinner", 80).Spinning(1.2f);
     readonly Node noFriendsWrap;
@@ -173,8 +174,7 @@ public sealed partial class FriendsPage : View
     protected override Node Build() => Layout.Layer(
         Layout.Row(
                 Layout.Box(300, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10)),
-                Layout.Box(150, 40, Theme.Rounded(Tone.Night, 20).Fill(), Layout.Row(
-                    new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8)).Named("OnlineBox"),
+                onlineBox.With(Theme.Rounded(Tone.Night, 20).Fill(), Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8)),
                 Theme.IconButton(Tone.Yellow, "bell", OpenRequests, 58).Named("Requests").With(RequestsBadge.Pin(Anchor.TopRight, 8, 8)),
                 Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.OpenModal(ModalNames.AllFriendsModal), 58)
                     .Named("AllFriends"))
@@ -255,7 +255,7 @@ public sealed partial class FriendsPage : View
         noGameBuddy.Node.Active = noChats.Node.Active = noRecents.Node.Active = false;
         noFriendsWrap.Active = false;
         gameBuddyLimitMsg.Node.Active = recentsMsg.Node.Active = lobbyChatMsg.Node.Active = false;
-        onlineCount.Node.Active = false;
+        onlineBox.Active = onlineCount.Node.Active = false;
         spinner.Active = false;
         inviteFB.Node.Active = false;
     }
@@ -278,7 +278,7 @@ public sealed partial class FriendsPage : View
     void RefreshStatus()
     {
         var total = Friends.GetGameBuddies().Count + Friends.GetFbFriends().Count;
-        onlineCount.Node.Active = total != 0;
+        onlineBox.Active = onlineCount.Node.Active = total != 0;
         onlineCount.Text = LocaleManager.Instance.GetLocaleString("ONLINE").ToUpperInvariant() + " "
             + Friends.GetActiveFriendCount().ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
     }
