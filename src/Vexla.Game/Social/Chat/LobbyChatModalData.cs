@@ -18,4 +18,21 @@ public sealed record LobbyChatModalData : ModalData
     public int NewMessages { get; init; }
     public int Level { get; init; }
     public List<LobbyChatMessageData> ChatList { get; init; } = [];
+
+    /// <summary>The chat with a friend's row, and the conversation kept under <paramref name="key"/>.</summary>
+    public static LobbyChatModalData For(FriendScrollData row, string key, UserData user) => new()
+    {
+        AvatarId = row.AvatarId,
+        FrameID = row.FrameID,
+        ProfilePicUrl = row.ProfilePicUrl,
+        Name = row.Name,
+        Fbid = row.Fbid,
+        GameCode = row.GameCode,
+        IsOnline = row.Online,
+        GameMode = row.GameMode,
+        MatchType = row.MatchType,
+        Level = row.Level,
+        NewMessages = user.GetLobbyMessageCount(key),
+        ChatList = user.GetChatMessages(key),
+    };
 }

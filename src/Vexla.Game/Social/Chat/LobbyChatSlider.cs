@@ -47,21 +47,7 @@ public sealed class LobbyChatSlider : View
         if (row is null || UserManager.Instance.UserData is not { } user)
             return;
 
-        ModalManager.Instance.OpenLobbyChatModal(new LobbyChatModalData
-        {
-            AvatarId = row.AvatarId,
-            FrameID = row.FrameID,
-            ProfilePicUrl = row.ProfilePicUrl,
-            Name = row.Name,
-            Fbid = row.Fbid,
-            GameCode = row.GameCode,
-            IsOnline = row.Online,
-            GameMode = row.GameMode,
-            MatchType = row.MatchType,
-            Level = row.Level,
-            NewMessages = user.GetLobbyMessageCount(key),
-            ChatList = user.GetChatMessages(key),
-        });
+        ModalManager.Instance.OpenLobbyChatModal(LobbyChatModalData.For(row, key, user));
         CloseAnimation();
     }
 

@@ -209,22 +209,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         chatCount.UpdateCount(0);
         chatBtnCount.UpdateCount(0);
         var key = FriendChats.KeyOf(data);
-        var user = Users.User;
-        ModalManager.Instance.OpenLobbyChatModal(new LobbyChatModalData
-        {
-            AvatarId = data.AvatarId,
-            FrameID = data.FrameID,
-            ProfilePicUrl = data.ProfilePicUrl,
-            Name = data.Name,
-            Fbid = data.Fbid,
-            GameCode = data.GameCode,
-            IsOnline = data.Online,
-            GameMode = data.GameMode,
-            MatchType = data.MatchType,
-            Level = data.Level,
-            NewMessages = user.GetLobbyMessageCount(key),
-            ChatList = user.GetChatMessages(key),
-        });
+        ModalManager.Instance.OpenLobbyChatModal(LobbyChatModalData.For(data, key, Users.User));
     }
 
     public void OnClearChat()

@@ -44,37 +44,12 @@ public sealed partial class ProfileBottomSheet
 
         AudioManager.Instance.PlayClickEffect();
         removeBuddyBtn.Node.Active = false;
-        Friends.RemoveGameBuddy(gameCode, fbid);
-        PayloadSender.Send(UserPayloadURI.RemoveBuddyUserserver, new RemoveBuddyUserserverMessage
-        {
-            Payload = new() { BuddyGameCode = gameCode, BuddyFbid = fbid, Fbid = User?.Fbid },
-        });
-        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, fbid);
-        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, gameCode);
-        EventManager.Instance.TriggerEvent(Events.RemoveBuddy);
+        ProfileManager.RemoveBuddy(gameCode, fbid);
     }
 
-    public void OnBlockClick()
-    {
-        var modals = ModalManager.Instance;
-        modals.OpenCommonModal(new CommonModalParams
-        {
-            Heading = "BLOCK",
-            Message = "ARE_YOU_SURE_WANT_TO_BLOCK_PLAYER",
-            GreenBtnName = "NO",
-            GreenBtnAction = modals.CloseCommonModal,
-            RedBtnName = "YES",
-            RedBtnAction = () =>
-            {
-                modals.CloseCommonModal();
-                SendBlockUserReq();
-            },
-            Stubborn = true,
-        });
-    }
+    public void OnBlockClick() => ProfileManager.ConfirmBlock(gameCode);
 
-    public void OnUnBlockClick() => PayloadSender.Send(
-        UserPayloadURI.UnBlockUser, new UnBlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
+    public void OnUnBlockClick() => ProfileManager.Unblock(gameCode);
 
     /// <summary>Takes the name in the field, or puts the current one back.</summary>
     public void HandleNameChange()
@@ -133,11 +108,6 @@ public sealed partial class ProfileBottomSheet
         if (DeviceManager.IsDevBuild && User is { } user)
             ModalManager.Instance.OpenFloatMessage(user.Id ?? "");
     }
-
-    static string BlockSource => KxHelper.IsActiveScene(Scenes.Game) ? "ingame" : "outgame";
-
-    void SendBlockUserReq() => PayloadSender.Send(
-        UserPayloadURI.BlockUser, new BlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
 
     void ShowBuddyButtons(ProfileSheetData profile)
     {

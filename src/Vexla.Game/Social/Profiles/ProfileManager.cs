@@ -77,6 +77,42 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         return true;
     }
 
+    /// <summary>Ends a buddy relation here at once, and tells the server; the screens hear it as a buddy update.</summary>
+    public static void RemoveBuddy(string gameCode, string fbid)
+    {
+        Friends.RemoveGameBuddy(gameCode, fbid);
+        PayloadSender.Send(UserPayloadURI.RemoveBuddyUserserver, new RemoveBuddyUserserverMessage
+        {
+            Payload = new() { BuddyGameCode = gameCode, BuddyFbid = fbid, Fbid = Users.UserData?.Fbid },
+        });
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, fbid);
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, gameCode);
+        EventManager.Instance.TriggerEvent(Events.RemoveBuddy);
+    }
+
+    /// <summary>Asks whether to block the player, and asks the server when the answer is yes. Nothing changes before it answers.</summary>
+    public static void ConfirmBlock(string gameCode)
+    {
+        var modals = ModalManager.Instance;
+        modals.OpenCommonModal(new CommonModalParams
+        {
+            Heading = "BLOCK",
+            Message = "ARE_YOU_SURE_WANT_TO_BLOCK_PLAYER",
+            GreenBtnName = "NO",
+            GreenBtnAction = modals.CloseCommonModal,
+            RedBtnName = "YES",
+            RedBtnAction = () =>
+            {
+                modals.CloseCommonModal();
+                PayloadSender.Send(UserPayloadURI.BlockUser, new BlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
+            },
+            Stubborn = true,
+        });
+    }
+
+    public static void Unblock(string gameCode) =>
+        PayloadSender.Send(UserPayloadURI.UnBlockUser, new UnBlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
+
     /// <summary>Keeps a profile under its game code and its Facebook id, with the picture that the friend lists hold.</summary>
     public void AddProfile(Profile profile)
     {
@@ -222,6 +258,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             TrophyData = stat.TrophyData,
         };
     }
+
+    static string BlockSource => KxHelper.IsActiveScene(Scenes.Game) ? "ingame" : "outgame";
 
     /// <summary>An age is shown as a date, so one beyond any calendar is taken as the longest that fits.</summary>
     static long ClampedAge(float seconds) => (long)Math.Clamp(seconds, 0, 100L * 365 * 24 * 3600);

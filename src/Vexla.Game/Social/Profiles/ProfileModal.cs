@@ -151,37 +151,12 @@ public sealed class ProfileModal : BaseModal
     {
         AudioManager.Instance.PlayClickEffect();
         removeBuddyBtn.Node.Active = false;
-        FriendsManager.Instance.RemoveGameBuddy(gameCode, fbid);
-        PayloadSender.Send(UserPayloadURI.RemoveBuddyUserserver, new RemoveBuddyUserserverMessage
-        {
-            Payload = new() { BuddyGameCode = gameCode, BuddyFbid = fbid, Fbid = User?.Fbid },
-        });
-        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, fbid);
-        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, gameCode);
-        EventManager.Instance.TriggerEvent(Events.RemoveBuddy);
+        ProfileManager.RemoveBuddy(gameCode, fbid);
     }
 
-    public void OnBlockClick()
-    {
-        var modals = ModalManager.Instance;
-        modals.OpenCommonModal(new CommonModalParams
-        {
-            Heading = "BLOCK",
-            Message = "ARE_YOU_SURE_WANT_TO_BLOCK_PLAYER",
-            GreenBtnName = "NO",
-            GreenBtnAction = modals.CloseCommonModal,
-            RedBtnName = "YES",
-            RedBtnAction = () =>
-            {
-                modals.CloseCommonModal();
-                PayloadSender.Send(UserPayloadURI.BlockUser, new BlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = Source } });
-            },
-            Stubborn = true,
-        });
-    }
+    public void OnBlockClick() => ProfileManager.ConfirmBlock(gameCode);
 
-    public void OnUnBlockClick() =>
-        PayloadSender.Send(UserPayloadURI.UnBlockUser, new UnBlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = Source } });
+    public void OnUnBlockClick() => ProfileManager.Unblock(gameCode);
 
     public void OnChangeName()
     {
@@ -255,8 +230,6 @@ public sealed class ProfileModal : BaseModal
                 Initialize(data, Refill);
         });
     }
-
-    static string Source => KxHelper.IsActiveScene(Scenes.Game) ? "ingame" : "outgame";
 
     static Label Value() => Theme.Number(size: TextSize.Body);
 
