@@ -8,11 +8,11 @@ namespace Vexla.Testing.Router;
 /// The router's side of the development build's tools: it applies a tester's values to the player it plays and echoes them, and
 /// fills the league with made-up rivals whom the next fetch of the league shows.
 /// </summary>
-public static class DebugToolsScript
+public sealed class DebugToolsScript : IRouterScript
 {
     static readonly string[] RivalNames = ["Juniper", "Tobiah", "Marisol", "Quill", "Bexley", "Oona", "Ravi", "Sunniva", "Caspian", "Lark"];
 
-    internal static void AddTo(ScriptedRouter router)
+    public void AddTo(ScriptedRouter router)
     {
         router.On(UserPayloadURI.CustomDataUpdate, request => Apply(router, request.Payload<CustomDataUpdate>()));
         router.On(UserPayloadURI.AddCustomLeagueMember, request => AddRivals(router.User, request.Payload<CustomLeagueMembers>()));

@@ -49,7 +49,6 @@ public sealed class ScriptedRouter : IDisposable
         On(UserPayloadURI.UserGet, _ => Push(UserPayloadURI.UserGet, User));
         On(UserPayloadURI.GetConfig, request => configPushes.GetValueOrDefault(request.Payload<GetConfig>().Type)?.Invoke());
         CannedAnswers.AddTo(this);
-        DebugToolsScript.AddTo(this);
         foreach (var script in ScriptTypes)
             ((IRouterScript)Activator.CreateInstance(script)!).AddTo(this);
 

@@ -108,6 +108,19 @@ public sealed class DebugOptionsTests
         app.Run(0.6f);
     }
 
+    [Fact]
+    public void Expiring_the_daily_login_asks_the_server_unless_the_account_is_new()
+    {
+        using var app = TestApp.LoggedIn(configure: platform => platform.Device.IsDevBuild = true);
+        app.Tap(ModalNames.DebugOptionsModal);
+        app.Run(0.6f);
+        app.Tap("Expire daily login");
+        app.User.NewlyCreated = true;
+        app.Tap("Expire daily login");
+        app.Run(0.1f);
+        Assert.Single(app.Router.Requests(Vexla.Protocol.UserPayloadURI.ExpireDailyLoginData));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -48,6 +48,10 @@ public sealed class TestBoardTests
         app.RunUntil(() => !player.Board.DeckController.WithdrawCard.IsPlaying);
         Assert.Equal("5", player.Data.CurrentCardID);
         app.Screenshot("match-forced-card");
+
+        player.PlayTurn();
+        var mine = Pawns(player, seat: 0);
+        Assert.True(mine.SequenceEqual([10, -1, 12]) || mine.SequenceEqual([5, -1, 17]), string.Join(' ', mine));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class CustomLBMembersModal : DebugModal
         lowerScore.Field.Changed += _ => UpdateLowerScore();
         upperScore.Field.Changed += _ => UpdateUpperScore();
         return Theme.Dialog("Leaderboard members",
-                Ladders.Form(("Members", memberCount), ("Lowest score", lowerScore), ("Highest score", upperScore)),
+                Ladders.Form([("Members", memberCount), ("Lowest score", lowerScore), ("Highest score", upperScore)]),
                 Theme.Button(Tone.Green, "Add", OnClickDone).Named("Add").Sized(260, 76))
             .Closable(() => CloseModal(playSound: false));
     }

@@ -17,9 +17,9 @@ public sealed class CustomLeagueDelightPopup : DebugModal
 
     protected override Node Build() =>
         Theme.Dialog("League result",
-                Ladders.Form(("This league", currentLeague), ("Last league", prevLeague), ("League between seasons", leagueInBetweenSeason),
-                    ("Rank", rank)),
-                DebugLayout.Line("Play the collect animation", showCollect),
+                Ladders.Form(
+                    [("This league", currentLeague), ("Last league", prevLeague), ("League between seasons", leagueInBetweenSeason), ("Rank", rank)],
+                    DebugLayout.Line("Play the collect animation", showCollect)),
                 Theme.Button(Tone.Green, "Preview", OnClickOpen).Named("Preview").Sized(260, 76))
             .Closable(() => CloseModal(playSound: false));
 

@@ -17,7 +17,7 @@ public sealed class CustomLeagueMembersModal : DebugModal
 
     protected override Node Build() =>
         Theme.Dialog("League members",
-                Ladders.Form(("Members", memberCount), ("Lowest score", lowerScore), ("Highest score", upperScore), ("Tier, 1 to 6", leagueTier)),
+                Ladders.Form([("Members", memberCount), ("Lowest score", lowerScore), ("Highest score", upperScore), ("Tier, 1 to 6", leagueTier)]),
                 Theme.Button(Tone.Green, "Add", OnClickDone).Named("Add").Sized(260, 76))
             .Closable(() => CloseModal(playSound: false));
 

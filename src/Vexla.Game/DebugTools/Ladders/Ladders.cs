@@ -3,11 +3,6 @@ namespace Vexla.Game.DebugTools.Ladders;
 /// <summary>The form that the ladder tools share: a line for each number.</summary>
 static class Ladders
 {
-    public static Stack Form(params ReadOnlySpan<(string Caption, NumberField Number)> numbers)
-    {
-        var lines = new List<INode?>();
-        foreach (var (caption, number) in numbers)
-            lines.Add(DebugLayout.Line(caption, number.Field));
-        return DebugLayout.Group("Values", [.. lines]);
-    }
+    public static Stack Form(IEnumerable<(string Caption, NumberField Number)> numbers, INode? after = null) =>
+        DebugLayout.Group("Values", [.. numbers.Select(entry => DebugLayout.Line(entry.Caption, entry.Number.Field)), after]);
 }

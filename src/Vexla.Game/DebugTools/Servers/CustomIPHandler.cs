@@ -44,9 +44,9 @@ public sealed class CustomIPHandler : DebugModal
                     Layout.Row(customDeviceId, DebugLayout.Button(Tone.Green, "Save", SelectCustomDeviceIdSufix).Sized(150, 58)).Gap(12)),
                 DebugLayout.Group("Haptics",
                     Layout.Row(
-                        DebugLayout.Button(Tone.Yellow, "Light", () => OnClickHapticTestIOS(1)).Sized(150, 58),
-                        DebugLayout.Button(Tone.Yellow, "Medium", () => OnClickHapticTestIOS(2)).Sized(150, 58),
-                        DebugLayout.Button(Tone.Yellow, "Heavy", () => OnClickHapticTestIOS(3)).Sized(150, 58)).Gap(10)))
+                        DebugLayout.Button(Tone.Yellow, "Light", () => OnClickHapticTestIOS(1)).Sized(136, 58),
+                        DebugLayout.Button(Tone.Yellow, "Medium", () => OnClickHapticTestIOS(2)).Sized(136, 58),
+                        DebugLayout.Button(Tone.Yellow, "Heavy", () => OnClickHapticTestIOS(3)).Sized(136, 58)).Gap(12)))
             .Gap(14).Padded(0, 6);
         return Theme.Dialog("Server",
                 DebugLayout.Scroll(form, FormHeight),
