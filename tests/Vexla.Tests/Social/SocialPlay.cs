@@ -17,6 +17,10 @@ static class SocialPlay
         var app = TestApp.LoggedIn(user ?? SampleLogin.User(), router =>
         {
             SocialScript.AddTo(router);
+
+            // A returning player, who has been shown the card album and this event's album before.
+            KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);
+            KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, "1");
             if (asked)
                 KXPrefStore.SetLong(Prefs.LastInvitometerShown, KXTime.UnixTimeNow());
         });
