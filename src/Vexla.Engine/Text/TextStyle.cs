@@ -6,11 +6,21 @@ public enum FontWeight
     Black = 900,
 }
 
+/// <summary>Where lines sit in a label. A right-to-left paragraph swaps the sides, so that its lines start at the right.</summary>
 public enum TextAlign
 {
     Left,
     Center,
     Right,
+}
+
+/// <summary>Which way a label's paragraph runs. Words of the other direction inside it, names and numbers, keep their own.</summary>
+public enum TextDirection
+{
+    /// <summary>The way of the text's first letter.</summary>
+    Auto,
+    LeftToRight,
+    RightToLeft,
 }
 
 /// <summary>How a label's text looks. The outline and the drop below it are fractions of the size.</summary>
