@@ -12,8 +12,15 @@ public sealed class TutorialLanguageTests
     {
         using var app = NewPlayer(platform => platform.Device.SystemLanguage = "de");
         var seen = new HashSet<string>();
+        var table = LocaleManager.Instance.Table;
+        string[] pictured = ["TUTORIAL_BUILD_OPEN", "TUTORIAL_GAME_MOVE_VEXLA", "TUTORIAL_BUILD_STARS"];
         bool Looking(bool done)
         {
+            foreach (var tag in pictured.Where(tag => !seen.Contains(table.Find(Lang.German, tag)!) && app.Sees(tag)))
+            {
+                app.Run(0.4f);
+                app.Screenshot($"tutorial-de-{tag.ToLowerInvariant()}");
+            }
             seen.UnionWith(app.Texts);
             return done;
         }
@@ -22,7 +29,6 @@ public sealed class TutorialLanguageTests
         app.FollowHintsUntil(() => Looking(app.Tutorial is not null));
         app.FollowHintsUntil(() => Looking(app.Tutorial is null));
 
-        var table = LocaleManager.Instance.Table;
         var lines = File.ReadLines(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale", "en.txt"))
             .Select(line => line.Split('=')[0])
             .Where(tag => tag.StartsWith("TUTORIAL_GAME_", StringComparison.Ordinal) || tag.StartsWith("TUTORIAL_BUILD_", StringComparison.Ordinal))
