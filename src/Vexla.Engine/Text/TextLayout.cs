@@ -17,6 +17,7 @@ sealed class TextLayout
     readonly TextStyle style;
     readonly List<List<TextRun>> lines = [];
     readonly bool rightToLeft;
+    readonly bool mirrored;
     float fontSize;
 
     public TextLayout(string text, bool literal, TextStyle style, TextBox box, TextDirection direction = TextDirection.Auto)
@@ -24,6 +25,7 @@ sealed class TextLayout
         this.style = style;
         fontSize = style.Size;
         rightToLeft = direction == TextDirection.RightToLeft || (direction == TextDirection.Auto && Bidi.IsRightToLeft(Markup.Parse(text, literal).Text));
+        mirrored = direction == TextDirection.RightToLeft;
         var runs = TextRun.Split(text, literal, style.Weight, rightToLeft);
         while (!Wrap(runs, box) && fontSize * ShrinkStep >= style.Size * box.MinScale)
             fontSize *= ShrinkStep;
@@ -46,7 +48,7 @@ sealed class TextLayout
     public IEnumerable<(TextRun Run, SKRect Box)> Place(Vector2 area, TextAlign align)
     {
         var y = (area.Y - Size.Y) / 2;
-        var side = rightToLeft ? 2 - (int)align : (int)align;
+        var side = mirrored ? 2 - (int)align : (int)align;
         foreach (var line in lines)
         {
             var x = (area.X - WidthOf(line) * fontSize) * side / 2;

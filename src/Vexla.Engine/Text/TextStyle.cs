@@ -6,7 +6,10 @@ public enum FontWeight
     Black = 900,
 }
 
-/// <summary>Where lines sit in a label. A right-to-left paragraph swaps the sides, so that its lines start at the right.</summary>
+/// <summary>
+/// Where lines sit in a label. A label set to run right to left swaps the sides, so that its lines start at the right; a text
+/// that only begins with a right-to-left letter keeps them, and sits in line with its neighbours.
+/// </summary>
 public enum TextAlign
 {
     Left,
