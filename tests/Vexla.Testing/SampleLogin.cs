@@ -41,7 +41,7 @@ public static class SampleLogin
         RatingData = new() { Rating = 1234.75f, Experience = 212 },
         TrophyData = new() { Trophy = 640 },
         ConfigVersions = [],
-        ExperimentData = new() { ["MUS"] = 1, ["BLL"] = 1, ["BT"] = 1, ["PCA"] = 1, ["FTUE"] = 1, ["INC"] = 1, ["USR"] = 1 },
+        ExperimentData = new() { ["MUS"] = 1, ["BLL"] = 1, ["BT"] = 1, ["PCA"] = 1, ["FTUE"] = 1, ["INC"] = 1, ["USR"] = 1, ["LGP"] = 1 },
     };
 
     static void AddPossessions(UserPayload user)

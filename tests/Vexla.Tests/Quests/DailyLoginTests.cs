@@ -138,7 +138,7 @@ public sealed class DailyLoginTests
     {
         var user = SampleLogin.User();
         user.DailyLoginData = new() { LoginStreak = streak, Days = days, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
-        var app = TestApp.LoggedIn(user);
+        var app = TestApp.LoggedIn(QuestPlay.WithoutInvitation(user));
         app.RunUntil(() => app.Modals.IsOpen<DailyLoginRewardModal>(), 5);
         app.Run(0.6f);
         return app;
