@@ -23,6 +23,7 @@ public sealed class DiceHeistTests
     public void A_player_takes_the_free_dice_rolls_climbs_a_tier_and_claims_it()
     {
         using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.RoyalPassActive = false));
+        Quiet(app);
         app.Tap("EVENTS");
         app.Run(0.5f);
         var card = app.Find<DiceHeistEventCard>();
@@ -233,6 +234,7 @@ public sealed class DiceHeistTests
     public void The_info_names_the_number_of_tiers()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
+        Quiet(app);
         app.Tap("EVENTS");
         app.Run(0.5f);
         app.Tap(app.Find<DiceHeistEventCard>().Node.FindAll<ThemeButton>().Last());
@@ -261,6 +263,13 @@ public sealed class DiceHeistTests
         Assert.Equal("3/8", view.Meter.ProgressText);
         Assert.True(view.Meter.ShowsTooltip);
         app.Screenshot("dice-heist-ammo");
+    }
+
+    /// <summary>Lets no popup of the lobby stand over the heist's screens.</summary>
+    static void Quiet(TestApp app)
+    {
+        Vexla.Game.Shell.Popups.WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
     }
 
     static UserPayload Heisting(Action<UserPayload> change)
