@@ -34,6 +34,9 @@ sealed class SeasonPassFeature : Feature
         new(30, Events.SeasonPassFTUE, IsTutorialDue),
     ];
 
+    // Below the league.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(30, () => new SeasonPassButton(), () => Users.UserData?.SeasonPassData is not null)];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.SEASON_PASS, "crown", new(TutorialType.SeasonPassFTUE, false, Prefs.SeasonPassFTUE, ModalNames.SeasonPassModal),
