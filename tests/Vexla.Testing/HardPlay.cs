@@ -16,9 +16,12 @@ public static class HardPlay
             WelcomeANewGuest(app.Router);
         else if (seed % 4 == 3)
             ReturnAtTheTopLevel(app.Router);
-        else if (seed % 4 == 0)
-            LoseMostCoins(app);
         var player = new RandomPlayer(app, seed);
+        if (seed % 4 == 0)
+        {
+            player.ReturnToLobby();
+            LoseMostCoins();
+        }
         player.Play(time);
         return player.Counts;
     }
@@ -39,11 +42,7 @@ public static class HardPlay
     }
 
     /// <summary>A player down to fewer coins than most bets cost, so that every bet's guard is put to the test.</summary>
-    static void LoseMostCoins(TestApp app)
-    {
-        app.RunUntil(() => UserManager.Existing?.UserData is not null, 60, "the local profile is made");
-        UserManager.Instance.UpdateCoins(150);
-    }
+    static void LoseMostCoins() => UserManager.Instance.UpdateCoins(150);
 
     static void OnFirstLoginOnly(ScriptedRouter router, Action settle) => router.On(UserPayloadURI.UserGet, _ =>
     {

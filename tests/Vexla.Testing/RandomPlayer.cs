@@ -11,6 +11,7 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Rooms;
+using Vexla.Rules;
 
 namespace Vexla.Testing;
 
@@ -38,6 +39,7 @@ public sealed class RandomPlayer
     readonly Random random;
     readonly HashSet<string> tapped = [];
     Dictionary<string, long> lastBalances = [];
+    GameConfiguration? lastMatch;
     int logLinesRead;
 
     // Game time spent playing, across restarts; time away does not count.
@@ -163,7 +165,8 @@ public sealed class RandomPlayer
     {
         if (app.CanTap("PLAY"))
             app.Tap("PLAY");
-        app.Run(0.5f);
+        for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
+            app.Run(0.4f);
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
     }
 
@@ -323,6 +326,20 @@ public sealed class RandomPlayer
             if (lastBalances.TryGetValue(name, out var before) && balances[name] - before > most)
                 throw new InvalidOperationException($"Seed {seed}: {name} grew from {before} to {balances[name]} in one move, in \"{app.Scene}\".");
         }
+        CheckBet(user);
         lastBalances = balances;
+    }
+
+    /// <summary>A match on this device must not begin with a bet that the coins before it could not pay.</summary>
+    void CheckBet(UserData user)
+    {
+        var match = GameManager.Existing?.GameConfig;
+        if (match == lastMatch)
+            return;
+        lastMatch = match;
+        if (match is not { IsRemoteGame: false, IsTutorial: false } || !lastBalances.TryGetValue("coins", out var coins) || coins >= match.RoomCost)
+            return;
+        if (!user.IsBetTicketAvailable(match.RoomCost, match.RoomType))
+            throw new InvalidOperationException($"Seed {seed} began a match of {match.RoomCost} with only {coins} coins.");
     }
 }

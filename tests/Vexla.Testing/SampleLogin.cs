@@ -73,7 +73,7 @@ public static class SampleLogin
         user.AdRewardData = new() { BatchIndex = 1, StageIndex = 1, RewardBoxAdWatchCount = 1 };
         user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 2, PopupSurfaceIntervalInSeconds = Day };
         (user.RewardBoxResetInterval, user.RewardBoxResetTimeLeft, user.RewardBoxAdCountLimit) = (Day, 6 * Hour, 10);
-        user.QuestsData = [];
+        user.QuestsData = Router.QuestsScript.Quests();
     }
 
     static void AddEvents(UserPayload user)

@@ -32,8 +32,8 @@ public sealed partial class UserData
     public void ClaimQuest(QuestData quest, bool notify)
     {
         QuestsData?.Remove(quest);
-        if (QuestRules.GetQuestByID(quest.QuestID) is { } definition)
-            AddGameReward(QuestRules.GetRewardForQuest(definition));
+        if (QuestRules.GetQuestByID(quest.QuestID) is { } definition && QuestRules.FindRewardForQuest(definition) is { } reward)
+            AddGameReward(reward);
         UpdateDailyQuests(notify);
     }
 

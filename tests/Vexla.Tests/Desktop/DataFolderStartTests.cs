@@ -1,7 +1,5 @@
 using Vexla.Desktop;
 using Vexla.Desktop.Platform;
-using Vexla.Game.Foundation;
-using Vexla.Game.Platform;
 using Vexla.Testing.Platform;
 using Vexla.Testing.Storage;
 
@@ -18,7 +16,7 @@ public sealed class DataFolderStartTests : IDisposable
         get
         {
             var cases = new TheoryData<string, string>();
-            foreach (var file in new[] { DeviceId.FileName, DeviceId.CopyName })
+            foreach (var file in new[] { IdFile, IdCopy })
             {
                 foreach (var damage in Damage.Kinds.Concat(["emptied", "overwritten", "removed"]))
                     cases.Add(file, damage);
@@ -26,6 +24,10 @@ public sealed class DataFolderStartTests : IDisposable
             return cases;
         }
     }
+
+    const string IdFile = "device-id";
+    const string IdCopy = "device-id.copy";
+    const string ProfileName = "startup.jitprofile";
 
     string Victim => Path.Join(outside, "victim");
 
@@ -39,23 +41,23 @@ public sealed class DataFolderStartTests : IDisposable
     [MemberData(nameof(DamagedIds))]
     public async Task ADamagedDeviceIdIsRebuiltFromItsCopy(string file, string damage)
     {
-        var id = DeviceId.ReadOrMake(dataDir);
+        var id = ReadOrMakeId(dataDir);
         File.WriteAllText(Victim, "0123456789abcdef0123456789abcdef");
         Spoil(Path.Join(dataDir, file), damage);
 
-        Assert.Equal(id, await Task.Run(() => DeviceId.ReadOrMake(dataDir)).WaitAsync(TimeSpan.FromSeconds(10)));
-        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, DeviceId.FileName)));
-        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, DeviceId.CopyName)));
+        Assert.Equal(id, await Task.Run(() => ReadOrMakeId(dataDir)).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdFile)));
+        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdCopy)));
     }
 
     [Fact]
     public void WithBothCopiesOfTheIdDamagedTheStartSaysSoInOneLine()
     {
-        DeviceId.ReadOrMake(dataDir);
-        Spoil(Path.Join(dataDir, DeviceId.FileName), "overwritten");
-        Spoil(Path.Join(dataDir, DeviceId.CopyName), "folder");
+        ReadOrMakeId(dataDir);
+        Spoil(Path.Join(dataDir, IdFile), "overwritten");
+        Spoil(Path.Join(dataDir, IdCopy), "folder");
 
-        var refusal = Assert.Throws<StartupException>(() => DeviceId.ReadOrMake(dataDir));
+        var refusal = Assert.Throws<StartupException>(() => ReadOrMakeId(dataDir));
         Assert.Contains("damaged", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
     }
@@ -65,7 +67,7 @@ public sealed class DataFolderStartTests : IDisposable
     {
         var underAFile = Path.Join(dataDir, "file", "data");
         File.WriteAllText(Path.Join(dataDir, "file"), "");
-        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => DeviceId.ReadOrMake(underAFile)).Message);
+        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => ReadOrMakeId(underAFile)).Message);
     }
 
     [Fact]
@@ -83,21 +85,23 @@ public sealed class DataFolderStartTests : IDisposable
 
     [Theory]
     [InlineData("crashes.log")]
-    [InlineData(WarmUp.ProfileName)]
+    [InlineData(ProfileName)]
     public void NeitherTheCrashLogNorTheRuntimesProfileIsWrittenThroughALink(string name)
     {
         File.WriteAllText(Victim, "theirs");
         File.CreateSymbolicLink(Path.Join(dataDir, name), Victim);
 
-        if (name == WarmUp.ProfileName)
+        if (name == ProfileName)
             WarmUp.Code(dataDir);
         else
             new CrashFile(Path.Join(dataDir, name), new RecordingLog()).Report(new InvalidOperationException("boom"));
 
         Assert.Equal("theirs", File.ReadAllText(Victim));
         Assert.Null(new FileInfo(Path.Join(dataDir, name)).LinkTarget);
-        Assert.Single(Directory.GetFileSystemEntries(dataDir, name + DataFile.AsideSuffix + "*"));
+        Assert.Single(Directory.GetFileSystemEntries(dataDir, name + ".unreadable*"));
     }
+
+    static string ReadOrMakeId(string folder) => new DesktopDevice(folder).UniqueId;
 
     void Spoil(string path, string damage)
     {

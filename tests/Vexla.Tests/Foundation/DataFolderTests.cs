@@ -1,3 +1,4 @@
+using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Testing.Storage;
 
@@ -26,10 +27,10 @@ public sealed class DataFolderTests : HostTest, IDisposable
         Restart();
 
         Assert.Equal(7, KXPrefStore.GetInt("coins"));
-        Assert.Equal(EntryKind.File, DataFile.KindOf(file));
+        Assert.True(new FileInfo(file) is { LinkTarget: null, Exists: true }, "The preferences are no file of their own.");
         Assert.Equal("theirs", File.ReadAllText(Victim));
         if (kind != "pipe")
-            Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt" + DataFile.AsideSuffix + "*"));
+            Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt.unreadable*"));
         Assert.Empty(Platform.Alerts.Shown);
     }
 
@@ -47,7 +48,6 @@ public sealed class DataFolderTests : HostTest, IDisposable
         KXPrefStore.SetInt("coins", 7);
         KXPrefStore.Flush();
         AtomicFile.WriteAllText(DataFolder.PathOf("download/config/cities/city-1"), "ours");
-        DataFile.Append(DataFolder.PathOf("download/config/log"), "ours");
 
         Assert.Equal(["victim"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
         Assert.Equal("theirs", File.ReadAllText(Victim));
@@ -76,15 +76,17 @@ public sealed class DataFolderTests : HostTest, IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public async Task ReadersOpenOnlyFiles(string kind)
+    public async Task ADownloadedTableThatIsNoFileFallsBackOnTheBuiltInOne(string kind)
     {
-        var path = DataFolder.PathOf("download/config/stored");
+        KXPrefStore.SetInt("LevelConfig", 3);
+        var path = DataFolder.PathOf("download/config/level_config");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(Victim, "theirs");
         Damage.Plant(kind, path, Victim);
 
-        var read = await Task.Run(() => DataFile.ReadText(path)).WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(read is null or "");
+        var levels = await Task.Run(() => ConfigManager.Instance.GetLevelConfig()).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.NotEmpty(levels.Levels ?? []);
+        Assert.False(KXPrefStore.HasKey("LevelConfig"));
     }
 
     void IDisposable.Dispose()

@@ -43,7 +43,7 @@ public sealed class FrameLimitTests : IDisposable
     [Fact]
     public void AMessageFarLongerThanAnyRealOneBreaksTheConnection()
     {
-        router.PushFrame(new string('A', DesktopWebSocket.MaxMessageBytes + 1));
+        router.PushFrame(new string('A', 16 << 20));
         Assert.Equal("failed", Next());
         Assert.True(socket.ReceiveBufferBytes <= 64 * 1024);
     }

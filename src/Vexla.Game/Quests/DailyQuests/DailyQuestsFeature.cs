@@ -22,6 +22,9 @@ sealed class DailyQuestsFeature : Feature
         }),
     ];
 
+    // Below the league.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(30, () => new DailyQuestButton())];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.DAILY_TASKS, "quest", new(TutorialType.DailyQuestFTUE, false, Prefs.DailyQuestFTUE, ModalNames.DailyQuestModal)),

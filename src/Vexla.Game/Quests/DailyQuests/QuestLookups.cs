@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Config;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 
@@ -20,6 +21,11 @@ public static class QuestLookups
         var tag = string.IsNullOrEmpty(quest.LocalKey) ? (config.LocalKeys ?? [])[quest.QuestType] : quest.LocalKey;
         return LocaleManager.Instance.GetLocaleString(tag).Replace(Placeholder, value, StringComparison.Ordinal);
     }
+
+    /// <summary>The quest's reward, or null when the tables name none for it.</summary>
+    public static GameReward? FindRewardForQuest(this DailyQuestConfig config, Quest quest) =>
+        config.QuestRewardsByDifficultyByQuestTypeByArenaIndex?.GetValueOrDefault(quest.ArenaIndex)?.GetValueOrDefault(quest.QuestType)
+            ?.GetValueOrDefault(quest.Difficulty);
 
     extension(QuestInfo)
     {
