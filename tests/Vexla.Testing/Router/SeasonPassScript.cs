@@ -1,6 +1,7 @@
 using Vexla.Engine.Content;
 using Vexla.Game.Account;
 using Vexla.Protocol;
+using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.LiveOps;
@@ -31,6 +32,15 @@ public sealed class SeasonPassScript : IRouterScript
             Unlock(router.User, request.Payload<UnlockSeasonPassTier>())));
         router.On(UserPayloadURI.ClaimSeasonPassRewards, request => router.Push(UserPayloadURI.ClaimSeasonPassRewards,
             Claim(router.User, request.Payload<SeasonPassRewardsClaim>())));
+    }
+
+    /// <summary>The router's verdict on a store purchase of the bonus pass: the season holds it from now on.</summary>
+    public static void SellPass(ScriptedRouter router, string packageId)
+    {
+        if (router.User.SeasonPassData is not { } season)
+            return;
+        season.BonusPassActive = true;
+        router.Push(UserPayloadURI.Purchase, new CompletePurchaseAck { Success = true, PkgId = packageId, SeasonPassNumber = season.SeasonNumber });
     }
 
     /// <summary>The points at which a tier is reached: the sum of the steps before it.</summary>

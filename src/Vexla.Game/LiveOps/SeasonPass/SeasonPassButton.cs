@@ -85,7 +85,7 @@ public sealed class SeasonPassButton : BaseFeatureButton
         Initialize(FeatureType.SEASON_PASS);
         return base.Build().With(
             seasonPassIconShine.Hidden(),
-            progressTooltip.Straddle(Anchor.Right, 16 + 150, 0).Hidden());
+            progressTooltip.Straddle(Anchor.Left, -16 - 150, 0).Hidden());
     }
 
     protected override void OnEnable()

@@ -34,8 +34,8 @@ sealed class SeasonPassFeature : Feature
         new(30, Events.SeasonPassFTUE, IsTutorialDue),
     ];
 
-    // Below the league.
-    public override IEnumerable<LobbyButton> LobbyButtons => [new(30, () => new SeasonPassButton(), () => Users.UserData?.SeasonPassData is not null)];
+    // Below the debug tools.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(60, () => new SeasonPassButton(), Edge: LobbyEdge.Right)];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -16,8 +16,8 @@ namespace Vexla.Game.LiveOps.SeasonPass;
 public sealed class SeasonPassModal : BaseModal
 {
     public const int UnclaimedCountThreshold = 5;
-    const float CollapsedHeight = 150;
-    const float ExpandedHeight = 250;
+    const float CollapsedHeight = 52;
+    const float ExpandedHeight = 212;
     const float TimeToCollapseOrExpand = 0.2f;
     const int TriggerTierForSeasonDiceSlider = 2;
     const float ListHeight = 540;
@@ -31,6 +31,7 @@ public sealed class SeasonPassModal : BaseModal
     readonly Label unlockPrice = Theme.Number("", TextSize.Body);
     readonly Label lockTierText = Theme.Caption(null, TextSize.Body);
     readonly Node lockScrollItem;
+    readonly ThemeButton lockButton;
     readonly Node claimAllSlider;
     readonly Node seasonDiceTierSlider;
     readonly Label seasonDiceTierText = Theme.Caption(null, TextSize.Body);
@@ -48,22 +49,21 @@ public sealed class SeasonPassModal : BaseModal
         goToTopButton = Theme.IconButton(Tone.Blue, "up", OnClickGoToTop, 64);
         lockScrollItem = Layout.Box(Dialog.ContentWidth - 24, SeasonTierScrollItem.RowHeight - 20,
             Layout.Row(Theme.Icon("lock", 48), lockTierText,
-                Theme.Button(Tone.Green, null, OpenSPTierUnlockModal).Then(Theme.Amount("gem", unlockPrice)).Sized(170, 70)).Gap(18))
-            .Having(Theme.Rounded(Tone.Paper, 24)).Named("LockLayer");
-        lockScrollItem.Pivot = new Vector2(0.5f, 1);
+                lockButton = Theme.Button(Tone.Green, null, OpenSPTierUnlockModal).Then(Theme.Amount("gem", unlockPrice)).Sized(170, 70)).Gap(18))
+            .Having(Theme.Rounded(Tone.Paper, 24)).Named("LockLayer").Pin(Anchor.Top).Floating();
         claimAllSlider = Sheet(Tone.Green,
             Layout.Row(Theme.Body("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
         seasonDiceTierSlider = Sheet(Tone.Violet,
             Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Body("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
                 OnClickLegendaryTier));
-        topSectionLayoutElement = Layout.Column(
-            seasonThemeArt,
-            Layout.Row(seasonTheme.Within(300), timer).Gap(14)).Gap(8).Clipped().Sized(Dialog.ContentWidth, ExpandedHeight);
+        // Collapsed, the header keeps the theme's line and hides the art below it.
+        topSectionLayoutElement = Layout.Box(Dialog.ContentWidth, ExpandedHeight,
+            Layout.Column(Layout.Row(seasonTheme.Within(280), timer).Gap(14), seasonThemeArt).Gap(8).Pin(Anchor.Top)).Clipped();
         activateButton.Clicked += OnClickSeasonPass;
         dialog = Theme.Dialog(null,
             topSectionLayoutElement,
             progress,
-            Layout.Row(Theme.Caption("FREE", TextSize.Small).Within(180), Theme.Caption("SEASON_PASS", TextSize.Small).Within(180)).Gap(110),
+            Layout.Row(Theme.Caption("FREE", TextSize.Small).Within(176), Theme.Caption("SEASON_PASS", TextSize.Small).Within(176)).Gap(92),
             Layout.Box(Dialog.ContentWidth, ListHeight,
                 scrollView.Fill(),
                 goToTopButton.Straddle(Anchor.TopRight, -12, -12).Hidden(),
@@ -82,6 +82,7 @@ public sealed class SeasonPassModal : BaseModal
     public DynamicScrollView List => scrollView;
     public SeasonProgress Progress => progress;
     public Node LockLayer => lockScrollItem;
+    public ThemeButton LockButton => lockButton;
     public bool ShowsClaimAll => claimAllSlider.Active;
     public bool ShowsSeasonDiceSheet => seasonDiceTierSlider.Active;
     public bool ShowsGoToTop => goToTopButton.Node.Active;

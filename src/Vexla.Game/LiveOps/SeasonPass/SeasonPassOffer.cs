@@ -44,6 +44,7 @@ public sealed class SeasonPassOffer : View, ICarouselItemHandler
     public bool ShowsContent => content.Active;
     public string Price => priceText.Text;
     public string PackageId => packageId;
+    public ThemeButton BuyButton => buyButton;
 
     static UserManager Users => UserManager.Instance;
 

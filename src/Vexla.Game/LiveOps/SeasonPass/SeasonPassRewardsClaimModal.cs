@@ -57,9 +57,9 @@ public sealed class SeasonPassRewardsClaimModal : BaseModal<SeasonRewardClaimMod
                 useButton.At(0, -300)),
             multiRewardsLayer.With(
                 seasonPassIcon.At(0, 330),
-                youReceivedText.At(0, 230),
-                seasonEndText.At(0, 230),
-                multiRewardsParent.At(0, -40)),
+                youReceivedText.At(0, 250),
+                seasonEndText.At(0, 250),
+                multiRewardsParent.At(0, -70)),
             Celebration.Ribbon("SEASON_PASS").At(0, 440)).Blocking();
 
     protected override void Initialize(SeasonRewardClaimModalData data)

@@ -21,6 +21,7 @@ public sealed class SeasonPassTierUnlockModal : BaseModal<ModalData<int>>
 
     public bool IsUnlockClicked { get; private set; }
     public long GemsRequired => gemsRequired;
+    public ThemeButton BuyButton => buyButton;
 
     protected override Node Build() =>
         Theme.Dialog("UNLOCK_TIER",

@@ -60,7 +60,7 @@ public sealed class SeasonProgress(float width) : View
     }
 
     protected override Node Build() => Layout.Row(
-        Layout.Box(64, 64, Theme.Art("Shell/season-star", 64), nextTierNumber),
+        Layout.Box(64, 64, Theme.Icon("star", 64), nextTierNumber),
         Layout.Box(width - 76, 40, progress.Fill(), progressText)).Gap(12);
 
     static int Min(int tier) => SeasonPassConfig.GetMinSeasonPointsToReachTier(Math.Max(0, tier));

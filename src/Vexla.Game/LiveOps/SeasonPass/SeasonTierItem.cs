@@ -9,7 +9,7 @@ namespace Vexla.Game.LiveOps.SeasonPass;
 /// <summary>One lane of a tier: the free reward or the bonus one, locked, ready to claim, or claimed.</summary>
 public sealed class SeasonTierItem(bool isFree) : View
 {
-    public const float Width = 200;
+    public const float Width = 176;
     public const float Height = 132;
 
     const float ButtonSeconds = 0.2f;
@@ -21,7 +21,7 @@ public sealed class SeasonTierItem(bool isFree) : View
     readonly Label rewardValue = Theme.Number("", TextSize.Small);
     readonly Image tickMark = Theme.Icon("tick", 44);
     readonly Image lockIcon = Theme.Icon("lock", 40);
-    readonly ThemeButton claimButton = Theme.Button(Tone.Green, "CLAIM").Sized(150, 52);
+    readonly ThemeButton claimButton = Theme.Button(Tone.Green, "CLAIM").Sized(140, 50);
 
     public int TierNumber { get; private set; }
     public RewardDetail Reward { get; private set; }

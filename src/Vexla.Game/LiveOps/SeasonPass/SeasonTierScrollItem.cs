@@ -15,7 +15,7 @@ public sealed class SeasonTierScrollItem : BaseScrollItem<SeasonTierScrollData>
 {
     public const float RowHeight = SeasonTierItem.Height + 16;
     const float BubbleScale = 0.7f;
-    const float NumberSize = 84;
+    const float NumberSize = 76;
 
     static readonly Color OverlayColor = Palette.Ink.WithAlpha(0.45f);
 
