@@ -28,10 +28,17 @@ public sealed class SeasonPassScript : IRouterScript
     public void AddTo(ScriptedRouter router)
     {
         router.On(UserPayloadURI.SeasonPassData, _ => router.Push(UserPayloadURI.SeasonPassData, router.User.SeasonPassData));
-        router.On(UserPayloadURI.UnlockSeasonPassTier, request => router.Push(UserPayloadURI.UnlockSeasonPassTier,
-            Unlock(router.User, request.Payload<UnlockSeasonPassTier>())));
-        router.On(UserPayloadURI.ClaimSeasonPassRewards, request => router.Push(UserPayloadURI.ClaimSeasonPassRewards,
-            Claim(router.User, request.Payload<SeasonPassRewardsClaim>())));
+        // A player whom the router holds no season for gets no answer, as from a server without the season pass.
+        router.On(UserPayloadURI.UnlockSeasonPassTier, request =>
+        {
+            if (router.User.SeasonPassData is not null)
+                router.Push(UserPayloadURI.UnlockSeasonPassTier, Unlock(router.User, request.Payload<UnlockSeasonPassTier>()));
+        });
+        router.On(UserPayloadURI.ClaimSeasonPassRewards, request =>
+        {
+            if (router.User.SeasonPassData is not null)
+                router.Push(UserPayloadURI.ClaimSeasonPassRewards, Claim(router.User, request.Payload<SeasonPassRewardsClaim>()));
+        });
     }
 
     /// <summary>The router's verdict on a store purchase of the bonus pass: the season holds it from now on.</summary>

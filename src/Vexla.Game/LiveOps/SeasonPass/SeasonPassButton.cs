@@ -32,6 +32,13 @@ public sealed class SeasonPassButton : BaseFeatureButton
 
     static UserManager Users => UserManager.Instance;
 
+    /// <summary>The tutorial points at a season the player can open; without one there is nothing to show.</summary>
+    public override void ShowFTUE()
+    {
+        if (Users.IsSeasonPassUnlocked() && Users.IsSeasonPassLive())
+            base.ShowFTUE();
+    }
+
     public override void OnFeatureButtonClick()
     {
         base.OnFeatureButtonClick();

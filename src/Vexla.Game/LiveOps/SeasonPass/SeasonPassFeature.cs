@@ -4,6 +4,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.LiveOps.SeasonPass;
@@ -24,7 +25,7 @@ sealed class SeasonPassFeature : Feature
         new(120, _ =>
         {
             if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable())
-                PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, () => ModalManager.Instance.OpenModal(ModalNames.SeasonPassPurchaseModal));
+                PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, OpenOfferIfStillDue);
         }),
     ];
 
@@ -42,6 +43,13 @@ sealed class SeasonPassFeature : Feature
         new(FeatureType.SEASON_PASS, "crown", new(TutorialType.SeasonPassFTUE, false, Prefs.SeasonPassFTUE, ModalNames.SeasonPassModal),
             IsTutorialDue),
     ];
+
+    /// <summary>The offer waits for a sale that still runs, and never covers a lobby tutorial's prompt.</summary>
+    static void OpenOfferIfStillDue()
+    {
+        if (Users.IsSeasonPassPurchasable() && Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is null)
+            ModalManager.Instance.Open<SeasonPassPurchaseModal>();
+    }
 
     static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked();
 

@@ -16,7 +16,7 @@ public sealed class EventsLayer : TableItem
     readonly EventsCarousel carousel = new();
     readonly ScrollFastRect scrollRect;
 
-    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, carousel, Layout.Column(eventCards).Gap(14)).Gap(14).Padded(0, 4));
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14), carousel).Gap(14).Padded(0, 4));
 
     public override void Initialize()
     {
