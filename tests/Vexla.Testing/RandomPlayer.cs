@@ -147,7 +147,7 @@ public sealed class RandomPlayer
             app.Tap("CONTINUE");
         else if (app.CanTap("SKIP"))
             app.Tap("SKIP");
-        else if (app.Sees("TAP_TO_CONTINUE"))
+        else if (app.Sees("TAP_TO_CONTINUE") && !app.Modals.IsModalOpen())
             app.TapAt(new(0, 180));
         else if (app.FindAll<PointingArrow>().Select(arrow => arrow.Target).LastOrDefault(target => target is not null && app.CanTap(target)) is { } pointed)
             app.Tap(pointed);

@@ -72,6 +72,10 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         EventManager.Instance.TriggerEvent(Events.OfferUpdated);
     }
 
+    /// <summary>Whether a purchase of the package would reach the store now.</summary>
+    public bool Sells(string? pkgID) =>
+        (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPurchase)) || FindProduct(pkgID) is { IsAvailable: true };
+
     public bool IsPackPurchasePending(string pkgID) => pendingPurchases.ContainsKey(pkgID);
 
     public string? GetPendingOfferIDByPack(string pkgID) => pendingPurchases.GetValueOrDefault(pkgID);

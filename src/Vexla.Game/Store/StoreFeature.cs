@@ -2,6 +2,9 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Store.Ads;
+using Vexla.Game.Store.EndlessSale;
+using Vexla.Game.Store.Offers;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
@@ -36,6 +39,14 @@ sealed class StoreFeature : Feature
         && user.GameStat.GamesPlayed > 0
         && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
         && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal);
+
+    // The reward box below the league; the running offer and the endless sale on the right.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+    [
+        new(35, () => new RewardedAdsLayer()),
+        new(40, () => new WelcomePackButton(), Edge: LobbyEdge.Right),
+        new(50, () => new EndlessSaleBtn(), Edge: LobbyEdge.Right),
+    ];
 
     // After the friends, before the card collection.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(60, () => PurchaseManager.Instance.Reload())];

@@ -60,8 +60,12 @@ sealed class StoreHandlers : MessageHandlers
 
     static void OnEndlessTierClaimed(EverLastSaleClaimResponse answer)
     {
+        // A refused claim leaves the sale as it was; the screens fill themselves again, so that the tier can be claimed anew.
         if (answer.Error != 0)
+        {
+            Raise(Events.OnEverlastSaleRefresh);
             return;
+        }
 
         var claimed = User.GetActiveEverLastTierID();
         User.SetEverLastSaleData(answer.EverlastSaleData ?? User.EverLastSaleData);

@@ -20,6 +20,9 @@ public sealed class PurchaseTests : IDisposable
     readonly TestApp app = TestApp.LoggedIn();
     readonly ConcurrentDictionary<string, bool> creditedTransactions = [];
 
+    // These tests play the server's side themselves.
+    public PurchaseTests() => app.Router.Ignore(UserPayloadURI.Purchase);
+
     static PurchaseManager Purchases => PurchaseManager.Instance;
 
     List<CompletePurchase> Sent =>

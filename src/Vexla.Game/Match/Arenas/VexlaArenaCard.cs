@@ -1,3 +1,4 @@
+using Vexla.Game.Networking;
 using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
@@ -46,6 +47,8 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
         {
             Debug.Log("Not enough Coins");
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD", NoticeSeconds);
+            if (Network.IsConnected())
+                ModalManager.Instance.OpenLowGoldModal(new LowGoldModalData(config));
             return;
         }
 

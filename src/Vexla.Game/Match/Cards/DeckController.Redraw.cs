@@ -1,3 +1,4 @@
+using Vexla.Game.Networking;
 using Vexla.Game.Account;
 using Vexla.Rules;
 using Timer = Vexla.Game.Match.Seats.Timer;
@@ -53,6 +54,8 @@ public sealed partial class DeckController
         if (user.Gems < cost)
         {
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GEMS", 0.75f);
+            if (Network.IsConnected())
+                ModalManager.Instance.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(cost));
             return;
         }
 

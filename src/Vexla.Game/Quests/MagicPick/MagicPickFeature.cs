@@ -31,8 +31,8 @@ sealed class MagicPickFeature : Feature
         }),
     ];
 
-    // Below the daily quests.
-    public override IEnumerable<LobbyButton> LobbyButtons => [new(50, () => new MagicPickButton())];
+    // Below the reward box.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(45, () => new MagicPickButton())];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -6,7 +6,7 @@ namespace Vexla.Game.Shell.Modals;
 /// <summary>A view that can offer a rewarded ad and follow what becomes of it.</summary>
 public abstract class RewardedAdsListener : View
 {
-    public void ShowRewardedVideoAd()
+    public virtual void ShowRewardedVideoAd()
     {
         if (Network.IsConnected())
             AdsManager.Instance.ShowRewardedAd();

@@ -119,7 +119,9 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
 
     internal void CheckForFreeRewardsModal(UserData user)
     {
-        if (LastGameConfiguration is null || KXPrefStore.GetInt(Prefs.LastUserGamesPlayed) == user.GameStat.GamesPlayed)
+        // Without the server's settings there is no interval to count in, and the popup never surfaces.
+        if (LastGameConfiguration is null || KXPrefStore.GetInt(Prefs.LastUserGamesPlayed) == user.GameStat.GamesPlayed
+            || user.RewardBoxData.AdExperimentsConfig.PopupSurfaceIntervalInSeconds <= 0)
             return;
         KXPrefStore.SetInt(Prefs.LastUserGamesPlayed, user.GameStat.GamesPlayed);
         if (user.GetFreeRewardsModalSurfacingInfo().LastSurfaceIntervalId != user.GetCurrentFreeRewardsPopupIntervalID())

@@ -5,6 +5,7 @@ using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
@@ -132,10 +133,12 @@ public sealed class LobbyPageTests
         app.Settle("lobby-logged-in");
 
         EventManager.Instance.TriggerEvent(Events.OpenStoreTab, (int)StoreType.Boost);
-        app.RunUntil(() => app.Sees("STORE_EMPTY_BOOSTS"), 1);
+        var shelves = app.Find<StoreItem>().ScrollView;
+        app.RunUntil(() => shelves.VerticalNormalizedPosition < 0.01f, 1);
         app.Tap("STORE");
         app.Settle("page-store");
-        Assert.True(app.Sees("STORE_EMPTY_GOLD"));
+        Assert.True(shelves.VerticalNormalizedPosition > 0.99f);
+        Assert.True(app.Sees("STORE_COINS"));
     }
 
     [Fact]

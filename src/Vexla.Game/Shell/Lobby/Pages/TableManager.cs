@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Social;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol.Config;
 

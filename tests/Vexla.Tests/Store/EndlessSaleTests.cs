@@ -1,0 +1,81 @@
+using Vexla.Game.Account;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Store.EndlessSale;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Store;
+
+public sealed class EndlessSaleTests
+{
+
+    static EndlessSaleModal Open(TestApp app)
+    {
+        app.Tap(app.Find<EndlessSaleBtn>());
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.EverlastSaleModal), 2);
+        app.Run(1.2f);
+        return app.Find<EndlessSaleModal>();
+    }
+
+    static void WaitForTheTrail(TestApp app, EndlessSaleModal sale, int activeTier)
+    {
+        app.RunUntil(() => UserManager.Instance.User.GetActiveEverLastTierID() == activeTier, 5);
+        app.RunUntil(() => !sale.IsMoving && sale.VisibleTiers[0].EverLastSaleTier.TierID == activeTier, 6);
+        app.Run(1);
+    }
+
+    [Fact]
+    public void Three_tiers_are_claimed_in_turn_a_paid_one_and_two_free_ones_while_the_trail_moves_on()
+    {
+        using var app = StorePlay.SeasonedLobby();
+        var sale = Open(app);
+        Assert.Equal([3, 4, 5, 6, 7, 8], sale.VisibleTiers.Select(card => card.EverLastSaleTier.TierID));
+        Assert.True(sale.VisibleTiers[0].CanClaim);
+        Assert.True(sale.VisibleTiers[1].IsLocked);
+        app.Settle("endless-sale");
+
+        app.Tap(sale.VisibleTiers[1].FreeBtn);
+        app.RunUntil(() => app.Sees("ES_CLM_PRV_OFR_ULK"), 1);
+        Assert.Equal(3, app.User.GetActiveEverLastTierID());
+
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Tap(sale.VisibleTiers[0].BuyBtn);
+        app.Run(0.9f);
+        app.Screenshot("endless-sale-moving");
+        WaitForTheTrail(app, sale, 4);
+        Assert.Equal((coins + 8000, gems + 80), (app.User.Coins, app.User.Gems));
+        Assert.Equal([4, 5, 6, 7, 8, 9], sale.VisibleTiers.Select(card => card.EverLastSaleTier.TierID));
+
+        app.Tap(sale.VisibleTiers[0].FreeBtn);
+        WaitForTheTrail(app, sale, 5);
+        app.Tap(sale.VisibleTiers[0].FreeBtn);
+        WaitForTheTrail(app, sale, 6);
+        Assert.Equal((coins + 8750, gems + 80), (app.User.Coins, app.User.Gems));
+        Assert.Equal([6, 7, 8, 9, 10, 11], sale.VisibleTiers.Select(card => card.EverLastSaleTier.TierID));
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.ClaimEverLastTier).Count);
+
+        // The boost of tier 5 is no currency: the claim screen shows it.
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal), 3);
+        app.Tap("CLAIM");
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal), 5);
+        app.Settle("endless-sale-three-claimed");
+    }
+
+    [Fact]
+    public void Near_its_end_the_trail_shortens_and_the_last_claim_completes_the_sale()
+    {
+        using var app = StorePlay.SeasonedLobby(user => user.EverLastSaleData!.ActiveTierID = 14);
+        var sale = Open(app);
+        Assert.Equal(2, sale.VisibleTiers.Count(card => card.Node.Active));
+        app.Tap(sale.VisibleTiers[0].FreeBtn);
+        WaitForTheTrail(app, sale, 15);
+        Assert.Single(sale.VisibleTiers, card => card.Node.Active);
+
+        app.Tap(sale.VisibleTiers[0].FreeBtn);
+        app.RunUntil(() => sale.ShowsCongrats, 6);
+        app.Settle("endless-sale-complete");
+        Assert.False(app.Find<EndlessSaleBtn>().IsShown);
+    }
+}
