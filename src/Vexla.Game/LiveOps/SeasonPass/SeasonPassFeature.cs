@@ -24,7 +24,7 @@ sealed class SeasonPassFeature : Feature
         // After the royal pass, before the invitation.
         new(120, _ =>
         {
-            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable())
+            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable() && !Host.Current.State<OfferMemory>().Shown)
                 PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, OpenOfferIfStillDue);
         }),
     ];
@@ -45,13 +45,18 @@ sealed class SeasonPassFeature : Feature
     ];
 
     /// <summary>The offer waits for a sale that still runs, and never covers a lobby tutorial's prompt.</summary>
+    /// <summary>Once a run is enough: the offer stays one tap away on the season pass.</summary>
     static void OpenOfferIfStillDue()
     {
-        if (Users.IsSeasonPassPurchasable() && Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is null)
-            ModalManager.Instance.Open<SeasonPassPurchaseModal>();
+        var memory = Host.Current.State<OfferMemory>();
+        if (memory.Shown || !Users.IsSeasonPassPurchasable() || Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is not null)
+            return;
+        memory.Shown = true;
+        ModalManager.Instance.Open<SeasonPassPurchaseModal>();
     }
 
-    static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked();
+    // Without a running season the button has nothing to show, and the tutorial waits for one.
+    static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked() && Users.IsSeasonPassLive();
 
     static void CheckForSeasonPointsProgress(UserData user)
     {
@@ -60,5 +65,10 @@ sealed class SeasonPassFeature : Feature
             && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
             && notified >= 0 && notified < points)
             EventManager.Instance.TriggerEvent(Events.SeasonPointsProgressAnimation);
+    }
+
+    sealed class OfferMemory
+    {
+        public bool Shown { get; set; }
     }
 }
