@@ -3,17 +3,25 @@ using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using System.Text;
+using System.Text.RegularExpressions;
 using Microsoft.Build.Framework;
 using Microsoft.Build.Utilities;
 
 /// <summary>
 /// Builds the localisation table from one "TAG=text" file per language: a JSON record with a version and one row per tag,
 /// holding a text for every language. A text that a language lacks is the English one, so that no label is ever blank.
+/// A translation must hold the placeholders of its English text, each as often, since the code finds them by their letters.
 /// </summary>
 public sealed class AssembleLocale : Task
 {
     // The row's fields, in the order in which the table writes them; "en" is the language that every other one falls back on.
     static readonly string[] Columns = { "en", "ur", "ar", "nl", "es", "pt", "in", "bn", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "az", "el" };
+
+    // What the code replaces in a text: a marker of capitals joined by "_" ("XYZ_NAME", "ROOM_ID"), a marker of three or more
+    // capitals without a vowel that does not end in "Y" as "TRY" does ("XYZ", "NMBR", "LVL"), a "{0}" hole, and every number, among them the samples that stand for an
+    // amount, a level or a date ("1000", "10", "01-01-01") and the values of the cards, which a translation keeps as digits.
+    static readonly Regex Placeholder = new Regex(
+        @"\{\w*\}|(?<![\p{L}\p{N}_])(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+|[B-DF-HJ-NP-TV-Z]{2,}[B-DF-HJ-NP-TV-XZ]|\d+(?:[-:.,]\d+)*)(?![\p{L}\p{N}_])");
 
     [Required]
     public ITaskItem[] Sources { get; set; } = Array.Empty<ITaskItem>();
@@ -24,6 +32,8 @@ public sealed class AssembleLocale : Task
     public override bool Execute()
     {
         var languages = new Dictionary<string, Dictionary<string, string>>();
+        var lines = new Dictionary<string, Dictionary<string, int>>();
+        var paths = new Dictionary<string, string>();
         foreach (var source in Sources)
         {
             var code = Path.GetFileNameWithoutExtension(source.ItemSpec);
@@ -32,7 +42,8 @@ public sealed class AssembleLocale : Task
                 Log.LogError($"{source.ItemSpec}: the table has no language \"{code}\".");
                 continue;
             }
-            languages[code] = Read(source.ItemSpec);
+            languages[code] = Read(source.ItemSpec, lines[code] = new Dictionary<string, int>());
+            paths[code] = source.ItemSpec;
         }
 
         if (!languages.TryGetValue("en", out var english))
@@ -44,6 +55,12 @@ public sealed class AssembleLocale : Task
         {
             foreach (var stray in language.Value.Keys.Where(tag => !english.ContainsKey(tag)))
                 Log.LogError($"{language.Key}.txt has the tag {stray}, which en.txt does not have.");
+            foreach (var text in language.Value.Where(text => text.Value.Length > 0 && english.ContainsKey(text.Key)))
+            {
+                var wrong = Mismatch(english[text.Key], text.Value);
+                if (wrong.Length > 0)
+                    Log.LogError($"{paths[language.Key]}({lines[language.Key][text.Key]}): the text of {text.Key} {wrong}.");
+            }
         }
         if (Log.HasLoggedErrors)
             return false;
@@ -66,8 +83,31 @@ public sealed class AssembleLocale : Task
         return true;
     }
 
+    /// <summary>What a translation does wrong with the placeholders of its English text, or nothing.</summary>
+    public static string Mismatch(string english, string translation)
+    {
+        var wanted = Count(english);
+        var found = Count(translation);
+        var lost = wanted.Where(marker => !found.TryGetValue(marker.Key, out var times) || times < marker.Value).Select(marker => marker.Key);
+        var added = found.Where(marker => !wanted.TryGetValue(marker.Key, out var times) || times < marker.Value).Select(marker => marker.Key);
+        var faults = new List<string>();
+        if (lost.Any())
+            faults.Add("loses " + string.Join(", ", lost.Select(marker => $"\"{marker}\"")));
+        if (added.Any())
+            faults.Add("adds " + string.Join(", ", added.Select(marker => $"\"{marker}\"")));
+        return string.Join(" and ", faults);
+    }
+
+    static Dictionary<string, int> Count(string text)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (Match marker in Placeholder.Matches(text))
+            counts[marker.Value] = counts.TryGetValue(marker.Value, out var times) ? times + 1 : 1;
+        return counts;
+    }
+
     // A line is a tag, "=" and its text, in which "\n" stands for a line break.
-    Dictionary<string, string> Read(string path)
+    Dictionary<string, string> Read(string path, Dictionary<string, int> lines)
     {
         var texts = new Dictionary<string, string>();
         var number = 0;
@@ -82,7 +122,10 @@ public sealed class AssembleLocale : Task
             else if (texts.ContainsKey(line.Substring(0, split)))
                 Log.LogError($"{path}({number}): the tag {line.Substring(0, split)} is there twice.");
             else
+            {
                 texts[line.Substring(0, split)] = line.Substring(split + 1).Replace("\\n", "\n");
+                lines[line.Substring(0, split)] = number;
+            }
         }
         return texts;
     }

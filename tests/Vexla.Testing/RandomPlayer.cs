@@ -156,7 +156,7 @@ public sealed class RandomPlayer
         else if (app.Scene == Scenes.FirstGame && InMatch)
             MoveInMatch();
         else if (app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn())
-            TapControl(app.Modals.TopModal!.Node);
+            CloseOrTapAbout(app.Modals.TopModal!.Node);
         else if (app.Modals.IsModalOpen() || app.Scene == Scenes.Game)
             app.Back();
         app.Run(0.5f);
@@ -204,14 +204,7 @@ public sealed class RandomPlayer
     void PlayShortMatch()
     {
         // A player goes back to the home page first, from another page or a dialog.
-        if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
-            app.Back();
-        // A dialog that only its own controls close is worked through with them, as a player would.
-        for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
-        {
-            TapControl(app.Host.Root);
-            app.Run(0.3f);
-        }
+        CloseDialogs();
         if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
             app.Tap(home);
         app.Run(0.5f);
@@ -249,9 +242,22 @@ public sealed class RandomPlayer
         Count(GameManager.Existing?.GameState == GameState.Over ? "short match ended" : "short match unfinished");
     }
 
+    /// <summary>Closes the dialog on top; one that only its own controls close is worked through with them, as a player would.</summary>
+    void CloseDialogs()
+    {
+        if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
+            app.Back();
+        for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
+        {
+            TapControl(app.Host.Root);
+            app.Run(0.3f);
+        }
+    }
+
     /// <summary>Picks one of the lobby's bottom buttons, preferring a page not seen yet.</summary>
     void OpenLobbyPage()
     {
+        CloseDialogs();
         var buttons = app.FindAll<BottomMenuButton>().Where(app.CanTap).ToArray();
         if (buttons.FirstOrDefault(button => !Screens.Contains("page " + button.Page)) is { } unseen)
             app.Tap(unseen);
@@ -288,6 +294,17 @@ public sealed class RandomPlayer
     }
 
     /// <summary>Taps one of the live controls at or under this node, if any can be reached, most often one not tapped before.</summary>
+    /// <summary>On the way home a player looks for a dialog's close button first, and taps about when it finds none.</summary>
+    void CloseOrTapAbout(Node modal)
+    {
+        if (random.NextDouble() < 0.5
+            && modal.Subtree().FirstOrDefault(node => node.ActiveInHierarchy && node.Name.StartsWith("close", StringComparison.OrdinalIgnoreCase)
+                && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } close)
+            app.Tap(close);
+        else
+            TapControl(modal);
+    }
+
     void TapControl(Node under)
     {
         INode[] controls = [.. under.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null)];

@@ -41,7 +41,7 @@ public static class SampleLogin
         RatingData = new() { Rating = 1234.75f, Experience = 212 },
         TrophyData = new() { Trophy = 640 },
         ConfigVersions = [],
-        ExperimentData = new() { ["MUS"] = 1, ["BLL"] = 1, ["BT"] = 1, ["PCA"] = 1, ["FTUE"] = 1, ["INC"] = 1, ["USR"] = 1 },
+        ExperimentData = new() { ["MUS"] = 1, ["BLL"] = 1, ["BT"] = 1, ["PCA"] = 1, ["FTUE"] = 1, ["INC"] = 1, ["USR"] = 1, ["LGP"] = 1 },
     };
 
     static void AddPossessions(UserPayload user)
@@ -70,6 +70,7 @@ public static class SampleLogin
         };
         user.LuckyDices = [$"{GameCode(0)}:1", $"{GameCode(1)}:1"];
         user.LuckyDicesVal = [4, 0, 0];
+        user.LuckyDiceTimer = 8 * Hour;
         user.AdRewardData = new() { BatchIndex = 1, StageIndex = 1, RewardBoxAdWatchCount = 1 };
         user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 2, PopupSurfaceIntervalInSeconds = Day };
         (user.RewardBoxResetInterval, user.RewardBoxResetTimeLeft, user.RewardBoxAdCountLimit) = (Day, 6 * Hour, 10);

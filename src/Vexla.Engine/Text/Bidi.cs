@@ -14,13 +14,17 @@ public static class Bidi
     /// <summary>Whether the first letter of the text belongs to a right-to-left script.</summary>
     public static bool IsRightToLeft(string text) => text.Select(KindOf).FirstOrDefault(kind => kind is Kind.Left or Kind.Right) == Kind.Right;
 
-    internal static int[] Levels(string text)
+    /// <summary>Whether the text holds any letter of a right-to-left script.</summary>
+    public static bool HasRightToLeft(string text) => text.Any(character => KindOf(character) == Kind.Right);
+
+    /// <param name="rightToLeft">Whether the paragraph runs right to left, whatever its first letter.</param>
+    internal static int[] Levels(string text, bool rightToLeft)
     {
         var levels = new int[text.Length];
-        if (!text.Any(character => KindOf(character) == Kind.Right))
+        if (!rightToLeft && !HasRightToLeft(text))
             return levels;
 
-        var paragraph = IsRightToLeft(text) ? Kind.Right : Kind.Left;
+        var paragraph = rightToLeft ? Kind.Right : Kind.Left;
         var kinds = ResolveNumbers(text, paragraph);
         for (var i = 0; i < kinds.Length; i++)
         {

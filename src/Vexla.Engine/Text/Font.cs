@@ -16,7 +16,9 @@ sealed class Font
     const int MaxCachedTexts = 8192;
 
     static readonly string[] Families = ["Lato", "Segoe UI", "Avenir Next", "Noto Sans", "DejaVu Sans"];
-    static readonly string[] FallbackFamilies = ["Noto Sans", "Noto Sans Arabic", "Noto Sans Hebrew", "M PLUS 1", "M+ 1p"];
+    // Latin, Greek and Cyrillic come from the primary family; each other script of the game's languages has its own.
+    static readonly string[] FallbackFamilies =
+        ["Noto Sans", "Noto Sans Arabic", "Noto Sans Hebrew", "Noto Sans Bengali", "Noto Sans Devanagari", "M PLUS 1", "M+ 1p"];
     static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Segoe UI Emoji", "Apple Color Emoji"];
 
     static readonly ConcurrentDictionary<(string Family, int Weight), Font> Loaded = new();

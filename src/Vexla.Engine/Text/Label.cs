@@ -16,6 +16,7 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
 
     public TextStyle Style { get; set => Change(ref field, value); } = style;
     public TextAlign Align { get; set => Change(ref field, value); } = TextAlign.Center;
+    public TextDirection Direction { get; set => Change(ref field, value); }
 
     /// <summary>Parses no tags: for names, chat and anything else that players write.</summary>
     public bool IsLiteral { get; set => Change(ref field, value); }
@@ -52,7 +53,7 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
             var box = new TextBox(room, MaxLines, MinScale);
             if (layout is null || box != laidOutIn)
             {
-                (layout, laidOutIn) = (new TextLayout(AllCaps ? Text.ToUpperInvariant() : Text, IsLiteral || AllCaps, Style, box), box);
+                (layout, laidOutIn) = (new TextLayout(AllCaps ? Text.ToUpperInvariant() : Text, IsLiteral || AllCaps, Style, box, Direction), box);
                 Repaint();
             }
             return layout;

@@ -16,17 +16,21 @@ sealed class TextLayout
 
     readonly TextStyle style;
     readonly List<List<TextRun>> lines = [];
+    readonly bool rightToLeft;
+    readonly bool mirrored;
     float fontSize;
 
-    public TextLayout(string text, bool literal, TextStyle style, TextBox box)
+    public TextLayout(string text, bool literal, TextStyle style, TextBox box, TextDirection direction = TextDirection.Auto)
     {
         this.style = style;
         fontSize = style.Size;
-        var runs = TextRun.Split(text, literal, style.Weight);
+        rightToLeft = direction == TextDirection.RightToLeft || (direction == TextDirection.Auto && Bidi.IsRightToLeft(Markup.Parse(text, literal).Text));
+        mirrored = direction == TextDirection.RightToLeft;
+        var runs = TextRun.Split(text, literal, style.Weight, rightToLeft);
         while (!Wrap(runs, box) && fontSize * ShrinkStep >= style.Size * box.MinScale)
             fontSize *= ShrinkStep;
         if (Size.X > box.Size.X + Slack || lines.Count > LinesAllowed(box))
-            Truncate(TextRun.Split(text, literal, style.Weight, breakAnywhere: Size.X > box.Size.X + Slack || box.MaxLines == 1), box);
+            Truncate(TextRun.Split(text, literal, style.Weight, rightToLeft, breakAnywhere: Size.X > box.Size.X + Slack || box.MaxLines == 1), box);
         foreach (var line in lines)
             Bidi.Reorder(line, run => run.Level);
     }
@@ -44,9 +48,10 @@ sealed class TextLayout
     public IEnumerable<(TextRun Run, SKRect Box)> Place(Vector2 area, TextAlign align)
     {
         var y = (area.Y - Size.Y) / 2;
+        var side = mirrored ? 2 - (int)align : (int)align;
         foreach (var line in lines)
         {
-            var x = (area.X - WidthOf(line) * fontSize) * (int)align / 2;
+            var x = (area.X - WidthOf(line) * fontSize) * side / 2;
             foreach (var run in line)
             {
                 yield return (run, SKRect.Create(x, y, run.Width * fontSize, LineHeight));
@@ -141,7 +146,7 @@ sealed class TextLayout
 
         IsTruncated = true;
         lines.RemoveRange(allowed, lines.Count - allowed);
-        var (last, ellipsis) = (lines[^1], TextRun.Split("…", literal: true, style.Weight)[0]);
+        var (last, ellipsis) = (lines[^1], TextRun.Split("…", literal: true, style.Weight, rightToLeft)[0]);
         while (last.Count > 0 && (WidthOf(last) + ellipsis.Width) * fontSize > box.Size.X)
             last.RemoveAt(last.Count - 1);
         last.Add(ellipsis with { Level = runs[0].Level % 2 });

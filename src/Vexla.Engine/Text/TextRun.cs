@@ -11,10 +11,10 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
     public float Width => IsNewline ? 0 : Shape.Width;
 
     /// <summary>Splits text into runs. With <paramref name="breakAnywhere"/> each character is a word of its own.</summary>
-    public static List<TextRun> Split(string source, bool literal, FontWeight weight, bool breakAnywhere = false)
+    public static List<TextRun> Split(string source, bool literal, FontWeight weight, bool rightToLeft, bool breakAnywhere = false)
     {
         var (text, decorations) = Markup.Parse(source, literal);
-        var levels = Bidi.Levels(text);
+        var levels = Bidi.Levels(text, rightToLeft);
         List<TextRun> runs = [];
         Font? font = null;
         var (start, startsWord, previous) = (0, true, '\n');

@@ -52,8 +52,9 @@ public sealed partial class UserData
         ? Math.Min((long)LuckyDiceTimeGap, waits.Min())
         : GetNextLuckyDiceTimeLeft(LuckyDiceBotGameCode);
 
+    /// <summary>One wait a person: a friend who is also a buddy is listed twice, under one receiver id.</summary>
     static List<long> FriendsLuckyDiceWaits() =>
-        [.. FriendsManager.Instance.GetAllFriends().Values.Select(friend => GetNextLuckyDiceTimeLeft(friend.UniqueId))];
+        [.. FriendsManager.Instance.GetAllFriends().Values.Select(friend => friend.UniqueId).Distinct().Select(id => GetNextLuckyDiceTimeLeft(id))];
 
     /// <summary>Every friend whose score is among the highest few distinct ones; null without scores.</summary>
     public OrderedDictionary<string, int>? GetTopRankSynergyList() =>

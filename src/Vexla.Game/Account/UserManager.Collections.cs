@@ -79,6 +79,7 @@ public sealed partial class UserManager
         User.AvatarID = avatarId;
         PayloadSender.Send(UserPayloadURI.AvatarChange, new AvatarChangeMessage { Payload = new() { AvatarID = avatarId } });
         User.ProgressQuest(QuestType.ChangeAvatar);
+        SaveUserData();
         EventManager.Instance.TriggerEvent(Events.UpdateSelfAvatar, avatarId);
     }
 

@@ -2,6 +2,8 @@ using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Match.RoomChat;
+using Vexla.Game.Social.Chat;
+using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Match;
 
@@ -15,7 +17,8 @@ public sealed class VexlaGameScene : AppScene
     protected override Node Build()
     {
         var skin = BoardSkin.Current;
-        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen());
+        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen(), new LobbyChatSlider())
+            .Having(new SeatProfiles());
     }
 
     /// <summary>Closes the layer on top: the chat, then the HUD's menu; with neither open, asks whether to leave.</summary>

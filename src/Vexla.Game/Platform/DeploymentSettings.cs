@@ -40,6 +40,9 @@ public sealed partial record DeploymentSettings
     /// <summary>The page that a desktop opens in place of a phone's app store.</summary>
     public string StoreUrl { get; init; } = "";
 
+    /// <summary>Where invitation links point; empty makes no links, and the buttons that share one are not shown.</summary>
+    public string InviteHost { get; init; } = "";
+
     // A cipher key is one of these four-character pieces followed by the device prefix. Changing one orphans the files written with it.
     public string PrefsKeyPiece { get; init; } = "vx9P";
     public string ConfigKeyPiece { get; init; } = "vx4C";

@@ -4,6 +4,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
+using Vexla.Game.Social.Profiles;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
@@ -157,6 +158,8 @@ sealed class FriendHandlers : MessageHandlers
     {
         if (answer is { ErrorCode: NoLongerABuddy, Profile: { } former })
             Friends.RemoveGameBuddy(former.GameCode, former.Fbid);
+        if (answer is { ErrorCode: 0, Profile: { } found })
+            ProfileManager.Instance.AddProfile(found);
 
         var profile = answer.Profile ?? new() { Fbid = "", GameCode = "" };
         Raise(Events.ProfileFetched, new ProfileFetchedEventData(profile.Fbid, profile.GameCode, answer.ErrorCode));

@@ -1,5 +1,6 @@
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Social;
 
@@ -13,6 +14,7 @@ sealed class SocialFeature : Feature
         new PrivacyHandlers().AddTo(table);
     }
 
-    // The first of the features, after the match.
-    public override IEnumerable<ReloadStep> ReloadSteps => [new(50, () => FriendsManager.Instance.Reload())];
+    // The friends first of the features, after the match; the profiles after the purchases.
+    public override IEnumerable<ReloadStep> ReloadSteps =>
+        [new(50, () => FriendsManager.Instance.Reload()), new(65, () => ProfileManager.Instance.Reload())];
 }

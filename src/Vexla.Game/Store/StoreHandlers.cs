@@ -1,5 +1,6 @@
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Invites;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;
@@ -18,9 +19,7 @@ sealed class StoreHandlers : MessageHandlers
         table.On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
         table.On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
-        table.On<ClaimInvitometerRewardsAck>(
-            UserPayloadURI.ClaimInvitometerRewardsAck,
-            answer => Raise(Events.ClaimInvitometerRewards, new ClaimInvitometerReward(answer)));
+        table.On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>

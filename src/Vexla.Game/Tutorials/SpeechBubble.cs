@@ -17,12 +17,12 @@ public sealed class SpeechBubble(bool guideOnRight = false) : View
     /// <summary>True while the bubble is still springing in.</summary>
     public bool IsEntering => Entry.IsPlaying;
 
-    /// <param name="words">The text, shown as it stands.</param>
+    /// <param name="tag">The locale tag of the words; they follow the language.</param>
     /// <param name="tapMovesOn">Adds the hint that a tap continues.</param>
-    public void Say(string words, bool tapMovesOn)
+    public void Say(string tag, bool tapMovesOn)
     {
         this.KillTweens();
-        text.Text = words;
+        text.Localized(tag);
         hint.SetActive(tapMovesOn);
         Entry.Play();
         AudioManager.Instance.PlayEffect(AudioClipNames.TooltipAppear);

@@ -21,6 +21,7 @@ static class RouterProgram
             ? int.Parse(digits, CultureInfo.InvariantCulture)
             : new DeploymentSettings().RouterPort;
         using var router = new ScriptedRouter(args.Contains("--guest") ? CannedAnswers.Guest() : SampleLogin.User(), port);
+        SocialScript.AddTo(router);
         router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
         Console.WriteLine($"Start the game with VEXLA_ROUTER_HOST={ScriptedRouter.Host} VEXLA_ROUTER_PORT={router.Port}");
 

@@ -27,6 +27,18 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(drawn, string.Join('|', new Label(Style, text) { IsLiteral = literal }.Lines));
 
     [Theory]
+    [InlineData("שלום", TextDirection.RightToLeft, 200)]
+    [InlineData("שלום", TextDirection.Auto, 0)]
+    [InlineData("hello", TextDirection.Auto, 0)]
+    public void OnlyALabelSetToRunRightToLeftStartsItsLeftAlignedLinesAtTheRight(string text, TextDirection direction, float edge)
+    {
+        var layout = new TextLayout(text, false, Style, new TextBox(new Vector2(200, 100), 1, 0.5f), direction);
+        var boxes = layout.Place(new Vector2(200, 100), TextAlign.Left).Select(item => item.Box).ToList();
+
+        Assert.Equal(edge, edge == 0 ? boxes.Min(box => box.Left) : boxes.Max(box => box.Right), 0.01f);
+    }
+
+    [Theory]
     [InlineData("Supercalifragilistic", false)]
     [InlineData("Far too many words to ever fit on so short a line as this", true)]
     [InlineData("Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww", true)]

@@ -39,7 +39,8 @@ public sealed class FeatureRegistryTests
             "DailyQuestsFeature", "LobbyPopupSteps", "LobbyPopupSteps", "MagicPickFeature", "DiceHeistFeature", "SeasonPassFeature",
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
-        AssertInOrder(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
+        AssertInOrder(
+            ["SocialFeature", "StoreFeature", "SocialFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
         AssertInOrder(["DebugToolsFeature", "LaddersFeature", "CardCollectionFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
     }
 

@@ -46,6 +46,7 @@ public sealed class Locale : Component
         var text = LocaleManager.Instance.GetLocaleString(localeTag);
         foreach (var (placeholder, value) in values)
             text = text.Replace(placeholder, value);
-        label?.Text = AllCaps ? text.ToUpperInvariant() : text;
+        if (label is not null)
+            LocaleManager.Instance.WriteText(label, AllCaps ? text.ToUpperInvariant() : text);
     }
 }

@@ -21,7 +21,13 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<TutorialStep> Tutorials { get; } = InOrder(All.SelectMany(feature => feature.Tutorials), step => step.Position);
 
-    public static IReadOnlyList<LobbyButton> LobbyButtons { get; } = InOrder(All.SelectMany(feature => feature.LobbyButtons), button => button.Position);
+    /// <summary>The buttons of both columns; each column numbers its own, so one position may be taken once on either side.</summary>
+    public static IReadOnlyList<LobbyButton> LobbyButtons { get; } =
+    [
+        .. Enum.GetValues<LobbyEdge>()
+            .SelectMany(edge => InOrder(All.SelectMany(feature => feature.LobbyButtons).Where(button => button.Edge == edge), button => button.Position))
+            .OrderBy(button => button.Position),
+    ];
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 

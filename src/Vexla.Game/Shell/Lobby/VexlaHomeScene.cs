@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.DebugTools;
 using Vexla.Game.Shell.Transitions;
+using Vexla.Game.Social.Chat;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -80,7 +81,8 @@ public sealed partial class VexlaHomeScene : AppScene
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
                 HUD.With(Icons, TopBar),
-                BuildCity())
+                BuildCity(),
+                new LobbyChatSlider())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
             .Having(new EventCallouts(menu));

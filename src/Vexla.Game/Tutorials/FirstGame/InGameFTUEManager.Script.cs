@@ -30,17 +30,17 @@ public sealed partial class InGameFTUEManager
 
     Step[] Steps => field ??=
     [
-        new("intro", "You're red. Two of your pawns are home: bring in the last to win!", TapAnywhere()),
-        new("draw_5", "Every turn begins with a card. Tap the deck to draw one!", YourDraw("5")),
-        new("move_5", "A 5 moves a pawn five tiles. Tap your pawn, then the tile where it lands.", YourMove(0, 1, 2, 3, 4)),
-        new("bot_8", "You're off! Now it's Blue's turn. Uh-oh, they're right behind us...", BotMove("8", 57, 58, 59, 0, 1, 2, 3, 4)),
-        new("bumped", "Ouch! Landing on a pawn bumps it back to start.", Reading()),
-        new("draw_vexla", "Never mind, one card can change everything. Draw again!", YourDraw(Card.VexlaID)),
-        new("vexla_card", "The Vexla card! It's the best one in the deck.", Reading()),
-        new("move_vexla", "It swoops from start onto any rival's tile. Tap your pawn, then the blue one!", VexlaMove()),
-        new("bot_3", "Take that, Blue! And we're nearly home. Let's see what they draw.", BotMove("3", 5, 6, 7)),
-        new("draw_10", "Only a 3! Home is exactly ten tiles away. Feeling lucky?", YourDraw("10")),
-        new("move_10", "A 10! Tap your pawn, then home. Nobody can bump you in the red lane.",
+        new("intro", "TUTORIAL_GAME_INTRO", TapAnywhere()),
+        new("draw_5", "TUTORIAL_GAME_DRAW_5", YourDraw("5")),
+        new("move_5", "TUTORIAL_GAME_MOVE_5", YourMove(0, 1, 2, 3, 4)),
+        new("bot_8", "TUTORIAL_GAME_BOT_8", BotMove("8", 57, 58, 59, 0, 1, 2, 3, 4)),
+        new("bumped", "TUTORIAL_GAME_BUMPED", Reading()),
+        new("draw_vexla", "TUTORIAL_GAME_DRAW_VEXLA", YourDraw(Card.VexlaID)),
+        new("vexla_card", "TUTORIAL_GAME_VEXLA_CARD", Reading()),
+        new("move_vexla", "TUTORIAL_GAME_MOVE_VEXLA", VexlaMove()),
+        new("bot_3", "TUTORIAL_GAME_BOT_3", BotMove("3", 5, 6, 7)),
+        new("draw_10", "TUTORIAL_GAME_DRAW_10", YourDraw("10")),
+        new("move_10", "TUTORIAL_GAME_MOVE_10",
             YourMove(55, 56, 57, 58, 60, 61, 62, 63, 64, 65)),
     ];
 
@@ -198,5 +198,5 @@ public sealed partial class InGameFTUEManager
         board.ToggleOverlay(false);
     }
 
-    sealed record Step(string Stat, string Text, IEnumerable<Wait> Play);
+    sealed record Step(string Stat, string Tag, IEnumerable<Wait> Play);
 }

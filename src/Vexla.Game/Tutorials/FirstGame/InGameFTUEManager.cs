@@ -63,7 +63,7 @@ public sealed partial class InGameFTUEManager : AppScene
         foreach (var (index, step) in Steps.Index())
         {
             Index = index;
-            bubble.Say(step.Text, tapMovesOn: index == 0);
+            bubble.Say(step.Tag, tapMovesOn: index == 0);
             StatLogger.Instance.LogOutSideGameActionEvent("ingame_ftue", 0, step.Stat);
             foreach (var wait in step.Play)
                 yield return wait;

@@ -18,10 +18,10 @@ public sealed class BankFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(ho
 
     protected override IReadOnlyList<FTUESlide> SlideList => field ??=
     [
-        new(Skippable, "A growing city needs a bank, and this one is all yours!", LiftBank, PointAtBank),
-        new(Force, "It fills with coins by itself, even while you're away. Watch!", LiftBank, ShowCountdown, MoveOnIfFull),
-        new(Force, "It's full! Tap to collect your coins.", LiftBank, ShowCountdown, AwaitClaim),
-        new(Skippable, "Ka-ching! It's filling up again already. Bigger cities have richer banks.", LiftBank, ShowCountdown),
+        new(Skippable, "TUTORIAL_BANK_INTRO", LiftBank, PointAtBank),
+        new(Force, "TUTORIAL_BANK_FILLS", LiftBank, ShowCountdown, MoveOnIfFull),
+        new(Force, "TUTORIAL_BANK_FULL", LiftBank, ShowCountdown, AwaitClaim),
+        new(Skippable, "TUTORIAL_BANK_AGAIN", LiftBank, ShowCountdown),
     ];
 
     public override void Init(int startIndex)

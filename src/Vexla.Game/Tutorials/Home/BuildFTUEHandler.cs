@@ -23,22 +23,22 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
 
     protected override IReadOnlyList<FTUESlide> SlideList => field ??=
     [
-        new(Skippable, "Welcome to Clover Hollow! Will you help me build a village here?", InitFTUE) { Stat = "welcome" },
-        new(Force, "We build with green pips, and I've saved you 45. Tap BUILD!", OpenHomeScreen, EnablePipBar, EnableBuildButton)
+        new(Skippable, "TUTORIAL_BUILD_WELCOME", InitFTUE) { Stat = "welcome" },
+        new(Force, "TUTORIAL_BUILD_OPEN", OpenHomeScreen, EnablePipBar, EnableBuildButton)
             { Stat = "open_build" },
-        new(Force, "First we need somewhere to live. Tap the cottage!", () => EnableBuildCard(0)) { Stat = "cottage_1" },
-        new(Force, "How cosy! Now a windmill, to grind some flour.", () => EnableBuildCard(1)) { Stat = "windmill_1" },
-        new(Force, "With all that flour, the bakery can grow. Upgrade it!", () => EnableBuildCard(2)) { Stat = "bakery_2" },
-        new(Force, "We're out of pips! You win more by racing. Tap PLAY!", OpenHomeScreen, EnablePipBar, EnablePlayButton) { Stat = "play" },
-        new(Force, "We race in these arenas. Your first one is on me. Let's go!", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
-        new(Skippable, "What a race! You brought home 900 coins and 42 pips.", OpenHomeScreen, EnablePipBar) { Stat = "winnings" },
-        new(Force, "Let's put those pips to work. Tap BUILD!", OpenHomeScreen, EnableBuildButton) { Stat = "reopen_build" },
-        new(Force, "The cottage could use a second floor.", () => EnableBuildCard(0)) { Stat = "cottage_2" },
-        new(Force, "And a taller windmill catches more wind!", () => EnableBuildCard(1)) { Stat = "windmill_2" },
-        new(Skippable, "Every upgrade earns a star. Light them all for a big reward and a new city!", OpenBuildScreen, DisableBG)
+        new(Force, "TUTORIAL_BUILD_COTTAGE", () => EnableBuildCard(0)) { Stat = "cottage_1" },
+        new(Force, "TUTORIAL_BUILD_WINDMILL", () => EnableBuildCard(1)) { Stat = "windmill_1" },
+        new(Force, "TUTORIAL_BUILD_BAKERY", () => EnableBuildCard(2)) { Stat = "bakery_2" },
+        new(Force, "TUTORIAL_BUILD_PLAY", OpenHomeScreen, EnablePipBar, EnablePlayButton) { Stat = "play" },
+        new(Force, "TUTORIAL_BUILD_ARENAS", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
+        new(Skippable, "TUTORIAL_BUILD_WINNINGS", OpenHomeScreen, EnablePipBar) { Stat = "winnings" },
+        new(Force, "TUTORIAL_BUILD_REOPEN", OpenHomeScreen, EnableBuildButton) { Stat = "reopen_build" },
+        new(Force, "TUTORIAL_BUILD_COTTAGE_2", () => EnableBuildCard(0)) { Stat = "cottage_2" },
+        new(Force, "TUTORIAL_BUILD_WINDMILL_2", () => EnableBuildCard(1)) { Stat = "windmill_2" },
+        new(Skippable, "TUTORIAL_BUILD_STARS", OpenBuildScreen, DisableBG)
             { Stat = "stars" },
-        new(Force, "That's all our pips for now. Let's close the workshop.", OpenBuildScreen, EnableHomeBtn) { Stat = "close_build" },
-        new(Skippable, "You're all set, mayor! Race, win pips and make Clover Hollow shine.", OpenHomeScreen, DisableBG) { Stat = "done" },
+        new(Force, "TUTORIAL_BUILD_CLOSE", OpenBuildScreen, EnableHomeBtn) { Stat = "close_build" },
+        new(Skippable, "TUTORIAL_BUILD_DONE", OpenHomeScreen, DisableBG) { Stat = "done" },
         new(Skippable, ""),
     ];
 

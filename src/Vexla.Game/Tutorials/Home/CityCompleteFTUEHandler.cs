@@ -10,7 +10,7 @@ public sealed class CityCompleteFTUEHandler(VexlaHomeScene home) : FeatureFTUEHa
     protected override string ProgressKey => Prefs.CityCompleteFTUE;
 
     protected override IReadOnlyList<FTUESlide> SlideList { get; } =
-        [new(FTUEStepsType.Skippable, "You did it! Clover Hollow is finished, and the villagers have a gift for you.")];
+        [new(FTUEStepsType.Skippable, "TUTORIAL_CITY_COMPLETE")];
 
     public override void Init(int startIndex)
     {

@@ -9,7 +9,7 @@ public enum FTUEStepsType
     Force,
 }
 
-/// <summary>One step of a slide tutorial. Its actions set the stage from any state, since a restart may begin at this slide.</summary>
+/// <summary>One step of a slide tutorial: what the guide says, by locale tag, and what it does. Its actions set the stage from any state, since a restart may begin at this slide.</summary>
 public sealed record FTUESlide(FTUEStepsType FtueStep, string Content, params Action[] Actions)
 {
     /// <summary>The slide's name in the statistics.</summary>

@@ -10,7 +10,7 @@ public sealed class FirstGameFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandl
     protected override string ProgressKey => Prefs.FirstGameFTUE;
 
     protected override IReadOnlyList<FTUESlide> SlideList => field ??=
-        [new(FTUEStepsType.Skippable, "Your first real race! Whenever you have pips to spend, tap BUILD.", EnableBuildButton)];
+        [new(FTUEStepsType.Skippable, "TUTORIAL_FIRST_RACE", EnableBuildButton)];
 
     public override void OnClick()
     {

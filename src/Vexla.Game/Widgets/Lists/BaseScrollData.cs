@@ -6,6 +6,8 @@ public enum ScrollItemType
     CurrentSeasonDiceHeaderText,
     PreviousSeasonsDiceHeaderText,
     SeasonDiceDividerLine,
+    ChatLine,
+    ChatNotice,
 }
 
 /// <summary>What one row of a recycled list shows. Each list derives its own.</summary>

@@ -5,5 +5,14 @@ public sealed class VariableDynamicScrollView(Func<BaseScrollItem> makeRow, int 
 {
     protected override int SpareRows => spareRows + 1;
 
+    /// <summary>Brings a row, counted from 0, to the middle of the view, as far as the list reaches.</summary>
+    public void ScrollToRow(int row, float seconds)
+    {
+        if (ScrollData.Count == 0)
+            return;
+        var depth = -ScrollData[Math.Clamp(row, 0, ScrollData.Count - 1)].ScrollPosition.Y;
+        Content.TweenY(Math.Clamp(depth - Node.Height / 2, 0, Math.Max(0, Content.Height - Node.Height)), seconds);
+    }
+
     protected override ScrollItemType KindOf(BaseScrollData row) => row.ScrollItemType;
 }

@@ -10,6 +10,10 @@ public sealed class ClubEmojiLayer(int currentLocation = ClubEmojiLayer.LobbyCha
 
     readonly Stack emojiContainer = Layout.Row().Gap(8).Padded(18, 10).Having(Theme.Rounded(Tone.Paper, 30)).Blocking();
 
+    /// <summary>The emoji of an id that a chat line carries; the id itself when it names none.</summary>
+    public static string Glyph(string? id) =>
+        int.TryParse(id, System.Globalization.CultureInfo.InvariantCulture, out var index) && (uint)index < Emoji.Count ? Emoji[index] : id ?? "";
+
     public void ShowLayer()
     {
         this.SetActive(true);

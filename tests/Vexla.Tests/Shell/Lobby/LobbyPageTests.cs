@@ -106,7 +106,7 @@ public sealed class LobbyPageTests
 
         AppServicesManager.Instance.LobbyChatNotificationOpenedGameCode = "1";
         EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
-        app.RunUntil(() => app.Sees("CHATS_EMPTY"), 1);
+        app.RunUntil(() => app.Sees("NO_CHAT_MESSAGES_FOUND"), 1);
         app.Back();
         EventManager.Instance.TriggerEvent(Events.LobbyChatFetched);
         Assert.True(TableManager.OnHomePage);

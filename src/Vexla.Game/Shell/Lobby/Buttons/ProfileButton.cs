@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -10,10 +11,11 @@ public sealed class ProfileButton : View
     readonly Label playerName = Theme.Number(size: TextSize.Body).Within(140);
     readonly CountryFlag countryFlag = new(28);
 
+    /// <summary>On the local profile the sheet opens without a connection; a signed-in player's needs one.</summary>
     public static void OnOpenProfile()
     {
-        if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            ModalManager.Instance.OpenModal(ModalNames.ProfileBottomSheet);
+        if (!UserManager.Instance.UserGetDone || !ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            ProfileManager.Instance.OpenSelfProfile(canEdit: false, lobbyProfileClick: false);
     }
 
     protected override Node Build() =>

@@ -1,3 +1,5 @@
+using Vexla.Game.Social.Invites;
+
 namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>The row of page buttons, with a raised tab that glides to the page on show.</summary>
@@ -11,7 +13,7 @@ public sealed class BottomMenu : View
     readonly BottomMenuButton[] buttons =
     [
         new(PageType.StorePage, "store", "STORE"),
-        new(PageType.FriendsPage, "friends", "FRIENDS") { SelectedScale = 1.6f },
+        new SocialBottomMenuButton { SelectedScale = 1.6f },
         new(PageType.HomePage, "home", "HOME"),
         new(PageType.CollectionsPage, "collect", "COLLECT_PAGE"),
         new(PageType.EventsPage, "events", "EVENTS"),

@@ -72,7 +72,7 @@ public sealed class Headup : View
             BorderColor = Palette.Ink,
             BorderThickness = 3,
         }.Fill(new Insets(-4, -40, -4, 0)).Blocking(),
-        Theme.Tappable(profile, ProfileButton.OnOpenProfile).Pin(Anchor.Left, 12, 2),
+        Theme.Tappable(profile, ProfileButton.OnOpenProfile).Named("ProfilePicture").Pin(Anchor.Left, 12, 2),
         new ProfileButton().Pin(Anchor.BottomLeft, 122, 10),
         skillRating.Pin(Anchor.BottomRight, -232, 13),
         SettingsButton.Pin(Anchor.TopRight, -10, -10),

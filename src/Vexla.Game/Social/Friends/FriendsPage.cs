@@ -1,0 +1,289 @@
+using System.Globalization;
+using Vexla.Game.Account;
+using Vexla.Game.Social.Invites;
+using Vexla.Game.Widgets.Lists;
+using Vexla.Game.Widgets.Meters;
+using Vexla.Game.Widgets.Paging;
+using Vexla.Protocol.Social;
+
+namespace Vexla.Game.Social.Friends;
+
+/// <summary>
+/// The lobby's social page: Facebook friends, game buddies, recent opponents and lobby chats, one tab each, with a search
+/// over the tab in view, the count of friends online and of unread chat lines.
+/// </summary>
+public sealed partial class FriendsPage : View
+{
+    public const int FacebookTab = 0;
+    public const int BuddyTab = 1;
+    public const int RecentsTab = 2;
+    public const int ChatTab = 3;
+
+    const float HintHeight = 56;
+
+    readonly DynamicScrollView scrollView = List();
+    readonly DynamicScrollView scrollViewGB = List();
+    readonly DynamicScrollView scrollViewRecent = List();
+    readonly DynamicScrollView scrollViewChat = List();
+    readonly TextField searchInput = Theme.Field("SEARCH_FRIENDS", characterLimit: 20).Named("FriendSearch");
+    readonly Image imgSearchOpen = Theme.Icon("search", 38);
+    readonly ThemeButton searchClose;
+    readonly Label onlineCount = Theme.Number(size: TextSize.Small).Named("OnlineCount");
+    readonly Node onlineBox = Layout.Box(150, 40).Named("OnlineBox");
+    readonly CountHandler newMessagesCountHandler = new();
+    readonly Node spinner = Theme.Icon("spinner", 80).Spinning(1.2f);
+    readonly Node noFriendsWrap;
+    readonly Node benefits;
+    readonly Node permissions;
+    readonly ShareBtn inviteFB = new(Tone.Green, "INVITE_FRIENDS_BTN") { BranchType = BranchType.Referral };
+    readonly Node invitometerBanner;
+    readonly Label gameBuddyLimitMsg = Theme.Body(size: TextSize.Small);
+    readonly Label lobbyChatMsg = Theme.Body("LOBBY_CHAT_HINT", TextSize.Small);
+    readonly Label recentsMsg = Theme.Body(size: TextSize.Small);
+    readonly Label noGameBuddy = Theme.Body().Literal();
+    readonly Label noChats = Theme.Body().Literal();
+    readonly Label noRecents = Theme.Body("NO_RECENTS");
+    readonly TabbedPages tabsHandler;
+    readonly Label invitometerText = Theme.Caption(size: TextSize.Small);
+    string? searchText;
+    bool clearing;
+
+    public FriendsPage()
+    {
+        searchClose = Theme.IconButton(Tone.Red, "close", OnSearchClose, 40).Named("SearchClose");
+        noFriendsWrap = Empty("friends", "NO_FB_FRIENDS");
+        invitometerBanner = Layout.Box(600, 96,
+                new Plate(Tone.Yellow) { Radius = 26, Lip = 7 }.Fill(),
+                Theme.Icon("gift", 70).Pin(Anchor.Left, 16).Bobbing(4, 2.5f),
+                invitometerText.Within(300).Pin(Anchor.Left, 100),
+                new InviteBtn().Sized(170, 70).Pin(Anchor.Right, -14))
+            .Named("Invitometer");
+        benefits = Explanation("FB_BENEFITS_TITLE", "FB_BENEFITS_MSG", new FacebookLoginBtn()).Named("Benefits");
+        permissions = Explanation("FB_PERMISSION_TITLE", "FB_PERMISSION_MSG",
+            new FacebookLoginBtn { AskForPermission = true, LoginText = "GRANT_FRIEND_LIST" }).Named("Permissions");
+        tabsHandler = new TabbedPages(
+            ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB.Sized(300, 80).Pin(Anchor.Bottom, 0, 10))),
+            ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddy)),
+            ("RECENTS", Page(scrollViewRecent, recentsMsg, noRecents)),
+            ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChats)));
+        searchInput.Changed += _ => OnSearchTextChange();
+    }
+
+    public FriendsModalType ModalType { get; private set; }
+    public FriendListType FriendListType { get; private set; }
+    public BaseTabsHandler Tabs => tabsHandler;
+
+    /// <summary>The rows that the list of each tab shows, by tab.</summary>
+    public IReadOnlyList<BaseScrollData>[] Rows { get; } = [[], [], [], []];
+
+    static FriendsManager Friends => FriendsManager.Instance;
+    static UserData? User => UserManager.Instance.UserData;
+
+    public void Initialize(FriendsModalType modalType, FriendListType listType, FriendType friendType, string friendId)
+    {
+        (ModalType, FriendListType) = (modalType, listType);
+        FriendScrollData.ListType = listType;
+        DisableAll();
+        if (modalType == FriendsModalType.Benefits)
+            benefits.Active = true;
+        else if (modalType == FriendsModalType.Permission)
+            permissions.Active = true;
+        else
+        {
+            inviteFB.Node.Active = ShareLinks.CanMakeLinks;
+            spinner.Active = true;
+            StartRoutine(WaitAndLoadList(), nameof(WaitAndLoadList));
+        }
+
+        UpdateChatCount();
+        RefreshStatus();
+        ShowInvitometer(UserData.InvitometerCohort == 1);
+        tabsHandler.Initialize();
+        tabsHandler.SubscribeToRefreshCallback(FacebookTab, UpdateFBFriends);
+        tabsHandler.SubscribeToRefreshCallback(BuddyTab, UpdateGameBuddies);
+        tabsHandler.SubscribeToRefreshCallback(RecentsTab, UpdateRecent);
+        tabsHandler.SubscribeToRefreshCallback(ChatTab, UpdateLobbyChat);
+        FriendScrollData.BtnName = "CHALLENGE";
+        tabsHandler.OnTabSelection(listType == FriendListType.LobbyChat ? ChatTab : TabOf(friendType));
+        if (friendId.Length > 0)
+            EventManager.Instance.TriggerEvent(Events.LobbyChatOpen, friendId);
+    }
+
+    public void UpdateFBFriends()
+    {
+        ShowModalType();
+        UpdateFriendsList();
+    }
+
+    public void UpdateGameBuddies()
+    {
+        ClearSearch();
+        UpdateGameBuddiesList();
+    }
+
+    public void UpdateRecent()
+    {
+        ClearSearch();
+        UpdateRecentGamesList();
+    }
+
+    public void UpdateLobbyChat()
+    {
+        ClearSearch();
+        UpdateLobbyChatMessages();
+    }
+
+    public void OnSearchTextChange()
+    {
+        if (clearing)
+            return;
+        searchText = searchInput.Text;
+        OnDoneTyping();
+        imgSearchOpen.Node.Active = searchInput.Text.Length == 0;
+        searchClose.Node.Active = !imgSearchOpen.Node.Active;
+    }
+
+    public void OnDoneTyping()
+    {
+        switch (tabsHandler.SelectedTabIndex)
+        {
+            case FacebookTab: UpdateFriendsList(); break;
+            case BuddyTab: UpdateGameBuddiesList(); break;
+            case ChatTab: UpdateLobbyChatMessages(); break;
+            case RecentsTab: UpdateRecentGamesList(); break;
+        }
+    }
+
+    public void OnSearchClose()
+    {
+        imgSearchOpen.Node.Active = true;
+        searchClose.Node.Active = false;
+        ClearSearch();
+    }
+
+    public void ClearSearch()
+    {
+        searchText = null;
+        clearing = true;
+        searchInput.Text = "";
+        clearing = false;
+        if (searchInput.IsFocused)
+            Host.Current.Input.Focus = null;
+    }
+
+    protected override Node Build() => Layout.Layer(
+        Layout.Row(
+                Layout.Box(300, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10)),
+                onlineBox.With(Theme.Rounded(Tone.Night, 20).Fill(), Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8)),
+                Theme.IconButton(Tone.Yellow, "bell", OpenRequests, 58).Named("Requests").With(RequestsBadge.Pin(Anchor.TopRight, 8, 8)),
+                Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.OpenModal(ModalNames.AllFriendsModal), 58)
+                    .Named("AllFriends"))
+            .Gap(10).DockTop(70),
+        tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)),
+        invitometerBanner.Pin(Anchor.Bottom, 0, -6),
+        spinner.Pin(Anchor.Center).Hidden());
+
+    /// <summary>The badge of the requests and challenges that wait for an answer.</summary>
+    public CountHandler RequestsBadge { get; } = new();
+
+    static void OpenRequests() => ModalManager.Instance.OpenNotificationsModal();
+
+    protected override void OnEnable()
+    {
+        this.Listen(Events.FBFriendsFetched, UpdateFriendsList);
+        this.Listen(Events.BuddyUpdate, () =>
+        {
+            ClearSearch();
+            UpdateGameBuddiesList();
+        });
+        this.Listen(Events.UpdateLobbyChatNewMsgCount, UpdateChatCount);
+        this.Listen(Events.LobbyChatAddChatMessage, UpdateChatCount);
+        this.Listen(Events.LobbyChatBrandNewMessage, UpdateLobbyChat);
+        this.Listen(Events.LobbyChatReset, UpdateLobbyChatMessages);
+        this.Listen(Events.StatusCountUpdate, RefreshStatus);
+        this.Listen(Events.SwitchTab, OnTabSwitch);
+        this.ListenValue<int>(Events.SwitchFriendsTab, tab => tabsHandler.OnTabSelection(tab, sound: true));
+        searchText = null;
+        searchInput.Text = "";
+        imgSearchOpen.Node.Active = true;
+        searchClose.Node.Active = false;
+    }
+
+    static DynamicScrollView List() => new(() => new FriendScrollItem());
+
+    static int TabOf(FriendType type) => type switch
+    {
+        FriendType.GameBuddy => BuddyTab,
+        FriendType.LobbyChat => ChatTab,
+        FriendType.Recents => RecentsTab,
+        _ => FacebookTab,
+    };
+
+    static Node Page(DynamicScrollView list, Label? hint, params INode[] overlays) => Layout.Layer(
+        hint?.Within(560).DockTop(HintHeight),
+        list.Fill(new Insets(0, hint is null ? 0 : HintHeight, 0, 0)),
+        Layout.Layer(overlays).Fill());
+
+    static Node Empty(string icon, string tag) => Layout.Column(
+            Theme.Icon(icon, 120).Bobbing(5, 3),
+            Theme.Body(tag).Within(480))
+        .Gap(14).Pin(Anchor.Center, 0, 60);
+
+    static Node Explanation(string titleTag, string messageTag, INode signIn) => Layout.Column(
+            Layout.Box(300, 170,
+                Theme.Art("Shell/pawn-red", 150).At(-70, -6).Rotated(-8),
+                Theme.Art("Shell/pawn-blue", 150).At(70, -6).Rotated(8),
+                Theme.Icon("heart", 64).At(0, 60).Bobbing(5, 3)),
+            Theme.Title(titleTag, TextSize.Large).Within(500),
+            Theme.Body(messageTag).Within(500),
+            signIn.Sized(400, 90))
+        .Gap(16).Padded(24).Fill(new Insets(0, 10, 0, 10)).Having(Theme.Panel(Tone.Paper, 32));
+
+    IEnumerable<Wait> WaitAndLoadList()
+    {
+        if (string.IsNullOrEmpty(User?.Fbid))
+            yield break;
+        spinner.Active = true;
+        while (!Friends.IsLoaded())
+            yield return Wait.NextFrame;
+        UpdateFriendsList();
+    }
+
+    void DisableAll()
+    {
+        permissions.Active = benefits.Active = false;
+        noGameBuddy.Node.Active = noChats.Node.Active = noRecents.Node.Active = false;
+        noFriendsWrap.Active = false;
+        gameBuddyLimitMsg.Node.Active = recentsMsg.Node.Active = lobbyChatMsg.Node.Active = false;
+        onlineBox.Active = onlineCount.Node.Active = false;
+        spinner.Active = false;
+        inviteFB.Node.Active = false;
+    }
+
+    /// <summary>The invitometer's entry takes the foot of the page, above which the tabs then end.</summary>
+    void ShowInvitometer(bool shown)
+    {
+        invitometerBanner.Active = shown;
+        tabsHandler.Fill(new Insets(0, 82, 0, shown ? 108 : 0));
+        invitometerText.Text = LocaleManager.Instance.GetLocaleReplace("INVITOMETER_BANNER", "NMBR",
+            Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount().ToString(CultureInfo.InvariantCulture));
+    }
+
+    void ShowModalType()
+    {
+        benefits.Active = ModalType == FriendsModalType.Benefits;
+        permissions.Active = ModalType == FriendsModalType.Permission;
+    }
+
+    void RefreshStatus()
+    {
+        var total = Friends.GetGameBuddies().Count + Friends.GetFbFriends().Count;
+        onlineBox.Active = onlineCount.Node.Active = total != 0;
+        onlineCount.Text = LocaleManager.Instance.GetLocaleString("ONLINE").ToUpperInvariant() + " "
+            + Friends.GetActiveFriendCount().ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void UpdateChatCount() => newMessagesCountHandler.UpdateCount(User?.GetLobbyMessageCount("", total: true) ?? 0);
+
+    void OnTabSwitch() => tabsHandler.OnTabSelection((tabsHandler.SelectedTabIndex + 1) % tabsHandler.ActiveTabCount, sound: true);
+}

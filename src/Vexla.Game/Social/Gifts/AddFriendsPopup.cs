@@ -1,0 +1,105 @@
+using Vexla.Game.Account;
+using Vexla.Game.Social.Profiles;
+using Vexla.Game.Widgets.Avatars;
+using Vexla.Game.Widgets.Sheets;
+using Vexla.Game.Widgets.Timers;
+
+namespace Vexla.Game.Social.Gifts;
+
+/// <summary>
+/// The sheet below the lucky dice for a player who cannot send one now: the wait until the next, and the latest opponents
+/// who could become buddies, to grow the circle that dice go to.
+/// </summary>
+public sealed class AddFriendsPopup : SlidingPopup
+{
+    const int NumberOfItems = 5;
+
+    readonly CountDownTimer timer = CountDownTimer.Pill(TextSize.Body);
+    readonly Node dicesBackgroundImage = Layout.Row(Theme.Art("Dice/101", 110).Rotated(-12), Theme.Art("Dice/203", 130), Theme.Art("Dice/202", 110).Rotated(12))
+        .Gap(-20).Named("DicePicture");
+    readonly Node scrollviewContent = Layout.Column().Gap(8);
+
+    public AddFriendsPopup() => timer.TimeUp = () => EventManager.Instance.TriggerEvent(Events.OnAbleToSendAtLeastOneLuckyDice);
+
+    public IReadOnlyList<RecentlyPlayedScrollData> Rows { get; private set; } = [];
+
+    /// <summary>The latest opponents, each once, who are neither friends, buddies nor blocked.</summary>
+    public static List<RecentlyPlayedScrollData> Eligible()
+    {
+        var friends = FriendsManager.Instance;
+        var users = UserManager.Instance;
+        var recent = friends.GetRecentGames();
+        return [.. recent
+            .Where(game => !friends.IsFbFriend(game.Fbid) && !friends.IsGameBuddy(game.GameCode) && !users.IsUserBlocked(game.GameCode))
+            .Where(game => !string.IsNullOrEmpty(game.GameCode))
+            .DistinctBy(game => game.GameCode)
+            .Take(Math.Min(recent.Count, NumberOfItems))
+            .Select(game => new RecentlyPlayedScrollData(
+                game.Name ?? "", game.AvatarId, game.FrameID, game.Fbid, game.GameCode!, game.ProfilePicUrl, game.UniqueId))];
+    }
+
+    public static bool ShouldShowRecentlyPlayed() => Eligible().Exists(game => !UserManager.Instance.IsBuddyRequestSent(game.GameCode));
+
+    public override void Show()
+    {
+        Initialize(null);
+        base.Show();
+    }
+
+    public override void Initialize(ModalData? data)
+    {
+        timer.SetActive(true).StartTimer(UserManager.Instance.User.GetMinTimeTillNextLuckyDice());
+        UpdateUIBasedOnRecentlyPlayed();
+    }
+
+    protected override Node Build() => Sheet(
+        640,
+        Theme.Title("GROW_YOUR_CIRCLE").Within(420).Pin(Anchor.Top, 0, -40),
+        Layout.Row(Theme.Body("NEXT_IN", TextSize.Small), timer).Gap(10).Pin(Anchor.Top, 0, -100),
+        dicesBackgroundImage.Pin(Anchor.Top, 0, -250),
+        scrollviewContent.Pin(Anchor.Top, 0, -150));
+
+    protected override void OnEnable()
+    {
+        this.ListenValue<string?>(Events.BuddyUpdate, _ => UpdateUIBasedOnRecentlyPlayed());
+        this.Listen(Events.OnSendBuddyRequest, UpdateUIBasedOnRecentlyPlayed);
+    }
+
+    void UpdateUIBasedOnRecentlyPlayed()
+    {
+        var show = ShouldShowRecentlyPlayed();
+        dicesBackgroundImage.Active = !show;
+        scrollviewContent.Active = show;
+        if (!show)
+            return;
+
+        Rows = Eligible();
+        foreach (var old in scrollviewContent.Children.ToList())
+            old.Destroy();
+        foreach (var game in Rows)
+            scrollviewContent.Add(Row(game));
+    }
+
+    static Node Row(RecentlyPlayedScrollData game)
+    {
+        var avatar = new ProfileHolder(70);
+        avatar.SetAvatar(game.AvatarId, game.ProfilePicUrl);
+        avatar.SetFrame(game.FrameID);
+        var asked = UserManager.Instance.IsBuddyRequestSent(game.GameCode);
+        var add = Theme.IconButton(Tone.Green, asked ? "tick" : "plus", () =>
+        {
+            if (ProfileManager.Instance.SendBuddyRequest(game.GameCode))
+                EventManager.Instance.TriggerEvent(Events.OnSendBuddyRequest);
+        }, 58).Named("AddRecent");
+        if (asked)
+            add.Node.Saturation = 0;
+        var name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Within(280);
+        name.Text = game.Name;
+        return Layout.Box(520, 92,
+                Theme.Rounded(Tone.Paper, 24).Fill(),
+                avatar.Pin(Anchor.Left, 12),
+                name.Pin(Anchor.Left, 96),
+                add.Pin(Anchor.Right, -14))
+            .Named("Recent");
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Vexla.Game.Account;
+using Vexla.Game.Widgets.Avatars;
+using Vexla.Game.Widgets.Buttons;
+using Vexla.Game.Widgets.Lists;
+
+namespace Vexla.Game.Social.Gifts;
+
+/// <summary>A receiver of lucky dice: who, their level, and a send button that waits out the gap between two dice.</summary>
+public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
+{
+    public const float Height = 104;
+
+    readonly ProfileHolder avatar = new(76);
+    readonly Label name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
+    readonly Label level = Theme.Body(size: TextSize.Tiny).AlignedLeft();
+    readonly Label wait = Theme.Number(size: TextSize.Tiny);
+    readonly ButtonToggler sendButton = new();
+    readonly ThemeButton send;
+
+    public SendDiceScrollItem() => send = Theme.Button(Tone.Green, "SEND", Send).Named("SendDice").Having(sendButton);
+
+    long shownWait = -1;
+
+    public SendDiceScrollData? Data { get; private set; }
+
+    public override float GetHeight() => Height;
+
+    protected override Node Build() => Layout.Box(540, Height,
+        Theme.Rounded(Tone.Paper, 24).Fill(new Insets(0, 5)),
+        avatar.Pin(Anchor.Left, 12),
+        Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 100),
+        send.Sized(150, 64).Pin(Anchor.Right, -14),
+        wait.Pin(Anchor.Right, -40, -36));
+
+    protected override void OnEnable() => this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
+    {
+        if (Data is { } data && id == data.UniqueId)
+            Refresh(data);
+    });
+
+    protected override void SetInfo(SendDiceScrollData data)
+    {
+        Data = data;
+        name.Text = data.Name;
+        avatar.SetAvatar(data.AvatarId, data.ProfilePicUrl);
+        avatar.SetFrame(data.FrameID);
+        level.Text = data.UniqueId == UserData.LuckyDiceBotGameCode ? "WU Friend"
+            : data.Level > 0 ? "Lvl " + data.Level.ToString(CultureInfo.InvariantCulture) : "";
+        Refresh(data);
+    }
+
+    // The countdown changes once a second, and only then is its text made.
+    protected override void Update()
+    {
+        if (Data is { } data && !sendButton.ButtonEnabled && UserData.GetNextLuckyDiceTimeLeft(data.UniqueId) != shownWait)
+            Refresh(data);
+    }
+
+    void Refresh(SendDiceScrollData data)
+    {
+        var left = shownWait = UserData.GetNextLuckyDiceTimeLeft(data.UniqueId);
+        sendButton.Toggle(left == 0, noClickActionOnDisable: false);
+        wait.SetActive(left > 0).Text = left > 0 ? KXTime.FormatTime((int)Math.Min(left, int.MaxValue), 2, true) : "";
+    }
+
+    void Send()
+    {
+        if (Data is not { } data)
+            return;
+        if (!sendButton.ButtonEnabled)
+        {
+            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + wait.Text);
+            return;
+        }
+        UserManager.Instance.SendLuckyDice([data.UniqueId]);
+    }
+}

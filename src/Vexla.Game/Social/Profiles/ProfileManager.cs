@@ -1,0 +1,269 @@
+using Vexla.Game.Account;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Social;
+using Vexla.Rules;
+
+namespace Vexla.Game.Social.Profiles;
+
+/// <summary>Opens the one profile sheet for any player, keeps the profiles that the router sent, and sends buddy requests.</summary>
+public sealed class ProfileManager : Singleton<ProfileManager>
+{
+    readonly Dictionary<string, Profile> profileByGameCode = [];
+    readonly Dictionary<string, Profile> profileByFbid = [];
+
+    static FriendsManager Friends => FriendsManager.Instance;
+    static UserManager Users => UserManager.Instance;
+
+    /// <summary>The user's own profile, which is always editable.</summary>
+    public void OpenSelfProfile(bool canEdit, bool lobbyProfileClick)
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (Users.UserData is { } user)
+            ModalManager.Instance.OpenProfileSheet(SelfData(user, lobbyProfileClick), "");
+    }
+
+    /// <summary>Opens a cached player at once; any other is asked for, and the sheet waits for the answer.</summary>
+    public void OpenProfile(string? fbid, string? gameCode, string? name, string? picUrl, string source)
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if ((GetProfileByFbid(fbid) ?? GetProfileByGameCode(gameCode)) is { } cached)
+        {
+            ModalManager.Instance.OpenProfileSheet(DataOf(cached), source);
+            return;
+        }
+
+        Network.SendMessageToRouter(new GetProfileMessage
+        {
+            RouterHeader = RouterHeader.User,
+            PayloadURI = UserPayloadURI.GetProfile,
+            Payload = new() { Fbid = fbid, FriendGameCode = gameCode, Name = name, ProfilePicUrl = picUrl },
+        });
+        ModalManager.Instance.OpenProfileSheet(new ProfileRequest(fbid ?? "", gameCode ?? ""), source);
+    }
+
+    /// <summary>Opens the profile of a seat of the match on screen: the user's own, or the opponent's.</summary>
+    public void OpenSeatProfile(PlayerData? player, bool isSelf)
+    {
+        if (isSelf)
+            OpenSelfProfile(canEdit: false, lobbyProfileClick: false);
+        else if (player is { GameCode: { Length: > 0 } })
+            OpenProfile(player.Fbid, player.GameCode, player.Name, player.ProfilePicURL, "");
+    }
+
+    /// <returns>Whether the request went out.</returns>
+    public bool SendBuddyRequest(string gameCode)
+    {
+        var modals = ModalManager.Instance;
+        if (modals.CanShowNetworkError(checkRouter: true))
+            return false;
+        if (Friends.GetGameBuddies().Count >= Users.User.BuddyLimit)
+        {
+            modals.OpenFloatMessage("GAME_BUDDY_LIMIT");
+            return false;
+        }
+        if (Users.IsBuddyRequestSent(gameCode))
+        {
+            modals.OpenFloatMessage("BUDDY_REQUEST_IS_ALREADY_SENT");
+            return false;
+        }
+
+        var first = Users.CheckAndProgressBuddyRequestQuest(gameCode);
+        PayloadSender.Send(UserPayloadURI.AddBuddy, new AddBuddyMessage { Payload = new() { GameCode = gameCode, FirstRequest = first } });
+        EventManager.Instance.TriggerEvent(Events.DisableBuddyButton, gameCode);
+        modals.OpenFloatMessage("REQUEST_SENT");
+        Users.AddBuddyRequestSent(gameCode);
+        return true;
+    }
+
+    /// <summary>Ends a buddy relation here at once, and tells the server; the screens hear it as a buddy update.</summary>
+    public static void RemoveBuddy(string gameCode, string fbid)
+    {
+        Friends.RemoveGameBuddy(gameCode, fbid);
+        PayloadSender.Send(UserPayloadURI.RemoveBuddyUserserver, new RemoveBuddyUserserverMessage
+        {
+            Payload = new() { BuddyGameCode = gameCode, BuddyFbid = fbid, Fbid = Users.UserData?.Fbid },
+        });
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, fbid);
+        EventManager.Instance.TriggerEvent(Events.BuddyUpdate, gameCode);
+        EventManager.Instance.TriggerEvent(Events.RemoveBuddy);
+    }
+
+    /// <summary>Asks whether to block the player, and asks the server when the answer is yes. Nothing changes before it answers.</summary>
+    public static void ConfirmBlock(string gameCode)
+    {
+        var modals = ModalManager.Instance;
+        modals.OpenCommonModal(new CommonModalParams
+        {
+            Heading = "BLOCK",
+            Message = "ARE_YOU_SURE_WANT_TO_BLOCK_PLAYER",
+            GreenBtnName = "NO",
+            GreenBtnAction = modals.CloseCommonModal,
+            RedBtnName = "YES",
+            RedBtnAction = () =>
+            {
+                modals.CloseCommonModal();
+                PayloadSender.Send(UserPayloadURI.BlockUser, new BlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
+            },
+            Stubborn = true,
+        });
+    }
+
+    public static void Unblock(string gameCode) =>
+        PayloadSender.Send(UserPayloadURI.UnBlockUser, new UnBlockUserReqMessage { Payload = new() { GameCode = gameCode, Source = BlockSource } });
+
+    /// <summary>Keeps a profile under its game code and its Facebook id, with the picture that the friend lists hold.</summary>
+    public void AddProfile(Profile profile)
+    {
+        if (profile.GameCode is { Length: > 0 } gameCode)
+        {
+            if (Friends.GetGameBuddies().GetValueOrDefault(gameCode) is { } buddy)
+                profile.ProfilePicURL = buddy.ProfilePicUrl;
+            profileByGameCode[gameCode] = profile;
+        }
+        if (profile.Fbid is { Length: > 0 } fbid)
+        {
+            if (Friends.IsFbFriend(fbid))
+                profile.ProfilePicURL = Friends.GetFriendData(fbid).ProfilePicUrl;
+            profileByFbid[fbid] = profile;
+        }
+    }
+
+    public Profile? GetProfile(string? gameCode, string? fbid) => GetProfileByFbid(fbid) ?? GetProfileByGameCode(gameCode);
+
+    public Profile? GetProfileByFbid(string? fbid) => string.IsNullOrEmpty(fbid) ? null : profileByFbid.GetValueOrDefault(fbid);
+
+    public Profile? GetProfileByGameCode(string? gameCode) =>
+        string.IsNullOrEmpty(gameCode) ? null : profileByGameCode.GetValueOrDefault(gameCode);
+
+    public void Reload()
+    {
+        profileByGameCode.Clear();
+        profileByFbid.Clear();
+    }
+
+    public static ProfileSheetData SelfData(UserData user, bool lobbyProfileClick)
+    {
+        var stat = user.GameStat;
+        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
+        return new()
+        {
+            ProfileName = user.Name,
+            PlayerId = user.GameCode,
+            GamesPlayed = stat.GamesPlayed,
+            TwoPlayerWins = stat.TwoGamesWon,
+            PrivateGameWins = stat.PrivateGamesWon,
+            WinStreak = stat.WinStreak,
+            GamesWon = won,
+            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
+            Xp = (int)Math.Clamp(user.Xp, 0, int.MaxValue),
+            CurrentGold = user.Coins,
+            TotalEarnings = stat.TotalEarnings,
+            GammonWins = stat.GammonWins,
+            BackgammonWins = stat.BackgammonWins,
+            DoublesOffered = stat.DoublesOffered,
+            AvatarId = user.GetAvatarID(),
+            FrameID = user.FrameID,
+            CountryCode = user.CountryCode,
+            GameCode = user.GameCode ?? "",
+            Fbid = user.Fbid ?? "",
+            CanEdit = true,
+            LobbyProfileClick = lobbyProfileClick,
+            CanAddBuddy = true,
+            CurrentLeague = user.LeagueData?.CurrentTier ?? 0,
+            ShowCaseDice = user.GetShowcaseDice(),
+            AllTimeBestLeagueData = user.GetAllTimeBestLeagueData(),
+            AgeInSeconds = ClampedAge(user.AgeInSeconds),
+            RatingData = user.RatingData,
+            TrophyData = user.TrophyData,
+        };
+    }
+
+    public static ProfileSheetData DataOf(Profile profile)
+    {
+        var won = ProfileStats.GamesWon(profile.GamesPlayed, profile.TwoGamesWon, profile.PrivateGamesWon);
+        return new()
+        {
+            ProfileName = profile.Name,
+            GamesPlayed = profile.GamesPlayed,
+            TwoPlayerWins = profile.TwoGamesWon,
+            PrivateGameWins = profile.PrivateGamesWon,
+            WinStreak = profile.WinStreak,
+            GamesWon = won,
+            WinRate = ProfileStats.WinRate(won, profile.GamesPlayed),
+            Xp = profile.Xp,
+            CurrentGold = profile.Coins,
+            TotalEarnings = profile.TotalEarnings,
+            GammonWins = profile.GammonWins,
+            BackgammonWins = profile.BackgammonWins,
+            DoublesOffered = profile.DoublesOffered,
+            AvatarId = profile.AvatarId,
+            FrameID = profile.FrameID,
+            CountryCode = profile.CountryCode,
+            ProfilePicURL = profile.ProfilePicURL,
+            GameCode = profile.GameCode ?? "",
+            Fbid = profile.Fbid ?? "",
+            CanAddBuddy = true,
+            CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
+            CanBlockUser = true,
+            IsUserBlocked = Users.IsUserBlocked(profile.GameCode),
+            CurrentLeague = profile.CurrentLeague,
+            Designation = profile.Designation,
+            ShowCaseDice = profile.ShowcaseDice,
+            AllTimeBestLeagueData = profile.AllTimeBestLeagueData,
+            AgeInSeconds = profile.AgeInSeconds,
+            RatingData = profile.RatingData,
+            TrophyData = profile.TrophyData,
+        };
+    }
+
+    /// <summary>The sheet of a seat's statistics in a match; after the match, its buddy buttons follow the statistics' own game code.</summary>
+    public static ProfileSheetData DataOf(PlayerStat stat, bool matchIsOver)
+    {
+        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
+        var isBuddy = !matchIsOver && Friends.IsGameBuddy(stat.GameCode);
+        return new()
+        {
+            ProfileName = stat.Name,
+            GamesPlayed = stat.GamesPlayed,
+            TwoPlayerWins = stat.TwoGamesWon,
+            PrivateGameWins = stat.PrivateGamesWon,
+            WinStreak = stat.WinStreak,
+            GamesWon = won,
+            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
+            Xp = stat.Xp,
+            CurrentGold = stat.Coins,
+            TotalEarnings = stat.TotalEarnings,
+            GammonWins = stat.GammonWins,
+            BackgammonWins = stat.BackgammonWins,
+            DoublesOffered = stat.DoublesOffered,
+            AvatarId = stat.AvatarId,
+            FrameID = stat.FrameID,
+            CountryCode = stat.CountryCode,
+            ProfilePicURL = stat.ProfilePicUrl,
+            GameCode = stat.GameCode ?? "",
+            Fbid = matchIsOver ? "" : stat.FbID ?? "",
+            Index = stat.Index,
+            CanAddBuddy = !isBuddy,
+            CanRemoveBuddy = isBuddy,
+            CanBlockUser = true,
+            IsUserBlocked = Users.IsUserBlocked(stat.GameCode),
+            CurrentLeague = stat.CurrentLeague,
+            Designation = stat.Designation,
+            ShowCaseDice = stat.ShowcaseDice,
+            AllTimeBestLeagueData = stat.AllTimeBestLeagueData,
+            AgeInSeconds = stat.AgeInSeconds,
+            RatingData = stat.RatingData,
+            TrophyData = stat.TrophyData,
+        };
+    }
+
+    static string BlockSource => KxHelper.IsActiveScene(Scenes.Game) ? "ingame" : "outgame";
+
+    /// <summary>An age is shown as a date, so one beyond any calendar is taken as the longest that fits.</summary>
+    static long ClampedAge(float seconds) => (long)Math.Clamp(seconds, 0, 100L * 365 * 24 * 3600);
+}
+
+/// <summary>The sheet of a player whose profile is on its way.</summary>
+public sealed record ProfileRequest(string Fbid, string GameCode) : ModalData;

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Foundation;
+
+/// <summary>Runs the build step that assembles the localisation table on small tables of its own.</summary>
+public sealed class LocaleTableBuildTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("locale-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void TranslationsThatLoseOrAddAPlaceholderAreRefused()
+    {
+        var (passed, output) = Assemble(
+            """
+            BET=Play for 1000 coins
+            CODE=Room ROOM_ID, LVL XYZ
+            GREET=Hi XYZ_NAME, X_NUM NMBR
+            SPLIT=Share the 7 steps
+            SINCE=Since 01-01-01
+            TRY_AGAIN=TRY AGAIN
+            """,
+            """
+            BET=Spiel um 1.000 Münzen
+            CODE=Raum ROOM_ID, XYZ LVL
+            GREET=Hallo XYZ_NAME
+            SPLIT=Teile die 7 Schritte mit 2 Bauern
+            SINCE=Seit 01-01-01 und 01-01-01
+            TRY_AGAIN=NOCHMAL
+            STRAY=Fremd
+            """);
+
+        Assert.False(passed);
+        string[] faults =
+        [
+            "de.txt(1): the text of BET loses \"1000\" and adds \"1.000\".",
+            "de.txt(3): the text of GREET loses \"X_NUM\", \"NMBR\".",
+            "de.txt(4): the text of SPLIT adds \"2\".",
+            "de.txt(5): the text of SINCE adds \"01-01-01\".",
+            "de.txt has the tag STRAY, which en.txt does not have.",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, output));
+        Assert.DoesNotContain("CODE", output);
+        Assert.DoesNotContain("TRY_AGAIN", output);
+    }
+
+    [Fact]
+    public void AFaithfulTranslationIsAssembledWithEnglishForWhatItLacks()
+    {
+        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", "GREET=Hallo XYZ, {0} von 10");
+
+        Assert.True(passed, output);
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale")));
+        var rows = table.RootElement.GetProperty("tags").EnumerateArray().ToDictionary(row => row.GetProperty("k").GetString()!);
+        Assert.Equal("Hallo XYZ, {0} von 10", rows["GREET"].GetProperty("de").GetString());
+        Assert.Equal("Bye", rows["BYE"].GetProperty("de").GetString());
+        Assert.Equal("Hi XYZ, {0} of 10", rows["GREET"].GetProperty("ja").GetString());
+    }
+
+    (bool Passed, string Output) Assemble(string english, string german)
+    {
+        Directory.CreateDirectory(Path.Join(folder, "Content", "Locale"));
+        File.WriteAllText(Path.Join(folder, "Content", "Locale", "en.txt"), english);
+        File.WriteAllText(Path.Join(folder, "Content", "Locale", "de.txt"), german);
+        File.WriteAllText(Path.Join(folder, "Table.proj"), $"""
+            <Project>
+              <PropertyGroup><IntermediateOutputPath>obj/</IntermediateOutputPath></PropertyGroup>
+              <Import Project="{Path.Join(Repository.Root, "build", "Locale.targets")}" />
+            </Project>
+            """);
+
+        var start = new ProcessStartInfo("dotnet", ["msbuild", "Table.proj", "-t:AssembleLocale", "-nologo", "-noAutoResponse", "-nodeReuse:false"])
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["MSBUILDDISABLENODEREUSE"] = "1";
+        using var build = Process.Start(start)!;
+        var output = build.StandardOutput.ReadToEndAsync();
+        var errors = build.StandardError.ReadToEnd();
+        build.WaitForExit();
+        return (build.ExitCode == 0, output.Result + errors);
+    }
+}

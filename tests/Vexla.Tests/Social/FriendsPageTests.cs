@@ -1,0 +1,117 @@
+using Vexla.Game.Account;
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.Social;
+
+public sealed class FriendsPageTests
+{
+    /// <summary>The seasoned player, signed in with Facebook, on the friends page.</summary>
+    static TestApp OnFriendsPage()
+    {
+        var user = SampleLogin.User();
+        user.Fbid = "fb-robin";
+        var app = SocialPlay.LoggedIn(user);
+        KXPrefStore.SetBool(Prefs.BypassFBAuth, true);
+        app.RunUntil(() => FriendsManager.Instance.GetFbFriends().Count == SocialScript.FriendIds.Length
+            && FriendsManager.Instance.GetActiveFriendCount() > 0 && app.User.SortedLobbyChats.Count > 0);
+        app.Run(1.5f);
+        app.Tap("Friends");
+        app.Run(0.5f);
+        return app;
+    }
+
+    static FriendsPage Page(TestApp app) => app.Find<FriendsTableItem>().FriendsPage;
+
+    [Fact]
+    public void Every_tab_lists_its_people_with_their_state_and_badges()
+    {
+        using var app = OnFriendsPage();
+        var page = Page(app);
+        Assert.Equal(FriendsModalType.None, page.ModalType);
+        var facebook = page.Rows[FriendsPage.FacebookTab].Cast<FriendScrollData>().ToList();
+
+        // Online first, by synergy; then the offline ones by name.
+        Assert.Equal(["Lucía", "Ife", "Sam \"Ace\"", "Ольга", "محمد"], facebook.Select(friend => friend.Name));
+        Assert.True(app.Sees("ONLINE 6/12"));
+
+        // A friend who is no buddy has the lines counted under the Facebook id.
+        Assert.Equal(2, facebook.Single(friend => friend.Name == "Ife").NewMessagesCount);
+        app.Screenshot("friends-facebook");
+
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        var buddies = page.Rows[FriendsPage.BuddyTab].Cast<FriendScrollData>().ToList();
+        Assert.Equal(["Mina", "Noor", "Priya"], buddies.Take(3).Select(buddy => buddy.Name));
+        Assert.Equal(4, buddies[0].NewMessagesCount);
+        app.Screenshot("friends-buddies");
+
+        app.Tap("RECENTS");
+        app.Run(0.3f);
+        Assert.Equal(12, page.Rows[FriendsPage.RecentsTab].Count);
+        Assert.True(app.Sees("-500 " + "LOST") || app.Texts.Any(text => text.StartsWith("-500", StringComparison.Ordinal)));
+        app.Screenshot("friends-recents");
+
+        app.Tap("CHATS");
+        app.Run(0.3f);
+        var chats = page.Rows[FriendsPage.ChatTab].Cast<FriendScrollData>().ToList();
+        Assert.Equal(["Ife", "Mina", "Priya"], chats.Select(chat => chat.Name));
+        Assert.Equal(7, app.User.GetLobbyMessageCount("", total: true));
+        app.Screenshot("friends-chats");
+    }
+
+    [Fact]
+    public void A_search_narrows_the_tab_in_view_and_says_when_nobody_matches()
+    {
+        using var app = OnFriendsPage();
+        var page = Page(app);
+        app.Tap("BUDDIES");
+        app.Tap("FriendSearch");
+        app.Type("n");
+        Assert.Equal(["Mina", "Noor", "Kenji"], page.Rows[FriendsPage.BuddyTab].Cast<FriendScrollData>().Select(buddy => buddy.Name));
+        app.Type("zz");
+        app.Run(0.2f);
+        Assert.Contains(app.Texts, text => text.EndsWith("\nnzz", StringComparison.Ordinal));
+        app.Screenshot("friends-search-empty");
+    }
+
+    [Fact]
+    public void On_the_local_profile_the_facebook_tab_explains_and_the_others_are_empty()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("Friends");
+        app.Run(0.5f);
+        Assert.Equal(FriendsModalType.Benefits, Page(app).ModalType);
+        Assert.True(app.Sees("FB_BENEFITS_TITLE"));
+        app.Screenshot("friends-local-benefits");
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        Assert.True(app.Sees("NO_GAME_BUDDY"));
+
+        // What needs the server says that it is out of reach; what is on the device opens.
+        app.Tap("AllFriends");
+        app.RunUntil(() => app.Sees("NO_FRIENDS_YET"));
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("FACEBOOK");
+        app.Tap("LOGIN_WITH_FB");
+        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"));
+    }
+
+    [Fact]
+    public void Friends_order_by_synergy_then_by_name_with_the_offline_last()
+    {
+        using var app = TestApp.InLobby();
+        FriendScrollData Friend(string name, string id, bool online) => new() { Name = name, Fbid = id, Online = online };
+        var rows = FriendsPage.Ordered(
+            [Friend("bob", "b", true), Friend("Alice", "a", true), Friend("zed", "z", true), Friend("cy", "c", false), Friend("Al", "l", false)],
+            FriendType.Facebook,
+            new Dictionary<string, int> { ["z"] = 9, ["c"] = 8, ["b"] = 4 });
+        Assert.Equal(["zed", "bob", "Alice", "Al", "cy"], rows.Cast<FriendScrollData>().Select(row => row.Name));
+    }
+}

@@ -1,0 +1,94 @@
+using Vexla.Game.Account;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Social.Invites;
+using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.Json;
+using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.Social;
+
+public sealed class InviteTests
+{
+    [Fact]
+    public void The_invitometer_claims_what_new_referrals_earned_and_credits_it_once()
+    {
+        var user = SampleLogin.User();
+        user.ReferralRewardInfo = new() { ReferralUserIds = ["u1", "u2", "u3", "u4"], RewardClaimCount = 2 };
+        var gems = user.Gems;
+        using var app = SocialPlay.LoggedIn(user, asked: false);
+
+        // The lobby offers it by itself while a reward waits.
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InviteBuddyPopup));
+        var popup = app.Find<InviteBuddyPopup>();
+        app.RunUntil(() => app.User.Gems == gems + 75);
+        Assert.Equal(4, app.User.ReferralRewardInfo!.RewardClaimCount);
+        Assert.Single(app.Router.Requests(UserPayloadURI.ClaimInvitometerRewards));
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal));
+        app.Tap("CLAIM");
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.RewardsClaimModal));
+        Assert.Equal(0.5f, popup.Progress, 3);
+        Assert.Equal([true, true, false, false, false], popup.Claimed);
+        app.Run(1);
+        app.Screenshot("invitometer");
+
+        app.Tap("InvitometerInfo");
+        app.Run(0.6f);
+        app.Screenshot("invitometer-info");
+        app.Back();
+        Assert.Equal(gems + 75, app.User.Gems);
+    }
+
+    [Fact]
+    public void A_claim_answer_that_comes_with_no_popup_open_is_credited_still()
+    {
+        using var app = SocialPlay.LoggedIn();
+        var gems = app.User.Gems;
+        app.Router.Push(UserPayloadURI.ClaimInvitometerRewardsAck, new ClaimInvitometerRewardsAck { GemDelta = 600, DiceIDs = ["203", "204"] });
+        app.RunUntil(() => app.User.Gems == gems + 600);
+        Assert.True(app.User.DiceData.ContainsKey("203") && app.User.DiceData.ContainsKey("204"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 30)]
+    [InlineData(4, 50)]
+    [InlineData(10, 80)]
+    [InlineData(20, 100)]
+    [InlineData(25, 100)]
+    public void Each_step_takes_a_fifth_of_the_bar(int referrals, int percent)
+    {
+        InvitometerRewardConfig[] steps = [.. new[] { 1, 3, 5, 10, 20 }.Select(count => new InvitometerRewardConfig { ReferralCount = count })];
+        Assert.Equal(percent, Invitometer.GetProgressValue(referrals, steps));
+    }
+
+    [Fact]
+    public void A_link_keeps_a_name_whole_whatever_it_holds_and_needs_a_host()
+    {
+        using var app = TestApp.InLobby();
+        var record = new ShareData { Name = "A&B=C#D%E \"F\"", UserID = "u1", Type = BranchType.Referral };
+        var json = ShareLinks.JsonOf(record);
+        Assert.DoesNotContain(json, letter => letter is '&' or '=' or '#' or '%');
+        Assert.Equal(record.Name, WireJson.Read<ShareData>(json)?.Name);
+        Assert.Null(ShareLinks.LinkOf(record));
+        Assert.Equal(0, ShareLinks.RecordOf(BranchType.Referral, app.User)!.Expiry);
+        Assert.Null(ShareLinks.RecordOf(BranchType.GameInvite, app.User));
+    }
+}
+
+public sealed class InvitometerTipTests
+{
+    [Fact]
+    public void The_friends_button_points_out_the_top_reward_once_per_install()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.RunUntil(() => app.Sees("INVITOMETER_TIP"), 3);
+        Assert.True(app.Sees("600"));
+        app.Screenshot("invitometer-tip");
+        Assert.Equal(1, Vexla.Game.Foundation.KXPrefStore.GetInt(Vexla.Game.Foundation.Prefs.DisplayInvitometerToolTip));
+        app.RunUntil(() => !app.Sees("INVITOMETER_TIP"), 10);
+    }
+}

@@ -1,0 +1,140 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Social.LuckyDice;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Social;
+
+public sealed class LuckyDiceTests
+{
+    [Fact]
+    public void Two_held_dice_fill_the_slots_pay_the_pair_once_and_then_a_die_goes_to_a_friend()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        var button = app.Find<LuckyDiceButton>();
+        Assert.Equal(2, button.NotifCount);
+        app.Tap(button);
+        app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice");
+        app.Tap("LuckyDiceInfo");
+        app.Run(0.6f);
+        Assert.True(app.Sees("THREE_SIXES"));
+        app.Screenshot("lucky-dice-info");
+        app.Back();
+        app.Run(0.4f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.User.LuckyDices.Count == 1);
+        app.Run(1.2f);
+        Assert.Equal([4, 4, 0], app.User.LuckyDicesValues);
+        var coins = app.User.Coins;
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.User.LuckyDices.Count == 0);
+        Assert.False(modal.IsCloseShown);
+        app.Back();
+        Assert.True(app.Modals.IsOpen<LuckyDiceModal>());
+        app.Run(2);
+        app.Screenshot("lucky-dice-reward");
+        Assert.Equal((100, 0), (modal.GoldWon, modal.GemsWon));
+        // The answer carries the new balance; the collect only flies it.
+        Assert.Equal(coins + 100, app.User.Coins);
+        Assert.True(app.Sees("A_PAIR"));
+
+        app.Tap("CollectLuckyDice");
+        app.Tap("CollectLuckyDice");
+        app.Run(3);
+        Assert.Equal([0, 0, 0], app.User.LuckyDicesValues);
+        Assert.Equal(coins + 100, app.User.Coins);
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.UseLuckyDice).Count);
+        app.RunUntil(() => modal.SendDiceSheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice-send");
+
+        var row = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.Name == "Mina");
+        app.Tap(row.Node.FindChild("SendDice")!);
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.SendLuckyDice).Count == 1);
+        var sent = app.Router.Requests(UserPayloadURI.SendLuckyDice)[0].Payload<SendLuckyDice>();
+        Assert.Equal([row.Data.UniqueId], sent.Friends!);
+        app.RunUntil(() => app.Sees("SENT_TO_ONE"));
+        Assert.False(row.IsActive);
+
+        // The house's sender answers a die with one of its own, which can be rolled at once.
+        var list = modal.SendDiceSheet.List;
+        list.ScrollToCard(SendDicePopup.Rows().Count, 0.2f);
+        app.Run(0.6f);
+        var bot = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.GameCode == "AN1_B1");
+        Assert.Equal("WU Friend", bot.Node.FindAll<Label>().Select(label => label.Text).First(text => text == "WU Friend"));
+        app.Tap(bot.Node.FindChild("SendDice")!);
+        app.RunUntil(() => app.User.LuckyDices.Count == 1);
+        app.RunUntil(() => app.CanTap("RollDice"));
+        app.RunUntil(() => app.Sees("Sent by a friend"));
+    }
+
+    [Fact]
+    public void With_every_friend_waiting_the_sheet_offers_the_players_of_recent_matches()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+            Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+        Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        app.User.LuckyDices.Clear();
+        app.Modals.OpenLuckyDiceModal();
+        var modal = app.Find<LuckyDiceModal>();
+        app.RunUntil(() => modal.AddFriendsSheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice-add-friends");
+
+        var row = app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy && item.IsActive)
+            .First(item => app.CanTap(item.Node.FindChild("AddBuddy")!));
+        var asked = row.Data.GameCode;
+        app.Tap(row.Node.FindChild("AddBuddy")!);
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.AddBuddyRequest).Count == 1);
+        Assert.Contains(asked, app.User.BuddyRequestIds);
+        Assert.DoesNotContain(app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy), item => item.Data.GameCode == asked && item.IsActive);
+    }
+
+    [Fact]
+    public void An_error_on_the_third_roll_keeps_the_balances_and_gives_back_the_way_out()
+    {
+        var user = SampleLogin.User();
+        user.LuckyDicesVal = [4, 4, 0];
+        using var app = TestApp.LoggedIn(user, router => router.On(UserPayloadURI.UseLuckyDice, _ =>
+            router.PushRaw(UserPayloadURI.UseLuckyDiceAck, """{"EC":3,"LD":["ROBIN02:1"],"RV":[4,4,0]}""")));
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.Sees("SOMETHING_WRONG"));
+
+        Assert.True(modal.IsCloseShown);
+        Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal(["ROBIN02:1"], app.User.LuckyDices);
+        app.RunUntil(() => app.Modals.IsTopModal(modal));
+        app.Back();
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+    }
+
+    [Fact]
+    public void Offline_a_send_stamps_no_cooldown()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        app.Platform.Device.IsOnline = false;
+        var row = new SendDiceScrollItem();
+        app.Show(row);
+        row.SetInfo(new SendDiceScrollData { Name = "Mina", GameCode = "MINA01" });
+        row.OnClickSendDice();
+        app.Run(0.3f);
+
+        Assert.Empty(app.Router.Requests(UserPayloadURI.SendLuckyDice));
+        Assert.Equal(0, Game.Account.UserData.GetNextLuckyDiceTimeLeft("MINA01"));
+    }
+}

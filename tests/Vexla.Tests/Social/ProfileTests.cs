@@ -1,0 +1,159 @@
+using Vexla.Game.Account;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Widgets;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
+using Vexla.Protocol;
+using Vexla.Protocol.Social;
+using Vexla.Game.Social.Profiles;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.Social;
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void On_the_local_profile_a_new_name_and_avatar_survive_a_restart()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("ProfilePicture");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null && !sheet.IsShowSequenceRunning);
+        app.Run(0.5f);
+        app.Screenshot("profile-own-local");
+
+        EnterName(app, "  Zoë  Rae ");
+        Assert.True(app.Sees("CODE_ONLY_ALPHA"));
+        Assert.Equal("You", app.User.Name);
+        EnterName(app, " Zoë7 ");
+        Assert.Equal("Zoë7", app.User.Name);
+
+        app.Tap("ProfileAvatar");
+        var picker = app.Find<SelectAvatarModal>();
+        app.RunUntil(() => !picker.IsShowSequenceRunning);
+        var choice = picker.Buttons.First(button => button.Node.Active && button.AvatarId != app.User.AvatarID);
+        app.Tap(choice);
+        app.Run(0.3f);
+        app.Screenshot("profile-avatar-picker");
+        app.Tap("ConfirmAvatar");
+        Assert.Equal(choice.AvatarId, app.User.AvatarID);
+
+        app.Restart(killed: true);
+        UserManager.HideSplash = true;
+        app.RunToLobby();
+        Assert.Equal(("Zoë7", choice.AvatarId), (app.User.Name, app.User.AvatarID));
+    }
+
+    [Fact]
+    public void A_buddys_profile_comes_from_the_router_and_a_block_outlives_the_sheet_and_a_restart()
+    {
+        using var app = SocialPlay.LoggedIn();
+        app.RunUntil(() => FriendsManager.Instance.GetGameBuddies().Count > 0);
+        app.Tap("Friends");
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        var mina = app.FindAll<FriendScrollItem>(row => row.Data?.Name == "Mina" && row.Node.Active).Single();
+        app.Tap(mina.Node.FindAll<LivelyButton>().First(button => button.Node.Name == "FriendAvatar"));
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null);
+        Assert.Single(app.Router.Requests(UserPayloadURI.GetProfile));
+        app.Run(0.5f);
+        Assert.True(app.CanTap("REMOVE_BUDDY"));
+        Assert.False(app.CanTap("ADD_BUDDY_BTN"));
+        app.Screenshot("profile-buddy");
+
+        app.Tap("BLOCK");
+        app.Tap("YES");
+        app.RunUntil(() => app.CanTap("UNBLOCK"));
+        Assert.True(UserManager.Instance.IsUserBlocked("PAL0000"));
+        sheet.OnProfileClose();
+        app.Run(0.5f);
+
+        // The second opening is filled from what came the first time.
+        app.Tap(mina.Node.FindAll<LivelyButton>().First(button => button.Node.Name == "FriendAvatar"));
+        app.RunUntil(() => app.CanTap("UNBLOCK"));
+        Assert.Single(app.Router.Requests(UserPayloadURI.GetProfile));
+
+        app.Restart(killed: true);
+        UserManager.HideSplash = true;
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        Assert.True(UserManager.Instance.IsUserBlocked("PAL0000"));
+    }
+
+    [Fact]
+    public void The_full_profile_shows_every_counter_and_offers_editing_only_on_ones_own()
+    {
+        using var app = SocialPlay.LoggedIn();
+        ProfileManager.Instance.OpenProfile("", "PAL0002", "Priya", "", "");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null);
+        app.Run(0.5f);
+        app.Tap("FullProfile");
+        var modal = app.Find<ProfileModal>();
+        app.RunUntil(() => !modal.IsShowSequenceRunning);
+        var played = 22_500 / 90 + 12;
+        Assert.True(app.Sees($"{played / 2 + played / 10} of {played}"));
+        Assert.False(app.CanTap("EditName"));
+        app.Screenshot("profile-modal");
+        modal.OnProfileClose();
+        sheet.OnProfileClose();
+        app.Run(0.6f);
+
+        app.Tap("ProfilePicture");
+        app.RunUntil(() => sheet.ProfileData is { CanEdit: true });
+        app.Run(0.5f);
+        app.Tap("FullProfile");
+        app.Tap("EditName");
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InputModal));
+    }
+
+    [Fact]
+    public void An_answer_about_someone_else_leaves_the_waiting_sheet_alone()
+    {
+        using var app = SocialPlay.LoggedIn();
+        app.Router.Ignore(UserPayloadURI.GetProfile);
+        ProfileManager.Instance.OpenProfile("", "PAL0001", "Théo", "", "");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.Run(0.5f);
+        app.Router.Push(UserPayloadURI.GetProfile, new GetProfileAck { Profile = new() { GameCode = "PAL0002", Name = "Priya" } });
+        app.Run(0.5f);
+        Assert.Null(sheet.ProfileData);
+        app.Router.Push(UserPayloadURI.GetProfile, new GetProfileAck { Profile = new() { GameCode = "PAL0001", Name = "Théo" } });
+        app.RunUntil(() => sheet.ProfileData?.ProfileName == "Théo");
+    }
+
+    static void EnterName(TestApp app, string name)
+    {
+        app.Tap("NameField");
+        app.Press(Key.End);
+        for (var i = 0; i < 12; i++)
+            app.Press(Key.Backspace);
+        app.Type(name);
+        app.Press(Key.Enter);
+        app.Run(0.2f);
+    }
+
+    [Theory]
+    [InlineData("  ab   cd ", "CODE_ONLY_ALPHA")]
+    [InlineData("ab", "RULE_EDIT_NAME")]
+    [InlineData("abcdefghijk", "RULE_EDIT_NAME")]
+    [InlineData("Ann", "")]
+    [InlineData("Łéa42", "")]
+    [InlineData("ناصر", "")]
+    public void A_name_is_three_to_ten_letters_or_numbers_of_any_script(string typed, string fault) =>
+        Assert.Equal(fault, ProfileStats.FaultOf(ProfileStats.Tidy(typed)));
+
+    [Fact]
+    public void Rates_and_league_figures_follow_the_counters()
+    {
+        Assert.Equal(("100.00%", "0.00%", "37.50%"), (
+            ProfileStats.WinRateText(ProfileStats.WinRate(ProfileStats.GamesWon(7, 5, 4), 7)),
+            ProfileStats.WinRateText(ProfileStats.WinRate(0, 0)),
+            ProfileStats.WinRateText(ProfileStats.WinRate(3, 8))));
+        Assert.Equal((3, 1), (ProfileStats.AllTimeBestTier(new Dictionary<int, int> { [1] = 4, [3] = 1 }),
+            ProfileStats.AllTimeBestMultiplier(new Dictionary<int, int> { [1] = 4, [3] = 1 })));
+        Assert.Equal((5, 0, 0), (ProfileStats.AllTimeBestMultiplier(new Dictionary<int, int> { [2] = 5 }),
+            ProfileStats.AllTimeBestMultiplier(new Dictionary<int, int>()), ProfileStats.AllTimeBestMultiplier(null)));
+    }
+}

@@ -1,0 +1,44 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell;
+using Vexla.Testing;
+using static Vexla.Tests.Tutorials.TutorialPlay;
+
+namespace Vexla.Tests.Tutorials;
+
+public sealed class TutorialLanguageTests
+{
+    [Fact]
+    public void A_German_player_is_guided_in_German_from_the_welcome_through_the_first_game()
+    {
+        using var app = NewPlayer(platform => platform.Device.SystemLanguage = "de");
+        var seen = new HashSet<string>();
+        var table = LocaleManager.Instance.Table;
+        string[] pictured = ["TUTORIAL_BUILD_OPEN", "TUTORIAL_GAME_MOVE_VEXLA", "TUTORIAL_BUILD_STARS"];
+        bool Looking(bool done)
+        {
+            foreach (var tag in pictured.Where(tag => !seen.Contains(table.Find(Lang.German, tag)!) && app.Sees(tag)))
+            {
+                app.Run(0.4f);
+                app.Screenshot($"tutorial-de-{tag.ToLowerInvariant()}");
+            }
+            seen.UnionWith(app.Texts);
+            return done;
+        }
+
+        app.FollowHintsUntil(() => Looking(app.Scene == Scenes.FirstGame));
+        app.FollowHintsUntil(() => Looking(app.Tutorial is not null));
+        app.FollowHintsUntil(() => Looking(app.Tutorial is null));
+
+        var lines = File.ReadLines(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale", "en.txt"))
+            .Select(line => line.Split('=')[0])
+            .Where(tag => tag.StartsWith("TUTORIAL_GAME_", StringComparison.Ordinal) || tag.StartsWith("TUTORIAL_BUILD_", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(25, lines.Count);
+        Assert.All(lines, tag =>
+        {
+            var german = table.Find(Lang.German, tag);
+            Assert.NotEqual(table.Find(Lang.English, tag), german);
+            Assert.Contains(german!, seen);
+        });
+    }
+}
