@@ -24,7 +24,9 @@ sealed class SeasonPassFeature : Feature
         // After the royal pass, before the invitation.
         new(120, _ =>
         {
-            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable() && !Host.Current.State<OfferMemory>().Shown)
+            // Offered once a run, on the way back from a match, when season points have just been earned.
+            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable() && !Host.Current.State<OfferMemory>().Shown
+                && PopupPriorityManager.Instance.LastGameConfiguration is not null)
                 PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, OpenOfferIfStillDue);
         }),
     ];
