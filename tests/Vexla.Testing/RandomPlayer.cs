@@ -10,6 +10,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Tutorials;
+using Vexla.Testing.Platform;
 using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -39,6 +40,7 @@ public sealed class RandomPlayer
     readonly int seed;
     readonly Random random;
     readonly HashSet<string> tapped = [];
+    readonly HashSet<RecordedAd> adsWatched = [];
     Dictionary<string, long> lastBalances = [];
     GameConfiguration? lastMatch;
     int logLinesRead;
@@ -139,6 +141,12 @@ public sealed class RandomPlayer
     {
         if (app.Host.QuitRequested)
             Restart(TimeSpan.Zero);
+        else if (app.Platform.Ads.Loaded.Find(ad => !ad.CanShow && !ad.IsDisposed && !adsWatched.Contains(ad)) is { } ad)
+        {
+            // An ad on screen is watched to its end or closed early, as its player would.
+            adsWatched.Add(ad);
+            ad.Close(reward: random.Next(2));
+        }
         else if (app.FindAll<VexlaGameEndScreen>().Find(screen => screen.CanClose && app.CanTap(screen)) is { } end)
             app.Tap(end);
         else if (app.CanTap("QUIT") && app.Scene != Scenes.Home)

@@ -37,6 +37,10 @@ public sealed partial class TestApp
         KXPrefStore.SetInt(Prefs.FirstGameFTUE, 1);
         KXPrefStore.SetInt(Prefs.CityCompleteFTUE, 1);
         KXPrefStore.SetInt(Prefs.BankFTUEConfigIndex, 2);
+        // On this device the player has also been shown the season pass and magic pick, whose spotlights would otherwise
+        // cover the lobby.
+        KXPrefStore.SetBool(Prefs.SeasonPassFTUE, true);
+        KXPrefStore.SetBool(Prefs.MagicPickFTUE, false);
         var record = LocalProfile.Starting();
         change?.Invoke(record);
         KXPrefStore.SetObjectAsString(DeviceManager.Instance.GetDeviceId(), record);

@@ -154,9 +154,16 @@ sealed class PurchaseHandler : MessageHandlers
         Present(WaitlistType.PurchaseComplete, () => Modals.OpenPurchaseSuccessModal(
             receipt.Type, receipt.Amount, claimed, receipt.Offer, isAutoClaim: inMatch, timeMultiplier: inMatch ? InMatchTimeFactor : 0));
 
+        // The dice are shown after the success screen, not over it.
         if (receipt.Offer?.Dice is { Count: > 0 } dice)
-            Present(WaitlistType.None, () => SeasonPassHandlers.OpenRewards(
-                [.. dice.Select(id => new RewardDetail { Type = GameRewardType.Dice, Quantity = 1, Value = id })], allAtOnce: false));
+        {
+            void OpenDice() => SeasonPassHandlers.OpenRewards(
+                [.. dice.Select(id => new RewardDetail { Type = GameRewardType.Dice, Quantity = 1, Value = id })], allAtOnce: false);
+            if (inMatch)
+                OpenDice();
+            else
+                WaitlistManager.Instance.AddNewWaitlist(OpenDice, WaitlistType.None, Scenes.Home, checkNoModal: true);
+        }
 
         void Present(WaitlistType type, Action open)
         {

@@ -39,6 +39,8 @@ public sealed class RaceTests : AccountTest
     [Fact]
     public void A_claim_lost_with_its_connection_can_be_made_again()
     {
+        // The claim goes unanswered, as when the connection drops with it.
+        Router.Ignore(UserPayloadURI.ClaimLiveOpsRaceReward);
         Enter(Ended);
         Races.ClaimRaceIfOver();
         Run(0.1f);

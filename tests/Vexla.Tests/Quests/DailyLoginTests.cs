@@ -128,6 +128,12 @@ public sealed class DailyLoginTests
         app.Run(3);
 
         Assert.False(app.Modals.IsOpen<DailyLoginRewardModal>());
+        // The lobby's other popups (an event's callout) close as a player closes them; the way to a match is then free.
+        for (var popups = 0; popups < 5 && app.Modals.IsModalOpen(); popups++)
+        {
+            app.Back();
+            app.Run(0.6f);
+        }
         Assert.True(app.CanTap("PLAY"));
     }
 

@@ -112,7 +112,8 @@ public sealed class StoreJourneyTests
     {
         using var app = StorePlay.SeasonedLobby(user =>
         {
-            (user.Coins, user.EverLastSaleData) = (LowestBet, null);
+            // No season runs, so that its pass is not offered on the way back from the match.
+            (user.Coins, user.EverLastSaleData, user.SeasonPassData) = (LowestBet, null, null);
 
             // Owning the heist's pass, the player meets no offer of it before the notice.
             user.DiceHeistData!.RoyalPassActive = true;
@@ -149,6 +150,9 @@ public sealed class StoreJourneyTests
         Assert.True(button.Node.ActiveInHierarchy);
         Assert.Equal(TutorialType.None, FtueHandler.GetTutorialType());
 
+        // A callout of the events that have begun comes and closes by itself first.
+        app.Run(4);
+        app.RunUntil(() => !app.Modals.IsModalOpen(), 5);
         app.Tap(button);
         WaitFor(app, ModalNames.RewardBoxModal);
     }

@@ -21,13 +21,13 @@ public static class EventLookups
     {
         public static bool IsOnARollUnlocked() => Configs.GetCurrentLevel() >= Configs.GetOnARollConfig().UnlockLevel;
 
-        /// <summary>The gem price of buying back a lost run after so many earlier recoveries; 0 for an unknown event.</summary>
+        /// <summary>The gem price of buying back a lost run after so many earlier recoveries; 0 for an unknown event or one without prices.</summary>
         public static long GetRecoverCost(string? eventID, int recoverCount)
         {
             if (recoverCount < 0 || Configs.GetOnARollConfig().GetOnARollEvent(eventID) is not { } terms)
                 return 0;
             var costs = terms.RecoverCosts ?? [];
-            return costs[Math.Min(recoverCount, costs.Count - 1)];
+            return costs.Count == 0 ? 0 : costs[Math.Min(recoverCount, costs.Count - 1)];
         }
 
         public static int GetFreeRerollCountForEvent(string? eventID) =>

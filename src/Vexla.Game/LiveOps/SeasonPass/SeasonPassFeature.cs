@@ -4,6 +4,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.LiveOps.SeasonPass;
@@ -23,8 +24,10 @@ sealed class SeasonPassFeature : Feature
         // After the royal pass, before the invitation.
         new(120, _ =>
         {
-            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable())
-                PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, () => ModalManager.Instance.OpenModal(ModalNames.SeasonPassPurchaseModal));
+            // Offered once a run, on the way back from a match, when season points have just been earned.
+            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable() && !Host.Current.State<OfferMemory>().Shown
+                && PopupPriorityManager.Instance.LastGameConfiguration is not null)
+                PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, OpenOfferIfStillDue);
         }),
     ];
 
@@ -34,13 +37,28 @@ sealed class SeasonPassFeature : Feature
         new(30, Events.SeasonPassFTUE, IsTutorialDue),
     ];
 
+    // Below the debug tools.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(60, () => new SeasonPassButton(), Edge: LobbyEdge.Right)];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.SEASON_PASS, "crown", new(TutorialType.SeasonPassFTUE, false, Prefs.SeasonPassFTUE, ModalNames.SeasonPassModal),
             IsTutorialDue),
     ];
 
-    static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked();
+    /// <summary>The offer waits for a sale that still runs, and never covers a lobby tutorial's prompt.</summary>
+    /// <summary>Once a run is enough: the offer stays one tap away on the season pass.</summary>
+    static void OpenOfferIfStillDue()
+    {
+        var memory = Host.Current.State<OfferMemory>();
+        if (memory.Shown || !Users.IsSeasonPassPurchasable() || Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is not null)
+            return;
+        memory.Shown = true;
+        ModalManager.Instance.Open<SeasonPassPurchaseModal>();
+    }
+
+    // Without a running season the button has nothing to show, and the tutorial waits for one.
+    static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked() && Users.IsSeasonPassLive();
 
     static void CheckForSeasonPointsProgress(UserData user)
     {
@@ -49,5 +67,10 @@ sealed class SeasonPassFeature : Feature
             && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
             && notified >= 0 && notified < points)
             EventManager.Instance.TriggerEvent(Events.SeasonPointsProgressAnimation);
+    }
+
+    sealed class OfferMemory
+    {
+        public bool Shown { get; set; }
     }
 }

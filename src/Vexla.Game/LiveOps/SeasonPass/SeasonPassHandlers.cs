@@ -31,6 +31,7 @@ sealed class SeasonPassHandlers : MessageHandlers
         if (answer.Error != 0)
         {
             ShowFailure();
+            SeasonPassTierUnlockModal.OnUnlockRefused();
             return;
         }
 

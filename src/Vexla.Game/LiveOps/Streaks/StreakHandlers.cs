@@ -31,6 +31,8 @@ sealed class StreakHandlers : MessageHandlers
             ShowFailure();
             if (answer.OnARollData is { } current)
                 User.OnARollData?.RecoverCount = current.RecoverCount;
+            // The views redraw the record, which gives the recover button back.
+            Raise(Events.OnARollUpdate);
             return;
         }
 

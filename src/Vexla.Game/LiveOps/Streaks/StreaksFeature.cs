@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
@@ -22,9 +23,30 @@ sealed class StreaksFeature : Feature
         new(70, Events.TriggerOnARollFTUE, user => !KXPrefStore.GetBool(Prefs.OnARollFTUE) && user.IsOnARollEventActive()),
     ];
 
+    // After the tutorial check: the event's screen, once a day, once its tutorial has been seen.
+    public override IEnumerable<PopupStep> PopupSteps => [new(65, CheckForOnARollModal)];
+
+    // Below the season pass.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+    [
+        new(70, () => new XpBoostButton(), Edge: LobbyEdge.Right),
+        new(80, () => new OnARollButton(), Edge: LobbyEdge.Right),
+    ];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.SUPER_BOOST, "boost", IsTutorialDue: _ => !KXPrefStore.GetBool(Prefs.SuperBoostFTUE) && Users.IsSuperBoostUnlocked()),
         new(FeatureType.ON_A_ROLL, "star", new(TutorialType.OnARollFTUE, false, Prefs.OnARollFTUE, ModalNames.OnARollModal)),
     ];
+
+    static void CheckForOnARollModal(UserData user)
+    {
+        var today = Time.Now.Day;
+        if (!PopupPriorityManager.HasRoom || !user.IsOnARollEventActive() || !KXPrefStore.GetBool(Prefs.OnARollFTUE)
+            || KXPrefStore.GetInt(Prefs.LastOnARollPopupSeen, 0) == today)
+            return;
+        KXPrefStore.SetInt(Prefs.LastOnARollPopupSeen, today);
+        KXPrefStore.Flush();
+        PopupPriorityManager.Queue(ModalNames.OnARollModal, () => ModalManager.Instance.Open<OnARollModal>());
+    }
 }

@@ -17,6 +17,12 @@ sealed class MagicPickFeature : Feature
 
     public override IEnumerable<PopupStep> PopupSteps =>
     [
+        // After the tutorial check and the on-a-roll screen, before the season points.
+        new(68, user =>
+        {
+            if (MagicPickButton.IsTutorialDue(user))
+                EventManager.Instance.TriggerEvent(Events.CheckMagicPickFTUE);
+        }),
         // After the offer, before the royal pass.
         new(100, _ =>
         {
@@ -25,12 +31,13 @@ sealed class MagicPickFeature : Feature
         }),
     ];
 
+    // Below the reward box.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(45, () => new MagicPickButton())];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.MAGIC_PICK, "magic-card", new(TutorialType.MagicPickFTUE, true, Prefs.MagicPickFTUE, ModalNames.MagicPickModal),
-            user => user is { MagicPickFTUE: true, MagicPickUnlockExperiment: false }
-                && KXPrefStore.GetBool(Prefs.MagicPickFTUE, true) && user.CanCollectBonus() && user.GameStat.GamesPlayed > 0
-                && Users.IsMagicPickUnlocked()),
+            MagicPickButton.IsTutorialDue),
     ];
 
     static void OpenIfStillDue()

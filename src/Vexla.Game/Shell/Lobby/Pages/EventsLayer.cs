@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.Carousel;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.LiveOps;
@@ -13,9 +14,10 @@ public sealed class EventsLayer : TableItem
         [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new DiceHeistEventCard()];
 
     readonly LeagueInfo leagueInfo = new();
+    readonly EventsCarousel carousel = new();
     readonly ScrollFastRect scrollRect;
 
-    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14)).Gap(14).Padded(0, 4));
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14), carousel).Gap(14).Padded(0, 4));
 
     public override void Initialize()
     {

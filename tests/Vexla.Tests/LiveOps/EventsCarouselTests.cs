@@ -1,0 +1,42 @@
+using Vexla.Game.LiveOps.Carousel;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Modals;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing;
+
+namespace Vexla.Tests.LiveOps;
+
+public sealed class EventsCarouselTests
+{
+    [Fact]
+    public void The_events_page_carries_a_page_for_each_running_event_in_priority_order_and_a_callout_for_a_new_one()
+    {
+        using var app = LiveOpsLobby.Enter(user =>
+            user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 });
+        app.Tap("Events");
+        app.Run(1);
+        var carousel = app.Find<EventsCarousel>();
+        app.Screenshot("events-carousel");
+        // The table ranks the race above the on-a-roll streak, and that above the XP boost.
+        Assert.Equal([FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
+        Assert.NotNull(app.Find<LiveOpsRaceWidget>());
+
+        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(new(0, -400), FeatureEventType.OnARoll));
+        app.Run(0.5f);
+        app.Screenshot("events-callout");
+        Assert.Equal(FeatureEventType.OnARoll, app.Find<EventsCalloutPopup>().Shown?.Type);
+        app.Run(3);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.EventsCallOutPopup));
+    }
+
+    [Fact]
+    public void On_the_local_profile_no_event_runs_and_the_carousel_stays_empty()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("Events");
+        app.Run(1);
+        Assert.Empty(app.FindAll<EventsCarousel>());
+        app.Screenshot("events-local");
+    }
+}

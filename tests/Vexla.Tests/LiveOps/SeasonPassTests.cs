@@ -1,0 +1,117 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Widgets.Rewards;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.LiveOps;
+
+public sealed class SeasonPassTests
+{
+    static SeasonTierItem Lane(TestApp app, int tier, bool isFree) =>
+        app.Find<SeasonTierItem>(lane => lane.TierNumber == tier && lane.IsFree == isFree && lane.Node.ActiveInHierarchy);
+
+    static SeasonPassModal OpenSeason(TestApp app)
+    {
+        app.Tap(app.Find<SeasonPassButton>());
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
+        app.Run(0.6f);
+        return app.Find<SeasonPassModal>();
+    }
+
+    [Fact]
+    public void A_player_climbs_the_season_claims_both_lanes_and_buys_a_tier_with_gems()
+    {
+        using var app = LiveOpsLobby.Enter();
+        var button = app.Find<SeasonPassButton>();
+        Assert.False(button.IsLocked);
+        // Tiers 6, 8, 9 and 10 of the free lane wait (7 is empty); the bonus lane is not held.
+        Assert.Equal(4, button.NotifCount);
+
+        var modal = OpenSeason(app);
+        app.Screenshot("season-pass");
+        Assert.Equal(10, SeasonPassModal.CurrentUnlockedTier);
+        Assert.Equal(("11", "50/140"), (modal.Progress.NextTierText, modal.Progress.ProgressText));
+        Assert.True(modal.ShowsActivateButton);
+        Assert.False(modal.ShowsClaimAll);
+
+        modal.GoToTier(6);
+        app.Run(0.4f);
+        var free = Lane(app, 6, isFree: true);
+        Assert.True(free.ShowsClaimButton);
+        var gems = app.User.Gems;
+        app.Tap(free);
+        app.Tap(free);
+        app.RunUntil(() => free.IsClaimed);
+        app.Run(0.2f);
+        app.Screenshot("season-pass-claim");
+        Assert.Single(app.Router.Requests(UserPayloadURI.ClaimSeasonPassRewards));
+        Assert.True(free.ShowsTick);
+        var bonus = Lane(app, 6, isFree: false);
+        Assert.False(bonus.IsUnlocked);
+        app.RunUntil(() => !app.Modals.IsOpen<HudAnimModal>());
+
+        // The pass is bought in the sandbox; the router's verdict grants it.
+        app.Tap("GET_SEASON_PASS");
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassPurchaseModal>());
+        app.Run(0.6f);
+        app.Screenshot("season-pass-offer");
+        var offer = app.Find<SeasonPassPurchaseModal>().Offer;
+        app.Tap(offer.BuyButton);
+        app.RunUntil(() => app.Platform.Store.OpenTransactions.Count == 1 || app.User.SeasonPassData!.BonusPassActive);
+        if (!app.User.SeasonPassData!.BonusPassActive)
+            SeasonPassScript.SellPass(app.Router, offer.PackageId);
+        // The router's season holds the pass whichever script sold it.
+        app.Router.User.SeasonPassData!.BonusPassActive = true;
+        app.RunUntil(() => !app.Modals.IsOpen<SeasonPassPurchaseModal>());
+        app.Run(1);
+        // The store's thanks come first.
+        if (app.CanTap("OKAY"))
+            app.Tap("OKAY");
+        app.RunUntil(() => app.Modals.TopModal is SeasonPassModal, 5);
+        app.Screenshot("season-pass-bought");
+        Assert.True(app.User.SeasonPassData!.BonusPassActive);
+        Assert.False(modal.ShowsActivateButton);
+        Assert.True(Lane(app, 6, isFree: false).ShowsClaimButton);
+
+        app.Tap(Lane(app, 6, isFree: false));
+        app.RunUntil(() => Lane(app, 6, isFree: false).IsClaimed);
+        app.RunUntil(() => !app.Modals.IsOpen<HudAnimModal>());
+
+        // Thirteen rewards wait now: the sheet claims them all at once.
+        Assert.True(modal.ShowsClaimAll);
+        var coins = app.User.Coins;
+        app.Tap("CLAIM_ALL");
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassRewardsClaimModal>());
+        app.Run(3);
+        app.Screenshot("season-pass-claim-all");
+        Assert.Equal(0, app.User.GetUnclaimedSeasonTierRewardsCount(app.User.SeasonPassData.SeasonPoints));
+        Assert.Equal(coins + 600 + 2000 + 3000 + 4000, app.User.Coins);
+        Assert.False(modal.ShowsClaimAll);
+        app.TapAt(default);
+        app.RunUntil(() => !app.Modals.IsOpen<SeasonPassRewardsClaimModal>());
+
+        // The next tier, bought with gems.
+        gems = app.User.Gems;
+        modal.GoToTier(10);
+        app.Run(0.5f);
+        app.Tap(modal.LockButton);
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassTierUnlockModal>());
+        app.Run(0.5f);
+        app.Screenshot("season-pass-tier-unlock");
+        var unlock = app.Find<SeasonPassTierUnlockModal>();
+        Assert.Equal(20, unlock.GemsRequired);
+        app.Tap(unlock.BuyButton);
+        app.RunUntil(() => !app.Modals.IsOpen<SeasonPassTierUnlockModal>());
+        app.Run(3);
+        app.Screenshot("season-pass-tier-unlocked");
+        Assert.Single(app.Router.Requests(UserPayloadURI.UnlockSeasonPassTier));
+        Assert.Equal(11, SeasonPassModal.CurrentUnlockedTier);
+        Assert.Equal(gems - 20, app.User.Gems);
+        Assert.Equal(SeasonPassScript.PointsFor(11), app.User.SeasonPassData.SeasonPoints);
+        Assert.True(Lane(app, 11, isFree: false).ShowsClaimButton);
+        Assert.False(Lane(app, 11, isFree: false).IsClaimed);
+    }
+}

@@ -1,0 +1,124 @@
+using Vexla.Game.Account;
+using Vexla.Game.LiveOps.Streaks;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.LiveOps;
+
+public sealed class StreaksTests
+{
+    [Fact]
+    public void An_xp_boost_streak_grows_with_a_win_and_is_lost_with_a_defeat()
+    {
+        using var app = LiveOpsLobby.Enter();
+        var button = app.Find<XpBoostButton>();
+        Assert.False(button.IsLocked);
+
+        app.Tap(button);
+        app.Run(0.5f);
+        var tooltip = button.XpBoostToolTip;
+        app.Screenshot("xp-boost-tooltip");
+        Assert.True(button.IsToolTipOpen);
+        Assert.Equal(["1x", "1.5x", "2x"], tooltip.Multipliers);
+        Assert.Equal(2f / 3, tooltip.BarValue, 3);
+
+        StreaksScript.FinishMatch(app.Router, won: true);
+        app.Run(0.5f);
+        Assert.Equal(1, tooltip.BarValue, 3);
+        Assert.Contains(button.XpBoostToolTip.Items, item => item.IsCurrent && item.Streak == 3);
+
+        // The news of the win toggled the tooltip by itself; the player's taps still alternate.
+        app.Tap(button);
+        if (!app.CanTap("MORE_INFO"))
+            app.Tap(button);
+        app.Run(0.4f);
+        app.Tap("MORE_INFO");
+        app.RunUntil(() => app.Modals.IsOpen<XpBoostModal>());
+        app.Run(1);
+        var modal = app.Find<XpBoostModal>();
+        app.Screenshot("xp-boost");
+        Assert.Equal(["x1", "x1.5", "x2"], modal.Items.Select(item => item.Text));
+        Assert.True(modal.Items[2].IsCurrent);
+        Assert.True(modal.ShowsSuperBoost);
+        modal.CloseModal();
+        app.Run(0.5f);
+
+        StreaksScript.FinishMatch(app.Router, won: false);
+        app.Run(0.5f);
+        Assert.Equal(0, app.User.GetXpBoostStreak());
+        tooltip.UpdateEventStatus();
+        Assert.Equal(0, tooltip.BarValue);
+    }
+
+    [Fact]
+    public void An_on_a_roll_streak_is_kept_lost_and_bought_back()
+    {
+        using var app = LiveOpsLobby.Enter();
+        var button = app.Find<OnARollButton>();
+        Assert.Equal(OnARollState.Active, button.OnARollState);
+        app.Screenshot("on-a-roll-button");
+
+        StreaksScript.FinishMatch(app.Router, won: true);
+        app.Run(0.3f);
+        Assert.Equal(OnARollState.MaxWin, button.OnARollState);
+
+        StreaksScript.FinishMatch(app.Router, won: false);
+        app.Run(0.3f);
+        Assert.Equal(OnARollState.Active, button.OnARollState);
+
+        app.Tap(button);
+        app.RunUntil(() => app.Modals.IsOpen<OnARollModal>());
+        app.Run(0.6f);
+        var modal = app.Find<OnARollModal>();
+        var widget = modal.Standing.ActiveWidget;
+        app.Screenshot("on-a-roll-lost");
+        Assert.True(modal.PlayEnabled);
+        Assert.True(widget.ShowsRecover);
+        Assert.Equal("20", widget.RecoverAmount);
+
+        var gems = app.User.Gems;
+        app.Tap(widget.RecoverButton);
+        app.RunUntil(() => app.User.OnARollData!.WinCount == 3);
+        app.Run(1);
+        app.Screenshot("on-a-roll-recovered");
+        Assert.Single(app.Router.Requests(UserPayloadURI.RecoverOnARoll));
+        Assert.Equal(gems - 20, app.User.Gems);
+        Assert.Equal((OnARollState.MaxWin, 3), (widget.OnARollState, widget.WinCount));
+    }
+
+    [Fact]
+    public void A_refused_recovery_gives_the_button_back()
+    {
+        using var app = LiveOpsLobby.Enter();
+        StreaksScript.FinishMatch(app.Router, won: false);
+        app.Run(0.3f);
+        app.Tap(app.Find<OnARollButton>());
+        app.RunUntil(() => app.Modals.IsOpen<OnARollModal>());
+        app.Run(0.6f);
+        var widget = app.Find<OnARollModal>().Standing.ActiveWidget;
+
+        app.Router.User.OnARollData!.CanRecover = false;
+        app.Tap(widget.RecoverButton);
+        app.RunUntil(() => app.Sees("SOMETHING_WENT_WRONG"));
+        app.Run(0.5f);
+        Assert.True(app.CanTap(widget.RecoverButton));
+    }
+
+    [Fact]
+    public void On_the_local_profile_the_streak_buttons_show_no_event_and_stop_their_countdowns()
+    {
+        using var app = TestApp.InLobby();
+        var boost = app.Find<XpBoostButton>();
+        var roll = app.Find<OnARollButton>();
+        app.Tap(boost);
+        app.Run(0.5f);
+        Assert.False(boost.XpBoostToolTip.IsTimerRunning);
+        Assert.Null(roll.Shown);
+        app.Tap(roll);
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<OnARollModal>());
+        app.Screenshot("streaks-local");
+    }
+}
