@@ -15,6 +15,8 @@ public sealed class CardAlbumTests
     {
         using var app = Seasoned.InLobby();
         var coins = app.User.Coins;
+        app.Screenshot("lobby-album-button");
+        Assert.Equal(4, app.Find<CardCollectionLobbyButton>().NotifCount);
         app.Tap(app.Find<CardCollectionLobbyButton>());
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
         app.Settle("album");
