@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing;
@@ -132,6 +134,30 @@ public sealed class CardAlbumTests
         Assert.Equal((coins + 15_000 + 100_000, gems + 1000), (app.User.Coins, app.User.Gems));
         Assert.Equal((app.Router.User.Coins, app.Router.User.Gems), (app.User.Coins, app.User.Gems));
         Assert.Equal(0, CardCollectionManager.Instance.GetWildCardCount());
+    }
+
+    [Fact]
+    public void The_match_widget_shows_a_won_pack_draws_it_into_the_count_and_holds_the_lobby_popups_meanwhile()
+    {
+        using var app = TestApp.InLobby();
+        new MatchPlayer(app).Start();
+        var widget = app.Find<CardCollectionGameWidget>();
+        app.Step();
+        Assert.False(widget.IsShowing);
+
+        widget.TriggerCarcollectionPackAnimation(new CardCollectionCardPackData { PackType = 3 });
+        app.Run(0.5f);
+        app.Screenshot("match-card-pack");
+        Assert.True(widget.IsShowing && WaitlistManager.Instance.IsWaitlistPaused());
+        Assert.Equal("0", widget.Count);
+
+        app.Run(CardCollectionGameWidget.PackShowSeconds + 0.5f);
+        Assert.Equal("1", widget.Count);
+        Assert.False(WaitlistManager.Instance.IsWaitlistPaused());
+        app.Run(0.5f);
+        Assert.False(widget.IsShowing);
+        Assert.Equal(1, CardCollectionManager.Instance.CardCollectionAlbumData.GetUnopenedCardPackCountForPackType(3));
+        Assert.Equal(1, KXPrefStore.GetInt(Prefs.CCPackOpenCount));
     }
 
     static CardCollectionAlbumModal OpenAlbum(TestApp app)
