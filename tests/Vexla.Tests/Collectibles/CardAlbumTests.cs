@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -158,6 +159,46 @@ public sealed class CardAlbumTests
         Assert.False(widget.IsShowing);
         Assert.Equal(1, CardCollectionManager.Instance.CardCollectionAlbumData.GetUnopenedCardPackCountForPackType(3));
         Assert.Equal(1, KXPrefStore.GetInt(Prefs.CCPackOpenCount));
+    }
+
+    [Fact]
+    public void A_completion_screen_that_cannot_show_its_rewards_closes_at_once_and_lets_the_opening_go_on_once()
+    {
+        using var app = Seasoned.InLobby();
+        OpenAlbum(app);
+        var resumed = 0;
+        EventManager.Instance.StartListening(Events.OnResumeCCPackOpenPostRevealSequence, () => resumed++);
+
+        app.Modals.OpenCardCollectionAlbumCompleteModal(new ModalData<List<GameRewardsInfo>>([new() { Type = GameRewardType.Coin, Coin = 5 }]));
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<CardCollectionAlbumCompleteModal>());
+        Assert.Equal(1, resumed);
+
+        app.Modals.OpenCardCollectionSetCompleteModal(new SetCompleteModalData(2, [new() { Type = GameRewardType.Gem, Gem = 20 }]));
+        app.Run(0.5f);
+        app.Back();
+        Assert.True(app.Modals.IsOpen<CardCollectionSetCompleteModal>());
+        app.Modals.CloseModalByName(ModalNames.CardCollectionSetCompleteModal);
+        app.Run(0.5f);
+        Assert.Equal(2, resumed);
+    }
+
+    [Fact]
+    public void A_pack_tapped_without_a_connection_sends_nothing_and_leaves_the_way_out()
+    {
+        using var app = Seasoned.InLobby();
+        var album = OpenAlbum(app);
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Platform.Device.IsOnline = false;
+        app.Tap(Pack(app, 2));
+        app.Run(0.3f);
+
+        Assert.Empty(app.Router.Requests(UserPayloadURI.OpenCardCollectionCardPack));
+        app.Tap("OKAY");
+        Assert.True(app.CanTap(album.PackOpenHandler.CloseButton));
+        app.Tap(album.PackOpenHandler.CloseButton);
+        Assert.False(album.PackOpenHandler.Node.Active);
     }
 
     static CardCollectionAlbumModal OpenAlbum(TestApp app)

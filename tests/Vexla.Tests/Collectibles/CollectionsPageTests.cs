@@ -76,12 +76,14 @@ public sealed class CollectionsPageTests
     [Fact]
     public void The_board_grid_shows_the_owned_boards_and_the_active_look_follows_the_server()
     {
-        using var app = Seasoned.InLobby();
+        using var app = Seasoned.InLobby(user => user.Boards!["Lost"] = new() { BoardSkinId = "Lost" });
         app.Tap("COLLECT_PAGE");
         app.Tap("BOARDS");
         app.Settle("collections-boards");
         Assert.Equal("active", BoardCard(app, "Rookie").Look);
         Assert.Equal("owned", BoardCard(app, "Harbor").Look);
+        Assert.Equal("Default Board", BoardCard(app, "Lost").Item!.GetCollectionItemName());
+        Assert.Equal(2, app.Find<BoardSkinContainer>().Rows.Count);
 
         app.Tap(BoardCard(app, "Harbor"));
         app.Settle("board-preview");
