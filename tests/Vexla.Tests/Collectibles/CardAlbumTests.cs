@@ -201,6 +201,27 @@ public sealed class CardAlbumTests
         Assert.False(album.PackOpenHandler.Node.Active);
     }
 
+    [Fact]
+    public void The_new_album_popup_leads_into_the_album_and_its_info_pages_go_round()
+    {
+        using var app = Seasoned.InLobby();
+        app.Modals.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>("1"));
+        app.Settle("album-new");
+        Assert.Equal("Grand Days Out", app.Find<CardCollectionNewAlbumPopup>().AlbumName);
+        app.Tap("ViewAlbum");
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
+        Assert.False(app.Modals.IsOpen<CardCollectionNewAlbumPopup>());
+
+        app.Tap("AlbumInfo");
+        app.Settle("album-info");
+        var info = app.Find<CardCollectionInfoPopUp>();
+        Assert.Equal((0, true, "42/50"), (info.CurIndex, info.ShowsWildCardBadge, info.ProgressText));
+        app.Tap("PreviousPage");
+        Assert.Equal(3, info.CurIndex);
+        app.Tap("NextPage");
+        Assert.Equal(0, info.CurIndex);
+    }
+
     static CardCollectionAlbumModal OpenAlbum(TestApp app)
     {
         app.Tap(app.Find<CardCollectionLobbyButton>());
