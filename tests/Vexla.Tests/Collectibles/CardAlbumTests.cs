@@ -222,6 +222,19 @@ public sealed class CardAlbumTests
         Assert.Equal(0, info.CurIndex);
     }
 
+    [Fact]
+    public void A_tap_on_the_lobby_button_ends_its_spotlight_even_once_the_tutorial_is_no_longer_due()
+    {
+        using var app = Seasoned.InLobby();
+        var dismissed = new List<string>();
+        EventManager.Instance.StartListening(Events.UntriggerFTUE, key => dismissed.Add(key.Value));
+        KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);
+
+        app.Tap(app.Find<CardCollectionLobbyButton>());
+
+        Assert.Equal([Prefs.CardCollectionFTUE], dismissed);
+    }
+
     static CardCollectionAlbumModal OpenAlbum(TestApp app)
     {
         app.Tap(app.Find<CardCollectionLobbyButton>());
