@@ -2,6 +2,8 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Gifts;
+using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
@@ -31,6 +33,12 @@ public sealed partial class LuckyDiceModal
         }
         else
         {
+            // A die to roll: the sheet slides away from the roll button.
+            foreach (var sheet in (SlidingPopup[])[sendDicePopup, addFriendsPopup])
+            {
+                if (sheet.Node.Active)
+                    sheet.Hide();
+            }
             noDiceText.Hidden();
             SetSenderInfo(User.GetNextLuckyDiceFriendGamecode(), "");
             notifCount.Text = $"{User.GetLuckyDicesCount()}";
@@ -213,10 +221,8 @@ public sealed partial class LuckyDiceModal
             return;
         var other = wanted == (INode)sendDicePopup ? (INode)addFriendsPopup : sendDicePopup;
         other.Hidden();
-        if (wanted == (INode)sendDicePopup)
-            sendDicePopup.Open();
-        else
-            addFriendsPopup.Open();
+        wanted.Node.Active = true;
+        ((SlidingPopup)wanted).Show();
     }
 
     void ShowPopupAfterDelay() => After(ShowPopupAfterInterval, UpdatePopups, name: "Sheets");
