@@ -94,6 +94,9 @@ public static class SampleLogin
         {
             EventID = 1,
             FreePassClaims = Claimed(3),
+
+            // The seasoned player owns the heist's pass, so its offer stands before no one's screen.
+            RoyalPassActive = true,
             RoyalPassClaims = [],
             TumblerDice = 4,
             DiceHeistPoints = 260,

@@ -113,6 +113,9 @@ public sealed class StoreJourneyTests
         using var app = StorePlay.SeasonedLobby(user =>
         {
             (user.Coins, user.EverLastSaleData) = (LowestBet, null);
+
+            // Owning the heist's pass, the player meets no offer of it before the notice.
+            user.DiceHeistData!.RoyalPassActive = true;
             user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 1, StopPopupSurfaceRBWatchCount = 3, PopupSurfaceIntervalInSeconds = 24 * 3600 };
         });
         var button = app.Find<RewardedAdsLayer>().RewardedAdsBtn;

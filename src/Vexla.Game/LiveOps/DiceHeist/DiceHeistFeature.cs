@@ -7,7 +7,7 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.LiveOps.DiceHeist;
 
-/// <summary>The dice heist: its answers, the royal pass offer and the lobby button.</summary>
+/// <summary>The dice heist: its answers, the royal pass offer, the lobby widget and the ammo of a match.</summary>
 [Feature]
 sealed class DiceHeistFeature : Feature
 {
@@ -22,6 +22,12 @@ sealed class DiceHeistFeature : Feature
                 PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.OpenModal(ModalNames.DiceHeistRoyalPassModal));
         }),
     ];
+
+    // On the right, below the endless sale.
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(55, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
+
+    public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -26,12 +26,15 @@ sealed class DiceHeistHandlers : MessageHandlers
     public static void OnPurchaseClaimed()
     {
         Raise(Events.ConsumableUpdated);
+        if (!Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+            TierClaims.CheckFinalTierAutoClaims();
         Raise(Events.DiceHeistDataUpdate);
     }
 
     static void OnReceiveDiceHeistRewardsClaim(DiceHeistRewardsClaimResponse? answer)
     {
         Modals.CloseLoaderModal();
+        TierClaims.OnAnswer();
         if (answer is not { Error: 0, SuccessfulClaims: { Count: > 0 } tiers })
         {
             ShowFailure();

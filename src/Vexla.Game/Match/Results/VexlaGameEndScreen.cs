@@ -1,4 +1,5 @@
 using Vexla.Game.City;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Match.Results;
@@ -14,6 +15,7 @@ public sealed class VexlaGameEndScreen : View
     readonly Node rewardParent = Layout.Layer();
     readonly Label tapToContinueText = Theme.Title("TAP_TO_CONTINUE", TextSize.Large).Within(560);
     readonly Queue<(RewardFeedbackPlayer.Data Reward, Node Place)> rewards = new();
+    readonly LeaguePositionUpdate leaguePosition = new();
 
     /// <summary>Whether the record last shown was a win.</summary>
     public bool IsWin { get; private set; }
@@ -29,7 +31,9 @@ public sealed class VexlaGameEndScreen : View
         IsWin = gameEnd.Ranks?.ElementAtOrDefault(seat) == 1;
 
         Reset();
+        leaguePosition.SetActive(false);
         this.SetActive(true).FadeIn();
+        leaguePosition.SetActive(true);
         AudioManager.Instance.PlayEffect(IsWin ? AudioClipNames.GameWon : AudioClipNames.GameLost);
         (IsWin ? winContainer : (ResultStage)loseContainer).Play();
         AddReward("coins", IsWin ? gameEnd.CoinsWon : -gameEnd.CoinsLost);
@@ -50,6 +54,7 @@ public sealed class VexlaGameEndScreen : View
             winContainer,
             loseContainer,
             referencePoints.At(0, -272),
+            leaguePosition.Pin(Anchor.Top, 0, -60),
             rewardParent,
             tapToContinueText.Pin(Anchor.Bottom, 0, 84).Pulsing(),
             Theme.TapArea(OnClickClose))

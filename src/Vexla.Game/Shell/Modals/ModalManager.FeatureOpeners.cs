@@ -129,7 +129,7 @@ public sealed partial class ModalManager
     public void OpenTumblerDicePurchaseModal() => OpenUnlessOpen(ModalNames.TumblerDicePurchaseModal);
 
     /// <summary>Opens a timed event's screen, if the event is running.</summary>
-    /// <param name="openInfo">For the race: its rules instead.</param>
+    /// <param name="openInfo">For the race and the heist: their rules instead.</param>
     public void OpenEventsModal(FeatureEventType eventType, bool openInfo = false)
     {
         if (eventType == FeatureEventType.LiveOpsRace)
@@ -142,7 +142,7 @@ public sealed partial class ModalManager
         {
             FeatureEventType.XpBoost => ModalNames.XpBoostModal,
             FeatureEventType.OnARoll => ModalNames.OnARollModal,
-            FeatureEventType.DiceHeist => ModalNames.DiceHeistModal,
+            FeatureEventType.DiceHeist => openInfo ? ModalNames.DiceHeistInfoModal : ModalNames.DiceHeistModal,
             _ => null,
         };
         if (modalName is not null && UserManager.Instance.User.GetFeatureEventStatusData(eventType).Status == FeatureEventStatus.Active)

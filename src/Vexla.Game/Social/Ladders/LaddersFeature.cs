@@ -16,8 +16,16 @@ sealed class LaddersFeature : Feature
 
     public override void AddCommands(CommandTable table) => new LadderHandlers().AddTo(table);
 
-    // After the race, before the tutorial check.
-    public override IEnumerable<PopupStep> PopupSteps => [new(50, CheckForLeaderboardRewards)];
+    // After the race, before the tutorial check: last week's result, then this week's last day.
+    public override IEnumerable<PopupStep> PopupSteps =>
+        [new(45, ReleaseLeagueResults), new(50, CheckForLeaderboardRewards), new(55, CheckForLastDayLeaderboard)];
+
+    /// <summary>A league tutorial that a closed app left midway no longer holds the league's results back.</summary>
+    static void ReleaseLeagueResults(UserData user)
+    {
+        if (!ModalManager.Instance.IsModalOpenByName(ModalNames.LeagueModal) && !KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true))
+            LeagueFtueManager.MarkComplete();
+    }
 
     public override IEnumerable<TutorialStep> Tutorials =>
     [
@@ -25,9 +33,12 @@ sealed class LaddersFeature : Feature
         new(60, Events.LeagueFTUE, IsTutorialDue),
     ];
 
-    // Below the local game.
+    // Below the local game: the leaderboards, then the league.
     public override IEnumerable<LobbyButton> LobbyButtons =>
-        [new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false })];
+    [
+        new(15, () => new LeaderboardButton(), () => Users.UserData is { LeaderboardEnabled: true }),
+        new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false }),
+    ];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
@@ -37,6 +48,15 @@ sealed class LaddersFeature : Feature
     ];
 
     static bool IsTutorialDue(UserData user) => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked);
+
+    /// <summary>Reminds a player who has played of the leaderboard's last day.</summary>
+    static void CheckForLastDayLeaderboard(UserData user)
+    {
+        if (user.LeaderboardTimeLeft is not (> 0 and < KXTime.ONE_DAY) || user.GameStat.GamesPlayed <= 0 || !PopupPriorityManager.HasRoom)
+            return;
+        var timeLeft = user.LeaderboardTimeLeft;
+        PopupPriorityManager.Queue("LastDayLeaderboard", () => ModalManager.Instance.OpenLeaderboardLastDayModal(new LastDayModalData(timeLeft)));
+    }
 
     /// <summary>Shows the result of a leaderboard once, asking for it while it is missing.</summary>
     static void CheckForLeaderboardRewards(UserData user)

@@ -9,15 +9,15 @@ public sealed class LeagueConfig : Config
     [Wire(4, "unlock_level")] public int LeagueUnlockLevel { get; set; }
     [Wire(5, "season_rewards")] public OrderedDictionary<int, OrderedDictionary<string, long>>? SeasonRewards { get; set; }
 
-    /// <summary>The coins of a weekly rank; 0 for rank 0 and below the last band.</summary>
-    public long GetRewardsForRank(int playerRank, int tier) => GetLeagueRewardsDictForRank(playerRank, tier)?["gold"] ?? 0;
+    /// <summary>The coins of a weekly rank; 0 for rank 0, below the last band and in a tier that the table lacks.</summary>
+    public long GetRewardsForRank(int playerRank, int tier) => GetLeagueRewardsDictForRank(playerRank, tier)?.GetValueOrDefault("gold") ?? 0;
 
-    /// <summary>The amounts of a weekly rank by currency name; null for rank 0 and below the last band.</summary>
+    /// <summary>The amounts of a weekly rank by currency name; null for rank 0, below the last band and for an unknown tier.</summary>
     public OrderedDictionary<string, long>? GetLeagueRewardsDictForRank(int playerRank, int tier)
     {
-        if (playerRank == 0)
+        if (playerRank == 0 || tier < 1 || tier > (LeagueTiers?.Count ?? 0))
             return null;
-        var bands = (LeagueTiers ?? [])[tier - 1].Rewards ?? [];
+        var bands = LeagueTiers![tier - 1].Rewards ?? [];
         return bands.OrderBy(band => band.Key).FirstOrDefault(band => band.Key >= playerRank).Value;
     }
 

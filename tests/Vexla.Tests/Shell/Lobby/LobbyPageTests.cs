@@ -204,6 +204,7 @@ public sealed class LobbyPageTests
         var before = app.Router.Requests("GLM").Count;
         app.Tap(app.Find<LeagueBtn>());
         Assert.Equal(before + 1, app.Router.Requests("GLM").Count);
+        app.Tap("Close");
 
         app.User.Xp = 0;
         app.Tap(app.Find<LeagueBtn>());

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.LiveOps;
 
@@ -9,7 +10,7 @@ namespace Vexla.Game.Shell.Lobby;
 public sealed class EventsLayer : TableItem
 {
     readonly EventCard[] eventCards =
-        [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new(FeatureEventType.DiceHeist)];
+        [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new DiceHeistEventCard()];
 
     readonly LeagueInfo leagueInfo = new();
     readonly ScrollFastRect scrollRect;
