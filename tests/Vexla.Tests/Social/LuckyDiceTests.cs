@@ -98,6 +98,16 @@ public sealed class LuckyDiceTests
     }
 
     [Fact]
+    public void The_sender_of_a_held_die_is_named_from_their_profile()
+    {
+        var user = SampleLogin.User();
+        user.LuckyDices = ["PAL0002:1"];
+        using var app = SocialPlay.LoggedIn(user);
+        app.Modals.OpenLuckyDiceModal();
+        app.RunUntil(() => app.Sees("Sent by Priya"));
+    }
+
+    [Fact]
     public void An_error_on_the_third_roll_keeps_the_balances_and_gives_back_the_way_out()
     {
         var user = SampleLogin.User();

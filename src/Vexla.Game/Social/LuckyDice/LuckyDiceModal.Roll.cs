@@ -3,6 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
 using Vexla.Game.Social.Gifts;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
@@ -192,13 +193,11 @@ public sealed partial class LuckyDiceModal
     void SetSenderInfo(string gameCode, string fbId)
     {
         senderGameCode = gameCode;
-        var friend = FriendsManager.Instance.GetAllFriends().Values
-            .FirstOrDefault(friend => (fbId.Length > 0 && friend.Fbid == fbId) || friend.GameCode == gameCode);
-        if (friend is not null)
+        if (ProfileManager.Instance.GetProfile(gameCode, fbId) is { } profile)
         {
-            senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} {friend.Name}";
-            senderAvatar.SetAvatar(friend.AvatarId, friend.ProfilePicUrl);
-            frameHandler.SetFrame(friend.FrameID);
+            senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} {profile.Name}";
+            senderAvatar.SetAvatar(profile.AvatarId, profile.ProfilePicURL);
+            frameHandler.SetFrame(profile.FrameID);
             return;
         }
         if (!BotSenders.Contains(gameCode))
@@ -209,8 +208,7 @@ public sealed partial class LuckyDiceModal
 
     void OnProfileFetched(ProfileFetchedEventData fetched)
     {
-        if (fetched.ErrorCode == 0 && fetched.GameCode == senderGameCode && senderGameCode.Length > 0
-            && FriendsManager.Instance.GetAllFriends().Values.Any(friend => friend.GameCode == senderGameCode))
+        if (fetched.ErrorCode == 0 && fetched.GameCode == senderGameCode && senderGameCode.Length > 0)
             SetSenderInfo(fetched.GameCode ?? "", fetched.FbId ?? "");
     }
 
