@@ -1,5 +1,8 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing;
@@ -15,6 +18,8 @@ public sealed class CardAlbumTests
     {
         using var app = Seasoned.InLobby();
         var coins = app.User.Coins;
+        app.Screenshot("lobby-album-button");
+        Assert.Equal(4, app.Find<CardCollectionLobbyButton>().NotifCount);
         app.Tap(app.Find<CardCollectionLobbyButton>());
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
         app.Settle("album");
@@ -130,6 +135,104 @@ public sealed class CardAlbumTests
         Assert.Equal((coins + 15_000 + 100_000, gems + 1000), (app.User.Coins, app.User.Gems));
         Assert.Equal((app.Router.User.Coins, app.Router.User.Gems), (app.User.Coins, app.User.Gems));
         Assert.Equal(0, CardCollectionManager.Instance.GetWildCardCount());
+    }
+
+    [Fact]
+    public void The_match_widget_shows_a_won_pack_draws_it_into_the_count_and_holds_the_lobby_popups_meanwhile()
+    {
+        using var app = TestApp.InLobby();
+        new MatchPlayer(app).Start();
+        var widget = app.Find<CardCollectionGameWidget>();
+        app.Step();
+        Assert.False(widget.IsShowing);
+
+        widget.TriggerCarcollectionPackAnimation(new CardCollectionCardPackData { PackType = 3 });
+        app.Run(0.5f);
+        app.Screenshot("match-card-pack");
+        Assert.True(widget.IsShowing && WaitlistManager.Instance.IsWaitlistPaused());
+        Assert.Equal("0", widget.Count);
+
+        app.Run(CardCollectionGameWidget.PackShowSeconds + 0.5f);
+        Assert.Equal("1", widget.Count);
+        Assert.False(WaitlistManager.Instance.IsWaitlistPaused());
+        app.Run(0.5f);
+        Assert.False(widget.IsShowing);
+        Assert.Equal(1, CardCollectionManager.Instance.CardCollectionAlbumData.GetUnopenedCardPackCountForPackType(3));
+        Assert.Equal(1, KXPrefStore.GetInt(Prefs.CCPackOpenCount));
+    }
+
+    [Fact]
+    public void A_completion_screen_that_cannot_show_its_rewards_closes_at_once_and_lets_the_opening_go_on_once()
+    {
+        using var app = Seasoned.InLobby();
+        OpenAlbum(app);
+        var resumed = 0;
+        EventManager.Instance.StartListening(Events.OnResumeCCPackOpenPostRevealSequence, () => resumed++);
+
+        app.Modals.OpenCardCollectionAlbumCompleteModal(new ModalData<List<GameRewardsInfo>>([new() { Type = GameRewardType.Coin, Coin = 5 }]));
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<CardCollectionAlbumCompleteModal>());
+        Assert.Equal(1, resumed);
+
+        app.Modals.OpenCardCollectionSetCompleteModal(new SetCompleteModalData(2, [new() { Type = GameRewardType.Gem, Gem = 20 }]));
+        app.Run(0.5f);
+        app.Back();
+        Assert.True(app.Modals.IsOpen<CardCollectionSetCompleteModal>());
+        app.Modals.CloseModalByName(ModalNames.CardCollectionSetCompleteModal);
+        app.Run(0.5f);
+        Assert.Equal(2, resumed);
+    }
+
+    [Fact]
+    public void A_pack_tapped_without_a_connection_sends_nothing_and_leaves_the_way_out()
+    {
+        using var app = Seasoned.InLobby();
+        var album = OpenAlbum(app);
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Platform.Device.IsOnline = false;
+        app.Tap(Pack(app, 2));
+        app.Run(0.3f);
+
+        Assert.Empty(app.Router.Requests(UserPayloadURI.OpenCardCollectionCardPack));
+        app.Tap("OKAY");
+        Assert.True(app.CanTap(album.PackOpenHandler.CloseButton));
+        app.Tap(album.PackOpenHandler.CloseButton);
+        Assert.False(album.PackOpenHandler.Node.Active);
+    }
+
+    [Fact]
+    public void The_new_album_popup_leads_into_the_album_and_its_info_pages_go_round()
+    {
+        using var app = Seasoned.InLobby();
+        app.Modals.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>("1"));
+        app.Settle("album-new");
+        Assert.Equal("Grand Days Out", app.Find<CardCollectionNewAlbumPopup>().AlbumName);
+        app.Tap("ViewAlbum");
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
+        Assert.False(app.Modals.IsOpen<CardCollectionNewAlbumPopup>());
+
+        app.Tap("AlbumInfo");
+        app.Settle("album-info");
+        var info = app.Find<CardCollectionInfoPopUp>();
+        Assert.Equal((0, true, "42/50"), (info.CurIndex, info.ShowsWildCardBadge, info.ProgressText));
+        app.Tap("PreviousPage");
+        Assert.Equal(3, info.CurIndex);
+        app.Tap("NextPage");
+        Assert.Equal(0, info.CurIndex);
+    }
+
+    [Fact]
+    public void A_tap_on_the_lobby_button_ends_its_spotlight_even_once_the_tutorial_is_no_longer_due()
+    {
+        using var app = Seasoned.InLobby();
+        var dismissed = new List<string>();
+        EventManager.Instance.StartListening(Events.UntriggerFTUE, key => dismissed.Add(key.Value));
+        KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);
+
+        app.Tap(app.Find<CardCollectionLobbyButton>());
+
+        Assert.Equal([Prefs.CardCollectionFTUE], dismissed);
     }
 
     static CardCollectionAlbumModal OpenAlbum(TestApp app)

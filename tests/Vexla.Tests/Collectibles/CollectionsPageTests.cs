@@ -76,12 +76,14 @@ public sealed class CollectionsPageTests
     [Fact]
     public void The_board_grid_shows_the_owned_boards_and_the_active_look_follows_the_server()
     {
-        using var app = Seasoned.InLobby();
+        using var app = Seasoned.InLobby(user => user.Boards!["Lost"] = new() { BoardSkinId = "Lost" });
         app.Tap("COLLECT_PAGE");
         app.Tap("BOARDS");
         app.Settle("collections-boards");
         Assert.Equal("active", BoardCard(app, "Rookie").Look);
         Assert.Equal("owned", BoardCard(app, "Harbor").Look);
+        Assert.Equal("Default Board", BoardCard(app, "Lost").Item!.GetCollectionItemName());
+        Assert.Equal(2, app.Find<BoardSkinContainer>().Rows.Count);
 
         app.Tap(BoardCard(app, "Harbor"));
         app.Settle("board-preview");
@@ -113,6 +115,24 @@ public sealed class CollectionsPageTests
         app.Run(0.5f);
         Assert.True(app.Modals.IsOpen<DiceCollectionModal>());
         Assert.Equal("0", app.User.GetDiceID());
+    }
+
+    [Fact]
+    public void A_lone_dice_card_looks_equipped_only_when_whole_where_the_grid_card_follows_the_equipped_dice()
+    {
+        using var app = Seasoned.InLobby(user => (user.DiceID, user.DiceData!["102"]) = ("102", 1_001));
+        var lone = app.Host.Root.Add(new DiceCard());
+        var grid = app.Host.Root.Add(new CollectionsItemCard(134, 178));
+        lone.Initialize("102");
+        grid.Initialize(new DiceCollectionsItemCard("102"));
+        Assert.Equal(("faces", "active"), (lone.Look, grid.Look));
+
+        lone.Initialize("202");
+        grid.Initialize(new DiceCollectionsItemCard("202"));
+        Assert.Equal(("locked", "faces"), (lone.Look, grid.Look));
+        Assert.True(lone.IsLoading);
+        app.Run(0.2f);
+        Assert.False(lone.IsLoading);
     }
 
     static List<string> DiceOf(DiceGrid grid) => [.. grid.Rows.OfType<DiceScrollData>().SelectMany(row => row.Dice)];

@@ -3,10 +3,12 @@ using Vexla.Game.Shell;
 using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Quests.DailyQuests;
+using Vexla.Game.Social.Profiles;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Quests;
 
@@ -68,6 +70,20 @@ public sealed class DailyQuestTests
         Assert.Equal(1, modal.Capacity.Visible);
         Assert.Empty(modal.UnclaimedQuests);
         Assert.False(app.Modals.IsOpen<HudAnimModal>());
+    }
+
+    [Fact]
+    public void The_avatar_quests_go_opens_the_own_profile_with_the_avatar_picker_over_it()
+    {
+        using var app = Seasoned.InLobby(user =>
+            user.QuestsData = [new() { QuestID = "MT_04", QuestType = QuestType.ChangeAvatar, QuestState = QuestState.Active, MaxProgress = 1 }]);
+        app.Modals.OpenDailyQuestModal();
+        app.Run(0.6f);
+        app.Tap("GoButton");
+        app.RunUntil(() => app.Modals.IsOpen<SelectAvatarModal>());
+        var sheet = app.Find<ProfileBottomSheet>();
+        Assert.True(sheet.ProfileData is { CanEdit: true });
+        Assert.Equal(app.User.GameCode, sheet.GameCode);
     }
 
     [Fact]

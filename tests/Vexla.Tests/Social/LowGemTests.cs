@@ -18,7 +18,8 @@ public sealed class LowGemTests
         var sheet = app.Find<LowGemSlidingPopup>();
         app.Run(0.6f);
         Assert.Equal("wux_store_gems_5usd", sheet.PackToShow.PkgId);
-        Assert.True(app.CanTap("BuyGems"));
+        Assert.Equal("wux_store_gems_5usd", sheet.PackView.BuyBtn.PackageId);
+        Assert.True(app.CanTap(sheet.PackView.BuyBtn));
         app.Screenshot("low-gem-sheet");
 
         sheet.SetPackToShow(1300);

@@ -1,7 +1,9 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Social;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Social;
@@ -54,19 +56,19 @@ public sealed class LuckyDiceTests
         app.Run(0.6f);
         app.Screenshot("lucky-dice-send");
 
-        var row = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.Name == "Mina");
+        var row = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data?.Name == "Mina");
         app.Tap(row.Node.FindChild("SendDice")!);
         app.RunUntil(() => app.Router.Requests(UserPayloadURI.SendLuckyDice).Count == 1);
         var sent = app.Router.Requests(UserPayloadURI.SendLuckyDice)[0].Payload<SendLuckyDice>();
-        Assert.Equal([row.Data.UniqueId], sent.Friends!);
+        Assert.Equal([row.Data!.UniqueId], sent.Friends!);
         app.RunUntil(() => app.Sees("SENT_TO_ONE"));
-        Assert.False(row.IsActive);
+        Assert.False(row.CanSend);
 
         // The house's sender answers a die with one of its own, which can be rolled at once.
         var list = modal.SendDiceSheet.List;
-        list.ScrollToCard(SendDicePopup.Rows().Count, 0.2f);
+        list.ScrollToCard(SendDicePopup.Receivers().Count, 0.2f);
         app.Run(0.6f);
-        var bot = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.GameCode == "AN1_B1");
+        var bot = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data?.GameCode == "AN1_B1");
         Assert.Equal("WU Friend", bot.Node.FindAll<Label>().Select(label => label.Text).First(text => text == "WU Friend"));
         app.Tap(bot.Node.FindChild("SendDice")!);
         app.RunUntil(() => app.User.LuckyDices.Count == 1);
@@ -88,13 +90,21 @@ public sealed class LuckyDiceTests
         app.Run(0.6f);
         app.Screenshot("lucky-dice-add-friends");
 
-        var row = app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy && item.IsActive)
-            .First(item => app.CanTap(item.Node.FindChild("AddBuddy")!));
-        var asked = row.Data.GameCode;
-        app.Tap(row.Node.FindChild("AddBuddy")!);
-        app.RunUntil(() => app.Router.Requests(UserPayloadURI.AddBuddyRequest).Count == 1);
-        Assert.Contains(asked, app.User.BuddyRequestIds);
-        Assert.DoesNotContain(app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy), item => item.Data.GameCode == asked && item.IsActive);
+        app.Tap("AddRecent");
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.AddBuddy).Count == 1);
+        var asked = app.Router.Requests(UserPayloadURI.AddBuddy)[0].Payload<AddBuddy>().GameCode;
+        Assert.Contains(asked, modal.AddFriendsSheet.Rows.Select(row => row.GameCode));
+        Assert.True(Game.Account.UserManager.Instance.IsBuddyRequestSent(asked));
+    }
+
+    [Fact]
+    public void The_sender_of_a_held_die_is_named_from_their_profile()
+    {
+        var user = SampleLogin.User();
+        user.LuckyDices = ["PAL0002:1"];
+        using var app = SocialPlay.LoggedIn(user);
+        app.Modals.OpenLuckyDiceModal();
+        app.RunUntil(() => app.Sees("Sent by Priya"));
     }
 
     [Fact]
@@ -130,7 +140,7 @@ public sealed class LuckyDiceTests
         app.Platform.Device.IsOnline = false;
         var row = new SendDiceScrollItem();
         app.Show(row);
-        row.SetInfo(new SendDiceScrollData { Name = "Mina", GameCode = "MINA01" });
+        row.SetInfo(new SendDiceScrollData { Name = "Mina", GameCode = "MINA01", UniqueId = "MINA01" });
         row.OnClickSendDice();
         app.Run(0.3f);
 

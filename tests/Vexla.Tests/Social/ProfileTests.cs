@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets;
 using Vexla.Game.Social;
@@ -106,6 +107,40 @@ public sealed class ProfileTests
         app.Tap("FullProfile");
         app.Tap("EditName");
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InputModal));
+    }
+
+    [Fact]
+    public void The_own_sheet_edits_its_showcase_and_another_players_sheet_shows_theirs()
+    {
+        using var app = SocialPlay.LoggedIn();
+        app.Tap("ProfilePicture");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is { CanEdit: true } && !sheet.IsShowSequenceRunning);
+        var slots = sheet.Node.Find<DiceShowcaseContainer>()!.Slots;
+        Assert.Equal(["101", "201", ""], slots.Select(slot => slot.ShowsDice ? slot.DiceID : ""));
+        Assert.All(slots, slot => Assert.True(slot.ShowsPlus));
+
+        app.Run(3.2f); // the rating tip of the first own sheet covers the showcase until it goes
+        app.Tap("Showcase");
+        app.Run(0.3f);
+        var editor = app.Find<DiceShowCaseModal>();
+        app.RunUntil(() => !editor.IsShowSequenceRunning);
+        app.Tap(app.Find<DiceShowcaseElement>(element => element.Node.ActiveInHierarchy && element.DiceID == "201"));
+        Assert.False(slots[1].ShowsDice);
+        app.Modals.CloseModalByName(ModalNames.DiceShowcaseModal);
+        app.Run(0.5f);
+        Assert.Equal("201", slots[1].ShowsDice ? slots[1].DiceID : "");
+        sheet.OnProfileClose();
+        app.Run(0.6f);
+
+        ProfileManager.Instance.OpenProfile("", "PAL0002", "Priya", "", "");
+        sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData?.GameCode == "PAL0002");
+        app.Run(0.5f);
+        slots = sheet.Node.Find<DiceShowcaseContainer>()!.Slots;
+        Assert.Equal(["101", "", "202"], slots.Select(slot => slot.ShowsDice ? slot.DiceID : ""));
+        Assert.All(slots, slot => Assert.False(slot.ShowsPlus));
+        app.Screenshot("profile-showcase-other");
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class CardCollectionGameWidget : View
     /// <summary>How long the pack is shown before it is drawn in; its end stands for the pack's own animation.</summary>
     public const float PackShowSeconds = 1.2f;
 
-    readonly float displaceToHide = 220;
+    // It waits off the left edge, under the menu button.
+    readonly float displaceToHide = -220;
     readonly CardCollectionCardPack carCollectionCardPack = new();
     readonly Label cardCollectionUnopenPackCount = Theme.Number("", TextSize.Small);
     readonly Node packOverlay = Layout.Layer().Having(new RoundedRect(Palette.Ink.WithAlpha(0.35f), 20));
@@ -23,7 +24,7 @@ public sealed class CardCollectionGameWidget : View
 
     public string Count => cardCollectionUnopenPackCount.Text;
 
-    public bool IsShowing => Node.X < shownPosition.X + displaceToHide - 1 && placed;
+    public bool IsShowing => placed && Node.Scale.X > 0 && MathF.Abs(Node.X - shownPosition.X) < MathF.Abs(displaceToHide) - 1;
 
     public static void UpdateCardPackOpenCount()
     {
@@ -51,12 +52,18 @@ public sealed class CardCollectionGameWidget : View
     protected override Node Build() => Layout.Box(150, 170,
         Layout.Column(Theme.Icon("card-pack", 64), cardCollectionUnopenPackCount).Gap(4).Pin(Anchor.Top, 0, -8),
         packOverlay,
-        carCollectionCardPack.Pin(Anchor.Center, -170, -40).Hidden())
-        .Having(Theme.Panel(Tone.Violet, 22)).Pin(Anchor.TopRight, -12, -200);
+        carCollectionCardPack.Pin(Anchor.Center, 170, -40).Hidden())
+        .Having(Theme.Panel(Tone.Violet, 22)).Pin(Anchor.TopLeft, 12, -92);
 
     protected override void Start() => RepositionBasedOnScene();
 
     protected override void OnEnable() => this.Listen(Events.OnCardCollectionPackGameAnimationOver, OnPackAnimationOver);
+
+    static void Release()
+    {
+        WaitlistManager.Instance.SetPause(false);
+        WaitlistManager.Instance.Resume();
+    }
 
     void RepositionBasedOnScene()
     {
@@ -76,7 +83,7 @@ public sealed class CardCollectionGameWidget : View
             carCollectionCardPack.TweenScale(0, 0.3f).Eased(Ease.InBack);
             carCollectionCardPack.TweenPosition(Vector2.Zero, 0.4f).OnComplete(() =>
             {
-                WaitlistManager.Instance.Resume();
+                Release();
                 SetUnopenPackCount(CardCollectionManager.Instance.CardCollectionAlbumData.GetTotalUnopenedPacksCount());
                 this.TweenX(shownPosition.X + displaceToHide, 0.3f).Eased(Ease.InBack).OnComplete(() =>
                 {
@@ -91,7 +98,7 @@ public sealed class CardCollectionGameWidget : View
         catch (Exception error)
         {
             Debug.LogError($"CardCollectionGameWidget: {error}");
-            WaitlistManager.Instance.Resume();
+            Release();
         }
     }
 }

@@ -4,6 +4,8 @@ using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Friends;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -186,16 +188,16 @@ public sealed class DailyQuestItem : View
                 modals.OpenRewardBoxModal();
                 break;
             case QuestType.ChangeAvatar:
+                ProfileManager.Instance.OpenSelfProfile(canEdit: true, lobbyProfileClick: false);
                 modals.OpenSelectAvatarModal();
                 break;
             case QuestType.ChallengeGameBuddy:
                 events.TriggerEvent(Events.OpenSocialTab);
-                events.TriggerEvent(Events.SwitchFriendsTab, 1);
+                events.TriggerEvent(Events.SwitchFriendsTab, FriendsPage.BuddyTab);
                 break;
             case QuestType.SendBuddyRequest:
-                // The friends page's Recents tab, where the people met in matches stand.
                 events.TriggerEvent(Events.OpenSocialTab);
-                events.TriggerEvent(Events.SwitchFriendsTab, 2);
+                events.TriggerEvent(Events.SwitchFriendsTab, FriendsPage.RecentsTab);
                 break;
         }
     }

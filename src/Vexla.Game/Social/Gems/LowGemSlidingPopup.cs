@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Store;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol.Config;
 
@@ -11,28 +12,16 @@ namespace Vexla.Game.Social.Gems;
 [Modal(ModalNames.LowGemSlidingPopup)]
 public sealed class LowGemSlidingPopup : SlidingPopup
 {
-    readonly Label grant = Theme.Number(size: TextSize.Title);
     readonly Label need = Theme.Body(size: TextSize.Small);
     readonly Label nothing = Theme.Body("NO_GEM_PACK").Within(460);
-    readonly ThemeButton buyButton;
-    readonly Node pack;
-
-    public LowGemSlidingPopup()
-    {
-        buyButton = Theme.Button(Tone.Green, null, Buy).Named("BuyGems");
-        pack = Layout.Column(
-                Layout.Box(200, 160,
-                    new Image("Art/Effects/rays") { Tint = Tone.Pink.Light }.Sized(190).Spinning(30),
-                    Theme.Icon("gem", 120).Bobbing(5, 2.5f)),
-                Theme.Amount("gem", grant),
-                buyButton.Sized(260, 86))
-            .Gap(10);
-    }
+    readonly BuyOption packToShow = new();
 
     /// <summary>The pack on offer; the empty pack when none covers the need.</summary>
     public StoreOption PackToShow { get; private set; }
 
-    public bool OffersPack => buyButton.Node.Active;
+    public bool OffersPack => packToShow.Node.Active;
+
+    public BuyOption PackView => packToShow;
 
     /// <summary>Of the default pack, the smallest pack that covers the need and the pack of the last gem purchase, the dearest that covers it.</summary>
     public static StoreOption ChoosePack(long needed, UserData user)
@@ -79,12 +68,10 @@ public sealed class LowGemSlidingPopup : SlidingPopup
         var offered = !string.IsNullOrEmpty(PackToShow.PkgId);
 
         // With nothing to sell there is no button to buy it.
-        buyButton.Node.Active = offered;
-        grant.Node.Parent!.Active = offered;
+        packToShow.Node.Active = offered;
         nothing.Node.Active = !offered;
-        grant.Text = NumberFormatter.ToSimpleK(PackToShow.Grant);
-        if (buyButton.Caption is { } caption)
-            caption.Literal().Text = PriceText(PackToShow);
+        if (offered)
+            packToShow.Initialize(StoreType.Gem, PackToShow, miniShop: false);
         need.SetActive(needed > 0).Text = LocaleManager.Instance.GetLocaleReplace("GEMS_NEEDED", "NMBR", needed.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -100,7 +87,7 @@ public sealed class LowGemSlidingPopup : SlidingPopup
         560,
         Theme.Title("LOW_GEMS_TITLE").Within(440).Pin(Anchor.Top, 0, -40),
         need.Pin(Anchor.Top, 0, -96),
-        pack.Pin(Anchor.Top, 0, -130),
+        packToShow.Pin(Anchor.Top, 0, -152),
         nothing.Pin(Anchor.Top, 0, -230),
         Theme.Button(Tone.Blue, "MORE_OFFERS", OnClickMoreOffers).Named("MoreOffers").Sized(240, 70).Pin(Anchor.Bottom, 0, 26),
         Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -22, -24));
@@ -110,16 +97,4 @@ public sealed class LowGemSlidingPopup : SlidingPopup
         if (bought.PkgId == PackToShow.PkgId && !string.IsNullOrEmpty(PackToShow.PkgId))
             CloseModal(playSound: false);
     });
-
-    static string PriceText(StoreOption pack)
-    {
-        var local = KXPrefStore.GetString(Prefs.StorePrice + pack.PkgId);
-        return local.Length > 0 ? local : "$" + pack.Cost;
-    }
-
-    void Buy()
-    {
-        if (!string.IsNullOrEmpty(PackToShow.PkgId))
-            PurchaseManager.Instance.BuyProductID(PackToShow.PkgId);
-    }
 }

@@ -19,6 +19,8 @@ public sealed class SendDicePopup : SlidingPopup
 
     public IReadOnlyList<SendDiceScrollData> Rows { get; private set; } = [];
 
+    public DynamicScrollView List => scrollView;
+
     protected override float MaxHeight => Screen.Height - 160;
 
     static UserData User => UserManager.Instance.User;

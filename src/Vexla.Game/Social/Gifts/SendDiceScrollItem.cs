@@ -18,11 +18,13 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
     readonly ButtonToggler sendButton = new();
     readonly ThemeButton send;
 
-    public SendDiceScrollItem() => send = Theme.Button(Tone.Green, "SEND", Send).Named("SendDice").Having(sendButton);
+    public SendDiceScrollItem() => send = Theme.Button(Tone.Green, "SEND", OnClickSendDice).Named("SendDice").Having(sendButton);
 
     long shownWait = -1;
 
     public SendDiceScrollData? Data { get; private set; }
+
+    public bool CanSend => sendButton.ButtonEnabled;
 
     public override float GetHeight() => Height;
 
@@ -64,7 +66,7 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         wait.SetActive(left > 0).Text = left > 0 ? KXTime.FormatTime((int)Math.Min(left, int.MaxValue), 2, true) : "";
     }
 
-    void Send()
+    public void OnClickSendDice()
     {
         if (Data is not { } data)
             return;
@@ -73,6 +75,10 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
             ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + wait.Text);
             return;
         }
+        // Without the router the send would be dropped, so no wait is stamped for it.
+        if (ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
         UserManager.Instance.SendLuckyDice([data.UniqueId]);
+        Refresh(data);
     }
 }

@@ -2,6 +2,9 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Gifts;
+using Vexla.Game.Social.Profiles;
+using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
@@ -31,6 +34,12 @@ public sealed partial class LuckyDiceModal
         }
         else
         {
+            // A die to roll: the sheet slides away from the roll button.
+            foreach (var sheet in (SlidingPopup[])[sendDicePopup, addFriendsPopup])
+            {
+                if (sheet.Node.Active)
+                    sheet.Hide();
+            }
             noDiceText.Hidden();
             SetSenderInfo(User.GetNextLuckyDiceFriendGamecode(), "");
             notifCount.Text = $"{User.GetLuckyDicesCount()}";
@@ -184,13 +193,11 @@ public sealed partial class LuckyDiceModal
     void SetSenderInfo(string gameCode, string fbId)
     {
         senderGameCode = gameCode;
-        var friend = FriendsManager.Instance.GetAllFriends().Values
-            .FirstOrDefault(friend => (fbId.Length > 0 && friend.Fbid == fbId) || friend.GameCode == gameCode);
-        if (friend is not null)
+        if (ProfileManager.Instance.GetProfile(gameCode, fbId) is { } profile)
         {
-            senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} {friend.Name}";
-            senderAvatar.SetAvatar(friend.AvatarId, friend.ProfilePicUrl);
-            frameHandler.SetFrame(friend.FrameID);
+            senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} {profile.Name}";
+            senderAvatar.SetAvatar(profile.AvatarId, profile.ProfilePicURL);
+            frameHandler.SetFrame(profile.FrameID);
             return;
         }
         if (!BotSenders.Contains(gameCode))
@@ -201,8 +208,7 @@ public sealed partial class LuckyDiceModal
 
     void OnProfileFetched(ProfileFetchedEventData fetched)
     {
-        if (fetched.ErrorCode == 0 && fetched.GameCode == senderGameCode && senderGameCode.Length > 0
-            && FriendsManager.Instance.GetAllFriends().Values.Any(friend => friend.GameCode == senderGameCode))
+        if (fetched.ErrorCode == 0 && fetched.GameCode == senderGameCode && senderGameCode.Length > 0)
             SetSenderInfo(fetched.GameCode ?? "", fetched.FbId ?? "");
     }
 
@@ -213,10 +219,8 @@ public sealed partial class LuckyDiceModal
             return;
         var other = wanted == (INode)sendDicePopup ? (INode)addFriendsPopup : sendDicePopup;
         other.Hidden();
-        if (wanted == (INode)sendDicePopup)
-            sendDicePopup.Open();
-        else
-            addFriendsPopup.Open();
+        wanted.Node.Active = true;
+        ((SlidingPopup)wanted).Show();
     }
 
     void ShowPopupAfterDelay() => After(ShowPopupAfterInterval, UpdatePopups, name: "Sheets");

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Gifts;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
@@ -193,7 +194,8 @@ public sealed partial class LuckyDiceModal : BaseModal
 
     protected override Node Build() => Layout.Layer(
         dialog.At(0, 150),
-        Layout.Layer(sendDicePopup, addFriendsPopup).Pin(Anchor.Bottom, 0, 0).Tall(SendDicePopup.Height).FillWidth());
+        sendDicePopup.Fill(),
+        addFriendsPopup.Fill());
 
     protected override void OnEnable()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Widgets.Avatars;
@@ -42,7 +43,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     readonly Image currentLeagueMedal = Theme.Art("Medals/league-1", 86);
     readonly Image allTimeBestLeagueMedal = Theme.Art("Medals/league-1", 86);
     readonly Label allTimeBestLeagueTierMul = Theme.Number(size: TextSize.Body);
-    readonly Image[] showcase = [ShowcaseDie(), ShowcaseDie(), ShowcaseDie()];
+    readonly DiceShowcaseContainer diceShowcaseContainer = new(58);
     readonly Label playerSinceText = Theme.Body(size: TextSize.Small);
     readonly SkillRatingHandler skillRatingHandler = new();
     readonly Node skillRatingToolTip = Theme.Bubble(Theme.Body("SKILL_RATING_TIP", TextSize.Small).Within(300)).Named("RatingTip");
@@ -112,7 +113,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         spinner.Active = false;
         content.Active = true;
         (gameCode, fbid) = (profile.GameCode, profile.Fbid);
-        ShowShowcase(profile.GetShowcaseDice());
+        diceShowcaseContainer.Init(profile.GetShowcaseDice(), profile.GameCode == (User?.GameCode ?? ""));
         gamesPlayed.Text = Count(profile.GamesPlayed);
         winRate.Text = ProfileStats.WinRateText(profile.WinRate);
         winStreak.Text = Count(profile.WinStreak);
@@ -203,7 +204,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
                 Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), currentLeagueMedal).Gap(4),
                 Layout.Column(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
                     allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))).Gap(4),
-                Theme.Tappable(Layout.Column(Theme.Body("SHOWCASE", TextSize.Tiny).Within(200), Layout.Row(showcase).Gap(6)).Gap(4),
+                Theme.Tappable(Layout.Column(Theme.Body("SHOWCASE", TextSize.Tiny).Within(200), diceShowcaseContainer).Gap(4),
                     OpenDiceShowcaseModal).Named("Showcase"))
             .Gap(20);
         var actions = Layout.Row(addBuddy.Sized(230, 76), removeBuddyBtn.Sized(230, 76), blockBtn.Sized(200, 76), unBlockBtn.Sized(200, 76))
@@ -242,22 +243,11 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
 
     static Label StatValue() => Theme.Number(size: TextSize.Body);
 
-    static Image ShowcaseDie() => new Image("Art/Icons/dice-unknown") { Fit = ImageFit.Contain }.Sized(58);
-
     static Node Stat(string tag, Label value) =>
         Layout.Column(value.Within(170), Theme.Body(tag, TextSize.Tiny).Within(170)).Gap(2).Padded(8, 10)
             .Sized(180, 86).Having(Theme.Well(18));
 
     static string Count(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    void ShowShowcase(List<string> dice)
-    {
-        for (var slot = 0; slot < showcase.Length; slot++)
-        {
-            var id = dice.ElementAtOrDefault(slot) ?? "";
-            showcase[slot].Override = id.Length == 0 ? null : Assets.TryPicture($"Art/Dice/{id}");
-        }
-    }
 
     void RenderMedalByTier(Image medal, int tier, int level)
     {

@@ -138,6 +138,8 @@ public sealed class CardCollectionAlbumModal : BaseModal
                 mainRewardItem.Initialize(reward, GameRewardFeature.CardCollection);
             else if (cells < rewardsItems.Length)
                 rewardsItems[cells++].Initialize(reward, GameRewardFeature.CardCollection);
+            else
+                Debug.LogError($"CardCollectionAlbumModal: more album rewards than the {rewardsItems.Length} cells; the rest are not shown");
         }
 
         if (cells < rewardsItems.Length)

@@ -132,8 +132,10 @@ public sealed class CardCollectionCard : View
 
     public void ToggleClick(bool clickable)
     {
-        if (button is not null)
-            button.Interactable = clickable;
+        if (button is null)
+            return;
+        button.GreysWhenDisabled = false;
+        button.Interactable = clickable;
     }
 
     void OnLockedCardClick()

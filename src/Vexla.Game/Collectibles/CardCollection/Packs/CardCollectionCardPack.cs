@@ -123,6 +123,7 @@ public sealed class CardCollectionCardPack(Action<int>? onTap = null) : View
         var face = Layout.Box(Width, Height, glow.Hidden(), pack);
         root = face;
         var tappable = Theme.Tappable(face, () => onTap?.Invoke(PackType)).Named("CardPack");
+        tappable.GreysWhenDisabled = false;
         button = tappable;
         return Layout.Box(Width, Height, tappable, notifContainer.Hidden());
     }

@@ -145,9 +145,9 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
             cardGridReference.Pin(Anchor.Center, 0, 120).Faded(0),
             bottomCardAnimationControlPoint.Pin(Anchor.Center, 260, -60),
             bottomCardMidPosition.Pin(Anchor.Bottom, 0, 300),
-            bottomCardStartPosition.Pin(Anchor.Bottom, 0, 200),
-            bottomPackOpenPosition.Pin(Anchor.Bottom, 0, 200),
-            packRow.With(cardPacks).Pin(Anchor.Bottom, 0, 140),
+            bottomCardStartPosition.Pin(Anchor.Bottom, 0, 150),
+            bottomPackOpenPosition.Pin(Anchor.Bottom, 0, 150),
+            packRow.With(cardPacks).Pin(Anchor.Bottom, 0, 48),
             animationContainer,
             closeButton.Pin(Anchor.TopRight, -24, -24));
     }

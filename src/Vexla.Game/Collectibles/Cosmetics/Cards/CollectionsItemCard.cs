@@ -23,7 +23,13 @@ public sealed class CollectionsItemCard(float width, float height) : View
 
     public ICollectionsItemCard? Item { get; private set; }
 
+    /// <summary>What a refresh does in place of showing the item again, for a card whose owner picks its look.</summary>
+    public Action? Refresh { get; init; }
+
     public string Look { get; private set; } = "";
+
+    /// <summary>Whether the picture has yet to come.</summary>
+    public bool IsLoading => spinner.Node.Active;
 
     public void Initialize(ICollectionsItemCard item)
     {
@@ -100,7 +106,9 @@ public sealed class CollectionsItemCard(float width, float height) : View
 
     public void UpdateCard()
     {
-        if (Item is not null)
+        if (Refresh is not null)
+            Refresh();
+        else if (Item is not null)
             Initialize(Item);
     }
 
