@@ -13,16 +13,33 @@ public sealed class LobbyIcons : View
 {
     const float Gap = 26;
 
-    readonly (View Button, LobbyButton Part)[] featureButtons = [.. FeatureRegistry.LobbyButtons.Select(part => (part.Make(), part))];
+    // From below the top bar to above the BUILD and PLAY row: a longer column is drawn smaller, so that it never covers them.
+    const float MostHeight = 700;
 
-    protected override Node Build() => Layout.Layer(
-        Layout.Column([new GameModeButton(GameMode.Offline), .. On(LobbyEdge.Left)]).Gap(Gap).Pin(Anchor.TopLeft, 10, -Headup.Height - 14),
-        Layout.Column(On(LobbyEdge.Right)).Gap(Gap).Pin(Anchor.TopRight, -10, -Headup.Height - 14));
+    readonly (View Button, LobbyButton Part)[] featureButtons = [.. FeatureRegistry.LobbyButtons.Select(part => (part.Make(), part))];
+    readonly Stack left, right;
+
+    public LobbyIcons()
+    {
+        left = Layout.Column([new GameModeButton(GameMode.Offline), .. On(LobbyEdge.Left)]).Gap(Gap).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+        right = Layout.Column(On(LobbyEdge.Right)).Gap(Gap).Pin(Anchor.TopRight, -10, -Headup.Height - 14);
+    }
+
+    protected override Node Build() => Layout.Layer(left, right);
 
     protected override void Awake()
     {
         foreach (var (button, part) in featureButtons)
             button.SetActive(part.IsShown?.Invoke() ?? true);
+        Fit(left);
+        Fit(right);
+    }
+
+    static void Fit(Stack column)
+    {
+        column.Node.UpdateLayout();
+        var height = column.Node.Height;
+        column.Node.Scale = new(height > MostHeight ? MostHeight / height : 1);
     }
 
     IEnumerable<View> On(LobbyEdge edge) => featureButtons.Where(entry => entry.Part.Edge == edge).Select(entry => entry.Button);
