@@ -24,5 +24,27 @@ public sealed class DailyReward : View
         amount.Text = hasAvatar ? "Avatar" : (gemCount > 0 ? gemCount : gold).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Pops the amount over to a new one; an avatar has no amount to change.</summary>
+    public void UpdateWithEffect(long gold, long gemCount, Action? done)
+    {
+        if (avatar.Node.Active)
+        {
+            done?.Invoke();
+            return;
+        }
+        var scale = amount.Node.Scale;
+        this.NewSequence()
+            .Append(amount.Node.TweenScale(0.3f, 0.2f))
+            .AppendCallback(() =>
+            {
+                if (gold > 0)
+                    amount.Text = gold.ToString(CultureInfo.InvariantCulture);
+                if (gemCount > 0)
+                    amount.Text = gemCount.ToString(CultureInfo.InvariantCulture);
+            })
+            .Append(amount.Node.TweenScale(scale, 0.2f).Eased(Ease.OutBack))
+            .AppendCallback(() => done?.Invoke());
+    }
+
     protected override Node Build() => Layout.Column(Layout.Box(64, 64, coins, gems, avatar), amount).Gap(4).Wide(Width);
 }

@@ -4,7 +4,7 @@ namespace Vexla.Game.Widgets.Gifts;
 /// <param name="colour">One of the sets of Art/GiftBoxes.</param>
 public sealed class GiftBox(string colour, float size = 280) : View
 {
-    const float OpenSeconds = 1.3f;
+    public const float OpenSeconds = 1.3f;
     const float PopAt = 0.7f;
 
     readonly Node lid = Theme.Art($"GiftBoxes/{colour}-lid", size);

@@ -1,0 +1,111 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Quests.DailyLogin;
+using Vexla.Game.Widgets.Rewards;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Quests;
+
+public sealed class DailyLoginTests
+{
+    [Fact]
+    public void A_day_is_collected_once_when_the_calendar_is_due()
+    {
+        using var app = Due(streak: 3, days: 17);
+        Assert.True(app.Sees("Today"));
+        Assert.True(app.Sees("Tomorrow"));
+        Assert.True(app.Sees("Day 5"));
+        var modal = app.Find<DailyLoginRewardModal>();
+        Assert.Equal([true, true, false], modal.ClaimedCards.Take(3).Select(card => card.IsTicked));
+        app.Screenshot("daily-login");
+
+        app.Back();
+        Assert.True(app.Modals.IsOpen<DailyLoginRewardModal>());
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+        app.Run(1);
+        app.Screenshot("daily-login-collect");
+
+        var gems = app.User.Gems;
+        app.Tap("Collect");
+        app.Tap("Collect");
+        app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 8);
+        app.Run(0.5f);
+
+        Assert.Equal(gems + 10, app.User.Gems);
+        Assert.Single(app.Router.Requests(UserPayloadURI.ClaimDailyLoginReward));
+        Assert.False(app.Modals.IsOpen<HudAnimModal>());
+    }
+
+    [Fact]
+    public void The_sandbox_ad_doubles_the_day_without_a_claim_and_a_refused_one_gives_the_choice_back()
+    {
+        using var app = Due(streak: 4, days: 10);
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+        var coins = app.User.Coins;
+
+        app.Tap("WatchAd");
+        app.Run(0.1f);
+        app.Platform.Ads.Loaded.Find(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 0);
+        app.Run(0.2f);
+        Assert.True(app.CanTap("Collect"));
+
+        app.Tap("WatchAd");
+        app.Run(0.1f);
+        app.Platform.Ads.Loaded.FindLast(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 1);
+        app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 8);
+
+        Assert.Equal(coins + 500 * DailyLoginScriptMultiplier, app.User.Coins);
+        Assert.Empty(app.Router.Requests(UserPayloadURI.ClaimDailyLoginReward));
+        Assert.Single(app.Router.Requests(UserPayloadURI.DailyLoginAdRewardAck));
+    }
+
+    [Fact]
+    public void On_a_gift_day_the_box_opens_and_pays_after_the_day()
+    {
+        using var app = Due(streak: 2, days: 15);
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+        app.Tap("Collect");
+        var modal = app.Find<DailyLoginRewardModal>();
+        app.RunUntil(() => modal.GiftScreen.Node.ActiveInHierarchy, 6);
+        app.Run(1.6f);
+        app.Screenshot("gift-box");
+        app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 10);
+
+        Assert.Equal((coins + 300 + 2000, gems + 40), (app.User.Coins, app.User.Gems));
+    }
+
+    [Fact]
+    public void A_new_avatar_from_the_last_box_can_be_worn_at_once()
+    {
+        using var app = Due(streak: 1, days: 30);
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+        app.Tap("Collect");
+        app.RunUntil(() => app.CanTap("UseAvatar"), 12);
+        app.Run(0.5f);
+        app.Screenshot("gift-avatar");
+        app.Tap("UseAvatar");
+        app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 4);
+
+        Assert.Equal("101", app.User.AvatarID);
+        Assert.True(app.User.GetUnlockedAvatars().ContainsKey("101"));
+    }
+
+    const int DailyLoginScriptMultiplier = Testing.Router.DailyLoginScript.AdMultiplier;
+
+    /// <summary>A seasoned player whose calendar comes due just after arriving in the lobby.</summary>
+    static TestApp Due(int streak, int days)
+    {
+        var user = SampleLogin.User();
+        user.DailyLoginData = new() { LoginStreak = streak, Days = days, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
+        var app = TestApp.LoggedIn(user);
+        app.RunUntil(() => app.Modals.IsOpen<DailyLoginRewardModal>(), 5);
+        app.Run(0.6f);
+        return app;
+    }
+}
