@@ -11,6 +11,9 @@ sealed class LuckyDiceFeature : Feature
 {
     public override void AddCommands(CommandTable table) => new LuckyDiceHandlers().AddTo(table);
 
+    // Below the daily quests.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(40, () => new LuckyDiceButton())];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.LUCKY_DICE, "dice", new(TutorialType.LuckyDiceFTUE, false, Prefs.LuckyDiceFTUE, ModalNames.LuckyDiceModal),

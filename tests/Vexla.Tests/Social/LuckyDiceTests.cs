@@ -1,0 +1,81 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Social.LuckyDice;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Social;
+
+public sealed class LuckyDiceTests
+{
+    [Fact]
+    public void Two_held_dice_fill_the_slots_pay_the_pair_once_and_then_a_die_goes_to_a_friend()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        var button = app.Find<LuckyDiceButton>();
+        Assert.Equal(2, button.NotifCount);
+        app.Tap(button);
+        app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice");
+        app.Tap("LuckyDiceInfo");
+        app.Run(0.6f);
+        Assert.True(app.Sees("THREE_SIXES"));
+        app.Screenshot("lucky-dice-info");
+        app.Back();
+        app.Run(0.4f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.User.LuckyDices.Count == 1);
+        app.Run(1.2f);
+        Assert.Equal([4, 4, 0], app.User.LuckyDicesValues);
+        var coins = app.User.Coins;
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.User.LuckyDices.Count == 0);
+        Assert.False(modal.IsCloseShown);
+        app.Back();
+        Assert.True(app.Modals.IsOpen<LuckyDiceModal>());
+        app.Run(2);
+        app.Screenshot("lucky-dice-reward");
+        Assert.Equal((100, 0), (modal.GoldWon, modal.GemsWon));
+        // The answer carries the new balance; the collect only flies it.
+        Assert.Equal(coins + 100, app.User.Coins);
+        Assert.True(app.Sees("A_PAIR"));
+
+        app.Tap("CollectLuckyDice");
+        app.Tap("CollectLuckyDice");
+        app.Run(3);
+        Assert.Equal([0, 0, 0], app.User.LuckyDicesValues);
+        Assert.Equal(coins + 100, app.User.Coins);
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.UseLuckyDice).Count);
+        app.RunUntil(() => modal.SendDiceSheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice-send");
+
+        var row = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.Name == "Mina");
+        app.Tap(row.Node.FindChild("SendDice")!);
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.SendLuckyDice).Count == 1);
+        var sent = app.Router.Requests(UserPayloadURI.SendLuckyDice)[0].Payload<SendLuckyDice>();
+        Assert.Equal([row.Data.UniqueId], sent.Friends!);
+        app.RunUntil(() => app.Sees("SENT_TO_ONE"));
+    }
+
+    [Fact]
+    public void Offline_a_send_stamps_no_cooldown()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        app.Platform.Device.IsOnline = false;
+        var row = new SendDiceScrollItem();
+        app.Show(row);
+        row.SetInfo(new SendDiceScrollData { Name = "Mina", GameCode = "MINA01" });
+        row.OnClickSendDice();
+        app.Run(0.3f);
+
+        Assert.Empty(app.Router.Requests(UserPayloadURI.SendLuckyDice));
+        Assert.Equal(0, Game.Account.UserData.GetNextLuckyDiceTimeLeft("MINA01"));
+    }
+}
