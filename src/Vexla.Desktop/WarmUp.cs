@@ -1,14 +1,26 @@
 using System.Runtime;
+using Vexla.Game.Foundation;
 
 namespace Vexla.Desktop;
 
 /// <summary>Does on other threads, behind the splash, what would otherwise slow the first frame that needs it.</summary>
 public static class WarmUp
 {
+    public const string ProfileName = "startup.jitprofile";
+
     /// <summary>Has the runtime compile ahead whatever the previous run needed, and note what this one needs.</summary>
     /// <param name="profile">The file that holds what a run needed; a program that runs other code keeps a file of its own.</param>
-    public static void Code(string dataDir, string profile = "startup.jitprofile")
+    public static void Code(string dataDir, string profile = ProfileName)
     {
+        // The runtime reads and writes the profile itself, following links and waiting on pipes, so clear its way first.
+        try
+        {
+            DataFile.ClearWay(Path.Join(dataDir, profile));
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return;
+        }
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(profile);
     }

@@ -1,3 +1,7 @@
+using Vexla.Game.Account;
+using Vexla.Protocol;
+using Vexla.Testing.Router;
+
 namespace Vexla.Testing;
 
 /// <summary>Whole runs of the restless player and of plain matches, for a test to sample and a long run to repeat.</summary>
@@ -8,12 +12,43 @@ public static class HardPlay
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
         using var app = TestApp.Start(seed);
-        if (seed % 2 == 1)
-            _ = app.Router;
+        if (seed % 4 == 1)
+            WelcomeANewGuest(app.Router);
+        else if (seed % 4 == 3)
+            ReturnAtTheTopLevel(app.Router);
         var player = new RandomPlayer(app, seed);
+        if (seed % 4 == 0)
+        {
+            player.ReturnToLobby();
+            LoseMostCoins();
+        }
         player.Play(time);
         return player.Counts;
     }
+
+    /// <summary>The router's player is new, and is welcomed with the starting balances on the first login only.</summary>
+    static void WelcomeANewGuest(ScriptedRouter router)
+    {
+        router.User.NewlyCreated = true;
+        OnFirstLoginOnly(router, () => router.User.NewlyCreated = false);
+    }
+
+    /// <summary>A seasoned player who reached the top level while away, which the first login celebrates.</summary>
+    static void ReturnAtTheTopLevel(ScriptedRouter router)
+    {
+        router.User = SampleLogin.User();
+        router.User.PendingLevelUps = [50];
+        OnFirstLoginOnly(router, () => router.User.PendingLevelUps = null);
+    }
+
+    /// <summary>A player down to fewer coins than most bets cost, so that every bet's guard is put to the test.</summary>
+    static void LoseMostCoins() => UserManager.Instance.UpdateCoins(150);
+
+    static void OnFirstLoginOnly(ScriptedRouter router, Action settle) => router.On(UserPayloadURI.UserGet, _ =>
+    {
+        router.Push(UserPayloadURI.UserGet, router.User);
+        settle();
+    });
 
     /// <summary>Plays whole matches from the lobby, buying redraws now and then, and checks the coins after each.</summary>
     /// <returns>The matches won.</returns>

@@ -4,26 +4,43 @@ using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Cards;
 using Vexla.Game.Match.Results;
+using Vexla.Game.Foundation;
+using Vexla.Game.Platform;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Rooms;
+using Vexla.Rules;
 
 namespace Vexla.Testing;
 
 /// <summary>
-/// A restless player: taps anywhere, presses Escape, drags, leaves and comes back, restarts and kills the app.
-/// Its every move repeats with the seed. Besides the faults that any step of the app throws, it fails on a negative
-/// balance and on any state from which it cannot find its way back to the lobby.
+/// A restless player: taps anywhere, presses Escape, drags, leaves and comes back, restarts and kills the app, and
+/// seeks out the screens it has not seen yet: the lobby's pages, the end of a match and what follows it.
+/// Its every move repeats with the seed. Besides the faults that any step of the app throws, it fails on an absurd
+/// balance (one that went below zero, or grew beyond what one move could earn), on a profile that a restart did not
+/// bring back as it was saved, and on any state from which it cannot find its way back to the lobby.
 /// </summary>
 public sealed class RandomPlayer
 {
     const double HomewardSeconds = 150;
     const double CheckEverySeconds = 120;
+    const double ShortMatchSeconds = 90;
+
+    /// <summary>Near home, so that a match ends within a few turns.</summary>
+    static readonly int[] NearHome = [65, 65, 64];
+
+    /// <summary>More than any one move can earn: a wrapped or unchecked sum lies far beyond.</summary>
+    static readonly Dictionary<string, long> MostGainedAtOnce = new() { ["coins"] = 50_000_000, ["gems"] = 100_000, ["pips"] = 100_000, ["xp"] = 1_000_000 };
 
     readonly TestApp app;
     readonly int seed;
     readonly Random random;
+    readonly HashSet<string> tapped = [];
+    Dictionary<string, long> lastBalances = [];
+    GameConfiguration? lastMatch;
+    int logLinesRead;
 
     // Game time spent playing, across restarts; time away does not count.
     double played;
@@ -41,6 +58,9 @@ public sealed class RandomPlayer
 
     /// <summary>What the player has done so far, by kind.</summary>
     public Dictionary<string, int> Counts { get; } = [];
+
+    /// <summary>The screens seen so far: scenes, modals by name, the end screen and the lobby's pages.</summary>
+    public HashSet<string> Screens { get; } = [];
 
     /// <summary>Plays for this long in game time, returning to the lobby now and then and at the end.</summary>
     public void Play(TimeSpan time)
@@ -62,7 +82,7 @@ public sealed class RandomPlayer
     public void Act()
     {
         if (app.Host.QuitRequested)
-            Do("restart after quitting", () => app.Restart(TimeSpan.FromMinutes(random.Next(1, 600))));
+            Do("restart after quitting", () => Restart(TimeSpan.FromMinutes(random.Next(1, 600))));
         else
             Choose()();
         CheckBalances();
@@ -88,7 +108,7 @@ public sealed class RandomPlayer
     void StepHomeward()
     {
         if (app.Host.QuitRequested)
-            app.Restart();
+            Restart(TimeSpan.Zero);
         else if (app.FindAll<VexlaGameEndScreen>().Find(screen => screen.CanClose && app.CanTap(screen)) is { } end)
             app.Tap(end);
         else if (app.CanTap("QUIT") && app.Scene != Scenes.Home)
@@ -121,6 +141,12 @@ public sealed class RandomPlayer
         if (app.Scene == Scenes.Home && roll < 0.05)
             return () => Do("start a match", StartMatch);
 
+        if (app.Scene == Scenes.Home && roll < 0.15)
+            return () => Do("play a short match to its end", PlayShortMatch);
+
+        if (app.Scene == Scenes.Home && roll < 0.2)
+            return () => Do("open a lobby page", OpenLobbyPage);
+
         return random.NextDouble() switch
         {
             < 0.35 => () => Do("tap a control", () => TapControl(app.Host.Root)),
@@ -129,8 +155,8 @@ public sealed class RandomPlayer
             < 0.68 => () => Do("drag", () => app.Drag(RandomPoint(), RandomPoint(), (float)random.NextDouble())),
             < 0.70 => () => Do("wheel", () => app.Wheel(app.Host.Root, random.Next(-3, 4))),
             < 0.73 => () => Do("leave and return", () => app.LeaveFor(TimeSpan.FromSeconds(Math.Pow(10, random.NextDouble() * 5)))),
-            < 0.74 => () => Do("close and start again", () => app.Restart(TimeSpan.FromMinutes(random.Next(0, 3000)))),
-            < 0.745 => () => Do("kill and start again", () => app.Restart(TimeSpan.FromSeconds(random.Next(0, 60)), killed: true)),
+            < 0.74 => () => Do("close and start again", () => Restart(TimeSpan.FromMinutes(random.Next(0, 3000)))),
+            < 0.745 => () => Do("kill and start again", () => Restart(TimeSpan.FromSeconds(random.Next(0, 60)), killed: true)),
             _ => () => Do("wait", () => app.Run((float)(random.NextDouble() * 3))),
         };
     }
@@ -139,8 +165,87 @@ public sealed class RandomPlayer
     {
         if (app.CanTap("PLAY"))
             app.Tap("PLAY");
-        app.Run(0.5f);
+        for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
+            app.Run(0.4f);
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
+    }
+
+    /// <summary>Bets in the lobby, from pawns near home, and plays until the end screen shows; its closing is left to chance.</summary>
+    void PlayShortMatch()
+    {
+        // A player goes back to the home page first, from another page or a dialog.
+        if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
+            app.Back();
+        // A dialog that only its own controls close is worked through with them, as a player would.
+        for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
+        {
+            TapControl(app.Host.Root);
+            app.Run(0.3f);
+        }
+        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
+            app.Tap(home);
+        app.Run(0.5f);
+        if (!app.CanTap("PLAY"))
+        {
+            Count("short match: no PLAY");
+            return;
+        }
+        app.Tap("PLAY");
+        app.Run(0.5f);
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins && app.CanTap(card)).ToArray() is not [_, ..] cards)
+        {
+            Count("short match: no card");
+            return;
+        }
+        app.Tap(random.GetItems(cards, 1)[0]);
+        if (GameManager.Existing?.GameConfig is not { IsRemoteGame: false } config)
+        {
+            Count("short match: no config");
+            return;
+        }
+
+        // Either seat may be the one near home, so that wins and losses both come.
+        config.InitialTokenPoints = random.Next(2) == 0 ? new() { [0] = [.. NearHome] } : new() { [0] = [.. NearHome], [1] = [.. NearHome] };
+        var match = new MatchPlayer(app, random.Next());
+        for (var deadline = played + ShortMatchSeconds; played < deadline && GameManager.Existing?.GameState != GameState.Over;)
+        {
+            if (InMatch)
+                match.Act();
+            else
+                app.Step();
+            NoteScreens();
+        }
+        Count(GameManager.Existing?.GameState == GameState.Over ? "short match ended" : "short match unfinished");
+    }
+
+    /// <summary>Picks one of the lobby's bottom buttons, preferring a page not seen yet.</summary>
+    void OpenLobbyPage()
+    {
+        var buttons = app.FindAll<BottomMenuButton>().Where(app.CanTap).ToArray();
+        if (buttons.FirstOrDefault(button => !Screens.Contains("page " + button.Page)) is { } unseen)
+            app.Tap(unseen);
+        else if (buttons.Length > 0)
+            app.Tap(random.GetItems(buttons, 1)[0]);
+    }
+
+    /// <summary>Closes or kills the app and starts it again, and checks that the profile it brings back is the one it saved.</summary>
+    void Restart(TimeSpan after, bool killed = false)
+    {
+        var cipher = DeviceCipher.For(Services.Settings.PrefsKeyPiece);
+        SavedRecord? saved = null;
+        app.BetweenRuns = () => saved = SavedRecord.Read(app.DataDir, cipher);
+        app.Restart(after, killed);
+        app.BetweenRuns = null;
+        lastBalances = [];
+        if (saved is null)
+            return;
+
+        // The local profile is loaded on the loading screen; a server's record may replace it later.
+        app.RunUntil(() => UserManager.Existing?.UserData is not null || app.Host.QuitRequested, 30, "the profile is loaded");
+        if (UserManager.Existing?.UserData is { } user && SavedRecord.Of(user) != saved)
+            throw new InvalidOperationException($"Seed {seed}: the restart brought back {SavedRecord.Of(user)}, not the saved {saved}.");
+        Count("the profile came back as saved");
     }
 
     /// <summary>Draws, redraws, skips or picks a pawn or a tile, whichever the board lets the player reach.</summary>
@@ -152,18 +257,46 @@ public sealed class RandomPlayer
         TapOneOf(choices);
     }
 
-    /// <summary>Taps one of the live controls at or under this node, if any can be reached.</summary>
-    void TapControl(Node under) =>
-        TapOneOf([.. under.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null)]);
+    /// <summary>Taps one of the live controls at or under this node, if any can be reached, most often one not tapped before.</summary>
+    void TapControl(Node under)
+    {
+        INode[] controls = [.. under.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null)];
+        if (random.NextDouble() < 0.7 && controls.Where(control => !tapped.Contains(control.Node.Path) && app.CanTap(control)).ToArray() is [_, ..] fresh)
+            TapOneOf(fresh);
+        else
+            TapOneOf(controls);
+    }
 
     /// <summary>Taps one of these, at random among those that can be reached; with none, lets a frame pass.</summary>
     void TapOneOf(INode[] choices)
     {
         random.Shuffle(choices);
         if (choices.FirstOrDefault(app.CanTap) is { } choice)
+        {
+            tapped.Add(choice.Node.Path);
             app.Tap(choice);
+        }
         else
+        {
             app.Step();
+        }
+    }
+
+    void NoteScreens()
+    {
+        See("scene " + app.Scene);
+        if (app.Modals.TopModal is { } modal)
+            See("modal " + modal.ModalName);
+        if (app.FindAll<VexlaGameEndScreen>().Exists(screen => screen.Node.ActiveInHierarchy))
+            See("end screen");
+        if (app.Scene == Scenes.Home && app.FindAll<BottomMenuButton>().Find(button => button.IsSelected) is { } page)
+            See("page " + page.Page);
+    }
+
+    void See(string screen)
+    {
+        if (Screens.Add(screen))
+            Count("saw " + screen);
     }
 
     Vector2 RandomPoint() => Screen.Bounds.Min + Screen.Bounds.Size * new Vector2(random.NextSingle(), random.NextSingle());
@@ -178,12 +311,41 @@ public sealed class RandomPlayer
 
     void CheckBalances()
     {
+        NoteScreens();
+
+        // The record keeps a balance from going below zero, and says so in the log: no play of ours should ever make it.
+        var lines = app.Platform.Log.Lines.ToArray();
+        var clamped = lines.Skip(Math.Min(logLinesRead, lines.Length)).FirstOrDefault(line => line.Line.Contains("is outside its range", StringComparison.Ordinal));
+        logLinesRead = lines.Length;
+        if (clamped.Line is { } clamp)
+            throw new InvalidOperationException($"Seed {seed} took a balance out of its range, in \"{app.Scene}\": {clamp}");
+
         if (UserManager.Existing?.UserData is not { } user)
             return;
-        var balances = new Dictionary<string, long> { ["coins"] = user.Coins, ["gems"] = user.Gems, ["pips"] = user.Pips };
+        var balances = new Dictionary<string, long> { ["coins"] = user.Coins, ["gems"] = user.Gems, ["pips"] = user.Pips, ["xp"] = user.Xp };
         foreach (var (dice, count) in user.DiceData)
             balances["dice " + dice] = count;
         if (balances.FirstOrDefault(balance => balance.Value < 0) is { Key: not null } negative)
             throw new InvalidOperationException($"Seed {seed} reached a negative balance of {negative.Key}: {negative.Value}, in \"{app.Scene}\".");
+        foreach (var (name, most) in MostGainedAtOnce)
+        {
+            if (lastBalances.TryGetValue(name, out var before) && balances[name] - before > most)
+                throw new InvalidOperationException($"Seed {seed}: {name} grew from {before} to {balances[name]} in one move, in \"{app.Scene}\".");
+        }
+        CheckBet(user);
+        lastBalances = balances;
+    }
+
+    /// <summary>A match on this device must not begin with a bet that the coins before it could not pay.</summary>
+    void CheckBet(UserData user)
+    {
+        var match = GameManager.Existing?.GameConfig;
+        if (match == lastMatch)
+            return;
+        lastMatch = match;
+        if (match is not { IsRemoteGame: false, IsTutorial: false } || !lastBalances.TryGetValue("coins", out var coins) || coins >= match.RoomCost)
+            return;
+        if (!user.IsBetTicketAvailable(match.RoomCost, match.RoomType))
+            throw new InvalidOperationException($"Seed {seed} began a match of {match.RoomCost} with only {coins} coins.");
     }
 }

@@ -11,6 +11,8 @@ public sealed partial class TestApp
     ScriptedRouter? router;
     bool routerIsDevServer;
 
+    public bool HasRouter => router is not null;
+
     /// <summary>Starts when first asked for; from then on the app has a router host, also after a restart.</summary>
     public ScriptedRouter Router
     {

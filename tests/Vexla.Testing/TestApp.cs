@@ -38,6 +38,9 @@ public sealed partial class TestApp : IDisposable
     /// <summary>How a frame is run. A benchmark replaces it to time the frames, or to show them in a window.</summary>
     public Action<Host, float> RunFrame { get; set; } = (host, seconds) => host.Step(seconds);
 
+    /// <summary>Called at each restart once the old run has ended and before the new one starts, to see what it left on disk.</summary>
+    public Action? BetweenRuns { get; set; }
+
     public string Scene => Host.Scenes.ActiveName;
     public UserData User => UserManager.Instance.User;
 
@@ -98,6 +101,7 @@ public sealed partial class TestApp : IDisposable
         options = options with { Seed = options.Seed + 1, StartTime = Host.Clock.Now + after };
         Host.Dispose();
         ThrowFaults();
+        BetweenRuns?.Invoke();
         Boot();
     }
 

@@ -6,14 +6,16 @@ namespace Vexla.Tests;
 public sealed class HardPlayTests
 {
     [Theory]
-    [InlineData(1)]
+    [InlineData(1, "modal RewardModal")]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(3, "modal LevelupModal", "page CollectionsPage")]
     [InlineData(4)]
-    public void A_restless_player_meets_no_fault_and_always_finds_the_lobby(int seed)
+    public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
         Assert.True(counts.GetValueOrDefault("back in the lobby") >= 2, string.Join(", ", counts));
+        var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
+        Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));
     }
 
     [Fact]

@@ -36,11 +36,12 @@ sealed class CrashFile(string path, ILog log) : ICrashReporter
     {
         try
         {
-            var file = new FileInfo(path);
-            file.Directory!.Create();
-            if (file is { Exists: true, Length: > RollOverBytes })
+            if (DataFile.KindOf(path) == EntryKind.File && new FileInfo(path).Length > RollOverBytes)
+            {
+                DataFile.ClearWay(path + ".old");
                 File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllText(path, text);
+            }
+            DataFile.Append(path, text);
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
-using System.Security.Cryptography;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 
@@ -18,7 +17,7 @@ sealed class DesktopDevice(string dataDir) : IDevice
 #endif
 
     public string AppVersion => typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
-    public string UniqueId { get; } = ReadOrMakeId(Path.Join(dataDir, "device-id"));
+    public string UniqueId { get; } = DeviceId.ReadOrMake(dataDir);
     public string SystemLanguage => CultureInfo.CurrentUICulture.Name;
     public string NetworkCountry => "";
     public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
@@ -39,15 +38,4 @@ sealed class DesktopDevice(string dataDir) : IDevice
     }
 
     public void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-    // The id is part of the preference store's key, so it needs a file of its own.
-    static string ReadOrMakeId(string path)
-    {
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } stored)
-            return stored;
-
-        var id = RandomNumberGenerator.GetHexString(32, lowercase: true);
-        AtomicFile.WriteAllText(path, id);
-        return id;
-    }
 }

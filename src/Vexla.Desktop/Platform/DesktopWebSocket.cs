@@ -10,11 +10,21 @@ namespace Vexla.Desktop.Platform;
 public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSocket
 {
     const int ReadSize = 16 * 1024;
+
+    /// <summary>
+    /// The longest message taken. The longest real ones, the configuration pushes, are a few tens of kilobytes; a message
+    /// a hundred times longer is a broken or hostile server, and would otherwise hold the game and the memory up.
+    /// </summary>
+    public const int MaxMessageBytes = 4 * 1024 * 1024;
+
+    /// <summary>How much of the receive buffer is kept after a long message.</summary>
+    const int KeptBufferBytes = 4 * ReadSize;
     static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>(new() { SingleReader = true });
     readonly CancellationTokenSource abort = new();
     bool closed;
+    ArrayBufferWriter<byte> message = new();
 
     public event Action? Opened;
     public event Action<string>? Received;
@@ -22,6 +32,9 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
     public event Action? Closed;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>What the receive buffer holds on to between messages.</summary>
+    internal int ReceiveBufferBytes => message.Capacity;
 
     public void Open() => Task.Run(Run);
 
@@ -62,7 +75,6 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
 
     async Task ReceiveAll(ClientWebSocket socket)
     {
-        var message = new ArrayBufferWriter<byte>();
         while (true)
         {
             var fragment = await socket.ReceiveAsync(message.GetMemory(ReadSize), abort.Token);
@@ -70,6 +82,11 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
                 return;
 
             message.Advance(fragment.Count);
+            if (message.WrittenCount > MaxMessageBytes)
+            {
+                message = new();
+                throw new WebSocketException(WebSocketError.Faulted, $"The server sent a message of more than {MaxMessageBytes} bytes.");
+            }
             if (!fragment.EndOfMessage)
                 continue;
 
@@ -78,7 +95,10 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
                 var text = Encoding.UTF8.GetString(message.WrittenSpan);
                 Report(open: true, () => Received?.Invoke(text));
             }
-            message.ResetWrittenCount();
+            if (message.Capacity > KeptBufferBytes)
+                message = new();
+            else
+                message.ResetWrittenCount();
         }
     }
 

@@ -15,8 +15,8 @@ sealed class SandboxFacebook(Host host, string sessionFile) : IFacebook
     public void Initialize(Action done) => host.Post(() =>
     {
         IsInitialized = Services.Device.IsDevBuild;
-        if (IsInitialized && File.Exists(sessionFile))
-            Grant(File.ReadAllLines(sessionFile));
+        if (IsInitialized && DataFile.ReadText(sessionFile) is { } session)
+            Grant(session.Split('\n'));
         done();
     });
 

@@ -13,8 +13,8 @@ public sealed class SandboxStore(Host host, string ledgerFile) : IPurchasing, IS
 
     public IReadOnlyList<StoreProduct> Products => products;
 
-    List<PurchaseRecord> OpenTransactions => File.Exists(ledgerFile)
-        ? [.. File.ReadLines(ledgerFile).Select(ReadTransaction).OfType<PurchaseRecord>()]
+    List<PurchaseRecord> OpenTransactions => DataFile.ReadText(ledgerFile) is { } ledger
+        ? [.. ledger.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ReadTransaction).OfType<PurchaseRecord>()]
         : [];
 
     public void StartServices(string environment, Action<string?> done) =>

@@ -37,7 +37,7 @@ sealed class SharedPreferencesFile(string path) : ISharedPreferences
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? [];
+            return DataFile.ReadText(path) is { Length: > 0 } text ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) ?? [] : [];
         }
         catch (Exception e) when (e is JsonException || AtomicFile.IsFileError(e))
         {

@@ -20,6 +20,16 @@ sealed class DisplayList
         CollectionsMarshal.AsSpan(entries).Sort();
     }
 
+    /// <summary>Lists a node and all it holds, where it stands in its parent, even while it is hidden.</summary>
+    public void BuildAlone(Node node)
+    {
+        entries.Clear();
+        clips.Clear();
+        var parent = node.Parent;
+        Visit(node, new Entry { Matrix = parent?.WorldMatrix ?? Matrix3x2.Identity, Rect = parent?.Rect ?? default, Alpha = 1, Saturation = 1, ClipIndex = -1 });
+        CollectionsMarshal.AsSpan(entries).Sort();
+    }
+
     public Node? HitTest(Vector2 point)
     {
         for (var i = entries.Count - 1; i >= 0; i--)

@@ -14,6 +14,7 @@ public sealed class Renderer(Host host) : IDisposable
     const float HeldUnderShade = 0.5f;
 
     readonly DisplayList list = new();
+    readonly DisplayList rehearsed = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
     Func<SKCanvas, int, bool>? drawStill;
@@ -38,6 +39,7 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
+        Rehearse(canvas, width, height);
         Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
@@ -83,13 +85,48 @@ public sealed class Renderer(Host host) : IDisposable
         DrawList(canvas, useStill: !isPhotograph);
     }
 
+    /// <summary>
+    /// Draws what waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind: the frame that
+    /// follows paints over every pixel of both, and the GPU has been handed the work before that.
+    /// </summary>
+    void Rehearse(SKCanvas canvas, int width, int height)
+    {
+        var queue = host.State<RehearsalQueue>();
+        if (queue.Pending.Count == 0)
+            return;
+        host.MakeCurrent();
+        fit = Fit(width, height);
+        var library = host.State<PictureLibrary>();
+        foreach (var node in queue.Pending.Where(node => !node.IsDestroyed))
+        {
+            node.UpdateLayout();
+            rehearsed.BuildAlone(node);
+            library.Keeper = node;
+            foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+            {
+                painter.Begin(target, fit, isPhotograph: false);
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+                if (painter.Awaited.Count == 0)
+                    continue;
+                Task.WaitAll([.. painter.Awaited]);
+                painter.Begin(target, fit, isPhotograph: false);
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+            }
+            library.Keeper = null;
+        }
+        queue.Pending.Clear();
+        queue.Owned.ForEach(node => node.DestroyNow());
+        queue.Owned.Clear();
+        (canvas.Context as GRContext)?.Flush();
+    }
+
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
     bool DrawStill(SKCanvas canvas, int index)
     {
         if (index < cover)
             return true;
         painter.Begin(canvas, fit, isPhotograph: false);
-        DrawEntries(canvas, [], index, index + 1);
+        DrawEntries(canvas, list, [], index, index + 1);
         return painter.Awaited.Count == 0;
     }
 
@@ -100,29 +137,29 @@ public sealed class Renderer(Host host) : IDisposable
         if (from <= cover)
         {
             canvas.Clear(Backdrop);
-            DrawEntries(canvas, [], cover, list.Entries.Length);
+            DrawEntries(canvas, list, [], cover, list.Entries.Length);
             return;
         }
         still.DrawOn(canvas);
-        DrawEntries(canvas, still.Lifted, from, list.Entries.Length);
+        DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
     }
 
     /// <summary>Draws the entries named first, then those from one index up to another.</summary>
-    void DrawEntries(SKCanvas canvas, ReadOnlySpan<int> first, int from, int to)
+    void DrawEntries(SKCanvas canvas, DisplayList entriesOf, ReadOnlySpan<int> first, int from, int to)
     {
         var outside = canvas.Save();
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         var unclipped = canvas.Save();
         var clipIndex = -1;
-        var entries = list.Entries;
+        var entries = entriesOf.Entries;
         foreach (var index in first)
-            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
+            DrawEntry(canvas, entriesOf, entries[index], unclipped, ref clipIndex);
         for (var index = from; index < to; index++)
-            DrawEntry(canvas, entries[index], unclipped, ref clipIndex);
+            DrawEntry(canvas, entriesOf, entries[index], unclipped, ref clipIndex);
         canvas.RestoreToCount(outside);
     }
 
-    void DrawEntry(SKCanvas canvas, in DisplayList.Entry entry, int unclipped, ref int clipIndex)
+    void DrawEntry(SKCanvas canvas, DisplayList entriesOf, in DisplayList.Entry entry, int unclipped, ref int clipIndex)
     {
         if (!entry.IsDrawn)
             return;
@@ -130,7 +167,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             canvas.RestoreToCount(unclipped);
             canvas.Save();
-            ApplyClips(clipIndex = entry.ClipIndex);
+            ApplyClips(entriesOf, clipIndex = entry.ClipIndex);
         }
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
@@ -176,11 +213,11 @@ public sealed class Renderer(Host host) : IDisposable
         static bool Holds(Rect rect) => rect.Contains(Screen.Bounds.Min) && rect.Contains(Screen.Bounds.Max);
     }
 
-    void ApplyClips(int index)
+    void ApplyClips(DisplayList entriesOf, int index)
     {
-        for (; index >= 0; index = list.ClipAt(index).Outer)
+        for (; index >= 0; index = entriesOf.ClipAt(index).Outer)
         {
-            var clip = list.ClipAt(index);
+            var clip = entriesOf.ClipAt(index);
             painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
         }
     }

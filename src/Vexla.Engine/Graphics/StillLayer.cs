@@ -112,6 +112,14 @@ sealed class StillLayer : IDisposable
 
     public void Dispose() => surface?.Dispose();
 
+    /// <summary>A canvas of the layer's own kind, to draw on where nobody sees it. What the layer kept is lost, and it starts afresh.</summary>
+    public SKCanvas Scratch(SKCanvas target, int width, int height)
+    {
+        (End, LiftedCount) = (0, 0);
+        Start(target, width, height, Color.Black);
+        return surface!.Canvas;
+    }
+
     /// <summary>
     /// How far the layer could reach from an end, with the entries lifted so far: they are in <paramref name="lift"/>, where more
     /// are added. Gives the new end and the number lifted below it.

@@ -13,11 +13,11 @@ public sealed partial class UserData
 
     public void SetGem(long gems) => Gems = gems;
 
-    public void AddGold(long amount) => Coins += amount;
+    public void AddGold(long amount) => Coins = Balances.Sum(Coins, amount);
 
-    public void AddGems(long amount) => Gems += amount;
+    public void AddGems(long amount) => Gems = Balances.Sum(Gems, amount);
 
-    public void AddPips(long amount) => Pips += amount;
+    public void AddPips(long amount) => Pips = Balances.Sum(Pips, amount);
 
     public bool IsGemSufficient(long cost) => Gems >= cost;
 

@@ -28,18 +28,19 @@ public sealed partial class UserData
     public bool NameUpdated { get; set; }
     public bool NewlyCreated { get; set; }
     public bool FbReward { get; set; }
-    public int FbLoginCoins { get; set; }
-    public int FbLoginGems { get; set; }
+    public int FbLoginCoins { get; set => field = Balances.Within(value, nameof(FbLoginCoins)); }
+    public int FbLoginGems { get; set => field = Balances.Within(value, nameof(FbLoginGems)); }
     public bool IsBuyer { get; set; }
     public ReferralRewardInfo? ReferralRewardInfo { get; set; }
     public TrophyData? TrophyData { get; set; }
     public RatingData? RatingData { get; set; }
 
-    // Currencies, XP and statistics. The balances change only through the wallet's operations.
-    public long Coins { get; private set; }
-    public long Gems { get; private set; }
-    public long Pips { get; private set; }
-    public int Xp { get; set; }
+    // Currencies, XP and statistics. The balances change only through the wallet's operations, and whatever the server or
+    // a stored record holds, they are never negative.
+    public long Coins { get; private set => field = Balances.Within(value, nameof(Coins)); }
+    public long Gems { get; private set => field = Balances.Within(value, nameof(Gems)); }
+    public long Pips { get; private set => field = Balances.Within(value, nameof(Pips)); }
+    public int Xp { get; set => field = Balances.Within(value, nameof(Xp)); }
     public int XpMul { get; set; }
     public float SuperBoostTime { get; set; }
     public GameStat GameStat { get; set => field = value ?? new(); } = new();
@@ -51,8 +52,8 @@ public sealed partial class UserData
     // Match options and magic pick
     public bool UndoNotUsed { get; set; } = true;
     public int ShowIncreasingBetOrder { get; set; }
-    public int CardsCount { get; set; }
-    public int CardsCount100 { get; set; }
+    public int CardsCount { get; set => field = Balances.Within(value, nameof(CardsCount)); }
+    public int CardsCount100 { get; set => field = Balances.Within(value, nameof(CardsCount100)); }
     public float MagicPickTimeLeft { get; set; }
     public CardBonus? CardBonus { get; set; }
     public long FreeFirstRerollsBetAmount { get; set; }

@@ -11,7 +11,7 @@ public sealed partial class UserManager
         if (UserData is not { } user)
             return;
 
-        user.SetGold(Math.Max(0, user.Coins + amount));
+        user.SetGold(Math.Max(0, Balances.Sum(user.Coins, amount)));
         if (user.Coins < BetConfig.GetLowestBetForClassic())
         {
             KXPrefStore.SetBool(Prefs.ShowAdAnimation, true);
@@ -20,7 +20,7 @@ public sealed partial class UserManager
         Raise(Events.ConsumableUpdated);
     }
 
-    public void AddGems(long amount) => ChangeBalance(user => user.SetGem(Math.Max(0, user.Gems + amount)));
+    public void AddGems(long amount) => ChangeBalance(user => user.SetGem(Math.Max(0, Balances.Sum(user.Gems, amount))));
 
     public void AddPips(long amount) => ChangeBalance(user => user.AddPips(Math.Max(-user.Pips, amount)));
 
@@ -29,7 +29,7 @@ public sealed partial class UserManager
     public void UpdateGems(long gems) => ChangeBalance(user => user.SetGem(gems));
 
     /// <summary>Adds XP, without an event.</summary>
-    public void UpdateXp(int gained) => UserData?.Xp += gained;
+    public void UpdateXp(int gained) => UserData?.Xp = Balances.Sum(UserData.Xp, gained);
 
     public void AddSuperBoostTime(int minutes) => UserData?.AddSuperBoostTime(minutes);
 

@@ -87,13 +87,13 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
 
     T? ReadDownload<T>(ConfigInfo info) where T : Record
     {
-        var path = info.ConfigDownloadPath;
-        if (!File.Exists(path))
+        if (DataFile.KindOf(info.ConfigDownloadPath) == EntryKind.None)
             return null;
 
         try
         {
-            if (WireJson.Read<T>(Cipher.Decrypt(File.ReadAllText(path))) is { } config)
+            // What is set aside is forgotten like a damaged file, so that the table is asked for again.
+            if (DataFile.ReadText(info.ConfigDownloadPath) is { } stored && WireJson.Read<T>(Cipher.Decrypt(stored)) is { } config)
                 return config;
         }
         catch (Exception e) when (e is WireFormatException || AtomicFile.IsFileError(e))

@@ -4,9 +4,15 @@ using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.DebugTools;
 
-/// <summary>The development build's tools: of the shared places they need only the row of the server's echo of a tester's values.</summary>
+/// <summary>
+/// The development build's tools: of the shared places they need only the row of the server's echo of a tester's values,
+/// and the round button at the top of the lobby's right column.
+/// </summary>
 [Feature]
 sealed class DebugToolsFeature : Feature
 {
     public override void AddCommands(CommandTable table) => new CustomUpdateHandler().AddTo(table);
+
+    public override IEnumerable<LobbyButton> LobbyButtons =>
+        [new(10, () => DebugButton.Round("Debug", ModalNames.DebugOptionsModal), () => DeviceManager.IsDevBuild, LobbyEdge.Right)];
 }

@@ -13,6 +13,7 @@ namespace Vexla.Game.Match;
 public sealed partial class GameManager
 {
     const string ReturnRoutine = "MoveToLobby";
+    const string QuitRoutine = "SendGameQuit";
     const float ReturnDelay = 0.5f;
 
     /// <summary>A return has begun and has not yet cleared the old match.</summary>
@@ -135,12 +136,27 @@ public sealed partial class GameManager
 
         LoadingModalActive = true;
         MatchPrompts.ShowLeaving();
-        var quit = new GameQuit { Index = SelfIndex, ForceQuit = challengeAccepted, QuittingForChallenge = challengeAccepted };
-        Send(GamePayloadURI.GameQuit, new GameQuitMessage { Payload = quit });
+        Restart(QuitUntilAnswered(), QuitRoutine);
+    }
+
+    // Tried as often as the join and the check; a server that never answers does not keep the player in the room.
+    IEnumerable<Wait> QuitUntilAnswered()
+    {
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var quit = new GameQuit { Index = SelfIndex, ForceQuit = challengeAccepted, QuittingForChallenge = challengeAccepted };
+            Send(GamePayloadURI.GameQuit, new GameQuitMessage { Payload = quit });
+            yield return Wait.Seconds(AttemptSeconds);
+        }
+
+        Debug.LogWarning("The room never answered the quit; leaving it anyway.");
+        DismissNetworkOverlay();
+        MoveToLobby();
     }
 
     void OnQuitAck(GameQuit quit)
     {
+        StopRoutine(QuitRoutine);
         if (SelfIndex == GameData.NoSeat || quit.Index == SelfIndex)
         {
             DismissNetworkOverlay();
@@ -167,6 +183,7 @@ public sealed partial class GameManager
     void Leave(Action showLobby, float delay)
     {
         GameState = GameState.InActive;
+        StopRoutine(QuitRoutine);
         CancelPendingStart();
         if (isLeaving)
             return;

@@ -117,7 +117,10 @@ public sealed partial class GameManager
 
     void TakeRoomCheckAnswer(RoomCheckAck answer)
     {
-        GameState = answer.ErrorCode == 0 ? GameState.Matching : answer.GameState;
+        if (answer.ErrorCode == 0)
+            GameState = GameState.Matching;
+        else
+            TakeRoomState(answer.GameState);
         msgQueue.Clear();
         EnqueueAnswer(answer);
     }

@@ -190,7 +190,7 @@ public sealed partial class GameManager
             return;
         }
 
-        GameState = ack.GameState;
+        TakeRoomState(ack.GameState);
         WaitlistManager.Instance.Resume();
         if (ack.MatchType == MatchType.None && (ack.GameMode, ack.MatchType) != (config.GameMode, config.MatchType))
             return;
@@ -243,6 +243,15 @@ public sealed partial class GameManager
         if (SelfIndex != GameData.NoSeat)
             GameBoard?.Initialize();
         RoomRestored?.Invoke();
+    }
+
+    /// <summary>Takes the state that the server gives the room. Only a room's own states are taken: the others are the client's.</summary>
+    void TakeRoomState(GameState state)
+    {
+        if (state is GameState.Matching or GameState.Active or GameState.Over)
+            GameState = state;
+        else
+            Debug.LogWarning($"Ignored the room state {state}, which no room has; staying {GameState}.");
     }
 
     void AcceptAnswer(string requestRoutine)

@@ -79,7 +79,7 @@ public sealed partial class GameManager
             return;
 
         MatchStats.LogStart(GameConfig, GameData);
-        GameState = gameStart.GameState;
+        TakeRoomState(gameStart.GameState);
         GameBoard?.StartGame(GameData.ActiveIndex);
         startedAt = Time.Elapsed;
     }

@@ -48,7 +48,7 @@ public static class Network
     public static void SendMessageToRouter<T>(T message, bool joinPacket = false) where T : KXMessage =>
         NetworkManager.Instance.SendMessageToRouter(message, joinPacket, log: true);
 
-    /// <summary>Hands a received message to its owner. One that does not read is reported and dropped.</summary>
+    /// <summary>Hands a received message to its owner. One that does not read is logged as a bad message and dropped.</summary>
     public static void Data(KXMessage envelope, byte[] json)
     {
         WireLog.Write($" router OnMessage: {nameof(KXMessage)} \n", json);
@@ -58,7 +58,8 @@ public static class Network
         }
         catch (WireFormatException error)
         {
-            Services.Crashes.Report(error);
+            // The server's fault, not the game's, so it is no crash.
+            Services.Log.Write(LogLevel.Warning, $"Dropped a bad message {envelope.RouterHeader}/{envelope.PayloadURI}: {error.Message}");
         }
     }
 

@@ -134,6 +134,8 @@ public sealed class NetworkManager : Singleton<NetworkManager>
             Discard(socket);
         else if (Frame.TryDecode(text, out var envelope, out var json))
             Host.Guard(() => Data(envelope, json));
+        else
+            Services.Log.Write(LogLevel.Warning, $"Dropped a bad message of {text.Length} characters that is no envelope.");
     }
 
     void Discard(IWebSocket socket)

@@ -23,7 +23,7 @@ sealed class FriendList(JsonElement entries)
     {
         try
         {
-            return File.Exists(path) ? From(Parse(cipher.Decrypt(File.ReadAllText(path)))) : null;
+            return DataFile.ReadText(path) is { } stored ? From(Parse(cipher.Decrypt(stored))) : null;
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {

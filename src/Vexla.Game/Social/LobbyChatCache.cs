@@ -65,7 +65,7 @@ sealed class LobbyChatCache(DeviceCipher cipher, FriendsManager friends)
     {
         try
         {
-            return File.Exists(Path) ? WireJson.Read<List<LobbyChatMessage>>(cipher.Decrypt(File.ReadAllText(Path))) ?? [] : [];
+            return DataFile.ReadText(Path) is { } stored ? WireJson.Read<List<LobbyChatMessage>>(cipher.Decrypt(stored)) ?? [] : [];
         }
         catch (Exception error) when (error is WireFormatException || AtomicFile.IsFileError(error))
         {

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
@@ -19,20 +20,22 @@ sealed class StoreFeature : Feature
     public override IEnumerable<TutorialStep> Tutorials =>
     [
         // The first of the chain.
-        new(10, Events.ShowAdFTUE, user => KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
-            && user.Coins < BetConfig.GetLowestBetForClassic()
-            && user.GameStat.GamesPlayed > 0
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)),
+        new(10, Events.ShowAdFTUE, IsAdTutorialDue),
     ];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
-        new(FeatureType.RewardBox, "gift", IsTutorialDue: user => !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-            && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)
-            && KXPrefStore.GetBool(Prefs.ShowAdFTUE, true) && user.Coins < BetConfig.GetLowestBetForClassic() && user.GameStat.GamesPlayed > 0),
+        new(FeatureType.RewardBox, "gift", IsTutorialDue: IsAdTutorialDue),
         new(FeatureType.EVER_LAST, "store", new(TutorialType.None, false, "", ModalNames.EverlastSaleModal)),
     ];
+
+    /// <summary>The rewarded-ad tutorial is for a player who has played and cannot afford the lowest bet.</summary>
+    static bool IsAdTutorialDue(UserData user) =>
+        KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
+        && user.Coins < BetConfig.GetLowestBetForClassic()
+        && user.GameStat.GamesPlayed > 0
+        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
+        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal);
 
     // After the friends, before the card collection.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(60, () => PurchaseManager.Instance.Reload())];

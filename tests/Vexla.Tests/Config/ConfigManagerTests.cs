@@ -1,3 +1,4 @@
+using Vexla.Testing.Storage;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Protocol.Config;
@@ -66,9 +67,9 @@ public sealed class ConfigManagerTests : ConfigTest
     public void A_push_that_cannot_be_written_is_used_but_leaves_no_version()
     {
         KXPrefStore.SetInt("LevelConfig", 3);
-        Directory.CreateDirectory(LevelFile);
-
-        var pushed = Push<LevelConfig>(Levels);
+        LevelConfig pushed;
+        using (Damage.Unwritable(Folder))
+            pushed = Push<LevelConfig>(Levels);
 
         Assert.Same(pushed, Configs.GetLevelConfig());
         Assert.False(KXPrefStore.HasKey("LevelConfig"));

@@ -1,4 +1,6 @@
+using Vexla.Desktop.Platform;
 using Vexla.Testing.RealWindow;
+using Vexla.Testing.Storage;
 
 namespace Vexla.Tests.Desktop;
 
@@ -26,7 +28,9 @@ public sealed class SavingTests
         try
         {
             SaveKills.StartAndClose(display, dataDir);
-            var files = Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != "lock").ToList();
+            // The device id is kept twice so that one damaged copy is rebuilt from the other; with both gone the start refuses.
+            var files = Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories)
+                .Where(file => Path.GetFileName(file) is not ("lock" or DeviceId.CopyName)).ToList();
             Assert.Contains(files, file => file.EndsWith(SavedProfile.FileName, StringComparison.Ordinal));
             var random = new Random(damage.Length);
             foreach (var file in files)
@@ -53,6 +57,37 @@ public sealed class SavingTests
         finally
         {
             Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    public void Whatever_stands_where_a_file_of_the_game_belongs_neither_hangs_the_start_nor_leads_a_write_outside(string kind)
+    {
+        using var display = new VirtualDisplay();
+        var dataDir = Directory.CreateTempSubdirectory("vexla-").FullName;
+        var outside = Directory.CreateTempSubdirectory("vexla-outside-").FullName;
+        try
+        {
+            SaveKills.StartAndClose(display, dataDir);
+            var victim = Path.Join(outside, "victim");
+            File.WriteAllText(victim, "theirs");
+            foreach (var file in Directory.GetFiles(dataDir, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) is not ("lock" or DeviceId.CopyName)))
+                Damage.Plant(kind, file, victim);
+
+            SaveKills.StartAndClose(display, dataDir);
+
+            Assert.True(SavedProfile.Read(dataDir) is { Intact: true, User: not null });
+            Assert.Equal(["victim"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.Equal("theirs", File.ReadAllText(victim));
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+            Directory.Delete(outside, recursive: true);
         }
     }
 }

@@ -99,6 +99,18 @@ public sealed class EventTests : HostTest
     }
 
     [Fact]
+    public void NoRaiseOrListenTakesAKindWithoutItsKeyOrAPayloadOfAnyType()
+    {
+        var untyped = typeof(EventManager).GetMethods().Concat(typeof(EventListening).GetMethods())
+            .Where(method => method.Name is "TriggerEvent" or "StartListening" or "StopListening" or "Listen" or "ListenValue")
+            .SelectMany(method => method.GetParameters(), (method, parameter) => (method.Name, parameter.ParameterType))
+            .Where(use => use.ParameterType == typeof(EventType) || use.ParameterType == typeof(EventData)
+                || use.ParameterType == typeof(Action<EventData>));
+
+        Assert.Empty(untyped);
+    }
+
+    [Fact]
     public void AKindThatCarriesNothingIsHeardWithoutAPayloadAndAnyKindCanBeHeardBlind()
     {
         var blind = 0;

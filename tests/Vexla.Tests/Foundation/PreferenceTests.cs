@@ -126,10 +126,12 @@ public sealed class PreferenceTests : HostTest
     [Fact]
     public void AFailedFlushIsTriedAgain()
     {
-        var obstacle = Directory.CreateDirectory(SecureFile + ".tmp");
-        KXPrefStore.SetInt("a", 1);
-        KXPrefStore.Flush();
-        obstacle.Delete();
+        KXPrefStore.SetInt("a", 0);
+        using (Damage.Unwritable(Folder))
+        {
+            KXPrefStore.SetInt("a", 1);
+            KXPrefStore.Flush();
+        }
         KXPrefStore.Flush();
         Restart();
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vexla.Testing.Storage;
 using Vexla.Desktop.Platform;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
@@ -42,8 +43,7 @@ public sealed class ScreenTests : IDisposable
     public void ASharedPictureLeavesOutWhatThenComesBack(bool diskFails)
     {
         var file = Path.Join(app.DataDir, "screenshot.png");
-        if (diskFails)
-            Directory.CreateDirectory(file);
+        using var unwritable = diskFails ? Damage.Unwritable(app.DataDir) : null;
         var cover = new RoundedRect(Color.Black).Fill();
         var share = new NativeShare(cover.Node);
         app.Show(Layout.Layer(new RoundedRect(Color.White).Fill(), cover, share));

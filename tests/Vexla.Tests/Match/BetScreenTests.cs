@@ -88,5 +88,25 @@ public sealed class BetScreenTests
         Assert.True(app.Sees("25K") && app.Sees("60"));
     }
 
+    [Fact]
+    public void The_cards_are_kept_from_one_opening_to_the_next_until_what_the_player_can_pay_changes()
+    {
+        using var app = TestApp.InLobby(coins: 5000);
+        List<VexlaArenaCard> Open()
+        {
+            app.Tap("PLAY");
+            app.Run(0.6f);
+            var cards = app.FindAll<VexlaArenaCard>().ToList();
+            app.Tap("close");
+            app.Run(0.4f);
+            return cards;
+        }
+
+        var first = Open();
+        Assert.Equal(first, Open());
+        app.User.SetGold(150);
+        Assert.DoesNotContain(Open(), first.Contains);
+    }
+
     static VexlaArenaCard CentredCard(TestApp app) => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.X))!;
 }

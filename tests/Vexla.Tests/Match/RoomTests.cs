@@ -181,6 +181,45 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void A_quit_that_is_never_answered_is_tried_five_times_and_then_the_room_is_left()
+    {
+        Play();
+        app.Back();
+        app.Tap("QUIT");
+        app.Run(24);
+        Assert.Equal(5, app.Router.Requests("QG").Count);
+        Assert.True(app.Sees("LEAVING"));
+
+        app.Run(1.5f);
+        AssertBackInLobby();
+        Assert.Equal(5, app.Router.Requests("QG").Count);
+    }
+
+    [Theory]
+    [InlineData("GS", """{"AI":0,"TT":40}""")]
+    [InlineData("GS", """{"GS":5,"AI":0,"TT":40}""")]
+    [InlineData("GS", """{"GS":0,"AI":0,"TT":40}""")]
+    [InlineData("GS", """{"GS":17,"AI":0,"TT":40}""")]
+    [InlineData("RCA", $$"""{{{Room}}}""")]
+    [InlineData("RCA", $$"""{"GS":4,{{Room}}}""")]
+    public void A_state_that_no_room_has_is_ignored_and_the_player_can_still_leave(string command, string answer)
+    {
+        Join();
+        Push("RJA", $$"""{"CO":4900,{{Room}}}""");
+        app.Run(6);
+        if (command == "RCA")
+            Manager.Reconnect();
+        Push(command, answer, command == "RCA" ? 1 : null);
+        app.Run(1);
+
+        Assert.Equal(GameState.Matching, Manager.GameState);
+        app.Back();
+        app.Tap("QUIT");
+        Push("QGA", """{"IN":2}""");
+        AssertBackInLobby();
+    }
+
+    [Fact]
     public void Quitting_without_a_router_does_not_wait()
     {
         Play();

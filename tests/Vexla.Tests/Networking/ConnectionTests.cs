@@ -204,7 +204,8 @@ public sealed class ConnectionTests : AccountTest
         Assert.Throws<InvalidOperationException>(() => App.Step());
 
         Assert.Single(User.LuckyDices);
-        Assert.Single(Platform.Crashes.Reports);
+        Assert.Empty(Platform.Crashes.Reports);
+        Assert.Equal(3, Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message", StringComparison.Ordinal)));
         Assert.False(NetworkManager.Instance.IsKicked);
     }
 

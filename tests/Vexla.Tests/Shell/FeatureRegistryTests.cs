@@ -14,17 +14,33 @@ public sealed class FeatureRegistryTests
         FeatureRegistry.All.Single(feature => feature.PopupSteps.Cast<object>().Concat(feature.ReloadSteps).Concat(feature.LobbyButtons).Any(own => own.Equals(part)))
             .GetType().Name;
 
+    /// <summary>
+    /// The parts named stand in this order among the others. A feature that arrives later adds its parts between them without
+    /// editing this test; one that lands out of order fails it.
+    /// </summary>
+    static void AssertInOrder(IEnumerable<string> expected, IEnumerable<string> actual)
+    {
+        List<string> all = [.. actual];
+        var at = 0;
+        foreach (var owner in expected)
+        {
+            var found = all.IndexOf(owner, at);
+            Assert.True(found >= 0, $"{owner} is missing after position {at} in [{string.Join(", ", all)}]");
+            at = found + 1;
+        }
+    }
+
     [Fact]
     public void ThePopupPassAndTheReloadRunTheFeaturesInTheirOrder()
     {
-        Assert.Equal(
+        AssertInOrder(
         [
             "LobbyPopupSteps", "CardCollectionFeature", "RaceFeature", "LaddersFeature", "LobbyPopupSteps", "SeasonPassFeature",
             "DailyQuestsFeature", "LobbyPopupSteps", "LobbyPopupSteps", "MagicPickFeature", "DiceHeistFeature", "SeasonPassFeature",
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
-        Assert.Equal(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
-        Assert.Equal(["LaddersFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
+        AssertInOrder(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
+        AssertInOrder(["DebugToolsFeature", "LaddersFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
     }
 
     [Fact]

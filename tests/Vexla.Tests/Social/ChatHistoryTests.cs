@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vexla.Testing.Storage;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
@@ -99,10 +100,9 @@ public sealed class ChatHistoryTests : SocialTest
     [Fact]
     public void The_server_keeps_its_copy_when_the_file_cannot_be_written()
     {
-        Directory.CreateDirectory(CacheFile("lobby_chat"));
         onServer.Enqueue(Line("BEA", "hello"));
-
-        Enter();
+        using (Damage.Unwritable(DataFolder.PathOf("")))
+            Enter();
 
         Assert.Equal(["hello"], History);
         Assert.Single(onServer);

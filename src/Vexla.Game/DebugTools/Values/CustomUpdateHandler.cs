@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
@@ -43,7 +44,7 @@ sealed class CustomUpdateHandler : MessageHandlers
     {
         var config = ConfigManager.Instance;
         var before = config.GetCurrentLevel();
-        User.Xp = config.GetMinXpForLevel(level) + xpIntoLevel;
+        User.Xp = Balances.Sum(config.GetMinXpForLevel(level), xpIntoLevel);
         if (showLevelup && config.GetCurrentLevel() > before)
             Modals.OpenLevelupModal(before + 1, showNext: true);
         Raise(Events.XpUpdated);

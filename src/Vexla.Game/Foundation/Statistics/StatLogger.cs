@@ -119,10 +119,9 @@ public sealed class StatLogger : Singleton<StatLogger>
 
     void ReadEventsFromFile() => TryFile(() =>
     {
-        if (!File.Exists(EventsFile))
+        if (DataFile.ReadText(EventsFile) is not { } batch)
             return;
 
-        var batch = File.ReadAllText(EventsFile);
         File.Delete(EventsFile);
         SplitAndAddToQueue(batch);
     });

@@ -8,11 +8,21 @@ public static class AtomicFile
     /// <summary>Writes UTF-8 without a byte-order mark, making the folder if need be.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
+    /// <remarks>
+    /// The temporary file is made anew and exclusively, so a link planted under its name is never written through; the
+    /// rename then replaces whatever stands at the path itself, a link included, after setting aside a link or a folder.
+    /// </remarks>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        DataFile.EnsureFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
+        if (DataFile.KindOf(temporary) == EntryKind.Folder)
+            DataFile.ClearWay(temporary);
+        else
+            File.Delete(temporary);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            stream.Write(bytes);
+        DataFile.ClearWay(path);
         File.Move(temporary, path, overwrite: true);
     }
 

@@ -90,8 +90,23 @@ public static class KXPrefStore
             Services.SharedPreferences.Set(key, value is long wide ? (double)wide : value);
     }
 
+    // Told once a run: playing on as if the progress were kept would lose it at exit without a word.
+    static void TellCannotSave()
+    {
+        var locale = LocaleManager.Instance;
+        AlertDialog.ShowAlert(
+            locale.GetLocaleString("CANNOT_SAVE"), locale.GetLocaleString("CANNOT_SAVE_MSG"), locale.GetLocaleString("OKAY"), "",
+            isCancellable: true, isCancelledOnTouchOutside: false, _ => { });
+    }
+
     sealed class Store
     {
+        public Store()
+        {
+            var host = Host.Current;
+            File.SaveFailed += _ => host.Post(TellCannotSave);
+        }
+
         public PrefFile File { get; } = new(
             DataFolder.PathOf("AdvancedKXPlayerPrefs.txt"),
             DeviceCipher.For(Services.Settings.PrefsKeyPiece),

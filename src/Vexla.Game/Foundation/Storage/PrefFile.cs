@@ -13,11 +13,14 @@ sealed class PrefFile
     {
         this.path = path;
         this.cipher = cipher;
-        if (File.Exists(path))
-            entries = Load();
-        else if (File.Exists(plainPath))
-            entries = Parse(File.ReadAllText(plainPath), out _);
+        if (DataFile.Read(path) is { } stored)
+            entries = Load(stored);
+        else if (plainPath is not null && DataFile.ReadText(plainPath) is { } plain)
+            entries = Parse(plain, out _);
     }
+
+    /// <summary>Raised once, at the first flush that fails, so that the player can be told their progress is not kept.</summary>
+    public event Action<Exception>? SaveFailed;
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
@@ -71,6 +74,9 @@ sealed class PrefFile
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {
             Debug.LogWarning($"Could not save the preferences: {e.Message}");
+            var failed = SaveFailed;
+            SaveFailed = null;
+            failed?.Invoke(e);
         }
     }
 
@@ -80,25 +86,25 @@ sealed class PrefFile
         changed = true;
     }
 
-    Dictionary<string, object?> Load()
+    Dictionary<string, object?> Load(byte[] bytes)
     {
-        var stored = File.ReadAllText(path);
+        var stored = DataFile.TextOf(bytes);
         var text = cipher?.Decrypt(stored) ?? stored;
         var loaded = Parse(text, out var intact);
         if (!intact || (text.Length == 0 && !string.IsNullOrWhiteSpace(stored)))
-            KeepUnreadable(stored);
+            KeepUnreadable(bytes);
         return loaded;
     }
 
     // The next flush overwrites the file, and it may be the only copy of someone's progress.
-    void KeepUnreadable(string stored)
+    void KeepUnreadable(byte[] stored)
     {
         try
         {
-            var copy = path + ".unreadable";
-            for (var number = 2; File.Exists(copy) && File.ReadAllText(copy) != stored; number++)
-                copy = $"{path}.unreadable{number}";
-            File.Copy(path, copy, overwrite: true);
+            var copy = path + DataFile.AsideSuffix;
+            for (var number = 2; DataFile.KindOf(copy) != EntryKind.None && DataFile.Read(copy)?.AsSpan().SequenceEqual(stored) != true; number++)
+                copy = $"{path}{DataFile.AsideSuffix}{number}";
+            AtomicFile.WriteAllBytes(copy, stored);
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {

@@ -31,14 +31,16 @@ sealed class SeasonPassFeature : Feature
     public override IEnumerable<TutorialStep> Tutorials =>
     [
         // After the card collection, before the super boost.
-        new(30, Events.SeasonPassFTUE, _ => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked()),
+        new(30, Events.SeasonPassFTUE, IsTutorialDue),
     ];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.SEASON_PASS, "crown", new(TutorialType.SeasonPassFTUE, false, Prefs.SeasonPassFTUE, ModalNames.SeasonPassModal),
-            _ => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked()),
+            IsTutorialDue),
     ];
+
+    static bool IsTutorialDue(UserData user) => !KXPrefStore.GetBool(Prefs.SeasonPassFTUE) && Users.IsSeasonPassUnlocked();
 
     static void CheckForSeasonPointsProgress(UserData user)
     {

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
@@ -18,6 +19,7 @@ public sealed class VexlaBetScreenModal : BaseModal
     readonly ThemeButton prev;
     readonly ThemeButton next;
     int curArenaIndex;
+    List<(BetOption Option, bool IsAffordable)> shownOptions = [];
 
     public VexlaBetScreenModal()
     {
@@ -32,18 +34,23 @@ public sealed class VexlaBetScreenModal : BaseModal
 
     protected override float OverlayAlpha => 0;
 
-    /// <summary>Makes the cards afresh, since the bet table may have been updated since the last opening.</summary>
     public override void Initialize(ModalData? data)
     {
-        scrollSnap.Clear();
-        dots.Node.Clear();
-        arenas.Clear();
-        foreach (var option in ConfigManager.Instance.GetBetConfig().GetBetOptions().DistinctBy(option => option.BetAmount))
-            CreateArena(option);
-
+        Prepare();
         var start = Math.Min(curArenaIndex, arenas.Count - 1);
         scrollSnap.GoToPanel(start, instantly: true);
         SetArena(start);
+    }
+
+    /// <summary>Makes the cards afresh if the bet table has been updated since the last time, or what the player can pay has changed.</summary>
+    public override void Prepare()
+    {
+        var coins = UserManager.Instance.User.Coins;
+        var options = ConfigManager.Instance.GetBetConfig().GetBetOptions().DistinctBy(option => option.BetAmount)
+            .Select(option => (option, coins >= option.BetAmount)).ToList();
+        if (!options.SequenceEqual(shownOptions))
+            CreateArenas(options.Select(pair => pair.Item1));
+        shownOptions = options;
     }
 
     protected override Node Build() => Layout.Layer(
@@ -68,6 +75,15 @@ public sealed class VexlaBetScreenModal : BaseModal
     {
         var away = Math.Min(1, Math.Abs(distance));
         card.Scaled(1 - 0.16f * away).Rotated(-2 * Math.Clamp(distance, -1, 1));
+    }
+
+    void CreateArenas(IEnumerable<BetOption> options)
+    {
+        scrollSnap.Clear();
+        dots.Node.Clear();
+        arenas.Clear();
+        foreach (var option in options)
+            CreateArena(option);
     }
 
     void CreateArena(BetOption option)

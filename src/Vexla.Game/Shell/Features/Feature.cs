@@ -23,7 +23,7 @@ public abstract class Feature
     /// <summary>What the lobby's buttons and the level-up tiles know of the feature, one entry a <c>FeatureType</c>.</summary>
     public virtual IEnumerable<FeatureFacts> Facts => [];
 
-    /// <summary>The feature's buttons in the column at the home page's left edge.</summary>
+    /// <summary>The feature's buttons in the columns at the home page's edges.</summary>
     public virtual IEnumerable<LobbyButton> LobbyButtons => [];
 
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>

@@ -15,10 +15,16 @@ public sealed record PopupStep(int Position, Action<UserData> Check);
 public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool> IsDue);
 
 /// <summary>
-/// A button of the home page's feature column, made once a visit; <paramref name="IsShown"/> decides once a visit, when the
-/// page wakes, whether this player gets it (always, when not given).
+/// A button of one of the home page's two feature columns, made once a visit; <paramref name="IsShown"/> decides once a
+/// visit, when the page wakes, whether this player gets it (always, when not given).
 /// </summary>
-public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null);
+public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null, LobbyEdge Edge = LobbyEdge.Left);
+
+public enum LobbyEdge
+{
+    Left,
+    Right,
+}
 
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);

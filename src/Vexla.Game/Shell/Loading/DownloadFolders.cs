@@ -10,9 +10,11 @@ static class DownloadFolders
     {
         try
         {
+            // A link planted in place of one of these would have the caches written, and emptied, elsewhere.
+            DataFile.EnsureFolder(Pictures);
             ClearPicturesDaily();
-            Directory.CreateDirectory(Pictures);
-            Directory.CreateDirectory(DataFolder.PathOf("download/config/cities"));
+            DataFile.EnsureFolder(Pictures);
+            DataFile.EnsureFolder(DataFolder.PathOf("download/config/cities"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -60,6 +60,8 @@ public sealed class VexlaLoadingScene : AppScene
             return;
         }
 
+        // Behind the splash, which covers all, every kind of paint is drawn once, so that no screen is the first to need one.
+        Rehearsal.AddSamples();
         logo.PlayIntro();
         After(0.3f, () => AudioManager.Instance.PlayEffect(AudioClipNames.SplashScreenSFX));
         After(Logo.IntroSeconds, Init);

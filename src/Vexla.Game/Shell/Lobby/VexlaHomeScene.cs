@@ -79,7 +79,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 CityLayer,
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
-                HUD.With(Icons, TopBar, DebugButton.Round("Debug", ModalNames.DebugOptionsModal).Pin(Anchor.TopRight, -10, -Headup.Height - 14)),
+                HUD.With(Icons, TopBar),
                 BuildCity())
             .Having(new RoomRecovery())
             .Having(new HomeScene())
@@ -95,6 +95,10 @@ public sealed partial class VexlaHomeScene : AppScene
         OpenBuildScreen(false);
         StartCity();
         StartRoutine(TidyUpAfterLoading());
+
+        // The two that a player opens first, made and drawn while the lobby is still covered.
+        ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
+        ModalManager.Instance.Prepare(ModalNames.BetScreenModal);
     }
 
     /// <summary>

@@ -48,6 +48,9 @@ public abstract class BaseModal : RewardedAdsListener
     /// </summary>
     public virtual void Initialize(ModalData? data) { }
 
+    /// <summary>Builds ahead, while the modal is hidden, what its first opening would otherwise build.</summary>
+    public virtual void Prepare() { }
+
     /// <summary>For the manager and for a modal that nests this one; everyone else opens the modal by name.</summary>
     public virtual void Show()
     {

@@ -56,6 +56,18 @@ public sealed partial class ModalManager : Singleton<ModalManager>
         return cachedModals[modalName] = layer.Add(modal.Hidden());
     }
 
+    /// <summary>
+    /// Makes a modal ahead of its first opening, and has it drawn once where nobody sees it, so that the opening waits neither for
+    /// its views nor for its art. It keeps that art until the scene changes.
+    /// </summary>
+    public void Prepare(string modalName)
+    {
+        if (GetModal(modalName) is not { } modal)
+            return;
+        modal.Prepare();
+        Rehearsal.Add(modal.Node);
+    }
+
     /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>
     public void OpenModal(string modalName, ModalData? modalData = null) => Open(modalName, modalData, listFirst: false);
 

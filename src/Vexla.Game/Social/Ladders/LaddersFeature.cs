@@ -22,7 +22,7 @@ sealed class LaddersFeature : Feature
     public override IEnumerable<TutorialStep> Tutorials =>
     [
         // After the quick game, before the streak.
-        new(60, Events.LeagueFTUE, _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+        new(60, Events.LeagueFTUE, IsTutorialDue),
     ];
 
     // Below the local game.
@@ -33,8 +33,10 @@ sealed class LaddersFeature : Feature
     [
         new(FeatureType.LEADERBOARD, "trophy"),
         new(FeatureType.LEAGUE, "shield", new(TutorialType.LeagueFTUE, true, Prefs.LeagueUnlocked, ModalNames.LeagueModal),
-            _ => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked)),
+            IsTutorialDue),
     ];
+
+    static bool IsTutorialDue(UserData user) => TutorialMarks.IsDueFromLevel(LeagueConfig.GetLeagueUnlockLevel(), Prefs.LeagueUnlocked);
 
     /// <summary>Shows the result of a leaderboard once, asking for it while it is missing.</summary>
     static void CheckForLeaderboardRewards(UserData user)

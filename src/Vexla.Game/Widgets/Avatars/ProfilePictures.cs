@@ -33,9 +33,9 @@ public sealed class ProfilePictures : Singleton<ProfilePictures>
         var path = PathOf(key);
         try
         {
-            if (!File.Exists(path))
+            if (DataFile.Read(path) is not { } stored)
                 return null;
-            if (Picture.Decode(File.ReadAllBytes(path), key) is { } picture)
+            if (Picture.Decode(stored, key) is { } picture)
                 return picture;
             File.Delete(path);
         }

@@ -19,6 +19,8 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
 
     public PageType Page => page;
 
+    public bool IsSelected => isSelected;
+
     public float SelectedScale { get; init; } = 1.7f;
 
     float RestScale => isSelected ? SelectedScale : 1;

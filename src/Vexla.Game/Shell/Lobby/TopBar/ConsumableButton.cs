@@ -12,8 +12,8 @@ namespace Vexla.Game.Shell.Lobby;
 public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = null) : View
 {
     const string ShakeClip = "consumableIconShake";
-    const float CountSeconds = 0.6f;
-    const string UncoverRoutine = "CountOnceUncovered";
+    const float CountSeconds = 0.8f;
+    const string SeenRoutine = "CountOnceSeen";
 
     readonly GameCurrency icon = new(type);
     readonly Label currencyCount = Theme.Number(size: TextSize.Body);
@@ -45,7 +45,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     /// <summary>Shows an amount at once.</summary>
     public void InitializeLocally(long value)
     {
-        StopRoutine(UncoverRoutine);
+        StopRoutine(SeenRoutine);
         counting?.Kill();
         Show(value);
     }
@@ -117,10 +117,10 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     {
         if (!hasShown)
             Show(LastSeen.GetValueOrDefault(Type, GetUserCurrency()));
-        if (VexlaTransitionScene.IsPlaying)
-            StartRoutine(CountOnceUncovered(), UncoverRoutine);
-        else
+        if (IsSeen)
             UpdateCount();
+        else
+            StartRoutine(CountOnceSeen(), SeenRoutine);
         this.Listen(Events.ConsumableUpdated, UpdateCount);
         this.Listen(Events.ShowGemShakeAnimation, ShowShakeNudge);
         this.Listen(Events.StopGemShakeAnimation, StopShakeNudge);
@@ -131,10 +131,13 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     /// <summary>What the player last saw in a counter of each currency, so that a new counter counts on from there.</summary>
     static SeenBalances LastSeen => Host.Current.State<SeenBalances>();
 
-    /// <summary>A lobby that comes in behind the transition's cover counts only once it can be seen.</summary>
-    IEnumerable<Wait> CountOnceUncovered()
+    /// <summary>Whether the player can see the counter: its scene is on screen and no transition covers it.</summary>
+    bool IsSeen => !VexlaTransitionScene.IsPlaying && (Node.IsInside(Host.Persistent) || Host.Scenes.Active is { } scene && Node.IsInside(scene));
+
+    /// <summary>A counter that comes in behind the transition's cover counts only once it can be seen.</summary>
+    IEnumerable<Wait> CountOnceSeen()
     {
-        yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
+        yield return Wait.Until(() => IsSeen);
         UpdateCount();
     }
 
@@ -148,13 +151,17 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
             return;
         }
 
-        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutCubic);
+        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutQuad);
     }
 
     void Show(long value)
     {
-        (LocalCurrencyValue, hasShown, LastSeen[Type]) = (value, true, value);
+        (LocalCurrencyValue, hasShown) = (value, true);
         currencyCount.Text = NumberFormatter.ToSimpleK(value);
+
+        // A scene that is going, or one still coming in, may follow the balance; the player sees neither.
+        if (IsSeen)
+            LastSeen[Type] = value;
     }
 
     void Land(EventDataCurrency flight, int index)

@@ -1,0 +1,159 @@
+using System.Text;
+using Vexla.Game.Platform;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>What stands at a path, seen without following a link.</summary>
+public enum EntryKind
+{
+    None,
+
+    /// <summary>A file with content.</summary>
+    File,
+
+    /// <summary>Something of no length: an empty file, or a pipe or socket that would hang whoever opened it.</summary>
+    Empty,
+    Link,
+    Folder,
+}
+
+/// <summary>
+/// Reaches the files of the data folder without following a link planted in it and without opening anything but a file.
+/// A link, a folder or anything else that stands where a file or folder of ours belongs is set aside like a damaged file.
+/// </summary>
+public static class DataFile
+{
+    public const string AsideSuffix = ".unreadable";
+
+    public static EntryKind KindOf(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null)
+            return EntryKind.Link;
+        if (entry.Exists)
+            return entry.Length > 0 ? EntryKind.File : EntryKind.Empty;
+        return Directory.Exists(path) ? EntryKind.Folder : EntryKind.None;
+    }
+
+    /// <summary>The file's content; null when there is none or what stands there cannot be read, which is then set aside.</summary>
+    public static byte[]? Read(string path)
+    {
+        switch (KindOf(path))
+        {
+            case EntryKind.None:
+                return null;
+            case EntryKind.Empty:
+                return [];
+            case EntryKind.File:
+                try
+                {
+                    return File.ReadAllBytes(path);
+                }
+                catch (Exception e) when (AtomicFile.IsFileError(e))
+                {
+                    Note($"Could not read {Path.GetFileName(path)}: {e.Message}");
+                    SetAside(path);
+                    return null;
+                }
+            default:
+                SetAside(path);
+                return null;
+        }
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static string? ReadText(string path) => Read(path) is { } bytes ? TextOf(bytes) : null;
+
+    /// <summary>Moves what stands at the path to the first free name beside it, so that a file of ours can take its place.</summary>
+    /// <returns>Where it went, or null when it could not be moved.</returns>
+    public static string? SetAside(string path)
+    {
+        var kind = KindOf(path);
+        if (kind == EntryKind.None)
+            return null;
+
+        var aside = path + AsideSuffix;
+        for (var number = 2; KindOf(aside) != EntryKind.None; number++)
+            aside = $"{path}{AsideSuffix}{number}";
+        try
+        {
+            if (kind is EntryKind.File or EntryKind.Empty)
+                File.Move(path, aside);
+            else
+                Directory.Move(path, aside);
+            Note($"Set aside {Path.GetFileName(path)}, which was {(kind == EntryKind.Link ? "a link" : kind == EntryKind.Folder ? "a folder" : "unreadable")}.");
+            return aside;
+        }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            Note($"Could not set {Path.GetFileName(path)} aside: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Makes sure a file of ours can be made at the path: a folder or a link there is set aside, a pipe removed.</summary>
+    public static void ClearWay(string path)
+    {
+        switch (KindOf(path))
+        {
+            case EntryKind.Link or EntryKind.Folder:
+                if (SetAside(path) is null)
+                    throw new IOException($"{Path.GetFileName(path)} is in the way and cannot be moved.");
+                break;
+            case EntryKind.Empty:
+                // Nothing is lost, and it may be a pipe that a write would wait on for ever.
+                File.Delete(path);
+                break;
+        }
+    }
+
+    /// <summary>Adds text at the end of a file, making it if need be.</summary>
+    public static void Append(string path, string text)
+    {
+        EnsureFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        ClearWay(path);
+        using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Makes a folder and those above it; inside the data folder, a link or file where one of them belongs is set aside.</summary>
+    public static void EnsureFolder(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var root = Root is { } dataDir ? Path.GetFullPath(dataDir) : null;
+        if (root is null || !full.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(full);
+            return;
+        }
+
+        Directory.CreateDirectory(root);
+        var current = Path.TrimEndingDirectorySeparator(root);
+        foreach (var part in full[(current.Length + 1)..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            current = Path.Join(current, part);
+            var kind = KindOf(current);
+            if (kind == EntryKind.Folder)
+                continue;
+            if (kind != EntryKind.None && SetAside(current) is null)
+                throw new IOException($"{part} is in the way and cannot be moved.");
+            Directory.CreateDirectory(current);
+        }
+    }
+
+    // The device and the log may not be there yet: the device's own id is read through here.
+    static void Note(string message)
+    {
+        if (Host.CurrentOrNull?.TryGet<IDevice>() is not null && Host.CurrentOrNull.TryGet<ILog>() is not null)
+            Debug.LogWarning(message);
+    }
+
+    static string? Root => Host.CurrentOrNull?.TryGet<DeploymentSettings>()?.DataDir;
+
+    /// <summary>UTF-8 text, without a byte-order mark.</summary>
+    public static string TextOf(byte[] bytes)
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        return text.StartsWith('\uFEFF') ? text[1..] : text;
+    }
+}

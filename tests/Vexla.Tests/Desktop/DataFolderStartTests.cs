@@ -1,0 +1,124 @@
+using Vexla.Desktop;
+using Vexla.Desktop.Platform;
+using Vexla.Testing.Platform;
+using Vexla.Testing.Storage;
+
+namespace Vexla.Tests.Desktop;
+
+/// <summary>The desktop's own files of the data folder: the device id, the lock, the crash log and the runtime's profile.</summary>
+public sealed class DataFolderStartTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("vexla-").FullName;
+    readonly string outside = Directory.CreateTempSubdirectory("vexla-outside-").FullName;
+
+    public static TheoryData<string, string> DamagedIds
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (var file in new[] { IdFile, IdCopy })
+            {
+                foreach (var damage in Damage.Kinds.Concat(["emptied", "overwritten", "removed"]))
+                    cases.Add(file, damage);
+            }
+            return cases;
+        }
+    }
+
+    const string IdFile = "device-id";
+    const string IdCopy = "device-id.copy";
+    const string ProfileName = "startup.jitprofile";
+
+    string Victim => Path.Join(outside, "victim");
+
+    public void Dispose()
+    {
+        Directory.Delete(dataDir, recursive: true);
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedIds))]
+    public async Task ADamagedDeviceIdIsRebuiltFromItsCopy(string file, string damage)
+    {
+        var id = ReadOrMakeId(dataDir);
+        File.WriteAllText(Victim, "0123456789abcdef0123456789abcdef");
+        Spoil(Path.Join(dataDir, file), damage);
+
+        Assert.Equal(id, await Task.Run(() => ReadOrMakeId(dataDir)).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdFile)));
+        Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdCopy)));
+    }
+
+    [Fact]
+    public void WithBothCopiesOfTheIdDamagedTheStartSaysSoInOneLine()
+    {
+        ReadOrMakeId(dataDir);
+        Spoil(Path.Join(dataDir, IdFile), "overwritten");
+        Spoil(Path.Join(dataDir, IdCopy), "folder");
+
+        var refusal = Assert.Throws<StartupException>(() => ReadOrMakeId(dataDir));
+        Assert.Contains("damaged", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+    }
+
+    [Fact]
+    public void AFirstRunThatCannotKeepItsIdSaysSo()
+    {
+        var underAFile = Path.Join(dataDir, "file", "data");
+        File.WriteAllText(Path.Join(dataDir, "file"), "");
+        Assert.Contains("cannot be written", Assert.Throws<StartupException>(() => ReadOrMakeId(underAFile)).Message);
+    }
+
+    [Fact]
+    public void ALockThatIsAFolderIsReportedAsOne()
+    {
+        Directory.CreateDirectory(Path.Join(dataDir, "lock"));
+        Assert.Contains("is a folder", Assert.Throws<StartupException>(() => DataFolderLock.Take(dataDir)).Message);
+
+        Directory.Delete(Path.Join(dataDir, "lock"));
+        File.CreateSymbolicLink(Path.Join(dataDir, "lock"), Victim);
+        using (DataFolderLock.Take(dataDir))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(dataDir)).Message);
+        Assert.False(File.Exists(Victim));
+    }
+
+    [Theory]
+    [InlineData("crashes.log")]
+    [InlineData(ProfileName)]
+    public void NeitherTheCrashLogNorTheRuntimesProfileIsWrittenThroughALink(string name)
+    {
+        File.WriteAllText(Victim, "theirs");
+        File.CreateSymbolicLink(Path.Join(dataDir, name), Victim);
+
+        if (name == ProfileName)
+            WarmUp.Code(dataDir);
+        else
+            new CrashFile(Path.Join(dataDir, name), new RecordingLog()).Report(new InvalidOperationException("boom"));
+
+        Assert.Equal("theirs", File.ReadAllText(Victim));
+        Assert.Null(new FileInfo(Path.Join(dataDir, name)).LinkTarget);
+        Assert.Single(Directory.GetFileSystemEntries(dataDir, name + ".unreadable*"));
+    }
+
+    static string ReadOrMakeId(string folder) => new DesktopDevice(folder).UniqueId;
+
+    void Spoil(string path, string damage)
+    {
+        switch (damage)
+        {
+            case "emptied":
+                File.WriteAllText(path, "");
+                break;
+            case "overwritten":
+                File.WriteAllText(path, "not an id at all");
+                break;
+            case "removed":
+                File.Delete(path);
+                break;
+            default:
+                Damage.Plant(damage, path, Victim);
+                break;
+        }
+    }
+}
