@@ -2,6 +2,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
+using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 
@@ -94,6 +95,40 @@ public sealed class DailyLoginTests
 
         Assert.Equal("101", app.User.AvatarID);
         Assert.True(app.User.GetUnlockedAvatars().ContainsKey("101"));
+    }
+
+    [Fact]
+    public void An_ad_answer_without_a_multiplier_pays_nothing_and_gives_the_choice_back()
+    {
+        using var app = Due(streak: 4, days: 10);
+        app.Router.On(UserPayloadURI.DailyLoginAdRewardAck, _ =>
+            app.Router.Push(UserPayloadURI.DailyLoginAdRewardAck, new DailyLoginAdRewardAck()));
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+        var coins = app.User.Coins;
+
+        app.Tap("WatchAd");
+        app.Run(0.1f);
+        app.Platform.Ads.Loaded.Find(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 1);
+        app.RunUntil(() => app.Sees("SOMETHING_WENT_WRONG"));
+
+        Assert.Equal(coins, app.User.Coins);
+        Assert.True(app.CanTap("Collect"));
+        Assert.False(app.Find<DailyLoginRewardModal>().ClaimedCards[3].IsTicked);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    public void A_streak_outside_the_week_leaves_the_calendar_closed(int streak)
+    {
+        var user = SampleLogin.User();
+        user.DailyLoginData = new() { LoginStreak = streak, Days = 3, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
+        using var app = TestApp.LoggedIn(user);
+        app.Run(3);
+
+        Assert.False(app.Modals.IsOpen<DailyLoginRewardModal>());
+        Assert.True(app.CanTap("PLAY"));
     }
 
     const int DailyLoginScriptMultiplier = Testing.Router.DailyLoginScript.AdMultiplier;

@@ -44,6 +44,30 @@ public sealed class DailyQuestTests
         app.Screenshot("daily-quests-claimed");
     }
 
+    [Fact]
+    public void A_quest_the_tables_do_not_know_is_left_out_and_an_answer_for_no_row_rebuilds_without_a_flight()
+    {
+        var user = SampleLogin.User();
+        user.QuestsData = [new() { QuestID = "ZZ_1", QuestState = QuestState.Active, MaxProgress = 2 }, .. user.QuestsData!.Take(2)];
+        using var app = TestApp.LoggedIn(user);
+        app.Modals.OpenDailyQuestModal();
+        app.Run(0.6f);
+        var modal = app.Find<DailyQuestModal>();
+        Assert.Equal(2, modal.Capacity.Visible);
+
+        app.Router.Push(UserPayloadURI.ClaimQuestAck, new ClaimQuestAck
+        {
+            ClaimedQuests = ["IG_999"],
+            QuestsData = [new() { QuestID = "IG_113", QuestType = QuestType.PlayBet, QuestState = QuestState.Active, MaxProgress = 1 }],
+        });
+        app.RunUntil(() => app.User.QuestsData!.Count == 1);
+        app.Run(0.3f);
+
+        Assert.Equal(1, modal.Capacity.Visible);
+        Assert.Empty(modal.UnclaimedQuests);
+        Assert.False(app.Modals.IsOpen<HudAnimModal>());
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(12_400)]

@@ -63,6 +63,30 @@ public sealed class LuckyDiceTests
     }
 
     [Fact]
+    public void An_error_on_the_third_roll_keeps_the_balances_and_gives_back_the_way_out()
+    {
+        var user = SampleLogin.User();
+        user.LuckyDicesVal = [4, 4, 0];
+        using var app = TestApp.LoggedIn(user, router => router.On(UserPayloadURI.UseLuckyDice, _ =>
+            router.PushRaw(UserPayloadURI.UseLuckyDiceAck, """{"EC":3,"LD":["ROBIN02:1"],"RV":[4,4,0]}""")));
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.Sees("SOMETHING_WRONG"));
+
+        Assert.True(modal.IsCloseShown);
+        Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal(["ROBIN02:1"], app.User.LuckyDices);
+        app.RunUntil(() => app.Modals.IsTopModal(modal));
+        app.Back();
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+    }
+
+    [Fact]
     public void Offline_a_send_stamps_no_cooldown()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
