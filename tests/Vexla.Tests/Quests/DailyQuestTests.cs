@@ -3,6 +3,7 @@ using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Quests.DailyQuests;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 
@@ -66,6 +67,48 @@ public sealed class DailyQuestTests
         Assert.Equal(1, modal.Capacity.Visible);
         Assert.Empty(modal.UnclaimedQuests);
         Assert.False(app.Modals.IsOpen<HudAnimModal>());
+    }
+
+    [Fact]
+    public void Four_finished_quests_are_claimed_together_when_the_list_opens()
+    {
+        var user = SampleLogin.User();
+        user.QuestsData = [.. new[] { "IG_104", "IG_101", "IG_102", "IG_103" }.Select(id =>
+            new QuestData { QuestID = id, QuestType = QuestType.WinMatch, QuestState = QuestState.Completed, CurrentProgress = 1, MaxProgress = 1 })];
+        using var app = TestApp.LoggedIn(user);
+        var coins = app.User.Coins;
+        app.Modals.OpenDailyQuestModal();
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.ClaimQuestReward).Count == 1);
+        app.RunUntil(() => app.Find<DailyQuestModal>().UnclaimedQuests.Count == 0, 8);
+
+        Assert.Equal(["IG_104", "IG_101", "IG_102", "IG_103"], app.Router.Requests(UserPayloadURI.ClaimQuestReward)[0].Payload<List<string>>());
+        Assert.Equal(coins + 4 * 220, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_locked_batch_unlocks_when_its_time_is_up_and_a_finished_quest_is_told_in_the_bubble()
+    {
+        var user = SampleLogin.User();
+        user.QuestsData = [.. user.QuestsData!.Skip(1).Take(1), .. user.QuestsData!.Skip(3).Select(quest => { quest.TimeToActivate = 2.4f; return quest; })];
+        using var app = TestApp.LoggedIn(user);
+        app.Modals.OpenDailyQuestModal();
+        app.Run(0.6f);
+        var modal = app.Find<DailyQuestModal>();
+        Assert.False(app.CanTap(app.FindAll<DailyQuestItem>(row => row.QuestData?.QuestID == "IG_106")[0].Node.FindChild("GoButton")!));
+
+        app.Run(3);
+        Assert.Equal(QuestState.Active, app.User.QuestsData!.Single(quest => quest.QuestID == "IG_106").QuestState);
+        Assert.True(app.CanTap(app.FindAll<DailyQuestItem>(row => row.QuestData?.QuestID == "IG_106" && row.Node.ActiveInHierarchy)[0].Node.FindChild("GoButton")!));
+        app.Back();
+        app.Run(0.5f);
+
+        app.User.ProgressQuest(QuestType.SendLuckyDice, 1);
+        var button = app.Find<DailyQuestButton>();
+        app.RunUntil(() => button.NotifTooltip.Scale.X > 0.9f, 5);
+        app.Run(0.4f);
+        app.Screenshot("daily-quests-notice");
+        app.RunUntil(() => QuestInfo.GetPendingQuestNotifs().Count == 0, 5);
+        app.RunUntil(() => button.NotifTooltip.Scale.X == 0, 5);
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
         var button = base.Build();
         var bar = Layout.Box(200, 26, progressGlow, progressSlider, progressText);
         notifTooltip = Layout.Column(questTitle, bar).Gap(8).Padded(new Insets(22, 14, 18, 14)).Aligned(Anchor.Left)
-            .Having(Theme.Panel(Tone.Yellow, 20)).Pivoted(Anchor.Left).Pin(Anchor.Right, 14).Floating().Named("QuestNotice");
+            .Having(Theme.Panel(Tone.Yellow, 20)).Pin(Anchor.Right, 14).Pivoted(Anchor.Left).Floating().Named("QuestNotice");
         notifTooltip.Scale = Vector2.Zero;
         return button.With(notifTooltip);
     }
