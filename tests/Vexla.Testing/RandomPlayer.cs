@@ -10,6 +10,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -74,6 +75,35 @@ public sealed class RandomPlayer
                 ReturnToLobby();
                 check = played + CheckEverySeconds;
             }
+        }
+        ReturnToLobby();
+        SeekWhatChanceMissed();
+    }
+
+    /// <summary>Goes the way to the end of a match, to each lobby page and to each lobby feature, if chance has not led there yet.</summary>
+    void SeekWhatChanceMissed()
+    {
+        var features = app.FindAll<BaseFeatureButton>().Select(button => button.Node.Path).Where(path => !tapped.Contains(path)).ToList();
+        foreach (var path in features)
+        {
+            if (app.FindAll<BaseFeatureButton>().Find(button => button.Node.Path == path && app.CanTap(button)) is not { } feature)
+                continue;
+            Do("open a lobby feature", () => TapOneOf([feature]));
+            app.Run(1);
+            NoteScreens();
+            ReturnToLobby();
+        }
+
+        for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
+        {
+            Do("play a short match to its end", PlayShortMatch);
+            ReturnToLobby();
+        }
+        for (var tries = 0; tries < Enum.GetValues<PageType>().Length && app.FindAll<BottomMenuButton>().Exists(button => !Screens.Contains("page " + button.Page)); tries++)
+        {
+            Do("open a lobby page", OpenLobbyPage);
+            app.Run(0.5f);
+            NoteScreens();
         }
         ReturnToLobby();
     }

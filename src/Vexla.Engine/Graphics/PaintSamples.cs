@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Vexla.Engine.Graphics;
 
-/// <summary>One of each kind of paint that the graphics put on a GPU: each needs programs of its own, compiled on first use.</summary>
+/// <summary>
+/// One of each kind of paint that the graphics put on a GPU: each needs programs of its own, compiled on first use. Paths that the
+/// GPU can only draw through a multisampled mask (turned clips, arcs, wedges, square outlines) are left out: their masks would hold tens of
+/// megabytes from the start for what few screens draw.
+/// </summary>
 static class PaintSamples
 {
     const string Art = "Rehearsal/sample";
@@ -10,30 +14,31 @@ static class PaintSamples
     // Solid enough in the middle to be drawn around its core, as large art is.
     const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><rect x='8' y='8' width='384' height='384' rx='40' fill='#3A8'/></svg>";
 
-    public static Node Build()
+    /// <summary>The samples one by one, so that each costs the driver a short frame of its own.</summary>
+    public static IEnumerable<Node> Build()
     {
         var art = Assets.Picture(Art, () => Svg);
         var face = new RoundedRect(Color.White, 12).Sized(60);
         face.Node.Saturation = 0.5f;
-        return new Node("Paint samples").Sized(Screen.Width, Screen.Height).With(
-            new RoundedRect(Color.White).Sized(60).At(-250, 400),
-            face.At(-180, 400),
-            new RoundedRect(Color.White, 12) { BottomColor = Color.Black }.Sized(60).At(-110, 400),
-            new RoundedRect(Color.White, 12) { BorderThickness = 3 }.Sized(60).At(-40, 400),
-            new RoundedRect(Color.White) { BorderThickness = 3 }.Sized(60).At(30, 400),
-            new RoundedRect(Color.White, 12) { EnableShadow = true }.Sized(60).At(100, 400),
-            new RoundedRect(Color.White, 12).Sized(60).At(170, 400).Rotated(10),
-            new Ring(Color.White, 6).Sized(60).At(240, 400),
-            new Spotlight(Color.Black.WithAlpha(0.5f)) { Hole = new Rect(new Vector2(-20, 180), new Vector2(40, 40)) }.Sized(120).At(0, 200),
-            new Image(art).Sized(400).At(0, -100),
-            new Image(art).Sized(80).At(-250, 250).Scaled(1.1f),
-            new Image(art) { Tint = new Color(1, 0.5f, 0.5f) }.Sized(80).At(-160, 250).Faded(0.5f),
-            new Image(art) { FillStyle = FillStyle.Clockwise, FillAmount = 0.6f }.Sized(80).At(-70, 250),
-            new Node("Rounded clip").Sized(80).At(20, 250).Clipped(16).With(new Image(art).Sized(100)),
-            new Node("Turned clip").Sized(80).At(110, 250).Rotated(8).Clipped(16).With(new Image(art).Sized(100)),
-            new Node("Sprite").Attach(new Sprite(art)).Sized(60).At(200, 250),
-            new Label(new TextStyle(28, Color.White) { Outline = 0.1f, OutlineColor = Color.Black }, "Aa").Sized(120, 40).At(0, -400));
+        INode[] samples =
+        [
+            new RoundedRect(Color.White).Sized(60),
+            face,
+            new RoundedRect(Color.White, 12) { BottomColor = Color.Black }.Sized(60),
+            new RoundedRect(Color.White, 12) { BorderThickness = 3 }.Sized(60),
+            new RoundedRect(Color.White, 12) { EnableShadow = true }.Sized(60),
+            new RoundedRect(Color.White, 12).Sized(60).Rotated(10),
+            new Label(new TextStyle(28, Color.White) { Outline = 0.1f, OutlineColor = Color.Black }, "Aa").Sized(120, 40),
+            new Image(art).Sized(400),
+            new Image(art).Sized(80).Scaled(1.1f),
+            new Image(art) { Tint = new Color(1, 0.5f, 0.5f) }.Sized(80).Faded(0.5f),
+            new Node("Rounded clip").Sized(80).Clipped(16).With(new Image(art).Sized(100)),
+            new Node("Sprite").Attach(new Sprite(art)).Sized(60),
+        ];
+        return samples.Select(sample => Group(sample));
     }
+
+    static Node Group(params ReadOnlySpan<INode?> samples) => new Node("Paint samples").Sized(Screen.Width, Screen.Height).With(samples);
 
     /// <summary>Draws as particles do: a turned bitmap in a colour of its own.</summary>
     sealed class Sprite(Picture picture) : Graphic

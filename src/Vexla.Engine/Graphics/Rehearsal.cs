@@ -2,12 +2,11 @@ namespace Vexla.Engine.Graphics;
 
 /// <summary>
 /// Screens that are drawn once before they are first shown, beneath whatever the window shows then, so that their first frame
-/// finds its art rasterised and uploaded and the GPU driver's programs compiled. A rehearsed screen keeps its art for as long as
-/// it lives, at the cost of the memory that it holds.
+/// finds the GPU driver's programs compiled and, if it opens soon after, its art rasterised and uploaded.
 /// </summary>
 public static class Rehearsal
 {
-    /// <summary>Has the next frame draw the node and all it holds, shown or not, where nobody sees it.</summary>
+    /// <summary>Has one of the next frames draw the node and all it holds, shown or not, where nobody sees it.</summary>
     public static void Add(Node node)
     {
         // Where nothing draws, as in a test without a window, nothing is ever taken from the queue.
@@ -17,21 +16,29 @@ public static class Rehearsal
     }
 
     /// <summary>
-    /// Has the next frame draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
-    /// Best done behind the splash, while nothing else is being drawn.
+    /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
+    /// Best done behind the splash, while little else is being drawn.
     /// </summary>
     public static void AddSamples()
     {
-        if (Host.Current.State<RehearsalQueue>().Owned.Count > 0)
+        var queue = Host.Current.State<RehearsalQueue>();
+        if (queue.Owned.Count > 0)
             return;
-        var samples = PaintSamples.Build();
-        Add(samples);
-        Host.Current.State<RehearsalQueue>().Owned.Add(samples);
+        foreach (var samples in PaintSamples.Build())
+        {
+            Add(samples);
+            queue.Owned.Add(samples);
+        }
     }
 }
 
 sealed class RehearsalQueue
 {
+    /// <summary>How many frames a node's art may take to be ready before it is rehearsed without it.</summary>
+    public const int MostTries = 30;
+
+    public int Tries { get; set; }
+
     public List<Node> Pending { get; } = [];
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>

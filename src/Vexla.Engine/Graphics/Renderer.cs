@@ -86,38 +86,34 @@ public sealed class Renderer(Host host) : IDisposable
     }
 
     /// <summary>
-    /// Draws what waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind: the frame that
-    /// follows paints over every pixel of both, and the GPU has been handed the work before that.
+    /// Draws the first node that waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind:
+    /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. One a frame, and
+    /// without waiting for art, so that no frame takes long: a node whose art is not ready yet is drawn again in the next.
     /// </summary>
     void Rehearse(SKCanvas canvas, int width, int height)
     {
         var queue = host.State<RehearsalQueue>();
-        if (queue.Pending.Count == 0)
+        queue.Pending.RemoveAll(node => node.IsDestroyed);
+        if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
         fit = Fit(width, height);
-        var library = host.State<PictureLibrary>();
-        foreach (var node in queue.Pending.Where(node => !node.IsDestroyed))
+        node.UpdateLayout();
+        rehearsed.BuildAlone(node);
+        var isReady = true;
+        foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
         {
-            node.UpdateLayout();
-            rehearsed.BuildAlone(node);
-            library.Keeper = node;
-            foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
-            {
-                painter.Begin(target, fit, isPhotograph: false);
-                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
-                if (painter.Awaited.Count == 0)
-                    continue;
-                Task.WaitAll([.. painter.Awaited]);
-                painter.Begin(target, fit, isPhotograph: false);
-                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
-            }
-            library.Keeper = null;
+            painter.Begin(target, fit, isPhotograph: false);
+            DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+            isReady &= painter.Awaited.Count == 0;
         }
-        queue.Pending.Clear();
-        queue.Owned.ForEach(node => node.DestroyNow());
-        queue.Owned.Clear();
         (canvas.Context as GRContext)?.Flush();
+        if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
+            return;
+        queue.Pending.RemoveAt(0);
+        queue.Tries = 0;
+        if (queue.Owned.Remove(node))
+            node.DestroyNow();
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>

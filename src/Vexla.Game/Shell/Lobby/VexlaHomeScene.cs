@@ -96,7 +96,7 @@ public sealed partial class VexlaHomeScene : AppScene
         StartCity();
         StartRoutine(TidyUpAfterLoading());
 
-        // The two that a player opens first, made and drawn while the lobby is still covered.
+        // The two that a player opens first, made while the lobby is still covered.
         ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
         ModalManager.Instance.Prepare(ModalNames.BetScreenModal);
     }

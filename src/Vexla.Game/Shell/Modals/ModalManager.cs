@@ -57,16 +57,10 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     }
 
     /// <summary>
-    /// Makes a modal ahead of its first opening, and has it drawn once where nobody sees it, so that the opening waits neither for
-    /// its views nor for its art. It keeps that art until the scene changes.
+    /// Makes a modal ahead of its first opening, so that the opening does not wait for its views. Its art is still rasterised when it
+    /// first shows: drawn ahead, the art of the two first modals held about 35 MB more in the lobby.
     /// </summary>
-    public void Prepare(string modalName)
-    {
-        if (GetModal(modalName) is not { } modal)
-            return;
-        modal.Prepare();
-        Rehearsal.Add(modal.Node);
-    }
+    public void Prepare(string modalName) => GetModal(modalName)?.Prepare();
 
     /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>
     public void OpenModal(string modalName, ModalData? modalData = null) => Open(modalName, modalData, listFirst: false);
