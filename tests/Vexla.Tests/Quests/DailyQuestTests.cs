@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell;
 using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Quests.DailyQuests;
@@ -109,6 +110,27 @@ public sealed class DailyQuestTests
         app.Screenshot("daily-quests-notice");
         app.RunUntil(() => QuestInfo.GetPendingQuestNotifs().Count == 0, 5);
         app.RunUntil(() => button.NotifTooltip.Scale.X == 0, 5);
+    }
+
+    [Fact]
+    public void In_a_match_the_button_comes_in_only_to_tell_of_a_quest_finished_there()
+    {
+        using var app = TestApp.InLobby();
+        new MatchPlayer(app).Start();
+        var button = app.Find<DailyQuestButton>();
+        var waiting = button.Node.WorldPosition.X;
+        Assert.False(app.CanTap(button));
+
+        Game.Account.UserData.InGameQuestNotices.Add(new QuestInfo { QuestID = "IG_106", LastScore = 4 });
+        EventManager.Instance.TriggerEvent(Events.InGameQuestCompleted);
+        app.RunUntil(() => button.NotifTooltip.Scale.X > 0.9f, 5);
+        app.Run(0.5f);
+        Assert.True(button.Node.WorldPosition.X < waiting - 150);
+        app.Screenshot("daily-quests-match");
+
+        app.RunUntil(() => Game.Account.UserData.InGameQuestNotices.Count == 0, 5);
+        app.Run(0.5f);
+        Assert.Equal(waiting, button.Node.WorldPosition.X, 1);
     }
 
     [Theory]

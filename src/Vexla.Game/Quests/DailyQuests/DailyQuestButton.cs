@@ -18,12 +18,16 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
 {
     const int LevelWithoutUser = 3;
 
+    /// <summary>How far to the right of its place the match's copy waits, off the screen.</summary>
+    const float DisplaceToHide = 200;
+
     readonly Label questTitle = Theme.Body(null, TextSize.Small).Within(250).AlignedLeft();
     readonly ProgressBar progressSlider = new ProgressBar(Tone.Yellow).Sized(200, 26);
     readonly Label progressText = Theme.Number("", TextSize.Tiny);
     readonly Node progressGlow = Theme.Art("Effects/glow", 240, 80).Hidden();
     Node? notifTooltip;
     Sequence? questNotifSeq;
+    float homeX;
 
     /// <summary>The bubble beside the button, for the tests and the tutorial.</summary>
     public Node NotifTooltip => notifTooltip!;
@@ -133,6 +137,7 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
         this.Listen(Events.DailyQuestNotifUpdate, OnChange);
         this.Listen(Events.DailyQuestCompleted, DailyQuestCompleted);
         this.Listen(Events.ShowDailyQuestProgressNotifs, CheckForPendingNotifications);
+        this.Listen(Events.InGameQuestCompleted, OnInGameQuestCompleted);
         OnChange();
         Initialize(FeatureType.DAILY_TASKS);
     }
@@ -141,7 +146,7 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
     {
         // The count is of the lobby's scene, which is the active one only from now.
         OnChange();
-        UserData.InGameQuestNotices.Clear();
+        RepositionBasedOnScene();
         ShowUnlock();
     }
 
@@ -159,6 +164,39 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
             UnLockFeature();
         else
             LockFeature(GetDailyQuestUnlockLevel());
+    }
+
+    /// <summary>In a match the button waits off to the right, and comes in only to tell of a quest finished there.</summary>
+    void RepositionBasedOnScene()
+    {
+        if (KxHelper.IsActiveScene(Scenes.Game))
+        {
+            homeX = Node.X;
+            Node.X = homeX + DisplaceToHide;
+            // At the screen's right edge the bubble opens to the left.
+            NotifTooltip.Pin(Anchor.Left, -14).Pivoted(Anchor.Right);
+        }
+        UserData.InGameQuestNotices.Clear();
+    }
+
+    void OnInGameQuestCompleted()
+    {
+        if (UserData.InGameQuestNotices.Count == 0)
+            return;
+        WaitlistManager.Instance.AddNewWaitlist(SlideInWithNotices, WaitlistType.None, Scenes.Game, checkNoModal: true);
+    }
+
+    void SlideInWithNotices()
+    {
+        if (Node.IsDestroyed)
+            return;
+        AudioManager.Instance.PlayEffect(AudioClipNames.SwooshDailyTask);
+        Node.TweenX(homeX, 0.3f).Eased(Ease.OutBack).OnComplete(() =>
+            HandleNotifsSequence([.. UserData.InGameQuestNotices], updatePrefs: false, () =>
+            {
+                Node.TweenX(homeX + DisplaceToHide, 0.3f).Eased(Ease.InBack);
+                UserData.InGameQuestNotices.Clear();
+            }));
     }
 
     void ShowUnlock()

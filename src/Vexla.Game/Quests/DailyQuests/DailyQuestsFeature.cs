@@ -25,6 +25,9 @@ sealed class DailyQuestsFeature : Feature
     // Below the league.
     public override IEnumerable<LobbyButton> LobbyButtons => [new(30, () => new DailyQuestButton())];
 
+    // Waits beside the board for the quests finished in a match.
+    public override IEnumerable<MatchView> MatchViews => [new(10, () => new DailyQuestButton().Pin(Anchor.TopRight, -70, -210))];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.DAILY_TASKS, "quest", new(TutorialType.DailyQuestFTUE, false, Prefs.DailyQuestFTUE, ModalNames.DailyQuestModal)),
