@@ -70,6 +70,7 @@ public static class SampleLogin
         };
         user.LuckyDices = [$"{GameCode(0)}:1", $"{GameCode(1)}:1"];
         user.LuckyDicesVal = [4, 0, 0];
+        user.LuckyDiceTimer = 8 * Hour;
         user.AdRewardData = new() { BatchIndex = 1, StageIndex = 1, RewardBoxAdWatchCount = 1 };
         user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 2, PopupSurfaceIntervalInSeconds = Day };
         (user.RewardBoxResetInterval, user.RewardBoxResetTimeLeft, user.RewardBoxAdCountLimit) = (Day, 6 * Hour, 10);

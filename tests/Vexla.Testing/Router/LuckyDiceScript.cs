@@ -16,6 +16,8 @@ public sealed class LuckyDiceScript : IRouterScript
     /// <summary>The built-in chests, by combination: gems, coins.</summary>
     static readonly (long Gems, long Gold)[] Chests = [(0, 0), (1, 50), (2, 100), (5, 300), (15, 1000), (75, 5000)];
 
+    const string HouseSender = "AN1_B1";
+
     int rolls;
 
     public void AddTo(ScriptedRouter router)
@@ -23,8 +25,15 @@ public sealed class LuckyDiceScript : IRouterScript
         router.On(UserPayloadURI.UseLuckyDice, request => Roll(router, request.Payload<UseLuckyDice>()));
         router.On(UserPayloadURI.SendLuckyDice, request =>
         {
-            var count = request.Payload<SendLuckyDice>()?.Friends?.Length ?? 0;
-            router.Push(UserPayloadURI.SendLuckyDiceAck, new SendLuckyDiceAck { SuccessSend = count, RequestSendCount = count });
+            var friends = request.Payload<SendLuckyDice>()?.Friends ?? [];
+            router.Push(UserPayloadURI.SendLuckyDiceAck, new SendLuckyDiceAck { SuccessSend = friends.Length, RequestSendCount = friends.Length });
+
+            // The house's sender always sends one back at once; real friends do in their own time.
+            if (!friends.Contains(HouseSender))
+                return;
+            var die = $"{HouseSender}:1";
+            router.User.LuckyDices = [.. router.User.LuckyDices ?? [], die];
+            router.Push(null, new ReceiveLuckyDice { Sender = die }, RouterHeader.SendLuckyDice);
         });
     }
 

@@ -60,6 +60,41 @@ public sealed class LuckyDiceTests
         var sent = app.Router.Requests(UserPayloadURI.SendLuckyDice)[0].Payload<SendLuckyDice>();
         Assert.Equal([row.Data.UniqueId], sent.Friends!);
         app.RunUntil(() => app.Sees("SENT_TO_ONE"));
+        Assert.False(row.IsActive);
+
+        // The house's sender answers a die with one of its own, which can be rolled at once.
+        var list = modal.SendDiceSheet.List;
+        list.ScrollToCard(SendDicePopup.Rows().Count, 0.2f);
+        app.Run(0.6f);
+        var bot = app.Find<SendDiceScrollItem>(item => item.Node.ActiveInHierarchy && item.Data.GameCode == "AN1_B1");
+        Assert.Equal("WU Friend", bot.Node.FindAll<Label>().Select(label => label.Text).First(text => text == "WU Friend"));
+        app.Tap(bot.Node.FindChild("SendDice")!);
+        app.RunUntil(() => app.User.LuckyDices.Count == 1);
+        app.RunUntil(() => app.CanTap("RollDice"));
+        app.RunUntil(() => app.Sees("Sent by a friend"));
+    }
+
+    [Fact]
+    public void With_every_friend_waiting_the_sheet_offers_the_players_of_recent_matches()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+            Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+        Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        app.User.LuckyDices.Clear();
+        app.Modals.OpenLuckyDiceModal();
+        var modal = app.Find<LuckyDiceModal>();
+        app.RunUntil(() => modal.AddFriendsSheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice-add-friends");
+
+        var row = app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy && item.IsActive)
+            .First(item => app.CanTap(item.Node.FindChild("AddBuddy")!));
+        var asked = row.Data.GameCode;
+        app.Tap(row.Node.FindChild("AddBuddy")!);
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.AddBuddyRequest).Count == 1);
+        Assert.Contains(asked, app.User.BuddyRequestIds);
+        Assert.DoesNotContain(app.FindAll<RecentlyPlayedScrollItem>(item => item.Node.ActiveInHierarchy), item => item.Data.GameCode == asked && item.IsActive);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class AddFriendsPopup : View
 
     protected override Node Build() => Layout.Column(
             Layout.Row(Theme.Icon("friends", 40), Theme.Title("ADD_FRIENDS", TextSize.Large)).Gap(10),
-            Theme.Body("ADD_FRIENDS_MSG", TextSize.Small).Within(480).Colored(Palette.Gloss),
+            Theme.Caption("ADD_FRIENDS_MSG", TextSize.Small).Within(480),
             list.Sized(480, SendDicePopup.Height - 160))
         .Gap(8).Padded(new Insets(20, 18, 20, 18)).Sized(540, SendDicePopup.Height).Having(Theme.Panel(Tone.Violet, 32)).Pin(Anchor.Bottom, 0, -20);
 

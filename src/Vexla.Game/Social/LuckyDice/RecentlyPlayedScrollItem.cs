@@ -20,6 +20,7 @@ public sealed class RecentlyPlayedScrollItem : BaseScrollItem
     public RecentlyPlayedScrollItem() => activeStateItem.Clicked += OnClickAddBuddy;
 
     public bool IsActive => activeStateItem.Node.Active;
+    public RecentlyPlayedScrollData Data => data;
 
     public override float GetHeight() => SendDiceScrollItem.Height;
 
