@@ -3,7 +3,7 @@ namespace Vexla.Game.Account;
 /// <summary>A collectible dice: how often each of its six faces is held, packed as three decimal digits a face.</summary>
 public sealed record DiceData(string? Id, long DiceValue)
 {
-    const int FaceCount = 6;
+    public const int FaceCount = 6;
     const int FaceBase = 1000;
 
     public DiceData(long value) : this(null, value)

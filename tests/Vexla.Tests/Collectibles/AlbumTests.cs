@@ -7,6 +7,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
+using Vexla.Testing.Router;
 using Vexla.Tests.Account;
 
 namespace Vexla.Tests.Collectibles;
@@ -123,6 +124,8 @@ public sealed class AlbumTests : AccountTest
         Run(10);
         Assert.Equal(before - 10, Collection.GetFeatureEventStatus().TimeToEndInSeconds, tolerance: 0.25f);
 
+        // The server's album ends as well: the album it sends back counts towards the next one.
+        CardAlbumScript.Of(Router).Album.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextStartInSeconds = 3600 };
         StayAway(before);
         Run(1);
 

@@ -40,7 +40,7 @@ public sealed class FeatureRegistryTests
             "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         AssertInOrder(["SocialFeature", "StoreFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));
-        AssertInOrder(["DebugToolsFeature", "LaddersFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
+        AssertInOrder(["DebugToolsFeature", "LaddersFeature", "CardCollectionFeature"], FeatureRegistry.LobbyButtons.Select(Owner));
     }
 
     [Fact]

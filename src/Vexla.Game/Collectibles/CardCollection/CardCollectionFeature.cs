@@ -32,6 +32,12 @@ sealed class CardCollectionFeature : Feature
             new(TutorialType.CardCollectionFTUE, true, Prefs.CardCollectionFTUE, ModalNames.CardCollectionAlbumModal)),
     ];
 
+    // Below the league, above the daily quests.
+    public override IEnumerable<LobbyButton> LobbyButtons => [new(25, () => new CardCollectionLobbyButton())];
+
+    // Nothing in a match wins a pack yet; the widget stands ready on the top bar.
+    public override IEnumerable<MatchView> MatchViews => [new(20, () => new CardCollectionGameWidget())];
+
     // After the purchases, before the race.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
 }

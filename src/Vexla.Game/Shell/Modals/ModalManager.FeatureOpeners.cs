@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
@@ -99,7 +100,11 @@ public sealed partial class ModalManager
             OpenModal(ModalNames.LeagueDelightModal, data);
     }
 
-    public void OpenDiceFaceModal(string diceId) => OpenModal(ModalNames.DiceCollectionModal, new ModalData<string>(diceId));
+    public void OpenDiceFaceModal(string diceId)
+    {
+        DiceFaceModalDataManager.Instance.UpdateCurrentDiceID(diceId);
+        OpenModal(ModalNames.DiceCollectionModal, new ModalData<string>(diceId));
+    }
 
     public void OpenDiceShowcaseModal(ModalData? data) => OpenModal(ModalNames.DiceShowcaseModal, data);
 

@@ -167,7 +167,7 @@ public sealed class LobbyPageTests
         app.Tap("COLLECT_PAGE");
         app.Run(0.4f);
 
-        Assert.True(app.Sees("SPECIAL_DICE_EMPTY"));
+        Assert.True(app.Sees("SPECIAL_DICE_VAULT"));
         Assert.All(app.FindAll<TabbedPages>(), tabs => Assert.Equal(1, tabs.ActiveTabCount));
     }
 

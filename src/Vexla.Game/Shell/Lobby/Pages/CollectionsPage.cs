@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol.Config;
@@ -20,16 +21,17 @@ public sealed class CollectionsPage : TableItem
     readonly Label equippedName = Theme.Number();
     readonly ThemeButton defaultBtn = Theme.Button(Tone.Yellow, "USE_DEFAULT");
     readonly TabbedPages tabsHandler;
-
-    readonly TabbedPages diceTabsHandler = new(
-        ("SEASON_DICE", new EmptyState(Fan("Dice/102", "Dice/103", "Dice/101"), "SEASON_DICE", "SEASON_DICE_EMPTY")),
-        ("SPECIAL_DICE", new EmptyState(Fan("Dice/202", "Dice/203", "Dice/201"), "SPECIAL_DICE", "SPECIAL_DICE_EMPTY")));
+    readonly SeasonDiceContainer seasonGrid = new();
+    readonly SpecialsContainer specialsGrid = new();
+    readonly TabbedPages diceTabsHandler;
 
     string? wantedAddress;
 
-    public CollectionsPage() => tabsHandler = new(
-        ("DICE", diceTabsHandler),
-        ("BOARDS", new EmptyState(Fan("BoardIcons/Harbor", "BoardIcons/Royal", "BoardIcons/Carnival"), "BOARDS", "BOARDS_EMPTY")));
+    public CollectionsPage()
+    {
+        diceTabsHandler = new(("SEASON_DICE", seasonGrid), ("SPECIAL_DICE", specialsGrid));
+        tabsHandler = new(("DICE", diceTabsHandler), ("BOARDS", new BoardSkinContainer()));
+    }
 
     bool ShowsBoards => tabsHandler.SelectedTabIndex == BoardsTab;
 
@@ -44,6 +46,8 @@ public sealed class CollectionsPage : TableItem
     {
         tabsHandler.SubscribeToRefreshCallback(DiceTab, DiceTabRefreshHandler);
         tabsHandler.SubscribeToRefreshCallback(BoardsTab, SetActiveBoard);
+        diceTabsHandler.SubscribeToRefreshCallback(SeasonDiceTab, seasonGrid.Initialize);
+        diceTabsHandler.SubscribeToRefreshCallback(SpecialsTab, specialsGrid.Initialize);
         defaultBtn.Clicked += SwitchToDefault;
 
         var header = Layout.Row(
@@ -70,9 +74,6 @@ public sealed class CollectionsPage : TableItem
                 SetActiveBoard();
         });
     }
-
-    static Node Fan(string left, string right, string front) => Layout.Box(380, 220,
-        Theme.Art(left, 130).At(-116, -16).Rotated(14), Theme.Art(right, 130).At(116, -16).Rotated(-14), Theme.Art(front, 170));
 
     void DiceTabRefreshHandler()
     {

@@ -1,0 +1,130 @@
+using Vexla.Game.Widgets.Texts;
+
+namespace Vexla.Game.Collectibles.Cosmetics;
+
+/// <summary>
+/// One dice or board of a collection grid: its picture and name, in one of five looks (active, owned, for sale, unlocking, locked).
+/// A grid recycles it, so a late picture of the item it showed before is dropped.
+/// </summary>
+public sealed class CollectionsItemCard(float width, float height) : View
+{
+    readonly Node ownedCard = Layout.Layer().Having(Theme.Panel(Tone.Violet, 22));
+    readonly Node activeCard = Layout.Layer().Having(Theme.Panel(Tone.Green, 22));
+    readonly Node lockedCard = Layout.Layer(Theme.Icon("lock", 44).Pin(Anchor.TopRight, -8, -8))
+        .Having(new RoundedRect(Palette.Ink.WithAlpha(0.5f), 22));
+    readonly DiceCollectProgress progressBar = new(width - 28);
+    readonly PriceObject priceObject = new();
+    readonly Image activeTick = Theme.Icon("tick", 40);
+    readonly Label itemName = Theme.Number("", TextSize.Small).Within(width - 14);
+    readonly Image collectionItemImage = new() { Fit = ImageFit.Contain };
+    readonly Label ownedText = Theme.Light("OWNED", TextSize.Tiny);
+    readonly Image spinner = Theme.Icon("spinner", 40).Spinning(1);
+    string curAddress = "";
+
+    public ICollectionsItemCard? Item { get; private set; }
+
+    public string Look { get; private set; } = "";
+
+    public void Initialize(ICollectionsItemCard item)
+    {
+        Item = item;
+        itemName.Text = item.GetCollectionItemName();
+        SetItemImage(item.GetCollectionItemAddress());
+        if (item.IsActive())
+            SetAsActiveItem();
+        else if (item.IsOwned())
+            SetAsOwned();
+        else if (item.IsPurchaseable())
+            SetAsPurchasable(item.GetPurchaseGemsValue());
+        else if (item.IncludeProgressBar())
+            SetAsUnlocking(item.GetProgressValue());
+        else
+            SetAsLocked();
+    }
+
+    public void SetItemImage(string address)
+    {
+        spinner.SetActive(true);
+        curAddress = address;
+        collectionItemImage.Override = null;
+        AssetCatalogManager.Instance.LoadAssetAsync(address, picture =>
+        {
+            if (IsDestroyed || curAddress != address)
+                return;
+            collectionItemImage.Override = picture;
+            spinner.Hidden();
+        });
+    }
+
+    public void SetAsActiveItem() => ShowLook("active", activeTick, activeCard);
+
+    public void SetAsOwned() => ShowLook("owned", ownedCard, ownedText);
+
+    public void SetAsPurchasable(int price)
+    {
+        ShowLook("price", ownedCard);
+        UpdatePrice("gem", price);
+    }
+
+    public void SetAsUnlocking(int faces)
+    {
+        ShowLook("faces", ownedCard);
+        if (faces > 0)
+            UpdateProgress(faces);
+    }
+
+    public void SetAsLocked() => ShowLook("locked", lockedCard);
+
+    /// <summary>Hides all that depends on the look. The owned frame is the card's base and stays.</summary>
+    public void DisableConditionalElements()
+    {
+        progressBar.Hidden();
+        priceObject.Hidden();
+        activeCard.Hidden();
+        lockedCard.Hidden();
+        activeTick.Hidden();
+        ownedText.Hidden();
+    }
+
+    public void UpdateProgress(int faces)
+    {
+        progressBar.SetActive(true);
+        progressBar.UpdateProgress(faces);
+    }
+
+    public void UpdatePrice(string type, int price)
+    {
+        priceObject.SetActive(true);
+        priceObject.UpdatePrice(type, price);
+    }
+
+    public void UpdateCard()
+    {
+        if (Item is not null)
+            Initialize(Item);
+    }
+
+    protected override Node Build()
+    {
+        var pictureSide = Math.Min(width - 28, height - 78);
+        var card = Layout.Box(width, height,
+            ownedCard,
+            activeCard.Hidden(),
+            Layout.Box(pictureSide, pictureSide, collectionItemImage.Fill(), spinner).Pin(Anchor.Top, 0, -14),
+            itemName.Pin(Anchor.Bottom, 0, 40),
+            Layout.Box(width, 30, ownedText, priceObject.Node, progressBar.Node).Pin(Anchor.Bottom, 0, 8),
+            lockedCard.Hidden(),
+            activeTick.Pin(Anchor.TopRight, -6, -6));
+        return Theme.Tappable(card, () => Item?.OnCardClick()).Named("CollectionsItemCard");
+    }
+
+    protected override void OnEnable() => this.Listen(Events.UpdateCollectionsItemCard, UpdateCard);
+
+    void ShowLook(string look, params ReadOnlySpan<INode> shown)
+    {
+        DisableConditionalElements();
+        foreach (var part in shown)
+            part.SetActive(true);
+        Look = look;
+    }
+}

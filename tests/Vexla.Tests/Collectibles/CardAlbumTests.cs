@@ -1,0 +1,144 @@
+using Vexla.Game.Account;
+using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+using Vexla.Tests.Shell.Lobby;
+
+namespace Vexla.Tests.Collectibles;
+
+public sealed class CardAlbumTests
+{
+    [Fact]
+    public void A_pack_opens_card_by_card_and_the_set_it_completes_is_paid_once()
+    {
+        using var app = Seasoned.InLobby();
+        var coins = app.User.Coins;
+        app.Tap(app.Find<CardCollectionLobbyButton>());
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
+        app.Settle("album");
+        var album = app.Find<CardCollectionAlbumModal>();
+        Assert.Single(app.Router.Requests(UserPayloadURI.GetCardCollectionAlbumData));
+        Assert.Equal("14/54", album.ProgressText);
+        Assert.Equal(4, album.OpenPackNode.Count);
+
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Screenshot("album-packs");
+        app.Tap(Pack(app, 1));
+        app.Run(1.4f);
+        app.Screenshot("album-pack-reveal");
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionSetCompleteModal>(), 5);
+        app.Settle("set-complete");
+
+        Assert.Equal(coins + 2000, app.User.Coins);
+        Assert.Equal(9, CardCollectionManager.Instance.CardCollectionAlbumData.GetOwnedCardsForSet(1).Count);
+        Assert.True(album.SetItemFor(1)!.IsComplete);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            app.Tap("TapToContinue");
+            app.Run(0.6f);
+        }
+
+        app.RunUntil(() => !app.Modals.IsOpen<CardCollectionSetCompleteModal>() && !album.PackOpenHandler.IsRevealing, 5);
+        Assert.Equal("16/54", album.ProgressText);
+        Assert.Equal(coins + 2000, app.Router.User.Coins);
+        Assert.Equal(coins + 2000, app.User.Coins);
+        Assert.True(album.PackOpenHandler.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.6f)]
+    [InlineData(2.2f)]
+    [InlineData(6f)]
+    public void A_pack_opening_killed_at_any_stage_loses_no_card_and_pays_once(float killedAfter)
+    {
+        using var app = Seasoned.InLobby();
+        var coins = app.User.Coins;
+        OpenAlbum(app);
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Tap(Pack(app, 1));
+        app.Run(killedAfter);
+
+        app.Restart(killed: true);
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        app.RunToLobby();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        var album = OpenAlbum(app);
+
+        Assert.Equal(coins + 2000, app.User.Coins);
+        Assert.Equal("16/54", album.ProgressText);
+        Assert.Equal(3, album.OpenPackNode.Count);
+        Assert.True(album.SetItemFor(1)!.IsComplete);
+
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Tap(Pack(app, 1));
+        app.RunUntil(() => app.Router.Requests(UserPayloadURI.OpenCardCollectionCardPack).Count == 2 && !album.PackOpenHandler.IsRevealing, 8);
+        Assert.False(app.Modals.IsOpen<CardCollectionSetCompleteModal>());
+        Assert.Equal(coins + 2000, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_wild_card_that_completes_the_last_set_celebrates_the_set_and_then_the_album_and_pays_each_once()
+    {
+        using var app = Seasoned.InLobby();
+        var script = CardAlbumScript.Of(app.Router);
+        var full = CardAlbumScript.Held(1, 1, 1, 1, 1, 1, 1, 1, 1);
+        foreach (var set in script.Album.CollectionSetsData!.Values)
+            (set.CardsValue, set.IsRewardsClaimed) = (full, true);
+        script.Album.CollectionSetsData[6] = new() { CardsValue = CardAlbumScript.Held(1, 1, 1, 1, 1, 0, 1, 1, 1) };
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+
+        OpenAlbum(app);
+        app.Tap(app.Find<CardCollectionAlbumModal>().SetItemFor(6)!);
+        app.Run(0.6f);
+        var popup = app.Find<CardCollectionSetPopup>();
+        var missing = popup.Cards[5].GetCard();
+        Assert.True(missing.IsInLockedState);
+        app.Tap(missing);
+        Assert.True(missing.ShowsWildCardBubble);
+        app.Screenshot("set-popup-wild-card");
+        app.Tap("UseWildCard");
+        app.Run(0.5f);
+        app.Screenshot("set-popup-wild-card-opening");
+
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionSetCompleteModal>(), 4);
+        Assert.False(missing.IsInLockedState);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            app.Tap("TapToContinue");
+            app.Run(0.6f);
+        }
+
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumCompleteModal>(), 4);
+        app.Settle("album-complete");
+        app.Tap("TapToContinue");
+        app.Run(0.5f);
+        app.Screenshot("album-complete-rewards");
+        app.Tap("TapToContinue");
+        app.Run(1);
+        app.Tap("UseAlbumBoard");
+        app.RunUntil(() => app.User.ActiveBoardId == "Carnival", 3);
+        app.Screenshot("album-complete-board");
+        app.Tap("TapToContinue");
+        app.RunUntil(() => !app.Modals.IsOpen<CardCollectionAlbumCompleteModal>(), 2);
+
+        Assert.Equal((coins + 15_000 + 100_000, gems + 1000), (app.User.Coins, app.User.Gems));
+        Assert.Equal((app.Router.User.Coins, app.Router.User.Gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal(0, CardCollectionManager.Instance.GetWildCardCount());
+    }
+
+    static CardCollectionAlbumModal OpenAlbum(TestApp app)
+    {
+        app.Tap(app.Find<CardCollectionLobbyButton>());
+        app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
+        app.Run(0.6f);
+        return app.Find<CardCollectionAlbumModal>();
+    }
+
+    static CardCollectionCardPack Pack(TestApp app, int type) => app.Find<CardCollectionCardPack>(pack => pack.PackType == type && pack.IsTappable);
+}

@@ -1,0 +1,125 @@
+using Vexla.Game.Collectibles.Cosmetics;
+using Vexla.Game.Foundation;
+using Vexla.Game.Widgets.Lists;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+using Vexla.Tests.Shell.Lobby;
+
+namespace Vexla.Tests.Collectibles;
+
+public sealed class CollectionsPageTests
+{
+    [Fact]
+    public void The_season_grid_lists_the_equipped_dice_first_and_equipping_another_reorders_it()
+    {
+        using var app = Seasoned.InLobby(user => user.DiceData!["103"] = CollectionsScript.CompleteDice);
+        app.Tap("COLLECT_PAGE");
+        app.Settle("collections-season-dice");
+
+        var grid = app.Find<SeasonDiceContainer>();
+        Assert.Equal(["101", "103", "102"], DiceOf(grid));
+        Assert.Equal(ScrollItemType.CurrentSeasonDiceHeaderText, grid.Rows[0].ScrollItemType);
+        Assert.True(app.Sees("CURRENT_SEASON_DICE"));
+        Assert.Equal(["active", "owned", "locked"], new[] { "101", "103", "102" }.Select(id => Card(app, id).Look));
+
+        app.Tap(Card(app, "103"));
+        app.Settle("dice-detail");
+        var detail = app.Find<DiceCollectionModal>();
+        Assert.Equal("103", detail.CurrentDice);
+        app.Tap("NextDice");
+        app.Run(0.6f);
+        app.Screenshot("dice-detail-season-pass");
+        Assert.Equal("102", detail.CurrentDice);
+        Assert.True(app.CanTap(app.Find<DiceSourceInfo>()));
+        Assert.Equal(6, app.FindAll<DiceFace>(face => face.IsLocked).Count);
+        app.Tap("PreviousDice");
+        app.Run(0.6f);
+        app.Tap("UseDice");
+        app.RunUntil(() => !app.Modals.IsOpen<DiceCollectionModal>(), 2);
+
+        Assert.Equal("103", app.User.DiceID);
+        Assert.Equal("103", Assert.Single(app.Router.Requests(UserPayloadURI.EquipDice)).Payload<EquipDice>().DiceID);
+        Assert.Equal(["103", "101", "102"], DiceOf(grid));
+        Assert.True(app.Sees("Golden Clover Dice"));
+    }
+
+    [Fact]
+    public void A_past_season_dice_is_bought_for_its_gems_once_and_is_then_offered_for_use()
+    {
+        using var app = Seasoned.InLobby(user =>
+        {
+            user.SeasonPassData!.SeasonNumber = 2;
+            user.Gems = 900;
+        });
+        app.Tap("COLLECT_PAGE");
+        app.Settle("collections-past-seasons");
+        Assert.True(app.Sees("OLD_SEASON_STORE"));
+        Assert.Equal("price", Card(app, "102").Look);
+
+        app.Tap(Card(app, "102"));
+        app.Run(0.6f);
+        app.Tap("BuyDice");
+        app.RunUntil(() => app.User.Gems == 500, 2);
+        app.Modals.CloseModalByName("PurchaseSuccessfulModal");
+        app.Run(0.5f);
+        app.Screenshot("dice-detail-bought");
+
+        Assert.True(app.CanTap("UseDice"));
+        Assert.False(app.CanTap("BuyDice"));
+        Assert.Equal(CollectionsScript.CompleteDice, app.Router.User.DiceData!["102"]);
+        Assert.Single(app.Router.Requests(UserPayloadURI.PurchaseOldSeasonDice));
+        Assert.Equal(500, app.Router.User.Gems);
+    }
+
+    [Fact]
+    public void The_board_grid_shows_the_owned_boards_and_the_active_look_follows_the_server()
+    {
+        using var app = Seasoned.InLobby();
+        app.Tap("COLLECT_PAGE");
+        app.Tap("BOARDS");
+        app.Settle("collections-boards");
+        Assert.Equal("active", BoardCard(app, "Rookie").Look);
+        Assert.Equal("owned", BoardCard(app, "Harbor").Look);
+
+        app.Tap(BoardCard(app, "Harbor"));
+        app.Settle("board-preview");
+        app.Tap("UseBoard");
+        app.RunUntil(() => app.User.ActiveBoardId == "Harbor", 2);
+        app.Step();
+
+        Assert.Equal("owned", BoardCard(app, "Rookie").Look);
+        Assert.Equal("active", BoardCard(app, "Harbor").Look);
+        Assert.True(app.Sees("Harbor Dash"));
+        app.Tap(BoardCard(app, "Harbor"));
+        app.Run(0.6f);
+        Assert.False(app.Find<BoardCollectionModal>().CanUse);
+    }
+
+    [Fact]
+    public void On_the_local_profile_the_grids_show_the_dice_and_buying_asks_for_a_network()
+    {
+        using var app = TestApp.InLobby();
+        app.User.AddDice("201");
+        app.Tap("COLLECT_PAGE");
+        app.Settle("collections-local");
+        Assert.Equal("owned", Card(app, "201").Look);
+
+        app.Tap(Card(app, "201"));
+        app.Run(0.6f);
+        Assert.True(app.CanTap("UseDice"));
+        app.Tap("UseDice");
+        app.Run(0.5f);
+        Assert.True(app.Modals.IsOpen<DiceCollectionModal>());
+        Assert.Equal("0", app.User.GetDiceID());
+    }
+
+    static List<string> DiceOf(DiceGrid grid) => [.. grid.Rows.OfType<DiceScrollData>().SelectMany(row => row.Dice)];
+
+    static CollectionsItemCard Card(TestApp app, string diceId) =>
+        app.Find<CollectionsItemCard>(card => card.Node.ActiveInHierarchy && card.Item is DiceCollectionsItemCard dice && dice.DiceID == diceId);
+
+    static CollectionsItemCard BoardCard(TestApp app, string boardId) =>
+        app.Find<CollectionsItemCard>(card => card.Node.ActiveInHierarchy && card.Item is BoardCollectionsItemCard board && board.BoardID == boardId);
+}
