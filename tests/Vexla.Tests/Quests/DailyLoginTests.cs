@@ -124,7 +124,7 @@ public sealed class DailyLoginTests
     {
         var user = SampleLogin.User();
         user.DailyLoginData = new() { LoginStreak = streak, Days = 3, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
-        using var app = TestApp.LoggedIn(user);
+        using var app = QuestPlay.SeasonedPlayer(user);
         app.Run(3);
 
         Assert.False(app.Modals.IsOpen<DailyLoginRewardModal>());

@@ -91,7 +91,7 @@ public sealed class DailyQuestTests
     {
         var user = SampleLogin.User();
         user.QuestsData = [.. user.QuestsData!.Skip(1).Take(1), .. user.QuestsData!.Skip(3).Select(quest => { quest.TimeToActivate = 2.4f; return quest; })];
-        using var app = TestApp.LoggedIn(user);
+        using var app = QuestPlay.SeasonedPlayer(user);
         app.Modals.OpenDailyQuestModal();
         app.Run(0.6f);
         var modal = app.Find<DailyQuestModal>();
