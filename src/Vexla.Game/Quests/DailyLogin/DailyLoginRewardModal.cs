@@ -107,6 +107,7 @@ public sealed partial class DailyLoginRewardModal : BaseModal
     public override void Initialize(ModalData? data)
     {
         claimedAllSpecialRewards = false;
+        IntensifyDarkOverlay();
         giftUnlockScreen.Hidden();
         collectPanel.Hidden();
         dialog.Node.Alpha = 1;
@@ -143,6 +144,9 @@ public sealed partial class DailyLoginRewardModal : BaseModal
         this.Listen(Events.OnMultiplyingDailyReward, OnMultiplyingDailyReward);
         this.Listen(Events.OncloseAvatarUnlockedScreen, OnClosingNewAvatarUnlockedScreen);
     }
+
+    /// <summary>The lobby all but goes dark behind the calendar.</summary>
+    public void IntensifyDarkOverlay() => DarkBackground.TweenAlpha(0.8f, 0.1f);
 
     static string GiftColour(int index) => index switch { 0 => "green", 1 => "blue", 2 => "violet", _ => "gold" };
 

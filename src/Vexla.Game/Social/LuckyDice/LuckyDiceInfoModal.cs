@@ -1,11 +1,13 @@
 using System.Globalization;
 using Vexla.Game.Config;
 using Vexla.Game.Match.DiceTray;
-using Vexla.Game.Widgets.Paging;
 
 namespace Vexla.Game.Social.LuckyDice;
 
-/// <summary>The lucky rewards, one row a combination with what it pays in gems or coins, and how the rolls work.</summary>
+/// <summary>
+/// The lucky rewards, one row a combination with what it pays in gems or coins, under how the rolls work. Both are one page,
+/// so the tab asked for changes nothing.
+/// </summary>
 [Modal(ModalNames.LuckyDiceInfoModal)]
 public sealed class LuckyDiceInfoModal : BaseModal<LuckyDiceInfoModalData>
 {
