@@ -66,13 +66,15 @@ sealed class StillLayer : IDisposable
                 look = LookOf(list, entries[i], out bounds[i]);
             if (i < held && look != 0)
                 look = Held;
-            unchangedFrames[i] = i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
+            unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
         }
         count = entries.Length;
 
         if (End > 0 && !IsValid(width, height))
             (End, LiftedCount) = (0, 0);
+        if (End > 0 && !KeepHeld(held, draw))
+            return;
 
         // Growing the layer is cheap, but a fresh start may keep much more, once what was moving when it began has settled.
         var (grownEnd, grownLifted) = End > 0 ? Plan(End, lifted, LiftedCount) : (0, 0);
@@ -139,6 +141,32 @@ sealed class StillLayer : IDisposable
         return (end, liftedBelowEnd);
     }
 
+    /// <summary>
+    /// Adds to the layer, as they are now, the lifted entries that have come to be held: no kept entry above one touches it, so the
+    /// layer looks as if drawn afresh, without the cost of that. False if one was not ready, and the layer starts afresh.
+    /// </summary>
+    bool KeepHeld(int held, Func<SKCanvas, int, bool> draw)
+    {
+        var stillLifted = 0;
+        for (var k = 0; k < LiftedCount; k++)
+        {
+            var index = lifted[k];
+            if (index >= held || looks[index] != Held)
+            {
+                lifted[stillLifted++] = index;
+                continue;
+            }
+            if (!draw(surface!.Canvas, index))
+            {
+                (End, LiftedCount) = (0, 0);
+                return false;
+            }
+            kept[index] = Held;
+        }
+        LiftedCount = stillLifted;
+        return true;
+    }
+
     bool IsValid(int width, int height)
     {
         if (size != new SKSizeI(width, height) || End > count)
@@ -148,7 +176,7 @@ sealed class StillLayer : IDisposable
         {
             if (next < LiftedCount && lifted[next] == i)
                 next++;
-            else if (looks[i] != kept[i] || Overlaps(i, lifted, next))
+            else if ((looks[i] != kept[i] && looks[i] != Held) || Overlaps(i, lifted, next))
                 return false;
         }
         return true;
