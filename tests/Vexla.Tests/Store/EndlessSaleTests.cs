@@ -5,6 +5,7 @@ using Vexla.Game.Store.EndlessSale;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 

@@ -10,6 +10,7 @@ using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 

@@ -8,6 +8,7 @@ using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 

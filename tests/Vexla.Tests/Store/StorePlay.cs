@@ -1,8 +1,8 @@
 using Vexla.Game.Shell.Lobby;
-using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 
@@ -10,23 +10,7 @@ namespace Vexla.Tests.Store;
 static class StorePlay
 {
     /// <summary>A seasoned player, logged in, in the lobby with no popup of the login in the way.</summary>
-    public static TestApp SeasonedLobby(Action<UserPayload>? change = null)
-    {
-        var user = SampleLogin.User();
-        change?.Invoke(user);
-        var app = TestApp.LoggedIn(user);
-        WaitlistManager.Instance.Reload();
-        app.Modals.CloseAllModals(excludeStubborn: false);
-        app.Run(0.5f);
-        return app;
-    }
-
-    /// <summary>Lets the animations finish, then takes a picture.</summary>
-    public static void Settle(this TestApp app, string screenshot)
-    {
-        app.Run(0.8f);
-        app.Screenshot(screenshot);
-    }
+    public static TestApp SeasonedLobby(Action<UserPayload>? change = null) => Seasoned.InLobby(change);
 
     public static void OpenStoreFromCoins(this TestApp app)
     {

@@ -11,6 +11,7 @@ using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 using Vexla.Testing;
 using Vexla.Testing.Router;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 
