@@ -1,3 +1,4 @@
+using Vexla.Protocol.Config;
 using Vexla.Game.Platform;
 
 namespace Vexla.Testing.Platform;
@@ -55,6 +56,10 @@ public sealed class RecordingStore : IPurchasing, IStoreController
         Host.Current.Post(done);
     }
 
+    // Priced as a euro store would price the catalogue's whole dollars: "…_5usd" sells for 4,99 €; a package without a price
+    // for 1,99 €.
     void Stock(IEnumerable<string> productIds) =>
-        products.AddRange(productIds.Select(id => new StoreProduct(id, 1.99m, "1,99 €", "eur")));
+        products.AddRange(productIds.Select(id => StoreConfig.GetPackPriceInUSD(id) is > 0 and var dollars
+            ? new StoreProduct(id, (decimal)dollars - 0.01m, ((decimal)dollars - 0.01m).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture).Replace('.', ',') + " €", "eur")
+            : new StoreProduct(id, 1.99m, "1,99 €", "eur")));
 }

@@ -98,7 +98,7 @@ public sealed class OfferTests
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.OfferHandlerModal), 2);
 
         var deal = app.Find<OfferHandlerModal>().Shown!;
-        Assert.Equal("1,99 €", deal.BuyButton.Cost);
+        Assert.Equal("4,99 €", deal.BuyButton.Cost);
         Assert.StartsWith("€", deal.BuyButton.CutCost, StringComparison.Ordinal);
     }
 

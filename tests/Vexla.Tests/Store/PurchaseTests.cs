@@ -138,7 +138,7 @@ public sealed class PurchaseTests : IDisposable
     public void Prices_are_stored_for_the_catalogue_and_for_products_that_waited_for_the_store()
     {
         Assert.Equal(
-            ("1,99 €", "1.99", "€"),
+            ("4,99 €", "4.99", "€"),
             (Text(Prefs.StorePrice + GemPack), Text(Prefs.StoreDecimalPrice + GemPack), Text(Prefs.StoreSymbol)));
 
         Purchases.Reload();
