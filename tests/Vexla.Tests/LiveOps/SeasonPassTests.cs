@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
@@ -58,7 +59,7 @@ public sealed class SeasonPassTests
         app.RunUntil(() => app.Modals.IsOpen<SeasonPassPurchaseModal>());
         app.Run(0.6f);
         app.Screenshot("season-pass-offer");
-        var offer = app.Find<SeasonPassPurchaseModal>().Offer;
+        var offer = (SeasonPassPurchaseModal)app.Modals.GetModal(ModalManager.NameOf<SeasonPassPurchaseModal>())!;
         app.Tap(offer.BuyButton);
         app.RunUntil(() => app.Platform.Store.OpenTransactions.Count == 1 || app.User.SeasonPassData!.BonusPassActive);
         if (!app.User.SeasonPassData!.BonusPassActive)
