@@ -151,7 +151,7 @@ public sealed class SeasonTierItem(bool isFree) : View
             rewardValue.Within(Width - 20).At(0, -26),
             lockIcon.Straddle(Anchor.TopRight, -14, -14),
             tickMark.Straddle(Anchor.TopRight, -14, -14),
-            claimButton.Pulsing(0.05f).Straddle(Anchor.Bottom, 0, 4));
+            claimButton.Pulsing(0.05f).Straddle(Anchor.Bottom, 0, -4));
         return Theme.Tappable(face, OnClickClaim);
     }
 
