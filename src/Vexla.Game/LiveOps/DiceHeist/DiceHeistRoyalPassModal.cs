@@ -81,10 +81,7 @@ public sealed class DiceHeistRoyalPassModal : BaseModal, ICarouselItemHandler
         if (StoreConfig.GetStoreOptionsForUserCohort(StoreType.DiceHeist) is not [var pass, ..])
             return;
         packageId = pass.PkgId;
-        var price = KXPrefStore.GetString(Prefs.StorePrice + pass.PkgId);
-        if (string.IsNullOrEmpty(price) && !string.IsNullOrEmpty(pass.Cost) && !string.IsNullOrEmpty(pass.Currency))
-            price = $"{pass.Cost} {pass.Currency}";
-        if (!string.IsNullOrEmpty(price))
+        if (BuyOption.PriceText(pass) is { Length: > 0 } price)
             buyButton.Caption!.Text = price;
     }
 

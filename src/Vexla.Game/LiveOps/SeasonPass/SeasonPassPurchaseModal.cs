@@ -109,11 +109,8 @@ public sealed class SeasonPassPurchaseModal : BaseModal, ICarouselItemHandler
     {
         if (StoreConfig.GetStoreOptionsForUserCohort(StoreType.SeasonPass) is not [var option, ..])
             return;
-        var price = KXPrefStore.GetString(Prefs.StorePrice + option.PkgId);
-        if (string.IsNullOrEmpty(price) && !string.IsNullOrEmpty(option.Cost) && !string.IsNullOrEmpty(option.Currency))
-            price = option.Cost + " " + option.Currency;
         BuyButton.SetPackageId(option.PkgId ?? "");
-        if (!string.IsNullOrEmpty(price))
+        if (BuyOption.PriceText(option) is { Length: > 0 } price)
             BuyButton.SetCost(price, "");
         BuyButton.Toggle(true, true);
     }
