@@ -69,11 +69,15 @@ public sealed class SeasonPassTests
         // The router's season holds the pass whichever script sold it.
         app.Router.User.SeasonPassData!.BonusPassActive = true;
         app.RunUntil(() => !app.Modals.IsOpen<SeasonPassPurchaseModal>());
-        app.Run(1);
-        // The store's thanks come first.
-        if (app.CanTap("OKAY"))
+        // The store's thanks come first, when the sandbox sold the pass.
+        app.Run(1.5f);
+        if (app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal))
+        {
             app.Tap("OKAY");
+            app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal), 5);
+        }
         app.RunUntil(() => app.Modals.TopModal is SeasonPassModal, 5);
+        app.Run(0.5f);
         app.Screenshot("season-pass-bought");
         Assert.True(app.User.SeasonPassData!.BonusPassActive);
         Assert.False(modal.ShowsActivateButton);

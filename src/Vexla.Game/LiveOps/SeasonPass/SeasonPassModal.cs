@@ -55,9 +55,9 @@ public sealed class SeasonPassModal : BaseModal
                 lockButton = Theme.Button(Tone.Green, null, OpenSPTierUnlockModal).Then(Theme.Amount("gem", unlockPrice)).Sized(170, 70)).Gap(18))
             .Having(Theme.Rounded(Tone.Paper, 24)).Named("LockLayer").Pin(Anchor.Top).Floating();
         claimAllSlider = Sheet(Tone.Green,
-            Layout.Row(Theme.Body("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
+            Layout.Row(Theme.Caption("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
         seasonDiceTierSlider = Sheet(Tone.Violet,
-            Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Body("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
+            Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Caption("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
                 OnClickLegendaryTier));
         // Collapsed, the header keeps the theme's line and hides the art below it.
         topSectionLayoutElement = Layout.Box(Dialog.ContentWidth, ExpandedHeight,
