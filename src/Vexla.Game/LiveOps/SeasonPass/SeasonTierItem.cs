@@ -66,8 +66,9 @@ public sealed class SeasonTierItem(bool isFree) : View
 
     public void UpdateUI()
     {
-        activeBg.SetActive(IsUnlocked);
-        inactiveBg.SetActive(!IsUnlocked);
+        // A lane with nothing to win is an empty well, reached or not.
+        activeBg.SetActive(IsUnlocked && !Reward.IsEmpty);
+        inactiveBg.SetActive(!IsUnlocked || Reward.IsEmpty);
         if (Reward.IsEmpty)
             return;
 
@@ -119,8 +120,8 @@ public sealed class SeasonTierItem(bool isFree) : View
     public void OnTierUnlock()
     {
         UpdateData();
-        activeBg.SetActive(IsUnlocked);
-        inactiveBg.SetActive(!IsUnlocked);
+        activeBg.SetActive(IsUnlocked && !Reward.IsEmpty);
+        inactiveBg.SetActive(!IsUnlocked || Reward.IsEmpty);
         if (Reward.IsEmpty || !IsUnlocked)
             return;
 
