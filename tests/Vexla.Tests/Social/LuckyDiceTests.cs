@@ -20,8 +20,22 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
         app.Run(0.6f);
         app.Screenshot("lucky-dice");
+        // The corner button explains the dice, the prize line opens the prizes, and either page is a tab away.
         app.Tap("LuckyDiceInfo");
         app.Run(0.6f);
+        var info = app.Find<LuckyDiceInfoModal>();
+        Assert.Equal(LuckyDiceInfoModal.HowTab, info.SelectedTab);
+        app.Screenshot("lucky-dice-info-how");
+        Assert.True(app.Sees("LUCKY_DICE_HOW_SEND"), string.Join("|", app.Texts));
+        Assert.False(app.Sees("THREE_SIXES"));
+        app.Tap("REWARDS");
+        app.Run(0.3f);
+        Assert.True(app.Sees("THREE_SIXES") && !app.Sees("LUCKY_DICE_HOW_SEND"));
+        app.Back();
+        app.Run(0.4f);
+        app.Tap("LuckyDiceRewards");
+        app.Run(0.6f);
+        Assert.Equal(LuckyDiceInfoModal.RewardsTab, info.SelectedTab);
         Assert.True(app.Sees("THREE_SIXES"));
         app.Screenshot("lucky-dice-info");
         app.Back();
