@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.LuckyDice;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Social;
@@ -143,6 +144,30 @@ public sealed class LuckyDiceTests
         app.Back();
         app.Run(0.5f);
         Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+    }
+
+    [Theory]
+    [InlineData(9, "GOOD_TRY")]
+    [InlineData(-1, "GOOD_TRY")]
+    public void A_reward_type_the_table_lacks_shows_a_chest_of_nothing(int rewType, string shown)
+    {
+        var user = SampleLogin.User();
+        user.LuckyDicesVal = [4, 4, 0];
+        using var app = TestApp.LoggedIn(user, router => router.On(UserPayloadURI.UseLuckyDice, _ =>
+            router.PushRaw(UserPayloadURI.UseLuckyDiceAck, $$"""{"EC":0,"LD":["ROBIN02:1"],"RV":[4,4,1],"RT":{{rewType}},"IGR":true}""")));
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.Sees(shown), 4);
+        Assert.Equal((0, 0), (modal.GemsWon, modal.GoldWon));
+        app.Tap("CollectLuckyDice");
+        app.Run(2.5f);
+        Assert.False(app.Modals.IsOpen<HudAnimModal>());
+        Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal([0, 0, 0], app.User.LuckyDicesValues);
     }
 
     [Fact]
