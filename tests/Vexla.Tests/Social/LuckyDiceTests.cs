@@ -170,6 +170,40 @@ public sealed class LuckyDiceTests
         Assert.Equal([0, 0, 0], app.User.LuckyDicesValues);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12_400)]
+    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp)
+    {
+        using var app = TestApp.InLobby(user: user =>
+        {
+            user.Xp = xp;
+            user.UpdateUnlockLevels();
+        });
+        var button = app.Find<LuckyDiceButton>();
+        Assert.Equal(xp == 0, button.IsGreyed);
+
+        app.Tap(button);
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+        Assert.True(app.Sees("Server out of reach"));
+    }
+
+    [Fact]
+    public void Below_its_level_the_button_tells_the_level_that_opens_it()
+    {
+        var user = SampleLogin.User();
+        user.Xp = 0;
+        using var app = TestApp.LoggedIn(user);
+        var button = app.Find<LuckyDiceButton>();
+        Assert.True(button.IsGreyed);
+        while (app.Modals.IsModalOpen())
+            app.Back();
+        app.Tap(button);
+        app.RunUntil(() => app.Texts.Any(text => text.Contains(app.User.LuckyDiceUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)) && text.Contains(Game.Foundation.LocaleManager.Instance.GetLocaleString("LUCKY_DICE"))), 2);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+    }
+
     [Fact]
     public void Offline_a_send_stamps_no_cooldown()
     {
