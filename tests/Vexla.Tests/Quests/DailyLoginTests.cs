@@ -56,6 +56,9 @@ public sealed class DailyLoginTests
         app.Tap("WatchAd");
         app.Run(0.1f);
         app.Platform.Ads.Loaded.FindLast(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 1);
+        app.RunUntil(() => app.Modals.IsOpen<HudAnimModal>(), 3);
+        app.Run(0.3f);
+        app.Screenshot("daily-login-doubled");
         app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 8);
 
         Assert.Equal(coins + 500 * DailyLoginScriptMultiplier, app.User.Coins);
