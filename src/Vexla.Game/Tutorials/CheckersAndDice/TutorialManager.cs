@@ -101,10 +101,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public void LoadOfflineGame()
     {
         CurrentPhase = 1;
-        Track(After(0.2f, () => InitializeBoardDataForFtue(CurrentPhase)));
+        Track(After(0.2f, InitializeBoardDataForFtue));
     }
 
-    public void InitializeBoardDataForFtue(int phase) => board?.Initialize(TutorialBoard.Seats);
+    public void InitializeBoardDataForFtue() => board?.Initialize(TutorialBoard.Seats);
 
     public void StartTutorial()
     {
