@@ -17,7 +17,7 @@ public static class HardPlay
         else if (seed % 4 == 3)
             ReturnAtTheTopLevel(app.Router);
         var player = new RandomPlayer(app, seed);
-        if (seed % 4 == 0)
+        if (StartsPoor(seed))
         {
             player.ReturnToLobby();
             LoseMostCoins();
@@ -25,6 +25,9 @@ public static class HardPlay
         player.Play(time);
         return player.Counts;
     }
+
+    /// <summary>Whether the seed's player is brought down to fewer coins than most bets, so that it tries bets it cannot pay.</summary>
+    public static bool StartsPoor(int seed) => seed % 4 == 0;
 
     /// <summary>The router's player is new, and is welcomed with the starting balances on the first login only.</summary>
     static void WelcomeANewGuest(ScriptedRouter router)

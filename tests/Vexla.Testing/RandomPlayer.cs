@@ -96,6 +96,10 @@ public sealed class RandomPlayer
             ReturnToLobby();
         }
 
+        Do("bet more than its coins", BetBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+
         for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
         {
             Do("play a short match to its end", PlayShortMatch);
@@ -207,6 +211,46 @@ public sealed class RandomPlayer
             app.Run(0.4f);
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
     }
+
+    /// <summary>
+    /// Picks the cheapest arena that its coins cannot pay, fetching its card first, and taps it to play, as a player
+    /// short of a bet would try: the bet's guard must refuse, and the balance check notices a match that began anyway.
+    /// </summary>
+    void BetBeyondItsCoins()
+    {
+        CloseDialogs();
+        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
+            app.Tap(home);
+        app.Run(0.5f);
+        if (!app.CanTap("PLAY"))
+            return;
+        app.Tap("PLAY");
+        app.Run(0.5f);
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet > coins).MinBy(card => card.Bet) is not { } dear)
+        {
+            Count("no bet beyond its coins");
+            return;
+        }
+        // A card beside the one in front is only fetched by a tap, so the player walks the cards until the dear one is in front.
+        for (var steps = 0; steps < 12 && Front() != dear; steps++)
+        {
+            if (app.FindAll<VexlaArenaCard>().Where(card => card != Front() && app.CanTap(card)).MinBy(card => Math.Abs(card.Bet - dear.Bet)) is not { } nearer)
+                return;
+            app.Tap(nearer);
+            app.Run(0.6f);
+        }
+        if (Front() != dear || !app.CanTap(dear))
+        {
+            Count("a bet beyond its coins out of reach");
+            return;
+        }
+        app.Tap(dear);
+        app.Run(0.5f);
+        Count(GameManager.Existing?.GameConfig is null ? "a bet beyond its coins refused" : "a bet beyond its coins taken");
+    }
+
+    VexlaArenaCard? Front() => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.WorldRect.Center.X - Screen.Bounds.Center.X));
 
     /// <summary>Bets in the lobby, from pawns near home, and plays until the end screen shows; its closing is left to chance.</summary>
     void PlayShortMatch()

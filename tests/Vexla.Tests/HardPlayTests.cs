@@ -14,6 +14,8 @@ public sealed class HardPlayTests
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
         Assert.True(counts.GetValueOrDefault("back in the lobby") >= 2, string.Join(", ", counts));
+        // A poor player's bet beyond its coins must be tried, so that a guard that lets it through is noticed.
+        Assert.True(!HardPlay.StartsPoor(seed) || counts.ContainsKey("a bet beyond its coins refused"), string.Join(", ", counts));
         var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
         Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));
     }
