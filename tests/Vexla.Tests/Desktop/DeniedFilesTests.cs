@@ -53,7 +53,7 @@ public sealed class DeniedFilesTests(DeniedFilesTests.FirstRun firstRun) : IClas
 
     [UnprivilegedTheory]
     [InlineData("lock", "cannot be opened")]
-    [InlineData("device-id device-id.copy", "damaged")]
+    [InlineData("device-id device-id.copy", "cannot be read")]
     [InlineData(".", "cannot be written")]
     public void Where_the_game_cannot_go_on_for_a_denied_file_it_says_so_in_one_line(string names, string reason)
     {
@@ -64,11 +64,15 @@ public sealed class DeniedFilesTests(DeniedFilesTests.FirstRun firstRun) : IClas
             Run("chmod", name == "." ? "500" : "000", Path.Join(DataDir, name));
         }
 
-        using var game = new GameProcess(DataDir, firstRun.Display.Name, GameProcess.Nobody);
-        var (code, errors) = game.WaitForExit();
+        // Nothing is set aside for it, so the next start refuses again rather than beginning a new profile.
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = new GameProcess(DataDir, firstRun.Display.Name, GameProcess.Nobody);
+            var (code, errors) = game.WaitForExit();
 
-        Assert.Equal(1, code);
-        Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(1, code);
+            Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
     }
 
     static void Own(string folder) => Run("chown", "-R", $"{GameProcess.Nobody}:{GameProcess.Nobody}", folder);
