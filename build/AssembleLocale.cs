@@ -9,13 +9,14 @@ using Microsoft.Build.Utilities;
 
 /// <summary>
 /// Builds the localisation table from one "TAG=text" file per language: a JSON record with a version and one row per tag,
-/// holding a text for every language. A text that a language lacks is the English one, so that no label is ever blank.
+/// holding a text for every language. A language that has a file must translate every tag of en.txt in it; a language with
+/// no file yet shows the English texts, so that no label is ever blank.
 /// A translation must hold the placeholders of its English text, each as often, since the code finds them by their letters.
 /// </summary>
 public sealed class AssembleLocale : Task
 {
     // The row's fields, in the order in which the table writes them; "en" is the language that every other one falls back on.
-    static readonly string[] Columns = { "en", "ur", "ar", "nl", "es", "pt", "in", "bn", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "az", "el" };
+    static readonly string[] Columns = { "en", "ur", "ar", "nl", "es", "pt", "in", "bn", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "az", "el", "hi" };
 
     // What the code replaces in a text: a marker of capitals joined by "_" ("XYZ_NAME", "ROOM_ID"), a marker of three or more
     // capitals without a vowel that does not end in "Y" as "TRY" does ("XYZ", "NMBR", "LVL"), a "{0}" hole, and every number, among them the samples that stand for an
@@ -55,6 +56,8 @@ public sealed class AssembleLocale : Task
         {
             foreach (var stray in language.Value.Keys.Where(tag => !english.ContainsKey(tag)))
                 Log.LogError($"{language.Key}.txt has the tag {stray}, which en.txt does not have.");
+            foreach (var lacking in english.Where(text => text.Value.Length > 0 && !(language.Value.TryGetValue(text.Key, out var own) && own.Length > 0)).Select(text => text.Key))
+                Log.LogError($"{language.Key}.txt has no text for the tag {lacking} of en.txt.");
             foreach (var text in language.Value.Where(text => text.Value.Length > 0 && english.ContainsKey(text.Key)))
             {
                 var wrong = Mismatch(english[text.Key], text.Value);

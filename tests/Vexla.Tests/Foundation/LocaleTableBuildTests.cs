@@ -12,7 +12,7 @@ public sealed class LocaleTableBuildTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void TranslationsThatLoseOrAddAPlaceholderAreRefused()
+    public void TranslationsThatLoseOrAddAPlaceholderOrLackATagAreRefused()
     {
         var (passed, output) = Assemble(
             """
@@ -22,6 +22,8 @@ public sealed class LocaleTableBuildTests : IDisposable
             SPLIT=Share the 7 steps
             SINCE=Since 01-01-01
             TRY_AGAIN=TRY AGAIN
+            BYE=Bye
+            WAVE=Wave
             """,
             """
             BET=Spiel um 1.000 Münzen
@@ -31,6 +33,7 @@ public sealed class LocaleTableBuildTests : IDisposable
             SINCE=Seit 01-01-01 und 01-01-01
             TRY_AGAIN=NOCHMAL
             STRAY=Fremd
+            WAVE=
             """);
 
         Assert.False(passed);
@@ -41,6 +44,8 @@ public sealed class LocaleTableBuildTests : IDisposable
             "de.txt(4): the text of SPLIT adds \"2\".",
             "de.txt(5): the text of SINCE adds \"01-01-01\".",
             "de.txt has the tag STRAY, which en.txt does not have.",
+            "de.txt has no text for the tag BYE of en.txt.",
+            "de.txt has no text for the tag WAVE of en.txt.",
         ];
         Assert.All(faults, fault => Assert.Contains(fault, output));
         Assert.DoesNotContain("CODE", output);
@@ -48,16 +53,17 @@ public sealed class LocaleTableBuildTests : IDisposable
     }
 
     [Fact]
-    public void AFaithfulTranslationIsAssembledWithEnglishForWhatItLacks()
+    public void AFaithfulTranslationIsAssembledAndALanguageWithoutAFileShowsEnglish()
     {
-        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", "GREET=Hallo XYZ, {0} von 10");
+        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", "GREET=Hallo XYZ, {0} von 10\nBYE=Tschüss");
 
         Assert.True(passed, output);
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale")));
         var rows = table.RootElement.GetProperty("tags").EnumerateArray().ToDictionary(row => row.GetProperty("k").GetString()!);
         Assert.Equal("Hallo XYZ, {0} von 10", rows["GREET"].GetProperty("de").GetString());
-        Assert.Equal("Bye", rows["BYE"].GetProperty("de").GetString());
+        Assert.Equal("Tschüss", rows["BYE"].GetProperty("de").GetString());
         Assert.Equal("Hi XYZ, {0} of 10", rows["GREET"].GetProperty("ja").GetString());
+        Assert.Equal("Bye", rows["BYE"].GetProperty("hi").GetString());
     }
 
     (bool Passed, string Output) Assemble(string english, string german)

@@ -1,3 +1,4 @@
+using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Testing;
 
@@ -45,6 +46,31 @@ public sealed class LocaleTests : HostTest
         Assert.Equal("Hi Ann\nLevel 4", Texts.GetLocaleReplace("HI", "XYZ", "Ann", "LVL", "4"));
         Restart();
         Assert.Equal(Lang.German, Texts.GetCurrLang());
+    }
+
+    [Fact]
+    public void HindiIsChosenByItsCodeAndReadsItsOwnColumn()
+    {
+        LocaleTable table = new([new() { Key = "PLAY", English = "PLAY", German = "SPIELEN", Hindi = "खेलें" }]);
+        Texts.Table = table;
+
+        Texts.UpdateCurrLang("HI");
+
+        Assert.Equal((Lang.Hindi, "hi"), (Texts.GetCurrLang(), Texts.GetCurrLangStr()));
+        Assert.Equal("खेलें", Texts.GetLocaleString("PLAY"));
+        Assert.Equal(7, KXPrefStore.GetInt(Prefs.CurrLang));
+        Restart();
+        Texts.Table = table;
+        Assert.Equal(("hi", "खेलें"), (Texts.GetCurrLangStr(), Texts.GetLocaleString("PLAY")));
+    }
+
+    [Fact]
+    public void EveryLanguageOfThePickerSelectsItselfAndReportsItsCode()
+    {
+        var codes = ConfigManager.Instance.GetLanguageMap().Keys.Select(code => code.ToLowerInvariant()).ToList();
+
+        Assert.Equal(Enum.GetValues<Lang>().Where(language => language != Lang.Null).Order(), codes.Select(LocaleManager.ConvertStrToLang).Order());
+        Assert.All(codes, code => Assert.Equal(code, LocaleManager.ConvertLangToStr(LocaleManager.ConvertStrToLang(code))));
     }
 
     [Fact]

@@ -10,9 +10,9 @@ namespace Vexla.Game.Foundation;
 /// <summary>Keeps the current language and turns locale tags into its texts.</summary>
 public sealed partial class LocaleManager : Singleton<LocaleManager>
 {
-    // Indexed by language. Hindi has no texts of its own; "in" and "iw" are the older codes that the server knows.
+    // Indexed by language; "in" and "iw" are the older codes that the server knows.
     static readonly string[] Codes =
-        ["en", "ur", "ar", "nl", "pt", "es", "bn", "en", "in", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "el", "az"];
+        ["en", "ur", "ar", "nl", "pt", "es", "bn", "hi", "in", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "el", "az"];
 
     static readonly Lang[] ChosenBySystem =
     [

@@ -25,7 +25,7 @@ sealed class LocaleTable
     /// <summary>The text of a tag in a language, or null when no row has the tag.</summary>
     public string? Find(Lang language, string tag) => rows.TryGetValue(tag, out var row) ? Cell(row, language) ?? "" : null;
 
-    /// <summary>A row's text in a language; Hindi, and any number that is no language, read the English one.</summary>
+    /// <summary>A row's text in a language; any number that is no language reads the English one.</summary>
     public static string? Cell(LocaleTag row, Lang language) => language switch
     {
         Lang.Urdu => row.Urdu,
@@ -34,6 +34,7 @@ sealed class LocaleTable
         Lang.Portguese => row.Portguese,
         Lang.Spanish => row.Spanish,
         Lang.Bengali => row.Bengali,
+        Lang.Hindi => row.Hindi,
         Lang.Indonesian => row.Indonesian,
         Lang.Turkish => row.Turkish,
         Lang.Persian => row.Persian,

@@ -30,4 +30,5 @@ public record struct LocaleTag
     [Wire(18, "it")] public string? Italian { get; set; }
     [Wire(19, "az")] public string? Azerbaijani { get; set; }
     [Wire(20, "el")] public string? Greek { get; set; }
+    [Wire(21, "hi")] public string? Hindi { get; set; }
 }
