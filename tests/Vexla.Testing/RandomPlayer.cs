@@ -9,6 +9,8 @@ using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
 using Vexla.Game.Tutorials;
 using Vexla.Testing.Platform;
 using Vexla.Game.Widgets.Features;
@@ -96,9 +98,7 @@ public sealed class RandomPlayer
             ReturnToLobby();
         }
 
-        Do("bet more than its coins", BetBeyondItsCoins);
-        CheckBalances();
-        ReturnToLobby();
+        BetAtTheEdge();
 
         for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
         {
@@ -212,6 +212,17 @@ public sealed class RandomPlayer
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
     }
 
+    /// <summary>Tries what its coins cannot pay, from the lobby: the cheapest arena beyond them and a friend's dearer challenge.</summary>
+    public void BetAtTheEdge()
+    {
+        Do("bet more than its coins", BetBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+        Do("accept a challenge dearer than its coins", AcceptAChallengeBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+    }
+
     /// <summary>
     /// Picks the cheapest arena that its coins cannot pay, fetching its card first, and taps it to play, as a player
     /// short of a bet would try: the bet's guard must refuse, and the balance check notices a match that began anyway.
@@ -219,6 +230,7 @@ public sealed class RandomPlayer
     void BetBeyondItsCoins()
     {
         CloseDialogs();
+        ReturnToLobby();
         if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
             app.Tap(home);
         app.Run(0.5f);
@@ -248,6 +260,36 @@ public sealed class RandomPlayer
         app.Tap(dear);
         app.Run(0.5f);
         Count(GameManager.Existing?.GameConfig is null ? "a bet beyond its coins refused" : "a bet beyond its coins taken");
+    }
+
+    /// <summary>Accepts, from the friends page's requests, a friend's challenge for more coins than it has: the row must refuse.</summary>
+    void AcceptAChallengeBeyondItsCoins()
+    {
+        CloseDialogs();
+        ReturnToLobby();
+        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.FriendsPage && app.CanTap(button)) is not { } friends)
+            return;
+        app.Tap(friends);
+        app.Run(0.5f);
+        if (!app.CanTap("Requests"))
+            return;
+        app.Tap("Requests");
+        app.Run(0.5f);
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        var dear = app.FindAll<FriendNotifScrollItem>().Select(row => (Row: row, Data: row.Data))
+            .Where(row => row.Data is { Type: FriendNotifType.Challenge, Expired: false } data && data.RoomCost > coins)
+            .Select(row => row.Row.Node.Subtree().FirstOrDefault(node => node.Name == "Accept" && app.CanTap(node)))
+            .FirstOrDefault(accept => accept is not null);
+        if (dear is null)
+        {
+            Count("no challenge beyond its coins");
+            return;
+        }
+        app.Tap(dear);
+        app.Run(0.5f);
+        if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
+            throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} with only {coins} coins.");
+        Count("a challenge beyond its coins refused");
     }
 
     VexlaArenaCard? Front() => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.WorldRect.Center.X - Screen.Bounds.Center.X));
@@ -300,6 +342,13 @@ public sealed class RandomPlayer
         if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
             app.Back();
         for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
+        {
+            TapControl(app.Host.Root);
+            app.Run(0.3f);
+        }
+
+        // A tutorial's shade over the lobby leaves only the control that it points at within reach, and a player taps that.
+        for (var tries = 0; tries < 8 && !app.Modals.IsModalOpen() && app.FindAll<BottomMenuButton>() is [_, ..] menu && !menu.Exists(app.CanTap); tries++)
         {
             TapControl(app.Host.Root);
             app.Run(0.3f);
