@@ -13,6 +13,9 @@ using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Tutorials;
 using Vexla.Testing.Platform;
+using Vexla.Testing.Router;
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
 using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -45,6 +48,7 @@ public sealed class RandomPlayer
     readonly HashSet<RecordedAd> adsWatched = [];
     Dictionary<string, long> lastBalances = [];
     GameConfiguration? lastMatch;
+    int challenges;
     int logLinesRead;
 
     // Game time spent playing, across restarts; time away does not count.
@@ -221,6 +225,31 @@ public sealed class RandomPlayer
         Do("accept a challenge dearer than its coins", AcceptAChallengeBeyondItsCoins);
         CheckBalances();
         ReturnToLobby();
+        Do("join a challenge dearer than its coins", JoinAChallengeBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+    }
+
+    /// <summary>A buddy challenges it, over the scripted router, for the cheapest bet beyond its coins, and it taps JOIN on the toast.</summary>
+    void JoinAChallengeBeyondItsCoins()
+    {
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        var cost = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(bet => bet > coins).Order().FirstOrDefault();
+        if (!app.HasRouter || !Network.IsConnected() || cost == 0)
+            return;
+        SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
+        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
+            app.Run(0.25f);
+        if (!app.CanTap("JOIN"))
+        {
+            Count("no challenge toast");
+            return;
+        }
+        app.Tap("JOIN");
+        app.Run(0.5f);
+        if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
+            throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} from its toast with only {coins} coins.");
+        Count("a challenge toast beyond its coins refused");
     }
 
     /// <summary>

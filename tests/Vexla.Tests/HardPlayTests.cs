@@ -17,7 +17,8 @@ public sealed class HardPlayTests
         Assert.True(counts.GetValueOrDefault("back in the lobby") >= 2, string.Join(", ", counts));
         // A poor player's bet beyond its coins must be tried, so that a guard that lets it through is noticed.
         Assert.True(!HardPlay.StartsPoor(seed) || counts.ContainsKey("a bet beyond its coins refused"), string.Join(", ", counts));
-        Assert.True(!HardPlay.StartsPoor(seed) || !HardPlay.LogsIn(seed) || counts.ContainsKey("a challenge beyond its coins refused"), string.Join(", ", counts));
+        Assert.True(!HardPlay.StartsPoor(seed) || !HardPlay.LogsIn(seed) || counts.ContainsKey("a challenge beyond its coins refused")
+            && counts.ContainsKey("a challenge toast beyond its coins refused"), string.Join(", ", counts));
         var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
         Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));
     }
