@@ -41,6 +41,9 @@ public sealed class RandomPlayer
     /// <summary>More than any one move can earn: a wrapped or unchecked sum lies far beyond.</summary>
     static readonly Dictionary<string, long> MostGainedAtOnce = new() { ["coins"] = 50_000_000, ["gems"] = 100_000, ["pips"] = 100_000, ["xp"] = 1_000_000 };
 
+    /// <summary>The names of the controls that take what a screen gives for nothing.</summary>
+    static readonly HashSet<string> Takings = ["FREE", "ClaimAll", "Claim", "CLAIM", "COLLECT"];
+
     readonly TestApp app;
     readonly int seed;
     readonly Random random;
@@ -99,6 +102,7 @@ public sealed class RandomPlayer
             Do("open a lobby feature", () => TapOneOf([feature]));
             app.Run(1);
             NoteScreens();
+            WorkTheFeature();
             ReturnToLobby();
         }
 
@@ -214,6 +218,21 @@ public sealed class RandomPlayer
         for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
             app.Run(0.4f);
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
+    }
+
+    /// <summary>Taps through the screen that a feature opened, its untried controls first, to claim, roll or buy what it offers.</summary>
+    void WorkTheFeature()
+    {
+        for (var taps = 0; taps < 8 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
+        {
+            // What is free to take is taken first, as a player would, and then anything not tried yet.
+            if (modal.Node.Subtree().FirstOrDefault(node => Takings.Contains(node.Name) && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } free)
+                Do("take what a feature gives", () => app.Tap(free));
+            else
+                Do("work a feature", () => TapControl(modal.Node));
+            app.Run(0.6f);
+            CheckBalances();
+        }
     }
 
     /// <summary>Tries what its coins cannot pay, from the lobby: the cheapest arena beyond them and a friend's dearer challenge.</summary>

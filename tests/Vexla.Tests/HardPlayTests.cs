@@ -8,7 +8,7 @@ public sealed class HardPlayTests
     [Theory]
     [InlineData(1, "modal RewardModal")]
     [InlineData(2)]
-    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal")]
+    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal")]
     [InlineData(4)]
     [InlineData(8)]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
