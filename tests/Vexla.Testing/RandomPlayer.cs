@@ -277,13 +277,11 @@ public sealed class RandomPlayer
     /// </summary>
     void BetBeyondItsCoins()
     {
-        CloseDialogs();
-        ReturnToLobby();
-        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
-            app.Tap(home);
-        app.Run(0.5f);
-        if (!app.CanTap("PLAY"))
+        if (!ReachPlay())
+        {
+            Count("a bet beyond its coins: no PLAY");
             return;
+        }
         app.Tap("PLAY");
         app.Run(0.5f);
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
@@ -340,17 +338,26 @@ public sealed class RandomPlayer
         Count("a challenge beyond its coins refused");
     }
 
+    /// <summary>Puts away what stands in front of the PLAY button, a dialog, a popup or another page, as a player would.</summary>
+    bool ReachPlay()
+    {
+        for (var tries = 0; tries < 5 && !app.CanTap("PLAY"); tries++)
+        {
+            CloseDialogs();
+            ReturnToLobby();
+            if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
+                app.Tap(home);
+            app.Run(tries == 0 ? 0.5f : 1);
+        }
+        return app.CanTap("PLAY");
+    }
+
     VexlaArenaCard? Front() => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.WorldRect.Center.X - Screen.Bounds.Center.X));
 
     /// <summary>Bets in the lobby, from pawns near home, and plays until the end screen shows; its closing is left to chance.</summary>
     void PlayShortMatch()
     {
-        // A player goes back to the home page first, from another page or a dialog.
-        CloseDialogs();
-        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
-            app.Tap(home);
-        app.Run(0.5f);
-        if (!app.CanTap("PLAY"))
+        if (!ReachPlay())
         {
             Count("short match: no PLAY");
             return;
@@ -363,7 +370,16 @@ public sealed class RandomPlayer
             Count("short match: no card");
             return;
         }
-        app.Tap(random.GetItems(cards, 1)[0]);
+        var chosen = random.GetItems(cards, 1)[0];
+        app.Tap(chosen);
+
+        // A card beside the one in front only comes forward at the first tap; the second plays it.
+        if (GameManager.Existing?.GameConfig is null)
+        {
+            app.Run(0.6f);
+            if (GameManager.Existing?.GameConfig is null && Front() == chosen && app.CanTap(chosen))
+                app.Tap(chosen);
+        }
         if (GameManager.Existing?.GameConfig is not { IsRemoteGame: false } config)
         {
             Count("short match: no config");
