@@ -40,7 +40,7 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
 
         cityBG.Picture = CityArt.Background(city);
         traveller.Picture = CityArt.Traveller(city);
-        cityName.SetActive(true).Text = city.Name ?? "";
+        cityName.SetActive(true).Text = LocaleManager.Instance.GetNameText(NameKind.City, city.Name);
         buildScreen.InitBuildUI();
     }
 

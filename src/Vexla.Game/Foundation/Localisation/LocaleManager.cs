@@ -67,6 +67,17 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
         _ => "",
     });
 
+    /// <summary>
+    /// A name that a table of the game gives in English, such as a city's or a card's, in the current language: the text of
+    /// the tag of its kind and its words, such as "NAME_CITY_CORAL_COVE" for the city "Coral Cove". A name that no tag
+    /// translates, as one that a downloaded table brings, is shown as it stands.
+    /// </summary>
+    public string GetNameText(NameKind kind, string? name) =>
+        string.IsNullOrEmpty(name) ? "" : Table.Find(currLang, NameTag(kind, name)) ?? name;
+
+    internal static string NameTag(NameKind kind, string name) =>
+        $"NAME_{kind.ToString().ToUpperInvariant()}_{NameWords().Replace(name.ToUpperInvariant(), "_").Trim('_')}";
+
     /// <summary>The current language's cell of a row that came from elsewhere than the built-in table.</summary>
     public string? GetStringBasedOnLang(LocaleTag row) => LocaleTable.Cell(row, currLang);
 
@@ -104,4 +115,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
     [GeneratedRegex("^[A-Z][A-Z0-9_]+$")]
     private static partial Regex TagShape();
+
+    [GeneratedRegex("[^A-Z0-9]+")]
+    private static partial Regex NameWords();
 }

@@ -65,12 +65,18 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             PlayPlate().Pin(Anchor.Bottom, 0, 34)),
         () => tapped(this));
 
-    Stack Header() => Layout.Row(
-        Theme.Art(Look.Emblem, 104).Swaying(),
-        Layout.Column(
-            Theme.Number(betOption.ArenaFirstName ?? "", TextSize.Huge).Within(280).Tall(64),
-            Theme.Number(betOption.ArenaLastName ?? "", TextSize.Large).Within(280).Tall(38).Colored(Tone.Yellow.Light))
-            .Gap(0).Aligned(Anchor.Left)).Gap(14);
+    // The arena's name in the language, its first word large and the rest below it.
+    Stack Header()
+    {
+        var name = LocaleManager.Instance.GetNameText(NameKind.Arena, $"{betOption.ArenaFirstName} {betOption.ArenaLastName}".Trim());
+        var split = name.IndexOf(' ');
+        return Layout.Row(
+            Theme.Art(Look.Emblem, 104).Swaying(),
+            Layout.Column(
+                Theme.Number(split < 0 ? name : name[..split], TextSize.Huge).Within(280).Tall(64),
+                Theme.Number(split < 0 ? "" : name[(split + 1)..], TextSize.Large).Within(280).Tall(38).Colored(Tone.Yellow.Light))
+                .Gap(0).Aligned(Anchor.Left)).Gap(14);
+    }
 
     Node Prize(string icon, long amount) =>
         Layout.Box(194, 66, Theme.Amount(icon, Theme.Number(ToSimpleK(amount)).Within(124))).Having(Theme.Outlined(Look.Tone.Lip, 22));
