@@ -47,7 +47,7 @@ public sealed class LayoutAndTextTests : EngineTest
         var label = new Label(Style, text) { MaxLines = 1 }.Sized(120, 30);
 
         Assert.InRange(label.TextSize.X, 100, 120.1f);
-        Assert.Equal(cut, label.IsTruncated);
+        Assert.Equal((cut, !cut), (label.IsTruncated, label.Fits));
     }
 
     [Fact]
