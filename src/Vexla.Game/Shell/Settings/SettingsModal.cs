@@ -92,10 +92,10 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12),
             BuildSignInButtons(),
             BuildCommunityRow(),
-            Layout.Row(
-                Third(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
-                Third(Tone.Violet, "TERMS", () => ShowPage(tosContent, "TERMS")),
-                Third(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))).Gap(12));
+            Theme.ButtonRow(3 * 152 + 2 * 12, 58, 12,
+                Theme.Button(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
+                Theme.Button(Tone.Violet, "TERMS", () => ShowPage(tosContent, "TERMS")),
+                Theme.Button(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))));
     }
 
     Stack BuildPrivacyPage() => privacyContent.With(
