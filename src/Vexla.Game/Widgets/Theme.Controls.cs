@@ -16,7 +16,7 @@ public static partial class Theme
 
     /// <summary>A row of captioned buttons, as wide as given in all, in which each takes the share that its caption needs.</summary>
     public static Stack ButtonRow(float width, float height, float gap, params ThemeButton[] buttons) =>
-        Layout.Row([.. buttons.Select(button => button.Sized(0, height).Flexible())]).Gap(gap).Sized(width, height)
+        Layout.Row([.. buttons.Select(button => button.Sized(0, height).Flexible())]).Gap(gap).InReadingOrder().Sized(width, height)
             .Having(new CaptionShares(buttons));
 
     /// <summary>Makes any content a button that answers the pointer. It takes the content's size and name.</summary>

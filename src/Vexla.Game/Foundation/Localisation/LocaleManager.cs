@@ -85,6 +85,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     public void UpdateCurrLang(string code)
     {
         currLang = ConvertStrToLang(code.ToLowerInvariant());
+        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
         if (KXPrefStore.GetInt(Prefs.CurrLang) == (int)currLang)
             return;
 
@@ -97,11 +98,13 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     {
         base.Awake();
         currLang = (Lang)KXPrefStore.GetInt(Prefs.CurrLang, (int)Lang.Null);
+        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
         if (currLang != Lang.Null)
             return;
 
         var system = ConvertStrToLang(KxLangHelper.GetISOCodeFromSystemLanguage().ToLowerInvariant());
         currLang = ChosenBySystem.Contains(system) ? system : Lang.English;
+        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
         StoreLanguage();
     }
 

@@ -89,7 +89,7 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Blue, "edit", "SETTINGS_NAME", OnChangeName),
                 Half(Tone.Blue, "chat", "SETTINGS_LANGUAGE", modals.OpenChooseLangModal),
                 Half(Tone.Blue, "globe", "SETTINGS_COUNTRY", () => modals.OpenCountryChangeModal()),
-                Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12),
+                Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12).InReadingOrder(),
             BuildSignInButtons(),
             BuildCommunityRow(),
             Theme.ButtonRow(3 * 152 + 2 * 12, 58, 12,
