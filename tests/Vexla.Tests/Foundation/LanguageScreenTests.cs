@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Vexla.Engine.Controls;
 using Vexla.Engine.Text;
@@ -18,87 +19,88 @@ public sealed class LanguageScreenTests
     static readonly string LocaleFolder = Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale");
 
     // The codes of the language picker, in its order.
-    public static TheoryData<string> Codes()
+    static readonly string[] Codes = ReadCodes();
+
+    [Fact]
+    public void Every_main_screen_shows_every_language_whole_and_the_right_way()
+    {
+        var faults = new ConcurrentQueue<string>();
+        Parallel.ForEach(Codes, new ParallelOptions { MaxDegreeOfParallelism = 4 }, code =>
+        {
+            using var app = TestApp.Start();
+            LocaleManager.Instance.UpdateCurrLang(code);
+            TestApp.StoreReturningPlayer();
+            UserManager.HideSplash = true;
+            app.RunToLobby();
+            Walk(app, new Looker(app, code, faults));
+        });
+
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
+    }
+
+    static string[] ReadCodes()
     {
         using var list = JsonDocument.Parse(File.ReadAllText(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Config", "language.json")));
         return [.. list.RootElement.GetProperty("all").EnumerateArray().Select(entry => entry.GetProperty("code").GetString()!.ToLowerInvariant())];
     }
 
-    [Theory]
-    [MemberData(nameof(Codes))]
-    public void Every_main_screen_shows_the_language_whole_and_the_right_way(string code)
+    // Each screen is pictured and looked at as the player reaches it.
+    static void Walk(TestApp app, Looker look)
     {
-        var faults = new List<string>();
-        var app = TestApp.Start();
-        try
+        look.At("lobby");
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        look.At("bet");
+
+        var player = new MatchPlayer(app);
+        app.Tap(app.FindAll<Vexla.Game.Match.Arenas.VexlaArenaCard>().First());
+        Vexla.Game.Match.GameManager.Instance.GameConfig?.InitialTokenPoints = new() { [0] = [65, 65, 64], [1] = [] };
+        app.RunUntil(() => player.IsPlaying);
+        app.Run(0.5f);
+        app.Back();
+        app.Run(0.6f);
+        look.At("match");
+        app.Tap("NO");
+        app.Run(0.4f);
+        MatchPlayer.Stack("1");
+        player.PlayTurn();
+        var end = app.Find<VexlaGameEndScreen>();
+        app.RunUntil(() => end.CanClose);
+        look.At("end");
+        player.CloseEndScreen();
+
+        app.Tap("gear");
+        app.Run(0.6f);
+        look.At("settings");
+        app.Tap("HOW_TO_PLAY");
+        for (var page = 1; page <= 6; page++)
         {
-            LocaleManager.Instance.UpdateCurrLang(code);
-            TestApp.StoreReturningPlayer();
-            UserManager.HideSplash = true;
-            app.RunToLobby();
-            var look = new Looker(app, code, faults);
-
-            look.At("lobby");
-            app.Tap("PLAY");
-            app.Run(0.6f);
-            look.At("bet");
-
-            var player = new MatchPlayer(app);
-            app.Tap(app.FindAll<Vexla.Game.Match.Arenas.VexlaArenaCard>().First());
-            Vexla.Game.Match.GameManager.Instance.GameConfig?.InitialTokenPoints = new() { [0] = [65, 65, 64], [1] = [] };
-            app.RunUntil(() => player.IsPlaying);
-            app.Run(0.5f);
-            app.Back();
-            app.Run(0.6f);
-            look.At("match");
-            app.Tap("NO");
-            app.Run(0.4f);
-            MatchPlayer.Stack("1");
-            player.PlayTurn();
-            var end = app.Find<VexlaGameEndScreen>();
-            app.RunUntil(() => end.CanClose);
-            look.At("end");
-            player.CloseEndScreen();
-
-            app.Tap("gear");
-            app.Run(0.6f);
-            look.At("settings");
-            app.Tap("HOW_TO_PLAY");
-            for (var page = 1; page <= 6; page++)
-            {
-                if (page > 1)
-                    app.Tap("next");
-                app.Run(1.6f);
-                look.At($"rules-{page}");
-            }
-            app.Back();
-            app.Run(0.5f);
-            app.Tap("SETTINGS_LANGUAGE");
-            app.Run(0.6f);
-            look.At("modal-language");
-            app.Back();
-            app.Back();
-            app.Run(0.5f);
-
-            app.Tap("STORE");
-            app.Run(0.6f);
-            look.At("modal-store");
-            app.Back();
-            app.Run(0.5f);
-
-            KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
-            KXPrefStore.Flush();
-            app.Restart();
-            app.RunToLobby();
-            app.Run(0.5f);
-            look.At("tutorial");
+            if (page > 1)
+                app.Tap("next");
+            app.Run(1.6f);
+            look.At($"rules-{page}");
         }
-        finally
-        {
-            app.Dispose();
-        }
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("SETTINGS_LANGUAGE");
+        app.Run(0.6f);
+        look.At("modal-language");
+        app.Back();
+        app.Back();
+        app.Run(0.5f);
 
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        app.Tap("STORE");
+        app.Run(0.6f);
+        look.At("modal-store");
+        app.Back();
+        app.Run(0.5f);
+
+        KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
+        KXPrefStore.Flush();
+        app.Restart();
+        app.RunToLobby();
+        app.Run(0.5f);
+        look.At("tutorial");
     }
 
     /// <summary>Pictures a screen and finds what is wrong with its labels.</summary>
@@ -106,13 +108,13 @@ public sealed class LanguageScreenTests
     {
         readonly TestApp app;
         readonly string code;
-        readonly List<string> faults;
+        readonly ConcurrentQueue<string> faults;
         readonly Lang language;
         readonly bool translated;
         readonly Dictionary<string, List<string>> tagsOfEnglish = [];
         readonly HashSet<string> ownTexts = [];
 
-        public Looker(TestApp app, string code, List<string> faults)
+        public Looker(TestApp app, string code, ConcurrentQueue<string> faults)
         {
             (this.app, this.code, this.faults) = (app, code, faults);
             language = LocaleManager.ConvertStrToLang(code);
@@ -135,7 +137,7 @@ public sealed class LanguageScreenTests
             foreach (var label in app.Labels)
             {
                 foreach (var fault in Faults(label))
-                    faults.Add($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
+                    faults.Enqueue($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
             }
         }
 
