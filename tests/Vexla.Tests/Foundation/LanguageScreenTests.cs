@@ -38,6 +38,34 @@ public sealed class LanguageScreenTests
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
     }
 
+    [Fact]
+    public void Switching_the_language_in_the_settings_leaves_no_text_of_the_old_one_on_the_lobby_and_the_bet_screen()
+    {
+        using var app = TestApp.Start();
+        LocaleManager.Instance.UpdateCurrLang("de");
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        app.RunToLobby();
+        var table = LocaleManager.Instance.Table;
+        var tags = File.ReadLines(Path.Join(LocaleFolder, "en.txt")).Select(line => line[..line.IndexOf('=')]).ToList();
+        var english = tags.Select(tag => table.Find(Lang.English, tag)).ToHashSet();
+        var german = tags.Select(tag => table.Find(Lang.German, tag)).Where(text => !english.Contains(text)).ToHashSet();
+
+        app.Tap("gear");
+        app.Tap("SETTINGS_LANGUAGE");
+        app.Tap("ENGLISH");
+        app.Tap("CONFIRM");
+        app.Run(0.5f);
+        var left = app.Texts.Where(german.Contains).ToList();
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        left.AddRange(app.Texts.Where(german.Contains));
+
+        Assert.Empty(left);
+    }
+
     static string[] ReadCodes()
     {
         using var list = JsonDocument.Parse(File.ReadAllText(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Config", "language.json")));

@@ -16,6 +16,9 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
 
     public long Bet => betOption.BetAmount;
 
+    readonly Label firstName = Theme.Number("", TextSize.Huge);
+    readonly Label restOfName = Theme.Number("", TextSize.Large);
+
     public ArenaLook Look { get; } = ArenaLook.At(index);
 
     /// <summary>Starts a match against the bot for this card's bet.</summary>
@@ -65,17 +68,22 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             PlayPlate().Pin(Anchor.Bottom, 0, 34)),
         () => tapped(this));
 
+    protected override void OnEnable()
+    {
+        this.Listen(Events.LocaleChange, ShowName);
+        ShowName();
+    }
+
+    Stack Header() => Layout.Row(
+        Theme.Art(Look.Emblem, 104).Swaying(),
+        Layout.Column(firstName.Within(280).Tall(64), restOfName.Within(280).Tall(38).Colored(Tone.Yellow.Light)).Gap(0).Aligned(Anchor.Left)).Gap(14);
+
     // The arena's name in the language, its first word large and the rest below it.
-    Stack Header()
+    void ShowName()
     {
         var name = LocaleManager.Instance.GetNameText(NameKind.Arena, $"{betOption.ArenaFirstName} {betOption.ArenaLastName}".Trim());
         var split = name.IndexOf(' ');
-        return Layout.Row(
-            Theme.Art(Look.Emblem, 104).Swaying(),
-            Layout.Column(
-                Theme.Number(split < 0 ? name : name[..split], TextSize.Huge).Within(280).Tall(64),
-                Theme.Number(split < 0 ? "" : name[(split + 1)..], TextSize.Large).Within(280).Tall(38).Colored(Tone.Yellow.Light))
-                .Gap(0).Aligned(Anchor.Left)).Gap(14);
+        (firstName.Text, restOfName.Text) = split < 0 ? (name, "") : (name[..split], name[(split + 1)..]);
     }
 
     Node Prize(string icon, long amount) =>
