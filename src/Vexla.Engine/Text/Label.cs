@@ -75,7 +75,7 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
             var box = new TextBox(room, MaxLines, MinScale);
             if (layout is null || box != laidOutIn)
             {
-                (layout, laidOutIn) = (new TextLayout(AllCaps ? Text.ToUpperInvariant() : Text, IsLiteral || AllCaps, Style, box, Direction), box);
+                (layout, laidOutIn) = (new TextLayout(AllCaps ? Reading.Current.Upper(Text) : Text, IsLiteral || AllCaps, Style, box, Direction), box);
                 Repaint();
             }
             return layout;

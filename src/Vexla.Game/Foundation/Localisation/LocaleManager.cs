@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -85,7 +86,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     public void UpdateCurrLang(string code)
     {
         currLang = ConvertStrToLang(code.ToLowerInvariant());
-        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
+        FollowLanguage();
         if (KXPrefStore.GetInt(Prefs.CurrLang) == (int)currLang)
             return;
 
@@ -98,14 +99,28 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     {
         base.Awake();
         currLang = (Lang)KXPrefStore.GetInt(Prefs.CurrLang, (int)Lang.Null);
-        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
+        FollowLanguage();
         if (currLang != Lang.Null)
             return;
 
         var system = ConvertStrToLang(KxLangHelper.GetISOCodeFromSystemLanguage().ToLowerInvariant());
         currLang = ChosenBySystem.Contains(system) ? system : Lang.English;
-        Reading.Current.RightToLeft = RightToLeftLanguages.Contains(currLang);
+        FollowLanguage();
         StoreLanguage();
+    }
+
+    // The rows that follow the reading, and the capitals, take the way of the language.
+    void FollowLanguage()
+    {
+        var reading = Reading.Current;
+        reading.RightToLeft = RightToLeftLanguages.Contains(currLang);
+        reading.Culture = currLang switch
+        {
+            Lang.Turkish => CultureInfo.GetCultureInfo("tr-TR"),
+            Lang.Azerbaijani => CultureInfo.GetCultureInfo("az-Latn-AZ"),
+            _ => CultureInfo.InvariantCulture,
+        };
+        reading.CapitalsDropAccents = currLang == Lang.Greek;
     }
 
     static string Fill(string text, string? search, string? replace) => string.IsNullOrEmpty(search) ? text : text.Replace(search, replace);
