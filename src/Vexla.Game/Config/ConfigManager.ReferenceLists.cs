@@ -18,13 +18,18 @@ public sealed partial class ConfigManager
     public OrderedDictionary<string, string> GetCountryMap() =>
         countryMap ??= MapOf(GetCountryConfig().Countries, country => (country.Code, country.Name));
 
-    /// <summary>A country's name, or the word for "global" when the code names none.</summary>
+    /// <summary>A country's name in the current language, or the word for "global" when the code names none.</summary>
     public string GetCountryNameByCode(string? code)
     {
-        if (code is not null && GetCountryMap().TryGetValue(code, out var name))
-            return name;
+        if (code is not null && GetCountryMap().ContainsKey(code))
+            return CountryName(code);
         return LocaleManager.Instance.GetLocaleString("GLOBAL") is { Length: > 0 } global ? global : "GLOBAL";
     }
+
+    /// <summary>The name of a country of the list in the current language: every country has a text under its code.</summary>
+    public static string CountryName(string code) => LocaleManager.Instance.GetLocaleString(CountryTag(code));
+
+    public static string CountryTag(string code) => "COUNTRY_" + code;
 
     public LanguageConfig GetLanguageConfig() => languages ??= ReadBuiltIn<LanguageConfig>("Config/language");
 

@@ -49,7 +49,7 @@ public sealed class NewPlayerTests
         app.Tap("gear");
         app.Tap("SETTINGS_SOUND");
         Assert.False(KXPrefStore.GetBool(Prefs.Sound, true));
-        foreach (var (opener, choice) in (ReadOnlySpan<(string, string)>)[("SETTINGS_LANGUAGE", "DEUTSCH"), ("SETTINGS_COUNTRY", "Albania")])
+        foreach (var (opener, choice) in (ReadOnlySpan<(string, string)>)[("SETTINGS_LANGUAGE", "DEUTSCH"), ("SETTINGS_COUNTRY", "Albanien")])
         {
             app.Tap(opener);
             app.Tap(choice);

@@ -1,3 +1,4 @@
+using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets;
@@ -93,6 +94,25 @@ public sealed class SheetTests : IDisposable
         app.Step();
         Assert.Equal(("DZ", "DZ"), (app.User.CountryCode, KXPrefStore.GetString("clubCountry")));
         Assert.Contains("\"CC\":\"DZ\"", Assert.Single(app.Router.Requests("CC")).Text);
+    }
+
+    [Fact]
+    public void CountriesAreNamedAndOrderedInThePlayersLanguage()
+    {
+        app.User.CountryCode = "AT";
+        LocaleManager.Instance.UpdateCurrLang("de");
+        app.Modals.OpenCountryChangeModal();
+        app.Run(0.6f);
+        Assert.True(app.Sees("Österreich"));
+        app.Tap("Ägypten");
+        Assert.Equal("EG", Assert.Single(app.FindAll<PickerScrollItem>(row => row.IsMarked)).Code);
+
+        var names = ConfigManager.Instance.GetCountryConfig().Countries!.ConvertAll(country => ConfigManager.CountryName(country.Code!));
+        Assert.All(names, name => Assert.DoesNotContain("COUNTRY_", name));
+        var listed = app.FindAll<PickerScrollItem>(row => true).OrderBy(row => row.IndexInScrollData).Select(row => row.Code).ToList();
+        // Below the current country, Egypt (Ägypten) stands with the A's and Austria (Österreich) with the O's, as a German reader looks for them.
+        Assert.True(listed.IndexOf("EG") < listed.IndexOf("AL"), string.Join(",", listed));
+        Assert.Equal("Österreich", ConfigManager.Instance.GetCountryNameByCode("AT"));
     }
 
     [Fact]

@@ -16,7 +16,10 @@ public sealed class ChooseCountryModal() : PickerModal("SELECT_COUNTRY", Events.
     {
         var code = UserManager.Instance.UserData?.CountryCode ?? "";
         var countries = (ConfigManager.Instance.GetCountryConfig().Countries ?? [])
-            .ConvertAll(country => new PickerScrollData(country.Code ?? "", country.Name ?? ""));
+            .Select(country => country.Code ?? "")
+            .Select(code => new PickerScrollData(code, ConfigManager.CountryName(code)))
+            .OrderBy(country => country.Name, LocaleManager.Instance.GetCollation())
+            .ToList();
         var current = countries.Find(country => country.Code == code) ?? new(code, LocaleManager.Instance.GetLocaleString("NO_COUNTRY"));
         Offer(current, countries.Where(country => country != current));
     }
