@@ -71,6 +71,7 @@ public sealed class LocaleTests : HostTest
     [InlineData("en", "bilgi", "BILGI")]
     public void CapitalsAreWrittenAsTheLanguageWritesThem(string code, string text, string capitals)
     {
+        Assert.Equal(capitals, LocaleManager.CapitalsOf(code.ToUpperInvariant(), text));
         Texts.UpdateCurrLang(code);
         Assert.Equal(capitals, Reading.Current.Upper(text));
     }

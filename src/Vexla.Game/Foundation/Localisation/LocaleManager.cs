@@ -109,18 +109,23 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
         StoreLanguage();
     }
 
+    /// <summary>A text in the capitals of the language of a code, such as a language's name for itself in the picker.</summary>
+    public static string CapitalsOf(string code, string text) => ReadingOf(ConvertStrToLang(code.ToLowerInvariant()), new Reading()).Upper(text);
+
     // The rows that follow the reading, and the capitals, take the way of the language.
-    void FollowLanguage()
+    void FollowLanguage() => ReadingOf(currLang, Reading.Current);
+
+    static Reading ReadingOf(Lang language, Reading reading)
     {
-        var reading = Reading.Current;
-        reading.RightToLeft = RightToLeftLanguages.Contains(currLang);
-        reading.Culture = currLang switch
+        reading.RightToLeft = RightToLeftLanguages.Contains(language);
+        reading.Culture = language switch
         {
             Lang.Turkish => CultureInfo.GetCultureInfo("tr-TR"),
             Lang.Azerbaijani => CultureInfo.GetCultureInfo("az-Latn-AZ"),
             _ => CultureInfo.InvariantCulture,
         };
-        reading.CapitalsDropAccents = currLang == Lang.Greek;
+        reading.CapitalsDropAccents = language == Lang.Greek;
+        return reading;
     }
 
     static string Fill(string text, string? search, string? replace) => string.IsNullOrEmpty(search) ? text : text.Replace(search, replace);
