@@ -35,9 +35,10 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
         return panel;
     }
 
-    public void Clear()
+    /// <param name="release">Takes each panel away; by default the panels are destroyed.</param>
+    public void Clear(Action<Node>? release = null)
     {
-        panels.ForEach(panel => panel.DestroyNow());
+        panels.ForEach(release ?? (panel => panel.DestroyNow()));
         panels.Clear();
         (Position, CenteredIndex, TargetIndex, speed) = (0, 0, 0, 0);
     }

@@ -2,8 +2,10 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 
@@ -72,5 +74,55 @@ public sealed class SeasonPassFaultTests
     {
         using var app = WithTiers(100, 150, 200);
         Assert.Equal((50, int.MaxValue), (SeasonPassConfig.GetGemsRequiredToUnlock(0), SeasonPassConfig.GetGemsRequiredToUnlock(2)));
+    }
+
+    [Fact]
+    public void The_progress_tooltip_ends_once_whether_it_plays_is_cut_short_or_cannot_show()
+    {
+        using var app = WithTiers(100, 150, 200);
+        UserManager.Instance.User.SeasonPassData = new SeasonPassData { SeasonNumber = 1, SeasonPoints = 300, SeasonEndTime = 86400 };
+        var button = app.Show(new SeasonPassButton());
+        int[] ends = [0, 0, 0, 0];
+
+        button.ShowProgressTooltip(20, 300, () => ends[0]++);
+        app.Run(0.5f);
+        Assert.True(button.ShowsTooltip);
+        // A second fill cuts the first short; the first still ends, and the second plays to its own end.
+        button.ShowProgressTooltip(20, 300, () => ends[1]++);
+        app.Run(5);
+        Assert.False(button.ShowsTooltip);
+
+        button.Node.Active = false;
+        button.ShowProgressTooltip(20, 300, () => ends[2]++);
+        button.Node.Active = true;
+        button.ShowProgressTooltip(20, 300, () => ends[3]++);
+        app.Run(0.2f);
+        button.Node.Destroy();
+        app.Run(1);
+
+        Assert.Equal([1, 1, 1, 1], ends);
+    }
+
+    [Fact]
+    public void A_refused_or_unsent_tier_purchase_leaves_the_buy_button_usable()
+    {
+        using var app = LiveOpsLobby.Enter();
+        app.Router.On(UserPayloadURI.UnlockSeasonPassTier, _ => app.Router.Push(UserPayloadURI.UnlockSeasonPassTier, new UnlockSeasonPassTier { Error = 1 }));
+        app.Modals.Open<SeasonPassTierUnlockModal>(new ModalData<int>(11));
+        app.Run(0.6f);
+        var modal = app.Find<SeasonPassTierUnlockModal>();
+
+        app.Tap(modal.BuyButton);
+        app.Run(0.5f);
+        Assert.False(modal.IsUnlockClicked);
+        app.Tap(modal.BuyButton);
+        app.Run(0.5f);
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.UnlockSeasonPassTier).Count);
+
+        // Without the router nothing is sent, so nothing is waited for.
+        app.Router.DropConnections();
+        app.Run(0.1f);
+        app.Tap(modal.BuyButton);
+        Assert.False(modal.IsUnlockClicked);
     }
 }

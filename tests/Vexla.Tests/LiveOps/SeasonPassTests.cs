@@ -1,7 +1,10 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -58,7 +61,7 @@ public sealed class SeasonPassTests
         app.RunUntil(() => app.Modals.IsOpen<SeasonPassPurchaseModal>());
         app.Run(0.6f);
         app.Screenshot("season-pass-offer");
-        var offer = app.Find<SeasonPassPurchaseModal>().Offer;
+        var offer = (SeasonPassPurchaseModal)app.Modals.GetModal(ModalManager.NameOf<SeasonPassPurchaseModal>())!;
         app.Tap(offer.BuyButton);
         app.RunUntil(() => app.Platform.Store.OpenTransactions.Count == 1 || app.User.SeasonPassData!.BonusPassActive);
         if (!app.User.SeasonPassData!.BonusPassActive)
@@ -66,11 +69,15 @@ public sealed class SeasonPassTests
         // The router's season holds the pass whichever script sold it.
         app.Router.User.SeasonPassData!.BonusPassActive = true;
         app.RunUntil(() => !app.Modals.IsOpen<SeasonPassPurchaseModal>());
-        app.Run(1);
-        // The store's thanks come first.
-        if (app.CanTap("OKAY"))
+        // The store's thanks come first, when the sandbox sold the pass.
+        app.Run(1.5f);
+        if (app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal))
+        {
             app.Tap("OKAY");
+            app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal), 5);
+        }
         app.RunUntil(() => app.Modals.TopModal is SeasonPassModal, 5);
+        app.Run(0.5f);
         app.Screenshot("season-pass-bought");
         Assert.True(app.User.SeasonPassData!.BonusPassActive);
         Assert.False(modal.ShowsActivateButton);
@@ -113,5 +120,43 @@ public sealed class SeasonPassTests
         Assert.Equal(SeasonPassScript.PointsFor(11), app.User.SeasonPassData.SeasonPoints);
         Assert.True(Lane(app, 11, isFree: false).ShowsClaimButton);
         Assert.False(Lane(app, 11, isFree: false).IsClaimed);
+    }
+
+    [Fact]
+    public void The_season_dice_shows_its_tier_until_it_is_won_and_then_equips_it()
+    {
+        using var app = LiveOpsLobby.Enter();
+        var dice = SeasonPassConfig.GetCurrentSeasonBonusDice()[0];
+        app.User.DiceData.Remove(dice);
+        app.Modals.OpenModal(ModalNames.SeasonPassDiceRewardModal);
+        app.Run(0.8f);
+        var modal = app.Find<SeasonPassDiceRewardModal>();
+        Assert.True(app.Modals.IsOpen<SeasonPassDiceRewardModal>());
+        Assert.Equal(dice, modal.DiceId);
+        Assert.Contains($"{SeasonPassConfig.GetSeasonDiceTierID()}", modal.TierText);
+        Assert.True(modal.ShowsOkButton && !modal.ShowsUseButton);
+        app.Screenshot("season-pass-dice-reward");
+        app.Tap("OKAY");
+        app.RunUntil(() => !app.Modals.IsOpen<SeasonPassDiceRewardModal>());
+        Assert.Empty(app.Router.Requests(UserPayloadURI.EquipDice));
+
+        app.User.AddDice(modal.DiceId);
+        app.Modals.OpenModal(ModalNames.SeasonPassDiceRewardModal);
+        app.Run(0.8f);
+        Assert.True(modal.ShowsUseButton && !modal.ShowsOkButton);
+        app.Screenshot("season-pass-dice-won");
+        app.Tap("USE");
+        app.RunUntil(() => !app.Modals.IsOpen<SeasonPassDiceRewardModal>());
+        Assert.Equal(modal.DiceId, Assert.Single(app.Router.Requests(UserPayloadURI.EquipDice)).Payload<EquipDice>().DiceID);
+        Assert.Equal(LocaleManager.Instance.GetLocaleString("DICE_EQUIPPED"), modal.UnlockInfo);
+    }
+
+    [Fact]
+    public void Without_a_season_the_season_dice_opens_nothing()
+    {
+        using var app = TestApp.InLobby();
+        app.Modals.OpenModal(ModalNames.SeasonPassDiceRewardModal);
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<SeasonPassDiceRewardModal>());
     }
 }

@@ -29,16 +29,21 @@ public sealed class MagicPickTests
         using var app = FreePickReady();
         Assert.Equal(1, app.Find<MagicPickButton>().NotifCount);
         var modal = Open(app);
+        app.Run(0.6f);
         app.Screenshot("magic-pick");
         Assert.True(modal.ShowsFreeSet);
 
         var (coins, gems) = (app.User.Coins, app.User.Gems);
         app.Tap(modal.FreeSet[1]);
         app.RunUntil(() => app.CanTap(modal.PickAgainButton));
+        app.Run(0.4f);
         app.Screenshot("magic-pick-revealed");
         var first = app.Router.User.CardsBonus!;
         Assert.True(modal.FreeSet[1].IsFaceUp);
         Assert.False(modal.FreeSet[0].IsFaceUp);
+        // The picked card turns over where it lies, and the two buttons stand apart.
+        Assert.Equal([0, 1, 2], modal.FreeSet.Select(card => card.Node.SiblingIndex));
+        Assert.False(modal.CollectButton.Node.WorldRect.Overlaps(modal.PickAgainButton.Node.WorldRect));
 
         app.Tap(modal.PickAgainButton);
         app.RunUntil(() => app.Platform.Ads.Loaded.Any(ad => !ad.CanShow));

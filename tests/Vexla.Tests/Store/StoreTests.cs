@@ -6,6 +6,7 @@ using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Store.PurchaseSuccess;
+using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
@@ -151,19 +152,35 @@ public sealed class StoreTests
         app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gold, StoreSource.LobbyShop));
         app.Run(0.7f);
         var store = app.Find<StoreModal>().StoreItem;
-        Assert.True(store.SeasonPassPanel.Content.Active && store.RoyalPassPanel.Content.Active);
+        Assert.Equal<ICarouselItemHandler>([store.SeasonPassPurchaseModal, store.DiceHeistRoyalPassModal], store.Pages.Where(page => page != store.WelcomePackModal));
+        Assert.False(app.CanTap(store.DiceHeistRoyalPassModal.BuyButton));
         app.Settle("store-modal-passes");
 
-        app.Tap(store.SeasonPassPanel.BuyBtn);
+        // A change of the season closes the offer as a modal; as the store's page it stays, refreshed.
+        EventManager.Instance.TriggerEvent(Events.SeasonPassDataUpdate);
+        app.Run(0.1f);
+        Assert.Contains(store.SeasonPassPurchaseModal, store.Pages);
+        Assert.True(app.CanTap(store.SeasonPassPurchaseModal.BuyButton));
+        app.Tap(store.Carousel.Node.FindChild("next")!);
+        app.Run(0.5f);
+        Assert.True(app.CanTap(store.DiceHeistRoyalPassModal.BuyButton));
+        app.Settle("store-modal-royal-pass");
+        app.Tap(store.Carousel.Node.FindChild("back")!);
+        app.Run(0.5f);
+
+        app.Tap(store.SeasonPassPurchaseModal.BuyButton);
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal), 5);
         Assert.True(app.User.GetSeasonPassData().BonusPassActive);
-        Assert.False(store.SeasonPassPanel.Content.Active);
+        Assert.False(store.SeasonPassPurchaseModal.Content.Active);
+        app.Run(0.1f);
+        Assert.DoesNotContain(store.SeasonPassPurchaseModal, store.Pages);
         Assert.Equal(GameCurrencyType.SeasonPass, app.Find<PurchaseSuccessfulModal>().Type);
         app.Settle("store-season-pass-bought");
 
         app.Modals.CloseAllModals(excludeStubborn: false);
         app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gem, StoreSource.BetModal));
         app.Run(0.7f);
-        Assert.False(store.RoyalPassPanel.Content.Active);
+        Assert.False(store.DiceHeistRoyalPassModal.Content.Active);
+        Assert.DoesNotContain(store.DiceHeistRoyalPassModal, store.Pages);
     }
 }

@@ -222,7 +222,7 @@ public static class Events
     public static readonly Event<EventData<int>> OnChatMsg = new(EventType.OnChatMsg);
     public static readonly Event OnLiveOpsRaceDataUpdate = new(EventType.OnLiveOpsRaceDataUpdate);
     public static readonly Event OnLiveOpsRaceEnd = new(EventType.OnLiveOpsRaceEnd);
-    public static readonly Event LiveOpsRaceTokenBearedOff = new(EventType.LiveOpsRaceTokenBearedOff);
+    public static readonly Event<LiveOpsRaceTokenData> LiveOpsRaceTokenBearedOff = new(EventType.LiveOpsRaceTokenBearedOff);
     public static readonly Event LiveOpsRaceTokenBearedOffRedo = new(EventType.LiveOpsRaceTokenBearedOffRedo);
     public static readonly Event LiveOpsRaceStartAnimationOver = new(EventType.LiveOpsRaceStartAnimationOver);
     public static readonly Event LiveOpsRaceGameStartAnimationOver = new(EventType.LiveOpsRaceGameStartAnimationOver);

@@ -29,3 +29,6 @@ public sealed record DiceShowcaseSelectData(int Index, string DiceID) : EventDat
 public sealed record ShowcaseEditData(List<string> ShowcaseDice) : EventData;
 
 public sealed record DiceShowcaseUpdateData(List<string> DiceList) : EventData;
+
+/// <summary>A pawn of the user that reached home during a race, and where its flight to the race's tooltip starts.</summary>
+public sealed record LiveOpsRaceTokenData(Node LiveOpsRaceToken, Vector2 StartPosition) : EventData;

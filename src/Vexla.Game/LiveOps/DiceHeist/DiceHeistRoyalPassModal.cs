@@ -1,6 +1,8 @@
 using Vexla.Game.Config;
 using Vexla.Game.Account;
 using Vexla.Game.Store;
+using Vexla.Game.Store.Catalogue;
+using Vexla.Game.Widgets.Paging;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 
@@ -8,23 +10,43 @@ namespace Vexla.Game.LiveOps.DiceHeist;
 
 /// <summary>
 /// Sells the royal pass of the running heist: the royal lane of every tier, and the royal die at its top. It is bought like any
-/// package, and only while the heist still sells.
+/// package, and only while the heist still sells. Embedded, it is a page of the store's carousel, which a close leaves in place.
 /// </summary>
 [Modal(ModalNames.DiceHeistRoyalPassModal)]
-public sealed class DiceHeistRoyalPassModal : BaseModal
+public sealed class DiceHeistRoyalPassModal : BaseModal, ICarouselItemHandler
 {
     readonly Node content = new("Content");
-    readonly Image royalDiceSprite = new Image("Art/Dice/0").Sized(150);
+    readonly Image royalDiceSprite = new("Art/Dice/0");
     readonly CountDownTimer countDownTimer = CountDownTimer.Pill();
-    readonly ThemeButton buyButton = Theme.Button(Tone.Green, null).Named("BuyRoyalPass").Sized(280, 88);
+    readonly ThemeButton buyButton = Theme.Button(Tone.Green, null).Named("BuyRoyalPass");
     string? packageId;
+
+    /// <summary>Everything the offer shows; it is hidden while the pass cannot be bought.</summary>
+    public Node Content => content;
 
     public bool ShowsContent => content.Active;
     public string? PackageId => packageId;
+    public ThemeButton BuyButton => buyButton;
+
+    public void InitializeCarouselItem() => Initialize(null);
 
     protected override Node Build()
     {
         buyButton.Clicked += OnBuyClick;
+        royalDiceSprite.Sized(IsEmbedded ? 140 : 150);
+        if (IsEmbedded)
+        {
+            return content.With(StoreBanner.Build(Tone.Teal,
+                    Layout.Box(220, 200,
+                        royalDiceSprite.At(0, -10),
+                        Theme.Icon("crown", 64).At(66, 66).Rotated(18)),
+                    Theme.Title("ROYAL_PASS", TextSize.Large).Within(StoreBanner.TextWidth),
+                    Theme.Caption("ROYAL_PASS_MSG", TextSize.Small).Within(StoreBanner.TextWidth),
+                    countDownTimer,
+                    buyButton.Sized(230, 76)))
+                .Sized(Dialog.Width, StoreBanner.Height).Named("RoyalPassPage");
+        }
+        buyButton.Sized(280, 88);
         return content.With(Theme.Dialog("ROYAL_PASS",
                 Layout.Box(300, 190,
                     Theme.Art("Effects/rays", 300).Faded(0.5f),
@@ -59,10 +81,7 @@ public sealed class DiceHeistRoyalPassModal : BaseModal
         if (StoreConfig.GetStoreOptionsForUserCohort(StoreType.DiceHeist) is not [var pass, ..])
             return;
         packageId = pass.PkgId;
-        var price = KXPrefStore.GetString(Prefs.StorePrice + pass.PkgId);
-        if (string.IsNullOrEmpty(price) && !string.IsNullOrEmpty(pass.Cost) && !string.IsNullOrEmpty(pass.Currency))
-            price = $"{pass.Cost} {pass.Currency}";
-        if (!string.IsNullOrEmpty(price))
+        if (BuyOption.PriceText(pass) is { Length: > 0 } price)
             buyButton.Caption!.Text = price;
     }
 
@@ -97,10 +116,18 @@ public sealed class DiceHeistRoyalPassModal : BaseModal
         PurchaseManager.Instance.BuyProductID(packageId);
     }
 
-    // A pass that is owned leaves nothing to sell here.
+    // A pass that is owned leaves nothing to sell here: the modal closes, and the store's page looks again.
     protected override void OnEnable()
     {
-        this.Listen(Events.DiceHeistDataUpdate, CloseModal);
-        this.Listen(Events.OnPurchaseDiceHeistRoyalPass, CloseModal);
+        this.Listen(Events.DiceHeistDataUpdate, OnHeistChanged);
+        this.Listen(Events.OnPurchaseDiceHeistRoyalPass, OnHeistChanged);
+    }
+
+    void OnHeistChanged()
+    {
+        if (IsEmbedded)
+            Initialize(null);
+        else
+            CloseModal();
     }
 }

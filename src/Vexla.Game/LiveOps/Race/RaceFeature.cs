@@ -8,7 +8,7 @@ using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.LiveOps.Race;
 
-/// <summary>The live-ops race: its answers, its popup while it is unlocked, and what it forgets at a reload.</summary>
+/// <summary>The live-ops race: its answers, its popup while it is unlocked, its tooltip in a match, and what it forgets at a reload.</summary>
 [Feature]
 sealed class RaceFeature : Feature
 {
@@ -30,6 +30,9 @@ sealed class RaceFeature : Feature
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
     ];
+
+    // Beside the heist's ammo on the match's top bar.
+    public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];
 
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];

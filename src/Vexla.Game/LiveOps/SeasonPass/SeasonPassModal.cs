@@ -23,6 +23,9 @@ public sealed class SeasonPassModal : BaseModal
     const float ListHeight = 540;
     const float ScrollSeconds = 0.2f;
 
+    // The lock covers the locked row up to this near its neighbours.
+    const float LockMargin = 8;
+
     readonly Label seasonTheme = Theme.Caption(null, TextSize.Large);
     readonly Image seasonThemeArt = new Image().Sized(300, 150);
     readonly CountDownTimer timer = CountDownTimer.Pill();
@@ -47,14 +50,14 @@ public sealed class SeasonPassModal : BaseModal
     public SeasonPassModal()
     {
         goToTopButton = Theme.IconButton(Tone.Blue, "up", OnClickGoToTop, 64);
-        lockScrollItem = Layout.Box(Dialog.ContentWidth - 24, SeasonTierScrollItem.RowHeight - 20,
+        lockScrollItem = Layout.Box(Dialog.ContentWidth - 24, SeasonTierScrollItem.RowHeight - 2 * LockMargin,
             Layout.Row(Theme.Icon("lock", 48), lockTierText,
                 lockButton = Theme.Button(Tone.Green, null, OpenSPTierUnlockModal).Then(Theme.Amount("gem", unlockPrice)).Sized(170, 70)).Gap(18))
             .Having(Theme.Rounded(Tone.Paper, 24)).Named("LockLayer").Pin(Anchor.Top).Floating();
         claimAllSlider = Sheet(Tone.Green,
-            Layout.Row(Theme.Body("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
+            Layout.Row(Theme.Caption("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
         seasonDiceTierSlider = Sheet(Tone.Violet,
-            Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Body("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
+            Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Caption("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
                 OnClickLegendaryTier));
         // Collapsed, the header keeps the theme's line and hides the art below it.
         topSectionLayoutElement = Layout.Box(Dialog.ContentWidth, ExpandedHeight,
@@ -209,7 +212,7 @@ public sealed class SeasonPassModal : BaseModal
         unlockPrice.Text = $"{SeasonPassConfig.GetGemsRequiredToUnlock(bought)}";
     }
 
-    static float LockY(int tier) => -(SeasonTierScrollItem.RowHeight * (tier + 1)) - 10;
+    static float LockY(int tier) => -(SeasonTierScrollItem.RowHeight * (tier + 1)) - LockMargin;
 
     public void CheckAndShowClaimAllSlider()
     {
@@ -273,6 +276,8 @@ public sealed class SeasonPassModal : BaseModal
             return;
         }
         var height = direction > 0 ? CollapsedHeight : ExpandedHeight;
+        // Collapsed, no edge of the art may peek out under the theme's line.
+        seasonThemeArt.TweenAlpha(direction > 0 ? 0 : 1, TimeToCollapseOrExpand);
         topSectionLayoutElement.TweenSize(new Vector2(Dialog.ContentWidth, height), TimeToCollapseOrExpand)
             .OnComplete(() => scrollView.CollapsingOrExpanding = false);
     }

@@ -66,8 +66,9 @@ public sealed class SeasonTierItem(bool isFree) : View
 
     public void UpdateUI()
     {
-        activeBg.SetActive(IsUnlocked);
-        inactiveBg.SetActive(!IsUnlocked);
+        // A lane with nothing to win is an empty well, reached or not.
+        activeBg.SetActive(IsUnlocked && !Reward.IsEmpty);
+        inactiveBg.SetActive(!IsUnlocked || Reward.IsEmpty);
         if (Reward.IsEmpty)
             return;
 
@@ -119,8 +120,8 @@ public sealed class SeasonTierItem(bool isFree) : View
     public void OnTierUnlock()
     {
         UpdateData();
-        activeBg.SetActive(IsUnlocked);
-        inactiveBg.SetActive(!IsUnlocked);
+        activeBg.SetActive(IsUnlocked && !Reward.IsEmpty);
+        inactiveBg.SetActive(!IsUnlocked || Reward.IsEmpty);
         if (Reward.IsEmpty || !IsUnlocked)
             return;
 
@@ -151,7 +152,7 @@ public sealed class SeasonTierItem(bool isFree) : View
             rewardValue.Within(Width - 20).At(0, -26),
             lockIcon.Straddle(Anchor.TopRight, -14, -14),
             tickMark.Straddle(Anchor.TopRight, -14, -14),
-            claimButton.Pulsing(0.05f).Straddle(Anchor.Bottom, 0, 4));
+            claimButton.Pulsing(0.05f).Straddle(Anchor.Bottom, 0, -4));
         return Theme.Tappable(face, OnClickClaim);
     }
 

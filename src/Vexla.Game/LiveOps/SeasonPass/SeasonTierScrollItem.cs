@@ -13,7 +13,8 @@ public sealed class SeasonTierScrollData(SeasonTier tier) : BaseScrollData
 /// <summary>A tier's row: the free lane, the tier's number on its star, the bonus lane, dimmed while the tier is out of reach.</summary>
 public sealed class SeasonTierScrollItem : BaseScrollItem<SeasonTierScrollData>
 {
-    public const float RowHeight = SeasonTierItem.Height + 16;
+    /// <summary>Room above each lane for its corner badge and below it for its claim button, so that rows never touch.</summary>
+    public const float RowHeight = SeasonTierItem.Height + 44;
     const float BubbleScale = 0.7f;
     const float NumberSize = 76;
 
@@ -59,7 +60,7 @@ public sealed class SeasonTierScrollItem : BaseScrollItem<SeasonTierScrollData>
         const float Width = 2 * SeasonTierItem.Width + NumberSize + 16;
         return Layout.Box(Width, RowHeight,
             Layout.Row(FreeSeasonTier, Layout.Box(NumberSize, NumberSize, Theme.Icon("star", NumberSize), tierNumber.At(0, -4)), BonusSeasonTier).Gap(8),
-            overlayImage.Fill(new Insets(0, 8)).Floating(),
+            overlayImage.Fill(new Insets(0, 12)).Floating(),
             freeInfoTooltip.At(-SeasonTierItem.Width / 2 - 46, 30).Hidden(),
             bonusInfoTooltip.At(SeasonTierItem.Width / 2 + 46, 30).Hidden());
     }

@@ -31,7 +31,6 @@ public sealed partial class MagicPickModal
         (collectingBonus, selectedCard, selectedCardIndex, waitedSeconds) = (true, freeSet[index], index, 0);
         PayloadSender.Send(UserPayloadURI.CardSelectResponse, new CardSelectMessage { Payload = new() { Multiplier = 1 } });
         Array.ForEach(freeSet, card => card.EnableBack(false));
-        freeSet[index].Node.BringToFront();
     }
 
     void OnPaidCardSelect(int index)
@@ -51,7 +50,6 @@ public sealed partial class MagicPickModal
         PayloadSender.Send(UserPayloadURI.CardSelectResponse,
             new CardSelectMessage { Payload = new() { Multiplier = Users.GetMagicPickCardMultiplier() } });
         Array.ForEach(paidSet, card => card.EnableBack(false));
-        paidSet[index].Node.BringToFront();
     }
 
     /// <summary>A pick whose answer does not come gives the player the way out and deals again; a late answer still pays.</summary>
@@ -254,7 +252,6 @@ public sealed partial class MagicPickModal
             (amounts[index], kinds[index]) = (amount, reward.CurrencyType);
             SetCardsInfo(freeSet, paid: false);
         }
-        freeSet[index].Node.BringToFront();
         freeSet[index].Reveal(picked: true);
         PlayCardRevealEffects(0.5f);
         ShowCollectButton();

@@ -64,9 +64,8 @@ public sealed partial class MagicPickModal : BaseModal
         dialog = Theme.Dialog("MAGIC_PICK",
             Layout.Box(Dialog.ContentWidth, 56, pick, timerContainer),
             Layout.Box(Dialog.ContentWidth, MagicPickCard.Height + 20, freeCards, paidCards),
-            Layout.Box(Dialog.ContentWidth, 200,
-                Layout.Column(congratulationsText, collectButton).Gap(10),
-                pickAgainBtn.Straddle(Anchor.Bottom, 0, 44),
+            Layout.Box(Dialog.ContentWidth, 210,
+                Layout.Column(congratulationsText, collectButton, pickAgainBtn).Gap(14),
                 buyButtons,
                 spinner)).Closable(CloseByButton);
     }

@@ -26,6 +26,12 @@ public abstract class BaseModal : RewardedAdsListener
 
     public bool IsChildOfModal { get; private set; }
 
+    /// <summary>
+    /// Built into another screen as one of its panels: its node is its panel, with no shade, and that screen shows, hides and
+    /// refreshes it. Closing an embedded modal leaves it where it stands.
+    /// </summary>
+    public bool IsEmbedded { get; init; }
+
     /// <summary>The manager's key for the modal's latest showing.</summary>
     internal int ZOrder { get; set; }
 
@@ -86,6 +92,8 @@ public abstract class BaseModal : RewardedAdsListener
 
     public virtual void CloseModal(bool playSound)
     {
+        if (IsEmbedded)
+            return;
         if (playSound)
             AudioManager.Instance.PlayClickEffect();
         ModalManager.Instance.CloseModal(this);
@@ -125,6 +133,8 @@ public abstract class BaseModal : RewardedAdsListener
     {
         container = Build();
         containerScale = container.Scale;
+        if (IsEmbedded)
+            return container;
         DarkBackground.Fill().Having(new RoundedRect(Palette.Ink)).Having(new Button(CloseByOverlay)).Faded(OverlayAlpha);
         return new Node("", DarkBackground.SetActive(Style != ModalStyle.Floating), container).Fill();
     }

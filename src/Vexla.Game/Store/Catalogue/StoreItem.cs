@@ -1,22 +1,32 @@
 using Vexla.Game.Account;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Store.Offers;
+using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store.Catalogue;
 
 /// <summary>
-/// The store: the offer of the moment on top, then the shelves of coins, gems and boosts. It is the lobby's store page, and the
-/// body of the store modal.
+/// The store: a carousel of the passes and packs for sale on top (the welcome pack, the season's bonus pass, the heist's royal
+/// pass), then the shelves of coins, gems and boosts. It is the lobby's store page, and the body of the store modal.
 /// </summary>
 public sealed class StoreItem : TableItem
 {
     const float ScrollSeconds = 0.5f;
 
     readonly bool embedded;
+    // Room below the cards for the arrows and dots.
+    const float PagerHeight = 64;
+
     readonly Node fillerSection = Filler();
-    readonly Node welcomePackSlot;
+    readonly Node shelf = new Node("Shelf").Hidden();
+    readonly BaseCarousel baseCarousel;
+    readonly Node pager = new Node("Pager").Tall(PagerHeight);
+    readonly Node carouselRoot;
     readonly ScrollFastRect scrollView;
+    List<ICarouselItemHandler> pages = [];
     float scrollTarget = -1;
     float scrollStart;
     float scrollClock;
@@ -31,20 +41,26 @@ public sealed class StoreItem : TableItem
             new(StoreType.Gem, "STORE_GEMS", "gem", 6),
             new(StoreType.Boost, "STORE_BOOSTS", "boost", 3, "STORE_BOOST_INFO"),
         ];
-        welcomePackSlot = Layout.Box(Dialog.Width, 620, WelcomePackModal);
-        scrollView = Theme.Scroll(
-            Layout.Column([fillerSection, welcomePackSlot, SeasonPassPanel, RoyalPassPanel, .. BuySections]).Gap(26).Padded(0, 10));
+        shelf.With(WelcomePackModal, SeasonPassPurchaseModal, DiceHeistRoyalPassModal);
+        baseCarousel = new BaseCarousel(Dialog.Width + 40) { Shelf = shelf, ArrowsBelow = true };
+        carouselRoot = Layout.Column(baseCarousel, pager).Named("Carousel").Node;
+        scrollView = Theme.Scroll(Layout.Column([fillerSection, carouselRoot, .. BuySections]).Gap(26).Padded(0, 10));
     }
 
     public IReadOnlyList<BuySection> BuySections { get; }
 
-    public WelcomePackModal WelcomePackModal { get; } = new();
+    public WelcomePackModal WelcomePackModal { get; } = new() { IsEmbedded = true };
 
-    public PassPanel SeasonPassPanel { get; } = PassPanel.SeasonPass();
+    public SeasonPassPurchaseModal SeasonPassPurchaseModal { get; } = new() { IsEmbedded = true };
 
-    public PassPanel RoyalPassPanel { get; } = PassPanel.RoyalPass();
+    public DiceHeistRoyalPassModal DiceHeistRoyalPassModal { get; } = new() { IsEmbedded = true };
 
     public ScrollFastRect ScrollView => scrollView;
+
+    public BaseCarousel Carousel => baseCarousel;
+
+    /// <summary>The panels on the carousel, in order.</summary>
+    public IReadOnlyList<ICarouselItemHandler> Pages => pages;
 
     /// <summary>Whether the panel of the welcome pack is on show.</summary>
     public bool ShowsWelcomePack => WelcomePackModal is { Node.Active: true, Content.Active: true };
@@ -58,25 +74,32 @@ public sealed class StoreItem : TableItem
                 section.SetActive(UserManager.Instance.IsSuperBoostUnlocked());
         }
         InitializeWelcomePack();
-        SeasonPassPanel.Initialize();
-        RoyalPassPanel.Initialize();
+        SeasonPassPurchaseModal.Initialize(null);
+        DiceHeistRoyalPassModal.Initialize(null);
         scrollView.VerticalNormalizedPosition = 0.5f;
         InitializeCarousel();
     }
 
-    public void InitializeWelcomePack()
-    {
-        WelcomePackModal.Node.Active = true;
-        WelcomePackModal.Initialize(null);
-    }
+    public void InitializeWelcomePack() => WelcomePackModal.Initialize(null);
 
-    /// <summary>Shows the panels that have something to sell, or the filler when none has.</summary>
+    /// <summary>Puts the panels that have something to sell on the carousel, or the filler when none has.</summary>
     public void InitializeCarousel()
     {
-        if (!WelcomePackModal.Content.Active)
-            WelcomePackModal.Node.Active = false;
-        welcomePackSlot.Active = ShowsWelcomePack;
-        fillerSection.Active = !ShowsWelcomePack && !SeasonPassPanel.Content.Active && !RoyalPassPanel.Content.Active;
+        baseCarousel.ClearAll();
+        pages = [];
+        if (WelcomePackModal.Content.Active)
+            pages.Add(WelcomePackModal);
+        if (SeasonPassPurchaseModal.Content.Active)
+            pages.Add(SeasonPassPurchaseModal);
+        if (DiceHeistRoyalPassModal.Content.Active)
+            pages.Add(DiceHeistRoyalPassModal);
+        foreach (var page in pages)
+            baseCarousel.Items.Add(() => page);
+        carouselRoot.Active = pages.Count > 0;
+        pager.Active = pages.Count > 1;
+        fillerSection.Active = pages.Count == 0;
+        if (pages.Count > 0)
+            baseCarousel.Initialize();
     }
 
     /// <summary>Scrolls to a shelf: gold at the top, gems in the middle, boosts at the bottom.</summary>
@@ -105,7 +128,8 @@ public sealed class StoreItem : TableItem
 
     protected override Node Build()
     {
-        return embedded ? scrollView.Node.Fill() : Frame(Tone.Red, "store", "STORE", scrollView);
+        var body = embedded ? scrollView.Node.Fill() : Frame(Tone.Red, "store", "STORE", scrollView);
+        return body.With(shelf);
     }
 
     /// <summary>In the store modal the modal hears these, so that its choice of shelves is the last word.</summary>
@@ -121,18 +145,22 @@ public sealed class StoreItem : TableItem
             InitializeWelcomePack();
             InitializeCarousel();
         });
-        this.Listen(Events.SeasonPassDataUpdate, () => Refill(SeasonPassPanel));
-        this.Listen(Events.OnPurchaseDiceHeistRoyalPass, () => Refill(RoyalPassPanel));
+        this.Listen(Events.SeasonPassDataUpdate, () => Refill(SeasonPassPurchaseModal));
+        this.Listen(Events.OnPurchaseDiceHeistRoyalPass, () => Refill(DiceHeistRoyalPassModal));
     }
 
-    void Refill(PassPanel panel)
+    void Refill(ICarouselItemHandler panel)
     {
-        panel.Initialize();
+        panel.InitializeCarouselItem();
         InitializeCarousel();
     }
 
     protected override void Update()
     {
+        // A panel whose sale ended, or that closed, leaves the carousel at once.
+        if (pages.Exists(page => !page.Node.Active))
+            InitializeCarousel();
+
         if (scrollTarget < 0)
             return;
         scrollClock += Time.Delta;

@@ -47,8 +47,8 @@ public sealed class StoreModal : BaseModal<StoreModalData>
         else
             StoreItem.WelcomePackModal.Content.Active = false;
         gemsBtn.SetActive(ShouldShowStoreSectionOfType(StoreType.Gem));
-        StoreItem.SeasonPassPanel.Content.Active &= ShouldShowStoreSectionOfType(StoreType.SeasonPass);
-        StoreItem.RoyalPassPanel.Content.Active &= ShouldShowStoreSectionOfType(StoreType.DiceHeist);
+        StoreItem.SeasonPassPurchaseModal.Content.Active &= ShouldShowStoreSectionOfType(StoreType.SeasonPass);
+        StoreItem.DiceHeistRoyalPassModal.Content.Active &= ShouldShowStoreSectionOfType(StoreType.DiceHeist);
         coinsBtn.UpdateCount();
         gemsBtn.UpdateCount();
         StoreItem.InitializeCarousel();

@@ -22,6 +22,12 @@ public class BaseCarousel(float width) : View
     /// <summary>The card that is shown first, and then the one in the centre.</summary>
     public int CurrentIndex { get; set; }
 
+    /// <summary>
+    /// Where cards that outlive the carousel rest, hidden, once it is cleared: the panels of a screen that keeps them. Without
+    /// one, the cards are made anew at every fill and destroyed when it is cleared.
+    /// </summary>
+    public Node? Shelf { get; init; }
+
     /// <summary>Puts the arrows beside the dots, for cards that need their whole width. Leave 72 pixels free below.</summary>
     public bool ArrowsBelow { get; init; }
 
@@ -39,7 +45,7 @@ public class BaseCarousel(float width) : View
     public void ClearAll()
     {
         scrollSnap.PanelCentered -= OnPanelCentered;
-        scrollSnap.Clear();
+        scrollSnap.Clear(Shelf is { } shelf ? card => card.SetParent(shelf) : null);
         pagination.Node.Clear();
         dots.Clear();
         Items.Clear();

@@ -1,42 +1,18 @@
-using Vexla.Game.Account;
-using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Widgets.Rewards;
 
 /// <summary>Presents rewards that the user already holds: one large, several in turn, or all at once in a grid.</summary>
 [Modal(ModalNames.RewardsClaimModal)]
-public sealed class RewardsClaimModal : BaseModal<RewardClaimModalData>
+public sealed class RewardsClaimModal : RewardRevealModal
 {
-    const float ButtonSeconds = 0.2f;
-    const float CellInterval = 0.15f;
-    const int Columns = 3;
-    const int RowsThatFit = 3;
-    const float CellWidth = 180;
-    const float CellHeight = 200;
-
-    readonly RewardClaimItem singleRewardItem = new(250);
-    readonly Label unlockInfo = Theme.Caption(null, TextSize.Large);
-    readonly Image tickMark = Theme.Icon("tick", 96);
-    readonly ThemeButton useButton = Theme.Button(Tone.Blue, "USE").Sized(300, 96);
     readonly ThemeButton claimButton = Theme.Button(Tone.Green, "CLAIM").Sized(300, 96);
-    readonly Node singleRewardLayer = Layout.Layer();
-    readonly Node multiRewardsLayer = Layout.Layer();
-    readonly List<RewardClaimItem> cells = [];
-    readonly Button tapToContinue;
     readonly Queue<GameRewardsInfo> remaining = new();
 
     /// <summary>Counts the openings, so that a flight that outlives its own does not advance the next.</summary>
     int opening;
 
-    public RewardsClaimModal()
-    {
-        tapToContinue = Celebration.TapToContinue(CloseModal);
-        useButton.Clicked += OnClickUseButton;
-        claimButton.Clicked += OnClickClaimButton;
-    }
-
-    protected override float OverlayAlpha => Celebration.ShadeAlpha;
+    public RewardsClaimModal() => claimButton.Clicked += OnClickClaimButton;
 
     /// <summary>The other rewards in their order, then all coins, all gems and all boosts as one reward each.</summary>
     public static List<GameRewardsInfo> GetClubbedRewards(IReadOnlyList<GameRewardsInfo> rewards)
@@ -67,69 +43,40 @@ public sealed class RewardsClaimModal : BaseModal<RewardClaimModalData>
 
     protected override Node Build() =>
         Layout.Layer(
-            tapToContinue,
-            singleRewardLayer.With(
-                Celebration.Halo(620).At(0, 90),
-                singleRewardItem.At(0, 60),
-                unlockInfo.At(0, -180),
-                tickMark.At(0, -300),
-                useButton.At(0, -300),
-                claimButton.At(0, -300)),
-            multiRewardsLayer,
+            TapToContinue,
+            SingleLayer(claimButton),
+            MultiRewardsLayer.With(MultiRewardsParent),
             Celebration.Ribbon("YOUR_REWARD").At(0, 400)).Blocking();
 
-    protected override void Initialize(RewardClaimModalData data)
+    public override void Initialize(ModalData? data)
     {
         StopPresenting();
-        if (data.Rewards is not { Count: > 0 } rewards)
+        if (data is not RewardClaimModalData { Rewards: { Count: > 0 } rewards } claim)
         {
             CloseModal();
             return;
         }
 
-        var inGrid = !data.ClaimOneAfterOther && (rewards.Count > 1 || data.IsClaimAllPending);
-        (singleRewardLayer.Active, multiRewardsLayer.Active) = (!inGrid, inGrid);
+        var inGrid = !claim.ClaimOneAfterOther && (rewards.Count > 1 || claim.IsClaimAllPending);
+        ShowLayer(inGrid);
         if (inGrid)
         {
             PresentGrid(rewards);
+            return;
         }
-        else
-        {
-            foreach (var reward in rewards)
-                remaining.Enqueue(reward);
-            PresentNext(alwaysPrompt: data.ClaimOneAfterOther);
-        }
-        AudioManager.Instance.PlayEffect(AudioClipNames.CardFound);
+        foreach (var reward in rewards)
+            remaining.Enqueue(reward);
+        PresentNext(alwaysPrompt: claim.ClaimOneAfterOther);
     }
 
-    protected override void OnDisable() => StopPresenting();
-
-    void StopPresenting()
+    protected override void StopPresenting()
     {
         opening++;
-        CancelTimedCalls();
         remaining.Clear();
-        singleRewardItem.KillTweens();
-        multiRewardsLayer.KillTweens();
-        tapToContinue.Hidden();
+        base.StopPresenting();
     }
 
-    void PresentGrid(IReadOnlyList<GameRewardsInfo> rewards)
-    {
-        while (cells.Count < rewards.Count)
-            cells.Add(multiRewardsLayer.Add(new RewardClaimItem()));
-        cells.ForEach(cell => cell.Hidden());
-        multiRewardsLayer.Scaled(Math.Min(1, RowsThatFit / MathF.Ceiling((float)rewards.Count / Columns)));
-
-        var sequence = multiRewardsLayer.NewSequence();
-        for (var i = 0; i < rewards.Count; i++)
-        {
-            var cell = cells[i].At(CustomGridLayout.GetLocalPoistionForItemAtIndex(rewards.Count, i, Columns, CellWidth, CellHeight));
-            cell.Initialize(rewards[i]);
-            sequence.AppendCallback(() => cell.AnimateIn()).AppendInterval(CellInterval);
-        }
-        sequence.AppendCallback(() => tapToContinue.SetActive(true));
-    }
+    protected override void OnEquipped() => PresentNext(alwaysPrompt: true);
 
     void PresentNext(bool alwaysPrompt)
     {
@@ -139,32 +86,18 @@ public sealed class RewardsClaimModal : BaseModal<RewardClaimModalData>
             return;
         }
 
-        foreach (var part in new INode[] { useButton, claimButton, tickMark })
-            part.Hidden().KillTweens();
-        unlockInfo.Localized(UnlockTag(reward.Type));
-        singleRewardItem.Initialize(reward);
-        singleRewardItem.AnimateIn(() =>
+        claimButton.Hidden().KillTweens();
+        PresentSingle(reward, isEquippable =>
         {
-            var isEquippable = singleRewardItem.IsEquippable();
-            var button = isEquippable ? useButton : claimButton;
-            button.Node.Interactable = true;
-            button.SetActive(true).PopIn(ButtonSeconds);
-            tapToContinue.SetActive(alwaysPrompt || isEquippable);
+            Offer(isEquippable ? UseButton : claimButton);
+            TapToContinue.SetActive(alwaysPrompt || isEquippable);
         });
     }
-
-    static string UnlockTag(GameRewardType type) => type switch
-    {
-        GameRewardType.Avatar => "NEW_AVATAR_UNLOCKED",
-        GameRewardType.Dice => "NEW_DICE_UNLOCKED",
-        GameRewardType.DiceFace => "DICE_FACE_UNLOCKED",
-        _ => "",
-    };
 
     void OnClickClaimButton()
     {
         Retire(claimButton);
-        var reward = singleRewardItem.RewardInfo;
+        var reward = SingleRewardItem.RewardInfo;
         EventDataCurrency[] flights = [Flight(GameCurrencyType.Gem, reward.Gem), Flight(GameCurrencyType.Coin, reward.Coin)];
         flights = Array.FindAll(flights, flight => flight.Grant > 0);
         if (reward.Type is not (GameRewardType.Coin or GameRewardType.Gem) || flights.Length == 0)
@@ -181,28 +114,8 @@ public sealed class RewardsClaimModal : BaseModal<RewardClaimModalData>
         });
     }
 
-    void OnClickUseButton()
-    {
-        Retire(useButton);
-        var reward = singleRewardItem.RewardInfo;
-        if (reward.Type == GameRewardType.Avatar)
-            UserManager.Instance.SetAndUpdateAvatar(reward.AvatarId ?? "");
-        else
-            UserManager.Instance.EquipDice(reward.DiceInfo.DiceId ?? "");
-        unlockInfo.Localized(reward.Type == GameRewardType.Avatar ? "AVATAR_EQUIPPED" : "DICE_EQUIPPED");
-        tickMark.SetActive(true).PopIn(ButtonSeconds);
-        AdvanceAfter(2 * ButtonSeconds);
-    }
-
     EventDataCurrency Flight(GameCurrencyType type, int grant) =>
-        new() { Type = type, Grant = grant, OriginPos = singleRewardItem.Node.WorldPosition };
-
-    static void Retire(ThemeButton button)
-    {
-        button.Node.Interactable = false;
-        button.KillTweens();
-        button.PopOut(ButtonSeconds);
-    }
+        new() { Type = type, Grant = grant, OriginPos = SingleRewardItem.Node.WorldPosition };
 
     // Only rewards presented in turn have a next one.
     void AdvanceAfter(float seconds) => After(seconds, () => PresentNext(alwaysPrompt: true));
