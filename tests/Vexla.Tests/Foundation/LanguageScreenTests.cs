@@ -24,17 +24,32 @@ public sealed class LanguageScreenTests
     [Fact]
     public void Every_main_screen_shows_every_language_whole_and_the_right_way()
     {
-        var faults = new ConcurrentQueue<string>();
-        Parallel.ForEach(Codes, new ParallelOptions { MaxDegreeOfParallelism = 4 }, code =>
+        // Four walkers of their own, so that the thread pool stays free for the sockets of the tests beside this one.
+        var (faults, waiting, errors) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>(Codes), new ConcurrentQueue<Exception>());
+        var walkers = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
         {
-            using var app = TestApp.Start();
-            LocaleManager.Instance.UpdateCurrLang(code);
-            TestApp.StoreReturningPlayer();
-            UserManager.HideSplash = true;
-            app.RunToLobby();
-            Walk(app, new Looker(app, code, faults));
-        });
+            while (waiting.TryDequeue(out var code))
+            {
+                try
+                {
+                    using var app = TestApp.Start();
+                    LocaleManager.Instance.UpdateCurrLang(code);
+                    TestApp.StoreReturningPlayer();
+                    UserManager.HideSplash = true;
+                    app.RunToLobby();
+                    Walk(app, new Looker(app, code, faults));
+                }
+                catch (Exception e)
+                {
+                    errors.Enqueue(new InvalidOperationException($"The walk in \"{code}\" failed.", e));
+                }
+            }
+        })).ToList();
+        walkers.ForEach(walker => walker.Start());
+        walkers.ForEach(walker => walker.Join());
 
+        if (!errors.IsEmpty)
+            throw new AggregateException(errors);
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
     }
 
