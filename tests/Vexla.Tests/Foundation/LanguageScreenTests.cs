@@ -24,6 +24,9 @@ public sealed class LanguageScreenTests
     [Fact]
     public void Every_main_screen_shows_every_language_whole_and_the_right_way()
     {
+        // Every language of the picker has texts of its own, so that no screen may show English in it.
+        Assert.All(Codes, code => Assert.True(File.Exists(Path.Join(LocaleFolder, code + ".txt")), $"There is no {code}.txt."));
+
         // Four walkers of their own, so that the thread pool stays free for the sockets of the tests beside this one.
         var (faults, waiting, errors) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>(Codes), new ConcurrentQueue<Exception>());
         var walkers = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
@@ -153,7 +156,6 @@ public sealed class LanguageScreenTests
         readonly string code;
         readonly ConcurrentQueue<string> faults;
         readonly Lang language;
-        readonly bool translated;
         readonly Dictionary<string, List<string>> tagsOfEnglish = [];
         readonly HashSet<string> ownTexts = [];
 
@@ -161,7 +163,6 @@ public sealed class LanguageScreenTests
         {
             (this.app, this.code, this.faults) = (app, code, faults);
             language = LocaleManager.ConvertStrToLang(code);
-            translated = code == "en" || File.Exists(Path.Join(LocaleFolder, code + ".txt"));
             var table = LocaleManager.Instance.Table;
             foreach (var line in File.ReadLines(Path.Join(LocaleFolder, "en.txt")))
             {
@@ -205,7 +206,7 @@ public sealed class LanguageScreenTests
             var rightToLeft = language is Lang.Urdu or Lang.Arabic or Lang.Persian or Lang.Hebrew;
             if (rightToLeft && !label.IsLiteral && Bidi.HasRightToLeft(label.Text) && !label.RunsRightToLeft)
                 yield return "runs from the left";
-            if (translated && !label.IsLiteral && tagsOfEnglish.TryGetValue(label.Text, out var tags) && !ownTexts.Contains(label.Text))
+            if (!label.IsLiteral && tagsOfEnglish.TryGetValue(label.Text, out var tags) && !ownTexts.Contains(label.Text))
                 yield return $"is the English of {string.Join(", ", tags)}";
         }
 
