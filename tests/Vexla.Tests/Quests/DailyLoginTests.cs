@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Vexla.Engine.Graphics;
 using Vexla.Game.Foundation;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Widgets.Rewards;
@@ -56,6 +58,9 @@ public sealed class DailyLoginTests
         app.Tap("WatchAd");
         app.Run(0.1f);
         app.Platform.Ads.Loaded.FindLast(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 1);
+        app.RunUntil(() => app.Modals.IsOpen<HudAnimModal>(), 3);
+        app.Run(0.3f);
+        app.Screenshot("daily-login-doubled");
         app.RunUntil(() => !app.Modals.IsOpen<DailyLoginRewardModal>(), 8);
 
         Assert.Equal(coins + 500 * DailyLoginScriptMultiplier, app.User.Coins);
@@ -140,6 +145,51 @@ public sealed class DailyLoginTests
     const int DailyLoginScriptMultiplier = Testing.Router.DailyLoginScript.AdMultiplier;
 
     /// <summary>A seasoned player whose calendar comes due just after arriving in the lobby.</summary>
+    [Fact]
+    public void The_collect_panels_shade_darkens_the_gift_bar_as_much_as_the_rest_of_the_calendar_in_the_windows_drawing()
+    {
+        using var app = Due(streak: 3, days: 17);
+        using var renderer = new Renderer(app.Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        // The window keeps what stands still in a layer of its own; let it settle first, as on a real screen.
+        for (var frame = 0; frame < 30; frame++)
+            Frame();
+        using var open = SKBitmap.FromImage(surface.Snapshot());
+
+        app.Tap("TapToCollect");
+        for (var frame = 0; frame < 30; frame++)
+            Frame();
+        using var shaded = SKBitmap.FromImage(surface.Snapshot());
+
+        // Day 7's card and the gift bar's last box, its number and the bar's left end: none is covered by the panel's controls.
+        (int X, int Y)[] day7 = [(100, 640)];
+        (int X, int Y)[] giftBar = [(505, 780), (510, 870), (115, 840)];
+        var reference = Dimming(day7[0]);
+        Assert.InRange(reference, 0.3, 0.6);
+        // Drawn above the shade, a part of the bar would keep its brightness.
+        Assert.All(giftBar, place => Assert.InRange(Dimming(place), 0.1, reference + 0.1));
+
+        void Frame()
+        {
+            app.Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 640, 1136);
+        }
+
+        double Dimming((int X, int Y) place)
+        {
+            double before = 0, after = 0;
+            for (var y = place.Y; y < place.Y + 30; y++)
+            {
+                for (var x = place.X; x < place.X + 30; x++)
+                {
+                    var (a, b) = (open.GetPixel(x, y), shaded.GetPixel(x, y));
+                    (before, after) = (before + a.Red + a.Green + a.Blue, after + b.Red + b.Green + b.Blue);
+                }
+            }
+            return after / before;
+        }
+    }
+
     static TestApp Due(int streak, int days)
     {
         var user = SampleLogin.User();

@@ -86,6 +86,20 @@ public sealed class DailyQuestTests
         Assert.Equal(app.User.GameCode, sheet.GameCode);
     }
 
+    [Theory]
+    [InlineData("MT_05", QuestType.ChallengeGameBuddy, Game.Social.Friends.FriendsPage.BuddyTab)]
+    [InlineData("MT_06", QuestType.SendBuddyRequest, Game.Social.Friends.FriendsPage.RecentsTab)]
+    public void A_friends_quests_go_opens_the_friends_page_on_its_tab(string id, QuestType type, int tab)
+    {
+        using var app = Seasoned.InLobby(user =>
+            user.QuestsData = [new() { QuestID = id, QuestType = type, QuestState = QuestState.Active, MaxProgress = 1 }]);
+        app.Modals.OpenDailyQuestModal();
+        app.Run(0.6f);
+        app.Tap("GoButton");
+        app.RunUntil(() => Game.Shell.Lobby.TableManager.ActivePage == Game.Shell.Lobby.PageType.FriendsPage && !app.Modals.IsOpen<DailyQuestModal>());
+        app.RunUntil(() => app.Find<Game.Social.Friends.FriendsPage>().Tabs.SelectedTabIndex == tab, 2);
+    }
+
     [Fact]
     public void Four_finished_quests_are_claimed_together_when_the_list_opens()
     {

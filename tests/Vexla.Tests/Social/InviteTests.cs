@@ -91,4 +91,24 @@ public sealed class InvitometerTipTests
         Assert.Equal(1, Vexla.Game.Foundation.KXPrefStore.GetInt(Vexla.Game.Foundation.Prefs.DisplayInvitometerToolTip));
         app.RunUntil(() => !app.Sees("INVITOMETER_TIP"), 10);
     }
+
+    [Fact]
+    public void The_tip_rises_over_the_friends_button_alone_and_a_tap_on_it_opens_the_friends_page()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.RunUntil(() => app.Sees("INVITOMETER_TIP"), 3);
+        app.Run(0.5f);
+        var button = app.Find<Game.Shell.Lobby.BottomMenu>()[Game.Shell.Lobby.PageType.FriendsPage];
+        var tip = button.Tooltip!.WorldRect;
+        Assert.True(button.Node.WorldRect.Grown(4).Contains(tip.Min) && button.Node.WorldRect.Grown(4).Contains(tip.Max));
+        // The invitation that the popup pass opens comes off first.
+        while (app.Modals.IsModalOpen())
+            app.Back();
+        app.RunUntil(() => app.CanTap("PLAY"), 3);
+        Assert.True(app.Sees("INVITOMETER_TIP") && app.CanTap("BUILD"));
+
+        app.Tap("InvitometerTip");
+        app.RunUntil(() => Game.Shell.Lobby.TableManager.ActivePage == Game.Shell.Lobby.PageType.FriendsPage);
+        app.RunUntil(() => !app.Sees("INVITOMETER_TIP"), 1);
+    }
 }

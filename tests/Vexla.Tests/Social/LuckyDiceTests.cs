@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.LuckyDice;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Social;
@@ -20,8 +21,22 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
         app.Run(0.6f);
         app.Screenshot("lucky-dice");
+        // The corner button explains the dice, the prize line opens the prizes, and either page is a tab away.
         app.Tap("LuckyDiceInfo");
         app.Run(0.6f);
+        var info = app.Find<LuckyDiceInfoModal>();
+        Assert.Equal(LuckyDiceInfoModal.HowTab, info.SelectedTab);
+        app.Screenshot("lucky-dice-info-how");
+        Assert.True(app.Sees("LUCKY_DICE_HOW_SEND"), string.Join("|", app.Texts));
+        Assert.False(app.Sees("THREE_SIXES"));
+        app.Tap("REWARDS");
+        app.Run(0.3f);
+        Assert.True(app.Sees("THREE_SIXES") && !app.Sees("LUCKY_DICE_HOW_SEND"));
+        app.Back();
+        app.Run(0.4f);
+        app.Tap("LuckyDiceRewards");
+        app.Run(0.6f);
+        Assert.Equal(LuckyDiceInfoModal.RewardsTab, info.SelectedTab);
         Assert.True(app.Sees("THREE_SIXES"));
         app.Screenshot("lucky-dice-info");
         app.Back();
@@ -128,6 +143,64 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.Modals.IsTopModal(modal));
         app.Back();
         app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+    }
+
+    [Theory]
+    [InlineData(9, "GOOD_TRY")]
+    [InlineData(-1, "GOOD_TRY")]
+    public void A_reward_type_the_table_lacks_shows_a_chest_of_nothing(int rewType, string shown)
+    {
+        var user = SampleLogin.User();
+        user.LuckyDicesVal = [4, 4, 0];
+        using var app = TestApp.LoggedIn(user, router => router.On(UserPayloadURI.UseLuckyDice, _ =>
+            router.PushRaw(UserPayloadURI.UseLuckyDiceAck, $$"""{"EC":0,"LD":["ROBIN02:1"],"RV":[4,4,1],"RT":{{rewType}},"IGR":true}""")));
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Modals.OpenLuckyDiceModal();
+        app.Run(0.6f);
+        var modal = app.Find<LuckyDiceModal>();
+
+        app.Tap("RollDice");
+        app.RunUntil(() => app.Sees(shown), 4);
+        Assert.Equal((0, 0), (modal.GemsWon, modal.GoldWon));
+        app.Tap("CollectLuckyDice");
+        app.Run(2.5f);
+        Assert.False(app.Modals.IsOpen<HudAnimModal>());
+        Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal([0, 0, 0], app.User.LuckyDicesValues);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12_400)]
+    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp)
+    {
+        using var app = TestApp.InLobby(user: user =>
+        {
+            user.Xp = xp;
+            user.UpdateUnlockLevels();
+        });
+        var button = app.Find<LuckyDiceButton>();
+        Assert.Equal(xp == 0, button.IsGreyed);
+
+        app.Tap(button);
+        app.Run(0.5f);
+        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
+        Assert.True(app.Sees("Server out of reach"));
+    }
+
+    [Fact]
+    public void Below_its_level_the_button_tells_the_level_that_opens_it()
+    {
+        var user = SampleLogin.User();
+        user.Xp = 0;
+        using var app = TestApp.LoggedIn(user);
+        var button = app.Find<LuckyDiceButton>();
+        Assert.True(button.IsGreyed);
+        while (app.Modals.IsModalOpen())
+            app.Back();
+        app.Tap(button);
+        app.RunUntil(() => app.Texts.Any(text => text.Contains(app.User.LuckyDiceUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)) && text.Contains(Game.Foundation.LocaleManager.Instance.GetLocaleString("LUCKY_DICE"))), 2);
         Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
     }
 

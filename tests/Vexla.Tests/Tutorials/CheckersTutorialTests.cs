@@ -69,4 +69,60 @@ public sealed class CheckersTutorialTests
         Assert.True(KXPrefStore.GetBool(Prefs.SkippedGamePlayFTUE));
         Assert.Equal((GameMode.Public, true), (Game.Match.GameManager.Instance.GameConfig?.GameMode, Game.Match.GameManager.Instance.GameConfig?.IsRemoteGame));
     }
+
+    [Fact]
+    public void The_board_is_set_up_after_the_screen_and_a_group_is_put_back_piece_by_piece_with_its_sounds()
+    {
+        using var app = TestApp.InLobby();
+        var screen = app.Show(new FtueScreen());
+        var tutorial = TutorialManager.Instance;
+        tutorial.OnFTUESceneLoaded(screen);
+        var board = screen.Board;
+        Assert.Same(board, tutorial.Board);
+        Assert.False(board.Node.Active);
+
+        tutorial.Init();
+        app.Run(0.1f);
+        Assert.False(board.Node.Active);
+        app.Run(0.2f);
+        Assert.True(board.Node.Active);
+        // Three of the player's pieces share the fourth point, stacked up from the edge; the opponent's mirror them on the top row.
+        var stack = Enumerable.Range(2, 3).Select(piece => board.Piece(0, piece).Position).ToList();
+        Assert.Single(stack.Select(position => position.X).Distinct());
+        Assert.True(stack[0].Y < stack[1].Y && stack[1].Y < stack[2].Y);
+        Assert.Equal(new Vector2(stack[0].X, -stack[0].Y), board.Piece(1, 2).Position);
+        screen.UpdatePromptPoppup(LocaleManager.Instance.GetLocaleString("FTUE_CHECKERS"));
+        screen.TogglePopUp(PopupTypeEnum.MoveOneDice, true);
+        app.Run(0.4f);
+        app.Screenshot("tutorial-board");
+
+        tutorial.CacheTokenPositions();
+        foreach (var piece in new[] { 2, 3, 4 })
+            board.Piece(0, piece).Hidden().Position = Vector2.Zero;
+        var placed = new List<(string Sound, float At)>();
+        var start = app.Host.Clock.Elapsed;
+        app.Host.Mixer.HasDevice = true;
+        app.Host.Mixer.Played += voice => placed.Add((voice.Sound.Name, (float)(app.Host.Clock.Elapsed - start)));
+        var next = tutorial.AnimateSamePointTokens([(0, 2), (0, 3), (0, 4)], 0.5f, showShadow: false);
+
+        Assert.Equal(0.5f + tutorial.FixedDelay, next);
+        Assert.Equal(0.5f, tutorial.AnimateSamePointTokens([], 0.5f, showShadow: false));
+        Assert.Equal(stack, Enumerable.Range(2, 3).Select(piece => board.Piece(0, piece).Position));
+        Assert.All(Enumerable.Range(2, 3), piece => Assert.True(board.Piece(0, piece).Active));
+        app.Run(1);
+        var sounds = placed.Where(sound => sound.Sound.Contains("TokenPlace")).Select(sound => sound.At).ToList();
+        Assert.Equal(3, sounds.Count);
+        Assert.InRange(sounds[0], 0.5f, 0.55f);
+        Assert.InRange(sounds[2] - sounds[0], 0.18f, 0.22f);
+
+        // The skip stops what is still to come.
+        tutorial.AnimateSamePointTokens([(0, 5)], 0.5f, showShadow: true);
+        var moved = false;
+        tutorial.TokenMoveAnimation(() => moved = true, 0.3f);
+        tutorial.SkipTutorialAndStartBetGame(100);
+        placed.Clear();
+        app.Run(1);
+        Assert.False(moved);
+        Assert.DoesNotContain(placed, sound => sound.Sound.Contains("TokenPlace"));
+    }
 }

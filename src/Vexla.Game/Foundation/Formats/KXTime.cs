@@ -25,14 +25,18 @@ public static class KXTime
     /// <summary>The time field of statistics rows. Their readers expect the 12-hour clock.</summary>
     public static string GetTimeNowUTC() => Time.UtcNow.ToString("yyyy_MM_dd hh_mm_ss", CultureInfo.InvariantCulture) + " UTC";
 
-    /// <summary>A duration in its largest non-zero units, such as "1h 05s". It ends with a blank unless it reaches the seconds.</summary>
+    /// <summary>
+    /// A duration in consecutive units from its largest non-zero one, such as "1h 0m " or "2m 05s", so that no unit is left
+    /// out between two that show: exactly twenty days read "20d 0h ", not twenty days and no seconds. It ends with a blank
+    /// unless it reaches the seconds.
+    /// </summary>
     public static string FormatTime(int seconds, int unitCount, bool shortForm)
     {
         var text = "";
         for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
         {
             (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
-            if (value <= 0)
+            if (value <= 0 && text == "")
                 continue;
 
             text += GetFormatForTimeUnit(value, index, shortForm);

@@ -4,7 +4,7 @@ using Vexla.Protocol.Config;
 namespace Vexla.Game.Match.Prompts;
 
 /// <summary>
-/// The overlay of a tutorial match: one prompt at a time, an arrow and three controls. Whoever drives the tutorial listens to those.
+/// The screen of the dice tutorial: its board, one prompt at a time, an arrow and three controls. Whoever drives the tutorial listens to those.
 /// </summary>
 public sealed class FtueScreen : View
 {
@@ -22,6 +22,9 @@ public sealed class FtueScreen : View
         [PopupTypeEnum.MoveOneDice] = plainPrompt,
         [PopupTypeEnum.TitleTextPrompt] = titledPrompt,
     };
+
+    /// <summary>The tutorial's own board, hidden until the tutorial sets it up.</summary>
+    public TutorialBoard Board { get; } = new();
 
     /// <summary>The player would rather play for the bet given, the lowest there is. Raised once for each showing.</summary>
     public event Action<long>? SkipClicked;
@@ -55,6 +58,7 @@ public sealed class FtueScreen : View
     }
 
     protected override Node Build() => Layout.Layer(
+            Board.At(0, 10),
             tutorialArrow,
             Theme.Button(Tone.Violet, "SKIP", OnSkipTutorialClick).Sized(150, 62).Pin(Anchor.TopRight, -18, -18),
             Theme.Button(Tone.Green, "ROLL", () => RollClicked?.Invoke()).Pin(Anchor.Bottom, 0, 50),

@@ -19,6 +19,7 @@ public sealed partial class DailyLoginRewardModal
         AudioManager.Instance.PlayEffect(AudioClipNames.SwooshDailyTask);
         toolTipHandler.DisableActiveToolTip();
         collectPanel.SetActive(true).Faded(0).TweenAlpha(1, 0.15f);
+        // The week recedes under the shade as well, so that today's card and its buttons stand alone over it.
         dialog.Node.TweenAlpha(0.3f, 0.15f);
         collectBtn.Interactable = true;
         var reward = TodayReward;

@@ -11,6 +11,9 @@ public sealed class LuckyDiceButton() : BaseFeatureButton("Icons/dice", "LUCKY_D
 {
     const int LevelWithoutUser = 4;
 
+    /// <summary>Below the feature's level the picture is grey.</summary>
+    public bool IsGreyed => FeatureIcon.Node.Saturation == 0;
+
     public override void OnFeatureButtonClick()
     {
         base.OnFeatureButtonClick();

@@ -91,7 +91,8 @@ public sealed partial class LuckyDiceModal
         }
         if (ack.RewType != 0)
         {
-            rewardTypeLabel.Localized(ack.RewType < RewardTags.Length ? RewardTags[ack.RewType] : "GOOD_TRY");
+            // A type the tables do not know shows as the plainest chest; its amount, read from the table, is 0.
+            rewardTypeLabel.Localized(ack.RewType > 0 && ack.RewType < RewardTags.Length ? RewardTags[ack.RewType] : "GOOD_TRY");
             isGemReward = ack.IsGemReward;
             var reward = (ConfigManager.Instance.GetLuckyDiceConfig().Rewards ?? []).GetValueOrDefault(ack.RewType);
             if (isGemReward)

@@ -89,12 +89,16 @@ public sealed partial class LuckyDiceModal : BaseModal
         rewardLayer = Layout.Column(rewardTypeLabel, Layout.Box(Dialog.ContentWidth, 250, gemChestContainer, goldChestContainer, confetti.At(0, 80)),
             collectButton).Gap(12).Named("RewardLayer");
 
-        var maxWin = Layout.Row(Theme.Caption("WIN_UP_TO", TextSize.Small), Theme.Icon("gem", 30), maxGemInfo, Theme.Icon("coin", 30), maxGoldInfo).Gap(8);
+        // The prize line opens the table of prizes; the corner button, how the dice work.
+        var maxWin = Layout.Row(Theme.Caption("WIN_UP_TO", TextSize.Small), Theme.Icon("gem", 30), maxGemInfo, Theme.Icon("coin", 30), maxGoldInfo,
+                Theme.IconButton(Tone.Yellow, "info", () => ShowInfoPopup(LuckyDiceInfoModal.RewardsTab), 38))
+            .Gap(8).Padded(new Insets(18, 6, 8, 6)).Having(Theme.Well(26)).Named("LuckyDiceRewards");
+        maxWin.Node.Attach(new Button(() => ShowInfoPopup(LuckyDiceInfoModal.RewardsTab)));
         dialog = Theme.Dialog("LUCKY_DICE",
             Theme.Body("LUCKY_DICE_PITCH", TextSize.Small).Within(Dialog.ContentWidth),
             maxWin,
             Layout.Box(Dialog.ContentWidth, 420, diceRollLayer, rewardLayer)).Toned(Tone.Blue).Closable(() => CloseModal());
-        dialog.Node.Add(Theme.IconButton(Tone.Yellow, "info", () => ShowInfoPopup(0), 56).Named("LuckyDiceInfo").Straddle(Anchor.TopLeft, 20, -10));
+        dialog.Node.Add(Theme.IconButton(Tone.Yellow, "question", () => ShowInfoPopup(LuckyDiceInfoModal.HowTab), 56).Named("LuckyDiceInfo").Straddle(Anchor.TopLeft, 20, -10));
     }
 
     public bool IsAnimating => isAnimating;

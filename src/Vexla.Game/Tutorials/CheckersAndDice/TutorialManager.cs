@@ -21,8 +21,12 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     static readonly (int Phase, int Piece, int Move, int Steps)[] Moves =
         [(1, 7, 1, 3), (1, 4, 2, 1), (2, 7, 3, 2), (2, 7, 4, 1), (3, 1, 5, 4), (3, 0, 6, 1)];
 
+    /// <summary>The pause between the placing sounds of two pieces of one group.</summary>
+    const float PlaceStagger = 0.1f;
+
     readonly List<Routine> runningRoutines = [];
     FtueScreen? ftueScreen;
+    TutorialBoard? board;
 
     public static int Phase => Instance.CurrentPhase;
 
@@ -41,6 +45,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public Dictionary<int, Dictionary<int, TokenState>>? PrevTokenStates { get; private set; }
 
     public Dictionary<int, Dictionary<int, Vector2>>? PrevTokenPos { get; private set; }
+
+    /// <summary>The board that the tutorial plays on: the tutorial screen's own, once the screen is there.</summary>
+    public TutorialBoard? Board => board;
 
     public GameConfiguration TutorialGameConfig { get; } = new()
     {
@@ -66,6 +73,20 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         screen.DoneClicked += HandleDoneClick;
     }
 
+    /// <summary>The tutorial screen is in place: the game's music plays, and its board becomes the tutorial's.</summary>
+    public void OnFTUESceneLoaded(FtueScreen screen)
+    {
+        AudioManager.Instance.PlayGameSceneBGM();
+        BoardLoaded(screen.Board);
+        Attach(screen);
+    }
+
+    public void BoardLoaded(TutorialBoard loaded)
+    {
+        board = loaded;
+        board.ResetBoard();
+    }
+
     /// <summary>Sets the tutorial's game up from the start.</summary>
     public void Init()
     {
@@ -76,11 +97,14 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         LoadOfflineGame();
     }
 
+    /// <summary>Sets the board up a moment after the screen has come.</summary>
     public void LoadOfflineGame()
     {
         CurrentPhase = 1;
-        Track(StartRoutine(Steps(Wait.Seconds(0.2f))));
+        Track(After(0.2f, InitializeBoardDataForFtue));
     }
+
+    public void InitializeBoardDataForFtue() => board?.Initialize(TutorialBoard.Seats);
 
     public void StartTutorial()
     {
@@ -116,7 +140,42 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public void HandleDoneClick() => CachePreviousTokenStates();
 
-    public void CacheTokenPositions() => PrevTokenPos ??= [];
+    /// <summary>Notes where every piece of the board stands, so that a group of them can be put back there.</summary>
+    public void CacheTokenPositions()
+    {
+        PrevTokenPos ??= [];
+        if (board is null)
+            return;
+        for (var seat = 0; seat < TutorialBoard.Seats; seat++)
+        {
+            var positions = PrevTokenPos.TryGetValue(seat, out var known) ? known : PrevTokenPos[seat] = [];
+            for (var piece = 0; piece < TutorialBoard.PiecesPerSeat; piece++)
+                positions[piece] = board.Piece(seat, piece).Position;
+        }
+    }
+
+    /// <summary>
+    /// Sets a group of pieces that share a point down where they stood, one after another: each shows at once at its noted place,
+    /// and its placing sound follows 0.1 s after the one before, from the running delay. Gives the delay for the next group.
+    /// </summary>
+    public float AnimateSamePointTokens(IReadOnlyList<(int Seat, int Piece)> group, float runningDelay, bool showShadow)
+    {
+        if (board is null)
+            return runningDelay;
+        for (var i = 0; i < group.Count; i++)
+        {
+            var (seat, piece) = group[i];
+            var node = board.Piece(seat, piece).SetActive(true);
+            board.ShowShadow(seat, piece, showShadow);
+            if (PrevTokenPos?.GetValueOrDefault(seat)?.TryGetValue(piece, out var position) == true)
+                node.Position = position;
+            Track(After(runningDelay + PlaceStagger * i, () => AudioManager.Instance.PlayEffect(AudioClipNames.TokenPlace)));
+        }
+        return group.Count > 0 ? runningDelay + FixedDelay : runningDelay;
+    }
+
+    /// <summary>A move of the tutorial's: the pieces stand where the tutorial puts them, so it only waits, then runs what follows.</summary>
+    public Routine TokenMoveAnimation(Action onComplete, float delay) => Track(After(delay, onComplete));
 
     public void CachePreviousTokenStates()
     {
@@ -164,8 +223,6 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         ftueScreen?.ToggleArrow(false);
         StartBiasedToss(3, 1);
     }
-
-    static IEnumerable<Wait> Steps(params Wait[] waits) => waits;
 
     /// <summary>The roll control of the tutorial screen rolls nothing: the tutorial's dice are fixed.</summary>
     static void OnRoll()
