@@ -68,14 +68,12 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
         progressFill.FillStyle = FillStyle.HorizontalForward;
         var button = base.Build();
         button.Add(royalDice.Pin(Anchor.BottomRight, 14, 18).Rotated(12));
-        // One line under the button: this tier at the bar's start, the next at its end, the points between.
-        var bar = Layout.Box(Side, 24,
+        var bar = Layout.Box(Side, 22,
             new Node("Slot").Fill().Having(Theme.Slot()),
             new Node("Fill").Fill(3).Having(progressFill),
-            progressText.Within(Side - 44),
-            currTierText.Within(20).Pin(Anchor.Left, 6, 0),
-            nextTierText.Within(20).Pin(Anchor.Right, -6, 0));
-        return WithLines(button, bar);
+            progressText.Within(Side - 8));
+        var tiers = Layout.Row(currTierText, Theme.Icon("next", 16), nextTierText).Gap(2);
+        return WithLines(button, bar, tiers);
     }
 
     protected override void OnEnable()
