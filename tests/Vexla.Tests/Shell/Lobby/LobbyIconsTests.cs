@@ -10,6 +10,7 @@ public sealed class LobbyIconsTests
     [Theory]
     [InlineData("en", true)]
     [InlineData("de", true)]
+    [InlineData("ar", true)]
     [InlineData("en", false)]
     public void The_feature_columns_keep_their_texts_apart_and_clear_of_the_bank_and_the_play_row(string language, bool loggedIn)
     {
