@@ -101,7 +101,7 @@ public class OfferModal : BaseModal
             Gems.Text = NumberFormatter.ToSimpleK(offer.Gems);
 
         var (value, badge) = !string.IsNullOrEmpty(offer.Extra) ? (offer.Extra, "MORE")
-            : !string.IsNullOrEmpty(offer.Off) ? (offer.Off, "OFF")
+            : !string.IsNullOrEmpty(offer.Off) ? (offer.Off, "DISCOUNT_OFF")
             : ("", "");
         ExtraValue.Text = value;
         ExtraText.Localized(badge.Length == 0 ? null : badge);
