@@ -7,7 +7,11 @@ namespace Vexla.Testing;
 /// <summary>Whole runs of the restless player and of plain matches, for a test to sample and a long run to repeat.</summary>
 public static class HardPlay
 {
-    /// <summary>Plays from a first run on for this long; odd seeds play against the scripted router, even ones on the local profile.</summary>
+    /// <summary>
+    /// Plays from a first run on for this long. By the seed's remainder of 8: 1 and 5 a new guest, 3 and 7 a seasoned player at
+    /// the top level and 0 a seasoned player, all against the scripted router; 2, 4 and 6 on the local profile. The players of
+    /// 0 and 4 first spend down to fewer coins than most bets cost and try those bets.
+    /// </summary>
     /// <returns>What the player did, by kind.</returns>
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
@@ -16,15 +20,30 @@ public static class HardPlay
             WelcomeANewGuest(app.Router);
         else if (seed % 4 == 3)
             ReturnAtTheTopLevel(app.Router);
+        else if (seed % 8 == 0)
+            ReturnWithFewCoins(app.Router);
         var player = new RandomPlayer(app, seed);
-        if (seed % 4 == 0)
+        if (StartsPoor(seed))
         {
             player.ReturnToLobby();
             LoseMostCoins();
         }
         player.Play(time);
+
+        // Its winnings may have lifted it above every bet by now, so it spends down again before it tries.
+        if (StartsPoor(seed))
+        {
+            LoseMostCoins();
+            player.BetAtTheEdge();
+        }
         return player.Counts;
     }
+
+    /// <summary>Whether the seed's player has fewer coins than most bets, so that it tries bets it cannot pay.</summary>
+    public static bool StartsPoor(int seed) => seed % 4 == 0;
+
+    /// <summary>Whether the seed's player plays against the scripted router rather than on the local profile only.</summary>
+    public static bool LogsIn(int seed) => seed % 2 == 1 || seed % 8 == 0;
 
     /// <summary>The router's player is new, and is welcomed with the starting balances on the first login only.</summary>
     static void WelcomeANewGuest(ScriptedRouter router)
@@ -41,7 +60,10 @@ public static class HardPlay
         OnFirstLoginOnly(router, () => router.User.PendingLevelUps = null);
     }
 
-    /// <summary>A player down to fewer coins than most bets cost, so that every bet's guard is put to the test.</summary>
+    /// <summary>A seasoned player who comes back to a friend's challenge; the first game's winnings are then spent down.</summary>
+    static void ReturnWithFewCoins(ScriptedRouter router) => router.User = SampleLogin.User();
+
+    /// <summary>A player down to fewer coins than most bets and the router's challenge cost, so that every bet's guard is put to the test.</summary>
     static void LoseMostCoins() => UserManager.Instance.UpdateCoins(150);
 
     static void OnFirstLoginOnly(ScriptedRouter router, Action settle) => router.On(UserPayloadURI.UserGet, _ =>

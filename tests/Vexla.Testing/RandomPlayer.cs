@@ -9,8 +9,13 @@ using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
 using Vexla.Game.Tutorials;
 using Vexla.Testing.Platform;
+using Vexla.Testing.Router;
+using Vexla.Game.Config;
+using Vexla.Game.Networking;
 using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
@@ -36,6 +41,9 @@ public sealed class RandomPlayer
     /// <summary>More than any one move can earn: a wrapped or unchecked sum lies far beyond.</summary>
     static readonly Dictionary<string, long> MostGainedAtOnce = new() { ["coins"] = 50_000_000, ["gems"] = 100_000, ["pips"] = 100_000, ["xp"] = 1_000_000 };
 
+    /// <summary>The names of the controls that take what a screen gives for nothing.</summary>
+    static readonly HashSet<string> Takings = ["FREE", "ClaimAll", "Claim", "CLAIM", "COLLECT"];
+
     readonly TestApp app;
     readonly int seed;
     readonly Random random;
@@ -43,6 +51,7 @@ public sealed class RandomPlayer
     readonly HashSet<RecordedAd> adsWatched = [];
     Dictionary<string, long> lastBalances = [];
     GameConfiguration? lastMatch;
+    int challenges;
     int logLinesRead;
 
     // Game time spent playing, across restarts; time away does not count.
@@ -93,8 +102,11 @@ public sealed class RandomPlayer
             Do("open a lobby feature", () => TapOneOf([feature]));
             app.Run(1);
             NoteScreens();
+            WorkTheFeature();
             ReturnToLobby();
         }
+
+        BetAtTheEdge();
 
         for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
         {
@@ -208,15 +220,144 @@ public sealed class RandomPlayer
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
     }
 
+    /// <summary>Taps through the screen that a feature opened, its untried controls first, to claim, roll or buy what it offers.</summary>
+    void WorkTheFeature()
+    {
+        for (var taps = 0; taps < 8 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
+        {
+            // What is free to take is taken first, as a player would, and then anything not tried yet.
+            if (modal.Node.Subtree().FirstOrDefault(node => Takings.Contains(node.Name) && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } free)
+                Do("take what a feature gives", () => app.Tap(free));
+            else
+                Do("work a feature", () => TapControl(modal.Node));
+            app.Run(0.6f);
+            CheckBalances();
+        }
+    }
+
+    /// <summary>Tries what its coins cannot pay, from the lobby: the cheapest arena beyond them and a friend's dearer challenge.</summary>
+    public void BetAtTheEdge()
+    {
+        Do("bet more than its coins", BetBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+        Do("accept a challenge dearer than its coins", AcceptAChallengeBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+        Do("join a challenge dearer than its coins", JoinAChallengeBeyondItsCoins);
+        CheckBalances();
+        ReturnToLobby();
+    }
+
+    /// <summary>A buddy challenges it, over the scripted router, for the cheapest bet beyond its coins, and it taps JOIN on the toast.</summary>
+    void JoinAChallengeBeyondItsCoins()
+    {
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        var cost = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(bet => bet > coins).Order().FirstOrDefault();
+        if (!app.HasRouter || !Network.IsConnected() || cost == 0)
+            return;
+        SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
+        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
+            app.Run(0.25f);
+        if (!app.CanTap("JOIN"))
+        {
+            Count("no challenge toast");
+            return;
+        }
+        app.Tap("JOIN");
+        app.Run(0.5f);
+        if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
+            throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} from its toast with only {coins} coins.");
+        Count("a challenge toast beyond its coins refused");
+    }
+
+    /// <summary>
+    /// Picks the cheapest arena that its coins cannot pay, fetching its card first, and taps it to play, as a player
+    /// short of a bet would try: the bet's guard must refuse, and the balance check notices a match that began anyway.
+    /// </summary>
+    void BetBeyondItsCoins()
+    {
+        if (!ReachPlay())
+        {
+            Count("a bet beyond its coins: no PLAY");
+            return;
+        }
+        app.Tap("PLAY");
+        app.Run(0.5f);
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet > coins).MinBy(card => card.Bet) is not { } dear)
+        {
+            Count("no bet beyond its coins");
+            return;
+        }
+        // A card beside the one in front is only fetched by a tap, so the player walks the cards until the dear one is in front.
+        for (var steps = 0; steps < 12 && Front() != dear; steps++)
+        {
+            if (app.FindAll<VexlaArenaCard>().Where(card => card != Front() && app.CanTap(card)).MinBy(card => Math.Abs(card.Bet - dear.Bet)) is not { } nearer)
+                return;
+            app.Tap(nearer);
+            app.Run(0.6f);
+        }
+        if (Front() != dear || !app.CanTap(dear))
+        {
+            Count("a bet beyond its coins out of reach");
+            return;
+        }
+        app.Tap(dear);
+        app.Run(0.5f);
+        Count(GameManager.Existing?.GameConfig is null ? "a bet beyond its coins refused" : "a bet beyond its coins taken");
+    }
+
+    /// <summary>Accepts, from the friends page's requests, a friend's challenge for more coins than it has: the row must refuse.</summary>
+    void AcceptAChallengeBeyondItsCoins()
+    {
+        CloseDialogs();
+        ReturnToLobby();
+        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.FriendsPage && app.CanTap(button)) is not { } friends)
+            return;
+        app.Tap(friends);
+        app.Run(0.5f);
+        if (!app.CanTap("Requests"))
+            return;
+        app.Tap("Requests");
+        app.Run(0.5f);
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        var dear = app.FindAll<FriendNotifScrollItem>().Select(row => (Row: row, Data: row.Data))
+            .Where(row => row.Data is { Type: FriendNotifType.Challenge, Expired: false } data && data.RoomCost > coins)
+            .Select(row => row.Row.Node.Subtree().FirstOrDefault(node => node.Name == "Accept" && app.CanTap(node)))
+            .FirstOrDefault(accept => accept is not null);
+        if (dear is null)
+        {
+            Count("no challenge beyond its coins");
+            return;
+        }
+        app.Tap(dear);
+        app.Run(0.5f);
+        if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
+            throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} with only {coins} coins.");
+        Count("a challenge beyond its coins refused");
+    }
+
+    /// <summary>Puts away what stands in front of the PLAY button, a dialog, a popup or another page, as a player would.</summary>
+    bool ReachPlay()
+    {
+        for (var tries = 0; tries < 5 && !app.CanTap("PLAY"); tries++)
+        {
+            CloseDialogs();
+            ReturnToLobby();
+            if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
+                app.Tap(home);
+            app.Run(tries == 0 ? 0.5f : 1);
+        }
+        return app.CanTap("PLAY");
+    }
+
+    VexlaArenaCard? Front() => app.FindAll<VexlaArenaCard>().MinBy(card => Math.Abs(card.Node.WorldRect.Center.X - Screen.Bounds.Center.X));
+
     /// <summary>Bets in the lobby, from pawns near home, and plays until the end screen shows; its closing is left to chance.</summary>
     void PlayShortMatch()
     {
-        // A player goes back to the home page first, from another page or a dialog.
-        CloseDialogs();
-        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
-            app.Tap(home);
-        app.Run(0.5f);
-        if (!app.CanTap("PLAY"))
+        if (!ReachPlay())
         {
             Count("short match: no PLAY");
             return;
@@ -229,7 +370,16 @@ public sealed class RandomPlayer
             Count("short match: no card");
             return;
         }
-        app.Tap(random.GetItems(cards, 1)[0]);
+        var chosen = random.GetItems(cards, 1)[0];
+        app.Tap(chosen);
+
+        // A card beside the one in front only comes forward at the first tap; the second plays it.
+        if (GameManager.Existing?.GameConfig is null)
+        {
+            app.Run(0.6f);
+            if (GameManager.Existing?.GameConfig is null && Front() == chosen && app.CanTap(chosen))
+                app.Tap(chosen);
+        }
         if (GameManager.Existing?.GameConfig is not { IsRemoteGame: false } config)
         {
             Count("short match: no config");
@@ -256,6 +406,13 @@ public sealed class RandomPlayer
         if (app.Modals.IsModalOpen() && !app.Modals.IsTopModalStubborn())
             app.Back();
         for (var tries = 0; tries < 8 && app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn(); tries++)
+        {
+            TapControl(app.Host.Root);
+            app.Run(0.3f);
+        }
+
+        // A tutorial's shade over the lobby leaves only the control that it points at within reach, and a player taps that.
+        for (var tries = 0; tries < 8 && !app.Modals.IsModalOpen() && app.FindAll<BottomMenuButton>() is [_, ..] menu && !menu.Exists(app.CanTap); tries++)
         {
             TapControl(app.Host.Root);
             app.Run(0.3f);

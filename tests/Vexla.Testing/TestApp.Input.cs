@@ -7,8 +7,11 @@ public sealed partial class TestApp
     // As long as a player would wait for a button to slide in or be uncovered.
     const float Patience = 3;
 
+    /// <summary>The labels that are showing a text, covered or not.</summary>
+    public List<Label> Labels => FindAll<Label>(label => label.Text != "" && IsShowing(label.Node));
+
     /// <summary>The texts of the labels that are showing, covered or not.</summary>
-    public List<string> Texts => [.. FindAll<Label>(label => label.Text != "" && IsShowing(label.Node)).Select(label => label.Text)];
+    public List<string> Texts => [.. Labels.Select(label => label.Text)];
 
     /// <summary>Whether a label shows this text, or the text of this locale tag.</summary>
     public bool Sees(string tagOrText) => Texts.Intersect([tagOrText, TextOf(tagOrText)]).Any();

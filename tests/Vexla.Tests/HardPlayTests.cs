@@ -8,12 +8,17 @@ public sealed class HardPlayTests
     [Theory]
     [InlineData(1, "modal RewardModal")]
     [InlineData(2)]
-    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal")]
+    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal")]
     [InlineData(4)]
+    [InlineData(16)]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
         Assert.True(counts.GetValueOrDefault("back in the lobby") >= 2, string.Join(", ", counts));
+        // A poor player's bet beyond its coins must be tried, so that a guard that lets it through is noticed.
+        Assert.True(!HardPlay.StartsPoor(seed) || counts.ContainsKey("a bet beyond its coins refused"), string.Join(", ", counts));
+        Assert.True(!HardPlay.StartsPoor(seed) || !HardPlay.LogsIn(seed) || counts.ContainsKey("a challenge beyond its coins refused")
+            && counts.ContainsKey("a challenge toast beyond its coins refused"), string.Join(", ", counts));
         var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
         Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));
     }

@@ -16,6 +16,11 @@ static class DeviceId
     public static string ReadOrMake(string dataDir)
     {
         var (main, copy) = (Path.Join(dataDir, FileName), Path.Join(dataDir, CopyName));
+
+        // Files that this user may not read are whole for all we know: moving them aside would lose the profile at the next start.
+        if (IsDenied(main) && IsDenied(copy))
+            throw new StartupException($"the device id in \"{main}\" and its copy cannot be read by this user, so the saved profile cannot be opened. Let this user read and write them.");
+
         var anyKept = DataFile.KindOf(main) != EntryKind.None || DataFile.KindOf(copy) != EntryKind.None;
         var (fromMain, fromCopy) = (Read(main), Read(copy));
 
@@ -41,6 +46,25 @@ static class DeviceId
             throw new StartupException($"the data folder \"{dataDir}\" cannot be written ({error.Message}). Set VEXLA_DATA_DIR to one that can.");
         }
         return id;
+    }
+
+    static bool IsDenied(string path)
+    {
+        if (DataFile.KindOf(path) != EntryKind.File)
+            return false;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     static string? Read(string path) =>

@@ -18,6 +18,8 @@ public sealed class Grid(int columns) : LayoutGroup
         {
             var (row, column) = Math.DivRem(i, columns);
             var rowWidth = pitch.X * Math.Min(columns, children.Count - row * columns) - Spacing;
+            if (IsMirrored)
+                column = Math.Min(columns, children.Count - row * columns) - 1 - column;
             var offset = new Vector2((content.X - rowWidth) * Alignment.X + column * pitch.X, (rows - 1 - row) * pitch.Y);
             Place(children[i], origin + offset + (cell - children[i].ActualSize) / 2);
         }

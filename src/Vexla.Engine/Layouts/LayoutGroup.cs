@@ -11,6 +11,11 @@ public abstract class LayoutGroup : Component, IArranger
     /// <summary>Where the children gather when there is room to spare, as an <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
 
+    /// <summary>Whether the children run from the right when the language is read from the right, as words do.</summary>
+    public bool FollowsReading { get; set => Change(ref field, value); }
+
+    protected bool IsMirrored => FollowsReading && Reading.Current.RightToLeft;
+
     /// <summary>The node's rectangle less the padding.</summary>
     protected Rect Inner => new(Node.Rect.Min + new Vector2(Padding.Left, Padding.Bottom), Node.ActualSize - Padding.Total);
 
@@ -56,6 +61,13 @@ public static class LayoutGroupPlacement
         }
 
         public T Padded(float horizontal, float vertical) => group.Padded(new Insets(horizontal, vertical));
+
+        /// <summary>Lets the children run from the right when the language is read from the right.</summary>
+        public T InReadingOrder()
+        {
+            group.FollowsReading = true;
+            return group;
+        }
 
         public T Aligned(Vector2 anchor)
         {

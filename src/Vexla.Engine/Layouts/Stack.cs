@@ -21,10 +21,12 @@ public sealed class Stack(Axes direction) : LayoutGroup
         Node.FitContent(content + Padding.Total);
 
         var inner = Inner;
-        var cursor = inner.Min[along] + (inner.Size[along] - content[along]) * Alignment[along];
+        var mirrored = along == 0 && IsMirrored;
+        var gather = mirrored ? 1 - Alignment[along] : Alignment[along];
+        var cursor = inner.Min[along] + (inner.Size[along] - content[along]) * gather;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[along == 0 ? i : children.Count - 1 - i];
+            var child = children[along == 0 && !mirrored ? i : children.Count - 1 - i];
             if (child.IsStretched(Across))
                 child.SetExtent(Across, inner.Size[Across]);
             var corner = inner.Min + (inner.Size - child.ActualSize) * Alignment;

@@ -40,6 +40,28 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
 
     public bool IsTruncated => Layout.IsTruncated;
 
+    /// <summary>Whether the text stands whole in the label's box, wrapped between words and shrunk no further than allowed.</summary>
+    public bool Fits => Layout.Fits;
+
+    /// <summary>Whether a character is drawn by no glyph, as when no installed font has it.</summary>
+    public bool HasMissingGlyphs => Layout.HasMissingGlyphs;
+
+    /// <summary>Whether the text runs from the right, by its <see cref="Direction"/> or its first letter.</summary>
+    public bool RunsRightToLeft => Layout.IsRightToLeft;
+
+    /// <summary>Where the letters lie on the design canvas.</summary>
+    public Rect TextArea
+    {
+        get
+        {
+            var boxes = Layout.Place(Node.ActualSize, Align).Select(item => item.Box).Where(box => box.Width > 0).ToList();
+            if (boxes.Count == 0)
+                return new Rect(Node.Rect.Center, Vector2.Zero).Transformed(Node.WorldMatrix);
+            var (left, top, right, bottom) = (boxes.Min(box => box.Left), boxes.Min(box => box.Top), boxes.Max(box => box.Right), boxes.Max(box => box.Bottom));
+            return new Rect(new Vector2(Node.Rect.Min.X + left, Node.Rect.Max.Y - bottom), new Vector2(right - left, bottom - top)).Transformed(Node.WorldMatrix);
+        }
+    }
+
     /// <summary>The text without tags, line by line, each line's words in the order they are drawn from the left.</summary>
     public IEnumerable<string> Lines => Layout.Lines;
 
@@ -53,7 +75,7 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
             var box = new TextBox(room, MaxLines, MinScale);
             if (layout is null || box != laidOutIn)
             {
-                (layout, laidOutIn) = (new TextLayout(AllCaps ? Text.ToUpperInvariant() : Text, IsLiteral || AllCaps, Style, box, Direction), box);
+                (layout, laidOutIn) = (new TextLayout(AllCaps ? Reading.Current.Upper(Text) : Text, IsLiteral || AllCaps, Style, box, Direction), box);
                 Repaint();
             }
             return layout;

@@ -27,7 +27,8 @@ sealed class TextLayout
         rightToLeft = direction == TextDirection.RightToLeft || (direction == TextDirection.Auto && Bidi.IsRightToLeft(Markup.Parse(text, literal).Text));
         mirrored = direction == TextDirection.RightToLeft;
         var runs = TextRun.Split(text, literal, style.Weight, rightToLeft);
-        while (!Wrap(runs, box) && fontSize * ShrinkStep >= style.Size * box.MinScale)
+        HasMissingGlyphs = runs.Any(run => !run.IsSpace && !run.IsNewline && Array.IndexOf(run.Shape.Glyphs, (ushort)0) >= 0);
+        while (!(Fits = Wrap(runs, box)) && fontSize * ShrinkStep >= style.Size * box.MinScale)
             fontSize *= ShrinkStep;
         if (Size.X > box.Size.X + Slack || lines.Count > LinesAllowed(box))
             Truncate(TextRun.Split(text, literal, style.Weight, rightToLeft, breakAnywhere: Size.X > box.Size.X + Slack || box.MaxLines == 1), box);
@@ -39,6 +40,15 @@ sealed class TextLayout
 
     /// <summary>Whether the end had to be replaced by an ellipsis.</summary>
     public bool IsTruncated { get; private set; }
+
+    /// <summary>Whether the text stands whole in its box, wrapped between words, at a size it may shrink to.</summary>
+    public bool Fits { get; }
+
+    /// <summary>Whether a character of the text has no glyph in the font that draws it.</summary>
+    public bool HasMissingGlyphs { get; }
+
+    /// <summary>Whether the lines run from the right.</summary>
+    public bool IsRightToLeft => rightToLeft;
 
     public IEnumerable<string> Lines => lines.Select(line => string.Concat(line.Select(run => run.Text)));
 

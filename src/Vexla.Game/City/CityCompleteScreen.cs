@@ -37,7 +37,7 @@ public sealed class CityCompleteScreen : View
         AudioManager.Instance.PlayEffect(AudioClipNames.CityCompletion);
         this.FadeIn();
         heading.PopIn(0.5f);
-        cityName.Text = Cities.Current.Name ?? "";
+        cityName.Text = LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
         tapToContinueText.Hidden();
 
         (rewards, index) = (Cities.RewardsOf(Cities.Current), 0);

@@ -40,9 +40,12 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
 
         cityBG.Picture = CityArt.Background(city);
         traveller.Picture = CityArt.Traveller(city);
-        cityName.SetActive(true).Text = city.Name ?? "";
+        cityName.SetActive(true);
+        ShowName();
         buildScreen.InitBuildUI();
     }
+
+    protected override void OnEnable() => this.Listen(Events.LocaleChange, ShowName);
 
     /// <summary>Makes room for a screen that names the city itself, until the next city is laid out.</summary>
     public void HideName() => cityName.Hidden();
@@ -52,6 +55,8 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
         traveller.Sized(112).Looping(SkyCrossingSeconds, Drift),
         plots,
         cityName.Within(400).Pin(Anchor.Top, 0, -136));
+
+    void ShowName() => cityName.Text = UserManager.Instance.UserData is null ? "" : LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
 
     static void Drift(Node node, float t) =>
         node.Position = new Vector2(float.Lerp(-390, 390, (t + 0.3f) % 1), 310 + 14 * Curve.Wave(t, 9));

@@ -32,7 +32,7 @@ public sealed class CityWelcomeScreen : View
         (cityHandler, call) = (handler, callback);
         var oldCity = Cities.Get(oldID);
         Credit(oldCity);
-        oldCityNameTxt.Text = oldCity.Name ?? "";
+        oldCityNameTxt.Text = LocaleManager.Instance.GetNameText(NameKind.City, oldCity.Name);
         oldCityObj.Active = true;
         newCityObj.Active = false;
         animator.Play(OldCityEntry);
@@ -49,7 +49,7 @@ public sealed class CityWelcomeScreen : View
 
         oldCityObj.Active = false;
         newCityObj.Active = true;
-        newCityNameTxt.Text = Cities.Current.Name ?? "";
+        newCityNameTxt.Text = LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
         cityHandler?.InitCity();
         AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh);
         animator.Play(NewCityEntry);

@@ -27,7 +27,7 @@ public sealed partial class ConfigManager
             return sign;
 
         var parts = sign.Split(SignSeparator, 2);
-        parts[0] = LocaleManager.Instance.GetLocaleString(parts[0]).ToUpperInvariant();
+        parts[0] = Reading.Current.Upper(LocaleManager.Instance.GetLocaleString(parts[0]));
         return string.Join(SignSeparator, parts);
     }
 }

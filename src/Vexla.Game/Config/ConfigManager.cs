@@ -88,7 +88,14 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     T? ReadDownload<T>(ConfigInfo info) where T : Record
     {
         if (DataFile.KindOf(info.ConfigDownloadPath) == EntryKind.None)
+        {
+            // A version kept for a file that is gone, removed or set aside with its folder, would never be asked for again;
+            // a version that two kinds share stays while the other's file is there.
+            if (KXPrefStore.HasKey(info.VersionKey) && ConfigData.ConfigInfo.Values.Where(other => other.VersionKey == info.VersionKey)
+                    .All(other => DataFile.KindOf(other.ConfigDownloadPath) == EntryKind.None))
+                ForgetVersion(info);
             return null;
+        }
 
         try
         {

@@ -1,3 +1,5 @@
+using Vexla.Game.Widgets.Buttons;
+
 namespace Vexla.Game.Widgets;
 
 public static partial class Theme
@@ -11,6 +13,11 @@ public static partial class Theme
         new ThemeButton(tone, null, onClick, Icon(icon, size * 0.6f)).Named(icon).Sized(size, size + 2);
 
     public static ThemeButton CloseButton(Action close) => IconButton(Tone.Red, "close", close);
+
+    /// <summary>A row of captioned buttons, as wide as given in all, in which each takes the share that its caption needs.</summary>
+    public static Stack ButtonRow(float width, float height, float gap, params ThemeButton[] buttons) =>
+        Layout.Row([.. buttons.Select(button => button.Sized(0, height).Flexible())]).Gap(gap).InReadingOrder().Sized(width, height)
+            .Having(new CaptionShares(buttons));
 
     /// <summary>Makes any content a button that answers the pointer. It takes the content's size and name.</summary>
     public static LivelyButton Tappable(INode content, Action? onClick = null)

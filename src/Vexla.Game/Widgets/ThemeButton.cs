@@ -6,7 +6,7 @@ public sealed class ThemeButton : LivelyButton, IArranger
     const float Lip = 7;
     const float Margin = 14;
 
-    readonly Stack row = Layout.Row().Gap(8).Fill(new Insets(0, 0, 0, Lip));
+    readonly Stack row = Layout.Row().Gap(8).InReadingOrder().Fill(new Insets(0, 0, 0, Lip));
 
     public ThemeButton(Tone tone, Label? caption, Action? onClick, params ReadOnlySpan<INode?> content) : base(onClick)
     {

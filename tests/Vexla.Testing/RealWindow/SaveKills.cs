@@ -54,9 +54,9 @@ public sealed class SaveKills(VirtualDisplay display, int seed)
     }
 
     /// <summary>Starts the game, waits until it works, and closes it as its window's close button would.</summary>
-    public static void StartAndClose(VirtualDisplay display, string dataDir)
+    public static void StartAndClose(VirtualDisplay display, string dataDir, int? user = null)
     {
-        using var game = new GameProcess(dataDir, display.Name);
+        using var game = new GameProcess(dataDir, display.Name, user);
         var window = "";
         game.WaitUntil(() => (window = display.Xdotool("search", "--onlyvisible", "--name", "^Vexla$")) != "", "the window opened");
         var opened = Stopwatch.StartNew();

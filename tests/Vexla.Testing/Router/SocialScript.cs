@@ -67,13 +67,19 @@ public static class SocialScript
     static void Arrive(ScriptedRouter router)
     {
         router.Push(UserPayloadURI.AddBuddyRequest, new PendingBuddies { GameCode = "PAL0051", Name = "Zara", ProfilePicURL = "11" });
+        Challenge(router, id: 9001, roomCost: 250);
+    }
+
+    /// <summary>A buddy challenges the user to a private room for this bet.</summary>
+    public static void Challenge(ScriptedRouter router, int id, long roomCost)
+    {
         router.Push(null, new Invite
         {
-            Id = 9001,
-            RoomCost = 250,
+            Id = id,
+            RoomCost = roomCost,
             GameMode = Vexla.Protocol.Rooms.GameMode.Private,
             RoomType = Vexla.Protocol.Rooms.RoomType.Classic,
-            RoomId = "4100299",
+            RoomId = FormattableString.Invariant($"41{id:D5}"),
             Name = Buddies[2].Name,
             AvatarId = Buddies[2].AvatarId,
             FrameID = Buddies[2].FrameId,

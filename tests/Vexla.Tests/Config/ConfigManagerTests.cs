@@ -30,17 +30,21 @@ public sealed class ConfigManagerTests : ConfigTest
     [InlineData("not enciphered")]
     [InlineData("under another key")]
     [InlineData("null")]
+    [InlineData("removed")]
     public void A_damaged_download_gives_way_to_the_default_and_loses_its_version(string damage)
     {
         Push<LevelConfig>(Levels);
-        File.WriteAllText(LevelFile, damage switch
-        {
-            "empty" => "",
-            "cut short" => File.ReadAllText(LevelFile)[..32],
-            "under another key" => new DeviceCipher("abcd1234").Encrypt("{\"version\":7}"),
-            "null" => DeviceCipher.For(Platform.Settings.ConfigKeyPiece).Encrypt("null"),
-            _ => "{\"version\":7}",
-        });
+        if (damage == "removed")
+            File.Delete(LevelFile);
+        else
+            File.WriteAllText(LevelFile, damage switch
+            {
+                "empty" => "",
+                "cut short" => File.ReadAllText(LevelFile)[..32],
+                "under another key" => new DeviceCipher("abcd1234").Encrypt("{\"version\":7}"),
+                "null" => DeviceCipher.For(Platform.Settings.ConfigKeyPiece).Encrypt("null"),
+                _ => "{\"version\":7}",
+            });
         Restart();
 
         Assert.Equal(1, Configs.GetLevelConfig().Version);

@@ -19,6 +19,22 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void RowsAndGridsInReadingOrderRunFromTheRightOnlyWhenTheLanguageIsReadSo(bool readFromTheRight, bool follows, bool mirrored)
+    {
+        Reading.Current.RightToLeft = readFromTheRight;
+        var (first, second) = (Layout.Box(40, 10), Layout.Box(40, 10));
+        var (third, fourth) = (Layout.Box(40, 10), Layout.Box(40, 10));
+        var row = Layout.Row(first, second).Gap(10);
+        var grid = Layout.Grid(2, third, fourth).Gap(10);
+        Show(Layout.Column(follows ? row.InReadingOrder() : row, follows ? grid.InReadingOrder() : grid)).Node.UpdateLayout();
+
+        Assert.Equal((mirrored, mirrored), (first.X > second.X, third.X > fourth.X));
+    }
+
+    [Theory]
     [InlineData("a <color=#FF0000>red</color> <3<br>b", false, "a red <3|b")]
     [InlineData("<s>name</s>", true, "<s>name</s>")]
     [InlineData("שלום 12.5 big cat עולם", false, "עולם big cat 12.5 שלום")]
@@ -47,7 +63,7 @@ public sealed class LayoutAndTextTests : EngineTest
         var label = new Label(Style, text) { MaxLines = 1 }.Sized(120, 30);
 
         Assert.InRange(label.TextSize.X, 100, 120.1f);
-        Assert.Equal(cut, label.IsTruncated);
+        Assert.Equal((cut, !cut), (label.IsTruncated, label.Fits));
     }
 
     [Fact]

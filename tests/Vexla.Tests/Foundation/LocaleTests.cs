@@ -64,6 +64,18 @@ public sealed class LocaleTests : HostTest
         Assert.Equal(("hi", "खेलें"), (Texts.GetCurrLangStr(), Texts.GetLocaleString("PLAY")));
     }
 
+    [Theory]
+    [InlineData("tr", "bilgi ışık", "BİLGİ IŞIK")]
+    [InlineData("az", "işıq", "İŞIQ")]
+    [InlineData("el", "Πώς παίζεται", "ΠΩΣ ΠΑΙΖΕΤΑΙ")]
+    [InlineData("en", "bilgi", "BILGI")]
+    public void CapitalsAreWrittenAsTheLanguageWritesThem(string code, string text, string capitals)
+    {
+        Assert.Equal(capitals, LocaleManager.CapitalsOf(code.ToUpperInvariant(), text));
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(capitals, Reading.Current.Upper(text));
+    }
+
     [Fact]
     public void EveryLanguageOfThePickerSelectsItselfAndReportsItsCode()
     {

@@ -1,4 +1,6 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Match.Board;
 using Vexla.Game.Tutorials.FirstGame;
 using Vexla.Testing;
@@ -75,6 +77,20 @@ public sealed class BuildTutorialTests
         app.Run(2);
         Assert.Equal(14, StoredSlide);
         Assert.True(app.CanTap(app.Home.SettingsButton));
+    }
+
+    [Fact]
+    public void The_home_pages_popups_wait_for_the_tutorial_which_could_not_go_on_on_another_page()
+    {
+        using var app = TestApp.InLobby(pips: 100, user: _ => KXPrefStore.SetInt(Prefs.BuildFTUE, 8));
+        var shown = false;
+        WaitlistManager.Instance.AddNewWaitlist(() => shown = true, WaitlistType.EventCallout, Scenes.Home, checkNoModal: true);
+        app.Run(2);
+        Assert.False(shown);
+
+        app.Tap("SKIP");
+        app.Run(2);
+        Assert.True(shown);
     }
 
     [Fact]

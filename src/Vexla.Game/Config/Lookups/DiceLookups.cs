@@ -17,7 +17,8 @@ public static class DiceLookups
 
         public static DiceInfo GetSeasonDiceInfo(string? id) => Find(Current.SeasonDice, id) ?? default;
 
-        public static string GetDiceName(string? id) => GetDiceInfo(id).Name is { Length: > 0 } name ? name : "Default";
+        public static string GetDiceName(string? id) =>
+            GetDiceInfo(id).Name is { Length: > 0 } name ? LocaleManager.Instance.GetNameText(NameKind.Dice, name) : "Default";
 
         public static int GetDiceGems(string? id) => (int)GetDiceInfo(id).Gems;
 

@@ -47,6 +47,6 @@ public sealed class Locale : Component
         foreach (var (placeholder, value) in values)
             text = text.Replace(placeholder, value);
         if (label is not null)
-            LocaleManager.Instance.WriteText(label, AllCaps ? text.ToUpperInvariant() : text);
+            LocaleManager.Instance.WriteText(label, AllCaps ? Reading.Current.Upper(text) : text);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -67,6 +68,17 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
         _ => "",
     });
 
+    /// <summary>
+    /// A name that a table of the game gives in English, such as a city's or a card's, in the current language: the text of
+    /// the tag of its kind and its words, such as "NAME_CITY_CORAL_COVE" for the city "Coral Cove". A name that no tag
+    /// translates, as one that a downloaded table brings, is shown as it stands.
+    /// </summary>
+    public string GetNameText(NameKind kind, string? name) =>
+        string.IsNullOrEmpty(name) ? "" : Table.Find(currLang, NameTag(kind, name)) ?? name;
+
+    internal static string NameTag(NameKind kind, string name) =>
+        $"NAME_{kind.ToString().ToUpperInvariant()}_{NameWords().Replace(name.ToUpperInvariant(), "_").Trim('_')}";
+
     /// <summary>The current language's cell of a row that came from elsewhere than the built-in table.</summary>
     public string? GetStringBasedOnLang(LocaleTag row) => LocaleTable.Cell(row, currLang);
 
@@ -74,6 +86,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     public void UpdateCurrLang(string code)
     {
         currLang = ConvertStrToLang(code.ToLowerInvariant());
+        FollowLanguage();
         if (KXPrefStore.GetInt(Prefs.CurrLang) == (int)currLang)
             return;
 
@@ -86,12 +99,33 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     {
         base.Awake();
         currLang = (Lang)KXPrefStore.GetInt(Prefs.CurrLang, (int)Lang.Null);
+        FollowLanguage();
         if (currLang != Lang.Null)
             return;
 
         var system = ConvertStrToLang(KxLangHelper.GetISOCodeFromSystemLanguage().ToLowerInvariant());
         currLang = ChosenBySystem.Contains(system) ? system : Lang.English;
+        FollowLanguage();
         StoreLanguage();
+    }
+
+    /// <summary>A text in the capitals of the language of a code, such as a language's name for itself in the picker.</summary>
+    public static string CapitalsOf(string code, string text) => ReadingOf(ConvertStrToLang(code.ToLowerInvariant()), new Reading()).Upper(text);
+
+    // The rows that follow the reading, and the capitals, take the way of the language.
+    void FollowLanguage() => ReadingOf(currLang, Reading.Current);
+
+    static Reading ReadingOf(Lang language, Reading reading)
+    {
+        reading.RightToLeft = RightToLeftLanguages.Contains(language);
+        reading.Culture = language switch
+        {
+            Lang.Turkish => CultureInfo.GetCultureInfo("tr-TR"),
+            Lang.Azerbaijani => CultureInfo.GetCultureInfo("az-Latn-AZ"),
+            _ => CultureInfo.InvariantCulture,
+        };
+        reading.CapitalsDropAccents = language == Lang.Greek;
+        return reading;
     }
 
     static string Fill(string text, string? search, string? replace) => string.IsNullOrEmpty(search) ? text : text.Replace(search, replace);
@@ -104,4 +138,7 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
     [GeneratedRegex("^[A-Z][A-Z0-9_]+$")]
     private static partial Regex TagShape();
+
+    [GeneratedRegex("[^A-Z0-9]+")]
+    private static partial Regex NameWords();
 }

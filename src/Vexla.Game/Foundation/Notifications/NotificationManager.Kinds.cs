@@ -56,7 +56,7 @@ public sealed partial class NotificationManager
         {
             ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
             SeasonPassStart or SeasonPassEnd =>
-                title.Replace("XYZ", SeasonPassConfig.GetSeasonInfo(User?.SeasonPassData?.SeasonNumber ?? 0).Theme),
+                title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonPassConfig.GetSeasonInfo(User?.SeasonPassData?.SeasonNumber ?? 0).Theme)),
             _ => title,
         };
     }

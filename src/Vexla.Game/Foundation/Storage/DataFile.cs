@@ -91,12 +91,16 @@ public static class DataFile
         }
     }
 
-    /// <summary>Makes sure a file of ours can be made at the path: a folder or a link there is set aside, a pipe removed.</summary>
+    /// <summary>
+    /// Makes sure a file of ours can be made at the path: a folder, a link or a file that may not be read and written
+    /// there is set aside, a pipe removed.
+    /// </summary>
     public static void ClearWay(string path)
     {
         switch (KindOf(path))
         {
             case EntryKind.Link or EntryKind.Folder:
+            case EntryKind.File when !CanOpen(path):
                 if (SetAside(path) is null)
                     throw new IOException($"{Path.GetFileName(path)} is in the way and cannot be moved.");
                 break;
@@ -131,13 +135,56 @@ public static class DataFile
         var current = Path.TrimEndingDirectorySeparator(root);
         foreach (var part in full[(current.Length + 1)..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
         {
+            var parent = current;
             current = Path.Join(current, part);
             var kind = KindOf(current);
-            if (kind == EntryKind.Folder)
+            if (kind == EntryKind.Folder && CanList(current))
                 continue;
             if (kind != EntryKind.None && SetAside(current) is null)
                 throw new IOException($"{part} is in the way and cannot be moved.");
-            Directory.CreateDirectory(current);
+            try
+            {
+                Directory.CreateDirectory(current);
+            }
+            catch (UnauthorizedAccessException) when (parent.Length > root.Length)
+            {
+                // A folder of ours that refuses us is set aside like a damaged one; the data folder itself is never moved.
+                if (SetAside(parent) is null)
+                    throw;
+                Directory.CreateDirectory(current);
+            }
+        }
+    }
+
+    static bool CanOpen(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            // Locked or busy is not denied: the write that follows says what is wrong.
+            return true;
+        }
+    }
+
+    static bool CanList(string folder)
+    {
+        try
+        {
+            using var entries = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
+            entries.MoveNext();
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

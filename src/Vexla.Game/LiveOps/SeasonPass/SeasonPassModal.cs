@@ -153,7 +153,7 @@ public sealed class SeasonPassModal : BaseModal
     {
         dialog.Title.Literal().Text = "Season " + season.SeasonNumber;
         var info = SeasonPassConfig.GetSeasonInfo(season.SeasonNumber);
-        seasonTheme.Literal().Text = info.Theme ?? "";
+        seasonTheme.Literal().Text = LocaleManager.Instance.GetNameText(NameKind.Season, info.Theme);
         seasonThemeArt.Picture = null;
         var shown = opening;
         AssetCatalogManager.Instance.LoadAssetAsync(Addresses.GetSeasonThemeAddress(season.SeasonNumber), picture =>

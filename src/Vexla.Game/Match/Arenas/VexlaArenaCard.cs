@@ -16,6 +16,9 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
 
     public long Bet => betOption.BetAmount;
 
+    readonly Label firstName = Theme.Number("", TextSize.Huge);
+    readonly Label restOfName = Theme.Number("", TextSize.Large);
+
     public ArenaLook Look { get; } = ArenaLook.At(index);
 
     /// <summary>Starts a match against the bot for this card's bet.</summary>
@@ -65,12 +68,23 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             PlayPlate().Pin(Anchor.Bottom, 0, 34)),
         () => tapped(this));
 
+    protected override void OnEnable()
+    {
+        this.Listen(Events.LocaleChange, ShowName);
+        ShowName();
+    }
+
     Stack Header() => Layout.Row(
         Theme.Art(Look.Emblem, 104).Swaying(),
-        Layout.Column(
-            Theme.Number(betOption.ArenaFirstName ?? "", TextSize.Huge).Within(280).Tall(64),
-            Theme.Number(betOption.ArenaLastName ?? "", TextSize.Large).Within(280).Tall(38).Colored(Tone.Yellow.Light))
-            .Gap(0).Aligned(Anchor.Left)).Gap(14);
+        Layout.Column(firstName.Within(280).Tall(64), restOfName.Within(280).Tall(38).Colored(Tone.Yellow.Light)).Gap(0).Aligned(Anchor.Left)).Gap(14);
+
+    // The arena's name in the language, its first word large and the rest below it.
+    void ShowName()
+    {
+        var name = LocaleManager.Instance.GetNameText(NameKind.Arena, $"{betOption.ArenaFirstName} {betOption.ArenaLastName}".Trim());
+        var split = name.IndexOf(' ');
+        (firstName.Text, restOfName.Text) = split < 0 ? (name, "") : (name[..split], name[(split + 1)..]);
+    }
 
     Node Prize(string icon, long amount) =>
         Layout.Box(194, 66, Theme.Amount(icon, Theme.Number(ToSimpleK(amount)).Within(124))).Having(Theme.Outlined(Look.Tone.Lip, 22));

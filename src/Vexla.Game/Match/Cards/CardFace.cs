@@ -40,5 +40,8 @@ public sealed class CardFace(Card card) : View
 
     Node Face(string layout, params ReadOnlySpan<INode?> parts) => Theme.Art($"Cards/{layout}", Width, Height)
         .With(parts)
-        .With(new Label(Theme.Plain(16, Color.White) with { LineHeight = 1.1f }, card.Description).Sized(132, 42).At(0, -73));
+        .With(new Label(Theme.Plain(16, Color.White) with { LineHeight = 1.1f }).Localized(RuleTag(card)).Sized(132, 42).At(0, -73));
+
+    // The card's rule in words, as the card table describes it.
+    static string RuleTag(Card card) => $"CARD_RULE_{card.ID.ToUpperInvariant()}";
 }

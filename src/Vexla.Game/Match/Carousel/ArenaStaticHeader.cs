@@ -61,7 +61,7 @@ public sealed class ArenaStaticHeader : View
     protected override void OnDestroy() => CurrentMode = ArenaMode.Classic;
 
     static Label CreateArenaName(BetOption option) =>
-        Theme.Number($"{option.ArenaFirstName} {option.ArenaLastName}".Trim().ToUpperInvariant(), TextSize.Huge)
+        Theme.Number(Reading.Current.Upper(LocaleManager.Instance.GetNameText(NameKind.Arena, $"{option.ArenaFirstName} {option.ArenaLastName}".Trim())), TextSize.Huge)
             .Pin(Anchor.Bottom).Faded(0);
 
     static Node ActivePlate(Tone tone) => new Plate(tone) { HasGloss = true, Lip = 5 }.Fill();

@@ -55,7 +55,7 @@ public sealed class GameHud : View
             return;
 
         var bet = config.GetBetOption();
-        arenaTitle.With(Theme.Art(look.Emblem, 60), Theme.Number($"{bet.ArenaFirstName} {bet.ArenaLastName}".Trim()).Within(300));
+        arenaTitle.With(Theme.Art(look.Emblem, 60), Theme.Number(LocaleManager.Instance.GetNameText(NameKind.Arena, $"{bet.ArenaFirstName} {bet.ArenaLastName}".Trim())).Within(300));
     }
 
     /// <summary>A room that is taken up again may pay into the dice heist, so the user needs a record of it.</summary>

@@ -131,7 +131,7 @@ public sealed partial class MagicPickModal : BaseModal
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            nextCardTimeVal.Text = KXTime.GetAutoFormattedTime(seconds).ToUpperInvariant();
+            nextCardTimeVal.Text = Reading.Current.Upper(KXTime.GetAutoFormattedTime(seconds));
         }
         if (!user.CanCollectBonus() || !Network.IsConnected())
             return;

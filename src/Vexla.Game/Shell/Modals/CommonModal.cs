@@ -17,7 +17,7 @@ public class CommonModal : BaseModal<CommonModalParams>
 
     public CommonModal()
     {
-        dialog = Theme.Dialog(null, message, quote, Layout.Space(0), Layout.Row(redBtn, greenBtn).Gap(2 * ButtonX - greenBtn.Node.Width));
+        dialog = Theme.Dialog(null, message, quote, Layout.Space(0), Layout.Row(redBtn, greenBtn).Gap(2 * ButtonX - greenBtn.Node.Width).InReadingOrder());
         redBtn.Clicked += OnRedBtnClicked;
         greenBtn.Clicked += OnGreenBtnClicked;
     }

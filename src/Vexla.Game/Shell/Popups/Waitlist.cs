@@ -1,5 +1,6 @@
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Tutorials.Home;
 
 namespace Vexla.Game.Shell.Popups;
 
@@ -57,6 +58,10 @@ sealed class Waitlist(WaitlistParameters parameters)
             return "Waiting for modal: {1}, type: {0}";
         if (requirement.SceneName == Scenes.Home && FtueHandler.IsTutorialActive)
             return "NotValidWaitlist for type: {0}: Tutorial {2} is pending";
+
+        // A popup over a lobby tutorial could lead to another page, away from the button that the tutorial waits for.
+        if (requirement.SceneName == Scenes.Home && WaitlistManager.IsWaitlistForHomePage(Type) && AllFTUEHandler.IsShowing)
+            return "Waiting for the lobby's tutorial, type: {0}";
         return WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage ? "Not on home page, type: {0}" : null;
     }
 }

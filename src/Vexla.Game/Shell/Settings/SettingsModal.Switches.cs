@@ -24,7 +24,7 @@ public sealed partial class SettingsModal
 
     static Stack Line(string icon, string tag, Toggle toggle) =>
         Layout.Row(Theme.Icon(icon, 38), Theme.Body(tag, TextSize.Small).AlignedLeft().Tall(54).Flexible(), toggle.Named(tag))
-            .Gap(12).Sized(Width - 28, 54);
+            .Gap(12).Sized(Width - 28, 54).InReadingOrder();
 
     static Stack Lines(params ReadOnlySpan<INode?> lines) => Layout.Column(lines).Gap(0).Padded(14, 8).Having(Theme.Well());
 
@@ -63,7 +63,7 @@ public sealed partial class SettingsModal
     Stack BuildSenseTiles() => Layout.Row(
         Tile("sound", "SETTINGS_SOUND", Stored(Prefs.Sound, "SOUND_STATE", AudioManager.Instance.SoundToggle)),
         Tile("music", "SETTINGS_MUSIC", Stored(Prefs.Music, "MUSIC_STATE", AudioManager.Instance.MusicToggle)),
-        Tile("vibration", "SETTINGS_VIBRATION", Stored(Prefs.Vibration, "VIBRATION_STATE"))).Gap(12);
+        Tile("vibration", "SETTINGS_VIBRATION", Stored(Prefs.Vibration, "VIBRATION_STATE"))).Gap(12).InReadingOrder();
 
     Stack BuildPlaySwitches() => Lines(
         Line("hand", "SETTINGS_ONE_TAP", Stored(Prefs.QuickMove, "ONE_TAP_MOVE_STATE", Raising(Events.QuickMoveToggle))),

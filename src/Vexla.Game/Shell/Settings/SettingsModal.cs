@@ -89,13 +89,13 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Blue, "edit", "SETTINGS_NAME", OnChangeName),
                 Half(Tone.Blue, "chat", "SETTINGS_LANGUAGE", modals.OpenChooseLangModal),
                 Half(Tone.Blue, "globe", "SETTINGS_COUNTRY", () => modals.OpenCountryChangeModal()),
-                Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12),
+                Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12).InReadingOrder(),
             BuildSignInButtons(),
             BuildCommunityRow(),
-            Layout.Row(
-                Third(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
-                Third(Tone.Violet, "TERMS", () => ShowPage(tosContent, "TERMS")),
-                Third(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))).Gap(12));
+            Theme.ButtonRow(3 * 152 + 2 * 12, 58, 12,
+                Theme.Button(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
+                Theme.Button(Tone.Violet, "TERMS", () => ShowPage(tosContent, "TERMS")),
+                Theme.Button(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))));
     }
 
     Stack BuildPrivacyPage() => privacyContent.With(

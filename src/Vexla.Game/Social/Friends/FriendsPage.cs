@@ -279,7 +279,7 @@ public sealed partial class FriendsPage : View
     {
         var total = Friends.GetGameBuddies().Count + Friends.GetFbFriends().Count;
         onlineBox.Active = onlineCount.Node.Active = total != 0;
-        onlineCount.Text = LocaleManager.Instance.GetLocaleString("ONLINE").ToUpperInvariant() + " "
+        onlineCount.Text = Reading.Current.Upper(LocaleManager.Instance.GetLocaleString("ONLINE")) + " "
             + Friends.GetActiveFriendCount().ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
     }
 

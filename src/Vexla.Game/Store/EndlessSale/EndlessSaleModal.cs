@@ -83,7 +83,7 @@ public sealed class EndlessSaleModal : BaseModal
 
     public void UpdateHeader()
     {
-        var words = (EverLastSaleConfig.GetEventData().EventThemeTitle ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var words = LocaleManager.Instance.GetNameText(NameKind.Sale, EverLastSaleConfig.GetEventData().EventThemeTitle).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         foreach (var (k, label) in headerTexts.Index())
             label.Text = words.ElementAtOrDefault(k) ?? "";
         congratsText.Active = IsEverLastSaleClaimComplete();

@@ -255,7 +255,7 @@ public sealed class PurchaseSuccessfulModal : BaseModal<PurchaseSuccessData>
     {
         diceParent.Active = true;
         diceIcon.Show(new GameRewardsInfo { Type = GameRewardType.Dice, DiceInfo = new DiceRewardInfo { DiceId = diceId } });
-        diceName.Text = DiceConfig.GetSeasonDiceInfo(diceId).Name ?? DiceConfig.GetDiceName(diceId);
+        diceName.Text = DiceConfig.GetDiceName(diceId);
     }
 
     static void Show(params ReadOnlySpan<INode> items)

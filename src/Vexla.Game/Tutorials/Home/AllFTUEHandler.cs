@@ -20,6 +20,9 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
         && KXPrefStore.GetInt(Prefs.BankFTUEConfigIndex, -1) == -1
         && Cities.Current.Id > 1;
 
+    /// <summary>Whether the lobby shows one of these tutorials now; the home page's popups wait for its end.</summary>
+    public static bool IsShowing => Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is not null;
+
     public FeatureFTUEHandler? CurrentFTUE { get => field is { IsDestroyed: false } ? field : null; private set; }
 
     public FTUEType GetCurrentFTUEType() => CurrentFTUE?.FtueType ?? FTUEType.None;

@@ -119,8 +119,11 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
 
     void OpenHomeScreen() => OpenFooter(build: false);
 
+    // The slide may come while another page shows, and the buttons that it waits for are on the home page.
     void OpenFooter(bool build)
     {
+        if (!TableManager.OnHomePage)
+            EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(PageType.HomePage));
         VexlaHomeScene.OpenBuildScreen(build);
         VexlaHomeScene.HUD.Active = true;
     }

@@ -17,5 +17,5 @@ public sealed class ChooseLangModal() : PickerModal("SELECT_LANGUAGE", Events.La
 
     protected override void Apply(string code) => LocaleManager.Instance.UpdateCurrLang(code);
 
-    static PickerScrollData Entry(string code, string nativeName) => new(code, nativeName.ToUpperInvariant());
+    static PickerScrollData Entry(string code, string nativeName) => new(code, LocaleManager.CapitalsOf(code, nativeName));
 }

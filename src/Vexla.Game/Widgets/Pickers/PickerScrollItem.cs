@@ -25,13 +25,14 @@ public sealed class PickerScrollItem(PickerModal picker) : BaseScrollItem<Picker
     protected override void SetInfo(PickerScrollData data)
     {
         (Code, name.Text) = (data.Code, data.Name);
+        name.Align = Reading.Current.RightToLeft ? TextAlign.Right : TextAlign.Left;
         flag.Show(data.Code);
         UpdateToggle(picker.Marked);
     }
 
     protected override Node Build() =>
         Layout.Box(Width, 80, Theme.Tappable(
-            Layout.Row(flag.SetActive(picker.ShowsFlags), name, checkMark).Padded(20, 0).Sized(Width, 70).Having(well),
+            Layout.Row(flag.SetActive(picker.ShowsFlags), name, checkMark).Padded(20, 0).InReadingOrder().Sized(Width, 70).Having(well),
             OnPressed));
 
     void OnPressed()

@@ -17,7 +17,8 @@ public static class RewardTexts
         GameRewardType.Dice => LocaleManager.Instance.GetLocaleString("DICE"),
         GameRewardType.DiceFace => LocaleManager.Instance.GetLocaleString("DICE_FACE"),
         GameRewardType.Avatar => LocaleManager.Instance.GetLocaleString("AVATAR"),
-        GameRewardType.GameBoard => ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(reward.BoardSkinInfo?.BoardSkinId),
+        GameRewardType.GameBoard => LocaleManager.Instance.GetNameText(
+            NameKind.Arena, ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(reward.BoardSkinInfo?.BoardSkinId)),
         GameRewardType.CardPack => "Ace Pack",
         _ => "",
     };

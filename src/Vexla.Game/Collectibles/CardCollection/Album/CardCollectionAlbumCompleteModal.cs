@@ -62,7 +62,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
                 boardRewardItem.Initialize(albumRewards[i]);
         }
 
-        albumName.Text = ConfigManager.Instance.GetCardCollectionConfig().Name ?? "";
+        albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, ConfigManager.Instance.GetCardCollectionConfig().Name);
         Stage = 1;
     }
 

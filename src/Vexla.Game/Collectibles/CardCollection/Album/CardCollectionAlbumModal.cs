@@ -117,7 +117,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
         loadingContainer.Hidden();
         content.SetActive(true);
-        albumName.Text = Rules.Name ?? "";
+        albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, Rules.Name);
         UpdateRewards();
         UpdateProgressInfo();
         UpdateCollectionSetItems();

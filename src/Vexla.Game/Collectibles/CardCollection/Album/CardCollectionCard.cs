@@ -61,7 +61,7 @@ public sealed class CardCollectionCard : View
         IsCardOwned = Cards.CardCollectionAlbumData.IsCardOwned(card);
         wildCardIcon.Hidden();
         var config = ConfigManager.Instance.GetCardCollectionConfig().GetCard(card.SetNumber, card.CardNumber);
-        cardName.Text = config?.Name ?? "";
+        cardName.Text = LocaleManager.Instance.GetNameText(NameKind.Card, config?.Name);
         var drawn = CardPictures.Of(config?.Id);
         picture.Text = drawn ?? "";
         picture.SetActive(drawn is not null);

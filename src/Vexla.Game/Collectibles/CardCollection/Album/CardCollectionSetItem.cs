@@ -74,7 +74,7 @@ public sealed class CardCollectionSetItem : View
             card.Tone = tone;
     }
 
-    public void UpdateName() => collectionSetName.Text = Rules.GetCollectionSetByNo(CollectionSetNumber)?.Name ?? "";
+    public void UpdateName() => collectionSetName.Text = LocaleManager.Instance.GetNameText(NameKind.Set, Rules.GetCollectionSetByNo(CollectionSetNumber)?.Name);
 
     public void UpdateRewardIcon()
     {

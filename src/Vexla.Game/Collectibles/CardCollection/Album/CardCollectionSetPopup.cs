@@ -79,7 +79,7 @@ public sealed class CardCollectionSetPopup : BaseModal<ModalData<int>>
                 cards[k].Initialize(new CardCollectionCardData { SetNumber = SetNo, CardNumber = k + 1 });
         }
 
-        dialog.Title.Literal().Text = set?.Name ?? "";
+        dialog.Title.Literal().Text = LocaleManager.Instance.GetNameText(NameKind.Set, set?.Name);
         SetCollectionSetCount();
         rewardItem.SetActive(set?.Reward is [_, ..]);
         if (set?.Reward is [var first, ..])

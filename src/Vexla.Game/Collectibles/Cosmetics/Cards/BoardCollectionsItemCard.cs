@@ -15,7 +15,7 @@ public sealed class BoardCollectionsItemCard(string boardId) : ICollectionsItemC
     public string AssetPrefix => ConfigManager.Instance.GetBoardConfig().GetBoardAssetPrefixFromBoardId(boardId);
 
     public string GetCollectionItemName() =>
-        IsListed ? ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(boardId) : "Default Board";
+        IsListed ? LocaleManager.Instance.GetNameText(NameKind.Arena, ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(boardId)) : "Default Board";
 
     public string GetCollectionItemAddress() =>
         IsListed ? Addresses.GetBoardSkinIconAddress(AssetPrefix) : Addresses.GetDefaultBoardSkinIconAddress();

@@ -98,7 +98,7 @@ public sealed class CollectionsPage : TableItem
         var address = isDefault
             ? Addresses.GetDefaultBoardSkinIconAddress()
             : Addresses.GetBoardSkinIconAddress(skins.GetBoardAssetPrefixFromBoardId(boardId));
-        ShowEquipped(skins.GetBoardNameFromBoardId(boardId), address, isDefault);
+        ShowEquipped(LocaleManager.Instance.GetNameText(NameKind.Arena, skins.GetBoardNameFromBoardId(boardId)), address, isDefault);
     }
 
     void ShowEquipped(string name, string address, bool isDefault)

@@ -1,0 +1,222 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Vexla.Engine.Controls;
+using Vexla.Engine.Text;
+using Vexla.Game.Account;
+using Vexla.Game.Foundation;
+using Vexla.Game.Match.Results;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Foundation;
+
+/// <summary>
+/// Walks the main screens in every language of the picker, writes their pictures, and looks at every label on them: each
+/// must have its glyphs, stand whole in its box and inside what clips it, run the way of its language, and show no English
+/// that the language has translated.
+/// </summary>
+public sealed class LanguageScreenTests
+{
+    static readonly string LocaleFolder = Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale");
+
+    // The codes of the language picker, in its order.
+    static readonly string[] Codes = ReadCodes();
+
+    [Fact]
+    public void Every_main_screen_shows_every_language_whole_and_the_right_way()
+    {
+        // Every language of the picker has texts of its own, so that no screen may show English in it.
+        Assert.All(Codes, code => Assert.True(File.Exists(Path.Join(LocaleFolder, code + ".txt")), $"There is no {code}.txt."));
+
+        // Four walkers of their own, so that the thread pool stays free for the sockets of the tests beside this one.
+        var (faults, waiting, errors) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>(Codes), new ConcurrentQueue<Exception>());
+        var walkers = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
+        {
+            while (waiting.TryDequeue(out var code))
+            {
+                try
+                {
+                    using var app = TestApp.Start();
+                    LocaleManager.Instance.UpdateCurrLang(code);
+                    TestApp.StoreReturningPlayer();
+                    UserManager.HideSplash = true;
+                    app.RunToLobby();
+                    Walk(app, new Looker(app, code, faults));
+                }
+                catch (Exception e)
+                {
+                    errors.Enqueue(new InvalidOperationException($"The walk in \"{code}\" failed.", e));
+                }
+            }
+        })).ToList();
+        walkers.ForEach(walker => walker.Start());
+        walkers.ForEach(walker => walker.Join());
+
+        if (!errors.IsEmpty)
+            throw new AggregateException(errors);
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void Switching_the_language_in_the_settings_leaves_no_text_of_the_old_one_on_the_lobby_and_the_bet_screen()
+    {
+        using var app = TestApp.Start();
+        LocaleManager.Instance.UpdateCurrLang("de");
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        app.RunToLobby();
+        var table = LocaleManager.Instance.Table;
+        var tags = File.ReadLines(Path.Join(LocaleFolder, "en.txt")).Select(line => line[..line.IndexOf('=')]).ToList();
+        var english = tags.Select(tag => table.Find(Lang.English, tag)).ToHashSet();
+        var german = tags.Select(tag => table.Find(Lang.German, tag)).Where(text => !english.Contains(text)).ToHashSet();
+
+        app.Tap("gear");
+        app.Tap("SETTINGS_LANGUAGE");
+        app.Tap("ENGLISH");
+        app.Tap("CONFIRM");
+        app.Run(0.5f);
+        var left = app.Texts.Where(german.Contains).ToList();
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        left.AddRange(app.Texts.Where(german.Contains));
+
+        Assert.Empty(left);
+    }
+
+    static string[] ReadCodes()
+    {
+        using var list = JsonDocument.Parse(File.ReadAllText(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Config", "language.json")));
+        return [.. list.RootElement.GetProperty("all").EnumerateArray().Select(entry => entry.GetProperty("code").GetString()!.ToLowerInvariant())];
+    }
+
+    // Each screen is pictured and looked at as the player reaches it.
+    static void Walk(TestApp app, Looker look)
+    {
+        look.At("lobby");
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        look.At("bet");
+
+        var player = new MatchPlayer(app);
+        app.Tap(app.FindAll<Vexla.Game.Match.Arenas.VexlaArenaCard>().First());
+        Vexla.Game.Match.GameManager.Instance.GameConfig?.InitialTokenPoints = new() { [0] = [65, 65, 64], [1] = [] };
+        app.RunUntil(() => player.IsPlaying);
+        app.Run(0.5f);
+        app.Back();
+        app.Run(0.6f);
+        look.At("match");
+        app.Tap("NO");
+        app.Run(0.4f);
+        MatchPlayer.Stack("1");
+        player.PlayTurn();
+        var end = app.Find<VexlaGameEndScreen>();
+        app.RunUntil(() => end.CanClose);
+        look.At("end");
+        player.CloseEndScreen();
+
+        app.Tap("gear");
+        app.Run(0.6f);
+        look.At("settings");
+        app.Tap("HOW_TO_PLAY");
+        for (var page = 1; page <= 6; page++)
+        {
+            if (page > 1)
+                app.Tap("next");
+            app.Run(1.6f);
+            look.At($"rules-{page}");
+        }
+        app.Back();
+        app.Run(0.5f);
+        app.Tap("SETTINGS_LANGUAGE");
+        app.Run(0.6f);
+        look.At("modal-language");
+        app.Back();
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap("STORE");
+        app.Run(0.6f);
+        look.At("modal-store");
+        app.Back();
+        app.Run(0.5f);
+
+        KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
+        KXPrefStore.Flush();
+        app.Restart();
+        app.RunToLobby();
+        app.Run(0.5f);
+        look.At("tutorial");
+    }
+
+    /// <summary>Pictures a screen and finds what is wrong with its labels.</summary>
+    sealed class Looker
+    {
+        readonly TestApp app;
+        readonly string code;
+        readonly ConcurrentQueue<string> faults;
+        readonly Lang language;
+        readonly Dictionary<string, List<string>> tagsOfEnglish = [];
+        readonly HashSet<string> ownTexts = [];
+
+        public Looker(TestApp app, string code, ConcurrentQueue<string> faults)
+        {
+            (this.app, this.code, this.faults) = (app, code, faults);
+            language = LocaleManager.ConvertStrToLang(code);
+            var table = LocaleManager.Instance.Table;
+            foreach (var line in File.ReadLines(Path.Join(LocaleFolder, "en.txt")))
+            {
+                var tag = line[..line.IndexOf('=')];
+                var english = table.Find(Lang.English, tag)!;
+                var own = table.Find(language, tag)!;
+                ownTexts.Add(own);
+                if (own != english)
+                    (tagsOfEnglish.TryGetValue(english, out var tags) ? tags : tagsOfEnglish[english] = []).Add(tag);
+            }
+        }
+
+        public void At(string screen)
+        {
+            app.Screenshot($"lang-{code}-{screen}");
+            foreach (var label in app.Labels)
+            {
+                foreach (var fault in Faults(label))
+                    faults.Enqueue($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
+            }
+        }
+
+        IEnumerable<string> Faults(Label label)
+        {
+            if (label.HasMissingGlyphs)
+                yield return "has a character that no font draws";
+            if (!label.Fits)
+                yield return label.IsTruncated ? "is cut short" : "does not fit its box";
+            // A list or a carousel shows what is scrolled into its view; the rest of its content waits outside.
+            var area = label.TextArea;
+            var scroller = Ancestors(label.Node).FirstOrDefault(node => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null);
+            if (scroller is not null && !Inside(area, scroller.WorldRect))
+                yield break;
+            if (!Inside(area, Screen.Bounds))
+                yield return "runs off the screen";
+            foreach (var clip in Ancestors(label.Node).Where(node => node.ClipRadius is not null && node != scroller))
+            {
+                if (!Inside(area, clip.WorldRect))
+                    yield return $"is cut by {clip.Path}";
+            }
+            var rightToLeft = language is Lang.Urdu or Lang.Arabic or Lang.Persian or Lang.Hebrew;
+            if (rightToLeft && !label.IsLiteral && Bidi.HasRightToLeft(label.Text) && !label.RunsRightToLeft)
+                yield return "runs from the left";
+            if (!label.IsLiteral && tagsOfEnglish.TryGetValue(label.Text, out var tags) && !ownTexts.Contains(label.Text))
+                yield return $"is the English of {string.Join(", ", tags)}";
+        }
+
+        static IEnumerable<Node> Ancestors(Node node)
+        {
+            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+                yield return parent;
+        }
+
+        static bool Inside(Rect inner, Rect outer) => outer.Grown(2) is var room
+            && inner.Min.X >= room.Min.X && inner.Min.Y >= room.Min.Y && inner.Max.X <= room.Max.X && inner.Max.Y <= room.Max.Y;
+    }
+}
