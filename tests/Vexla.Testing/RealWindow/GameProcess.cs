@@ -50,8 +50,10 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public (int Code, string Errors) WaitForExit() =>
-        process.WaitForExit(Patience) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The game did not end.");
+    public (int Code, string Errors) WaitForExit() => WaitForExit(Patience);
+
+    public (int Code, string Errors) WaitForExit(TimeSpan patience) =>
+        process.WaitForExit(patience) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The game did not end.");
 
     public int Id => process.Id;
 

@@ -27,7 +27,7 @@ public sealed class QuickQuitTests : IDisposable
             {
                 foreach (var game in games)
                 {
-                    game.WaitUntil(() => display.Xdotool("search", "--pid", $"{game.Id}", "--name", "^Vexla$") != "", "its window existed");
+                    game.WaitUntil(() => display.Xdotool("search", "--all", "--pid", $"{game.Id}", "--name", "^Vexla$") != "", "its window existed");
                     game.Terminate();
                 }
                 foreach (var game in games)
