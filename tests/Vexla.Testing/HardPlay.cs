@@ -54,7 +54,8 @@ public static class HardPlay
 
     /// <summary>
     /// A seasoned player who reached the top level while away, which the first login celebrates, with last week's place on the
-    /// leaderboard to see and a heist whose every tier is unlocked, all to claim at once.
+    /// leaderboard to see a heist whose every tier is unlocked, all to claim at once,
+    /// and the reward box on offer.
     /// </summary>
     static void ReturnAtTheTopLevel(ScriptedRouter router)
     {
@@ -62,6 +63,9 @@ public static class HardPlay
         router.User.PendingLevelUps = [50];
         router.User.LastLeaderboardResult!.Rank = LaddersScript.LastWeekGlobalRank;
         router.User.DiceHeistData!.DiceHeistPoints = DiceHeistScript.AllTiersPoints;
+
+        // Of the cohort whose lobby offers the reward box even to a player with coins to spare.
+        router.User.NewAdFlow = true;
         OnFirstLoginOnly(router, () => router.User.PendingLevelUps = null);
     }
 

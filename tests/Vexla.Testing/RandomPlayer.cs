@@ -99,9 +99,12 @@ public sealed class RandomPlayer
         {
             if (app.FindAll<BaseFeatureButton>().Find(button => button.Node.Path == path && app.CanTap(button)) is not { } feature)
                 continue;
+            var before = TappableControls();
             Do("open a lobby feature", () => TapOneOf([feature]));
             app.Run(1);
             NoteScreens();
+            if (app.Modals.TopModal is null)
+                TapWhatAppeared(before);
             WorkTheFeature();
             ReturnToLobby();
         }
@@ -233,6 +236,21 @@ public sealed class RandomPlayer
             app.Run(0.6f);
             CheckBalances();
         }
+    }
+
+    /// <summary>The paths of the controls within reach now.</summary>
+    HashSet<string> TappableControls() =>
+        [.. app.Host.Root.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null && app.CanTap(node)).Select(node => node.Path)];
+
+    /// <summary>A feature that shows a tip in place of a screen is followed into it: one of the controls that the tip brought is tapped.</summary>
+    void TapWhatAppeared(HashSet<string> before)
+    {
+        INode[] appeared = [.. app.Host.Root.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null && !before.Contains(node.Path))];
+        if (appeared.Length == 0)
+            return;
+        Do("follow a feature's tip", () => TapOneOf(appeared));
+        app.Run(0.6f);
+        NoteScreens();
     }
 
     /// <summary>Tries what its coins cannot pay, from the lobby: the cheapest arena beyond them and a friend's dearer challenge.</summary>

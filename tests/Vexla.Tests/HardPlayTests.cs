@@ -9,9 +9,9 @@ public sealed class HardPlayTests
     [InlineData(1, "modal RewardModal")]
     [InlineData(2)]
     [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
-        "modal LeaderboardGlobalResult", "modal RewardsClaimModal")]
+        "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal")]
     [InlineData(4)]
-    [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal")]
+    [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal")]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
