@@ -142,6 +142,6 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
     void SetHeadings(string tag)
     {
         foreach (var heading in Headings)
-            heading.Text = LocaleManager.Instance.GetLocaleString(tag).ToUpperInvariant();
+            heading.Text = Reading.Current.Upper(LocaleManager.Instance.GetLocaleString(tag));
     }
 }
