@@ -91,7 +91,7 @@ public sealed class RandomPlayer
         SeekWhatChanceMissed();
     }
 
-    /// <summary>Goes the way to the end of a match, to each lobby page and to each lobby feature, if chance has not led there yet.</summary>
+    /// <summary>Goes the way to the end of a match, to each lobby page, each lobby feature and its own profile, if chance has not led there yet.</summary>
     void SeekWhatChanceMissed()
     {
         var features = app.FindAll<BaseFeatureButton>().Select(button => button.Node.Path).Where(path => !tapped.Contains(path)).ToList();
@@ -105,6 +105,16 @@ public sealed class RandomPlayer
             NoteScreens();
             if (app.Modals.TopModal is null)
                 TapWhatAppeared(before);
+            WorkTheFeature();
+            ReturnToLobby();
+        }
+
+        // Its own profile, from the lobby's corner: the sheet's untried controls lead to its avatar, country and showcase.
+        if (app.FindAll<ProfileButton>().Find(app.CanTap) is { } profile)
+        {
+            Do("open its own profile", () => TapOneOf([profile]));
+            app.Run(0.6f);
+            NoteScreens();
             WorkTheFeature();
             ReturnToLobby();
         }
