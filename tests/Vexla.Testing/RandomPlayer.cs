@@ -236,7 +236,7 @@ public sealed class RandomPlayer
     /// <summary>Taps through the screen that a feature opened, its untried controls first, to claim, roll or buy what it offers.</summary>
     void WorkTheFeature()
     {
-        for (var taps = 0; taps < 8 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
+        for (var taps = 0; taps < 12 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
         {
             // What is free to take is taken first, as a player would, and then anything not tried yet.
             if (modal.Node.Subtree().FirstOrDefault(node => Takings.Contains(node.Name) && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } free)
