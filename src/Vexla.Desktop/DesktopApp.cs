@@ -13,6 +13,7 @@ public static class DesktopApp
     /// <exception cref="StartupException">The game cannot start here.</exception>
     public static void Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
     {
+        using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
         WarmUp.Code(settings.DataDir);
         using var host = new Host(new HostOptions
@@ -24,11 +25,19 @@ public static class DesktopApp
         });
         DesktopPlatform.Install(host, settings);
         VexlaApp.Start(host);
-        _ = WarmUp.Art();
-
         using var window = new GameWindow("Vexla");
-        using var audio = AudioDevice.Open(host.Mixer);
-        beforeFirstFrame?.Invoke(host);
-        GameLoop.Run(host, window);
+        var art = WarmUp.Art();
+        try
+        {
+            using var audio = AudioDevice.Open(host.Mixer);
+            beforeFirstFrame?.Invoke(host);
+            GameLoop.Run(host, window, signals);
+        }
+        finally
+        {
+            // A window closed at once leaves the art still being drawn on other threads; the native libraries that draw
+            // it must not be torn down under them.
+            WarmUp.Finish(art);
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Vexla.Desktop.Windowing;
 using Vexla.Game;
 
@@ -10,16 +9,14 @@ static class GameLoop
 {
     const int MinimisedFrameRate = 10;
 
-    public static void Run(Host host, GameWindow window)
+    public static void Run(Host host, GameWindow window, QuitSignals signals)
     {
         using var renderer = new Renderer(host) { Backdrop = VexlaApp.Backdrop };
-        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
-        using var termination = QuitOn(PosixSignal.SIGTERM, host);
         var input = new WindowInput(host);
         var watch = Stopwatch.StartNew();
         var (previous, due) = (0d, 0d);
 
-        while (!host.QuitRequested && !window.CloseRequested)
+        while (!host.QuitRequested && !signals.Requested && !window.CloseRequested)
         {
             input.Poll();
             host.SetPaused(window.IsMinimised);
@@ -35,12 +32,6 @@ static class GameLoop
         }
         host.SetPaused(true);
     }
-
-    static PosixSignalRegistration QuitOn(PosixSignal signal, Host host) => PosixSignalRegistration.Create(signal, context =>
-    {
-        context.Cancel = true;
-        host.Quit();
-    });
 
     // The stopwatch stands still while the machine sleeps, and knows nothing of a clock being set.
     static void FollowWallClock(Clock clock)

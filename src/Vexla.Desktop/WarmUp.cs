@@ -26,4 +26,16 @@ public static class WarmUp
     }
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
+
+    /// <summary>Waits for a warm-up to end, whatever became of it: the run is over, and a picture that failed is no news.</summary>
+    public static void Finish(Task warmUp)
+    {
+        try
+        {
+            warmUp.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+    }
 }

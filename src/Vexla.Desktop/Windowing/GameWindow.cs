@@ -12,12 +12,14 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow(string title)
     {
-        if (OperatingSystem.IsLinux() && !X11.CanConnect())
-            throw new StartupException("there is no display to open a window on. Run it from a desktop, or set DISPLAY.");
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow((int)Screen.Width, (int)Screen.Height, title);
+        using (var display = OperatingSystem.IsLinux() ? X11.Connect() : null)
+        {
+            if (OperatingSystem.IsLinux() && display is null)
+                throw new StartupException("there is no display to open a window on. Run it from a desktop, or set DISPLAY.");
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow((int)Screen.Width, (int)Screen.Height, title);
+        }
         if (!Raylib.IsWindowReady())
             throw new StartupException("the display could not open a window with OpenGL 3.3.");
 

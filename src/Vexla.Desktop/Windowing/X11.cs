@@ -11,13 +11,17 @@ static unsafe partial class X11
     const int EventSize = 192;
     const int ButtonOffset = 84;
 
-    /// <summary>Asked first because Raylib crashes when there is no display.</summary>
-    public static bool CanConnect()
+    /// <summary>
+    /// A connection to the display, or null when there is none: asked first, because Raylib carries on past a display that
+    /// it cannot open and crashes. Hold it until Raylib has opened its own. A display whose last client leaves resets, and
+    /// refuses connections while it does, so closing this one first would now and then make Raylib's attempt fail after all.
+    /// </summary>
+    public static Connection? Connect() =>
+        NativeLibrary.TryLoad(Library, out _) && XOpenDisplay(0) is var display and not 0 ? new Connection(display) : null;
+
+    public sealed class Connection(nint display) : IDisposable
     {
-        if (!NativeLibrary.TryLoad(Library, out _) || XOpenDisplay(0) is not (var display and not 0))
-            return false;
-        XCloseDisplay(display);
-        return true;
+        public void Dispose() => XCloseDisplay(display);
     }
 
     /// <summary>

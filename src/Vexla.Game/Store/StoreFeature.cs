@@ -43,7 +43,7 @@ sealed class StoreFeature : Feature
     // The reward box below the league; the running offer and the endless sale on the right.
     public override IEnumerable<LobbyButton> LobbyButtons =>
     [
-        new(35, () => new RewardedAdsLayer()),
+        new(35, () => new RewardedAdsLayer(), RewardedAdsBtn.IsOffered),
         new(40, () => new WelcomePackButton(), Edge: LobbyEdge.Right),
         new(50, () => new EndlessSaleBtn(), Edge: LobbyEdge.Right),
     ];

@@ -53,6 +53,11 @@ public sealed class GameProcess : IDisposable
     public (int Code, string Errors) WaitForExit() =>
         process.WaitForExit(Patience) ? (process.ExitCode, errors.Result) : throw new TimeoutException("The game did not end.");
 
+    public int Id => process.Id;
+
+    /// <summary>Asks the process to end, as a service manager or `kill` would.</summary>
+    public void Terminate() => Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+
     /// <summary>Kills the process at once, with no chance to save or clean up, if it still runs.</summary>
     public void Kill()
     {

@@ -12,9 +12,10 @@ public sealed class VirtualDisplay : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vexla-display-").FullName;
     readonly Process server;
 
-    public VirtualDisplay()
+    /// <param name="resets">Whether the server starts afresh whenever its last client leaves, as a bare X server does.</param>
+    public VirtualDisplay(bool resets = false)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", "-noreset"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor", .. resets ? (string[])[] : ["-noreset"]];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }

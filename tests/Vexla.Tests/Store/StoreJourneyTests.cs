@@ -120,8 +120,8 @@ public sealed class StoreJourneyTests
             user.DiceHeistData!.RoyalPassActive = true;
             user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 1, StopPopupSurfaceRBWatchCount = 3, PopupSurfaceIntervalInSeconds = 24 * 3600 };
         });
-        var button = app.Find<RewardedAdsLayer>().RewardedAdsBtn;
-        Assert.False(button.Node.ActiveInHierarchy);
+        // With the coins for the lowest bet, the lobby's column has no place for the ad button.
+        Assert.Empty(app.FindAll<RewardedAdsLayer>());
 
         LoseAMatch(app, LowestBet);
         new MatchPlayer(app).PlaceBet(LowestBet);
@@ -141,7 +141,7 @@ public sealed class StoreJourneyTests
         app.Tap("close");
 
         // Then the ad button, which the shortage of coins has brought out, is pointed out once.
-        button = app.Find<RewardedAdsLayer>().RewardedAdsBtn;
+        var button = app.Find<RewardedAdsLayer>().RewardedAdsBtn;
         app.RunUntil(() => button.ShowsTutorial, 5);
         Assert.Equal(TutorialType.AdFTUE, FtueHandler.GetTutorialType());
         Assert.False(KXPrefStore.GetBool(Prefs.ShowAdFTUE, true));

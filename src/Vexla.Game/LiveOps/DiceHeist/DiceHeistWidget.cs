@@ -71,9 +71,9 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
         var bar = Layout.Box(Side, 22,
             new Node("Slot").Fill().Having(Theme.Slot()),
             new Node("Fill").Fill(3).Having(progressFill),
-            progressText);
+            progressText.Within(Side - 8));
         var tiers = Layout.Row(currTierText, Theme.Icon("next", 16), nextTierText).Gap(2);
-        return Layout.Column(button, bar, tiers).Gap(3);
+        return WithLines(button, bar, tiers);
     }
 
     protected override void OnEnable()

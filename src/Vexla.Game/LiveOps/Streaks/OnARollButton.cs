@@ -91,7 +91,7 @@ public sealed class OnARollButton : BaseFeatureButton, ICarouselItemHandler
             return Theme.Tappable(Layout.Box(440, 250, InactiveWidget, ActiveWidget, MaxWinWidget).Having(Theme.Rounded(Tone.Paper, 28)),
                 OnFeatureButtonClick).Node;
         }
-        return base.Build().With(Layout.Layer(InactiveWidget, ActiveWidget, MaxWinWidget).Sized(Side, 40).Straddle(Anchor.Bottom, 0, -26));
+        return WithLines(base.Build(), Layout.Box(Side, 40, InactiveWidget, ActiveWidget, MaxWinWidget));
     }
 
     protected override void OnEnable()

@@ -182,7 +182,11 @@ public sealed class OnARollWidget(bool compact) : View
         timer = new CountDownTimer(timeText, Layout.Row(lockItem, clockItem, timeText).Gap(4));
         var bar = Layout.Box(compact ? 84 : 320, compact ? 16 : 30, progressSlider.Fill(), progressParticles);
         if (compact)
+        {
+            // Under a lobby button the count keeps to one line, shrinking for a long language, so that it stays off the caption.
+            winInfo.MaxLines = 1;
             return Layout.Column(winInfo.Within(92), bar).Gap(2);
+        }
 
         recoverButton = Theme.Button(Tone.Green, null, OnClickRecover).Then(Theme.Amount("gem", recoverAmount)).Sized(160, 64);
         recoverButton.Having(recoverToggler);

@@ -28,12 +28,17 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
 
     public bool ShowsTutorial => adsFTUE.Active;
 
+    /// <summary>Whether the lobby shows the button on this visit; when not, its place in the column is given to the others.</summary>
+    public static bool IsOffered() => UserManager.Instance.IsNewAdFlow() || UserManager.Instance.UserData is { } user && ShortAfterPlaying(user);
+
     static bool IsShort(UserData user) => user.Coins < BetConfig.GetLowestBetForClassic();
+
+    static bool ShortAfterPlaying(UserData user) => IsShort(user) && user.GameStat.GamesPlayed > 0;
 
     public void ShowRewardAdBtn()
     {
         var user = UserManager.Instance.UserData;
-        var isShort = user is not null && IsShort(user) && user.GameStat.GamesPlayed > 0;
+        var isShort = user is not null && ShortAfterPlaying(user);
         iconAnimator.Enabled = false;
         if (!UserManager.Instance.IsNewAdFlow())
         {

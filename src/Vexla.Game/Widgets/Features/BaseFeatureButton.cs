@@ -12,6 +12,9 @@ public abstract class BaseFeatureButton : View
 {
     public const float Side = 96;
 
+    // How far the countdown, the lock's level or the caption reaches below the disc.
+    const float FooterDrop = 8;
+
     const string Jump = "Jump";
 
     readonly Label notifCounter = Theme.Number("", TextSize.Small);
@@ -141,6 +144,10 @@ public abstract class BaseFeatureButton : View
         button.IsSilent = true;
         return button.Having(notifAnimator).With(Guider);
     }
+
+    /// <summary>The button with lines beneath it (a bar, a count), clear of its countdown or caption.</summary>
+    protected static Node WithLines(Node button, params ReadOnlySpan<INode?> lines) =>
+        Layout.Column([button, Layout.Space(FooterDrop), .. lines]).Gap(2);
 
     protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
 

@@ -16,6 +16,9 @@ public sealed class LobbyIcons : View
     // From below the top bar to above the BUILD and PLAY row: a longer column is drawn smaller, so that it never covers them.
     const float MostHeight = 700;
 
+    // The right column stops higher, above the bank that stands at the city's bottom right with its COLLECT button.
+    const float MostHeightAboveBank = 530;
+
     readonly (View Button, LobbyButton Part)[] featureButtons = [.. FeatureRegistry.LobbyButtons.Select(part => (part.Make(), part))];
     readonly Stack left, right;
 
@@ -31,15 +34,23 @@ public sealed class LobbyIcons : View
     {
         foreach (var (button, part) in featureButtons)
             button.SetActive(part.IsShown?.Invoke() ?? true);
-        Fit(left);
-        Fit(right);
+        LateUpdate();
     }
 
-    static void Fit(Stack column)
+    // A button that shows or hides its countdown, bar or itself after the visit began changes its column's height.
+    protected override void LateUpdate()
+    {
+        Fit(left, MostHeight);
+        Fit(right, MostHeightAboveBank);
+    }
+
+    static void Fit(Stack column, float most)
     {
         column.Node.UpdateLayout();
         var height = column.Node.Height;
-        column.Node.Scale = new(height > MostHeight ? MostHeight / height : 1);
+        var scale = new Vector2(height > most ? most / height : 1);
+        if (column.Node.Scale != scale)
+            column.Node.Scale = scale;
     }
 
     IEnumerable<View> On(LobbyEdge edge) => featureButtons.Where(entry => entry.Part.Edge == edge).Select(entry => entry.Button);
