@@ -110,7 +110,7 @@ public sealed class RandomPlayer
         }
 
         // Its own profile, from the lobby's corner: the sheet's untried controls lead to its avatar, country and showcase.
-        if (app.FindAll<ProfileButton>().Find(app.CanTap) is { } profile)
+        if (ReachPlay() && app.FindAll<ProfileButton>().Find(app.CanTap) is { } profile)
         {
             Do("open its own profile", () => TapOneOf([profile]));
             app.Run(0.6f);
