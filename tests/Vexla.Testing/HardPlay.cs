@@ -52,16 +52,33 @@ public static class HardPlay
         OnFirstLoginOnly(router, () => router.User.NewlyCreated = false);
     }
 
-    /// <summary>A seasoned player who reached the top level while away, which the first login celebrates.</summary>
+    /// <summary>
+    /// A seasoned player who reached the top level while away, which the first login celebrates, with last week's place on the
+    /// leaderboard to see a heist whose every tier is unlocked, all to claim at once,
+    /// and the reward box on offer.
+    /// </summary>
     static void ReturnAtTheTopLevel(ScriptedRouter router)
     {
         router.User = SampleLogin.User();
         router.User.PendingLevelUps = [50];
+        router.User.LastLeaderboardResult!.Rank = LaddersScript.LastWeekGlobalRank;
+        router.User.DiceHeistData!.DiceHeistPoints = DiceHeistScript.AllTiersPoints;
+
+        // Of the cohort whose lobby offers the reward box even to a player with coins to spare.
+        router.User.NewAdFlow = true;
         OnFirstLoginOnly(router, () => router.User.PendingLevelUps = null);
     }
 
-    /// <summary>A seasoned player who comes back to a friend's challenge; the first game's winnings are then spent down.</summary>
-    static void ReturnWithFewCoins(ScriptedRouter router) => router.User = SampleLogin.User();
+    /// <summary>
+    /// A seasoned player who comes back to a friend's challenge on the leaderboard's last day, on a streak of wins that makes
+    /// the game ask for a review; the first game's winnings are then spent down.
+    /// </summary>
+    static void ReturnWithFewCoins(ScriptedRouter router)
+    {
+        router.User = SampleLogin.User();
+        router.User.LeaderboardTimeLeft = 20 * 3600;
+        router.User.GameStat!.WinStreak = 3;
+    }
 
     /// <summary>A player down to fewer coins than most bets and the router's challenge cost, so that every bet's guard is put to the test.</summary>
     static void LoseMostCoins() => UserManager.Instance.UpdateCoins(150);

@@ -91,7 +91,7 @@ public sealed class RandomPlayer
         SeekWhatChanceMissed();
     }
 
-    /// <summary>Goes the way to the end of a match, to each lobby page and to each lobby feature, if chance has not led there yet.</summary>
+    /// <summary>Goes the way to the end of a match, to each lobby page, each lobby feature and its own profile, if chance has not led there yet.</summary>
     void SeekWhatChanceMissed()
     {
         var features = app.FindAll<BaseFeatureButton>().Select(button => button.Node.Path).Where(path => !tapped.Contains(path)).ToList();
@@ -99,8 +99,21 @@ public sealed class RandomPlayer
         {
             if (app.FindAll<BaseFeatureButton>().Find(button => button.Node.Path == path && app.CanTap(button)) is not { } feature)
                 continue;
+            var before = TappableControls();
             Do("open a lobby feature", () => TapOneOf([feature]));
             app.Run(1);
+            NoteScreens();
+            if (app.Modals.TopModal is null)
+                TapWhatAppeared(before);
+            WorkTheFeature();
+            ReturnToLobby();
+        }
+
+        // Its own profile, from the lobby's corner: the sheet's untried controls lead to its avatar, country and showcase.
+        if (ReachPlay() && app.FindAll<ProfileButton>().Find(app.CanTap) is { } profile)
+        {
+            Do("open its own profile", () => TapOneOf([profile]));
+            app.Run(0.6f);
             NoteScreens();
             WorkTheFeature();
             ReturnToLobby();
@@ -223,7 +236,7 @@ public sealed class RandomPlayer
     /// <summary>Taps through the screen that a feature opened, its untried controls first, to claim, roll or buy what it offers.</summary>
     void WorkTheFeature()
     {
-        for (var taps = 0; taps < 8 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
+        for (var taps = 0; taps < 12 && app.Modals.TopModal is { } modal && app.Scene == Scenes.Home; taps++)
         {
             // What is free to take is taken first, as a player would, and then anything not tried yet.
             if (modal.Node.Subtree().FirstOrDefault(node => Takings.Contains(node.Name) && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } free)
@@ -233,6 +246,21 @@ public sealed class RandomPlayer
             app.Run(0.6f);
             CheckBalances();
         }
+    }
+
+    /// <summary>The paths of the controls within reach now.</summary>
+    HashSet<string> TappableControls() =>
+        [.. app.Host.Root.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null && app.CanTap(node)).Select(node => node.Path)];
+
+    /// <summary>A feature that shows a tip in place of a screen is followed into it: one of the controls that the tip brought is tapped.</summary>
+    void TapWhatAppeared(HashSet<string> before)
+    {
+        INode[] appeared = [.. app.Host.Root.Subtree().Where(node => node.ActiveInHierarchy && node.Get<IPointerHandler>() is not null && !before.Contains(node.Path))];
+        if (appeared.Length == 0)
+            return;
+        Do("follow a feature's tip", () => TapOneOf(appeared));
+        app.Run(0.6f);
+        NoteScreens();
     }
 
     /// <summary>Tries what its coins cannot pay, from the lobby: the cheapest arena beyond them and a friend's dearer challenge.</summary>

@@ -6,11 +6,12 @@ namespace Vexla.Tests;
 public sealed class HardPlayTests
 {
     [Theory]
-    [InlineData(1, "modal RewardModal")]
-    [InlineData(2)]
-    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal")]
-    [InlineData(4)]
-    [InlineData(16)]
+    [InlineData(1, "modal RewardModal", "modal ProfileBottomSheet")]
+    [InlineData(2, "modal ProfileBottomSheet")]
+    [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
+        "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet")]
+    [InlineData(4, "modal ProfileBottomSheet", "modal DiceShowcaseModal", "modal SelectCountryModal", "modal ProfileInfoPopup", "modal InputModal")]
+    [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet")]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));

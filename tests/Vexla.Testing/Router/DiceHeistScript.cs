@@ -22,6 +22,9 @@ public sealed class DiceHeistScript : IRouterScript
 
     static readonly DiceHeistConfig Table = BuiltIn<DiceHeistConfig>("dice_heist_config.json");
 
+    /// <summary>The points that unlock every tier of the built-in heist.</summary>
+    public static int AllTiersPoints => Table.TierDeltas?.Sum() ?? 0;
+
     readonly Lock gate = new();
     int throws;
 
