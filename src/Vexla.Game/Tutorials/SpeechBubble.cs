@@ -19,10 +19,11 @@ public sealed class SpeechBubble(bool guideOnRight = false) : View
 
     /// <param name="tag">The locale tag of the words; they follow the language.</param>
     /// <param name="tapMovesOn">Adds the hint that a tap continues.</param>
-    public void Say(string tag, bool tapMovesOn)
+    /// <param name="placeholders">What the words' markers stand for.</param>
+    public void Say(string tag, bool tapMovesOn, params (string Placeholder, string Value)[] placeholders)
     {
         this.KillTweens();
-        text.Localized(tag);
+        text.Localized(tag, placeholders);
         hint.SetActive(tapMovesOn);
         Entry.Play();
         AudioManager.Instance.PlayEffect(AudioClipNames.TooltipAppear);

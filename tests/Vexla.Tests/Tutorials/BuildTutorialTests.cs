@@ -107,6 +107,23 @@ public sealed class BuildTutorialTests
     }
 
     [Fact]
+    public void The_guide_names_the_players_own_city_and_pips()
+    {
+        using var app = TestApp.InLobby(pips: 150, user: user =>
+        {
+            user.CurrentCityInfo = CityPlay.CityAt(2, 0, 0, 0, 0);
+            KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
+        });
+        app.Run(1);
+        Assert.Contains(app.Texts, text => text.StartsWith("Welcome to Coral Cove!", StringComparison.Ordinal));
+
+        app.FollowHintsUntil(() => StoredSlide == 1);
+        app.Run(1);
+        Assert.Contains(app.Texts, text => text.Contains("I've saved you 150.", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Texts, text => text.Contains("Clover Hollow", StringComparison.Ordinal) || text.Contains(" 45.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_first_game_plays_to_its_script()
     {
         using var app = NewPlayer();

@@ -14,9 +14,11 @@ public sealed class TutorialLanguageTests
         var seen = new HashSet<string>();
         var table = LocaleManager.Instance.Table;
         string[] pictured = ["TUTORIAL_BUILD_OPEN", "TUTORIAL_GAME_MOVE_VEXLA", "TUTORIAL_BUILD_STARS"];
+        // The guide names the new player's city and the pips that they start with.
+        string German(string tag) => table.Find(Lang.German, tag)!.Replace("XYZ", "Clover Hollow").Replace("NMBR", "45");
         bool Looking(bool done)
         {
-            foreach (var tag in pictured.Where(tag => !seen.Contains(table.Find(Lang.German, tag)!) && app.Sees(tag)))
+            foreach (var tag in pictured.Where(tag => !seen.Contains(German(tag)) && app.Texts.Contains(German(tag))))
             {
                 app.Run(0.4f);
                 app.Screenshot($"tutorial-de-{tag.ToLowerInvariant()}");
@@ -36,9 +38,8 @@ public sealed class TutorialLanguageTests
         Assert.Equal(25, lines.Count);
         Assert.All(lines, tag =>
         {
-            var german = table.Find(Lang.German, tag);
-            Assert.NotEqual(table.Find(Lang.English, tag), german);
-            Assert.Contains(german!, seen);
+            Assert.NotEqual(table.Find(Lang.English, tag), table.Find(Lang.German, tag));
+            Assert.Contains(German(tag), seen);
         });
     }
 }

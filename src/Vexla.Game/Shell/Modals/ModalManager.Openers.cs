@@ -23,11 +23,12 @@ public sealed partial class ModalManager
             Stubborn = stubborn,
         });
 
+    /// <summary>Asks whether to close the app, from outside a match: nothing is at stake there.</summary>
     public void OpenGameQuit() =>
         OpenCommonModal(new CommonModalParams
         {
             Heading = "QUIT_QUES",
-            Message = "QUIT_MSG_OFFLINE",
+            Message = "QUIT_GAME_MSG",
             GreenBtnName = "NO",
             GreenBtnAction = CloseCommonModal,
             RedBtnName = "YES",

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vexla.Game.Account;
+using Vexla.Game.City;
 using Vexla.Game.Shell.Lobby;
 
 namespace Vexla.Game.Tutorials.Home;
@@ -54,10 +57,17 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
     {
         LetGo();
         var slide = Slide;
-        Bubble.Say(slide.Content, tapMovesOn: slide.FtueStep == FTUEStepsType.Skippable);
+        Bubble.Say(slide.Content, slide.FtueStep == FTUEStepsType.Skippable, SlidePlaceholders());
         foreach (var action in slide.Actions)
             action();
     }
+
+    /// <summary>The guide speaks of the player's own city and pips, which a player who signed in brings along.</summary>
+    static (string Placeholder, string Value)[] SlidePlaceholders() =>
+    [
+        ("XYZ", LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name)),
+        ("NMBR", UserManager.Instance.User.Pips.ToString(CultureInfo.InvariantCulture)),
+    ];
 
     protected void SaveProgress()
     {

@@ -76,7 +76,8 @@ public sealed class LobbyPageTests
         Assert.False(app.Modals.IsModalOpen());
         Assert.Equal((0, 50, -400), (scene.LobbyBtm.Y, scene.FooterBtns.Y, scene.FooterBuildArea.Y));
         app.Back();
-        Assert.True(app.Sees("QUIT_MSG_OFFLINE"));
+        Assert.True(app.Sees("QUIT_GAME_MSG"));
+        Assert.False(app.Sees("QUIT_MSG_OFFLINE"), "no match is running in the lobby, so nothing can be lost by quitting");
     }
 
     [Fact]
