@@ -166,19 +166,6 @@ public sealed class DailyQuestTests
     [Theory]
     [InlineData(0)]
     [InlineData(12_400)]
-    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp)
-    {
-        using var app = TestApp.InLobby(user: user =>
-        {
-            user.Xp = xp;
-            user.UpdateUnlockLevels();
-        });
-        var button = app.Find<DailyQuestButton>();
-        Assert.Equal(xp == 0, button.IsLocked);
-
-        app.Tap(button);
-        app.Run(0.5f);
-        Assert.False(app.Modals.IsOpen<DailyQuestModal>());
-        Assert.True(app.Sees("Server out of reach"));
-    }
+    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp) =>
+        LocalFeatureButton.ShowsItsLockAndTheMissingNetwork<DailyQuestButton, DailyQuestModal>(xp, button => button.IsLocked);
 }

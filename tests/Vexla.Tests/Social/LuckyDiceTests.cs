@@ -6,6 +6,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Social;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Social;
 
@@ -173,21 +174,8 @@ public sealed class LuckyDiceTests
     [Theory]
     [InlineData(0)]
     [InlineData(12_400)]
-    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp)
-    {
-        using var app = TestApp.InLobby(user: user =>
-        {
-            user.Xp = xp;
-            user.UpdateUnlockLevels();
-        });
-        var button = app.Find<LuckyDiceButton>();
-        Assert.Equal(xp == 0, button.IsGreyed);
-
-        app.Tap(button);
-        app.Run(0.5f);
-        Assert.False(app.Modals.IsOpen<LuckyDiceModal>());
-        Assert.True(app.Sees("Server out of reach"));
-    }
+    public void On_the_local_profile_the_button_shows_its_lock_and_the_missing_network(int xp) =>
+        LocalFeatureButton.ShowsItsLockAndTheMissingNetwork<LuckyDiceButton, LuckyDiceModal>(xp, button => button.IsGreyed);
 
     [Fact]
     public void Below_its_level_the_button_tells_the_level_that_opens_it()
