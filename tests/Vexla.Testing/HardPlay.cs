@@ -5,45 +5,64 @@ using Vexla.Testing.Router;
 namespace Vexla.Testing;
 
 /// <summary>Whole runs of the restless player and of plain matches, for a test to sample and a long run to repeat.</summary>
-public static class HardPlay
+public static partial class HardPlay
 {
     /// <summary>
-    /// Plays from a first run on for this long. By the seed's remainder of 8: 1 and 5 a new guest, 3 and 7 a seasoned player at
-    /// the top level and 0 a seasoned player, all against the scripted router; 2, 4 and 6 on the local profile. The players of
-    /// 0 and 4 first spend down to fewer coins than most bets cost and try those bets.
+    /// Plays from a first run on for this long, as the player that the seed's remainder of 16 picks from <see cref="Players"/>.
+    /// The poor players first spend down to fewer coins than most bets cost and try those bets.
     /// </summary>
     /// <returns>What the player did, by kind.</returns>
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
+        var player = PlayerOf(seed);
         using var app = TestApp.Start(seed);
-        if (seed % 4 == 1)
-            WelcomeANewGuest(app.Router);
-        else if (seed % 4 == 3)
-            ReturnAtTheTopLevel(app.Router);
-        else if (seed % 8 == 0)
-            ReturnWithFewCoins(app.Router);
-        var player = new RandomPlayer(app, seed);
-        if (StartsPoor(seed))
+        player.Prepare?.Invoke(app.Router);
+        var restless = new RandomPlayer(app, seed);
+        if (player.StartsPoor)
         {
-            player.ReturnToLobby();
+            restless.ReturnToLobby();
             LoseMostCoins();
         }
-        player.Play(time);
+        restless.Play(time);
 
         // Its winnings may have lifted it above every bet by now, so it spends down again before it tries.
-        if (StartsPoor(seed))
+        if (player.StartsPoor)
         {
             LoseMostCoins();
-            player.BetAtTheEdge();
+            restless.BetAtTheEdge();
         }
-        return player.Counts;
+        return restless.Counts;
     }
 
+    /// <summary>Who the player is: what the router knows of it before the first run, or none for the local profile only.</summary>
+    /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>
+    /// <param name="StartsPoor">Whether it has fewer coins than most bets, so that it tries bets it cannot pay.</param>
+    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false)
+    {
+        public bool LogsIn => Prepare is not null;
+    }
+
+    static readonly Player Local = new(null), LocalAndPoor = new(null, StartsPoor: true);
+
+    static readonly Player NewGuest = new(WelcomeANewGuest), AtTheTopLevel = new(ReturnAtTheTopLevel),
+        WithFewCoins = new(ReturnWithFewCoins, StartsPoor: true);
+
+    /// <summary>The players by the seed's remainder of 16.</summary>
+    static readonly Player[] Players =
+    [
+        /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
+        /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
+        /* 8 */ WithFewCoins, /* 9 */ NewGuest, /* 10 */ Local, /* 11 */ AtTheTopLevel,
+        /* 12 */ LocalAndPoor, /* 13 */ NewGuest, /* 14 */ Local, /* 15 */ AtTheTopLevel,
+    ];
+
+    static Player PlayerOf(int seed) => Players[(seed % Players.Length + Players.Length) % Players.Length];
+
     /// <summary>Whether the seed's player has fewer coins than most bets, so that it tries bets it cannot pay.</summary>
-    public static bool StartsPoor(int seed) => seed % 4 == 0;
+    public static bool StartsPoor(int seed) => PlayerOf(seed).StartsPoor;
 
     /// <summary>Whether the seed's player plays against the scripted router rather than on the local profile only.</summary>
-    public static bool LogsIn(int seed) => seed % 2 == 1 || seed % 8 == 0;
+    public static bool LogsIn(int seed) => PlayerOf(seed).LogsIn;
 
     /// <summary>The router's player is new, and is welcomed with the starting balances on the first login only.</summary>
     static void WelcomeANewGuest(ScriptedRouter router)

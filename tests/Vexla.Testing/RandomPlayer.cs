@@ -29,7 +29,7 @@ namespace Vexla.Testing;
 /// balance (one that went below zero, or grew beyond what one move could earn), on a profile that a restart did not
 /// bring back as it was saved, and on any state from which it cannot find its way back to the lobby.
 /// </summary>
-public sealed class RandomPlayer
+public sealed partial class RandomPlayer
 {
     const double HomewardSeconds = 150;
     const double CheckEverySeconds = 120;
