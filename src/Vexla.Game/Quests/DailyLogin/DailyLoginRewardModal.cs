@@ -157,10 +157,12 @@ public sealed partial class DailyLoginRewardModal : BaseModal
         if (!progressBarHolder.Active)
             return;
         var giftDayList = DailyLoginRewardConfig.GetGiftDays();
+        // The bar fills from the right in a language read from the right, and its gifts wait along it from there.
+        var onward = Reading.Current.RightToLeft ? -1 : 1;
         for (var i = 0; i < giftMarks.Length; i++)
         {
             var giftDay = i < giftDayList.Length ? giftDayList[i] : DailyLoginLookups.LastGiftDay;
-            giftMarks[i].At(GiftBarWidth * ((float)giftDay / DailyLoginLookups.LastGiftDay - 0.5f), 4);
+            giftMarks[i].At(onward * GiftBarWidth * ((float)giftDay / DailyLoginLookups.LastGiftDay - 0.5f), 4);
             giftDays[i].Hidden();
             giftCollectedTicks[i].Hidden();
             if (giftDay < days)

@@ -22,7 +22,7 @@ public sealed class GiftModal : BaseModal<GiftModalData>
     protected override Node Build() =>
         Theme.Dialog(
             "SEND_GIFT",
-            Layout.Row(Balance("coin", goldText), Balance("gem", gemsText)),
+            Layout.Row(Balance("coin", goldText), Balance("gem", gemsText)).InReadingOrder(),
             Theme.Scroll(giftCardHolder).Sized(Dialog.ContentWidth, 3 * GiftCard.Height + 24))
         .Closable(() => CloseModal(playSound: false));
 
