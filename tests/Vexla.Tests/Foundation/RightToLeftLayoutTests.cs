@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match.Arenas;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Settings;
 using Vexla.Game.Social;
@@ -129,6 +130,27 @@ public sealed class RightToLeftLayoutTests
         app.RunUntil(() => board.LeaderboardsData.Count == 2);
         app.Run(0.8f);
         app.Screenshot("rtl-ar-leaderboard");
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap(app.Find<DailyQuestButton>());
+        app.RunUntil(() => app.Modals.IsOpen<DailyQuestModal>());
+        app.Run(0.6f);
+        app.Screenshot("rtl-ar-daily-quests");
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap(app.Find<LeagueBtn>());
+        var league = app.Find<LeagueModal>();
+        app.RunUntil(() => !league.ShowsSpinner);
+        app.Run(0.6f);
+        app.Screenshot("rtl-ar-league");
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap("STORE");
+        app.Run(1);
+        app.Screenshot("rtl-ar-store");
     }
 
     static TestApp InLobby(string code)

@@ -76,9 +76,9 @@ public sealed partial class DailyLoginRewardModal : BaseModal
 
         dialog = Theme.Dialog("DAILY_REWARDS",
             Theme.Body("DAILY_REWARDS_MSG", TextSize.Small).Within(Dialog.ContentWidth),
-            Layout.Grid(3, cells[..^1]).Gap(18),
+            Layout.Grid(3, cells[..^1]).Gap(18).InReadingOrder(),
             cells[^1],
-            Layout.Row(Theme.Icon("gift", 34), Theme.Caption("LOGIN_DAYS", TextSize.Small)).Gap(8),
+            Layout.Row(Theme.Icon("gift", 34), Theme.Caption("LOGIN_DAYS", TextSize.Small)).Gap(8).InReadingOrder(),
             progressBarHolder,
             tapToCollectBtn).Toned(Tone.Yellow);
         dialog.Content.Gap(14);

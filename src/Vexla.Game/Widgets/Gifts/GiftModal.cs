@@ -10,7 +10,7 @@ public sealed class GiftModal : BaseModal<GiftModalData>
 {
     readonly Label goldText = Theme.Number("", TextSize.Body);
     readonly Label gemsText = Theme.Number("", TextSize.Body);
-    readonly Grid giftCardHolder = Layout.Grid(3).Gap(12);
+    readonly Grid giftCardHolder = Layout.Grid(3).Gap(12).InReadingOrder();
     readonly Dictionary<string, GiftCard> giftCards = [];
 
     public void UpdateGiftsCost(int multiplier)
