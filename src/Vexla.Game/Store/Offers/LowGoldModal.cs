@@ -128,7 +128,7 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
             ? StoreConfig.GetLimitedTimeOfferForPkgId(StoreType.Gold, pack.PackID)
             : StoreConfig.GetStoreOptionFromPkgId(StoreType.Gold, pack.PackID);
         buyOption.Initialize(StoreType.Gold, option, miniShop: false);
-        discountText.Text = $"{option.Discount}% {LocaleManager.Instance.GetLocaleString("DISCOUNT_OFF")}";
+        discountText.Text = DiscountBadge.Text(option.Discount);
         discountOfferContainer.Active = IsLimitedTimeOffer || !string.IsNullOrEmpty(option.Discount);
         spinner.Active = false;
     }
