@@ -31,10 +31,25 @@ public sealed partial class RandomPlayer
     void ChaseTheEvents()
     {
         Do("push toward gems it lacks", PushForGems);
-        if (!app.HasRouter || !Network.IsConnected())
-            return;
-        Do("race through the levels", RaceThroughTheLevels);
-        Do("open the album's packs", OpenTheAlbumsPacks);
+        if (app.HasRouter && Network.IsConnected())
+        {
+            Do("race through the levels", RaceThroughTheLevels);
+            Do("open the album's packs", OpenTheAlbumsPacks);
+        }
+        SettleInTheLobby();
+    }
+
+    /// <summary>The lobby's own popups, which come a while after a return from a match, are seen and put away.</summary>
+    void SettleInTheLobby()
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            app.Run(2);
+            NoteScreens();
+            if (!app.Modals.IsModalOpen())
+                return;
+            ReturnToLobby();
+        }
     }
 
     /// <summary>
@@ -153,22 +168,34 @@ public sealed partial class RandomPlayer
                 app.Step();
                 continue;
             }
-            var deck = app.FindAll<GameBoard>()[^1].DeckController;
-            if (!deck.RedrawBtn.IsActive || deck.WithdrawCard.IsPlaying || !app.CanTap(deck.RedrawBtn.Button))
+            var board = app.FindAll<GameBoard>()[^1];
+            var deck = board.DeckController;
+            if (!deck.RedrawBtn.IsActive || deck.WithdrawCard.IsPlaying || !app.CanTap(deck.RedrawBtn.Button) || board.ActivePlayer is not { } player)
             {
                 match.Act();
                 continue;
             }
-            var gems = UserManager.Instance.User.Gems;
+            var (gems, redraws) = (UserManager.Instance.User.Gems, player.CurrentRedrawCount);
+            var costs = GameManager.Instance.GameConfig?.GetBetOption().UndoCosts ?? [];
+            var cost = costs.Count == 0 ? 0 : costs[Math.Min(redraws, costs.Count - 1)];
             app.Tap(deck.RedrawBtn.Button);
             app.Run(0.6f);
             NoteScreens();
             CheckBalances();
-            if (UserManager.Instance.User.Gems == gems)
+            if (player.CurrentRedrawCount == redraws && gems < cost)
             {
                 Count("a redraw beyond its gems refused");
                 return true;
             }
+            if (player.CurrentRedrawCount == redraws)
+            {
+                Count("a redraw it could pay not taken");
+                continue;
+            }
+
+            // The balance cannot show it, as gems stop at zero: a redraw that its gems could not pay must not happen at all.
+            if (gems < cost)
+                throw new InvalidOperationException($"Seed {seed} redrew a card for {cost} gems with only {gems}.");
             Count("a redraw paid in gems");
         }
         return false;
