@@ -76,14 +76,8 @@ public sealed partial class RandomPlayer
     /// <summary>Opens the season pass from the lobby and unlocks its next tier for gems, tier after tier, until the gems fall short.</summary>
     void UnlockSeasonTiersBeyondItsGems()
     {
-        if (!ReachPlay() || app.FindAll<SeasonPassButton>().Find(app.CanTap) is not { } season)
-        {
-            Count("no season pass to open");
+        if (!OpenFromTheLobby<SeasonPassButton>("no season pass to open", 1.5f))
             return;
-        }
-        app.Tap(season);
-        app.Run(1.5f);
-        NoteScreens();
         for (var tiers = 0; tiers < 24 && app.FindAll<SeasonPassModal>().Find(modal => modal.Node.ActiveInHierarchy) is { } pass; tiers++)
         {
             if (!app.CanTap(pass.LockButton))
@@ -118,14 +112,8 @@ public sealed partial class RandomPlayer
     /// <summary>Opens the heist from the lobby, looks at its royal pass and its rules, and rolls with no tumbler dice left.</summary>
     void BuyTumblerDiceBeyondItsGems()
     {
-        if (!ReachPlay() || app.FindAll<DiceHeistWidget>().Find(app.CanTap) is not { } heist)
-        {
-            Count("no heist to open");
+        if (!OpenFromTheLobby<DiceHeistWidget>("no heist to open", 1))
             return;
-        }
-        app.Tap(heist);
-        app.Run(1);
-        NoteScreens();
         foreach (var name in (string[])["RoyalPass", "HeistInfo"])
         {
             if (!TapNamed(name))
@@ -302,14 +290,8 @@ public sealed partial class RandomPlayer
 
     bool OpenTheRace()
     {
-        if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.EventsPage && app.CanTap(button)) is not { } events)
-        {
-            Count("no events page");
+        if (!TapToOpen<BottomMenuButton>(button => button.Page == PageType.EventsPage, "no events page", 0.6f))
             return false;
-        }
-        app.Tap(events);
-        app.Run(0.6f);
-        NoteScreens();
 
         // A popup that the page's arrival brought is put away first.
         for (var tries = 0; tries < 3 && app.Modals.IsModalOpen(); tries++)
@@ -317,26 +299,13 @@ public sealed partial class RandomPlayer
             CloseDialogs();
             app.Run(0.5f);
         }
-        if (app.FindAll<EventCard>().Find(card => card.Type == FeatureEventType.LiveOpsRace && app.CanTap(card)) is not { } race)
-        {
-            Count("no race card");
-            return false;
-        }
-        app.Tap(race);
-        app.Run(1.5f);
-        NoteScreens();
-        return true;
+        return TapToOpen<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace, "no race card", 1.5f);
     }
 
     /// <summary>Opens the album from the lobby and each pack that waits there, and taps through what they complete.</summary>
     void OpenTheAlbumsPacks()
     {
-        if (!ReachPlay() || app.FindAll<CardCollectionLobbyButton>().Find(app.CanTap) is not { } album)
-            return;
-        app.Tap(album);
-        app.Run(2);
-        NoteScreens();
-        if (!TapNamed("OpenPacks", 1.5f))
+        if (!OpenFromTheLobby<CardCollectionLobbyButton>("no album to open", 2) || !TapNamed("OpenPacks", 1.5f))
             return;
         for (var packs = 0; packs < 4 && app.FindAll<CardCollectionCardPack>().Find(pack => pack.IsTappable && app.CanTap(pack)) is { } pack; packs++)
         {
@@ -352,6 +321,29 @@ public sealed partial class RandomPlayer
                     StepHomeward();
             }
         }
+    }
+
+    /// <summary>Taps the lobby's button of this kind from the home page and notes what it opened; counts its absence.</summary>
+    bool OpenFromTheLobby<TButton>(string absent, float settle) where TButton : class, INode
+    {
+        if (ReachPlay())
+            return TapToOpen<TButton>(_ => true, absent, settle);
+        Count(absent);
+        return false;
+    }
+
+    /// <summary>Taps the first reachable control of this kind that matches, and notes what it opened; counts its absence.</summary>
+    bool TapToOpen<T>(Func<T, bool> match, string absent, float settle) where T : class, INode
+    {
+        if (app.FindAll<T>().Find(control => match(control) && app.CanTap(control)) is not { } target)
+        {
+            Count(absent);
+            return false;
+        }
+        app.Tap(target);
+        app.Run(settle);
+        NoteScreens();
+        return true;
     }
 
     /// <summary>Taps the control of this name, if it can be reached, and notes what it opened.</summary>

@@ -61,7 +61,13 @@ public sealed class RaceScript : IRouterScript
         RaceScore = 14,
         IsClaimed = true,
         IsRacePartOfCurrentEvent = false,
-        RaceUsersInfo = [.. Rivals.Select((rival, i) => new LiveOpsRaceUserInfo { Name = rival.Name, CountryCode = rival.Country, AvatarID = rival.Avatar, RaceScore = 11 - 3 * i })],
+        RaceUsersInfo =
+        [
+            .. Rivals.Select((rival, i) => new LiveOpsRaceUserInfo
+            {
+                Name = rival.Name, CountryCode = rival.Country, AvatarID = rival.Avatar, RaceScore = 11 - 3 * i,
+            }),
+        ],
         FeatureEventTimeData = new() { CurrentEventId = "2", TimeLeftToNextEndInSeconds = 3 * 86400 },
     };
 
