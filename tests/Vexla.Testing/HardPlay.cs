@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Protocol;
+using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
@@ -15,7 +16,7 @@ public static partial class HardPlay
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
         var player = PlayerOf(seed);
-        using var app = TestApp.Start(seed);
+        using var app = TestApp.Start(seed, player.Equip);
         player.Prepare?.Invoke(app.Router);
         var restless = new RandomPlayer(app, seed);
         if (player.StartsPoor)
@@ -37,7 +38,8 @@ public static partial class HardPlay
     /// <summary>Who the player is: what the router knows of it before the first run, or none for the local profile only.</summary>
     /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>
     /// <param name="StartsPoor">Whether it has fewer coins than most bets, so that it tries bets it cannot pay.</param>
-    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false)
+    /// <param name="Equip">Sets up its device, the store and the ads; null for the ordinary one.</param>
+    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false, Action<TestPlatform>? Equip = null)
     {
         public bool LogsIn => Prepare is not null;
     }
@@ -53,7 +55,7 @@ public static partial class HardPlay
         /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
         /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
         /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ AtTheTopLevel,
-        /* 12 */ LocalAndPoor, /* 13 */ NewGuest, /* 14 */ Local, /* 15 */ AtTheTopLevel,
+        /* 12 */ LocalAndPoor, /* 13 */ OutOfCoins, /* 14 */ Local, /* 15 */ AtTheTopLevel,
     ];
 
     static Player PlayerOf(int seed) => Players[(seed % Players.Length + Players.Length) % Players.Length];

@@ -135,6 +135,7 @@ public sealed partial class RandomPlayer
         ReturnToLobby();
         VisitTheRooms();
         ChaseTheEvents();
+        TakeUpTheOffers();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>

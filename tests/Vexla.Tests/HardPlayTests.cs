@@ -6,10 +6,11 @@ namespace Vexla.Tests;
 public sealed class HardPlayTests
 {
     [Theory]
-    [InlineData(1, "modal RewardModal", "modal ProfileBottomSheet")]
+    [InlineData(1, "modal RewardModal", "modal ProfileBottomSheet", "modal RewardedAdModal", "modal RatingThanksModal")]
     [InlineData(2, "modal ProfileBottomSheet")]
     [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
-        "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet")]
+        "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet",
+        "modal RewardedAdModal", "modal RatingThanksModal")]
     [InlineData(4, "modal ProfileBottomSheet", "modal DiceShowcaseModal", "modal SelectCountryModal", "modal ProfileInfoPopup", "modal InputModal")]
     [InlineData(8, "modal LiveOpsRace1StartPopup", "modal LiveOpsRace2StartPopup", "modal LiveOpsRace3StartPopup", "modal LiveOpsRaceLeaderboardModal",
         "modal GiftRewardsModal", "modal DiceHeistRoyalPassModal", "modal DiceHeistInfoModal", "modal TumblerDicePurchaseModal", "modal SeasonPassTierUnlockModal",
@@ -17,7 +18,10 @@ public sealed class HardPlayTests
         "modal CardCollectionAlbumCompleteModal", "modal ProfileBottomSheet")]
     [InlineData(9, "modal GameToast", "modal GiftModal", "modal ExitPopup", "modal LobbyChatMessageModal", "modal GiftRewardsModal",
         "modal LiveOpsRaceLeaderboardModal", "page FriendsPage", "modal ProfileBottomSheet")]
-    [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet")]
+    [InlineData(13, "modal LowGoldModal", "modal RewardedAdModal", "modal FreeRewardsModal", "modal RewardBoxModal", "modal AppReviewModal",
+        "modal RatingThanksModal")]
+    [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet",
+        "modal RewardedAdModal", "modal RatingThanksModal")]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
         var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
