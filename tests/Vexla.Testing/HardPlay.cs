@@ -15,8 +15,8 @@ public static partial class HardPlay
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
         var player = PlayerOf(seed);
-        using var app = TestApp.Start(seed);
-        player.Prepare?.Invoke(app.Router);
+        using var app = TestApp.Start(seed, platform => platform.Device.IsDevBuild = player.DevBuild);
+        player.Prepare?.Invoke(player.DevBuild ? app.RouterAsDevServer() : app.Router);
         var restless = new RandomPlayer(app, seed);
         if (player.StartsPoor)
         {
@@ -37,7 +37,8 @@ public static partial class HardPlay
     /// <summary>Who the player is: what the router knows of it before the first run, or none for the local profile only.</summary>
     /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>
     /// <param name="StartsPoor">Whether it has fewer coins than most bets, so that it tries bets it cannot pay.</param>
-    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false)
+    /// <param name="DevBuild">Whether it plays a development build, whose router is the first development server.</param>
+    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false, bool DevBuild = false)
     {
         public bool LogsIn => Prepare is not null;
     }
@@ -52,7 +53,7 @@ public static partial class HardPlay
     [
         /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
         /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
-        /* 8 */ WithFewCoins, /* 9 */ NewGuest, /* 10 */ Local, /* 11 */ AtTheTopLevel,
+        /* 8 */ WithFewCoins, /* 9 */ NewGuest, /* 10 */ Local, /* 11 */ Developer,
         /* 12 */ LocalAndPoor, /* 13 */ NewGuest, /* 14 */ Local, /* 15 */ AtTheTopLevel,
     ];
 
