@@ -10,6 +10,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
 using Vexla.Rules;
@@ -28,8 +29,11 @@ public sealed partial class RandomPlayer
     {
         if (!DeviceManager.IsDevBuild)
             return;
-        // The ladders and the match come before the values, which may well lower the level below the ladders' lock or the
-        // coins below every bet.
+        // Chance may have picked another server or port in the tools; the switch ends on the development server, which the
+        // ladders and the values need. The ladders and the match come before the values, which may well lower the level below
+        // the ladders' lock or the coins below every bet.
+        Do("switch servers and back", SwitchServersAndBack);
+        ReturnToLobby();
         Do("add made-up leaderboard members", AddLeaderboardMembers);
         ReturnToLobby();
         Do("add made-up league members and preview a result", WorkTheLeagueTools);
@@ -38,21 +42,26 @@ public sealed partial class RandomPlayer
         ReturnToLobby();
         Do("set its values with the debug tools", SetValuesWithTheDebugTools);
         ReturnToLobby();
-        Do("switch servers and back", SwitchServersAndBack);
-        ReturnToLobby();
     }
 
     /// <summary>Opens the debug options from the lobby's debug button, and the tool behind one of its buttons if named.</summary>
     bool OpenDebugOptions(string? tool = null)
     {
-        if (!ReachPlay() || !app.CanTap(ModalNames.DebugOptionsModal))
+        // A popup of the lobby may come up over the options as they open, and is put away first.
+        for (var tries = 0; tries < 3 && app.Modals.TopModal?.ModalName != ModalNames.DebugOptionsModal; tries++)
         {
-            Count("no debug button");
+            ReturnToLobby();
+            if (!ReachPlay() || !app.CanTap(ModalNames.DebugOptionsModal))
+                break;
+            app.Tap(ModalNames.DebugOptionsModal);
+            app.Run(0.6f);
+            NoteScreens();
+        }
+        if (app.Modals.TopModal?.ModalName != ModalNames.DebugOptionsModal)
+        {
+            Count("no debug options");
             return false;
         }
-        app.Tap(ModalNames.DebugOptionsModal);
-        app.Run(0.6f);
-        NoteScreens();
         if (tool is null)
             return true;
         app.Tap(tool);
@@ -73,8 +82,8 @@ public sealed partial class RandomPlayer
     static string Decimal(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Sets the wallet and the level through the server, within their ranges, and expects exactly what it set: that jump is
-    /// the developer's own, so the balance check starts again from the values set. A level past the table is refused unsent.
+    /// Sets the wallet, the level and the super boost through the server, and expects exactly what it set, or the nearest end of
+    /// the range for a boost beyond it. A level past the table is refused unsent.
     /// </summary>
     void SetValuesWithTheDebugTools()
     {
@@ -82,29 +91,55 @@ public sealed partial class RandomPlayer
             return;
         var config = ConfigManager.Instance;
         var levels = config.GetLevelConfig().Levels?.Count ?? 1;
+        var sent = app.Router.Requests(UserPayloadURI.CustomDataUpdate).Count;
         TypeInto("Level", Decimal(levels + 1));
         app.Tap("Send");
-        if (!app.Sees("Level up exceeding " + Decimal(levels)) || app.Router.Requests(UserPayloadURI.CustomDataUpdate).Count > 0)
+        if (!app.Sees("Level up exceeding " + Decimal(levels)) || app.Router.Requests(UserPayloadURI.CustomDataUpdate).Count > sent)
             throw new InvalidOperationException($"Seed {seed}: the user values sent a level past the table's {levels}.");
+        TypeInto("Level", "");
 
         var (coins, gems) = (random.NextInt64(0, 200_000_000), random.Next(0, 200_000));
         var level = random.Next(1, levels + 1);
         var xpIntoLevel = random.Next(0, Math.Max(1, config.GetMaxXpForLevel(level) - config.GetMinXpForLevel(level)));
-        TypeInto("Gold", Decimal(coins));
-        TypeInto("Gems", Decimal(gems));
-        TypeInto("Level", Decimal(level));
-        TypeInto("XP", Decimal(xpIntoLevel));
+
+        // A boost longer than the timers count is the one value that the form lets out of range, and the game keeps it at their longest.
+        var boostMinutes = random.Next(3) == 0 ? 3e38f : random.Next(0, 100_000);
+        SendUserValues(("Gold", Decimal(coins)), ("Gems", Decimal(gems)), ("Level", Decimal(level)), ("XP", Decimal(xpIntoLevel)),
+            ("SuperBoost", boostMinutes.ToString("R", CultureInfo.InvariantCulture)));
+        var user = UserManager.Instance.User;
+        var set = (coins, gems, (long)config.GetMinXpForLevel(level) + xpIntoLevel, (float)Math.Min(boostMinutes * 60.0, int.MaxValue));
+        if ((user.Coins, user.Gems, user.Xp, user.SuperBoostTime) != set)
+            throw new InvalidOperationException($"Seed {seed} set {set} with the debug tools and holds {(user.Coins, user.Gems, user.Xp, user.SuperBoostTime)}.");
+        Count("values set as typed");
+    }
+
+    /// <summary>Sets its coins through the server and expects exactly that many.</summary>
+    bool SetCoinsWithTheDebugTools(long coins)
+    {
+        if (!app.HasRouter || !Network.IsConnected() || !OpenDebugOptions("User values"))
+            return false;
+        SendUserValues(("Gold", Decimal(coins)));
+        if (UserManager.Instance.User.Coins != coins)
+            throw new InvalidOperationException($"Seed {seed} set {coins} coins with the debug tools and holds {UserManager.Instance.User.Coins}.");
+        return true;
+    }
+
+    /// <summary>
+    /// Types the values into the open user values and sends them; the form closes on the server's echo. That jump is the
+    /// developer's own, so the balance check starts again from the values set, and still fails on any that a clamp had to keep.
+    /// </summary>
+    void SendUserValues(params (string Field, string Text)[] values)
+    {
+        foreach (var (field, text) in values)
+            TypeInto(field, text);
         app.Tap("Send");
         for (var wait = 0; wait < 20 && app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal); wait++)
             app.Run(0.25f);
         NoteScreens();
-        var user = UserManager.Instance.User;
-        var set = (coins, gems, (long)config.GetMinXpForLevel(level) + xpIntoLevel);
-        if ((user.Coins, user.Gems, user.Xp) != set || app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal))
-            throw new InvalidOperationException($"Seed {seed} set {set} with the debug tools and holds {(user.Coins, user.Gems, user.Xp)}.");
+        if (app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal))
+            throw new InvalidOperationException($"Seed {seed} sent {string.Join(", ", values)} with the debug tools, and the form stays open: {string.Join(" | ", app.Texts)}");
         lastBalances = [];
         CheckBalances();
-        Count("values set as typed");
     }
 
     /// <summary>From the leaderboard's own debug button, asks for a typed number of made-up members of the tab in view.</summary>
@@ -186,8 +221,9 @@ public sealed partial class RandomPlayer
     }
 
     /// <summary>
-    /// Turns on the board set-up and the forced cards, starts a match it can pay with its pawns typed in near home, checks that
-    /// they start where typed, forces mostly small cards to the end, and turns both switches off again.
+    /// Turns on the board set-up and the forced cards, tries to set up a match beyond its coins, starts one it can pay with its
+    /// pawns typed in near home, checks that they start where typed, forces mostly small cards to the end, and turns both
+    /// switches off again.
     /// </summary>
     void PlayFromATestBoard()
     {
@@ -223,6 +259,26 @@ public sealed partial class RandomPlayer
 
     void PlayFromATestBoardWithTheSwitchesOn()
     {
+        // With fewer coins than any bet, the set-up of a bet must not start it; then the coins are put back.
+        var held = UserManager.Instance.User.Coins;
+        if (SetCoinsWithTheDebugTools(random.NextInt64(0, BetConfig.GetLowestBetForClassic())))
+        {
+            ReturnToLobby();
+            BetBeyondItsCoins();
+            if (app.Modals.IsModalOpenByName(ModalNames.TestBoardSetupModal))
+            {
+                NoteScreens();
+                app.Tap("Start");
+                app.Run(0.5f);
+                if (GameManager.Existing?.GameConfig is { } dear)
+                    throw new InvalidOperationException($"Seed {seed} started a match of {dear.RoomCost} from a test board with only {UserManager.Instance.User.Coins} coins.");
+                Count("a test board beyond its coins refused");
+            }
+            ReturnToLobby();
+            SetCoinsWithTheDebugTools(held);
+            ReturnToLobby();
+        }
+
         if (!ReachPlay())
             return;
         app.Tap("PLAY");
@@ -285,8 +341,8 @@ public sealed partial class RandomPlayer
     }
 
     /// <summary>
-    /// Picks no server in the server choice, restarts on the local profile alone, then picks the development server again and
-    /// restarts logged in: each restart must bring back the profile that it saved.
+    /// Picks no server in the server choice, restarts on the local profile alone, then picks the development server and its
+    /// port again and restarts logged in: each restart must bring back the profile that it saved.
     /// </summary>
     void SwitchServersAndBack()
     {
@@ -301,6 +357,8 @@ public sealed partial class RandomPlayer
             app.Run(0.6f);
             NoteScreens();
             app.Tap(row);
+            if (loggedIn)
+                app.Tap("Port " + Decimal(app.Router.Port));
             app.Tap("Restart");
             if (!app.Host.QuitRequested)
                 throw new InvalidOperationException($"Seed {seed} picked the server {row} and the app did not restart.");

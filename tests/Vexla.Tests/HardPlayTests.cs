@@ -11,6 +11,9 @@ public sealed class HardPlayTests
     [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
         "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet")]
     [InlineData(4, "modal ProfileBottomSheet", "modal DiceShowcaseModal", "modal SelectCountryModal", "modal ProfileInfoPopup", "modal InputModal")]
+    [InlineData(11, "modal DebugOptionsModal", "modal CustomIPHandler", "modal CustomUpdateModal", "modal LeaderboardModal",
+        "modal CustomLeaderbaordMembersPopup", "modal LeagueModal", "modal CustomLeagueMembersPopup", "modal CustomLeagueDelightPopup",
+        "modal LeagueDelightModal", "modal TestBoardSetupModal", "modal TestCardNumsModal", "modal ProfileBottomSheet")]
     [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet")]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {
