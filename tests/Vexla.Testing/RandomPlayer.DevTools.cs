@@ -70,11 +70,13 @@ public sealed partial class RandomPlayer
         return true;
     }
 
+    /// <summary>Taps the field, clears it with the keys and types the text, as a developer would.</summary>
     void TypeInto(string field, string text)
     {
-        app.Tap(app.Find<TextField>(candidate => candidate.Node.Name == field && candidate.Node.ActiveInHierarchy));
+        var input = app.Find<TextField>(candidate => candidate.Node.Name == field && candidate.Node.ActiveInHierarchy);
+        app.Tap(input);
         app.Press(Key.End);
-        for (var length = app.Find<TextField>(candidate => candidate.Node.Name == field && candidate.Node.ActiveInHierarchy).Text.Length; length > 0; length--)
+        for (var length = input.Text.Length; length > 0; length--)
             app.Press(Key.Backspace);
         app.Type(text);
     }
@@ -232,20 +234,13 @@ public sealed partial class RandomPlayer
         SwitchMatchTools(on: true);
         app.Tap("Done");
         app.Run(0.5f);
-        try
-        {
-            PlayFromATestBoardWithTheSwitchesOn();
-        }
-        finally
-        {
-            ReturnToLobby();
-            if (OpenDebugOptions())
-            {
-                SwitchMatchTools(on: false);
-                app.Tap("Done");
-                app.Run(0.5f);
-            }
-        }
+        PlayFromATestBoardWithTheSwitchesOn();
+        ReturnToLobby();
+        if (!OpenDebugOptions())
+            return;
+        SwitchMatchTools(on: false);
+        app.Tap("Done");
+        app.Run(0.5f);
     }
 
     void SwitchMatchTools(bool on)
