@@ -133,6 +133,7 @@ public sealed partial class RandomPlayer
             NoteScreens();
         }
         ReturnToLobby();
+        VisitTheRooms();
         WorkTheDebugTools();
     }
 

@@ -11,6 +11,8 @@ public sealed class HardPlayTests
     [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
         "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet")]
     [InlineData(4, "modal ProfileBottomSheet", "modal DiceShowcaseModal", "modal SelectCountryModal", "modal ProfileInfoPopup", "modal InputModal")]
+    [InlineData(9, "modal GameToast", "modal GiftModal", "modal ExitPopup", "modal LobbyChatMessageModal", "modal GiftRewardsModal",
+        "modal LiveOpsRaceLeaderboardModal", "page FriendsPage", "modal ProfileBottomSheet")]
     [InlineData(11, "modal DebugOptionsModal", "modal CustomIPHandler", "modal CustomUpdateModal", "modal LeaderboardModal",
         "modal CustomLeaderbaordMembersPopup", "modal LeagueModal", "modal CustomLeagueMembersPopup", "modal CustomLeagueDelightPopup",
         "modal LeagueDelightModal", "modal TestBoardSetupModal", "modal TestCardNumsModal", "modal ProfileBottomSheet")]
