@@ -16,8 +16,12 @@ public static partial class HardPlay
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
         var player = PlayerOf(seed);
-        using var app = TestApp.Start(seed, player.Equip);
-        player.Prepare?.Invoke(app.Router);
+        using var app = TestApp.Start(seed, platform =>
+        {
+            platform.Device.IsDevBuild = player.DevBuild;
+            player.Equip?.Invoke(platform);
+        });
+        player.Prepare?.Invoke(player.DevBuild ? app.RouterAsDevServer() : app.Router);
         var restless = new RandomPlayer(app, seed);
         if (player.StartsPoor)
         {
@@ -39,7 +43,8 @@ public static partial class HardPlay
     /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>
     /// <param name="StartsPoor">Whether it has fewer coins than most bets, so that it tries bets it cannot pay.</param>
     /// <param name="Equip">Sets up its device, the store and the ads; null for the ordinary one.</param>
-    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false, Action<TestPlatform>? Equip = null)
+    /// <param name="DevBuild">Whether it plays a development build, whose router is the first development server.</param>
+    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false, Action<TestPlatform>? Equip = null, bool DevBuild = false)
     {
         public bool LogsIn => Prepare is not null;
     }
@@ -54,7 +59,7 @@ public static partial class HardPlay
     [
         /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
         /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
-        /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ AtTheTopLevel,
+        /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ Developer,
         /* 12 */ LocalAndPoor, /* 13 */ OutOfCoins, /* 14 */ Local, /* 15 */ AtTheTopLevel,
     ];
 

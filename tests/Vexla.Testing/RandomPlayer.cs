@@ -136,6 +136,7 @@ public sealed partial class RandomPlayer
         VisitTheRooms();
         ChaseTheEvents();
         TakeUpTheOffers();
+        WorkTheDebugTools();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>

@@ -18,6 +18,9 @@ public sealed class HardPlayTests
         "modal CardCollectionAlbumCompleteModal", "modal ProfileBottomSheet")]
     [InlineData(9, "modal GameToast", "modal GiftModal", "modal ExitPopup", "modal LobbyChatMessageModal", "modal GiftRewardsModal",
         "modal LiveOpsRaceLeaderboardModal", "page FriendsPage", "modal ProfileBottomSheet")]
+    [InlineData(11, "modal DebugOptionsModal", "modal CustomIPHandler", "modal CustomUpdateModal", "modal LeaderboardModal",
+        "modal CustomLeaderbaordMembersPopup", "modal LeagueModal", "modal CustomLeagueMembersPopup", "modal CustomLeagueDelightPopup",
+        "modal LeagueDelightModal", "modal TestBoardSetupModal", "modal TestCardNumsModal", "modal ProfileBottomSheet")]
     [InlineData(13, "modal LowGoldModal", "modal RewardedAdModal", "modal FreeRewardsModal", "modal RewardBoxModal", "modal AppReviewModal",
         "modal RatingThanksModal")]
     [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet",
