@@ -30,12 +30,16 @@ public sealed partial class RandomPlayer
 
     const int MostRepeats = 8;
 
+    /// <summary>How often one list is scrolled on in search of controls below.</summary>
+    const int MostScrolls = 3;
+
     /// <summary>What the walk leaves alone: deleting the account would end the profile that it explores.</summary>
     static readonly HashSet<string> Spared = ["DELETE_ACCOUNT"];
 
     readonly HashSet<string> explored = [];
     readonly Dictionary<string, int> likeTried = [];
     readonly HashSet<string> placesSeen = [];
+    readonly Dictionary<string, int> scrolls = [];
     int exploringTaps;
     bool exploringPopup;
 
@@ -62,7 +66,7 @@ public sealed partial class RandomPlayer
     void ExploreFrom(PageType page, List<(string Key, string Place)> way)
     {
         var here = Place();
-        while (exploringTaps < MostExploringTaps && UntriedControl() is { } control)
+        while (exploringTaps < MostExploringTaps && (UntriedControl() ?? (ScrolledOn() ? UntriedControl() : null)) is { } control)
         {
             var key = KeyOf(control);
             explored.Add(key);
@@ -78,7 +82,8 @@ public sealed partial class RandomPlayer
             var there = Place();
             if (there == here)
                 continue;
-            if (way.Count + 1 < DeepestScreen && placesSeen.Add(there) && app.Scene is Scenes.Home or Scenes.Game)
+            // Deeper goes into a dialog or a match; another lobby page is explored from the bottom menu.
+            if (way.Count + 1 < DeepestScreen && (app.Scene == Scenes.Game || FrontModal() is not null) && placesSeen.Add(there))
                 ExploreFrom(page, [.. way, (key, there)]);
             if (!ComeBack(here, page, way))
             {
@@ -95,6 +100,10 @@ public sealed partial class RandomPlayer
 
         // A match is looked at once it is under way, or once the search for it has given up.
         for (var wait = 0; wait < 20 && (VexlaTransitionScene.IsPlaying || app.Scene == Scenes.Game && !InMatch && FrontModal() is null); wait++)
+            app.Run(0.5f);
+
+        // A dialog with nothing to tap is busy (asking the store, say), and is waited on for a moment.
+        for (var wait = 0; wait < 6 && FrontModal() is not null && Controls().Count == 0; wait++)
             app.Run(0.5f);
         CheckBalances();
     }
@@ -130,6 +139,18 @@ public sealed partial class RandomPlayer
             Settle();
         }
         return Place() == here;
+    }
+
+    /// <summary>With every control in sight tried, a player scrolls a list on to see what lies further down.</summary>
+    bool ScrolledOn()
+    {
+        var front = FrontModal()?.Node ?? app.Host.Root;
+        if (front.Subtree().Find(node => node.Get<IWheelHandler>() is not null && scrolls.GetValueOrDefault(KeyOf(node)) < MostScrolls && app.CanTap(node)) is not { } list)
+            return false;
+        scrolls[KeyOf(list)] = scrolls.GetValueOrDefault(KeyOf(list)) + 1;
+        Do("explore further down a list", () => app.Wheel(list, -4));
+        Settle();
+        return true;
     }
 
     /// <summary>Goes back to the lobby and opens one of its pages with the bottom menu.</summary>
