@@ -47,7 +47,7 @@ public sealed partial class RandomPlayer
     /// From each lobby page, taps every control that has not been tried, follows the screen it opens to a few screens deep,
     /// and comes back by closing, the back key, or the way home and the same taps again.
     /// </summary>
-    void Explore()
+    public void Explore()
     {
         foreach (var page in Enum.GetValues<PageType>())
         {

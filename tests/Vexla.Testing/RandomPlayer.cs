@@ -89,7 +89,6 @@ public sealed partial class RandomPlayer
         }
         ReturnToLobby();
         SeekWhatChanceMissed();
-        Explore();
     }
 
     /// <summary>Goes the way to the end of a match, to each lobby page, each lobby feature and its own profile, if chance has not led there yet.</summary>
