@@ -31,9 +31,9 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
     protected override Node Build() => Layout.Box(540, Height,
         Theme.Rounded(Tone.Paper, 24).Fill(new Insets(0, 5)),
         avatar.Pin(Anchor.Left, 12),
-        Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 100),
+        Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 100),
         send.Sized(150, 64).Pin(Anchor.Right, -14),
-        wait.Pin(Anchor.Right, -40, -36));
+        wait.Pin(Anchor.Right, -40, -36)).MirroredInReading();
 
     protected override void OnEnable() => this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
     {
