@@ -10,7 +10,8 @@ public static partial class HardPlay
 {
     /// <summary>
     /// Plays from a first run on for this long, as the player that the seed's remainder of 16 picks from <see cref="Players"/>.
-    /// The poor players first spend down to fewer coins than most bets cost and try those bets.
+    /// The poor players first spend down to fewer coins than most bets cost and try those bets. Then the player explores every
+    /// control that chance left untried.
     /// </summary>
     /// <returns>What the player did, by kind.</returns>
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
@@ -36,6 +37,9 @@ public static partial class HardPlay
             LoseMostCoins();
             restless.BetAtTheEdge();
         }
+
+        // Last, as the challenges that the bets at the edge need may be taken up by it.
+        restless.Explore();
         return restless.Counts;
     }
 
