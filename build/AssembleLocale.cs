@@ -21,8 +21,14 @@ public sealed class AssembleLocale : Task
     // What the code replaces in a text: a marker of capitals joined by "_" ("XYZ_NAME", "ROOM_ID"), a marker of three or more
     // capitals without a vowel that does not end in "Y" as "TRY" does ("XYZ", "NMBR", "LVL"), a "{0}" hole, and every number, among them the samples that stand for an
     // amount, a level or a date ("1000", "10", "01-01-01") and the values of the cards, which a translation keeps as digits.
+    // The code finds them by their letters alone, so a marker is one wherever it stands but inside a word of Latin letters
+    // ("STRÂNGE" holds none), and a number is one wherever it stands: a language that writes without spaces, or joins its
+    // endings to a word, may put them right against its own letters ("NMBR個", "XYZপ্রতি", "1000倍").
+    const string Latin = @"A-Za-z\u00C0-\u00D6\u00D8-\u00F6\u00F8-\u02AF\u0300-\u036F\u1E00-\u1EFF";
     static readonly Regex Placeholder = new Regex(
-        @"\{\w*\}|(?<![\p{L}\p{N}_])(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+|[B-DF-HJ-NP-TV-Z]{2,}[B-DF-HJ-NP-TV-XZ]|\d+(?:[-:.,]\d+)*)(?![\p{L}\p{N}_])");
+        @"\{\w*\}"
+        + $@"|(?<![{Latin}\d_])(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+|[B-DF-HJ-NP-TV-Z]{{2,}}[B-DF-HJ-NP-TV-XZ])(?![{Latin}\d_])"
+        + @"|(?<!\d)\d+(?:[-:.,]\d+)*(?!\d)");
 
     [Required]
     public ITaskItem[] Sources { get; set; } = Array.Empty<ITaskItem>();

@@ -32,6 +32,8 @@ public static class DesktopApp
             using var audio = AudioDevice.Open(host.Mixer);
             beforeFirstFrame?.Invoke(host);
             GameLoop.Run(host, window, signals);
+            if (window.IsLost)
+                Console.Error.WriteLine("Vexla lost its window or display, and quit as if closed: the game is saved.");
         }
         finally
         {

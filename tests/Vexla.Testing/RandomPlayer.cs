@@ -133,6 +133,7 @@ public sealed partial class RandomPlayer
             NoteScreens();
         }
         ReturnToLobby();
+        VisitTheRooms();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>

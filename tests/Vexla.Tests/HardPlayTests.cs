@@ -11,6 +11,8 @@ public sealed class HardPlayTests
     [InlineData(3, "modal LevelupModal", "page CollectionsPage", "modal DailyQuestModal", "modal SeasonPassRewardsClaimModal",
         "modal LeaderboardGlobalResult", "modal RewardsClaimModal", "modal XpBoostModal", "modal RewardBoxModal", "modal ProfileBottomSheet")]
     [InlineData(4, "modal ProfileBottomSheet", "modal DiceShowcaseModal", "modal SelectCountryModal", "modal ProfileInfoPopup", "modal InputModal")]
+    [InlineData(9, "modal GameToast", "modal GiftModal", "modal ExitPopup", "modal LobbyChatMessageModal", "modal GiftRewardsModal",
+        "modal LiveOpsRaceLeaderboardModal", "page FriendsPage", "modal ProfileBottomSheet")]
     [InlineData(16, "modal AppReviewModal", "modal LeaderboardLastDayModal", "modal XpBoostModal", "modal ProfileBottomSheet")]
     public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
     {

@@ -23,6 +23,8 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowReady())
             throw new StartupException("the display could not open a window with OpenGL 3.3.");
 
+        if (OperatingSystem.IsLinux())
+            X11.OutliveLoss();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.Height / 4);
         FitMonitor();
@@ -30,12 +32,18 @@ public sealed class GameWindow : IDisposable
         surface = (IWindowSurface?)GlSurface.TryCreate() ?? new UploadedSurface();
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => IsLost || Raylib.WindowShouldClose();
+
+    /// <summary>Whether the window or its display went away under the game; it then draws nothing more.</summary>
+    public bool IsLost => OperatingSystem.IsLinux() && X11.IsLost;
+
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
     /// <summary>Has a frame drawn, given the canvas and its size in pixels, and shows it.</summary>
     public void Present(Action<SKCanvas, int, int> draw)
     {
+        if (IsLost)
+            return;
         var (width, height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         draw(surface.Begin(width, height), width, height);
         surface.End();

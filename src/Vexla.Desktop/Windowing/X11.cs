@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vexla.Desktop.Windowing;
 
-/// <summary>The two things that Raylib cannot tell us on Linux.</summary>
+/// <summary>The three things that Raylib cannot tell us on Linux.</summary>
 static unsafe partial class X11
 {
     const string Library = "libX11.so.6";
@@ -23,6 +23,50 @@ static unsafe partial class X11
     {
         public void Dispose() => XCloseDisplay(display);
     }
+
+    // Xlib reports errors to handlers of the whole process, so what they learn is kept for the whole process too.
+    static volatile bool lost;
+
+    /// <summary>Whether the display or the window went away under the game, as when its connection was killed.</summary>
+    public static bool IsLost => lost;
+
+    /// <summary>
+    /// Lets the game outlive the loss of its window or display, which Xlib answers by ending the process at once: a lost
+    /// connection (a killed client, a display that ended) and any request error (as about a window that another client
+    /// destroyed), each of which Xlib's own handlers end the process on. They are noted instead, the requests that follow on
+    /// a dead connection do nothing, and the game saves and quits as a close does. Call it once the window's GL context is
+    /// current. A libX11 older than 1.7 has no exit handler to take the place of its exit, so a lost connection still ends
+    /// the process there, leaving what was last saved.
+    /// </summary>
+    public static void OutliveLoss()
+    {
+        if (glXGetCurrentDisplay() is not (var display and not 0))
+            return;
+        XSetErrorHandler(&NoteError);
+        if (NativeLibrary.TryLoad(Library, out var library) && NativeLibrary.TryGetExport(library, "XSetIOErrorExitHandler", out var setExit))
+        {
+            XSetIOErrorHandler(&NoteLostConnection);
+            ((delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void>)setExit)(display, &StayAfterLostConnection, 0);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    static int NoteError(nint display, nint error)
+    {
+        lost = true;
+        return 0;
+    }
+
+    // In place of Xlib's own line, since the game tells what became of it.
+    [UnmanagedCallersOnly]
+    static int NoteLostConnection(nint display)
+    {
+        lost = true;
+        return 0;
+    }
+
+    [UnmanagedCallersOnly]
+    static void StayAfterLostConnection(nint display, nint userData) => lost = true;
 
     /// <summary>
     /// Looks through the window's waiting events without taking any. Raylib keeps only a button's last state,
@@ -50,6 +94,12 @@ static unsafe partial class X11
 
     [LibraryImport(Library)]
     private static partial void XCloseDisplay(nint display);
+
+    [LibraryImport(Library)]
+    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(Library)]
+    private static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
     [LibraryImport(Library)]
     private static partial void XCheckIfEvent(nint display, byte* taken, delegate* unmanaged<nint, byte*, int*, int> predicate, int* argument);

@@ -1,7 +1,10 @@
 namespace Vexla.Engine.Controls;
 
-/// <summary>A sideways list of panels, <paramref name="pitch"/> pixels apart, that always comes to rest with one in the centre.</summary>
-public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHandler
+/// <summary>
+/// A sideways list of panels, <paramref name="pitch"/> pixels apart, that always comes to rest with one in the centre. The
+/// first panel is at the left, or at the right when it follows a language that is read from the right.
+/// </summary>
+public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHandler, IArranger
 {
     const float SnapTime = 0.12f;
     const float FlickDistance = 40;
@@ -10,6 +13,7 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
     float speed;
     float wheelNotches;
     (float Pointer, float Position) dragStart;
+    bool shownRightToLeft;
 
     /// <summary>Raised when another panel has become the nearest to the centre, on the way too.</summary>
     public event Action<int>? PanelCentered;
@@ -25,8 +29,14 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>Styles a panel by its signed distance from the centre, in panels.</summary>
+    /// <summary>Styles a panel by its signed distance from the centre, in panels, positive to the right.</summary>
     public Action<Node, float>? Effect { get; set; }
+
+    /// <summary>Whether the panels run from the right in a language read from the right, as its pages do.</summary>
+    public bool FollowsReading { get; init; }
+
+    /// <summary>Which way the next panel lies: 1 at the right, -1 at the left.</summary>
+    int Onward => FollowsReading && Reading.Current.RightToLeft ? -1 : 1;
 
     public T Add<T>(T panel) where T : INode
     {
@@ -58,7 +68,7 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
 
     void IDragHandler.OnDrag(Vector2 point)
     {
-        var wanted = dragStart.Position - (Node.ToLocal(point).X - dragStart.Pointer) / pitch;
+        var wanted = dragStart.Position - Onward * (Node.ToLocal(point).X - dragStart.Pointer) / pitch;
         Show(float.Lerp(Math.Clamp(wanted, 0, Clamped(int.MaxValue)), wanted, 0.3f));
     }
 
@@ -79,6 +89,13 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
 
     protected override void OnAttach() => Node.Blocking();
 
+    /// <summary>A change of language turns the list round where it stands.</summary>
+    void IArranger.Arrange()
+    {
+        if (shownRightToLeft != Onward < 0)
+            Show(Position);
+    }
+
     protected override void OnDisable() => IsDragging = false;
 
     protected override void Update()
@@ -93,11 +110,12 @@ public sealed class SnapScroll(float pitch) : Component, IDragHandler, IWheelHan
 
     void Show(float position)
     {
-        Position = position;
+        (Position, shownRightToLeft) = (position, Onward < 0);
         for (var i = 0; i < panels.Count; i++)
         {
-            panels[i].X = (i - position) * pitch;
-            Effect?.Invoke(panels[i], i - position);
+            var distance = Onward * (i - position);
+            panels[i].X = distance * pitch;
+            Effect?.Invoke(panels[i], distance);
         }
         var nearest = Clamped((int)MathF.Round(position));
         if (nearest != CenteredIndex)

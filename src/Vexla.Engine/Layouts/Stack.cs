@@ -1,6 +1,9 @@
 namespace Vexla.Engine.Layouts;
 
-/// <summary>A row, left to right, or a column, top to bottom. A child that fills the cross axis keeps within the padding.</summary>
+/// <summary>
+/// A row, left to right, or a column, top to bottom. A child that fills the cross axis keeps within the padding. One that
+/// follows the reading runs, or for a column leans, the other way in a language read from the right.
+/// </summary>
 public sealed class Stack(Axes direction) : LayoutGroup
 {
     readonly int along = direction == Axes.X ? 0 : 1;
@@ -22,14 +25,14 @@ public sealed class Stack(Axes direction) : LayoutGroup
 
         var inner = Inner;
         var mirrored = along == 0 && IsMirrored;
-        var gather = mirrored ? 1 - Alignment[along] : Alignment[along];
-        var cursor = inner.Min[along] + (inner.Size[along] - content[along]) * gather;
+        var alignment = IsMirrored ? Alignment with { X = 1 - Alignment.X } : Alignment;
+        var cursor = inner.Min[along] + (inner.Size[along] - content[along]) * alignment[along];
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[along == 0 && !mirrored ? i : children.Count - 1 - i];
             if (child.IsStretched(Across))
                 child.SetExtent(Across, inner.Size[Across]);
-            var corner = inner.Min + (inner.Size - child.ActualSize) * Alignment;
+            var corner = inner.Min + (inner.Size - child.ActualSize) * alignment;
             Place(child, corner.WithElement(along, cursor));
             cursor += child.ActualSize[along] + Spacing;
         }

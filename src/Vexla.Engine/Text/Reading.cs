@@ -6,8 +6,19 @@ namespace Vexla.Engine.Text;
 /// <summary>How the app's language is read and written, which the rows that follow it and the capitals take. One per host.</summary>
 public sealed class Reading
 {
-    /// <summary>Whether the language is read from the right.</summary>
-    public bool RightToLeft { get; set; }
+    /// <summary>Whether the language is read from the right. A change lays out the host's whole tree again, as what follows the reading turns round.</summary>
+    public bool RightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (Host.CurrentOrNull is { } host && host.State<Reading>() == this)
+                host.Root.InvalidateSubtreeLayout();
+        }
+    }
 
     /// <summary>The culture whose capitals the language writes, such as the dotted capital I of Turkish.</summary>
     public CultureInfo Culture { get; set; } = CultureInfo.InvariantCulture;

@@ -29,6 +29,13 @@ public sealed partial class Node
             node.layoutIsStale = true;
     }
 
+    internal void InvalidateSubtreeLayout()
+    {
+        layoutIsStale = true;
+        foreach (var child in children)
+            child.InvalidateSubtreeLayout();
+    }
+
     /// <summary>Takes the content's size on the axes of <see cref="AutoSize"/>.</summary>
     public void FitContent(Vector2 content) =>
         SetShape(ref size, new Vector2(SizesItself(0) ? content.X : size.X, SizesItself(1) ? content.Y : size.Y));

@@ -28,7 +28,7 @@ public sealed class BuildCard : View
     public void Initialize(int buildingId)
     {
         BuildingID = buildingId;
-        title.Localized($"BUILDING_{Cities.Current.Id}_{buildingId + 1}");
+        title.Localized(Cities.BuildingTag(buildingId));
         SetProgress();
     }
 

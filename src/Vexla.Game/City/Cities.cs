@@ -13,6 +13,9 @@ public static class Cities
 
     public static IReadOnlyList<BuildingInfo> Buildings => UserManager.Instance.User.CurrentCityInfo.BuildindInfoList ?? [];
 
+    /// <summary>The tag of the name of the current city's building at a position.</summary>
+    public static string BuildingTag(int position) => $"BUILDING_{Current.Id}_{position + 1}";
+
     public static CityConfig Get(int cityId) => ConfigManager.Instance.GetCityConfig(cityId.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The pips that the building's next level costs; null at its top level.</summary>

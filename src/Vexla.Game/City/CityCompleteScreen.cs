@@ -10,7 +10,7 @@ public sealed class CityCompleteScreen : View
     readonly Label heading = Theme.Title("CITY_COMPLETE", TextSize.Huge);
     readonly Label cityName = Theme.Number(size: TextSize.Title);
     readonly Label tapToContinueText = Theme.Title("TAP_TO_CONTINUE", TextSize.Large);
-    readonly Grid referencePoints = Layout.Grid(RewardsPerRow);
+    readonly Grid referencePoints = Layout.Grid(RewardsPerRow).InReadingOrder();
     readonly Node flying = Layout.Layer();
     readonly Particles confetti = new("Art/Effects/confetti")
     {

@@ -62,8 +62,12 @@ public sealed partial class GameManager
         }
 
         Debug.Log($"AddPlayer: {playerInfo.Id} in seat {playerInfo.Index}");
-        GameData.AddPlayer(playerInfo);
+        var seated = GameData.AddPlayer(playerInfo);
         AnnounceIfFull(GameData);
+
+        // A friend who comes into a server's room after the user must take a seat on the board too.
+        if (seated is not null && IsRemote)
+            GameBoard?.Initialize();
     }
 
     /// <summary>Starts the local match after <paramref name="delay"/> seconds, with the user to play.</summary>

@@ -10,9 +10,22 @@ public static partial class Theme
 
     /// <summary>A square button with one of the shared icons; its node is named after the icon.</summary>
     public static ThemeButton IconButton(Tone tone, string icon, Action? onClick = null, float size = 62) =>
-        new ThemeButton(tone, null, onClick, Icon(icon, size * 0.6f)).Named(icon).Sized(size, size + 2);
+        IconButton(tone, icon, Icon(icon, size * 0.6f), onClick, size);
+
+    /// <summary>
+    /// A violet arrow that pages on ("next") or back ("back"). In a language read from the right it points the other way, as the
+    /// pages then run: put it in a <see cref="ReadingMirror"/> so that it also stands at the other side.
+    /// </summary>
+    public static ThemeButton PagingArrow(bool onward, Action onClick, float size)
+    {
+        var name = onward ? "next" : "back";
+        return IconButton(Tone.Violet, name, Icon(name, size * 0.6f).FlippedInReading(), onClick, size);
+    }
 
     public static ThemeButton CloseButton(Action close) => IconButton(Tone.Red, "close", close);
+
+    static ThemeButton IconButton(Tone tone, string name, Image icon, Action? onClick, float size) =>
+        new ThemeButton(tone, null, onClick, icon).Named(name).Sized(size, size + 2);
 
     /// <summary>A row of captioned buttons, as wide as given in all, in which each takes the share that its caption needs.</summary>
     public static Stack ButtonRow(float width, float height, float gap, params ThemeButton[] buttons) =>
@@ -31,13 +44,13 @@ public static partial class Theme
     /// <summary>An invisible, silent button over the whole parent.</summary>
     public static Button TapArea(Action? onClick = null) => new Button(onClick).Named("TapArea").Fill().Floating();
 
-    /// <summary>An on-off switch with a sliding knob.</summary>
+    /// <summary>An on-off switch with a sliding knob, which stands at the right when on, or at the left in a language read from the right.</summary>
     public static Toggle Switch(Action<bool>? changed = null)
     {
         const float throwOfKnob = 22;
         var lit = Rounded(Tone.Green, 24).Fill().Faded(0);
         var knob = new Plate(Tone.Paper) { Radius = 24, Lip = 4 }.Sized(46, 50).At(-throwOfKnob, 0);
-        var toggle = Clicking(changed).Sized(92, 44).With(Outlined(Palette.Muted, 24).Fill(), lit, knob);
+        var toggle = Clicking(changed).Sized(92, 44).With(Outlined(Palette.Muted, 24).Fill(), lit, Layout.Layer(knob).FlippedInReading());
         toggle.Shown += isOn =>
         {
             var seconds = toggle.State == ControlState.Idle ? 0 : 0.16f;

@@ -12,7 +12,7 @@ public static partial class Theme
     public static Image Art(string path, float width, float? height = null) => new Image($"Art/{path}").Sized(width, height ?? width);
 
     /// <summary>An icon with a label after it.</summary>
-    public static Stack Amount(string icon, Label amount) => Layout.Row(Icon(icon, amount.Style.Size * 1.35f), amount).Gap(6);
+    public static Stack Amount(string icon, Label amount) => Layout.Row(Icon(icon, amount.Style.Size * 1.35f), amount).Gap(6).InReadingOrder();
 
     /// <summary>A raised tile.</summary>
     public static Plate Panel(Tone tone, float radius = 24) => new(tone) { Radius = radius };

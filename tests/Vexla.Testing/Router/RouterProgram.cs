@@ -22,6 +22,7 @@ static class RouterProgram
             : new DeploymentSettings().RouterPort;
         using var router = new ScriptedRouter(args.Contains("--guest") ? CannedAnswers.Guest() : SampleLogin.User(), port);
         SocialScript.AddTo(router);
+        RoomsScript.AddTo(router);
         router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
         Console.WriteLine($"Start the game with VEXLA_ROUTER_HOST={ScriptedRouter.Host} VEXLA_ROUTER_PORT={router.Port}");
 

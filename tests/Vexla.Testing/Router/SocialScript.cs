@@ -1,4 +1,5 @@
 using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 
@@ -73,13 +74,16 @@ public static class SocialScript
     /// <summary>A buddy challenges the user to a private room for this bet.</summary>
     public static void Challenge(ScriptedRouter router, int id, long roomCost)
     {
+        var roomId = FormattableString.Invariant($"41{id:D5}");
+        if (SeatOf(Buddies[2].GameCode, null, 0) is { } challenger)
+            RoomsScript.Expect(router, roomId, challenger);
         router.Push(null, new Invite
         {
             Id = id,
             RoomCost = roomCost,
             GameMode = Vexla.Protocol.Rooms.GameMode.Private,
             RoomType = Vexla.Protocol.Rooms.RoomType.Classic,
-            RoomId = FormattableString.Invariant($"41{id:D5}"),
+            RoomId = roomId,
             Name = Buddies[2].Name,
             AvatarId = Buddies[2].AvatarId,
             FrameID = Buddies[2].FrameId,
@@ -87,6 +91,12 @@ public static class SocialScript
             GameCode = Buddies[2].GameCode,
         }, RouterHeader.Invite);
     }
+
+    /// <summary>A buddy or Facebook friend of the circle as the seat of a room, or null for someone outside it.</summary>
+    public static PlayerInfo? SeatOf(string? gameCode, string? fbid, int seat) =>
+        Buddies.Concat(Facebook).FirstOrDefault(person => (gameCode is { Length: > 0 } && person.GameCode == gameCode) || (fbid is { Length: > 0 } && person.Fbid == fbid)) is { } known
+            ? RoomsScript.Seat(seat, "user-" + known.GameCode, known.Name, known.GameCode, known.AvatarId, PlayerType.Remote, known.FrameId, known.Fbid, known.Xp)
+            : null;
 
     /// <summary>Pays the steps that the referrals not yet rewarded reach, by the game's built-in steps.</summary>
     static void ClaimReferrals(ScriptedRouter router)

@@ -34,6 +34,27 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal((mirrored, mirrored), (first.X > second.X, third.X > fourth.X));
     }
 
+    [Fact]
+    public void WhatFollowsTheReadingTurnsRoundWhenTheLanguageChangesAndBackAgain()
+    {
+        Reading.Current.RightToLeft = true;
+        var (narrow, pinned, arrow) = (Layout.Box(20, 10), Layout.Box(20, 10).Pin(Anchor.Left, 5), Layout.Box(20, 10).FlippedInReading());
+        var column = Layout.Column(Layout.Box(100, 10), narrow).Aligned(Anchor.Left).InReadingOrder();
+        var panels = new SnapScroll(100) { FollowsReading = true };
+        var holder = Layout.Box(100, 20, pinned).MirroredInReading();
+        Show(Layout.Box(300, 100, column, holder, arrow, panels.Fill()));
+        var (first, second) = (panels.Add(Layout.Box(50, 50)), panels.Add(Layout.Box(50, 50)));
+
+        // Leaning, pinned, drawn and paged from the right; then, in a language read from the left, from the left again.
+        foreach (var fromTheRight in (bool[])[true, false])
+        {
+            Reading.Current.RightToLeft = fromTheRight;
+            Run(0.04f);
+            Assert.Equal((fromTheRight, fromTheRight, fromTheRight), (narrow.X > 0, arrow.Scale.X < 0, second.X < first.X));
+            Assert.Equal(fromTheRight ? 35 : -35, pinned.WorldRect.Center.X - holder.WorldRect.Center.X, 0.01f);
+        }
+    }
+
     [Theory]
     [InlineData("a <color=#FF0000>red</color> <3<br>b", false, "a red <3|b")]
     [InlineData("<s>name</s>", true, "<s>name</s>")]

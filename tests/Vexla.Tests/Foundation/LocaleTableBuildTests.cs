@@ -25,7 +25,7 @@ public sealed class LocaleTableBuildTests : IDisposable
             BYE=Bye
             WAVE=Wave
             """,
-            """
+            ("de", """
             BET=Spiel um 1.000 Münzen
             CODE=Raum ROOM_ID, XYZ LVL
             GREET=Hallo XYZ_NAME
@@ -34,7 +34,7 @@ public sealed class LocaleTableBuildTests : IDisposable
             TRY_AGAIN=NOCHMAL
             STRAY=Fremd
             WAVE=
-            """);
+            """));
 
         Assert.False(passed);
         string[] faults =
@@ -55,7 +55,7 @@ public sealed class LocaleTableBuildTests : IDisposable
     [Fact]
     public void AFaithfulTranslationIsAssembledAndALanguageWithoutAFileShowsEnglish()
     {
-        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", "GREET=Hallo XYZ, {0} von 10\nBYE=Tschüss");
+        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", ("de", "GREET=Hallo XYZ, {0} von 10\nBYE=Tschüss"));
 
         Assert.True(passed, output);
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale")));
@@ -66,11 +66,56 @@ public sealed class LocaleTableBuildTests : IDisposable
         Assert.Equal("Bye", rows["BYE"].GetProperty("hi").GetString());
     }
 
-    (bool Passed, string Output) Assemble(string english, string german)
+    [Fact]
+    public void MarkersAndNumbersAreSeenRightAgainstTheLettersOfAnyScriptButLatin()
+    {
+        var (passed, output) = Assemble(
+            """
+            PIPS=You have NMBR pips
+            WINS=Win 3 games, XYZ_NAME!
+            TIMES=1000x the bet
+            CHEER=Go, go!
+            HOLD=Hold on
+            """,
+            ("ja", """
+            PIPS=ピップはNMBER個
+            WINS=XYZ_NAMEさん、勝とう！
+            TIMES=ベットの1000倍
+            CHEER=NMBRがんばれ！
+            HOLD=待って
+            """),
+            ("bn", """
+            PIPS=তোমার NMBRটা পিপ আছে
+            WINS=3টা খেলা জেতো, XYZ_NAMEদা!
+            TIMES=বাজির 1000গুণ
+            CHEER=চলো!
+            HOLD=দাঁড়াও
+            """),
+            ("ro", """
+            PIPS=Ai NMBR pepite
+            WINS=Câștigă 3 jocuri, XYZ_NAME!
+            TIMES=1000x miza
+            CHEER=Hai!
+            HOLD=STRÂNGE din dinți
+            """));
+
+        Assert.False(passed);
+        string[] faults =
+        [
+            "ja.txt(1): the text of PIPS loses \"NMBR\".",
+            "ja.txt(2): the text of WINS loses \"3\".",
+            "ja.txt(4): the text of CHEER adds \"NMBR\".",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, output));
+        Assert.Equal(faults.Length, output.Split('\n').Count(line => line.Contains(": error", StringComparison.Ordinal)));
+    }
+
+    (bool Passed, string Output) Assemble(string english, params (string Language, string Texts)[] translations)
     {
         Directory.CreateDirectory(Path.Join(folder, "Content", "Locale"));
         File.WriteAllText(Path.Join(folder, "Content", "Locale", "en.txt"), english);
-        File.WriteAllText(Path.Join(folder, "Content", "Locale", "de.txt"), german);
+        foreach (var (language, texts) in translations)
+            File.WriteAllText(Path.Join(folder, "Content", "Locale", language + ".txt"), texts);
         File.WriteAllText(Path.Join(folder, "Table.proj"), $"""
             <Project>
               <PropertyGroup><IntermediateOutputPath>obj/</IntermediateOutputPath></PropertyGroup>

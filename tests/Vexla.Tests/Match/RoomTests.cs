@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
+using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell;
@@ -240,6 +241,21 @@ public sealed class RoomTests : IDisposable
 
         var invite = Assert.Single(app.Router.Requests("GI"));
         Assert.Equal((2, "FRIEND"), (invite.Sequence, invite.Payload<GameInvite>().GameCode));
+    }
+
+    [Fact]
+    public void A_friend_who_comes_into_the_room_later_takes_a_seat_on_the_board()
+    {
+        Join(GameMode.Private, challenged: "FRIEND");
+        Push("RJA", """{"RI":"7","GM":2,"RT":1,"CGC":"FRIEND","PL":[{"IN":2,"ID":"me","NM":"Me","PT":0,"TK":[{"ID":0,"PS":-1}]}]}""");
+        app.Run(6);
+        Push("PA", """{"IN":0,"ID":"them","GAC":"FRIEND","NM":"Pia","PT":3,"TK":[{"ID":0,"PS":-1},{"ID":1,"PS":-1},{"ID":2,"PS":-1}]}""");
+        Push("GS", """{"GS":2,"AI":0,"TT":40}""");
+        app.Run(3);
+
+        Assert.Equal(GameState.Active, Manager.GameState);
+        Assert.Equal(3, app.Find<GameBoard>().View.Pawns.Count(pawn => pawn.PlayerIndex == 0));
+        Assert.True(app.Sees("PIA"));
     }
 
     [Fact]

@@ -109,6 +109,34 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_discount_badge_puts_the_number_where_each_language_writes_it()
+    {
+        using var app = Lobby(1);
+        (string Language, string Percent, string Line, string Value, string Words)[] badges =
+        [
+            ("en", "75%", "75% OFF", "75%", "OFF"),
+            ("en", "50", "50% OFF", "50%", "OFF"),
+            ("tr", "75%", "%75 İNDİRİM", "%75", "İNDİRİM"),
+            ("ru", "75%", "СКИДКА 75%", "75%", "СКИДКА"),
+            ("ja", "75%", "75%オフ", "75%", "オフ"),
+            ("de", "75%", "75\u00a0% RABATT", "75\u00a0%", "RABATT"),
+            ("de", "", "", "", ""),
+        ];
+        Assert.All(badges, badge =>
+        {
+            LocaleManager.Instance.UpdateCurrLang(badge.Language);
+            Assert.Equal((badge.Line, (badge.Value, badge.Words)), (DiscountBadge.Text(badge.Percent), DiscountBadge.Split(badge.Percent)));
+        });
+
+        LocaleManager.Instance.UpdateCurrLang("tr");
+        app.Tap(app.Find<WelcomePackButton>());
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.OfferHandlerModal), 2);
+        Assert.Contains("%75", app.Texts);
+        Assert.Contains("İNDİRİM", app.Texts);
+        app.Settle("offer-badge-tr");
+    }
+
+    [Fact]
     public void Without_an_offer_the_offer_screen_never_shows()
     {
         using var app = Lobby(2, user => user.ActiveOffers = []);

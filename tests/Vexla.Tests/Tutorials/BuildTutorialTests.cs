@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
@@ -107,20 +108,51 @@ public sealed class BuildTutorialTests
     }
 
     [Fact]
-    public void The_guide_names_the_players_own_city_and_pips()
+    public void The_guide_names_the_players_own_city_buildings_and_pips()
     {
         using var app = TestApp.InLobby(pips: 150, user: user =>
         {
             user.CurrentCityInfo = CityPlay.CityAt(2, 0, 0, 0, 0);
             KXPrefStore.SetInt(Prefs.BuildFTUE, 0);
         });
-        app.Run(1);
-        Assert.Contains(app.Texts, text => text.StartsWith("Welcome to Coral Cove!", StringComparison.Ordinal));
+        var said = new HashSet<string>();
+        app.FollowHintsUntil(() => Heard(app, said, StoredSlide == 6));
 
-        app.FollowHintsUntil(() => StoredSlide == 1);
+        string[] lines =
+        [
+            "Welcome to Coral Cove! Will you help me build a village here?",
+            "We build with green pips, and I've saved you 150. Tap BUILD!",
+            "Every village starts small. Tap the Beach Hut!",
+            "How lovely! Next up: the Lighthouse.",
+            "The Fish Market is ready to grow too. Upgrade it!",
+            "Let's win even more pips! You win them by racing. Tap PLAY!",
+        ];
+        Assert.All(lines, line => Assert.Contains(line, said));
+        string[] firstCity = ["Clover Hollow", " 45.", "Cottage", "Windmill", "Bakery", "out of pips"];
+        Assert.DoesNotContain(said, text => firstCity.Any(word => text.Contains(word, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_guide_says_the_pips_are_spent_only_when_they_are()
+    {
+        using var app = NewPlayer();
+        var said = new HashSet<string>();
+        app.FollowHintsUntil(() => Heard(app, said, StoredSlide == 6));
+        Assert.Equal(0, app.User.Pips);
+        Assert.Contains("We're out of pips! You win more by racing. Tap PLAY!", said);
+
+        app.User.AddPips(7);
+        KXPrefStore.SetInt(Prefs.BuildFTUE, 12);
+        UserManager.Instance.SaveUserData();
+        app.Relaunch();
         app.Run(1);
-        Assert.Contains(app.Texts, text => text.Contains("I've saved you 150.", StringComparison.Ordinal));
-        Assert.DoesNotContain(app.Texts, text => text.Contains("Clover Hollow", StringComparison.Ordinal) || text.Contains(" 45.", StringComparison.Ordinal));
+        Assert.Contains("Let's keep the rest of our pips for later and close the workshop.", app.Texts);
+    }
+
+    static bool Heard(TestApp app, HashSet<string> said, bool done)
+    {
+        said.UnionWith(app.Texts);
+        return done;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Testing;
@@ -14,11 +15,13 @@ public sealed class TutorialLanguageTests
         var seen = new HashSet<string>();
         var table = LocaleManager.Instance.Table;
         string[] pictured = ["TUTORIAL_BUILD_OPEN", "TUTORIAL_GAME_MOVE_VEXLA", "TUTORIAL_BUILD_STARS"];
-        // The guide names the new player's city and the pips that they start with.
-        string German(string tag) => table.Find(Lang.German, tag)!.Replace("XYZ", "Clover Hollow").Replace("NMBR", "45");
+        // The guide names the new player's city, its buildings and the pips that they start with.
+        var buildings = string.Join("|", Enumerable.Range(1, 3).Select(building => table.Find(Lang.German, $"BUILDING_1_{building}")));
+        Regex German(string tag) =>
+            new("^" + Regex.Escape(table.Find(Lang.German, tag)!.Replace("XYZ", "Clover Hollow").Replace("NMBR", "45")).Replace("BLDG", $"({buildings})") + "$");
         bool Looking(bool done)
         {
-            foreach (var tag in pictured.Where(tag => !seen.Contains(German(tag)) && app.Texts.Contains(German(tag))))
+            foreach (var tag in pictured.Where(tag => !seen.Any(German(tag).IsMatch) && app.Texts.Any(German(tag).IsMatch)))
             {
                 app.Run(0.4f);
                 app.Screenshot($"tutorial-de-{tag.ToLowerInvariant()}");
@@ -35,11 +38,9 @@ public sealed class TutorialLanguageTests
             .Select(line => line.Split('=')[0])
             .Where(tag => tag.StartsWith("TUTORIAL_GAME_", StringComparison.Ordinal) || tag.StartsWith("TUTORIAL_BUILD_", StringComparison.Ordinal))
             .ToList();
-        Assert.Equal(25, lines.Count);
-        Assert.All(lines, tag =>
-        {
-            Assert.NotEqual(table.Find(Lang.English, tag), table.Find(Lang.German, tag));
-            Assert.Contains(German(tag), seen);
-        });
+        Assert.Equal(27, lines.Count);
+        Assert.All(lines, tag => Assert.NotEqual(table.Find(Lang.English, tag), table.Find(Lang.German, tag)));
+        // A new player spends every pip that they hold, so the lines said to one who has pips left never come.
+        Assert.All(lines.Where(tag => !tag.EndsWith("_MORE", StringComparison.Ordinal)), tag => Assert.Contains(seen, German(tag).IsMatch));
     }
 }

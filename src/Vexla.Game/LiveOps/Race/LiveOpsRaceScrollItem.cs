@@ -33,5 +33,5 @@ public sealed class LiveOpsRaceScrollItem : View
 
     protected override Node Build() =>
         Layout.Row(playerRank.Within(48), profilePic, playerName, countryFlag, playerScore.Within(70)).Gap(12).Padded(14, 6)
-            .Sized(Width, 76).Having(well).Node;
+            .InReadingOrder().Sized(Width, 76).Having(well).Node;
 }

@@ -63,7 +63,7 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             new Plate(Look.Tone) { Radius = 44, Lip = 14, Outline = 4 }.Fill(),
             Theme.Art(Look.Scene, 400, 340).Pin(Anchor.Top, 0, -132),
             Header().Pin(Anchor.Top, 0, -16),
-            Layout.Row(Prize("coin", Payout.Coins(betOption)), Prize("pip", Payout.Pips(betOption))).Gap(12).Pin(Anchor.Top, 0, -520),
+            Layout.Row(Prize("coin", Payout.Coins(betOption)), Prize("pip", Payout.Pips(betOption))).Gap(12).InReadingOrder().Pin(Anchor.Top, 0, -520),
             Theme.Title("ARENA_WIN", TextSize.Large).Within(380).Colored(Tone.Yellow.Light).Pin(Anchor.Top, 0, -476),
             PlayPlate().Pin(Anchor.Bottom, 0, 34)),
         () => tapped(this));
@@ -76,7 +76,8 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
 
     Stack Header() => Layout.Row(
         Theme.Art(Look.Emblem, 104).Swaying(),
-        Layout.Column(firstName.Within(280).Tall(64), restOfName.Within(280).Tall(38).Colored(Tone.Yellow.Light)).Gap(0).Aligned(Anchor.Left)).Gap(14);
+        Layout.Column(firstName.Within(280).Tall(64), restOfName.Within(280).Tall(38).Colored(Tone.Yellow.Light)).Gap(0).Aligned(Anchor.Left).InReadingOrder())
+        .Gap(14).InReadingOrder();
 
     // The arena's name in the language, its first word large and the rest below it.
     void ShowName()
@@ -95,7 +96,7 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
         var affordable = UserManager.Instance.User.Coins >= Bet;
         var price = Theme.Number(ToSimpleK(Bet), TextSize.Title).Within(130);
         var plate = Layout.Box(388, 96,
-                Layout.Row(Theme.Title("PLAY").Within(150), Theme.Amount("coin", affordable ? price : price.Colored(Tone.Red.Light))).At(0, 4))
+                Layout.Row(Theme.Title("PLAY").Within(150), Theme.Amount("coin", affordable ? price : price.Colored(Tone.Red.Light))).InReadingOrder().At(0, 4))
             .Having(new Plate(affordable ? Tone.Yellow : Tone.Violet) { HasGloss = true, Lip = 9 });
         return affordable ? plate.Pulsing(0.03f) : plate;
     }

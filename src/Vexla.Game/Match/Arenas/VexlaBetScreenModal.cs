@@ -6,16 +6,16 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Match.Arenas;
 
-/// <summary>The way into a match: a card for each bet, in a list that snaps to one at a time.</summary>
+/// <summary>The way into a match: a card for each bet, in a list that snaps to one at a time, from the right in a language read from the right.</summary>
 [Modal(ModalNames.BetScreenModal)]
 public sealed class VexlaBetScreenModal : BaseModal
 {
     const float ListY = -30;
 
     readonly List<VexlaArenaCard> arenas = [];
-    readonly SnapScroll scrollSnap = new(VexlaArenaCard.Width + 4) { Effect = Recede };
+    readonly SnapScroll scrollSnap = new(VexlaArenaCard.Width + 4) { Effect = Recede, FollowsReading = true };
     readonly Image glow = Theme.Art("Effects/glow", 1100);
-    readonly Stack dots = Layout.Row().Gap(14);
+    readonly Stack dots = Layout.Row().Gap(14).InReadingOrder();
     readonly ThemeButton prev;
     readonly ThemeButton next;
     int curArenaIndex;
@@ -23,8 +23,8 @@ public sealed class VexlaBetScreenModal : BaseModal
 
     public VexlaBetScreenModal()
     {
-        prev = Theme.IconButton(Tone.Violet, "back", () => scrollSnap.GoToPanel(scrollSnap.TargetIndex - 1), 72).Named("prev");
-        next = Theme.IconButton(Tone.Violet, "next", () => scrollSnap.GoToPanel(scrollSnap.TargetIndex + 1), 72);
+        prev = Theme.PagingArrow(onward: false, () => scrollSnap.GoToPanel(scrollSnap.TargetIndex - 1), 72).Named("prev");
+        next = Theme.PagingArrow(onward: true, () => scrollSnap.GoToPanel(scrollSnap.TargetIndex + 1), 72);
         scrollSnap.PanelCentered += SetArena;
     }
 
@@ -61,8 +61,7 @@ public sealed class VexlaBetScreenModal : BaseModal
         Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -18, -20),
         Theme.Title("CHOOSE_ARENA").Within(580).Pin(Anchor.Top, 0, -128),
         scrollSnap.Sized(Screen.Width, 800).At(0, ListY),
-        prev.Pin(Anchor.Left, 10, ListY + 66),
-        next.Pin(Anchor.Right, -10, ListY + 66),
+        Layout.Layer(prev.Pin(Anchor.Left, 10, ListY + 66), next.Pin(Anchor.Right, -10, ListY + 66)).MirroredInReading(),
         dots.Pin(Anchor.Bottom, 0, 104)).Clipped();
 
     protected override void ShowDone()

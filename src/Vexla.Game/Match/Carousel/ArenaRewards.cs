@@ -14,7 +14,7 @@ sealed class ArenaRewards : View
 {
     const int PackViews = 2;
 
-    readonly Grid badges = Layout.Grid(3).Gap(8);
+    readonly Grid badges = Layout.Grid(3).Gap(8).InReadingOrder();
 
     static UserManager Users => UserManager.Instance;
 

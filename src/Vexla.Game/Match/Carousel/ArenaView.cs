@@ -11,16 +11,16 @@ public sealed class ArenaView : View
     /// <summary>The bet order in which a player starts one arena below the best that their coins allow.</summary>
     const int CautiousBetOrder = 2;
 
-    readonly SnapScroll scrollSnap = new(ArenaCard.Width + 24);
-    readonly Stack dots = Layout.Row().Gap(12);
+    readonly SnapScroll scrollSnap = new(ArenaCard.Width + 24) { FollowsReading = true };
+    readonly Stack dots = Layout.Row().Gap(12).InReadingOrder();
     readonly List<Arena> arenas = [];
     readonly ThemeButton prev;
     readonly ThemeButton next;
 
     public ArenaView()
     {
-        prev = Theme.IconButton(Tone.Violet, "back", () => Turn(-1), 68);
-        next = Theme.IconButton(Tone.Violet, "next", () => Turn(1), 68);
+        prev = Theme.PagingArrow(onward: false, () => Turn(-1), 68);
+        next = Theme.PagingArrow(onward: true, () => Turn(1), 68);
         prev.IsSilent = next.IsSilent = true;
     }
 
@@ -59,7 +59,7 @@ public sealed class ArenaView : View
         scrollSnap.Fill(),
         prev.Pin(Anchor.Left, 8, 110),
         next.Pin(Anchor.Right, -8, 110),
-        dots.Pin(Anchor.Bottom));
+        dots.Pin(Anchor.Bottom)).MirroredInReading();
 
     protected override void Awake()
     {

@@ -11,7 +11,7 @@ public sealed class VexlaGameEndScreen : View
 
     readonly WinStage winContainer = new();
     readonly LoseStage loseContainer = new();
-    readonly Stack referencePoints = Layout.Row().Gap(24);
+    readonly Stack referencePoints = Layout.Row().Gap(24).InReadingOrder();
     readonly Node rewardParent = Layout.Layer();
     readonly Label tapToContinueText = Theme.Title("TAP_TO_CONTINUE", TextSize.Large).Within(560);
     readonly Queue<(RewardFeedbackPlayer.Data Reward, Node Place)> rewards = new();

@@ -76,9 +76,9 @@ public sealed partial class DailyLoginRewardModal : BaseModal
 
         dialog = Theme.Dialog("DAILY_REWARDS",
             Theme.Body("DAILY_REWARDS_MSG", TextSize.Small).Within(Dialog.ContentWidth),
-            Layout.Grid(3, cells[..^1]).Gap(18),
+            Layout.Grid(3, cells[..^1]).Gap(18).InReadingOrder(),
             cells[^1],
-            Layout.Row(Theme.Icon("gift", 34), Theme.Caption("LOGIN_DAYS", TextSize.Small)).Gap(8),
+            Layout.Row(Theme.Icon("gift", 34), Theme.Caption("LOGIN_DAYS", TextSize.Small)).Gap(8).InReadingOrder(),
             progressBarHolder,
             tapToCollectBtn).Toned(Tone.Yellow);
         dialog.Content.Gap(14);
@@ -157,10 +157,12 @@ public sealed partial class DailyLoginRewardModal : BaseModal
         if (!progressBarHolder.Active)
             return;
         var giftDayList = DailyLoginRewardConfig.GetGiftDays();
+        // The bar fills from the right in a language read from the right, and its gifts wait along it from there.
+        var onward = Reading.Current.RightToLeft ? -1 : 1;
         for (var i = 0; i < giftMarks.Length; i++)
         {
             var giftDay = i < giftDayList.Length ? giftDayList[i] : DailyLoginLookups.LastGiftDay;
-            giftMarks[i].At(GiftBarWidth * ((float)giftDay / DailyLoginLookups.LastGiftDay - 0.5f), 4);
+            giftMarks[i].At(onward * GiftBarWidth * ((float)giftDay / DailyLoginLookups.LastGiftDay - 0.5f), 4);
             giftDays[i].Hidden();
             giftCollectedTicks[i].Hidden();
             if (giftDay < days)

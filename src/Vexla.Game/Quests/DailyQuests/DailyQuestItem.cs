@@ -40,13 +40,13 @@ public sealed class DailyQuestItem : View
         progressHolder = Layout.Box(230, 28, progressBar, progressText);
         activeObject = Layout.Row(goButton).Pin(Anchor.Right, -14);
         claimObject = Layout.Row(claimButton).Pin(Anchor.Right, -14);
-        lockLayer = Layout.Layer(Theme.Icon("lock", 44).Pin(Anchor.Right, -44))
+        lockLayer = Layout.Layer(Theme.Icon("lock", 44).Pin(Anchor.Right, -44)).MirroredInReading()
             .Having(new RoundedRect(Palette.Ink.WithAlpha(0.45f), 22));
         content = Layout.Box(Width, Height - 10,
-            Layout.Column(questTitle, progressHolder, Layout.Row(currencyIcon, rewardAmount).Gap(6).Named("Reward"))
-                .Gap(8).Aligned(Anchor.Left).Pin(Anchor.Left, 20),
+            Layout.Column(questTitle, progressHolder, Layout.Row(currencyIcon, rewardAmount).Gap(6).InReadingOrder().Named("Reward"))
+                .Gap(8).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 20),
             activeObject, claimObject, claimParticles.Sized(120, 10).Pin(Anchor.Right, -80),
-            testComplete.Straddle(Anchor.TopRight, -6, -6), lockLayer.Hidden());
+            testComplete.Straddle(Anchor.TopRight, -6, -6), lockLayer.Hidden()).MirroredInReading();
         goButton.Clicked += OnGo;
         claimButton.Clicked += OnClaim;
         testComplete.Clicked += TestComplete;

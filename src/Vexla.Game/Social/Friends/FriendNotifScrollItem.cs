@@ -38,10 +38,10 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
     protected override Node Build() => Layout.Box(Width, Height,
         Theme.Rounded(Tone.Paper, 24).Fill(new Insets(0, 5)),
         Theme.Tappable(avatar, OnProfileView).Named("RequesterAvatar").Pin(Anchor.Left, 12),
-        Layout.Column(displayName.Within(250), detail.Within(250)).Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 100),
+        Layout.Column(displayName.Within(250), detail.Within(250)).Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 100),
         acceptBtn.Pin(Anchor.Right, -84),
         rejectBtn.Pin(Anchor.Right, -14),
-        spinner.Pin(Anchor.Right, -90).Hidden());
+        spinner.Pin(Anchor.Right, -90).Hidden()).MirroredInReading();
 
     protected override void OnEnable() => this.Listen(Events.BuddyResponse, OnBuddyResponse);
 

@@ -82,16 +82,16 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         levelBadge.Pin(Anchor.Left, 70, -34),
         online.Pin(Anchor.Left, 84, 32),
         Layout.Column(
-                Layout.Row(displayName.Within(230), fbIcon).Gap(6),
+                Layout.Row(displayName.Within(230), fbIcon).Gap(6).InReadingOrder(),
                 Layout.Row(onlineState.Within(230)),
                 recentMessage.Within(260),
                 amtWonOrLost.Within(230))
-            .Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 118),
+            .Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 118),
         action.Sized(168, 64).Pin(Anchor.Right, -84),
         chatBtn.With(chatBtnCount.Pin(Anchor.TopRight, 6, 6)).Pin(Anchor.Right, -16),
         chatBtnBig.With(chatCount.Pin(Anchor.TopRight, 6, 6)).Pin(Anchor.Right, -16),
         chatDeleteBtn.Pin(Anchor.Right, -100),
-        addBuddyButton.Pin(Anchor.Right, -16));
+        addBuddyButton.Pin(Anchor.Right, -16)).MirroredInReading();
 
     protected override void OnEnable()
     {

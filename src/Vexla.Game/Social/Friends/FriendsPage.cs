@@ -174,13 +174,16 @@ public sealed partial class FriendsPage : View
 
     protected override Node Build() => Layout.Layer(
         Layout.Row(
-                Layout.Box(300, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10)),
-                onlineBox.With(Theme.Rounded(Tone.Night, 20).Fill(), Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8)),
+                Layout.Box(300, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10))
+                    .MirroredInReading(),
+                onlineBox.With(
+                    Theme.Rounded(Tone.Night, 20).Fill(),
+                    Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8).InReadingOrder()),
                 Theme.IconButton(Tone.Yellow, "bell", OpenRequests, 58).Named("Requests").With(RequestsBadge.Pin(Anchor.TopRight, 8, 8)),
                 Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.OpenModal(ModalNames.AllFriendsModal), 58)
                     .Named("AllFriends"))
-            .Gap(10).DockTop(70),
-        tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)),
+            .Gap(10).InReadingOrder().DockTop(70),
+        tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)).MirroredInReading(),
         invitometerBanner.Pin(Anchor.Bottom, 0, -6),
         spinner.Pin(Anchor.Center).Hidden());
 

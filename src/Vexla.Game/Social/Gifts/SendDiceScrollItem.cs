@@ -36,9 +36,9 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
     protected override Node Build() => Layout.Box(540, Height,
         Theme.Rounded(Tone.Paper, 24).Fill(new Insets(0, 5)),
         avatar.Pin(Anchor.Left, 12),
-        Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 100),
+        Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 100),
         // The wait stands under the button, which moves up to make room for it.
-        Layout.Column(send.Sized(150, 58), wait).Gap(2).Pin(Anchor.Right, -14));
+        Layout.Column(send.Sized(150, 58), wait).Gap(2).Pin(Anchor.Right, -14)).MirroredInReading();
 
     protected override void OnEnable() => this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
     {

@@ -22,7 +22,7 @@ public sealed class LeaderboardInfoModal : BaseModal
             cells[i] = Layout.Column(frameHandlers[i].Sized(110), framesRankInfo[i]).Gap(4).Node;
         return Theme.Dialog("LEADERBOARD",
                 Theme.Body("LB_FRAMES_INFO"),
-                Layout.Grid(3, cells).Gap(12),
+                Layout.Grid(3, cells).Gap(12).InReadingOrder(),
                 Theme.Button(Tone.Green, "OKAY", CloseModal).Sized(240, 80))
             .Closable(CloseModal);
     }

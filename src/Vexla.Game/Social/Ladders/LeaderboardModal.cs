@@ -231,7 +231,7 @@ public sealed class LeaderboardModal : BaseModal
         var lastWeek = Theme.Button(Tone.Blue, "LAST_WEEK").Named("LastWeek").Sized(200, 52);
         lastWeek.Clicked += OnOpenLastWeekResults;
         var info = Theme.IconButton(Tone.Blue, "info", OnOpenInfo, 56).Named("LeaderboardInfo");
-        var podium = Layout.Row(top3[1], top3[0], top3[2]).Gap(10);
+        var podium = Layout.Row(top3[1], top3[0], top3[2]).Gap(10).InReadingOrder();
         return Layout.Box(630, 1080,
             new Node("Panel").Fill().Having(new Plate(Tone.Blue) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 232, 14, 136) }),
             Theme.Art("Icons/trophy", 92).Pin(Anchor.TopLeft, 20, -14).Rotated(-8),
@@ -240,7 +240,7 @@ public sealed class LeaderboardModal : BaseModal
             info.Pin(Anchor.TopRight, -86, -20),
             Theme.CloseButton(CloseModal).Named("Close").Pin(Anchor.TopRight, -16, -20),
             tabs.Pin(Anchor.Top, 0, -126),
-            Layout.Row(Theme.Title("LAST_WEEK_TOP", TextSize.Small), lastWeek).Gap(16).Pin(Anchor.Top, 0, -240),
+            Layout.Row(Theme.Title("LAST_WEEK_TOP", TextSize.Small), lastWeek).Gap(16).InReadingOrder().Pin(Anchor.Top, 0, -240),
             podium.Pin(Anchor.Top, 0, -300),
             scrollView.Node.Sized(600, 464).Pin(Anchor.Top, 0, -476),
             noGamesPlayedInfo.Pin(Anchor.Top, 0, -620),

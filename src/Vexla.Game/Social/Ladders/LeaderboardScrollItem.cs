@@ -149,9 +149,9 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
                 avatar.Pin(Anchor.Left, 84, 2),
                 flag.Straddle(Anchor.Left, 140, -20),
                 Layout.Column(displayName.Colored(Palette.Body).AlignedLeft().Within(width - 370), levelSignature.Colored(Palette.Muted).AlignedLeft())
-                    .Gap(2).Pin(Anchor.Left, 160, 0),
-                Layout.Column(Layout.Row(scoreTypeImage, scoreText.Within(130)).Gap(6), scoreTypeText.Colored(Palette.Muted)).Gap(0)
-                    .Pin(Anchor.Right, -18, 0)),
+                    .Gap(2).InReadingOrder().Pin(Anchor.Left, 160, 0),
+                Layout.Column(Layout.Row(scoreTypeImage, scoreText.Within(130)).Gap(6).InReadingOrder(), scoreTypeText.Colored(Palette.Muted)).Gap(0)
+                    .Pin(Anchor.Right, -18, 0)).MirroredInReading(),
             OnProfileView).Node;
     }
 }

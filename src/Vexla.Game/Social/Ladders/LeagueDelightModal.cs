@@ -57,8 +57,8 @@ public sealed class LeagueDelightModal : BaseModal
 
     public LeagueDelightModal()
     {
-        goldPosition = Layout.Row(Theme.Icon("coin", 56), goldReward).Gap(8).Node;
-        gemPosition = Layout.Row(Theme.Icon("gem", 56), gemReward).Gap(8).Node;
+        goldPosition = Layout.Row(Theme.Icon("coin", 56), goldReward).Gap(8).InReadingOrder().Node;
+        gemPosition = Layout.Row(Theme.Icon("gem", 56), gemReward).Gap(8).InReadingOrder().Node;
     }
 
     public LeagueAnimStage AnimationStage { get; private set; }

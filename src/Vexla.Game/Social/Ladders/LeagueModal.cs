@@ -47,7 +47,7 @@ public sealed class LeagueModal : BaseModal
     public LeagueModal()
     {
         leagueFtue = new LeagueFtueManager(this);
-        grandReward = Layout.Column(Theme.Title("LEAGUE_GRAND_PRIZE", TextSize.Tiny), Layout.Row(Theme.Icon("coin", 34), grandRewardText).Gap(6)).Gap(2).Node;
+        grandReward = Layout.Column(Theme.Title("LEAGUE_GRAND_PRIZE", TextSize.Tiny), Layout.Row(Theme.Icon("coin", 34), grandRewardText).Gap(6).InReadingOrder()).Gap(2).Node;
         customButtons = Layout.Row(
                 DebugButton.Action("Members", Tone.Pink, _ => ModalManager.Instance.OpenCustomLeagueMembersModal()),
                 DebugButton.Action("Result", Tone.Pink, _ => ModalManager.Instance.OpenCustomDelightModal()))

@@ -44,7 +44,7 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
     readonly Label reward = Theme.Number("", TextSize.Small);
     readonly Node rewardParent;
 
-    public LeagueScrollItem() => rewardParent = Layout.Row(Theme.Icon("coin", 28), reward).Gap(4).Node;
+    public LeagueScrollItem() => rewardParent = Layout.Row(Theme.Icon("coin", 28), reward).Gap(4).InReadingOrder().Node;
 
     public LeaderboardMember? MemberData { get; private set; }
     public bool ShowsReward => rewardParent.Active;
@@ -111,13 +111,14 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
     protected override Node Build() =>
         Theme.Tappable(Layout.Box(580, RowHeight - 8,
                 promotionZone, safeZone, demotionZone, selfUsers, otherUsers,
-                member.Fill().With(
+                member.Fill().MirroredInReading().With(
                     rankText.Within(56).Pin(Anchor.Left, 8, 0),
                     avatar.Pin(Anchor.Left, 66, 0),
                     flag.Straddle(Anchor.Left, 118, -18),
-                    Layout.Column(playerName.AlignedLeft().Within(230), countryName.AlignedLeft()).Gap(2).Aligned(Anchor.Left).Pin(Anchor.Left, 140, 0),
+                    Layout.Column(playerName.AlignedLeft().Within(230), countryName.AlignedLeft()).Gap(2).Aligned(Anchor.Left).InReadingOrder()
+                        .Pin(Anchor.Left, 140, 0),
                     rewardParent.Pin(Anchor.Right, -130, 0),
-                    Layout.Row(Theme.Icon("star", 26), scoreText.Within(90)).Gap(4).Pin(Anchor.Right, -14, 0)),
+                    Layout.Row(Theme.Icon("star", 26), scoreText.Within(90)).Gap(4).InReadingOrder().Pin(Anchor.Right, -14, 0)),
                 promoteHeader, safeHeader, demoteHeader),
             OnProfileView).Node;
 }

@@ -72,8 +72,8 @@ public sealed class RewardBoxModal : BaseModal
     protected override Node Build() =>
         Theme.Dialog("REWARD_BOX",
                 Theme.Body("REWARD_BOX_MSG"),
-                Layout.Grid(3, adRewardItems).Gap(14),
-                Layout.Row(progressBar.Sized(330, 34), progressText).Gap(14),
+                Layout.Grid(3, adRewardItems).Gap(14).InReadingOrder(),
+                Layout.Row(progressBar.Sized(330, 34), progressText).Gap(14).InReadingOrder(),
                 WatchAdBtn)
             .Toned(Tone.Blue)
             .Closable(() => CloseModal());

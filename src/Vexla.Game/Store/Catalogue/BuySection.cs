@@ -67,8 +67,8 @@ public sealed class BuySection : View
         var info = TooltipTag is null ? null : Theme.IconButton(Tone.Violet, "info", ShowTooltip, 46).Pin(Anchor.Right, -14, 0);
         var heading = Layout.Box(Dialog.Width + 20, 64,
             Theme.Rounded(Tone.Violet, 22).Fill(),
-            Layout.Row(Theme.Icon(Icon, 44), Theme.Title(TitleTag, TextSize.Large).Within(380)).Gap(10),
+            Layout.Row(Theme.Icon(Icon, 44), Theme.Title(TitleTag, TextSize.Large).Within(380)).Gap(10).InReadingOrder(),
             info);
-        return Layout.Column(heading, Layout.Grid(3, buyOptions).Gap(16), tooltip).Gap(16).Named($"Section{storeType}");
+        return Layout.Column(heading, Layout.Grid(3, buyOptions).Gap(16).InReadingOrder(), tooltip).Gap(16).Named($"Section{storeType}");
     }
 }

@@ -83,10 +83,10 @@ public sealed class StoreModal : BaseModal<StoreModalData>
         Layout.Layer(StoreItem).Fill(new Insets(20, TopHeight + 76, 20, 20)),
         new Node("Top",
             new Plate(Tone.Red) { Radius = 32, Lip = 9 }.Fill(new Insets(-4, -40, -4, 0)),
-            Layout.Row(Theme.Icon("store", 60), Theme.Title("STORE").Within(260)).Gap(10).Pin(Anchor.TopLeft, 24, -18),
-            Layout.Row(coinsBtn.Wide(168), gemsBtn.Wide(150)).Gap(8).Pin(Anchor.BottomLeft, 24, 18),
+            Layout.Row(Theme.Icon("store", 60), Theme.Title("STORE").Within(260)).Gap(10).InReadingOrder().Pin(Anchor.TopLeft, 24, -18),
+            Layout.Row(coinsBtn.Wide(168), gemsBtn.Wide(150)).Gap(8).InReadingOrder().Pin(Anchor.BottomLeft, 24, 18),
             Theme.CloseButton(() => CloseModal()).Pin(Anchor.TopRight, -16, -16)).DockTop(TopHeight),
-        Layout.Row(tabs).Gap(12).Pin(Anchor.Top, 0, -TopHeight - 10));
+        Layout.Row(tabs).Gap(12).InReadingOrder().Pin(Anchor.Top, 0, -TopHeight - 10));
 
     protected override void OnEnable()
     {

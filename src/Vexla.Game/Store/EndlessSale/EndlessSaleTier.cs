@@ -196,7 +196,7 @@ public sealed class EndlessSaleTier : View
         var card = Layout.Box(Width, Height,
             Theme.Panel(Tone.Paper, 28).Fill(),
             new Node("Sheen", sheen).Fill(new Insets(4, 4, 4, 11)).Clipped(24),
-            Layout.Row(rewardItems).Gap(10).At(0, 34),
+            Layout.Row(rewardItems).Gap(10).InReadingOrder().At(0, 34),
             Layout.Layer(freeBtn.With(freeLockIcon.Straddle(Anchor.TopRight, -6, -4)), BuyBtn.With(buyLockIcon.Straddle(Anchor.TopRight, -6, -4)))
                 .Sized(190, 70).Pin(Anchor.Bottom, 0, 18),
             spinner.Pin(Anchor.Bottom, 0, 30),

@@ -49,7 +49,7 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
             SetHeadings("COMEBACK_PACK");
             subtext.SetActive(true).Localized("GET_BACK_INTO_FIGHT");
         }
-        discountOfferContainer.Active = true;
+        ShowDiscount();
     }
 
     /// <summary>Asks once, as soon as the router is connected.</summary>
@@ -91,6 +91,7 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
         subtext.SetActive(!stay).Localized("EMBRACE_HIGH_ROLLER");
 
         buyOption.Hidden();
+        discountText.Text = "";
         discountOfferContainer.Active = false;
         spinner.Active = true;
         if (IsLimitedTimeOffer)
@@ -128,10 +129,13 @@ public sealed class LowGoldModal : BaseModal<LowGoldModalData>
             ? StoreConfig.GetLimitedTimeOfferForPkgId(StoreType.Gold, pack.PackID)
             : StoreConfig.GetStoreOptionFromPkgId(StoreType.Gold, pack.PackID);
         buyOption.Initialize(StoreType.Gold, option, miniShop: false);
-        discountText.Text = $"{option.Discount}% {LocaleManager.Instance.GetLocaleString("DISCOUNT_OFF")}";
-        discountOfferContainer.Active = IsLimitedTimeOffer || !string.IsNullOrEmpty(option.Discount);
+        discountText.Text = DiscountBadge.Text(option.Discount);
+        ShowDiscount();
         spinner.Active = false;
     }
+
+    // A limited offer always shows its badge, but a badge with no discount to tell stays hidden rather than empty.
+    void ShowDiscount() => discountOfferContainer.Active = discountText.Text.Length > 0;
 
     void OnPurchaseSuccessful(EventDataPurchaseSuccessful bought)
     {

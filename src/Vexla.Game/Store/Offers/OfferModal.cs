@@ -100,12 +100,10 @@ public class OfferModal : BaseModal
         if (offer.Gems > 0)
             Gems.Text = NumberFormatter.ToSimpleK(offer.Gems);
 
-        var (value, badge) = !string.IsNullOrEmpty(offer.Extra) ? (offer.Extra, "MORE")
-            : !string.IsNullOrEmpty(offer.Off) ? (offer.Off, "DISCOUNT_OFF")
-            : ("", "");
+        var (value, words, line) = BadgeOf(offer);
         ExtraValue.Text = value;
-        ExtraText.Localized(badge.Length == 0 ? null : badge);
-        DiscountText?.Text = value.Length == 0 ? "" : value + " " + LocaleManager.Instance.GetLocaleString(badge);
+        ExtraText.Text = words;
+        DiscountText?.Text = line;
         ExtraValue.Node.Parent?.SetActive(value.Length > 0);
 
         var packageId = offer.PackageId ?? "";
@@ -123,6 +121,21 @@ public class OfferModal : BaseModal
         CountDownTimer.SetParameters(new TimerParameters { ShortestFormat = true, AutoFormat = false });
         CountDownTimer.StartTimer(UserManager.Instance.GetActiveOfferTimeLeft());
         CountDownTimer.TimeUp = OnTimeUp;
+    }
+
+    /// <summary>The deal's "more" or "off" badge: its value, the words beside it, and both in one line.</summary>
+    static (string Value, string Words, string Line) BadgeOf(Offer offer)
+    {
+        if (!string.IsNullOrEmpty(offer.Extra))
+        {
+            var more = LocaleManager.Instance.GetLocaleString("MORE");
+            return (offer.Extra, more, offer.Extra + " " + more);
+        }
+        if (string.IsNullOrEmpty(offer.Off))
+            return ("", "", "");
+
+        var (number, words) = DiscountBadge.Split(offer.Off);
+        return (number, words, DiscountBadge.Text(offer.Off));
     }
 
     /// <summary>The offer's countdown ran out.</summary>

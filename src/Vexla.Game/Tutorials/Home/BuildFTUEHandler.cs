@@ -26,18 +26,20 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
         new(Skippable, "TUTORIAL_BUILD_WELCOME", InitFTUE) { Stat = "welcome" },
         new(Force, "TUTORIAL_BUILD_OPEN", OpenHomeScreen, EnablePipBar, EnableBuildButton)
             { Stat = "open_build" },
-        new(Force, "TUTORIAL_BUILD_COTTAGE", () => EnableBuildCard(0)) { Stat = "cottage_1" },
-        new(Force, "TUTORIAL_BUILD_WINDMILL", () => EnableBuildCard(1)) { Stat = "windmill_1" },
-        new(Force, "TUTORIAL_BUILD_BAKERY", () => EnableBuildCard(2)) { Stat = "bakery_2" },
-        new(Force, "TUTORIAL_BUILD_PLAY", OpenHomeScreen, EnablePipBar, EnablePlayButton) { Stat = "play" },
+        BuildSlide("TUTORIAL_BUILD_FIRST", 0, "cottage_1"),
+        BuildSlide("TUTORIAL_BUILD_SECOND", 1, "windmill_1"),
+        BuildSlide("TUTORIAL_BUILD_THIRD", 2, "bakery_2"),
+        new(Force, "TUTORIAL_BUILD_PLAY", OpenHomeScreen, EnablePipBar, EnablePlayButton)
+            { Stat = "play", WithPipsLeft = "TUTORIAL_BUILD_PLAY_MORE" },
         new(Force, "TUTORIAL_BUILD_ARENAS", EnableBetScreen, StartFTUEgame) { Stat = "arenas" },
         new(Skippable, "TUTORIAL_BUILD_WINNINGS", OpenHomeScreen, EnablePipBar) { Stat = "winnings" },
         new(Force, "TUTORIAL_BUILD_REOPEN", OpenHomeScreen, EnableBuildButton) { Stat = "reopen_build" },
-        new(Force, "TUTORIAL_BUILD_COTTAGE_2", () => EnableBuildCard(0)) { Stat = "cottage_2" },
-        new(Force, "TUTORIAL_BUILD_WINDMILL_2", () => EnableBuildCard(1)) { Stat = "windmill_2" },
+        BuildSlide("TUTORIAL_BUILD_FIRST_2", 0, "cottage_2"),
+        BuildSlide("TUTORIAL_BUILD_SECOND_2", 1, "windmill_2"),
         new(Skippable, "TUTORIAL_BUILD_STARS", OpenBuildScreen, DisableBG)
             { Stat = "stars" },
-        new(Force, "TUTORIAL_BUILD_CLOSE", OpenBuildScreen, EnableHomeBtn) { Stat = "close_build" },
+        new(Force, "TUTORIAL_BUILD_CLOSE", OpenBuildScreen, EnableHomeBtn)
+            { Stat = "close_build", WithPipsLeft = "TUTORIAL_BUILD_CLOSE_MORE" },
         new(Skippable, "TUTORIAL_BUILD_DONE", OpenHomeScreen, DisableBG) { Stat = "done" },
         new(Skippable, ""),
     ];
@@ -152,6 +154,10 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
     }
 
     void StartFTUEgame() => After(ReadingSeconds, GameManager.Instance.InitInGameFTUE);
+
+    // The statistics keep the names that the slides had when every player began in the first city.
+    FTUESlide BuildSlide(string line, int position, string stat) =>
+        new(Force, line, () => EnableBuildCard(position)) { Stat = stat, Building = position };
 
     void EnableBuildCard(int position)
     {

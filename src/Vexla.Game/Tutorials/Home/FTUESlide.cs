@@ -14,4 +14,10 @@ public sealed record FTUESlide(FTUEStepsType FtueStep, string Content, params Ac
 {
     /// <summary>The slide's name in the statistics.</summary>
     public string Stat { get; init; } = "";
+
+    /// <summary>The position of the building of the player's city that the line names as "BLDG"; null when it names none.</summary>
+    public int? Building { get; init; }
+
+    /// <summary>The line said in place of <see cref="Content"/> while the player still holds pips, when that says none are left.</summary>
+    public string? WithPipsLeft { get; init; }
 }

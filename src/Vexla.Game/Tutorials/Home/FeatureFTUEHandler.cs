@@ -57,16 +57,18 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
     {
         LetGo();
         var slide = Slide;
-        Bubble.Say(slide.Content, slide.FtueStep == FTUEStepsType.Skippable, SlidePlaceholders());
+        var line = slide.WithPipsLeft is { } withPips && UserManager.Instance.User.Pips > 0 ? withPips : slide.Content;
+        Bubble.Say(line, slide.FtueStep == FTUEStepsType.Skippable, SlidePlaceholders(slide));
         foreach (var action in slide.Actions)
             action();
     }
 
-    /// <summary>The guide speaks of the player's own city and pips, which a player who signed in brings along.</summary>
-    static (string Placeholder, string Value)[] SlidePlaceholders() =>
+    /// <summary>The guide speaks of the player's own city, its buildings and pips, which a player who signed in brings along.</summary>
+    static (string Placeholder, string Value)[] SlidePlaceholders(FTUESlide slide) =>
     [
         ("XYZ", LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name)),
         ("NMBR", UserManager.Instance.User.Pips.ToString(CultureInfo.InvariantCulture)),
+        ("BLDG", slide.Building is { } position ? LocaleManager.Instance.GetLocaleString(Cities.BuildingTag(position)) : ""),
     ];
 
     protected void SaveProgress()

@@ -28,6 +28,6 @@ public sealed class ToolTip : View
     }
 
     protected override Node Build() =>
-        Layout.Row(rewardIcons).Gap(0).Padded(new Insets(14, 14, 14, 18)).Having(Theme.Panel(Tone.Paper)).Pivoted(Anchor.Bottom)
+        Layout.Row(rewardIcons).Gap(0).Padded(new Insets(14, 14, 14, 18)).InReadingOrder().Having(Theme.Panel(Tone.Paper)).Pivoted(Anchor.Bottom)
             .With(pointer.Straddle(Anchor.Bottom, 0, -12));
 }

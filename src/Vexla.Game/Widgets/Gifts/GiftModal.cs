@@ -10,7 +10,7 @@ public sealed class GiftModal : BaseModal<GiftModalData>
 {
     readonly Label goldText = Theme.Number("", TextSize.Body);
     readonly Label gemsText = Theme.Number("", TextSize.Body);
-    readonly Grid giftCardHolder = Layout.Grid(3).Gap(12);
+    readonly Grid giftCardHolder = Layout.Grid(3).Gap(12).InReadingOrder();
     readonly Dictionary<string, GiftCard> giftCards = [];
 
     public void UpdateGiftsCost(int multiplier)
@@ -22,7 +22,7 @@ public sealed class GiftModal : BaseModal<GiftModalData>
     protected override Node Build() =>
         Theme.Dialog(
             "SEND_GIFT",
-            Layout.Row(Balance("coin", goldText), Balance("gem", gemsText)),
+            Layout.Row(Balance("coin", goldText), Balance("gem", gemsText)).InReadingOrder(),
             Theme.Scroll(giftCardHolder).Sized(Dialog.ContentWidth, 3 * GiftCard.Height + 24))
         .Closable(() => CloseModal(playSound: false));
 

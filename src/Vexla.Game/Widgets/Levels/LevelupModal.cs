@@ -18,9 +18,9 @@ public sealed class LevelupModal : BaseModal<LevelupData>, IDismissable
     readonly Label preTextSign = Theme.Light();
     readonly Label signature = Theme.Title().Colored(Tone.Yellow.Light);
     readonly Particles confetti = Celebration.Confetti();
-    readonly Stack featureRow = Layout.Row();
+    readonly Stack featureRow = Layout.Row().InReadingOrder();
     readonly Label rewardsTitle = Theme.Title("REWARDS", TextSize.Large);
-    readonly Stack rewardsCards = Layout.Row().Gap(12).Tall(178);
+    readonly Stack rewardsCards = Layout.Row().Gap(12).InReadingOrder().Tall(178);
     readonly Stack rewardsArea = Layout.Column().Gap(8);
     readonly ThemeButton okButton = Theme.Button(Tone.Green, "OKAY").Sized(280, 84);
     readonly LevelBadge levelUpMain;

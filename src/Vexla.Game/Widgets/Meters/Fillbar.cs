@@ -40,7 +40,7 @@ public sealed class Fillbar(string? suffixTag = null) : View
     {
         fillbarImage.FillStyle = FillStyle.HorizontalForward;
         var texts = Layout.Row(counter, suffixTag is null ? null : Theme.Title(suffixTag, TextSize.Small)).Gap(6);
-        return Theme.Slot().Sized(240, 34).With(fillbarImage.Fill(2), texts);
+        return Theme.Slot().Sized(240, 34).With(fillbarImage.Fill(2).FlippedInReading(), texts);
     }
 
     static float Share(int value, int maxCap) => maxCap == 0 ? 0 : (float)value / maxCap;

@@ -1,6 +1,9 @@
 namespace Vexla.Game.Widgets.Meters;
 
-/// <summary>A dark slot that fills with colour, from the left or from the bottom. Give it a size.</summary>
+/// <summary>
+/// A dark slot that fills with colour, from the left or from the bottom. Give it a size. In a language read from the right a
+/// sideways one fills from the right.
+/// </summary>
 public class ProgressBar(Tone tone, bool isHorizontal = true) : View
 {
     const float Rim = 4;
@@ -31,6 +34,8 @@ public class ProgressBar(Tone tone, bool isHorizontal = true) : View
     protected override Node Build()
     {
         var track = Layout.Layer(fill.Fill()).Fill(Rim);
+        if (isHorizontal)
+            track.FlippedInReading();
         Value = Value;
         return Theme.Slot().Sized(400, 32).With(track);
     }

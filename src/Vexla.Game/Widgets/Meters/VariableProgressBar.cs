@@ -41,6 +41,9 @@ public sealed class VariableProgressBar(Tone tone, IReadOnlyList<INode> checkpoi
         }
         if (number < 0 || number > checkpoints.Count)
             return null;
-        return number == 0 ? 0 : (Node.ToLocal(checkpoints[number - 1].Node.WorldPosition) - Node.Rect.Min)[Axis];
+        if (number == 0)
+            return 0;
+        var along = (Node.ToLocal(checkpoints[number - 1].Node.WorldPosition) - Node.Rect.Min)[Axis];
+        return Axis == 0 && Reading.Current.RightToLeft ? Node.ActualSize.X - along : along;
     }
 }

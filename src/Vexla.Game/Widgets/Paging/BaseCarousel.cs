@@ -6,11 +6,14 @@ public interface ICarouselItemHandler : INode
     void InitializeCarouselItem();
 }
 
-/// <summary>Pages sideways through cards, with arrows and dots. It takes the height of its tallest card.</summary>
+/// <summary>
+/// Pages sideways through cards, with arrows and dots. It takes the height of its tallest card. In a language read from the
+/// right the first card is at the right and the next one comes in from the left, with its arrow.
+/// </summary>
 public class BaseCarousel(float width) : View
 {
-    readonly SnapScroll scrollSnap = new(width);
-    readonly Stack pagination = Layout.Row().Gap(10);
+    readonly SnapScroll scrollSnap = new(width) { FollowsReading = true };
+    readonly Stack pagination = Layout.Row().Gap(10).InReadingOrder();
     readonly List<RoundedRect> dots = [];
     ThemeButton prev = null!;
     ThemeButton next = null!;
@@ -58,8 +61,8 @@ public class BaseCarousel(float width) : View
 
     protected override Node Build()
     {
-        prev = Theme.IconButton(Tone.Violet, "back", GotoPrevPage, 50).Pin(Anchor.Left).Hidden();
-        next = Theme.IconButton(Tone.Violet, "next", GotoNextPage, 50).Pin(Anchor.Right).Hidden();
+        prev = Theme.PagingArrow(onward: false, GotoPrevPage, 50).Pin(Anchor.Left).Hidden();
+        next = Theme.PagingArrow(onward: true, GotoNextPage, 50).Pin(Anchor.Right).Hidden();
         pagination.Straddle(Anchor.Bottom, 0, -16);
         if (ArrowsBelow)
         {
@@ -69,7 +72,7 @@ public class BaseCarousel(float width) : View
             pagination.At(0, rowY);
         }
 
-        return Layout.Box(width, 0, scrollSnap.Fill().Clipped(), prev, next, pagination);
+        return Layout.Box(width, 0, scrollSnap.Fill().Clipped(), prev, next, pagination).MirroredInReading();
     }
 
     protected virtual void OnChange(int index)

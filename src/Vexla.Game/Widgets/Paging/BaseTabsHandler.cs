@@ -44,6 +44,6 @@ public class BaseTabsHandler(params (string Tag, INode? Page)[] tabs) : View
     {
         foreach (var (index, header) in tabHeaders.Index())
             header.Clicked += () => OnTabSelection(index, sound: true);
-        return Layout.Row(tabHeaders).Gap(6).Padded(6).Sized(Screen.Width - 40, 72).Having(Theme.Slot(24));
+        return Layout.Row(tabHeaders).Gap(6).Padded(6).InReadingOrder().Sized(Screen.Width - 40, 72).Having(Theme.Slot(24));
     }
 }

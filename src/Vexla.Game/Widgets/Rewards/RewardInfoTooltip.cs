@@ -10,7 +10,7 @@ public sealed class RewardInfoTooltip : View
     const float PADDING = 40;
     const int LinesPerRow = 5;
 
-    readonly Grid rewardsContent = Layout.Grid(LinesPerRow).Gap(8).Padded(14, 12).Having(Theme.Rounded(Tone.Paper, 22));
+    readonly Grid rewardsContent = Layout.Grid(LinesPerRow).Gap(8).InReadingOrder().Padded(14, 12).Having(Theme.Rounded(Tone.Paper, 22));
     readonly List<RewardInfoIcon> lines = [];
     bool isAnimating;
 

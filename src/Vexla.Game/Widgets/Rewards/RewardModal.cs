@@ -36,7 +36,7 @@ public sealed class RewardModal : BaseModal<RewardModalData>
         greenBtn.Clicked += OnGreenBtnClicked;
         return new Dialog(heading).With(
             message,
-            Layout.Row(Prize(coinsIcon, coinsCount), Prize(gemsIcon, gemsCount)).Gap(24),
+            Layout.Row(Prize(coinsIcon, coinsCount), Prize(gemsIcon, gemsCount)).Gap(24).InReadingOrder(),
             terms.With(tocToggle, TermsText()),
             greenBtn);
     }

@@ -55,7 +55,7 @@ public sealed class RewardsPageCard : View
     {
         collectBtn.Clicked += () => ModalManager.Instance.OpenModal(modalName);
         return Layout.Row(icon, Layout.Column(title, collectBtn.With(notif), Timer, info).Gap(12).Flexible())
-            .Padded(32, 0).Sized(560, 190).Having(Theme.Panel(Tone.Violet, 32));
+            .Padded(32, 0).InReadingOrder().Sized(560, 190).Having(Theme.Panel(Tone.Violet, 32));
     }
 
     void ShowOnly(INode shown)

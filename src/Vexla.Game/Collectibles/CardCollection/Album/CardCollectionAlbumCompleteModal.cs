@@ -25,7 +25,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
     public CardCollectionAlbumCompleteModal()
     {
         albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), Theme.Icon("book", 170).Bobbing(6, 2)), albumName).Gap(16);
-        rewardsStage = Layout.Row(rewardItems).Gap(20);
+        rewardsStage = Layout.Row(rewardItems).Gap(20).InReadingOrder();
         useBoardButton = Theme.Button(Tone.Green, "USE", OnClickEquipBoard).Named("UseAlbumBoard");
         boardStage = Layout.Column(boardRewardItem, Layout.Box(220, 80, useBoardButton, equippedTick)).Gap(16);
     }

@@ -41,10 +41,10 @@ public sealed class CardCollectionAlbumModal : BaseModal
             Layout.Row(
                 Layout.Box(380, 34, albumProgressBar, albumProgressText),
                 albumCompletedProgressBarContainer,
-                Theme.IconButton(Tone.Blue, "info", () => OpenInfoPopUp(0), 50).Named("AlbumInfo")).Gap(12),
+                Theme.IconButton(Tone.Blue, "info", () => OpenInfoPopUp(0), 50).Named("AlbumInfo")).Gap(12).InReadingOrder(),
             Layout.Row(Theme.Light("ALBUM_REWARDS", TextSize.Small), rewardsItems[0], rewardsItems[1],
-                Layout.Box(110, 110, rewardParticleEffect.Hidden(), mainRewardItem)).Gap(14),
-            Layout.Grid(3, collectionSetItems).Gap(12),
+                Layout.Box(110, 110, rewardParticleEffect.Hidden(), mainRewardItem)).Gap(14).InReadingOrder(),
+            Layout.Grid(3, collectionSetItems).Gap(12).InReadingOrder(),
             Layout.Row(Layout.Box(150, 130, OpenPackNode, ftueLayer.Pin(Anchor.BottomRight, 40, -40).Hidden()), Layout.Space(160), WildCardButton)).Gap(14);
     }
 

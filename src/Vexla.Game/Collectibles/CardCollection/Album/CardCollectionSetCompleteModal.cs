@@ -22,7 +22,7 @@ public sealed class CardCollectionSetCompleteModal : CelebrationModal<SetComplet
 
     public CardCollectionSetCompleteModal()
     {
-        cardGrid = Layout.Grid(3, cardItems.Select(item => Layout.Box(CardCollectionCard.Width * 0.62f, CardCollectionCard.Height * 0.62f, item))).Gap(6);
+        cardGrid = Layout.Grid(3, cardItems.Select(item => Layout.Box(CardCollectionCard.Width * 0.62f, CardCollectionCard.Height * 0.62f, item))).Gap(6).InReadingOrder();
         useButton = Theme.Button(Tone.Green, "USE", OnClickUseButton).Named("UseSetDice");
         rewardStage = Layout.Column(setRewardItem, Layout.Box(200, 80, useButton, diceTickMark)).Gap(12);
     }

@@ -35,8 +35,8 @@ public sealed class CardCollectionSetPopup : BaseModal<ModalData<int>>
         dialog = Theme.Dialog(null,
             Layout.Row(Theme.IconButton(Tone.Blue, "back", OnClikPrev, 52).Named("PreviousSet"), setCount,
                 Theme.IconButton(Tone.Blue, "next", OnClikNext, 52).Named("NextSet")).Gap(24),
-            Layout.Grid(3, cards).Gap(10),
-            Layout.Row(Theme.Body("SET_REWARD", TextSize.Small), rewardItem).Gap(12));
+            Layout.Grid(3, cards).Gap(10).InReadingOrder(),
+            Layout.Row(Theme.Body("SET_REWARD", TextSize.Small), rewardItem).Gap(12).InReadingOrder());
     }
 
     public int SetNo { get; private set; } = 1;

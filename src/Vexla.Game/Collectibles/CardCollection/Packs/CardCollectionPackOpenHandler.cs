@@ -20,7 +20,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     readonly CardCollectionCardPack[] cardPacks = new CardCollectionCardPack[PackTypes];
     readonly Node bottomPackOpenPosition = Layout.Box(10, 10);
     readonly Node animationContainer = Layout.Layer().Named("RevealObjects");
-    readonly Grid cardGridReference = Layout.Grid(3, Enumerable.Range(0, GridSlots).Select(_ => Layout.Box(CardCollectionCard.Width, CardCollectionCard.Height))).Gap(26);
+    readonly Grid cardGridReference = Layout.Grid(3, Enumerable.Range(0, GridSlots).Select(_ => Layout.Box(CardCollectionCard.Width, CardCollectionCard.Height))).Gap(26).InReadingOrder();
     readonly Node bottomCardStartPosition = Layout.Box(10, 10);
     readonly Node bottomCardMidPosition = Layout.Box(10, 10);
     readonly Node bottomCardAnimationControlPoint = Layout.Box(10, 10);

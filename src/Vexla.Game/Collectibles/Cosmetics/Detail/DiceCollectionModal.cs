@@ -51,7 +51,7 @@ public sealed class DiceCollectionModal : BaseModal<ModalData<string>>
                 Theme.Art("Effects/rays", 250).Faded(0.5f).Spinning(30),
                 diceIcon.Sized(170)),
             ribbonsParent,
-            Layout.Grid(3, diceFaces).Gap(14),
+            Layout.Grid(3, diceFaces).Gap(14).InReadingOrder(),
             diceSourceInfo,
             Layout.Box(Dialog.ContentWidth, 70, useBtn.Having(useToggler), priceBtn.Having(priceToggler))).Gap(14);
     }

@@ -19,7 +19,7 @@ public sealed class ProfileButton : View
     }
 
     protected override Node Build() =>
-        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).Sized(176, 40), OnOpenProfile);
+        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).InReadingOrder().Sized(176, 40), OnOpenProfile);
 
     protected override void OnEnable()
     {

@@ -2,7 +2,10 @@ using Vexla.Game.Social.Invites;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The row of page buttons, with a raised tab that glides to the page on show.</summary>
+/// <summary>
+/// The row of page buttons, with a raised tab that glides to the page on show. The store's button comes first: at the left,
+/// or at the right in a language read from the right.
+/// </summary>
 public sealed class BottomMenu : View
 {
     public const float Height = 112;
@@ -38,7 +41,7 @@ public sealed class BottomMenu : View
         return Layout.Layer(
                 Theme.Rounded(Tone.Night, 0).Fill(new Insets(-4, 0, -4, -4)).Blocking(),
                 tab.Sized(ButtonWidth + 4, Height + 50).Pin(Anchor.Bottom, 0, -40))
-            .With(buttons.Select((button, place) => button.At((place - buttons.Length / 2) * ButtonWidth, 0)));
+            .With(buttons.Select((button, place) => button.At(XOf(place), 0)));
     }
 
     protected override void OnEnable()
@@ -48,5 +51,20 @@ public sealed class BottomMenu : View
             Events.ModalOpened, name => Node.Sorting = name == ModalNames.EventsCallOutPopup ? ShellSorting.AboveModals : null);
         this.Listen(Events.ModalClosed, () => Node.Sorting = null);
         this.Listen(Events.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
+        this.Listen(Events.LocaleChange, FollowReading);
+    }
+
+    float XOf(int place) => (place - buttons.Length / 2) * ButtonWidth * (Reading.Current.RightToLeft ? -1 : 1);
+
+    /// <summary>A language read the other way turns the row round, and the tab with it.</summary>
+    void FollowReading()
+    {
+        foreach (var (place, button) in buttons.Index())
+            button.Node.X = XOf(place);
+        if (buttons.FirstOrDefault(button => button.IsSelected) is { } selected)
+        {
+            tab.KillTweens();
+            tab.Node.X = selected.Node.X;
+        }
     }
 }

@@ -26,7 +26,7 @@ public abstract class TableItem : View
             Container.With(content.Fill(new Insets(20, banner + 20, 20, BottomMenu.Height + 44))),
             new Node("Banner",
                 new Plate(tone) { Radius = 32, Lip = 9 }.Fill(new Insets(-4, -40, -4, 0)),
-                Layout.Row(Theme.Icon(icon, 68), Theme.Title(titleTag).Within(380)).Gap(12).At(0, 4),
-                corner?.Pin(Anchor.Right, -14, 4)).DockTop(banner)).Hidden();
+                Layout.Row(Theme.Icon(icon, 68), Theme.Title(titleTag).Within(380)).Gap(12).InReadingOrder().At(0, 4),
+                corner?.Pin(Anchor.Right, -14, 4)).DockTop(banner).MirroredInReading()).Hidden();
     }
 }

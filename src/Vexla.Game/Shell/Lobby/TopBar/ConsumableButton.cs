@@ -6,7 +6,8 @@ namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>
 /// A counter of coins, gems or pips. It counts to each new balance, from what the player last saw in any counter of its
-/// currency, and counts up as the icons of a reward land on it.
+/// currency, and counts up as the icons of a reward land on it. In a language read from the right its icon stands at the
+/// right and its plus sign at the left.
 /// </summary>
 /// <param name="onPlus">What a tap does; without it the counter has no plus sign.</param>
 public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = null) : View
@@ -98,7 +99,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
     protected override Node Build()
     {
         shake.Add(ShakeClip, 1.4f, t => icon.Node.Rotation = 16 * Curve.Wave(t, 7) * (1 - Curve.Between(t, 0, 0.5f))).Looping();
-        body.With(
+        body.MirroredInReading().With(
             Theme.Slot().Fill(new Insets(14, 3, 0, 3)).With(flash),
             currencyCount.Fill(new Insets(50, 4, onPlus is null ? 12 : 38, 4)),
             icon.Straddle(Anchor.Left, 24),

@@ -5,7 +5,10 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The top bar: who the player is, their level and their balances. Rewards fly to it.</summary>
+/// <summary>
+/// The top bar: who the player is, their level and their balances. Rewards fly to it. In a language read from the right it
+/// runs from the right, as in a mirror: the picture and the coins at the right, the settings at the left.
+/// </summary>
 public sealed class Headup : View
 {
     public const float Height = 128;
@@ -77,8 +80,8 @@ public sealed class Headup : View
         skillRating.Pin(Anchor.BottomRight, -232, 13),
         SettingsButton.Pin(Anchor.TopRight, -10, -10),
         XpBar.Pin(Anchor.BottomRight, -14, 14),
-        Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).Pin(Anchor.TopLeft, 118, -15))
-        .DockTop(Height);
+        Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).InReadingOrder().Pin(Anchor.TopLeft, 118, -15))
+        .DockTop(Height).MirroredInReading();
 
     protected override void OnEnable()
     {

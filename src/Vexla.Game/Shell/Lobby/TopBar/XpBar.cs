@@ -3,7 +3,10 @@ using Vexla.Game.Config;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The player's level and the XP gained inside it. Its colour tells of a running boost.</summary>
+/// <summary>
+/// The player's level and the XP gained inside it. Its colour tells of a running boost. In a language read from the right the
+/// star stands at the right and the bar fills towards the left.
+/// </summary>
 public sealed class XpBar : View
 {
     static readonly Tone[] StreakTones = [Tone.Blue, Tone.Green, Tone.Yellow, Tone.Red];
@@ -63,15 +66,15 @@ public sealed class XpBar : View
     public void ClearAnimObjects() => flyingIcons.Clear();
 
     protected override Node Build() => Layout.Box(210, 32,
-        track.Fill(new Insets(16, 0, 0, 0)).With(
-            fill.Fill(new Insets(10, 4, 4, 4)),
+        track.Fill(new Insets(16, 0, 0, 0)).MirroredInReading().With(
+            fill.Fill(new Insets(10, 4, 4, 4)).FlippedInReading(),
             flash,
             sparkles.Fill(),
             level.Pin(Anchor.Left, 32),
             xpValue.Pin(Anchor.Right, -12)),
         glow.Straddle(Anchor.Left, 20).Pulsing(0.2f, 0.4f).Hidden(),
         star.Straddle(Anchor.Left, 20),
-        flyingIcons);
+        flyingIcons).MirroredInReading();
 
     protected override void OnDisable() => ClearAnimObjects();
 

@@ -20,7 +20,7 @@ sealed class RuleCard(string cardId) : View
                 Layout.Column(
                     Theme.Title(tag, TextSize.Body).AlignedLeft().Wide(textWidth),
                     Theme.Body($"{tag}_TEXT", RulesPage.BodySize).AlignedLeft().Wide(textWidth)).Gap(4))
-            .Sized(RulesPage.Width, 206).Having(Theme.Well());
+            .InReadingOrder().Sized(RulesPage.Width, 206).Having(Theme.Well());
     }
 
     static Node Slot(float height, INode card) =>

@@ -25,7 +25,8 @@ public sealed class RulesModal : BaseModal
     static RulesPage Goal() => new("RULES_GOAL", new LapDemo(), Text("RULES_GOAL_TEXT"));
 
     static RulesPage Turn() => new("RULES_TURN",
-        Layout.Row(RuleCard.Back(170).Rotated(5), Theme.Icon("next", 44), RuleCard.Face("3", 170).Rotated(-5)).Gap(24),
+        Layout.Row(RuleCard.Back(170).Rotated(5), Theme.Icon("next", 44).FlippedInReading(), RuleCard.Face("3", 170).Rotated(-5))
+            .Gap(24).InReadingOrder(),
         Text("RULES_DRAW_TEXT"),
         TrackDemo.Walk(steps: 3),
         Text("RULES_MOVE_TEXT"),
@@ -53,5 +54,5 @@ public sealed class RulesModal : BaseModal
     static Label Text(string tag) => Theme.Body(tag, RulesPage.BodySize).Within(RulesPage.Width - 24);
 
     static Stack Note(Image picture, string tag) =>
-        Layout.Row(picture, Text(tag).AlignedLeft().Flexible()).Padded(16, 12).Wide(RulesPage.Width).Having(Theme.Well());
+        Layout.Row(picture, Text(tag).AlignedLeft().Flexible()).Padded(16, 12).InReadingOrder().Wide(RulesPage.Width).Having(Theme.Well());
 }

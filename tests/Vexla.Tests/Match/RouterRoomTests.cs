@@ -1,0 +1,88 @@
+using Vexla.Game.Account;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Board;
+using Vexla.Game.Match.Results;
+using Vexla.Game.Match.RoomChat;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Widgets.Gifts;
+using Vexla.Protocol.Rooms;
+using Vexla.Testing;
+using Vexla.Testing.Router;
+
+namespace Vexla.Tests.Match;
+
+/// <summary>A room of the router's circle, played from a buddy's challenge to its end as a player would.</summary>
+public sealed class RouterRoomTests : IDisposable
+{
+    const long Stake = 250;
+
+    readonly TestApp app = TestApp.LoggedIn(SampleLogin.User(), router =>
+    {
+        SocialScript.AddTo(router);
+        RoomsScript.AddTo(router);
+    });
+
+    public void Dispose()
+    {
+        var crashes = app.Platform.Crashes.Reports.ToList();
+        app.Dispose();
+        Assert.Empty(crashes);
+    }
+
+    [Fact]
+    public void A_challenge_joined_from_its_toast_is_played_with_the_challenger_and_a_quit_loses_the_stake()
+    {
+        var coins = app.Router.User.Coins;
+        EnterTheRoom();
+        Assert.Equal((coins - Stake, coins - Stake), (app.User.Coins, app.Router.User.Coins));
+        Assert.True(app.Sees("PRIYA"));
+        Assert.Equal(3, app.Find<GameBoard>().View.Pawns.Count(pawn => pawn.PlayerIndex == 2));
+
+        // The challenger answers a line and thanks for a gift.
+        app.Tap("bubble");
+        app.Tap(app.Find<TextField>());
+        app.Type("Good luck!");
+        app.Press(Key.Enter);
+        app.Run(1);
+        app.Tap("smile");
+        app.Tap("SEND_GIFT");
+        app.Run(0.6f);
+        app.Tap(app.Find<GiftCard>(card => card.GiftId == "rose"));
+        app.Run(1);
+        Assert.Equal(2, app.Find<ChatUI>().UnreadMsgCount);
+        app.Screenshot("router-room");
+
+        app.Back();
+        app.Run(0.5f);
+        Assert.True(app.Modals.IsModalOpenByName(ModalNames.ExitPopup));
+        app.Tap("QUIT");
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy && end.CanClose), 10);
+        Assert.False(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal(coins - Stake - 20, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_room_cut_off_by_a_kill_is_taken_up_again_at_the_next_start()
+    {
+        EnterTheRoom();
+        app.Restart(TimeSpan.FromSeconds(20), killed: true);
+        app.RunUntil(() => UserManager.Existing?.UserGetDone == true, 30);
+        app.RunUntil(() => GameManager.Existing is { GameState: GameState.Active, GameConfig.RoomId: "4109700" } && app.CanTap("bubble"), 30);
+        Assert.True(app.Sees("PRIYA"));
+
+        app.Back();
+        app.Tap("QUIT");
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy && end.CanClose), 10);
+        app.Tap(app.Find<VexlaGameEndScreen>());
+        app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 10);
+    }
+
+    void EnterTheRoom()
+    {
+        SocialScript.Challenge(app.Router, id: 9700, Stake);
+        app.RunUntil(() => app.CanTap("JOIN"), 10);
+        app.Tap("JOIN");
+        app.RunUntil(() => GameManager.Existing is { GameState: GameState.Active } && app.CanTap("bubble"), 15);
+    }
+}
