@@ -52,7 +52,7 @@ public static partial class HardPlay
     [
         /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
         /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
-        /* 8 */ WithFewCoins, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ AtTheTopLevel,
+        /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ AtTheTopLevel,
         /* 12 */ LocalAndPoor, /* 13 */ NewGuest, /* 14 */ Local, /* 15 */ AtTheTopLevel,
     ];
 

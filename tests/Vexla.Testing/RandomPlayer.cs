@@ -134,6 +134,7 @@ public sealed partial class RandomPlayer
         }
         ReturnToLobby();
         VisitTheRooms();
+        ChaseTheEvents();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>

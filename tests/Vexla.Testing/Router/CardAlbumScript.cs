@@ -60,6 +60,20 @@ public sealed class CardAlbumScript : IRouterScript
         FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = AlbumSeconds },
     };
 
+    /// <summary>Every set but the last complete and paid, the last one card short, and no pack or wild card to bring it yet.</summary>
+    public static CardCollectionAlbumData OneCardShort()
+    {
+        var album = Starting();
+        foreach (var (number, set) in album.CollectionSetsData!)
+        {
+            var size = CardTypes[number - 1].Length;
+            set.CardsValue = Held([.. Enumerable.Repeat(1, number == CardTypes.Length ? size - 1 : size)]);
+            set.IsRewardsClaimed = number < CardTypes.Length;
+        }
+        (album.WildCardData, album.UnopenedPacksCounts) = (new() { DuplicateStarPoints = 12 }, []);
+        return album;
+    }
+
     /// <summary>Packs counts of one card after another, in the set's own digits.</summary>
     public static long Held(params int[] copies)
     {

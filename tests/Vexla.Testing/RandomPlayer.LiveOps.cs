@@ -1,0 +1,359 @@
+using Vexla.Game.Account;
+using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Arenas;
+using Vexla.Game.Match.Board;
+using Vexla.Game.Match.Hud;
+using Vexla.Game.Networking;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Config;
+using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Rooms;
+using Vexla.Testing.Router;
+
+namespace Vexla.Testing;
+
+// The timed events and the gems, as a player keen on them goes at them.
+public sealed partial class RandomPlayer
+{
+    const double RaceRoundSeconds = 20;
+
+    /// <summary>
+    /// Pushes toward what its gems cannot pay, then races through the levels of the race event and opens what the races won:
+    /// the steps that chance rarely takes in that order. A player on the local profile only tries the redraw.
+    /// </summary>
+    void ChaseTheEvents()
+    {
+        Do("push toward gems it lacks", PushForGems);
+        if (app.HasRouter && Network.IsConnected())
+        {
+            Do("race through the levels", RaceThroughTheLevels);
+            Do("open the album's packs", OpenTheAlbumsPacks);
+        }
+        SettleInTheLobby();
+    }
+
+    /// <summary>The lobby's own popups, which come a while after a return from a match, are seen and put away.</summary>
+    void SettleInTheLobby()
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            app.Run(2);
+            NoteScreens();
+            if (!app.Modals.IsModalOpen())
+                return;
+            ReturnToLobby();
+        }
+    }
+
+    /// <summary>
+    /// The counterpart of <see cref="BetAtTheEdge"/> for gems: season tiers unlocked and tumbler dice bought for gems, redraws
+    /// in matches, each until the gems fall short, and the gem counter of a friend's room. Each must offer gems rather than
+    /// take what is not there, and the balance check notices a purchase that went through anyway.
+    /// </summary>
+    public void PushForGems()
+    {
+        UnlockSeasonTiersBeyondItsGems();
+        CheckBalances();
+        ReturnToLobby();
+        BuyTumblerDiceBeyondItsGems();
+        CheckBalances();
+        ReturnToLobby();
+        RedrawBeyondItsGems();
+        CheckBalances();
+        ReturnToLobby();
+        TapTheGemsOfARoom();
+        CheckBalances();
+        ReturnToLobby();
+    }
+
+    /// <summary>Opens the season pass from the lobby and unlocks its next tier for gems, tier after tier, until the gems fall short.</summary>
+    void UnlockSeasonTiersBeyondItsGems()
+    {
+        if (!OpenFromTheLobby<SeasonPassButton>("no season pass to open", 1.5f))
+            return;
+        for (var tiers = 0; tiers < 24 && app.FindAll<SeasonPassModal>().Find(modal => modal.Node.ActiveInHierarchy) is { } pass; tiers++)
+        {
+            if (!app.CanTap(pass.LockButton))
+            {
+                Count("no season tier to unlock");
+                return;
+            }
+            app.Tap(pass.LockButton);
+            app.Run(0.8f);
+            NoteScreens();
+            if (app.FindAll<SeasonPassTierUnlockModal>().Find(modal => modal.Node.ActiveInHierarchy && app.CanTap(modal.BuyButton)) is not { } unlock)
+                return;
+            var gems = UserManager.Instance.User.Gems;
+            app.Tap(unlock.BuyButton);
+            app.Run(1.5f);
+            NoteScreens();
+            CheckBalances();
+            if (UserManager.Instance.User.Gems == gems)
+            {
+                Count("a season tier beyond its gems tried");
+                return;
+            }
+            Count("a season tier unlocked for gems");
+            for (var tries = 0; tries < 4 && app.Modals.TopModal is { } top && top is not SeasonPassModal; tries++)
+            {
+                app.Back();
+                app.Run(0.6f);
+            }
+        }
+    }
+
+    /// <summary>Opens the heist from the lobby, looks at its royal pass and its rules, and rolls with no tumbler dice left.</summary>
+    void BuyTumblerDiceBeyondItsGems()
+    {
+        if (!OpenFromTheLobby<DiceHeistWidget>("no heist to open", 1))
+            return;
+        foreach (var name in (string[])["RoyalPass", "HeistInfo"])
+        {
+            if (!TapNamed(name))
+                continue;
+            if (app.Modals.TopModal is { ModalName: not ModalNames.DiceHeistModal })
+                app.Back();
+            app.Run(0.6f);
+        }
+        if (UserManager.Instance.UserData?.DiceHeistData is not { TumblerDice: 0 } || !TapNamed("Roll"))
+            return;
+        var gems = UserManager.Instance.User.Gems;
+        if (TapNamed("BuyWithGems"))
+            Count(gems < ConfigManager.Instance.GetDiceHeistConfig().TumberDicePurchaseGems ? "tumbler dice beyond its gems tried" : "tumbler dice bought");
+    }
+
+    /// <summary>Plays matches and redraws every card it may until the gems run short, and then taps the redraw once more.</summary>
+    void RedrawBeyondItsGems()
+    {
+        for (var matches = 0; matches < 4; matches++)
+        {
+            if (!ReachPlay() || !PlayTheCheapestArena())
+            {
+                Count("a redraw beyond its gems: no arena");
+                return;
+            }
+            if (RedrawUntilRefused())
+                return;
+            ReturnToLobby();
+        }
+    }
+
+    /// <summary>Whether a redraw was refused before the match ended or ran long.</summary>
+    bool RedrawUntilRefused()
+    {
+        var match = new MatchPlayer(app, random.Next());
+        for (var deadline = played + ShortMatchSeconds; played < deadline && GameManager.Existing?.GameState != GameState.Over;)
+        {
+            if (!InMatch)
+            {
+                app.Step();
+                continue;
+            }
+            var board = app.FindAll<GameBoard>()[^1];
+            var deck = board.DeckController;
+            if (!deck.RedrawBtn.IsActive || deck.WithdrawCard.IsPlaying || !app.CanTap(deck.RedrawBtn.Button) || board.ActivePlayer is not { } player)
+            {
+                match.Act();
+                continue;
+            }
+            var (gems, redraws) = (UserManager.Instance.User.Gems, player.CurrentRedrawCount);
+            var costs = GameManager.Instance.GameConfig?.GetBetOption().UndoCosts ?? [];
+            var cost = costs.Count == 0 ? 0 : costs[Math.Min(redraws, costs.Count - 1)];
+            app.Tap(deck.RedrawBtn.Button);
+            app.Run(0.6f);
+            NoteScreens();
+            CheckBalances();
+            if (player.CurrentRedrawCount == redraws && gems < cost)
+            {
+                Count("a redraw beyond its gems refused");
+                return true;
+            }
+            if (player.CurrentRedrawCount == redraws)
+            {
+                Count("a redraw it could pay not taken");
+                continue;
+            }
+
+            // The balance cannot show it, as gems stop at zero: a redraw that its gems could not pay must not happen at all.
+            if (gems < cost)
+                throw new InvalidOperationException($"Seed {seed} redrew a card for {cost} gems with only {gems}.");
+            Count("a redraw paid in gems");
+        }
+        return false;
+    }
+
+    /// <summary>Taps PLAY, brings the cheapest arena that its coins can pay to the front and plays it.</summary>
+    bool PlayTheCheapestArena()
+    {
+        app.Tap("PLAY");
+        for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
+            app.Run(0.4f);
+        var coins = UserManager.Instance.User.Coins;
+        if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins).MinBy(card => card.Bet) is not { } cheapest)
+            return false;
+
+        // The carousel leads leftward to cheaper arenas, one tap of its arrow at a time.
+        for (var steps = 0; steps < 12 && Front() != cheapest && app.CanTap("prev"); steps++)
+        {
+            app.Tap("prev");
+            app.Run(0.6f);
+        }
+        if (Front() != cheapest || !app.CanTap(cheapest))
+            return false;
+        app.Tap(cheapest);
+        app.Run(0.6f);
+        return GameManager.Existing?.GameConfig is not null;
+    }
+
+    /// <summary>A buddy's challenge that its coins can pay is joined from its toast, and the room's gem counter is tapped.</summary>
+    void TapTheGemsOfARoom()
+    {
+        var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        var cost = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(bet => bet <= coins).Order().FirstOrDefault();
+        if (!app.HasRouter || !Network.IsConnected() || cost == 0)
+            return;
+        SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
+        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
+            app.Run(0.25f);
+        if (!app.CanTap("JOIN"))
+            return;
+        app.Tap("JOIN");
+        for (var wait = 0; wait < 40 && GemCounter() is null; wait++)
+            app.Run(0.25f);
+        if (GemCounter() is not { } gems)
+        {
+            Count("no gem counter in a room");
+            return;
+        }
+        app.Tap(gems);
+        app.Run(0.6f);
+        NoteScreens();
+        Count("a room's gem counter tapped");
+    }
+
+    ConsumableButton? GemCounter() => app.Scene == Scenes.Game && GameManager.Existing?.GameConfig is { IsRemoteGame: true }
+        ? app.FindAll<GameHud>().SelectMany(hud => hud.Node.FindAll<ConsumableButton>()).FirstOrDefault(button => button.Type == GameCurrencyType.Gem && app.CanTap(button))
+        : null;
+
+    /// <summary>
+    /// Opens the race from the events page and starts the level it offers; the router then ends the race with the player
+    /// first, as a player who kept playing would see it end, and the prize and the next level's offer follow.
+    /// </summary>
+    void RaceThroughTheLevels()
+    {
+        for (var round = 0; round < 5 && app.Router.User.LiveOpsRaceData is not { RaceLevel: >= 3, IsClaimed: true, IsRacePartOfCurrentEvent: true }; round++)
+        {
+            CloseDialogs();
+            ReturnToLobby();
+            if (!LiveOpsRaceManager.Instance.IsEventActive())
+            {
+                Count("no race event running");
+                return;
+            }
+            if (!OpenTheRace())
+            {
+                Count("no race to open");
+                return;
+            }
+            if (RaceOffered() && TapNamed("START"))
+            {
+                for (var wait = 0; wait < 20 && !LiveOpsRaceManager.Instance.IsLiveOpsRaceActive(); wait++)
+                    app.Run(0.25f);
+                app.Run(1.5f);
+                NoteScreens();
+            }
+            if (!LiveOpsRaceManager.Instance.IsLiveOpsRaceActive())
+                continue;
+            Count("a race run to its end");
+            RaceScript.FinishRace(app.Router, 20 + round, 12, 9, 5, 2);
+
+            // The standings claim the prize, the gifts fly in and the next level is offered: each is noted as it comes.
+            for (var until = played + RaceRoundSeconds; played < until && !RaceOffered();)
+            {
+                app.Run(0.5f);
+                NoteScreens();
+                if (app.Modals.TopModal is { ModalName: ModalNames.GiftRewardsModal })
+                    StepHomeward();
+            }
+        }
+    }
+
+    bool RaceOffered() => ((string[])[ModalNames.LiveOpsRace1StartPopup, ModalNames.LiveOpsRace2StartPopup, ModalNames.LiveOpsRace3StartPopup])
+        .Any(app.Modals.IsModalOpenByName);
+
+    bool OpenTheRace()
+    {
+        if (!TapToOpen<BottomMenuButton>(button => button.Page == PageType.EventsPage, "no events page", 0.6f))
+            return false;
+
+        // A popup that the page's arrival brought is put away first.
+        for (var tries = 0; tries < 3 && app.Modals.IsModalOpen(); tries++)
+        {
+            CloseDialogs();
+            app.Run(0.5f);
+        }
+        return TapToOpen<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace, "no race card", 1.5f);
+    }
+
+    /// <summary>Opens the album from the lobby and each pack that waits there, and taps through what they complete.</summary>
+    void OpenTheAlbumsPacks()
+    {
+        if (!OpenFromTheLobby<CardCollectionLobbyButton>("no album to open", 2) || !TapNamed("OpenPacks", 1.5f))
+            return;
+        for (var packs = 0; packs < 4 && app.FindAll<CardCollectionCardPack>().Find(pack => pack.IsTappable && app.CanTap(pack)) is { } pack; packs++)
+        {
+            Count("open a waiting pack");
+            app.Tap(pack);
+            for (var until = played + 20; played < until;)
+            {
+                app.Run(0.5f);
+                NoteScreens();
+                if (app.Modals.TopModal is not { ModalName: ModalNames.CardCollectionSetCompleteModal or ModalNames.CardCollectionAlbumCompleteModal })
+                    continue;
+                if (!TapNamed("TapToContinue", 0.6f))
+                    StepHomeward();
+            }
+        }
+    }
+
+    /// <summary>Taps the lobby's button of this kind from the home page and notes what it opened; counts its absence.</summary>
+    bool OpenFromTheLobby<TButton>(string absent, float settle) where TButton : class, INode
+    {
+        if (ReachPlay())
+            return TapToOpen<TButton>(_ => true, absent, settle);
+        Count(absent);
+        return false;
+    }
+
+    /// <summary>Taps the first reachable control of this kind that matches, and notes what it opened; counts its absence.</summary>
+    bool TapToOpen<T>(Func<T, bool> match, string absent, float settle) where T : class, INode
+    {
+        if (app.FindAll<T>().Find(control => match(control) && app.CanTap(control)) is not { } target)
+        {
+            Count(absent);
+            return false;
+        }
+        app.Tap(target);
+        app.Run(settle);
+        NoteScreens();
+        return true;
+    }
+
+    /// <summary>Taps the control of this name, if it can be reached, and notes what it opened.</summary>
+    bool TapNamed(string name, float settle = 1)
+    {
+        if (!app.CanTap(name))
+            return false;
+        app.Tap(name);
+        app.Run(settle);
+        NoteScreens();
+        return true;
+    }
+}
