@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Protocol;
+using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
@@ -9,14 +10,19 @@ public static partial class HardPlay
 {
     /// <summary>
     /// Plays from a first run on for this long, as the player that the seed's remainder of 16 picks from <see cref="Players"/>.
-    /// The poor players first spend down to fewer coins than most bets cost and try those bets.
+    /// The poor players first spend down to fewer coins than most bets cost and try those bets. Then the player explores every
+    /// control that chance left untried.
     /// </summary>
     /// <returns>What the player did, by kind.</returns>
     public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
     {
         var player = PlayerOf(seed);
-        using var app = TestApp.Start(seed);
-        player.Prepare?.Invoke(app.Router);
+        using var app = TestApp.Start(seed, platform =>
+        {
+            platform.Device.IsDevBuild = player.DevBuild;
+            player.Equip?.Invoke(platform);
+        });
+        player.Prepare?.Invoke(player.DevBuild ? app.RouterAsDevServer() : app.Router);
         var restless = new RandomPlayer(app, seed);
         if (player.StartsPoor)
         {
@@ -31,13 +37,18 @@ public static partial class HardPlay
             LoseMostCoins();
             restless.BetAtTheEdge();
         }
+
+        // Last, as the challenges that the bets at the edge need may be taken up by it.
+        restless.Explore();
         return restless.Counts;
     }
 
     /// <summary>Who the player is: what the router knows of it before the first run, or none for the local profile only.</summary>
     /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>
     /// <param name="StartsPoor">Whether it has fewer coins than most bets, so that it tries bets it cannot pay.</param>
-    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false)
+    /// <param name="Equip">Sets up its device, the store and the ads; null for the ordinary one.</param>
+    /// <param name="DevBuild">Whether it plays a development build, whose router is the first development server.</param>
+    public sealed record Player(Action<ScriptedRouter>? Prepare, bool StartsPoor = false, Action<TestPlatform>? Equip = null, bool DevBuild = false)
     {
         public bool LogsIn => Prepare is not null;
     }
@@ -52,8 +63,8 @@ public static partial class HardPlay
     [
         /* 0 */ WithFewCoins, /* 1 */ NewGuest, /* 2 */ Local, /* 3 */ AtTheTopLevel,
         /* 4 */ LocalAndPoor, /* 5 */ NewGuest, /* 6 */ Local, /* 7 */ AtTheTopLevel,
-        /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ AtTheTopLevel,
-        /* 12 */ LocalAndPoor, /* 13 */ NewGuest, /* 14 */ Local, /* 15 */ AtTheTopLevel,
+        /* 8 */ BetweenRaces, /* 9 */ InTheCircle, /* 10 */ Local, /* 11 */ Developer,
+        /* 12 */ LocalAndPoor, /* 13 */ OutOfCoins, /* 14 */ Local, /* 15 */ AtTheTopLevel,
     ];
 
     static Player PlayerOf(int seed) => Players[(seed % Players.Length + Players.Length) % Players.Length];

@@ -135,6 +135,8 @@ public sealed partial class RandomPlayer
         ReturnToLobby();
         VisitTheRooms();
         ChaseTheEvents();
+        TakeUpTheOffers();
+        WorkTheDebugTools();
     }
 
     /// <summary>Makes one move, chosen at random, and checks the balances after it.</summary>
@@ -288,7 +290,10 @@ public sealed partial class RandomPlayer
             return;
         SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
         for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
+        {
             app.Run(0.25f);
+            NoteScreens();
+        }
         if (!app.CanTap("JOIN"))
         {
             Count("no challenge toast");
@@ -492,9 +497,7 @@ public sealed partial class RandomPlayer
     /// <summary>On the way home a player looks for a dialog's close button first, and taps about when it finds none.</summary>
     void CloseOrTapAbout(Node modal)
     {
-        if (random.NextDouble() < 0.5
-            && modal.Subtree().FirstOrDefault(node => node.ActiveInHierarchy && node.Name.StartsWith("close", StringComparison.OrdinalIgnoreCase)
-                && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } close)
+        if (random.NextDouble() < 0.5 && CloseButton(modal) is { } close)
             app.Tap(close);
         else
             TapControl(modal);
@@ -527,7 +530,7 @@ public sealed partial class RandomPlayer
     void NoteScreens()
     {
         See("scene " + app.Scene);
-        if (app.Modals.TopModal is { } modal)
+        foreach (var modal in OpenModals())
             See("modal " + modal.ModalName);
         if (app.FindAll<VexlaGameEndScreen>().Exists(screen => screen.Node.ActiveInHierarchy))
             See("end screen");

@@ -74,6 +74,22 @@ public sealed class TestBoardTests
     }
 
     [Fact]
+    public void A_bet_beyond_the_coins_stays_refused_with_the_board_set_up()
+    {
+        using var app = DevLobby();
+        var config = Config();
+        config.RoomCost = app.User.Coins + 1;
+        app.Modals.OpenTestBoardSetupModal(config, null, null);
+        app.Run(0.6f);
+        app.Tap("Start");
+        app.Step();
+        Assert.True(app.Sees("NOT_ENOUGH_GOLD"));
+        Assert.Null(GameManager.Instance.GameConfig);
+        Assert.Equal(config.RoomCost - 1, app.User.Coins);
+        Assert.True(app.Modals.IsModalOpenByName(ModalNames.TestBoardSetupModal));
+    }
+
+    [Fact]
     public void Empty_fields_start_every_pawn_in_start_and_the_forced_card_defaults_to_twelve()
     {
         using var app = DevLobby();

@@ -12,6 +12,8 @@ public sealed class UserValueTests
     [InlineData("AgeDays=1", "GO=-1 AAGE=86400")]
     [InlineData("AgeHours=2 AgeMinutes=3", "AAGE=7380")]
     [InlineData("HeistTier=0", "DHP=0")]
+    [InlineData("HeistPoints=2147483647 HeistTier=5", "DHP=2147483647")]
+    [InlineData("AgeDays=106751991167301 AgeMinutes=1", "AAGE=9223372036854775807")]
     [InlineData("Gold=abc", "Invalid Input: abc")]
     [InlineData("Gold=7 SuperBoost=NaN", "Invalid Input: NaN")]
     [InlineData("UserRating=Infinity", "Invalid Input: Infinity")]
@@ -54,6 +56,16 @@ public sealed class UserValueTests
         app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal));
         Assert.Single(app.Router.Requests(UserPayloadURI.CustomDataUpdate));
         Assert.Equal(9, Vexla.Game.Config.ConfigManager.Instance.GetCurrentLevel());
+    }
+
+    [Fact]
+    public void A_super_boost_longer_than_the_timers_count_is_kept_at_their_longest()
+    {
+        using var app = EditorOpen();
+        Field(app, "SuperBoost").Text = "3e38";
+        app.Tap("Send");
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal));
+        Assert.Equal(int.MaxValue, app.User.SuperBoostTime);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Rules;
 
@@ -81,6 +82,13 @@ public sealed partial class TestBoardSetupModal : DebugModal
             || GetTokenPoints(playerTokenPosition, Sides[0].Seat, Sides[0].Side) is not { } user
             || GetTokenPoints(opponentTokenPosition, Sides[1].Seat, Sides[1].Side) is not { } opponent)
         {
+            return;
+        }
+
+        // The set-up moves pawns, not coins: a bet that the user cannot pay stays refused, as it is without the switch.
+        if (!UserManager.Instance.User.IsGoldSufficient(config.RoomCost, config.RoomType))
+        {
+            ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD");
             return;
         }
 

@@ -54,7 +54,8 @@ sealed class CustomUpdateHandler : MessageHandlers
     {
         if (update.SuperBoostTime >= 0)
         {
-            User.SuperBoostTime = update.SuperBoostTime * KXTime.ONE_MINUTE;
+            // A boost longer than the timers count is kept at their longest, not let grow past every float.
+            User.SuperBoostTime = (float)Math.Min((double)update.SuperBoostTime * KXTime.ONE_MINUTE, int.MaxValue);
             Raise(Events.XpBoostUpdate);
         }
         if (update.XpBoostWinStreak >= 0 && User.XpBoostData is { } boost)

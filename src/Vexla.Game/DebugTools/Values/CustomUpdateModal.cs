@@ -113,7 +113,7 @@ public sealed class CustomUpdateModal : DebugModal
         var (update, diceHeistTier) = form;
         var setsAnything = SetsAnything(update, diceHeistTier);
         if (diceHeistTier >= 0)
-            update.DiceHeistPoints = Math.Max(0, update.DiceHeistPoints) + DiceHeistConfig.GetMinPointsToReachDiceHeistTier(diceHeistTier);
+            update.DiceHeistPoints = Balances.Sum(Math.Max(0, update.DiceHeistPoints), DiceHeistConfig.GetMinPointsToReachDiceHeistTier(diceHeistTier));
         if (!setsAnything)
         {
             Say("All Fields Are EMPTY");
@@ -181,9 +181,12 @@ public sealed class CustomUpdateModal : DebugModal
         update.ActiveTierForEverlastSale = saleTier;
         update.AccountAgeInSeconds = days < 0 && hours < 0 && minutes < 0
             ? -1
-            : (Math.Max(0, days) * KXTime.ONE_DAY) + (Math.Max(0, hours) * KXTime.ONE_HOUR) + (Math.Max(0, minutes) * KXTime.ONE_MINUTE);
+            : Balances.Sum(Balances.Sum(Seconds(days, KXTime.ONE_DAY), Seconds(hours, KXTime.ONE_HOUR)), Seconds(minutes, KXTime.ONE_MINUTE));
         return (update, heistTier);
     }
+
+    /// <summary>A count of a unit in seconds, kept at the longest there is rather than wrapped round.</summary>
+    static long Seconds(long count, long unit) => count <= 0 ? 0 : count > long.MaxValue / unit ? long.MaxValue : count * unit;
 
     static bool Long(TextField field, out long value) => Checked(field, FieldReader.ConvertTextToLong(field.Text, out value));
 
