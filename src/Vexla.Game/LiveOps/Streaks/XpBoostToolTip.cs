@@ -201,7 +201,7 @@ public sealed class XpBoostToolTip : View, ICarouselItemHandler
     public Vector2 GetXpIconPosition() => xpItems[0].Node.WorldPosition;
 
     protected override Node Build() =>
-        Layout.Box(Width, 330, boostEventContainer, superBoostContainer)
+        Layout.Layer(boostEventContainer, superBoostContainer).Sized(Width, 330)
             .Having(Theme.Rounded(Tone.Paper, 28)).Named("XpBoostToolTip");
 
     protected override void OnEnable() => this.Listen(Events.XpBoostUpdate, OnXpBoostUpdate);
