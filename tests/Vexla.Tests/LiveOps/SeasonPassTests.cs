@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Store.Offers;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -22,6 +23,29 @@ public sealed class SeasonPassTests
         app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
         app.Run(0.6f);
         return app.Find<SeasonPassModal>();
+    }
+
+    [Fact]
+    public void A_tier_that_the_gems_do_not_cover_offers_gem_packs_around_its_price_and_a_bought_pack_pays_for_it()
+    {
+        using var app = LiveOpsLobby.Enter(user => user.Gems = 2);
+        var modal = OpenSeason(app);
+        modal.GoToTier(10);
+        app.Run(0.5f);
+        app.Tap(modal.LockButton);
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassTierUnlockModal>());
+        app.Tap(app.Find<SeasonPassTierUnlockModal>().BuyButton);
+
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LowGemSaleModal));
+        var sale = app.Find<LowGemSaleModal>();
+        Assert.Equal(["wux_store_gems_1usd", "wux_store_gems_2usd", "wux_store_gems_5usd"], sale.BuyOptions.Select(card => card.StoreOption.PkgId));
+        Assert.Empty(app.Router.Requests(UserPayloadURI.UnlockSeasonPassTier));
+        app.Run(0.5f);
+        app.Screenshot("low-gem-at-a-tier");
+
+        app.Tap(sale.BuyOptions[0].BuyBtn);
+        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.LowGemSaleModal), 5);
+        Assert.Equal(102, app.User.Gems);
     }
 
     [Fact]

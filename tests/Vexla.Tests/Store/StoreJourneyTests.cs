@@ -15,7 +15,7 @@ using Vexla.Tests.Shell.Lobby;
 
 namespace Vexla.Tests.Store;
 
-/// <summary>What the store offers a player on the way through matches: after a loss, at a redraw, after a win streak.</summary>
+/// <summary>What the store offers a player on the way through matches: after a loss, after a win streak; and what a redraw without the gems does.</summary>
 public sealed class StoreJourneyTests
 {
     const long LowestBet = 100;
@@ -68,7 +68,7 @@ public sealed class StoreJourneyTests
     }
 
     [Fact]
-    public void A_redraw_that_the_gems_do_not_cover_offers_gem_packs_around_its_price()
+    public void A_redraw_that_the_gems_do_not_cover_says_so_and_leaves_the_card_and_the_gems()
     {
         using var app = StorePlay.SeasonedLobby(user => user.Gems = 2);
         var match = new MatchPlayer(app);
@@ -76,17 +76,15 @@ public sealed class StoreJourneyTests
         var deck = match.Board.DeckController;
         app.Tap(deck.WithdrawCard);
         app.RunUntil(() => deck.RedrawBtn.IsActive, 3);
+        var card = match.Board.Match!.Data.CurrentCardID;
         app.Tap(deck.RedrawBtn.Button);
+        app.Run(0.3f);
 
-        WaitFor(app, ModalNames.LowGemSaleModal);
-        var sale = app.Find<LowGemSaleModal>();
-        Assert.Equal(["wux_store_gems_1usd", "wux_store_gems_2usd", "wux_store_gems_5usd"], sale.BuyOptions.Select(card => card.StoreOption.PkgId));
-        Assert.Equal(2, app.User.Gems);
-        app.Settle("low-gem-at-a-redraw");
-
-        app.Tap(sale.BuyOptions[0].BuyBtn);
-        app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.LowGemSaleModal), 5);
-        Assert.Equal(102, app.User.Gems);
+        Assert.True(app.Modals.IsModalOpenByName(ModalNames.FloatMessage));
+        Assert.True(app.Sees("NOT_ENOUGH_GEMS"));
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.LowGemSaleModal));
+        Assert.Equal((2, card), (app.User.Gems, match.Board.Match.Data.CurrentCardID));
+        Assert.True(deck.RedrawBtn.IsActive);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Vexla.Game.Networking;
 using Vexla.Game.Account;
 using Vexla.Rules;
 using Timer = Vexla.Game.Match.Seats.Timer;
@@ -54,8 +53,6 @@ public sealed partial class DeckController
         if (user.Gems < cost)
         {
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GEMS", 0.75f);
-            if (Network.IsConnected())
-                ModalManager.Instance.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(cost));
             return;
         }
 
