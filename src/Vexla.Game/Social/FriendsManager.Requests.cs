@@ -40,8 +40,16 @@ public sealed partial class FriendsManager
             Raise(Events.PendingBuddyUpdate);
     }
 
+    /// <summary>Appends the challenges of a login reply; a room already listed, as after a second login, is not listed again.</summary>
     /// <param name="received">Oldest first.</param>
-    public void SetChallenges(IEnumerable<ChallengeInfo?>? received) => challenges.AddRange(Present(received).Reverse().Select(RowOf));
+    public void SetChallenges(IEnumerable<ChallengeInfo?>? received)
+    {
+        foreach (var challenge in Present(received).Reverse())
+        {
+            if (!challenges.Exists(listed => listed.RoomID == challenge.RoomID))
+                challenges.Add(RowOf(challenge));
+        }
+    }
 
     /// <summary>Adds a challenge to a room not yet listed, which may push the oldest one out.</summary>
     public void UpdateChallenges(ChallengeInfo challenge)

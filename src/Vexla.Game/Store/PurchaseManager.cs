@@ -48,7 +48,12 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         }
 
         if (store is null || FindProduct(storeSpecificID) is not { IsAvailable: true })
+        {
+            // A store that never started, as in a build without a store service, or one that does not sell the package:
+            // the player is told, rather than left with a tap that came to nothing.
+            ModalManager.Instance.OpenFloatMessage("PURCH_UNSUCCESSFUL");
             return;
+        }
 
         Debug.Log("Initiating purchase: " + storeSpecificID);
         Log("BuyProductIDBefore");

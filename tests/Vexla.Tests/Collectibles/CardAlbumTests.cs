@@ -135,6 +135,10 @@ public sealed class CardAlbumTests
         Assert.Equal((coins + 15_000 + 100_000, gems + 1000), (app.User.Coins, app.User.Gems));
         Assert.Equal((app.Router.User.Coins, app.Router.User.Gems), (app.User.Coins, app.User.Gems));
         Assert.Equal(0, CardCollectionManager.Instance.GetWildCardCount());
+
+        var completed = app.Find<CardCollectionAlbumModal>().SetItemFor(6)!;
+        completed.Initialise(6);
+        Assert.Equal((true, false), (completed.IsComplete, completed.ShowsPrize));
     }
 
     [Fact]

@@ -40,6 +40,24 @@ public sealed class DiceSheetTests
     }
 
     [Fact]
+    public void A_die_sent_greys_its_button_and_shows_the_wait_under_it()
+    {
+        using var app = SocialPlay.LoggedIn();
+        RunState.Current.LuckyDiceTimeGap = 3600;
+        var sheet = app.Show(new SendDicePopup());
+        sheet.Show();
+        app.Run(0.6f);
+        var row = sheet.Node.FindAll<SendDiceScrollItem>().First(row => row.Node.ActiveInHierarchy);
+        app.Tap(row.SendButton);
+        app.RunUntil(() => !row.CanSend, 3);
+        app.Run(0.5f);
+
+        Assert.StartsWith("1h 0m", row.Wait.Text, StringComparison.Ordinal);
+        Assert.False(row.Wait.Node.WorldRect.Overlaps(row.SendButton.Node.WorldRect), $"{row.Wait.Text} runs into SEND");
+        app.Screenshot("send-dice-wait");
+    }
+
+    [Fact]
     public void The_recents_sheet_lists_the_latest_strangers_once_and_asks_them_to_be_buddies()
     {
         using var app = SocialPlay.LoggedIn();

@@ -55,6 +55,7 @@ public sealed class FriendsPageTests
         app.Run(0.3f);
         Assert.Equal(12, page.Rows[FriendsPage.RecentsTab].Count);
         Assert.True(app.Sees("-500 " + "LOST") || app.Texts.Any(text => text.StartsWith("-500", StringComparison.Ordinal)));
+        Assert.DoesNotContain("0", app.Texts); // a recent opponent comes without a level, and shows none
         app.Screenshot("friends-recents");
 
         app.Tap("CHATS");

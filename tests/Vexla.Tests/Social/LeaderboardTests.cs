@@ -157,7 +157,7 @@ public sealed class LeaderboardTests
         app.RunUntil(() => app.Find<LeaderboardModal>().LeaderboardsData.Count == 2);
         app.Tap("LeaderboardInfo");
         app.Run(0.6f);
-        Assert.Equal(["#1-1", "#2-2", "#3-3", "#4-10", "#11-50", "#51-100"], app.Find<LeaderboardInfoModal>().RankTexts);
+        Assert.Equal(["#1", "#2", "#3", "#4-10", "#11-50", "#51-100"], app.Find<LeaderboardInfoModal>().RankTexts);
         app.Screenshot("leaderboard-info");
     }
 

@@ -26,6 +26,8 @@ public sealed class LeagueTests
         Assert.Equal(("12", Text("YOU")), (modal.SelfRow.MemberData!.Rank.ToString(), modal.SelfRow.MemberData.Name));
         Assert.Equal(12 + 2, modal.List.PivotRank);
         Assert.True(modal.List.GetScrollItems().Cast<LeagueScrollItem>().First().IsHeaderShown);
+        Assert.Equal([false, false, true, false, false, false], modal.Strip.Select(tier => tier.ShowsAvatar));
+        Assert.False(modal.Strip[2].CountDownRect.Overlaps(modal.HeaderRect), "the strip's countdown hides under the header");
         app.Screenshot("league-modal");
 
         app.Tap("LeagueRules");

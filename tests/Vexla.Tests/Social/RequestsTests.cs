@@ -3,6 +3,7 @@ using Vexla.Game.Social.Friends;
 using Vexla.Game.Widgets;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;
 
@@ -42,6 +43,25 @@ public sealed class RequestsTests
         Assert.False(FriendsManager.Instance.IsGameBuddy("PAL0021"));
         app.Run(0.3f);
         app.Screenshot("requests-answered");
+    }
+
+    [Fact]
+    public void A_second_login_reply_lists_each_challenge_once_and_many_challenges_leave_room_for_the_buddy_requests()
+    {
+        using var app = OnRequests();
+        var rooms = FriendsManager.Instance.GetChallenges().Select(challenge => challenge.RoomID).ToList();
+        FriendsManager.Instance.SetChallenges([.. rooms.Select(room => new ChallengeInfo { RoomID = room, Name = "Again" })]);
+        Assert.Equal(rooms, FriendsManager.Instance.GetChallenges().Select(challenge => challenge.RoomID));
+
+        // However many challenges wait, the buddy requests keep room below them.
+        for (var room = 0; room < 12; room++)
+            FriendsManager.Instance.SetChallenges([new ChallengeInfo { RoomID = $"extra-{room}", Name = "Zara" }]);
+        var modal = app.Find<FriendNotificationModal>();
+        modal.Initialize(null);
+        app.Run(0.3f);
+        Assert.True(modal.BuddySectionHeight >= FriendNotificationModal.ChallengeHeight(2), $"{modal.BuddySectionHeight} is left for buddy requests");
+        Assert.Equal(1136f - 100 - 25, modal.ChallengeSectionHeight + modal.BuddySectionHeight);
+        app.Screenshot("requests-many");
     }
 
     [Fact]

@@ -100,6 +100,12 @@ public sealed class OfferTests
         var deal = app.Find<OfferHandlerModal>().Shown!;
         Assert.Equal("4,99 €", deal.BuyButton.Cost);
         Assert.StartsWith("€", deal.BuyButton.CutCost, StringComparison.Ordinal);
+
+        // The old price sits on the buy button's edge, clear of the countdown above it.
+        app.Run(0.5f);
+        var oldPrice = deal.BuyButton.Node.FindAll<Label>().Single(label => label.Text == deal.BuyButton.CutCost).Node.Parent!;
+        Assert.False(oldPrice.WorldRect.Overlaps(deal.CountDownTimer.Node.WorldRect), "the old price runs into the countdown");
+        app.Screenshot("offer-deal-old-price");
     }
 
     [Fact]

@@ -162,6 +162,9 @@ public sealed class PurchaseTests : IDisposable
         app.Host.Provide<IAlerts>(new WindowAlerts());
         OpenSandbox();
         Assert.False(Purchases.IsInitialized());
+        Buy(GemPack);
+        Assert.True(app.Sees("PURCH_UNSUCCESSFUL"), "a buy where the store sells nothing is answered");
+        app.Run(2);
 
         app.Platform.Device.IsDevBuild = true;
         OpenSandbox();

@@ -53,7 +53,8 @@ public sealed class FriendNotificationModal : BaseModal
         var rows = FriendsManager.Instance.GetChallenges();
         challengeView.SetData(rows);
         challengeCount.Text = Heading("CHALLENGES", rows.Count);
-        chRect.Height = ChallengeHeight(rows.Count);
+        // A long list scrolls within its section, so that the buddy requests keep a heading and two rows below it.
+        chRect.Height = Math.Min(ChallengeHeight(rows.Count), Room - ChallengeHeight(2));
         Layout();
     }
 
@@ -62,11 +63,18 @@ public sealed class FriendNotificationModal : BaseModal
         var rows = FriendsManager.Instance.GetPendingBuddyRequests().Values.ToList();
         buddyRequestView.SetData(rows);
         buddyRequestCount.Text = Heading("BUDDY_REQUESTS", rows.Count);
-        brRect.Height = Screen.Height - Top - chRect.Height - Margin;
         Layout();
     }
 
-    void Layout() => brRect.Pin(Anchor.Top, 0, -80 - chRect.Height);
+    /// <summary>The height that the two sections share, from below the title to the panel's foot.</summary>
+    static float Room => Screen.Height - Top - Margin;
+
+    /// <summary>The buddy requests take what the challenges leave.</summary>
+    void Layout()
+    {
+        brRect.Height = Room - chRect.Height;
+        brRect.Pin(Anchor.Top, 0, -80 - chRect.Height);
+    }
 
     static string Heading(string tag, int count) =>
         LocaleManager.Instance.GetLocaleString(tag) + " (" + count.ToString(CultureInfo.InvariantCulture) + ")";

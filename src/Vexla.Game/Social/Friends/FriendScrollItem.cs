@@ -25,6 +25,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
     readonly ProfileHolder avatar = new(84);
     readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
     readonly Label levelText = Theme.Number(size: TextSize.Tiny);
+    readonly Node levelBadge;
     readonly Label onlineState = Theme.Body(size: TextSize.Tiny).AlignedLeft();
     readonly Node online = new RoundedRect(Tone.Green.Base, 9) { BorderColor = Palette.Ink, BorderThickness = 2 }.Sized(18).Named("Online");
     readonly Label recentMessage = Theme.Body(size: TextSize.Small).Literal().AlignedLeft();
@@ -42,6 +43,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
 
     public FriendScrollItem()
     {
+        levelBadge = Layout.Box(42, 28, Theme.Rounded(Tone.Violet, 14).Fill(), levelText).Named("Level");
         action = Theme.Button(Tone.Green, "CHALLENGE", OnActionBtnClicked).Named("Challenge").Having(actionBtn);
         chatBtn = Theme.IconButton(Tone.Blue, "bubble", () => OnChatButtonClicked(sound: true), 58).Named("Chat");
         chatBtnBig = Theme.IconButton(Tone.Blue, "bubble", () => OnChatButtonClicked(sound: true), 70).Named("OpenChat");
@@ -77,7 +79,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
     protected override Node Build() => Layout.Box(Width, Height,
         Theme.Rounded(Tone.Paper, 26).Fill(new Insets(0, 6)),
         Theme.Tappable(avatar, OnProfileView).Named("FriendAvatar").Pin(Anchor.Left, 14),
-        Layout.Box(42, 28, Theme.Rounded(Tone.Violet, 14).Fill(), levelText).Pin(Anchor.Left, 70, -34),
+        levelBadge.Pin(Anchor.Left, 70, -34),
         online.Pin(Anchor.Left, 84, 32),
         Layout.Column(
                 Layout.Row(displayName.Within(230), fbIcon).Gap(6).InReadingOrder(),
@@ -126,6 +128,8 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         onlineState.Node.Active = showsOnline;
         fbIcon.Active = data.IsFbFriend;
 
+        // A recent opponent's record carries no level: no badge then, rather than a level of 0.
+        levelBadge.Active = data.Level > 0;
         levelText.Text = data.Level.ToString(CultureInfo.InvariantCulture);
         chatCount.UpdateCount(tab == FriendType.LobbyChat ? data.NewMessagesCount : 0);
         chatBtnCount.UpdateCount(data.NewMessagesCount);

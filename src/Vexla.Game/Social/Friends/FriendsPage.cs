@@ -37,12 +37,13 @@ public sealed partial class FriendsPage : View
     readonly Node permissions;
     readonly ShareBtn inviteFB = new(Tone.Green, "INVITE_FRIENDS_BTN") { BranchType = BranchType.Referral };
     readonly Node invitometerBanner;
-    readonly Label gameBuddyLimitMsg = Theme.Body(size: TextSize.Small);
-    readonly Label lobbyChatMsg = Theme.Body("LOBBY_CHAT_HINT", TextSize.Small);
-    readonly Label recentsMsg = Theme.Body(size: TextSize.Small);
-    readonly Label noGameBuddy = Theme.Body().Literal();
-    readonly Label noChats = Theme.Body().Literal();
-    readonly Label noRecents = Theme.Body("NO_RECENTS");
+    // The page stands on the night backdrop, not on paper, so its hints and empty lists are written in light text.
+    readonly Label gameBuddyLimitMsg = Hint();
+    readonly Label lobbyChatMsg = Hint("LOBBY_CHAT_HINT");
+    readonly Label recentsMsg = Hint();
+    readonly Label noGameBuddy = Nothing().Literal();
+    readonly Label noChats = Nothing().Literal();
+    readonly Label noRecents = Nothing("NO_RECENTS");
     readonly TabbedPages tabsHandler;
     readonly Label invitometerText = Theme.Caption(size: TextSize.Small);
     string? searchText;
@@ -227,9 +228,13 @@ public sealed partial class FriendsPage : View
         list.Fill(new Insets(0, hint is null ? 0 : HintHeight, 0, 0)),
         Layout.Layer(overlays).Fill());
 
+    static Label Hint(string? tag = null) => Theme.Light(tag, TextSize.Small).Faded(0.8f);
+
+    static Label Nothing(string? tag = null) => Theme.Light(tag).Within(480);
+
     static Node Empty(string icon, string tag) => Layout.Column(
             Theme.Icon(icon, 120).Bobbing(5, 3),
-            Theme.Body(tag).Within(480))
+            Nothing(tag))
         .Gap(14).Pin(Anchor.Center, 0, 60);
 
     static Node Explanation(string titleTag, string messageTag, INode signIn) => Layout.Column(
@@ -239,7 +244,7 @@ public sealed partial class FriendsPage : View
                 Theme.Icon("heart", 64).At(0, 60).Bobbing(5, 3)),
             Theme.Title(titleTag, TextSize.Large).Within(500),
             Theme.Body(messageTag).Within(500),
-            signIn.Sized(400, 90))
+            signIn.Sized(480, 76))
         .Gap(16).Padded(24).Fill(new Insets(0, 10, 0, 10)).Having(Theme.Panel(Tone.Paper, 32));
 
     IEnumerable<Wait> WaitAndLoadList()

@@ -26,14 +26,19 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
 
     public bool CanSend => sendButton.ButtonEnabled;
 
+    /// <summary>The wait until the next die may be sent; empty while one may.</summary>
+    public Label Wait => wait;
+
+    public ThemeButton SendButton => send;
+
     public override float GetHeight() => Height;
 
     protected override Node Build() => Layout.Box(540, Height,
         Theme.Rounded(Tone.Paper, 24).Fill(new Insets(0, 5)),
         avatar.Pin(Anchor.Left, 12),
         Layout.Column(name.Within(240), level.Within(240)).Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 100),
-        send.Sized(150, 64).Pin(Anchor.Right, -14),
-        wait.Pin(Anchor.Right, -40, -36)).MirroredInReading();
+        // The wait stands under the button, which moves up to make room for it.
+        Layout.Column(send.Sized(150, 58), wait).Gap(2).Pin(Anchor.Right, -14)).MirroredInReading();
 
     protected override void OnEnable() => this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
     {

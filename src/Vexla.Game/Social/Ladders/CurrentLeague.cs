@@ -13,10 +13,12 @@ public sealed class CurrentLeague(int tier) : View
     readonly ProfileHolder userAvatar = new(34);
 
     public bool IsCurrent => currentLeagueGlow.Active;
+    public bool ShowsAvatar => userAvatar.Node.Active;
+    public Rect CountDownRect => leagueCountDown.WorldRect;
 
     public void SetAsCurrentLeague()
     {
-        currentLeagueGlow.Active = leagueCountDown.Active = true;
+        currentLeagueGlow.Active = leagueCountDown.Active = userAvatar.Node.Active = true;
         (medal.Saturation, medal.Scale) = (1, new Vector2(1.15f));
         Update();
         if (UserManager.Instance.UserData is { } user)
@@ -25,7 +27,7 @@ public sealed class CurrentLeague(int tier) : View
 
     public void UnSetAsCurrentLeague()
     {
-        currentLeagueGlow.Active = leagueCountDown.Active = false;
+        currentLeagueGlow.Active = leagueCountDown.Active = userAvatar.Node.Active = false;
         (medal.Saturation, medal.Scale) = (0.35f, Vector2.One);
     }
 
@@ -41,7 +43,8 @@ public sealed class CurrentLeague(int tier) : View
         return Layout.Box(96, 70,
             currentLeagueGlow.Hidden(),
             medal,
-            userAvatar.Straddle(Anchor.BottomRight, -16, 8),
-            leagueCountDown.Straddle(Anchor.Bottom, 0, -8));
+            // Both stay inside the strip: the league's header, drawn over what lies below it, would cut them off.
+            userAvatar.Straddle(Anchor.TopRight, -14, -12).Hidden(),
+            leagueCountDown.Pin(Anchor.Bottom, 0, -2));
     }
 }

@@ -72,6 +72,8 @@ public sealed class LeagueModal : BaseModal
     public string TierName => medalText.Text;
     public bool IsCollapsed => collapsed;
     public bool ShowsSpinner => spinner.Active;
+    public Rect HeaderRect => leagueInfo.WorldRect;
+    public IReadOnlyList<CurrentLeague> Strip => currentLeagues;
     public int CurrentTierShown => Array.FindIndex(currentLeagues, league => league.IsCurrent) + 1;
 
     protected override ModalStyle Style => ModalStyle.FullScreen;

@@ -29,7 +29,8 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
     readonly Node safeHeader = Heading("LEAGUE_SAFE_ZONE", "shield", Tone.Blue);
     readonly Node demoteHeader = Heading("LEAGUE_DEMOTION_ZONE", "down", Tone.Red);
     readonly Node promotionZone = Zone(Tone.Green);
-    readonly Node safeZone = Zone(Tone.Paper);
+    // Each zone's rows wear its heading's colour, on which the light country names can be read.
+    readonly Node safeZone = Zone(Tone.Blue);
     readonly Node demotionZone = Zone(Tone.Red);
     readonly Node selfUsers = new Node("Self").Fill().Having(new Plate(Tone.Yellow) { Radius = 22, Lip = 5 });
     readonly Node otherUsers = new("Other");
@@ -114,7 +115,8 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
                     rankText.Within(56).Pin(Anchor.Left, 8, 0),
                     avatar.Pin(Anchor.Left, 66, 0),
                     flag.Straddle(Anchor.Left, 118, -18),
-                    Layout.Column(playerName.AlignedLeft().Within(230), countryName.AlignedLeft()).Gap(2).InReadingOrder().Pin(Anchor.Left, 140, 0),
+                    Layout.Column(playerName.AlignedLeft().Within(230), countryName.AlignedLeft()).Gap(2).Aligned(Anchor.Left).InReadingOrder()
+                        .Pin(Anchor.Left, 140, 0),
                     rewardParent.Pin(Anchor.Right, -130, 0),
                     Layout.Row(Theme.Icon("star", 26), scoreText.Within(90)).Gap(4).InReadingOrder().Pin(Anchor.Right, -14, 0)),
                 promoteHeader, safeHeader, demoteHeader),

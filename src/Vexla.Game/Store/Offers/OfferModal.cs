@@ -144,7 +144,7 @@ public class OfferModal : BaseModal
     protected override Node Build()
     {
         var prize = look is null ? Layout.Box(0, 0) : Prize(look);
-        return new Dialog(Header[0]).With(prize, Layout.Row(Theme.Title("OFFER_ENDS", TextSize.Small), CountDownTimer).Gap(10), BuyButton)
+        return new Dialog(Header[0]).With(prize, EndsAndBuy())
             .Toned(look?.Tone ?? Tone.Violet).Node.With(newRibbon.Straddle(Anchor.TopLeft, 40, -8));
     }
 
@@ -153,6 +153,10 @@ public class OfferModal : BaseModal
         base.OnEnable();
         this.ListenValue(Events.OnApplicationResume, _ => CountDownTimer.StartTimer(UserManager.Instance.GetActiveOfferTimeLeft()));
     }
+
+    /// <summary>The countdown over the buy button, far enough above it to leave room for the struck-out price on its edge.</summary>
+    protected Stack EndsAndBuy() =>
+        Layout.Column(Layout.Row(Theme.Title("OFFER_ENDS", TextSize.Small), CountDownTimer).Gap(10), BuyButton).Gap(36);
 
     /// <summary>The round badge of the deal's "more" or "off".</summary>
     protected Node Badge() =>

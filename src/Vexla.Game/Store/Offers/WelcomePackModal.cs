@@ -78,8 +78,7 @@ public sealed class WelcomePackModal : OfferModal, ICarouselItemHandler
                     Theme.Art("Effects/rays", 380).Faded(0.45f).Spinning(40),
                     Layout.Layer(welcomePackCardContainers),
                     Badge().Straddle(Anchor.TopRight, 0, 6)),
-                Layout.Row(Theme.Title("OFFER_ENDS", TextSize.Small), CountDownTimer).Gap(10),
-                BuyButton)
+                EndsAndBuy())
             .Toned(Tone.Pink).Node;
 
     protected override void OnEnable()

@@ -10,7 +10,8 @@ public sealed class FrameHandler : View
 
     public string FrameID { get; private set; } = DefaultFrame;
 
-    public static void SetRankInfo(Label text, int low, int high) => text.Text = $"#{low}-{high}";
+    /// <summary>A band of ranks as "#4-10"; a band of one rank is that rank alone, "#1".</summary>
+    public static void SetRankInfo(Label text, int low, int high) => text.Text = low == high ? $"#{low}" : $"#{low}-{high}";
 
     /// <summary>An empty or unknown id shows the plain frame; an empty one is not remembered.</summary>
     public void SetFrame(string? frameID)

@@ -35,6 +35,7 @@ public sealed class CardCollectionSetItem : View
     public string ProgressText => cardsProgressText.Text;
 
     public bool IsComplete => tickIcon.Node.Active;
+    public bool ShowsPrize => rewardIcon.Node.Active;
 
     public int NotifCount => notifContainer.Node.Active ? int.Parse(notifCount.Text, CultureInfo.InvariantCulture) : 0;
 
@@ -85,7 +86,8 @@ public sealed class CardCollectionSetItem : View
             return;
         }
 
-        rewardIcon.SetActive(true);
+        // A complete set shows its tick where the prize was.
+        rewardIcon.SetActive(!IsComplete);
         rewardIcon.Initialize(first, GameRewardFeature.CardCollection);
     }
 
