@@ -21,6 +21,9 @@ public sealed class EventsCarouselTests
         // The table ranks the race above the on-a-roll streak, and that above the XP boost.
         Assert.Equal([FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
         Assert.NotNull(app.Find<LiveOpsRaceWidget>());
+        // Each page keeps its own size, and none stretches over the carousel.
+        Assert.All(carousel.Node.FindAll<SnapScroll>().Single().Panels,
+            page => Assert.True(page.Width <= EventsCarousel.Width && page.Height <= 360, $"{page.Name} is {page.Width} by {page.Height}"));
 
         app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(new(0, -400), FeatureEventType.OnARoll));
         app.Run(0.5f);

@@ -32,7 +32,7 @@ public sealed class EventsCalloutPopup : CalloutPopup
         After(ShownSeconds, () => CloseModal(playSound: false));
     }
 
-    protected override Node Build() => Layout.Layer(xpBoostCallout, onARollCallout, diceHeistCallout).Sized(EventsCarousel.Width, 200);
+    protected override Node Build() => Layout.Box(EventsCarousel.Width, 200, xpBoostCallout, onARollCallout, diceHeistCallout);
 
     void SetContainer(FeatureEventType type)
     {

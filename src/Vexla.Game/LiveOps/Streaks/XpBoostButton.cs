@@ -124,7 +124,7 @@ public sealed class XpBoostButton : BaseFeatureButton
     {
         Initialize(FeatureType.SUPER_BOOST);
         return base.Build().With(
-            Layout.Layer([.. xpIcons, supperBoosterIcon.Hidden()]).Sized(Side, Side).At(0, 6),
+            Layout.Box(Side, Side, [.. xpIcons, supperBoosterIcon.Hidden()]).At(0, 6),
             xpBoostGuider,
             XpBoostToolTip.Straddle(Anchor.Left, -XpBoostToolTip.Width / 2 - 8, -120).Hidden());
     }

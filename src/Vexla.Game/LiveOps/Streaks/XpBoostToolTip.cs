@@ -201,7 +201,7 @@ public sealed class XpBoostToolTip : View, ICarouselItemHandler
     public Vector2 GetXpIconPosition() => xpItems[0].Node.WorldPosition;
 
     protected override Node Build() =>
-        Layout.Layer(boostEventContainer, superBoostContainer).Sized(Width, 330)
+        Layout.Box(Width, 330, boostEventContainer, superBoostContainer)
             .Having(Theme.Rounded(Tone.Paper, 28)).Named("XpBoostToolTip");
 
     protected override void OnEnable() => this.Listen(Events.XpBoostUpdate, OnXpBoostUpdate);
