@@ -17,7 +17,8 @@ public sealed class EventsLayer : TableItem
     readonly EventsCarousel carousel = new();
     readonly ScrollFastRect scrollRect;
 
-    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14), carousel).Gap(14).Padded(0, 4));
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14), carousel).Gap(14)
+        .Padded(new Insets(0, 4, 0, 44))); // room for the carousel's dots, which hang below it
 
     public override void Initialize()
     {
