@@ -1,7 +1,9 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Carousel;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Testing;
 
@@ -31,6 +33,18 @@ public sealed class EventsCarouselTests
         Assert.Equal(FeatureEventType.OnARoll, app.Find<EventsCalloutPopup>().Shown?.Type);
         app.Run(3);
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.EventsCallOutPopup));
+    }
+
+    [Fact]
+    public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()
+    {
+        using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData!.FeatureEventTimeData = new());
+        app.Tap("Events");
+        app.Run(1);
+        var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
+        Assert.Equal((FeatureEventStatus.Inactive, true), (race.Status.Status, race.Status.TimeToStartInSeconds <= 0));
+        Assert.DoesNotContain(LocaleManager.Instance.GetLocaleString("EVENT_STARTS_IN"),
+            race.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View
                 break;
             case FeatureEventStatus.Inactive:
                 ShowOnly(inactiveStateLayer, now.Status);
+                // Without a next start there is nothing to count down to, and the countdown would stand at zero.
+                inactiveStateLayer.SetActive(now.TimeToStartInSeconds > 0);
                 inactiveTimer.StartTimer(now.TimeToStartInSeconds);
                 break;
             case FeatureEventStatus.Locked:
