@@ -86,9 +86,8 @@ public sealed class SeasonPassPurchaseModal : BaseModal, ICarouselItemHandler
                     BuyButton))
                 .Sized(Dialog.Width, StoreBanner.Height).Named("SeasonPassPage");
         }
-        return content.With(Theme.Dialog(null,
+        return content.With(Theme.Dialog("SEASON_PASS",
                 Theme.Art("Catalog/season_theme_1", 300, 150).Named("Art"),
-                Theme.Title("SEASON_PASS"),
                 Theme.Body("SEASON_PASS_PITCH").Within(Dialog.ContentWidth - 40),
                 Layout.Row(profileHolders[0], seasonDiceSprite, profileHolders[1]).Gap(14),
                 countDownTimer,
