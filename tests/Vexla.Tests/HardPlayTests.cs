@@ -52,7 +52,7 @@ public sealed class HardPlayTests
         "modal RewardsClaimModal", "modal RulesInfoScreen", "modal SeasonPassModal", "modal SeasonPassPurchaseModal",
         "modal SeasonPassRewardsClaimModal", "modal SeasonPassTierUnlockModal", "modal SelectAvatarModal", "modal SelectCountryModal",
         "modal SelectLanguageModal", "modal StoreModal", "modal TumblerDicePurchaseModal", "modal VexlaCommonModal",
-        "modal VexlaSettingsPopup", "modal XpBoostModal")]
+        "modal VexlaSettingsPopup")]
     [InlineData(11, "modal CustomIPHandler", "modal CustomLeaderbaordMembersPopup", "modal CustomLeagueDelightPopup",
         "modal CustomLeagueMembersPopup", "modal CustomUpdateModal", "modal DebugOptionsModal", "modal LeaderboardModal",
         "modal LeagueDelightModal", "modal LeagueModal", "modal ProfileBottomSheet", "modal TestBoardSetupModal",
