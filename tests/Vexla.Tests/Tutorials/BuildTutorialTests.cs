@@ -149,6 +149,21 @@ public sealed class BuildTutorialTests
         Assert.Contains("Let's keep the rest of our pips for later and close the workshop.", app.Texts);
     }
 
+    [Fact]
+    public void A_player_with_no_pips_is_not_told_of_pips_saved_and_is_led_on_to_play()
+    {
+        using var app = TestApp.InLobby(pips: 0, user: _ => KXPrefStore.SetInt(Prefs.BuildFTUE, 1));
+        app.Run(1);
+        var levels = app.BuildingLevels;
+        Assert.Contains("We build with green pips, and you win them by racing. Tap BUILD to see what they make!", app.Texts);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("saved you", StringComparison.Ordinal));
+
+        var said = new HashSet<string>();
+        app.FollowHintsUntil(() => Heard(app, said, StoredSlide == 6));
+        Assert.Contains("We're out of pips! You win more by racing. Tap PLAY!", said);
+        Assert.Equal(levels, app.BuildingLevels);
+    }
+
     static bool Heard(TestApp app, HashSet<string> said, bool done)
     {
         said.UnionWith(app.Texts);
