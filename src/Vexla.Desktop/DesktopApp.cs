@@ -10,8 +10,12 @@ public static class DesktopApp
 {
     /// <summary>Runs until the game or its window is closed.</summary>
     /// <param name="beforeFirstFrame">Lets a benchmark add its own observers.</param>
+    /// <returns>
+    /// Whether the window or its display was lost. The game has then saved and closed as for a close, but the native window
+    /// and its GL context are left as they were, and the process should end without the native libraries' own teardown.
+    /// </returns>
     /// <exception cref="StartupException">The game cannot start here.</exception>
-    public static void Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
+    public static bool Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
     {
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
@@ -34,6 +38,7 @@ public static class DesktopApp
             GameLoop.Run(host, window, signals);
             if (window.IsLost)
                 Console.Error.WriteLine("Vexla lost its window or display, and quit as if closed: the game is saved.");
+            return window.IsLost;
         }
         finally
         {

@@ -31,6 +31,9 @@ static class GameLoop
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - watch.Elapsed.TotalSeconds)));
         }
         host.SetPaused(true);
+        // Before the renderer lets go of the textures that it drew with.
+        if (window.IsLost)
+            window.Abandon();
     }
 
     // The stopwatch stands still while the machine sleeps, and knows nothing of a clock being set.

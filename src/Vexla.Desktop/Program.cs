@@ -1,14 +1,16 @@
+using System.Runtime.InteropServices;
 using Vexla.Game.Platform;
 
 namespace Vexla.Desktop;
 
-static class Program
+static partial class Program
 {
     static int Main()
     {
         try
         {
-            DesktopApp.Run(ReadSettings());
+            if (DesktopApp.Run(ReadSettings()))
+                EndAtOnce();
             return 0;
         }
         catch (StartupException error)
@@ -29,4 +31,16 @@ static class Program
             throw new StartupException(error.Message);
         }
     }
+
+    // After a lost window the native libraries still hold it and its GL context, and their exit-time teardown would run on
+    // that dead state, which no close leaves behind. The game has saved and let go of all it holds, so the process ends here.
+    static void EndAtOnce()
+    {
+        Console.Out.Flush();
+        Console.Error.Flush();
+        Exit(0);
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "_exit")]
+    private static partial void Exit(int code);
 }

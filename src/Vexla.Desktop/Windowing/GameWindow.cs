@@ -9,6 +9,7 @@ public sealed class GameWindow : IDisposable
     const float LargestShareOfMonitor = 0.9f;
 
     readonly IWindowSurface surface;
+    bool abandoned;
 
     public GameWindow(string title)
     {
@@ -46,12 +47,34 @@ public sealed class GameWindow : IDisposable
             return;
         var (width, height) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
         draw(surface.Begin(width, height), width, height);
+        if (OperatingSystem.IsLinux())
+            X11.CheckWindow();
+        if (IsLost)
+            return;
         surface.End();
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>
+    /// Lets go of what was drawn with after the window was lost, without a call into its GL context: the native libraries
+    /// answer for a dead connection or a destroyed window with unset values, and crash on them. Call it before anything
+    /// else that drew into the window lets go of its own.
+    /// </summary>
+    public void Abandon()
+    {
+        if (!abandoned)
+            surface.Abandon();
+        abandoned = true;
+    }
+
+    /// <summary>Closes the window, or, once it was lost, leaves the native window and its GL context as they are.</summary>
     public void Dispose()
     {
+        if (IsLost)
+        {
+            Abandon();
+            return;
+        }
         surface.Dispose();
         Raylib.CloseWindow();
     }

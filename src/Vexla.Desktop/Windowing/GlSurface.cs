@@ -40,6 +40,12 @@ sealed class GlSurface(GRContext context) : IWindowSurface
         context.Dispose();
     }
 
+    public void Abandon()
+    {
+        context.AbandonContext();
+        Dispose();
+    }
+
     void DropSurface()
     {
         surface?.Dispose();

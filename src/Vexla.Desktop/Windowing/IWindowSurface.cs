@@ -8,4 +8,7 @@ interface IWindowSurface : IDisposable
     SKCanvas Begin(int width, int height);
 
     void End();
+
+    /// <summary>Lets go of the surface after its window was lost, touching neither the window nor the GL context.</summary>
+    void Abandon();
 }

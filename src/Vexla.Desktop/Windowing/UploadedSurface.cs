@@ -38,10 +38,16 @@ sealed unsafe class UploadedSurface : IWindowSurface
 
     public void Dispose()
     {
-        if (canvas is null)
-            return;
-        Raylib.UnloadTexture(texture);
-        canvas.Dispose();
+        if (canvas is not null)
+            Raylib.UnloadTexture(texture);
+        Abandon();
+    }
+
+    // The texture went with the GL context.
+    public void Abandon()
+    {
+        canvas?.Dispose();
         bitmap?.Dispose();
+        (canvas, bitmap) = (null, null);
     }
 }

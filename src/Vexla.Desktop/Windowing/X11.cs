@@ -10,6 +10,7 @@ static unsafe partial class X11
     const int LeftButton = 1;
     const int EventSize = 192;
     const int ButtonOffset = 84;
+    const int GlxWidth = 0x801D;
 
     /// <summary>
     /// A connection to the display, or null when there is none: asked first, because Raylib carries on past a display that
@@ -69,6 +70,20 @@ static unsafe partial class X11
     static void StayAfterLostConnection(nint display, nint userData) => lost = true;
 
     /// <summary>
+    /// Asks the display about the window, so that a loss since the last frame is noted before the GL context is told to draw.
+    /// The context asks the same first thing in a frame, and takes a refused answer's unset size for the window's, which
+    /// sizes its buffers from whatever the stack held and can crash it.
+    /// </summary>
+    public static void CheckWindow()
+    {
+        if (glXGetCurrentDisplay() is var display and not 0 && glXGetCurrentDrawable() is var drawable and not 0)
+        {
+            uint width;
+            glXQueryDrawable(display, drawable, GlxWidth, &width);
+        }
+    }
+
+    /// <summary>
     /// Looks through the window's waiting events without taking any. Raylib keeps only a button's last state,
     /// so it loses a click that begins and ends between two frames, as a touchpad's tap can.
     /// </summary>
@@ -104,6 +119,13 @@ static unsafe partial class X11
     [LibraryImport(Library)]
     private static partial void XCheckIfEvent(nint display, byte* taken, delegate* unmanaged<nint, byte*, int*, int> predicate, int* argument);
 
+
     [LibraryImport("libGL.so.1")]
     private static partial nint glXGetCurrentDisplay();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glXGetCurrentDrawable();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glXQueryDrawable(nint display, nint drawable, int attribute, uint* value);
 }

@@ -61,10 +61,12 @@ public sealed class SaveKills(VirtualDisplay display, int seed)
         game.WaitUntil(() => (window = display.Xdotool("search", "--onlyvisible", "--name", "^Vexla$")) != "", "the window opened");
         var opened = Stopwatch.StartNew();
 
-        // A first run waits at its continue button; a later one goes on to the lobby and its tutorials.
+        // A first run waits at its continue button; a later one goes on to the lobby and its tutorials. On a busy machine the
+        // button can show before the new profile is written, so the close also waits for a whole profile with its user.
         game.WaitUntil(
-            () => GameScreen.FindGreenBar(display.Capture()) is not null || (opened.Elapsed > LobbyPatience && GameScreen.IsDrawn(display.Capture())),
-            "the game showed the continue button or the lobby");
+            () => (GameScreen.FindGreenBar(display.Capture()) is not null || (opened.Elapsed > LobbyPatience && GameScreen.IsDrawn(display.Capture())))
+                && SavedProfile.Read(dataDir) is { Intact: true, User: not null },
+            "the game showed the continue button or the lobby, with its profile saved");
         display.Close(long.Parse(window));
         var (code, errors) = game.WaitForExit();
         if (code != 0 || File.Exists(Path.Join(dataDir, "crashes.log")))
