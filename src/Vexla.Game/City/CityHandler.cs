@@ -11,7 +11,7 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
     static readonly Plot[] FtuePosition = [new(-128, -14, 0.95f), new(128, 4, 0.95f), new(-48, -252, 0.95f)];
 
     static readonly Plot[] InitPosition =
-        [new(-172, -252, 0.82f), new(-132, -30, 0.8f), new(48, -256, 0.82f), new(140, -34, 0.8f), new(0, 146, 0.78f)];
+        [new(-124, -252, 0.82f), new(-132, -30, 0.8f), new(64, -256, 0.82f), new(128, -34, 0.8f), new(0, 146, 0.78f)];
 
     readonly Image cityBG = new();
     readonly Image traveller = new();

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Testing;
 using static Vexla.Tests.City.CityPlay;
 
@@ -86,6 +87,26 @@ public sealed class CityTests
         Assert.True(app.Sees("Clover Hollow"));
         Assert.False(app.Sees("CITY_COMPLETE"));
         Assert.False(app.Home.Bank.Node.Active);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 3, 3, 3, 2 })]
+    [InlineData(3, new[] { 4, 4, 3, 4 })]
+    [InlineData(4, new[] { 4, 3, 4, 4, 4 })]
+    [InlineData(5, new[] { 4, 4, 3, 4, 4 })]
+    public void No_building_stands_under_the_lobbys_feature_buttons(int cityId, int[] levels)
+    {
+        using var app = TestApp.InLobby(user: user => user.CurrentCityInfo = CityAt(cityId, levels));
+        app.Run(0.5f);
+        var buttons = app.Find<LobbyIcons>().Node.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var building in app.Home.CityHandler.Buildings.Where(building => building.Node.ActiveInHierarchy))
+        {
+            // The middle of the plot, where every building's walls stand; its edges are mostly air.
+            var plot = building.Node.FindAll<Image>().First().Node.WorldRect;
+            var walls = new Rect(plot.Min + new Vector2(plot.Size.X * 0.15f, 0), new Vector2(plot.Size.X * 0.7f, plot.Size.Y));
+            Assert.All(buttons, button => Assert.False(walls.Overlaps(button.Node.WorldRect), $"building {building.ID} stands under a feature button"));
+        }
     }
 
     [Theory]

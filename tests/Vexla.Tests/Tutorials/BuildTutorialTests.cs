@@ -3,6 +3,8 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Match.Board;
+using Vexla.Game.Tutorials;
+using Vexla.Game.Widgets;
 using Vexla.Game.Tutorials.FirstGame;
 using Vexla.Testing;
 using Vexla.Tests.City;
@@ -147,6 +149,42 @@ public sealed class BuildTutorialTests
         app.Relaunch();
         app.Run(1);
         Assert.Contains("Let's keep the rest of our pips for later and close the workshop.", app.Texts);
+    }
+
+    [Fact]
+    public void A_player_with_no_pips_is_not_told_of_pips_saved_and_is_led_on_to_play()
+    {
+        using var app = TestApp.InLobby(pips: 0, user: _ => KXPrefStore.SetInt(Prefs.BuildFTUE, 1));
+        app.Run(1);
+        var levels = app.BuildingLevels;
+        Assert.Contains("We build with green pips, and you win them by racing. Tap BUILD to see what they make!", app.Texts);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("saved you", StringComparison.Ordinal));
+
+        var said = new HashSet<string>();
+        app.FollowHintsUntil(() => Heard(app, said, StoredSlide == 6));
+        Assert.Contains("We're out of pips! You win more by racing. Tap PLAY!", said);
+        Assert.Equal(levels, app.BuildingLevels);
+    }
+
+    [Fact]
+    public void The_skip_button_stands_clear_of_the_guide_and_its_hint_in_every_language()
+    {
+        using var app = TestApp.InLobby(user: _ =>
+        {
+            KXPrefStore.SetInt(Prefs.BuildFTUE, 7);
+            KXPrefStore.SetBool(Prefs.InGameFTUE, true);
+        });
+        app.Run(1);
+        var skip = app.FindAll<ThemeButton>(button => button.Node.ActiveInHierarchy && button.Node.FindAll<Label>().Any(label => label.Text == "SKIP")).Single();
+        var bubble = app.Find<SpeechBubble>();
+        foreach (var language in Directory.GetFiles(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale"), "*.txt").Select(Path.GetFileNameWithoutExtension))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language!);
+            app.Run(0.5f);
+            foreach (var label in bubble.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != ""))
+                Assert.False(label.Node.WorldRect.Overlaps(skip.Node.WorldRect), $"SKIP covers \"{label.Text}\" in {language}");
+            Assert.All(bubble.Node.FindAll<Image>(), art => Assert.False(art.Node.WorldRect.Overlaps(skip.Node.WorldRect), $"SKIP covers the guide in {language}"));
+        }
     }
 
     static bool Heard(TestApp app, HashSet<string> said, bool done)

@@ -38,9 +38,10 @@ public sealed class TutorialLanguageTests
             .Select(line => line.Split('=')[0])
             .Where(tag => tag.StartsWith("TUTORIAL_GAME_", StringComparison.Ordinal) || tag.StartsWith("TUTORIAL_BUILD_", StringComparison.Ordinal))
             .ToList();
-        Assert.Equal(27, lines.Count);
+        Assert.Equal(28, lines.Count);
         Assert.All(lines, tag => Assert.NotEqual(table.Find(Lang.English, tag), table.Find(Lang.German, tag)));
-        // A new player spends every pip that they hold, so the lines said to one who has pips left never come.
-        Assert.All(lines.Where(tag => !tag.EndsWith("_MORE", StringComparison.Ordinal)), tag => Assert.Contains(seen, German(tag).IsMatch));
+        // A new player starts with pips and spends every one, so the lines said to one who has none, or some left, never come.
+        string[] otherPlayers = ["_MORE", "_NONE"];
+        Assert.All(lines.Where(tag => !otherPlayers.Any(end => tag.EndsWith(end, StringComparison.Ordinal))), tag => Assert.Contains(seen, German(tag).IsMatch));
     }
 }

@@ -25,7 +25,7 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
     [
         new(Skippable, "TUTORIAL_BUILD_WELCOME", InitFTUE) { Stat = "welcome" },
         new(Force, "TUTORIAL_BUILD_OPEN", OpenHomeScreen, EnablePipBar, EnableBuildButton)
-            { Stat = "open_build" },
+            { Stat = "open_build", WithoutPips = "TUTORIAL_BUILD_OPEN_NONE" },
         BuildSlide("TUTORIAL_BUILD_FIRST", 0, "cottage_1"),
         BuildSlide("TUTORIAL_BUILD_SECOND", 1, "windmill_1"),
         BuildSlide("TUTORIAL_BUILD_THIRD", 2, "bakery_2"),
@@ -44,7 +44,8 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
         new(Skippable, ""),
     ];
 
-    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(244, 186));
+    // Under the bubble, between its hint and the guide, so that it stands on neither the guide nor the lobby's side buttons.
+    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(112, 164));
 
     public override void Init(int startIndex)
     {

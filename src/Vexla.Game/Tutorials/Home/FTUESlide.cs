@@ -20,4 +20,10 @@ public sealed record FTUESlide(FTUEStepsType FtueStep, string Content, params Ac
 
     /// <summary>The line said in place of <see cref="Content"/> while the player still holds pips, when that says none are left.</summary>
     public string? WithPipsLeft { get; init; }
+
+    /// <summary>The line said in place of <see cref="Content"/> to a player who holds no pips, when that counts the pips held.</summary>
+    public string? WithoutPips { get; init; }
+
+    /// <summary>The line that fits a player who holds this many pips.</summary>
+    public string LineFor(long pips) => pips > 0 ? WithPipsLeft ?? Content : WithoutPips ?? Content;
 }

@@ -57,8 +57,7 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
     {
         LetGo();
         var slide = Slide;
-        var line = slide.WithPipsLeft is { } withPips && UserManager.Instance.User.Pips > 0 ? withPips : slide.Content;
-        Bubble.Say(line, slide.FtueStep == FTUEStepsType.Skippable, SlidePlaceholders(slide));
+        Bubble.Say(slide.LineFor(UserManager.Instance.User.Pips), slide.FtueStep == FTUEStepsType.Skippable, SlidePlaceholders(slide));
         foreach (var action in slide.Actions)
             action();
     }
