@@ -216,13 +216,8 @@ public sealed partial class RandomPlayer
     void TapTheGemsOfARoom()
     {
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
-        var cost = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(bet => bet <= coins).Order().FirstOrDefault();
-        if (!app.HasRouter || !Network.IsConnected() || cost == 0)
-            return;
-        SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
-        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
-            app.Run(0.25f);
-        if (!app.CanTap("JOIN"))
+        var cost = Bets().Where(bet => bet <= coins).Order().FirstOrDefault();
+        if (!app.HasRouter || !Network.IsConnected() || cost == 0 || !ChallengedByABuddy(cost))
             return;
         app.Tap("JOIN");
         for (var wait = 0; wait < 40 && GemCounter() is null; wait++)

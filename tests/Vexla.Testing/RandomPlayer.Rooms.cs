@@ -66,24 +66,14 @@ public sealed partial class RandomPlayer
     void TakeAChallengeFromItsToast()
     {
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
-        var bet = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(amount => amount > 0).DefaultIfEmpty(0).Min();
+        var bet = Bets().Where(amount => amount > 0).DefaultIfEmpty(0).Min();
         if (!Network.IsConnected() || bet == 0 || bet > coins)
         {
             Count("no challenge it can pay");
             return;
         }
-        SocialScript.Challenge(app.Router, RoomChallengeId + challenges++, bet);
-        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
-        {
-            app.Run(0.25f);
-            NoteScreens();
-        }
-        if (!app.CanTap("JOIN"))
-        {
-            Count("no challenge toast");
+        if (!ChallengedByABuddy(bet, RoomChallengeId))
             return;
-        }
-        NoteScreens();
         app.Tap("JOIN");
         PlayTheRoom();
     }

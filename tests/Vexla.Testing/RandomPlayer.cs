@@ -285,25 +285,33 @@ public sealed partial class RandomPlayer
     void JoinAChallengeBeyondItsCoins()
     {
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
-        var cost = ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount).Where(bet => bet > coins).Order().FirstOrDefault();
-        if (!app.HasRouter || !Network.IsConnected() || cost == 0)
+        var cost = Bets().Where(bet => bet > coins).Order().FirstOrDefault();
+        if (!app.HasRouter || !Network.IsConnected() || cost == 0 || !ChallengedByABuddy(cost))
             return;
-        SocialScript.Challenge(app.Router, id: 9100 + challenges++, cost);
-        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
-        {
-            app.Run(0.25f);
-            NoteScreens();
-        }
-        if (!app.CanTap("JOIN"))
-        {
-            Count("no challenge toast");
-            return;
-        }
         app.Tap("JOIN");
         app.Run(0.5f);
         if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
             throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} from its toast with only {coins} coins.");
         Count("a challenge toast beyond its coins refused");
+    }
+
+    /// <summary>The bets that the arenas offer.</summary>
+    static IEnumerable<long> Bets() => ConfigManager.Instance.GetBetConfig().GetBetOptions().Select(option => option.BetAmount);
+
+    /// <summary>A buddy challenges it over the scripted router for this bet; true once the challenge's toast offers JOIN.</summary>
+    bool ChallengedByABuddy(long bet, int firstId = 9100)
+    {
+        SocialScript.Challenge(app.Router, id: firstId + challenges++, bet);
+        for (var wait = 0; wait < 20 && !app.CanTap("JOIN"); wait++)
+        {
+            app.Run(0.25f);
+            NoteScreens();
+        }
+        NoteScreens();
+        if (app.CanTap("JOIN"))
+            return true;
+        Count("no challenge toast");
+        return false;
     }
 
     /// <summary>
