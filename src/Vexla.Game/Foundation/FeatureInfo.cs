@@ -1,5 +1,4 @@
 using Vexla.Game.Shell.Features;
-using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Foundation;

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Tutorials;
+using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.Store;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol.Config;
 

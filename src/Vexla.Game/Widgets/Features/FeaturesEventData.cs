@@ -1,7 +1,6 @@
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Tutorials;
 
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game.Widgets.Features;
 
 /// <summary>A request to show the tutorial that points at one of the lobby's controls.</summary>
 public sealed record EventDataFTUE : EventData

@@ -1,10 +1,8 @@
-using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol;
 
-namespace Vexla.Game.Foundation;
-
-// What the events of the card collection carry. Set rewards are keyed by set id.
+namespace Vexla.Game.Collectibles.CardCollection;
 
 public sealed record OnOpenCardPackResponseEventData : EventData
 {
@@ -24,6 +22,3 @@ public sealed record CardOpenedWithWildcardEventData : EventData
     public List<GameRewardsInfo>? AlbumCompleteRewards { get; init; }
     public int Error { get; init; }
 }
-
-/// <param name="CardItem">The view of the card whose reveal has ended.</param>
-public sealed record PackRevealSequenceData(int CardIndex, Component CardItem, OnOpenCardPackResponseEventData EventData) : EventData;

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Tutorials;
+namespace Vexla.Game.Foundation;
 
 /// <summary>The tutorials that introduce the lobby's features.</summary>
 public enum TutorialType
