@@ -1,3 +1,5 @@
+using Vexla.Game.Social.Invites;
+
 namespace Vexla.Game;
 
 /// <summary>The game's way in, for the window and the tests alike.</summary>
@@ -13,6 +15,7 @@ public static class VexlaApp
     {
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
+        AppServicesInvites.RoutePushNotifications(host);
         host.Scenes.Load(Scenes.Root);
     }
 }

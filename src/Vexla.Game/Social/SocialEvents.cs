@@ -9,6 +9,7 @@ public static partial class Events
     public static readonly Event LobbyChatMuteButtonToggle = new(EventType.LobbyChatMuteButtonToggle);
     public static readonly Event FBFriendsFetched = new(EventType.FBFriendsFetched);
     public static readonly Event<EventData<string?>> BuddyUpdate = new(EventType.BuddyUpdate);
+    public static readonly Event LuckyDiceAppOpened = new(EventType.LuckyDiceAppOpened);
     public static readonly Event<ProfileFetchedEventData> ProfileFetched = new(EventType.ProfileFetched);
     public static readonly Event Reconnect = new(EventType.Reconnect);
     public static readonly Event<EventDataBuddyResponse> BuddyResponse = new(EventType.BuddyResponse);

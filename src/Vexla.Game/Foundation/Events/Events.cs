@@ -40,7 +40,6 @@ public static partial class Events
     public static readonly Event<EventData<string?>> SendLuckyDice = new(EventType.SendLuckyDice);
     public static readonly Event LuckyDiceReceived = new(EventType.LuckyDiceReceived);
     public static readonly Event LuckyDiceUpdate = new(EventType.LuckyDiceUpdate);
-    public static readonly Event LuckyDiceAppOpened = new(EventType.LuckyDiceAppOpened);
     public static readonly Event LuckyDiceCountUpdate = new(EventType.LuckyDiceCountUpdate);
     public static readonly Event<EventData<string>> PlayerStatFetched = new(EventType.PlayerStatFetched);
     public static readonly Event NameChanged = new(EventType.NameChanged);

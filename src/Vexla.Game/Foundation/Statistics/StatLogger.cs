@@ -62,15 +62,6 @@ public sealed class StatLogger : Singleton<StatLogger>
         string? family = null, string? genus = null, string? species = null) =>
         LogBQEvent(TableNames.OUTSIDE_GAME_ACTION, kingdom, Text(phylum), @class, order, family, genus, species);
 
-    public void SendWalletStats()
-    {
-        if (UserManager.Instance.UserData is not { } user)
-            return;
-
-        var (language, version) = (LocaleManager.Instance.GetCurrLangStr(), DeviceManager.Instance.GetAppVersion());
-        LogBQEvent(TableNames.WALLET, user.CountryCode, Text(user.Pips), language, version, user.Id, Text(user.Coins), Text(user.Gems));
-    }
-
     protected override void OnPause(bool paused)
     {
         if (paused)

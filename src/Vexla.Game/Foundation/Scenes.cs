@@ -1,4 +1,4 @@
-namespace Vexla.Game.Shell;
+namespace Vexla.Game.Foundation;
 
 /// <summary>The names of the app's scenes.</summary>
 public static class Scenes

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game;
 
 /// <summary>Shares a picture of the screen. Bind <see cref="Share"/> to a button.</summary>
 /// <param name="graphicsParent">What to leave out of the picture, such as that button.</param>

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game.Shell;
 
 /// <summary>Shows an error's text, with a button that copies it for a bug report.</summary>
 public sealed class ErrorScreen(string error) : View

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game.Social.Invites;
 
 /// <summary>Shares a text and a link with the WhatsApp app alone.</summary>
 public static class WhatsApp
