@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vexla.Game.Account;
 
 namespace Vexla.Game.Foundation;
 
@@ -89,7 +88,7 @@ public sealed class StatLogger : Singleton<StatLogger>
         Debug.Log("**** Pending events - " + pendingEvents);
 
         var device = DeviceManager.Instance;
-        var userId = UserManager.Existing?.UserData?.Id ?? "";
+        var userId = Host.TryGet<IPlayerIdentity>()?.PlayerId ?? "";
         Services.Http.PostForm(
             endpoint, [("u", userId), ("o", Text(device.Os)), ("c", Text(device.ClientVersion)), ("e", pendingEvents)], OnResponseCallback);
     }

@@ -1,9 +1,8 @@
-using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using static Vexla.Game.Foundation.LocalNotificationType;
 
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game.Account.Notifications;
 
 /// <summary>Schedules reminders when the app goes to the background, and cancels them all when it comes back.</summary>
 /// <remarks>Development builds shorten the delays to minutes, so that the reminders can be tried out.</remarks>

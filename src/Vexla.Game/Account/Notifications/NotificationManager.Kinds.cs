@@ -1,11 +1,10 @@
-using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 using static Vexla.Game.Foundation.LocalNotificationType;
 
-namespace Vexla.Game.Foundation;
+namespace Vexla.Game.Account.Notifications;
 
 // What each kind of reminder says, and where it goes.
 public sealed partial class NotificationManager
