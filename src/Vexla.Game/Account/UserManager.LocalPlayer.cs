@@ -1,8 +1,18 @@
+using Vexla.Protocol;
+
 namespace Vexla.Game.Account;
 
 /// <summary>The account as the widgets see the local player.</summary>
 public sealed partial class UserManager : ILocalPlayer
 {
+    long ILocalPlayer.Balance(GameCurrencyType currency) => (UserData, currency) switch
+    {
+        ({ } user, GameCurrencyType.Coin) => user.Coins,
+        ({ } user, GameCurrencyType.Gem) => user.Gems,
+        ({ } user, GameCurrencyType.Pip) => user.Pips,
+        _ => 0,
+    };
+
     PlayerLook? ILocalPlayer.Look => UserData is { } user ? new(user.GetAvatarID(), user.FrameID, user.Name) : null;
 
     bool ILocalPlayer.ShowsTrophies => CanShowTrophy();

@@ -1,3 +1,5 @@
+using Vexla.Protocol;
+
 namespace Vexla.Game.Widgets;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Vexla.Game.Widgets;
 /// </summary>
 public interface ILocalPlayer
 {
+    /// <summary>What the player holds of coins, gems or pips; nothing of any other kind.</summary>
+    long Balance(GameCurrencyType currency);
+
     /// <summary>Null until there is a profile.</summary>
     PlayerLook? Look { get; }
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Widgets.Avatars;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -43,7 +44,7 @@ public sealed class Headup : View
     public void InitializeLocally(int xp) => XpBar.SetLevelInfo(xp);
 
     /// <summary>Only coins and gems fly.</summary>
-    public void ShowConsumableAnim(EventDataCurrency flight) => CounterOf(flight.Type)?.AddCurrency(flight, this);
+    public void ShowConsumableAnim(EventDataCurrency flight) => CounterOf(flight.Type)?.AddCurrency(flight, BeginFlight, EndFlight);
 
     /// <summary>With nothing to add, nothing happens and the callback is not called.</summary>
     public void AddXP(long delta, Vector2 origin, int count, float factor, Action? callback = null)

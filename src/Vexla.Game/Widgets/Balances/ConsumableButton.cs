@@ -1,8 +1,7 @@
-using Vexla.Game.Account;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Widgets.Balances;
 
 /// <summary>
 /// A counter of coins, gems or pips. It counts to each new balance, from what the player last saw in any counter of its
@@ -51,16 +50,13 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         Show(value);
     }
 
-    public long GetUserCurrency() => (UserManager.Instance.UserData, Type) switch
-    {
-        ({ } user, GameCurrencyType.Coin) => user.Coins,
-        ({ } user, GameCurrencyType.Gem) => user.Gems,
-        ({ } user, GameCurrencyType.Pip) => user.Pips,
-        _ => 0,
-    };
+    public long GetUserCurrency() => LocalPlayer.Current?.Balance(Type) ?? 0;
 
-    /// <summary>Flies a grant in. The balance must hold it already: this only catches the display up.</summary>
-    public void AddCurrency(EventDataCurrency flight, Headup? topBar = null)
+    /// <summary>
+    /// Flies a grant in. The balance must hold it already: this only catches the display up. A bar that holds the counter
+    /// hears when the icons leave (<paramref name="began"/>) and when the amount has settled (<paramref name="ended"/>).
+    /// </summary>
+    public void AddCurrency(EventDataCurrency flight, Action? began = null, Action? ended = null)
     {
         if (flight.Grant <= 0)
         {
@@ -69,7 +65,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         }
 
         flight.Precall?.Invoke();
-        topBar?.BeginFlight();
+        began?.Invoke();
         var travel = flight.TimeFactor * 1.3f;
         for (var i = 0; i < flight.ElemCounts; i++)
         {
@@ -78,7 +74,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
                 flight.OriginPos, icon.Node.WorldPosition, travel, delay, () => Land(flight, index));
         }
 
-        Accompany(flight, travel).AppendCallback(() => topBar?.EndFlight()).AppendCallback(flight.Callback);
+        Accompany(flight, travel).AppendCallback(() => ended?.Invoke()).AppendCallback(flight.Callback);
     }
 
     /// <summary>Drops the icons in the air and silences their flights, which still end in their own time.</summary>
