@@ -52,11 +52,8 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
 
     public long GetUserCurrency() => LocalPlayer.Current?.Balance(Type) ?? 0;
 
-    /// <summary>
-    /// Flies a grant in. The balance must hold it already: this only catches the display up. A bar that holds the counter
-    /// hears when the icons leave (<paramref name="began"/>) and when the amount has settled (<paramref name="ended"/>).
-    /// </summary>
-    public void AddCurrency(EventDataCurrency flight, Action? began = null, Action? ended = null)
+    /// <summary>Flies a grant in. The balance must hold it already: this only catches the display up.</summary>
+    public void AddCurrency(EventDataCurrency flight, ICounterBar? topBar = null)
     {
         if (flight.Grant <= 0)
         {
@@ -65,7 +62,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         }
 
         flight.Precall?.Invoke();
-        began?.Invoke();
+        topBar?.BeginFlight();
         var travel = flight.TimeFactor * 1.3f;
         for (var i = 0; i < flight.ElemCounts; i++)
         {
@@ -74,7 +71,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
                 flight.OriginPos, icon.Node.WorldPosition, travel, delay, () => Land(flight, index));
         }
 
-        Accompany(flight, travel).AppendCallback(() => ended?.Invoke()).AppendCallback(flight.Callback);
+        Accompany(flight, travel).AppendCallback(() => topBar?.EndFlight()).AppendCallback(flight.Callback);
     }
 
     /// <summary>Drops the icons in the air and silences their flights, which still end in their own time.</summary>

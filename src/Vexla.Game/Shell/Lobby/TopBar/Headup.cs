@@ -10,7 +10,7 @@ namespace Vexla.Game.Shell.Lobby;
 /// The top bar: who the player is, their level and their balances. Rewards fly to it. In a language read from the right it
 /// runs from the right, as in a mirror: the picture and the coins at the right, the settings at the left.
 /// </summary>
-public sealed class Headup : View
+public sealed class Headup : View, ICounterBar
 {
     public const float Height = 128;
 
@@ -44,7 +44,7 @@ public sealed class Headup : View
     public void InitializeLocally(int xp) => XpBar.SetLevelInfo(xp);
 
     /// <summary>Only coins and gems fly.</summary>
-    public void ShowConsumableAnim(EventDataCurrency flight) => CounterOf(flight.Type)?.AddCurrency(flight, BeginFlight, EndFlight);
+    public void ShowConsumableAnim(EventDataCurrency flight) => CounterOf(flight.Type)?.AddCurrency(flight, this);
 
     /// <summary>With nothing to add, nothing happens and the callback is not called.</summary>
     public void AddXP(long delta, Vector2 origin, int count, float factor, Action? callback = null)
@@ -65,9 +65,9 @@ public sealed class Headup : View
 
     public void OnAbortAnimation() => ClearAnimObjects();
 
-    internal void BeginFlight() => SetFlights(flights + 1);
+    public void BeginFlight() => SetFlights(flights + 1);
 
-    internal void EndFlight() => SetFlights(flights - 1);
+    public void EndFlight() => SetFlights(flights - 1);
 
     protected override Node Build() => new Node("",
         new RoundedRect(Tone.Night.Light.WithAlpha(0.94f), 28)
