@@ -48,6 +48,14 @@ sealed class StoreFeature : Feature
         new(50, () => new EndlessSaleBtn(), Edge: LobbyEdge.Right),
     ];
 
+    // The choices of the ads' privacy, for a player whom the consent asks to offer them.
+    public override IEnumerable<SettingsRow> SettingsRows =>
+    [
+        new(10, SettingsPlace.PrivacyPage,
+            () => Theme.Button(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm()).Sized(Dialog.ContentWidth, 66),
+            () => AdsManager.Instance.ArePrivacyOptionsRequired()),
+    ];
+
     // After the friends, before the card collection.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(60, () => PurchaseManager.Instance.Reload())];
 }

@@ -29,6 +29,18 @@ public abstract class Feature
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
     public virtual IEnumerable<MatchView> MatchViews => [];
 
+    /// <summary>The feature's views on the match's end screen, above its rewards; each is shown afresh with every result.</summary>
+    public virtual IEnumerable<ResultView> ResultViews => [];
+
+    /// <summary>What the feature places in a scene of its own making (the lobby's or the match's), made with the scene.</summary>
+    public virtual IEnumerable<ScenePart> SceneParts => [];
+
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
+
+    /// <summary>The feature's rows on a page of the settings, at that page's place for features.</summary>
+    public virtual IEnumerable<SettingsRow> SettingsRows => [];
+
+    /// <summary>What the feature does when the player turns one of the settings' stored switches, after the settings' own answer.</summary>
+    public virtual IEnumerable<SwitchHook> SwitchHooks => [];
 }

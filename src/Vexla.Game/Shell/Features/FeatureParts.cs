@@ -29,6 +29,15 @@ public enum LobbyEdge
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);
 
+/// <summary>A view of the match's end screen, made once with the screen and placing itself.</summary>
+public sealed record ResultView(int Position, Func<View> Make);
+
+/// <summary>
+/// A part of the scene named <paramref name="Scene"/>, made each time the scene is built: a view lies above the scene's own
+/// layers, any other component is attached to the scene's root after the scene's own.
+/// </summary>
+public sealed record ScenePart(int Position, string Scene, Func<Component> Make);
+
 /// <summary>One step of the account's reload.</summary>
 public sealed record ReloadStep(int Position, Action Reload);
 
@@ -37,3 +46,21 @@ public sealed record ReloadStep(int Position, Action Reload);
 /// button has them), and when its tutorial is due (never, when not given).
 /// </summary>
 public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);
+
+/// <summary>
+/// A row of the settings, made once with the settings; none when <paramref name="Make"/> gives nothing. <paramref name="IsShown"/>
+/// decides each time the settings open whether it shows (always, when not given).
+/// </summary>
+public sealed record SettingsRow(int Position, SettingsPlace Place, Func<INode?> Make, Func<bool>? IsShown = null);
+
+public enum SettingsPlace
+{
+    /// <summary>On the main page, below its four buttons and above the community links.</summary>
+    MainPage,
+
+    /// <summary>On the privacy page, below the policies and above the account's removal.</summary>
+    PrivacyPage,
+}
+
+/// <summary>What follows a turn of the settings' switch of the preference <paramref name="Key"/>, given its new state.</summary>
+public sealed record SwitchHook(int Position, string Key, Action<bool> Changed);

@@ -40,6 +40,9 @@ sealed class LaddersFeature : Feature
         new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false }),
     ];
 
+    // How the match moved the player in the league, at the top of the end screen.
+    public override IEnumerable<ResultView> ResultViews => [new(10, () => new LeaguePositionUpdate().Pin(Anchor.Top, 0, -60))];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.LEADERBOARD, "trophy"),
