@@ -27,6 +27,9 @@ sealed class DiceHeistFeature : Feature
     public override IEnumerable<LobbyButton> LobbyButtons =>
         [new(55, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
 
+    // The events page's last card, after the race.
+    public override IEnumerable<EventsPageCard> EventsPageCards => [new(40, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
+
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
     public override IEnumerable<FeatureFacts> Facts =>

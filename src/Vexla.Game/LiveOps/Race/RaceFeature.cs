@@ -1,6 +1,7 @@
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -30,6 +31,10 @@ sealed class RaceFeature : Feature
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
     ];
+
+    // The events page's third card, after on a roll.
+    public override IEnumerable<EventsPageCard> EventsPageCards =>
+        [new(30, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
 
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];

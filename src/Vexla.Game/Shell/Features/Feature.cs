@@ -29,6 +29,12 @@ public abstract class Feature
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
     public virtual IEnumerable<MatchView> MatchViews => [];
 
+    /// <summary>The feature's cards of timed events on the lobby's events page.</summary>
+    public virtual IEnumerable<EventsPageCard> EventsPageCards => [];
+
+    /// <summary>The feature's views on the lobby's events page, above or below the cards.</summary>
+    public virtual IEnumerable<EventsPageView> EventsPageViews => [];
+
     /// <summary>The feature's views on the match's end screen, above its rewards; each is shown afresh with every result.</summary>
     public virtual IEnumerable<ResultView> ResultViews => [];
 

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Engine;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -28,6 +29,34 @@ public enum LobbyEdge
 
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);
+
+/// <summary>
+/// A timed event's card on the lobby's events page, made once with the page. Each time the page opens, and whenever the
+/// <paramref name="Update"/> of any card is raised, the page shows every card afresh and orders them by the events' priority.
+/// </summary>
+public sealed record EventsPageCard(int Position, Event Update, Func<IEventsPageCard> Make);
+
+/// <summary>A card of the events page: the event that it shows, and the showing of its present state.</summary>
+public interface IEventsPageCard : INode
+{
+    FeatureEventType Type { get; }
+
+    FeatureEventStatusData Status { get; }
+
+    void Initialize();
+}
+
+/// <summary>
+/// A view of the lobby's events page, made once with the page; <paramref name="IsShown"/> decides each time the page opens
+/// whether it shows (always, when not given).
+/// </summary>
+public sealed record EventsPageView(int Position, EventsPagePlace Place, Func<View> Make, Func<bool>? IsShown = null);
+
+public enum EventsPagePlace
+{
+    AboveCards,
+    BelowCards,
+}
 
 /// <summary>A view of the match's end screen, made once with the screen and placing itself.</summary>
 public sealed record ResultView(int Position, Func<View> Make);

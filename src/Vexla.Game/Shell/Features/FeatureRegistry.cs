@@ -31,6 +31,16 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 
+    public static IReadOnlyList<EventsPageCard> EventsPageCards { get; } =
+        InOrder(All.SelectMany(feature => feature.EventsPageCards), card => card.Position);
+
+    /// <summary>The views of both places of the events page; each place numbers its own.</summary>
+    public static IReadOnlyList<EventsPageView> EventsPageViews { get; } =
+    [
+        .. Enum.GetValues<EventsPagePlace>()
+            .SelectMany(place => InOrder(All.SelectMany(feature => feature.EventsPageViews).Where(view => view.Place == place), view => view.Position)),
+    ];
+
     public static IReadOnlyList<ResultView> ResultViews { get; } = InOrder(All.SelectMany(feature => feature.ResultViews), view => view.Position);
 
     /// <summary>The parts of every scene; each scene numbers its own.</summary>
