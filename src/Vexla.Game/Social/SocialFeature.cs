@@ -1,3 +1,4 @@
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Social.Chat;
@@ -23,6 +24,9 @@ sealed class SocialFeature : Feature
         new(20, Scenes.Game, () => new SeatProfiles()),
     ];
 
+    // Once the lobby has closed the loading, before its music: the status of the buddies added since the last visit.
+    public override IEnumerable<ArrivalStep> ArrivalSteps => [new(40, AskAboutNewBuddies)];
+
     // Without a router there is nothing to sign in to.
     public override IEnumerable<SettingsRow> SettingsRows =>
     [
@@ -37,6 +41,15 @@ sealed class SocialFeature : Feature
     // The friends first of the features, after the match; the profiles after the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps =>
         [new(50, () => FriendsManager.Instance.Reload()), new(65, () => ProfileManager.Instance.Reload())];
+
+    static void AskAboutNewBuddies()
+    {
+        var added = FriendsManager.Instance.NewlyAddedGameBuddies;
+        if (added.Count == 0 || OnlineStatus.IsHidden)
+            return;
+        OnlineStatus.AskAboutBuddies(added);
+        added.Clear();
+    }
 
     static void OnStatusHidden(bool hidden)
     {

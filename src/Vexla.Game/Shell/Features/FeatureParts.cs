@@ -30,6 +30,9 @@ public enum LobbyEdge
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);
 
+/// <summary>A badge of an arena card: its icon, and its text for the card's bet, or none when a match there earns nothing of it.</summary>
+public sealed record ArenaBadge(int Position, string Icon, Func<BetOption, string?> Text);
+
 /// <summary>
 /// A timed event's card on the lobby's events page, made once with the page. Each time the page opens, and whenever the
 /// <paramref name="Update"/> of any card is raised, the page shows every card afresh and orders them by the events' priority.
@@ -61,9 +64,25 @@ public enum EventsPagePlace
 /// <summary>A view of the match's end screen, made once with the screen and placing itself.</summary>
 public sealed record ResultView(int Position, Func<View> Make);
 
+/// <summary>One step of the lobby's start, run once a visit when the lobby has been built.</summary>
+public sealed record ArrivalStep(int Position, Action Run);
+
+/// <summary>One step of the loading screen, at its moment.</summary>
+public sealed record LoadingStep(int Position, LoadingMoment When, Action Run);
+
+public enum LoadingMoment
+{
+    /// <summary>The splash has gone and the loading screen starts its login.</summary>
+    Loaded,
+
+    /// <summary>The server has accepted a login, which can come after the loading screen has gone.</summary>
+    LoggedIn,
+}
+
 /// <summary>
 /// A part of the scene named <paramref name="Scene"/>, made each time the scene is built: a view lies above the scene's own
-/// layers, any other component is attached to the scene's root after the scene's own.
+/// layers (in the loading scene, above the loading screen's own, with which it shows), any other component is attached to
+/// the scene's root after the scene's own.
 /// </summary>
 public sealed record ScenePart(int Position, string Scene, Func<Component> Make);
 

@@ -31,6 +31,8 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 
+    public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
+
     public static IReadOnlyList<EventsPageCard> EventsPageCards { get; } =
         InOrder(All.SelectMany(feature => feature.EventsPageCards), card => card.Position);
 
@@ -42,6 +44,22 @@ public static class FeatureRegistry
     ];
 
     public static IReadOnlyList<ResultView> ResultViews { get; } = InOrder(All.SelectMany(feature => feature.ResultViews), view => view.Position);
+
+    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } = InOrder(All.SelectMany(feature => feature.ArrivalSteps), step => step.Position);
+
+    /// <summary>The steps of both moments of the loading; each moment numbers its own.</summary>
+    public static IReadOnlyList<LoadingStep> LoadingSteps { get; } =
+    [
+        .. Enum.GetValues<LoadingMoment>()
+            .SelectMany(when => InOrder(All.SelectMany(feature => feature.LoadingSteps).Where(step => step.When == when), step => step.Position)),
+    ];
+
+    /// <summary>Runs the loading's steps of one moment.</summary>
+    public static void RunLoadingSteps(LoadingMoment when)
+    {
+        foreach (var step in LoadingSteps.Where(step => step.When == when))
+            step.Run();
+    }
 
     /// <summary>The parts of every scene; each scene numbers its own.</summary>
     public static IReadOnlyList<ScenePart> SceneParts { get; } =
