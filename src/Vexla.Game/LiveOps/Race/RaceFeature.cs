@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
@@ -30,6 +31,13 @@ sealed class RaceFeature : Feature
             if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked() && !Races.IsLiveOpsRaceActive())
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
+    ];
+
+    // The race's tokens on a classic arena's card, after the season points.
+    public override IEnumerable<ArenaBadge> ArenaBadges =>
+    [
+        new(30, "flag", option =>
+            ArenaRewards.IsClassic && option.LiveOpsRaceTokens > 0 && Races.IsLiveOpsRaceActive() ? ArenaRewards.Figure(option.LiveOpsRaceTokens) : null),
     ];
 
     // The events page's third card, after on a roll.
