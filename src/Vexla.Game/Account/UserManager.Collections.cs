@@ -1,3 +1,4 @@
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;

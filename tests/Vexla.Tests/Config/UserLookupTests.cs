@@ -1,8 +1,10 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
