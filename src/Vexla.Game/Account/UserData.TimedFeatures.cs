@@ -4,7 +4,6 @@ using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.LiveOps.SeasonPass;
-using Vexla.Game.LiveOps.Streaks;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;

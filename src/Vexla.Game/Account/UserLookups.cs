@@ -5,12 +5,14 @@ using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Account;
 
-/// <summary>What the tables give this user: the level, the price group of the offers and the store cohort's packs.</summary>
+/// <summary>What the tables give this user: the level and what it unlocks, the price group of the offers and the store cohort's packs.</summary>
 public static class UserLookups
 {
     const int FirstScaledOfferId = 10001;
 
     static UserData? User => UserManager.Instance.UserData;
+
+    static ConfigManager Configs => ConfigManager.Instance;
 
     extension(ConfigManager configs)
     {
@@ -40,6 +42,16 @@ public static class UserLookups
             var factors = store.EdlpParameters?.GetValueOrDefault(priceGroup)?.GetValueOrDefault(baseOffer.OfferType ?? "");
             return baseOffer.Scale(offerId, factors ?? []) ?? new Offer { Id = offerId };
         }
+    }
+
+    extension(XpBoostConfig)
+    {
+        public static bool IsXpBoostUnlocked() => Configs.GetCurrentLevel() >= Configs.GetXpBoostConfig().UnlockLevel;
+    }
+
+    extension(OnARollConfig)
+    {
+        public static bool IsOnARollUnlocked() => Configs.GetCurrentLevel() >= Configs.GetOnARollConfig().UnlockLevel;
     }
 
     extension(StoreConfig)

@@ -4,7 +4,6 @@ using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;
-using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Match;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

@@ -23,6 +23,21 @@ public static class CollectionLookups
         }
     }
 
+    extension(UserManager account)
+    {
+        /// <summary>Sorts the special dice into the two lists, leaving out the locked ones that cannot be won now.</summary>
+        public void PopulateSpecialDice(List<string> locked, List<string> unlocked)
+        {
+            foreach (var (diceId, info) in DiceConfig.GetSpecials())
+            {
+                if (account.IsDiceOwned(diceId))
+                    unlocked.Add(diceId);
+                else if (DiceConfig.CanSpecialsLockDisplayById(info))
+                    locked.Add(diceId);
+            }
+        }
+    }
+
     extension(DiceConfig)
     {
         /// <summary>Whether a special dice that the user lacks is shown locked: only while it can still be had.</summary>
