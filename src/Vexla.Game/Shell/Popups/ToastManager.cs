@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.Match;
 
 namespace Vexla.Game.Shell.Popups;
 
@@ -91,7 +90,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     {
         var (modals, waitlist) = (ModalManager.Instance, WaitlistManager.Instance);
         return modals.IsGameToastOpen()
-            || !GameManager.Instance.CanShowInvite()
+            || !IPopupScreens.Current.MatchAllowsToasts
             || modals.IsModalOpenByName(ModalNames.LevelupModal)
             || waitlist.IsWaitlistPaused()
             || waitlist.GetCountByType(WaitlistType.Levelup) > 0
