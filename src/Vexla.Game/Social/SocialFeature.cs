@@ -2,11 +2,12 @@ using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Social.Chat;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Social;
 
-/// <summary>Friends, buddies, profiles and blocking, and what a reload forgets of them.</summary>
+/// <summary>Friends, buddies, profiles and blocking, the suggestion to invite a friend, and what a reload forgets of them.</summary>
 [Feature]
 sealed class SocialFeature : Feature
 {
@@ -15,6 +16,9 @@ sealed class SocialFeature : Feature
         new FriendHandlers().AddTo(table);
         new PrivacyHandlers().AddTo(table);
     }
+
+    // After the season pass offer, before the free rewards; a full queue does not hold it back.
+    public override IEnumerable<PopupStep> PopupSteps => [new(130, InvitationPopup.CheckForInvitation)];
 
     // The slider of incoming chat lines tops both scenes; the match's seats open their players' profiles.
     public override IEnumerable<ScenePart> SceneParts =>

@@ -10,7 +10,10 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store;
 
-/// <summary>The store: purchases, packs, ad rewards, the endless sale, the reward box's tutorial, and what a reload forgets.</summary>
+/// <summary>
+/// The store: purchases, packs, ad rewards, the endless sale, their popups, the reward box's tutorial, and what a reload
+/// forgets.
+/// </summary>
 [Feature]
 sealed class StoreFeature : Feature
 {
@@ -19,6 +22,15 @@ sealed class StoreFeature : Feature
         new PurchaseHandler().AddTo(table);
         new StoreHandlers().AddTo(table);
     }
+
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the daily quests: the endless sale, then low gold or the running offer, before the magic pick.
+        new(85, EndlessSalePopup.CheckForEndlessSale),
+        new(90, OfferPopups.CheckForOffers),
+        // After the invitation, before the event callouts.
+        new(135, FreeRewardsPopup.CheckForFreeRewardsModal),
+    ];
 
     public override IEnumerable<TutorialStep> Tutorials =>
     [
