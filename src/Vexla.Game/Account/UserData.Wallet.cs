@@ -49,12 +49,6 @@ public sealed partial class UserData
 
     public bool IsFirstRerollFree(long betAmount) => betAmount == FreeFirstRerollsBetAmount;
 
-    /// <summary>Whether the free magic pick is due.</summary>
-    public bool CanCollectBonus() => MagicPickTimeLeft <= 0;
-
-    public int GetAvailableMagicPicks() =>
-        UserManager.Instance.IsMagicPickUnlocked() ? CardsCount + CardsCount100 + (CanCollectBonus() ? 1 : 0) : 0;
-
     /// <summary>Pays a match's winnings and has the record saved.</summary>
     public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
     {

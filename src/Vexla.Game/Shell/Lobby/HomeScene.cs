@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Quests.MagicPick;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Game.Store;
