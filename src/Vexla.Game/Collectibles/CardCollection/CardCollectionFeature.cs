@@ -40,4 +40,6 @@ sealed class CardCollectionFeature : Feature
 
     // After the purchases, before the race.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
+
+    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.CardCollection, _ => Cards.GetFeatureEventStatus())];
 }

@@ -4,6 +4,8 @@ using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Game.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.LiveOps.DiceHeist;
 
@@ -32,5 +34,12 @@ sealed class DiceHeistFeature : Feature
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.DICE_HEIST, "key", new(TutorialType.DiceHeistFTUE, false, Prefs.DiceHeistFTUE, ModalNames.DiceHeistModal)),
+    ];
+
+    public override IEnumerable<TimedEvent> TimedEvents =>
+    [
+        new(FeatureEventType.DiceHeist, user => UserData.TimedEventStatus(FeatureEventType.DiceHeist,
+            ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
+            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null)),
     ];
 }

@@ -3,7 +3,7 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.LiveOps.DiceHeist;
 
-/// <summary>Whether the dice heist runs and what it still sells. Closed while there is no record.</summary>
+/// <summary>Whether the dice heist runs, what it still sells, and whether the player has climbed it. Closed while there is no record.</summary>
 public static class DiceHeistGates
 {
     extension(UserManager manager)
@@ -16,5 +16,11 @@ public static class DiceHeistGates
 
         public bool IsTumblerDicePurchasable() =>
             manager.IsDiceHeistLive() && manager.User.GetDiceHeistData().SecondsToEventEnd > DiceHeistConfig.GetDiceHeistPurchaseDisableTimeInSeconds();
+    }
+
+    extension(UserData user)
+    {
+        public bool IsDiceHeistCompleted() =>
+            DiceHeistConfig.GetTierForDiceHeistPoints(user.GetDiceHeistData().DiceHeistPoints) >= DiceHeistConfig.GetMaxTier();
     }
 }

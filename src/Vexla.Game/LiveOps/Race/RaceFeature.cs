@@ -36,4 +36,6 @@ sealed class RaceFeature : Feature
 
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
+
+    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
 }

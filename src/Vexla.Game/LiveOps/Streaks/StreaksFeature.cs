@@ -4,6 +4,8 @@ using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Game.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.LiveOps.Streaks;
 
@@ -49,4 +51,13 @@ sealed class StreaksFeature : Feature
         KXPrefStore.Flush();
         PopupPriorityManager.Queue(ModalNames.OnARollModal, () => ModalManager.Instance.Open<OnARollModal>());
     }
+
+    public override IEnumerable<TimedEvent> TimedEvents =>
+    [
+        new(FeatureEventType.XpBoost, user => UserData.TimedEventStatus(FeatureEventType.XpBoost, ConfigManager.Instance.GetXpBoostConfig().UnlockLevel,
+            user.XpBoostData is { } boost && XpBoostConfig.IsXpBoostUnlocked() ? (boost.EventEndTime, boost.NextEventStartTime) : null)),
+        new(FeatureEventType.OnARoll, user => UserData.TimedEventStatus(FeatureEventType.OnARoll,
+            ConfigManager.Instance.GetUnlockLevelForFeature(FeatureType.ON_A_ROLL),
+            user.OnARollData is { } roll && OnARollConfig.IsOnARollUnlocked() ? (roll.NextEndTime, roll.NextStartTime) : null)),
+    ];
 }

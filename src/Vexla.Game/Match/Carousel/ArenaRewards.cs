@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

@@ -31,4 +31,7 @@ public abstract class Feature
 
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
+
+    /// <summary>How each timed event of the feature stands for the loaded record, one entry a <c>FeatureEventType</c>.</summary>
+    public virtual IEnumerable<TimedEvent> TimedEvents => [];
 }

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Engine;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -37,3 +38,9 @@ public sealed record ReloadStep(int Position, Action Reload);
 /// button has them), and when its tutorial is due (never, when not given).
 /// </summary>
 public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);
+
+/// <summary>
+/// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
+/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// </summary>
+public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);

@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using System.Reflection;
 using Vexla.Game.Networking;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -36,6 +37,10 @@ public static class FeatureRegistry
     /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
+
+    /// <summary>The timed events that the features describe, by type. Two features describing one type are an error.</summary>
+    public static FrozenDictionary<FeatureEventType, TimedEvent> TimedEvents { get; } =
+        All.SelectMany(feature => feature.TimedEvents).ToFrozenDictionary(timed => timed.Type);
 
     /// <summary>Adds every feature's rows to a channel's table. A code claimed twice is an error.</summary>
     public static void AddCommands(CommandTable table)
