@@ -32,6 +32,9 @@ public abstract class Feature
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
 
+    /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
+    public virtual IEnumerable<QuestProgress> QuestProgress => [];
+
     /// <summary>How each timed event of the feature stands for the loaded record, one entry a <c>FeatureEventType</c>.</summary>
     public virtual IEnumerable<TimedEvent> TimedEvents => [];
 }

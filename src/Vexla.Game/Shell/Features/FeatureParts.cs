@@ -3,6 +3,7 @@ using Vexla.Engine;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -44,3 +45,9 @@ public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? In
 /// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
 /// </summary>
 public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+
+/// <summary>
+/// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
+/// played), taken by the feature that keeps the quests.
+/// </summary>
+public sealed record QuestProgress(int Position, Action<UserData, QuestType, long> Advance);

@@ -38,6 +38,8 @@ public static class FeatureRegistry
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
 
+    public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
+
     /// <summary>The timed events that the features describe, by type. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureEventType, TimedEvent> TimedEvents { get; } =
         All.SelectMany(feature => feature.TimedEvents).ToFrozenDictionary(timed => timed.Type);
