@@ -1,5 +1,4 @@
-using Vexla.Game.Collectibles.CardCollection;
-using Vexla.Game.Match;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
@@ -57,30 +56,6 @@ public sealed partial class UserData
         Raise(Events.ConsumableUpdated);
     }
 
-    public void UpdateUserStatsOnGameEnd(GameEnd gameEnd)
-    {
-        GameStat.GamesPlayed++;
-        GameStat.DoublesOffered += gameEnd.DoublesOffered;
-        if (gameEnd.CoinsWon <= 0)
-        {
-            GameStat.WinStreak = WinStreakInSameSession = 0;
-            return;
-        }
-
-        GameStat.WinStreak++;
-        WinStreakInSameSession++;
-        GameStat.TotalEarnings += gameEnd.CoinsWon;
-        if (GameManager.Instance.GameConfig?.GameMode == GameMode.Public)
-            GameStat.TwoGamesWon++;
-        else
-            GameStat.PrivateGamesWon++;
-
-        if (gameEnd.WinType == WinType.Backgammon)
-            GameStat.BackgammonWins++;
-        else if (gameEnd.WinType == WinType.Gammon)
-            GameStat.GammonWins++;
-    }
-
     public void UpdatePrefsLastGamesPlayed()
     {
         KXPrefStore.SetInt(Prefs.LastUserGamesPlayed, GameStat.GamesPlayed);
@@ -95,7 +70,10 @@ public sealed partial class UserData
             AddGameRewardInfo(reward);
     }
 
-    /// <summary>Grants one reward and raises the event of what changed. Pips, magic cards and frames are not granted here.</summary>
+    /// <summary>
+    /// Grants one reward and raises the event of what changed; a kind that a feature keeps (a card pack) that feature grants.
+    /// Pips, magic cards and frames are not granted here.
+    /// </summary>
     public void AddGameRewardInfo(GameRewardsInfo reward)
     {
         switch (reward)
@@ -127,8 +105,8 @@ public sealed partial class UserData
             case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
                 (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
                 break;
-            case { Type: GameRewardType.CardPack, CardPackInfo: { } pack }:
-                CardCollectionManager.Instance.CardCollectionAlbumData.IncrementCardPackCountForType(pack.PackType);
+            case { Type: var type } when FeatureRegistry.RewardGrants.GetValueOrDefault(type) is { } grant:
+                grant.Grant(reward);
                 break;
         }
     }

@@ -41,5 +41,15 @@ sealed class CardCollectionFeature : Feature
     // After the purchases, before the race.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
 
+    // A pack won anywhere waits unopened in the album.
+    public override IEnumerable<RewardGrant> RewardGrants =>
+    [
+        new(GameRewardType.CardPack, reward =>
+        {
+            if (reward.CardPackInfo is { } pack)
+                Cards.CardCollectionAlbumData.IncrementCardPackCountForType(pack.PackType);
+        }),
+    ];
+
     public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.CardCollection, _ => Cards.GetFeatureEventStatus())];
 }

@@ -35,6 +35,9 @@ public abstract class Feature
     /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
     public virtual IEnumerable<QuestProgress> QuestProgress => [];
 
+    /// <summary>The kinds of reward that the feature keeps outside the player's record, and how it grants each.</summary>
+    public virtual IEnumerable<RewardGrant> RewardGrants => [];
+
     /// <summary>How each timed event of the feature stands for the loaded record, one entry a <c>FeatureEventType</c>.</summary>
     public virtual IEnumerable<TimedEvent> TimedEvents => [];
 }

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Engine;
 using Vexla.Game.Tutorials;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -51,3 +52,9 @@ public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEve
 /// played), taken by the feature that keeps the quests.
 /// </summary>
 public sealed record QuestProgress(int Position, Action<UserData, QuestType, long> Advance);
+
+/// <summary>
+/// How a feature grants a reward of a kind that it keeps itself (<c>UserData.AddGameRewardInfo</c>), one entry a
+/// <c>GameRewardType</c>; a kind that neither the record nor a feature keeps is not granted.
+/// </summary>
+public sealed record RewardGrant(GameRewardType Type, Action<GameRewardsInfo> Grant);

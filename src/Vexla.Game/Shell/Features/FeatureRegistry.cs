@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Reflection;
 using Vexla.Game.Networking;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
@@ -39,6 +40,10 @@ public static class FeatureRegistry
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
 
     public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
+
+    /// <summary>The reward kinds that the features grant, by kind. Two features granting one kind are an error.</summary>
+    public static FrozenDictionary<GameRewardType, RewardGrant> RewardGrants { get; } =
+        All.SelectMany(feature => feature.RewardGrants).ToFrozenDictionary(grant => grant.Type);
 
     /// <summary>The timed events that the features describe, by type. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureEventType, TimedEvent> TimedEvents { get; } =
