@@ -14,6 +14,9 @@ sealed class SocialFeature : Feature
         new PrivacyHandlers().AddTo(table);
     }
 
+    // Once the login's record is stored: the lists that came with it, and the friends' details and statuses to fetch.
+    public override IEnumerable<LoginStep> LoginSteps => [new(50, Reply: SocialHandover.Apply)];
+
     // The friends first of the features, after the match; the profiles after the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps =>
         [new(50, () => FriendsManager.Instance.Reload()), new(65, () => ProfileManager.Instance.Reload())];

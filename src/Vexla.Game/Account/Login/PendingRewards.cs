@@ -1,5 +1,4 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
@@ -52,12 +51,6 @@ static class PendingRewards
         var lowest = levels.Min();
         WaitlistManager.Instance.AddNewWaitlist(
             () => ModalManager.Instance.OpenLevelupModal(lowest, showNext: true), WaitlistType.Levelup, Scenes.Home);
-    }
-
-    public static void ClaimEndedDiceHeist(UserData user)
-    {
-        if (DiceHeistConfig.IsDiceHeistUnlocked() && user.DiceHeistData is not { SecondsToEventEnd: > 0 })
-            PayloadSender.Send(UserPayloadURI.ClaimPendingDiceHeistRewards, new DiceHeistRewardsClaimRequestMessage());
     }
 
     /// <param name="addRewards">False when the balances already hold the result's rewards, as they do in a login reply.</param>

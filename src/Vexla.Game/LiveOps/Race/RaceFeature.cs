@@ -31,6 +31,9 @@ sealed class RaceFeature : Feature
         }),
     ];
 
+    // First of the login: the race that the reply carries, before anything is announced.
+    public override IEnumerable<LoginStep> LoginSteps => [new(10, Reply: (_, reply) => Races.UpdateLiveOpsRaceData(reply.LiveOpsRaceData))];
+
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];
 

@@ -32,6 +32,9 @@ public abstract class Feature
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
 
+    /// <summary>What the feature takes from the login's answers and asks for after them, at its place.</summary>
+    public virtual IEnumerable<LoginStep> LoginSteps => [];
+
     /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
     public virtual IEnumerable<QuestProgress> QuestProgress => [];
 

@@ -58,3 +58,11 @@ public sealed record QuestProgress(int Position, Action<UserData, QuestType, lon
 /// <c>GameRewardType</c>; a kind that neither the record nor a feature keeps is not granted.
 /// </summary>
 public sealed record RewardGrant(GameRewardType Type, Action<GameRewardsInfo> Grant);
+
+/// <summary>
+/// What a feature takes from the login's answers and asks for after them. <paramref name="Reply"/> takes the login reply:
+/// a step below 50 as soon as the record is made, before the lobby info is asked for or the record announced; the others
+/// once the record's identity is stored, before the account queues the login's rewards. <paramref name="LobbyInfo"/> takes
+/// the lobby info that ends the login, before the lobby's popup pass.
+/// </summary>
+public sealed record LoginStep(int Position, Action<UserData, UserPayload>? Reply = null, Action<LobbyInfoGet>? LobbyInfo = null);

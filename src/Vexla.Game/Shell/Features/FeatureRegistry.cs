@@ -39,6 +39,8 @@ public static class FeatureRegistry
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
 
+    public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
+
     public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
 
     /// <summary>The reward kinds that the features grant, by kind. Two features granting one kind are an error.</summary>
