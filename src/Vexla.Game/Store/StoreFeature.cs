@@ -12,8 +12,10 @@ namespace Vexla.Game.Store;
 
 /// <summary>The store: purchases, packs, ad rewards, the endless sale, the reward box's tutorial, and what a reload forgets.</summary>
 [Feature]
-sealed class StoreFeature : Feature
+sealed class StoreFeature : Feature, IOfferPurchases
 {
+    public bool IsOfferPurchasePending() => PurchaseManager.Instance.IsOfferPurchasePending();
+
     public override void AddCommands(CommandTable table)
     {
         new PurchaseHandler().AddTo(table);

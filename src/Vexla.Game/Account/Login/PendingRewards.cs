@@ -1,6 +1,6 @@
 using Vexla.Game.Config;
-using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -38,7 +38,7 @@ static class PendingRewards
         {
             ModalManager.Instance.CloseModalByName(ModalNames.RewardModal);
             if (isNew)
-                StartFirstMatch();
+                FeatureRegistry.All.OfType<IFirstMatch>().FirstOrDefault()?.StartFirstMatch();
         }
     }
 
@@ -89,16 +89,4 @@ static class PendingRewards
 
     static long RewardOf(LeagueData league, string currency) =>
         (league.LastSeasonRewards?.GetValueOrDefault(currency) ?? 0) + (league.LastLeagueRewards?.GetValueOrDefault(currency) ?? 0);
-
-    static void StartFirstMatch()
-    {
-        GameManager.Instance.Init(new()
-        {
-            GameMode = GameMode.Public,
-            RoomType = RoomType.Classic,
-            RoomCost = BetConfig.GetLowestBetForClassic(),
-            IsRemoteGame = true,
-        });
-        AppServicesManager.Instance.LogEvent("play_bet_screen");
-    }
 }
