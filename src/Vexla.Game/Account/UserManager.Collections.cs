@@ -1,5 +1,4 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -15,11 +14,6 @@ public sealed partial class UserManager
     public bool IsDiceOwned(string diceId) => DiceData.IsComplete(GetDiceValue(diceId));
 
     public bool HasSpecialDice() => DiceConfig.GetSpecialDice().Any(IsDiceOwned);
-
-    public void PopulateUnlockedCurrentSeasonDice(List<string> dice) =>
-        dice.AddRange(SeasonPassConfig.GetCurrentSeasonDice().Where(IsDiceOwned));
-
-    public void PopulateUnlockedOldSeasonDice(List<string> dice) => dice.AddRange(SeasonPassConfig.GetOldSeasonDice().Where(IsDiceOwned));
 
     public void PopulateUnlockedSpecialDice(List<string> dice) => dice.AddRange(DiceConfig.GetSpecialDice().Where(IsDiceOwned));
 

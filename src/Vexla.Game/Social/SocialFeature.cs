@@ -20,6 +20,9 @@ sealed class SocialFeature : Feature
     // After the season pass offer, before the free rewards; a full queue does not hold it back.
     public override IEnumerable<PopupStep> PopupSteps => [new(130, InvitationPopup.CheckForInvitation)];
 
+    // Once the login's record is stored: the lists that came with it, and the friends' details and statuses to fetch.
+    public override IEnumerable<LoginStep> LoginSteps => [new(50, Reply: SocialHandover.Apply)];
+
     // The slider of incoming chat lines tops both scenes; the match's seats open their players' profiles.
     public override IEnumerable<ScenePart> SceneParts =>
     [

@@ -15,8 +15,10 @@ namespace Vexla.Game.Store;
 /// forgets.
 /// </summary>
 [Feature]
-sealed class StoreFeature : Feature
+sealed class StoreFeature : Feature, IOfferPurchases
 {
+    public bool IsOfferPurchasePending() => PurchaseManager.Instance.IsOfferPurchasePending();
+
     public override void AddCommands(CommandTable table)
     {
         new PurchaseHandler().AddTo(table);
