@@ -31,6 +31,8 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 
+    public static IReadOnlyList<LobbyPage> LobbyPages { get; } = InOrder(All.SelectMany(feature => feature.LobbyPages), page => page.Position);
+
     public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
 
     public static IReadOnlyList<EventsPageCard> EventsPageCards { get; } =
