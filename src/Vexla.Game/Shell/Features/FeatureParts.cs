@@ -31,6 +31,22 @@ public enum LobbyEdge
 public sealed record MatchView(int Position, Func<View> Make);
 
 /// <summary>
+/// What lies behind the lobby's home page and what goes with it over the whole lobby (the city). Its node is the layer over
+/// the lobby; making that node places the rest in the lobby's own layers.
+/// </summary>
+public interface ILobbyBackdrop : INode
+{
+    /// <summary>Whether one of its tutorials holds the lobby's layout, which the back key must then leave alone.</summary>
+    bool HoldsLayout { get; }
+
+    /// <summary>Runs as a lobby with a user record starts, once the lobby has left its build layout.</summary>
+    void StartInLobby();
+
+    /// <summary>Hides what the build layout covers, or shows it again.</summary>
+    void ShowBuildLayout(bool open);
+}
+
+/// <summary>
 /// A page of the lobby, made once with the lobby: <paramref name="Page"/> is its number among the lobby's pages (its
 /// <c>PageType</c>), whose button of the bottom menu leads to it. The pages lie in the order of their positions.
 /// </summary>

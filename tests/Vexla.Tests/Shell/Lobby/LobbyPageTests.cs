@@ -1,3 +1,4 @@
+using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
