@@ -1,7 +1,9 @@
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Chat;
+using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.Profiles;
 
@@ -30,6 +32,9 @@ sealed class SocialFeature : Feature
         new(10, Scenes.Game, () => new LobbyChatSlider()),
         new(20, Scenes.Game, () => new SeatProfiles()),
     ];
+
+    // The friends page, after the store's.
+    public override IEnumerable<LobbyPage> LobbyPages => [new(20, (int)PageType.FriendsPage, () => new FriendsTableItem())];
 
     // Once the lobby has closed the loading, before its music: the status of the buddies added since the last visit.
     public override IEnumerable<ArrivalStep> ArrivalSteps => [new(40, AskAboutNewBuddies)];

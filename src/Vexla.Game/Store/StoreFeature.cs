@@ -2,6 +2,8 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.EndlessSale;
 using Vexla.Game.Store.Offers;
@@ -69,6 +71,9 @@ sealed class StoreFeature : Feature, IOfferPurchases
             () => Theme.Button(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm()).Sized(Dialog.ContentWidth, 66),
             () => AdsManager.Instance.ArePrivacyOptionsRequired()),
     ];
+
+    // The first page of the lobby's menu.
+    public override IEnumerable<LobbyPage> LobbyPages => [new(10, (int)PageType.StorePage, () => new StoreItem())];
 
     // First in the lobby: the ads, behind the consent where the player's record asks for it.
     public override IEnumerable<ArrivalStep> ArrivalSteps =>
