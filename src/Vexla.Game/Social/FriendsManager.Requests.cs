@@ -91,17 +91,12 @@ public sealed partial class FriendsManager
     static FriendNotifScrollData RowOf(ChallengeInfo challenge) => new()
     {
         Type = FriendNotifType.Challenge,
-        Name = challenge.Name,
-        ProfilePicUrl = challenge.ProfilePicURL,
-        AvatarId = challenge.AvatarId,
-        FrameID = challenge.FrameID,
+        Identity = challenge.Identity,
         UserID = challenge.UserID,
         RoomID = challenge.RoomID,
         RoomCost = challenge.RoomCost,
         GameMode = challenge.GameMode,
         RoomType = challenge.RoomType,
         Expired = challenge.Expired,
-        Fbid = challenge.Fbid,
-        GameCode = challenge.GameCode,
     };
 }

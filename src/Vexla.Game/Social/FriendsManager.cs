@@ -166,12 +166,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
 
     static FriendScrollData RowOf(FriendOrBuddyInfo info, bool isFbFriend) => new()
     {
-        GameCode = info.GameCode,
-        Fbid = info.Fbid,
-        Name = info.Name,
-        AvatarId = info.AvatarID,
-        ProfilePicUrl = info.ProfilePicURL,
-        FrameID = info.FrameID,
+        Identity = info.Identity,
         Level = ConfigManager.Instance.GetLevelForXp(info.Xp),
         IsFbFriend = isFbFriend,
     };
