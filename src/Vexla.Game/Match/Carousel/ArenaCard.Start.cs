@@ -1,5 +1,4 @@
 using Vexla.Game.Match.Starts;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 

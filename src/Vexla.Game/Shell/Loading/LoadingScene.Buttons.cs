@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.Social;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Shell.Loading;

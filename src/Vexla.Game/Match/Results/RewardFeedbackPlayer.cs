@@ -1,4 +1,4 @@
-namespace Vexla.Game.City;
+namespace Vexla.Game.Match.Results;
 
 /// <summary>One reward that bursts in at the centre of its parent and flies to its place.</summary>
 public sealed class RewardFeedbackPlayer : View

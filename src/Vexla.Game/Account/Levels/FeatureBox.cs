@@ -1,7 +1,7 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Widgets.Levels;
+namespace Vexla.Game.Account.Levels;
 
 /// <summary>A tile with the picture and the name of a feature that has just been unlocked.</summary>
 public sealed class FeatureBox : View

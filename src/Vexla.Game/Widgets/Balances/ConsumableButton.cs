@@ -1,8 +1,7 @@
-using Vexla.Game.Account;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Widgets.Balances;
 
 /// <summary>
 /// A counter of coins, gems or pips. It counts to each new balance, from what the player last saw in any counter of its
@@ -51,16 +50,10 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         Show(value);
     }
 
-    public long GetUserCurrency() => (UserManager.Instance.UserData, Type) switch
-    {
-        ({ } user, GameCurrencyType.Coin) => user.Coins,
-        ({ } user, GameCurrencyType.Gem) => user.Gems,
-        ({ } user, GameCurrencyType.Pip) => user.Pips,
-        _ => 0,
-    };
+    public long GetUserCurrency() => LocalPlayer.Current?.Balance(Type) ?? 0;
 
     /// <summary>Flies a grant in. The balance must hold it already: this only catches the display up.</summary>
-    public void AddCurrency(EventDataCurrency flight, Headup? topBar = null)
+    public void AddCurrency(EventDataCurrency flight, ICounterBar? topBar = null)
     {
         if (flight.Grant <= 0)
         {

@@ -1,6 +1,6 @@
 using Vexla.Game.Account;
 
-namespace Vexla.Game.Social;
+namespace Vexla.Game.Shell.Loading;
 
 /// <summary>Sign in with Apple, for the login screen and the sign-in button. It stores the identity; its caller connects.</summary>
 public sealed class AppleLoginManager : Singleton<AppleLoginManager>

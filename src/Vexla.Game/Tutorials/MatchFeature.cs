@@ -1,12 +1,11 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Features;
-using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Match;
+namespace Vexla.Game.Tutorials;
 
-/// <summary>What the lobby knows of the match's own features: the card reroll and the quick game with its tutorial.</summary>
+/// <summary>What the lobby knows of the match's own features: the card reroll, and the quick game with its tutorial.</summary>
 [Feature]
 sealed class MatchFeature : Feature
 {

@@ -1,9 +1,9 @@
 using Vexla.Game.Account;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Buttons;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 
-namespace Vexla.Game.Widgets.Rewards;
+namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>The reward for logging in. Once the terms are accepted it credits coins and gems, then runs its button's action.</summary>
 [Modal(ModalNames.RewardModal)]

@@ -1,6 +1,4 @@
-using Vexla.Game.Store;
-
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Store;
 
 /// <summary>Asks a winning player to rate the app.</summary>
 [Modal(ModalNames.AppReviewModal)]

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Vexla.Game.Social;
+namespace Vexla.Game.Shell.Loading;
 
 /// <summary>The Facebook login and the profile request after it, for the login screen and the sign-in button.</summary>
 public static class FacebookSignIn

@@ -1,7 +1,7 @@
 using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Pawns;
 
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Match;
 
 /// <summary>Short stretches of track on which pawns act out one rule each, in a loop.</summary>
 static class TrackDemo

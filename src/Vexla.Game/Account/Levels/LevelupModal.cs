@@ -1,11 +1,12 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Widgets.Levels;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Widgets.Levels;
+namespace Vexla.Game.Account.Levels;
 
 /// <summary>Celebrates a new level and credits its rewards. Leaving it reports the level and goes on to any further one.</summary>
 [Modal(ModalNames.LevelupModal)]

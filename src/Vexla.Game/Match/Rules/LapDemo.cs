@@ -2,7 +2,7 @@ using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Pawns;
 using Vexla.Rules;
 
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Match;
 
 /// <summary>The whole board, on which one of the player's pawns runs from start to home over and over.</summary>
 sealed class LapDemo : View

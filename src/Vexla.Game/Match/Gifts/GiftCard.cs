@@ -5,7 +5,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Widgets.Gifts;
+namespace Vexla.Game.Match.Gifts;
 
 /// <summary>A gift with its price. A tap buys and sends it.</summary>
 public sealed class GiftCard : View

@@ -2,7 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Widgets.Gifts;
+namespace Vexla.Game.Match.Gifts;
 
 /// <summary>The shop of the gifts that a player can send to another seat of the match.</summary>
 [Modal(ModalNames.GiftModal)]

@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Rewards;
 
-namespace Vexla.Game.Widgets.Rewards;
+namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>A lobby page with a card for each source of free rewards.</summary>
 public sealed class RewardsPage : TableItem

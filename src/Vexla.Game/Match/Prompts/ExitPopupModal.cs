@@ -1,8 +1,9 @@
 using Vexla.Game.Match;
+using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Widgets.Sheets;
+namespace Vexla.Game.Match.Prompts;
 
 /// <summary>The question before leaving a match. For a match with a bet it also asks the server how quitting would be scored.</summary>
 [Modal(ModalNames.ExitPopup)]

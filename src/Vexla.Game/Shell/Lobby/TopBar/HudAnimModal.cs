@@ -1,8 +1,8 @@
 using Vexla.Game.Account;
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 
-namespace Vexla.Game.Widgets.Rewards;
+namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>
 /// Flies coins, gems and XP that the user already holds into a copy of the top bar, which slides in over whatever is open.

@@ -3,7 +3,7 @@ using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Match;
 
 /// <summary>Tells the router whether friends may see that the player is online, and asks it about buddies.</summary>
 public static class OnlineStatus

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Widgets.Balances;
 
 /// <summary>Lies over a counter, and makes it blink and swell when an icon lands on it.</summary>
 sealed class LandingFlash : View

@@ -1,6 +1,6 @@
 using Vexla.Game.Widgets.Paging;
 
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Match;
 
 /// <summary>Teaches the game in a few illustrated pages.</summary>
 [Modal(ModalNames.RulesInfoScreen)]

@@ -1,11 +1,10 @@
-using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Match;
 
 /// <summary>On entering the lobby, asks whether a match that was cut off still runs. The deferred popups wait for the answer.</summary>
 public sealed class RoomRecovery : Component

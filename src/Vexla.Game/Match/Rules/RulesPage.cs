@@ -1,6 +1,6 @@
 using Vexla.Game.Widgets.Paging;
 
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Match;
 
 /// <summary>One page of the rules: a heading over a column of pictures and texts.</summary>
 sealed class RulesPage(string headingTag, params INode[] content) : View, ICarouselItemHandler

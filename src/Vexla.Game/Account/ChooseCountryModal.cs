@@ -1,10 +1,11 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Widgets.Pickers;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Widgets.Pickers;
+namespace Vexla.Game.Account;
 
 /// <summary>Picks the country on the player's profile. The change holds at once; the server does not answer it.</summary>
 [Modal(ModalNames.SelectCountryModal)]

@@ -1,7 +1,7 @@
 using Vexla.Game.Match.Cards;
 using Vexla.Rules;
 
-namespace Vexla.Game.Shell.Settings;
+namespace Vexla.Game.Match;
 
 /// <summary>A card of the deck beside what it does.</summary>
 sealed class RuleCard(string cardId) : View

@@ -3,7 +3,7 @@ using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Widgets.Levels;
+namespace Vexla.Game.Account.Levels;
 
 /// <summary>Tells the server, and at milestones the measuring services, that the player has seen a level-up.</summary>
 static class LevelReport

@@ -1,6 +1,6 @@
 using Vexla.Protocol;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Widgets.Balances;
 
 /// <summary>The icon of coins, gems or pips.</summary>
 public sealed class GameCurrency(GameCurrencyType type, float size = 50) : View

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Widgets.Balances;
 
 /// <summary>One icon of a reward on its way to a counter. Destroying it calls its landing off.</summary>
 public abstract class FlyingIcon(string icon, float lingerSeconds) : View
