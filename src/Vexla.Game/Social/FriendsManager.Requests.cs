@@ -82,10 +82,7 @@ public sealed partial class FriendsManager
     static FriendNotifScrollData RowOf(PendingBuddies request) => new()
     {
         Type = FriendNotifType.BuddyRequest,
-        GameCode = request.GameCode,
-        Fbid = request.Fbid,
-        Name = request.Name,
-        ProfilePicUrl = request.ProfilePicURL,
+        Identity = request.Identity,
     };
 
     static FriendNotifScrollData RowOf(ChallengeInfo challenge) => new()

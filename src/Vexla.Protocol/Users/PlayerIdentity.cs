@@ -36,6 +36,17 @@ public static class PlayerIdentities
         };
     }
 
+    extension(RecentGameInfo game)
+    {
+        public PlayerIdentity Identity => new() { Name = game.Name, GameCode = game.GameCode, Fbid = game.Fbid, PictureUrl = game.ProfilePicURL };
+    }
+
+    extension(PendingBuddies request)
+    {
+        public PlayerIdentity Identity =>
+            new() { Name = request.Name, GameCode = request.GameCode, Fbid = request.Fbid, PictureUrl = request.ProfilePicURL };
+    }
+
     extension(Profile profile)
     {
         public PlayerIdentity Identity => new()
