@@ -49,8 +49,9 @@ public interface ILobbyBackdrop : INode
 /// <summary>
 /// A page of the lobby, made once with the lobby: <paramref name="Page"/> is its number among the lobby's pages (its
 /// <c>PageType</c>), whose button of the bottom menu leads to it. The pages lie in the order of their positions.
+/// <paramref name="Button"/> makes that button, a <c>BottomMenuButton</c> of the lobby, when the page wants its own.
 /// </summary>
-public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make);
+public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make, Func<View>? Button = null);
 
 /// <summary>
 /// A page that a feature brings to the lobby. The lobby opens it through an <c>open</c> action, which hides the other pages,

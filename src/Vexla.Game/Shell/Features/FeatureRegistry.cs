@@ -35,6 +35,9 @@ public static class FeatureRegistry
     public static Func<AppScene, ILobbyBackdrop>? LobbyBackdrop { get; } =
         All.Select(feature => feature.LobbyBackdrop).OfType<Func<AppScene, ILobbyBackdrop>>().SingleOrDefault();
 
+    /// <summary>What opens the player's own profile from the lobby, if a feature brings it. Two are an error.</summary>
+    public static Action? OpenOwnProfile { get; } = All.Select(feature => feature.OpenOwnProfile).OfType<Action>().SingleOrDefault();
+
     public static IReadOnlyList<LobbyPage> LobbyPages { get; } = InOrder(All.SelectMany(feature => feature.LobbyPages), page => page.Position);
 
     public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
