@@ -9,7 +9,7 @@ using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Social;
 
-/// <summary>Friends, buddies, profiles and blocking, and what a reload forgets of them.</summary>
+/// <summary>Friends, buddies, profiles and blocking, the suggestion to invite a friend, and what a reload forgets of them.</summary>
 [Feature]
 sealed class SocialFeature : Feature
 {
@@ -18,6 +18,12 @@ sealed class SocialFeature : Feature
         new FriendHandlers().AddTo(table);
         new PrivacyHandlers().AddTo(table);
     }
+
+    // After the season pass offer, before the free rewards; a full queue does not hold it back.
+    public override IEnumerable<PopupStep> PopupSteps => [new(130, InvitationPopup.CheckForInvitation)];
+
+    // Once the login's record is stored: the lists that came with it, and the friends' details and statuses to fetch.
+    public override IEnumerable<LoginStep> LoginSteps => [new(50, Reply: SocialHandover.Apply)];
 
     // The slider of incoming chat lines tops both scenes; the match's seats open their players' profiles.
     public override IEnumerable<ScenePart> SceneParts =>

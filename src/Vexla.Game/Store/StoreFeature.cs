@@ -12,15 +12,29 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store;
 
-/// <summary>The store: purchases, packs, ad rewards, the endless sale, the reward box's tutorial, and what a reload forgets.</summary>
+/// <summary>
+/// The store: purchases, packs, ad rewards, the endless sale, their popups, the reward box's tutorial, and what a reload
+/// forgets.
+/// </summary>
 [Feature]
-sealed class StoreFeature : Feature
+sealed class StoreFeature : Feature, IOfferPurchases
 {
+    public bool IsOfferPurchasePending() => PurchaseManager.Instance.IsOfferPurchasePending();
+
     public override void AddCommands(CommandTable table)
     {
         new PurchaseHandler().AddTo(table);
         new StoreHandlers().AddTo(table);
     }
+
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the daily quests: the endless sale, then low gold or the running offer, before the magic pick.
+        new(85, EndlessSalePopup.CheckForEndlessSale),
+        new(90, OfferPopups.CheckForOffers),
+        // After the invitation, before the event callouts.
+        new(135, FreeRewardsPopup.CheckForFreeRewardsModal),
+    ];
 
     public override IEnumerable<TutorialStep> Tutorials =>
     [

@@ -1,8 +1,10 @@
-using Vexla.Game.Account;
 using Vexla.Engine;
+using Vexla.Game.Account;
 using Vexla.Game.Tutorials;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -141,6 +143,31 @@ public sealed record ReloadStep(int Position, Action Reload);
 public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);
 
 /// <summary>
+/// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
+/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// </summary>
+public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+
+/// <summary>
+/// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
+/// played), taken by the feature that keeps the quests.
+/// </summary>
+public sealed record QuestProgress(int Position, Action<UserData, QuestType, long> Advance);
+
+/// <summary>
+/// How a feature grants a reward of a kind that it keeps itself (<c>UserData.AddGameRewardInfo</c>), one entry a
+/// <c>GameRewardType</c>; a kind that neither the record nor a feature keeps is not granted.
+/// </summary>
+public sealed record RewardGrant(GameRewardType Type, Action<GameRewardsInfo> Grant);
+
+/// <summary>
+/// What a feature takes from the login's answers and asks for after them. <paramref name="Reply"/> takes the login reply:
+/// a step below 50 as soon as the record is made, before the lobby info is asked for or the record announced; the others
+/// once the record's identity is stored, before the account queues the login's rewards. <paramref name="LobbyInfo"/> takes
+/// the lobby info that ends the login, before the lobby's popup pass.
+/// </summary>
+public sealed record LoginStep(int Position, Action<UserData, UserPayload>? Reply = null, Action<LobbyInfoGet>? LobbyInfo = null);
+
 /// A row of the settings, made once with the settings; none when <paramref name="Make"/> gives nothing. <paramref name="IsShown"/>
 /// decides each time the settings open whether it shows (always, when not given).
 /// </summary>

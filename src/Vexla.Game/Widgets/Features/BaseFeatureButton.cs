@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
