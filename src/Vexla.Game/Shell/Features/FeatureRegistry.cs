@@ -56,7 +56,12 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<ResultView> ResultViews { get; } = InOrder(All.SelectMany(feature => feature.ResultViews), view => view.Position);
 
-    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } = InOrder(All.SelectMany(feature => feature.ArrivalSteps), step => step.Position);
+    /// <summary>The steps of both moments of the lobby's arrival; each moment numbers its own.</summary>
+    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } =
+    [
+        .. Enum.GetValues<ArrivalMoment>()
+            .SelectMany(when => InOrder(All.SelectMany(feature => feature.ArrivalSteps).Where(step => step.When == when), step => step.Position)),
+    ];
 
     /// <summary>The steps of both moments of the loading; each moment numbers its own.</summary>
     public static IReadOnlyList<LoadingStep> LoadingSteps { get; } =
