@@ -1,3 +1,6 @@
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Invites;
+
 namespace Vexla.Game;
 
 /// <summary>The game's way in, for the window and the tests alike.</summary>
@@ -11,8 +14,10 @@ public static class VexlaApp
     /// <summary>Starts the game on a host that already has its platform services.</summary>
     public static void Start(Host host)
     {
+        host.Provide<IPopupScreens>(new PopupScreens());
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
+        AppServicesInvites.RoutePushNotifications(host);
         host.Scenes.Load(Scenes.Root);
     }
 }

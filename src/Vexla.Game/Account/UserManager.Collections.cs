@@ -17,18 +17,6 @@ public sealed partial class UserManager
 
     public void PopulateUnlockedSpecialDice(List<string> dice) => dice.AddRange(DiceConfig.GetSpecialDice().Where(IsDiceOwned));
 
-    /// <summary>Sorts the special dice into the two lists, leaving out the locked ones that cannot be won now.</summary>
-    public void PopulateSpecialDice(List<string> locked, List<string> unlocked)
-    {
-        foreach (var (diceId, info) in DiceConfig.GetSpecials())
-        {
-            if (IsDiceOwned(diceId))
-                unlocked.Add(diceId);
-            else if (DiceConfig.CanSpecialsLockDisplayById(info))
-                locked.Add(diceId);
-        }
-    }
-
     /// <summary>Puts a new dice into the showcase's first empty slot, while the player has too few dice to choose from.</summary>
     public void HandleInitialShowcaseFill(string diceId)
     {

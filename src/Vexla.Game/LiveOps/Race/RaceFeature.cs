@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;

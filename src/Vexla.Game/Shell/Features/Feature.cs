@@ -29,6 +29,12 @@ public abstract class Feature
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
     public virtual IEnumerable<MatchView> MatchViews => [];
 
+    /// <summary>What lies behind the lobby's home page, made once with the lobby; one feature at most brings it.</summary>
+    public virtual Func<AppScene, ILobbyBackdrop>? LobbyBackdrop => null;
+
+    /// <summary>The feature's pages of the lobby, each reached through its button of the bottom menu.</summary>
+    public virtual IEnumerable<LobbyPage> LobbyPages => [];
+
     /// <summary>The feature's badges on the arena cards: what a match there earns in the feature.</summary>
     public virtual IEnumerable<ArenaBadge> ArenaBadges => [];
 

@@ -32,6 +32,50 @@ public enum LobbyEdge
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);
 
+/// <summary>
+/// What lies behind the lobby's home page and what goes with it over the whole lobby (the city). Its node is the layer over
+/// the lobby; making that node places the rest in the lobby's own layers.
+/// </summary>
+public interface ILobbyBackdrop : INode
+{
+    /// <summary>Whether one of its tutorials holds the lobby's layout, which the back key must then leave alone.</summary>
+    bool HoldsLayout { get; }
+
+    /// <summary>Runs as a lobby with a user record starts, once the lobby has left its build layout.</summary>
+    void StartInLobby();
+
+    /// <summary>Hides what the build layout covers, or shows it again.</summary>
+    void ShowBuildLayout(bool open);
+}
+
+/// <summary>
+/// A page of the lobby, made once with the lobby: <paramref name="Page"/> is its number among the lobby's pages (its
+/// <c>PageType</c>), whose button of the bottom menu leads to it. The pages lie in the order of their positions.
+/// </summary>
+public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make);
+
+/// <summary>
+/// A page that a feature brings to the lobby. The lobby opens it through an <c>open</c> action, which hides the other pages,
+/// shows this one and fills it.
+/// </summary>
+public interface ILobbyPage : INode
+{
+    /// <summary>Brings the page in.</summary>
+    void Show();
+
+    /// <summary>Fills the page; runs each time it is opened.</summary>
+    void Initialize();
+
+    /// <summary>Hangs what the page shows on its button of the bottom menu, once, as the lobby wakes.</summary>
+    void Decorate(INode button);
+
+    /// <summary>Hears, while the lobby is enabled, the requests of the rest of the game that lead to the page.</summary>
+    void Listen(Component lobby, Action open);
+
+    /// <summary>Opens the page at a tap on its button.</summary>
+    void OpenFromMenu(Action open);
+}
+
 /// <summary>A badge of an arena card: its icon, and its text for the card's bet, or none when a match there earns nothing of it.</summary>
 public sealed record ArenaBadge(int Position, string Icon, Func<BetOption, string?> Text);
 

@@ -33,6 +33,12 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 
+    /// <summary>The maker of the lobby's backdrop, if a feature brings one. Two are an error.</summary>
+    public static Func<AppScene, ILobbyBackdrop>? LobbyBackdrop { get; } =
+        All.Select(feature => feature.LobbyBackdrop).OfType<Func<AppScene, ILobbyBackdrop>>().SingleOrDefault();
+
+    public static IReadOnlyList<LobbyPage> LobbyPages { get; } = InOrder(All.SelectMany(feature => feature.LobbyPages), page => page.Position);
+
     public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
 
     public static IReadOnlyList<EventsPageCard> EventsPageCards { get; } =

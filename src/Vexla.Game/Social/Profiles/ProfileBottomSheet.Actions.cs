@@ -1,6 +1,8 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
