@@ -55,7 +55,10 @@ sealed class DiceHeistFeature : Feature
     [
         new(FeatureEventType.DiceHeist, user => UserData.TimedEventStatus(FeatureEventType.DiceHeist,
             ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
-            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null)),
+            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null),
+            DiceHeistConfig.IsDiceHeistUnlocked,
+            // Worth pointing at while there is a heist to climb and a tumbler dice to climb it with.
+            user => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1),
     ];
 
     static void ClaimEndedHeist(UserData user)

@@ -54,5 +54,7 @@ sealed class RaceFeature : Feature
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
 
-    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
+    // The race has a start screen of its own, so the lobby's callout points at nothing.
+    public override IEnumerable<TimedEvent> TimedEvents =>
+        [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
 }

@@ -143,9 +143,15 @@ public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? In
 
 /// <summary>
 /// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
-/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// <c>UserData.GetFeatureEventStatusData</c>; whether the player's level has unlocked it (for the reminders; never, when
+/// not given); and whether its start deserves the lobby's callout (always, when not given). A type that no feature
+/// describes is neither.
 /// </summary>
-public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+public sealed record TimedEvent(
+    FeatureEventType Type,
+    Func<UserData, FeatureEventStatusData> Status,
+    Func<bool>? IsUnlocked = null,
+    Func<UserData, bool>? DeservesCallout = null);
 
 /// <summary>
 /// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
