@@ -116,16 +116,7 @@ sealed class FriendHandlers : MessageHandlers
 
     static void OnOwnDecisionSettled(BuddyResponse answer)
     {
-        Raise(Events.BuddyResponse, new EventDataBuddyResponse
-        {
-            GameCode = answer.GameCode,
-            Success = answer.AcceptedAck,
-            Name = answer.Name,
-            Fbid = answer.Fbid,
-            ProfilePicURL = answer.ProfilePicUrl,
-            AvatarID = answer.AvatarID,
-            FrameID = answer.FrameID,
-        });
+        Raise(Events.BuddyResponse, new EventDataBuddyResponse { Identity = answer.Identity, Success = answer.AcceptedAck });
         Friends.RemovePendingBuddies(answer.GameCode);
         if (answer.AcceptedAck)
             Friends.AddGameBuddy(RowOf(answer));
