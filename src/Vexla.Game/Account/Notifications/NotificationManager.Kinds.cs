@@ -1,8 +1,7 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.DiceHeist;
-using Vexla.Game.LiveOps.Race;
-using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using static Vexla.Game.Foundation.LocalNotificationType;
 
 namespace Vexla.Game.Account.Notifications;
@@ -32,8 +31,8 @@ public sealed partial class NotificationManager
     {
         _ when IsXpBoostNotification(kind) => XpBoostConfig.IsXpBoostUnlocked(),
         _ when IsOnARollNotification(kind) => OnARollConfig.IsOnARollUnlocked(),
-        _ when IsLiveOpsRaceNotification(kind) => LiveOpsRaceConfig.IsLiveOpsRaceUnlocked(),
-        _ when IsDiceHeistNotification(kind) => DiceHeistConfig.IsDiceHeistUnlocked(),
+        _ when IsLiveOpsRaceNotification(kind) => IsEventUnlocked(FeatureEventType.LiveOpsRace),
+        _ when IsDiceHeistNotification(kind) => IsEventUnlocked(FeatureEventType.DiceHeist),
         _ => Enum.IsDefined(kind),
     };
 
@@ -56,10 +55,16 @@ public sealed partial class NotificationManager
         {
             ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
             SeasonPassStart or SeasonPassEnd =>
-                title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonPassConfig.GetSeasonInfo(User?.SeasonPassData?.SeasonNumber ?? 0).Theme)),
+                title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonTheme(configs))),
             _ => title,
         };
     }
+
+    /// <summary>The theme of the player's season, as the season pass's table names it.</summary>
+    static string? SeasonTheme(ConfigManager configs) =>
+        (configs.GetSeasonPassConfig().Seasons ?? []).GetValueOrDefault(User?.SeasonPassData?.SeasonNumber ?? 0).Theme;
+
+    static bool IsEventUnlocked(FeatureEventType type) => FeatureRegistry.TimedEvents.GetValueOrDefault(type)?.IsUnlocked?.Invoke() == true;
 
     public static string GetMessage(LocalNotificationType kind) => LocaleManager.Instance.GetLocaleString(TagsOf(kind).Message);
 

@@ -39,12 +39,8 @@ sealed class DiceHeistFeature : Feature
         user.GetFeatureEventStatusData(FeatureEventType.DiceHeist).Status == FeatureEventStatus.Active && !user.IsDiceHeistCompleted();
 
     // The events page's last card, after the race.
-    // A callout only while the vault holds and the player has a tumbler die to try it with.
     public override IEnumerable<EventsPageCard> EventsPageCards =>
-    [
-        new(40, FeatureEventType.DiceHeist, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard(),
-            user => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1),
-    ];
+        [new(40, FeatureEventType.DiceHeist, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
@@ -60,7 +56,10 @@ sealed class DiceHeistFeature : Feature
     [
         new(FeatureEventType.DiceHeist, user => UserData.TimedEventStatus(FeatureEventType.DiceHeist,
             ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
-            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null)),
+            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null),
+            DiceHeistConfig.IsDiceHeistUnlocked,
+            // Worth pointing at while there is a heist to climb and a tumbler dice to climb it with.
+            user => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1),
     ];
 
     static void ClaimEndedHeist(UserData user)

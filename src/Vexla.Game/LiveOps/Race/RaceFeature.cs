@@ -44,9 +44,9 @@ sealed class RaceFeature : Feature
             ArenaRewards.IsClassic && option.LiveOpsRaceTokens > 0 && Races.IsLiveOpsRaceActive() ? ArenaRewards.Figure(option.LiveOpsRaceTokens) : null),
     ];
 
-    // The events page's third card, after on a roll; the race has its own popup, and no callout.
+    // The events page's third card, after on a roll.
     public override IEnumerable<EventsPageCard> EventsPageCards =>
-        [new(30, FeatureEventType.LiveOpsRace, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace), _ => false)];
+        [new(30, FeatureEventType.LiveOpsRace, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
 
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];
@@ -54,5 +54,7 @@ sealed class RaceFeature : Feature
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
 
-    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
+    // The race has a start screen of its own, so the lobby's callout points at nothing.
+    public override IEnumerable<TimedEvent> TimedEvents =>
+        [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
 }

@@ -13,7 +13,12 @@ sealed class MagicPickFeature : Feature
 {
     static UserManager Users => UserManager.Instance;
 
-    public override void AddCommands(CommandTable table) => new MagicPickHandlers().AddTo(table);
+    /// <summary>The manager starts with the rows that call it, so that no prize finds it missing.</summary>
+    public override void AddCommands(CommandTable table)
+    {
+        _ = MagicPickManager.Instance;
+        new MagicPickHandlers().AddTo(table);
+    }
 
     public override IEnumerable<PopupStep> PopupSteps =>
     [

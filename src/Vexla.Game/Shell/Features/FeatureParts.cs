@@ -83,11 +83,9 @@ public sealed record ArenaBadge(int Position, string Icon, Func<BetOption, strin
 /// <summary>
 /// A timed event's card on the lobby's events page, made once with the page. Each time the page opens, and whenever the
 /// <paramref name="Update"/> of any card is raised, the page shows every card afresh and orders them by the events' priority.
-/// <paramref name="DeservesCallout"/> tells whether the event, newly begun, is worth the callout that points at the events
-/// page (always, when not given).
+/// Whether a newly begun event deserves the callout that points at the page is its <see cref="TimedEvent"/>'s to say.
 /// </summary>
-public sealed record EventsPageCard(
-    int Position, FeatureEventType Type, Event Update, Func<IEventsPageCard> Make, Func<UserData, bool>? DeservesCallout = null);
+public sealed record EventsPageCard(int Position, FeatureEventType Type, Event Update, Func<IEventsPageCard> Make);
 
 /// <summary>A card of the events page: the event that it shows, and the showing of its present state.</summary>
 public interface IEventsPageCard : INode
@@ -156,9 +154,15 @@ public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? In
 
 /// <summary>
 /// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
-/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// <c>UserData.GetFeatureEventStatusData</c>; whether the player's level has unlocked it (for the reminders; never, when
+/// not given); and whether its start deserves the lobby's callout (always, when not given). A type that no feature
+/// describes is neither.
 /// </summary>
-public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+public sealed record TimedEvent(
+    FeatureEventType Type,
+    Func<UserData, FeatureEventStatusData> Status,
+    Func<bool>? IsUnlocked = null,
+    Func<UserData, bool>? DeservesCallout = null);
 
 /// <summary>
 /// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was

@@ -20,7 +20,7 @@ public sealed class EventCallouts(BottomMenu menu) : Component
     }
 
     static bool DeservesCallout(FeatureEventType type, UserData user) =>
-        FeatureRegistry.EventsPageCards.FirstOrDefault(card => card.Type == type)?.DeservesCallout?.Invoke(user) ?? true;
+        FeatureRegistry.TimedEvents.GetValueOrDefault(type)?.DeservesCallout?.Invoke(user) ?? true;
 
     void CheckForEventsCalloutPopup()
     {
