@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Invites;
 
 namespace Vexla.Game;
@@ -13,6 +14,7 @@ public static class VexlaApp
     /// <summary>Starts the game on a host that already has its platform services.</summary>
     public static void Start(Host host)
     {
+        host.Provide<IPopupScreens>(new PopupScreens());
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
         AppServicesInvites.RoutePushNotifications(host);

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Protocol.Config;
 using static Vexla.Game.Foundation.LocalNotificationType;

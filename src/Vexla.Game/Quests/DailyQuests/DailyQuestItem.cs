@@ -211,14 +211,6 @@ public sealed class DailyQuestItem : View
         PayloadSender.Send(UserPayloadURI.TestQuestComplete, new ClaimQuestReward { QuestIDs = [quest.QuestID ?? ""] });
         Initialise(quest);
         EventManager.Instance.TriggerEvent(Events.InitialiseDailyQuest);
-        var notice = new QuestInfo { QuestID = quest.QuestID, LastScore = quest.CurrentProgress };
-        if (QuestInfo.IsInGameQuest(quest.QuestType))
-        {
-            UserData.InGameQuestNotices.Add(notice);
-            return;
-        }
-        QuestInfo.AppendPendingNotifs(notice);
-        WaitlistManager.Instance.AddNewWaitlist(
-            () => EventManager.Instance.TriggerEvent(Events.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
+        QuestProgression.Announce(quest, quest.CurrentProgress);
     }
 }

@@ -1,8 +1,9 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
-using Vexla.Game.Shell.Popups;
+using Vexla.Game.Quests.MagicPick;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;

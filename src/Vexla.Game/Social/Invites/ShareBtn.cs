@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol.Social;
 

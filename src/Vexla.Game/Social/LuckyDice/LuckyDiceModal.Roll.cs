@@ -1,6 +1,5 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Gifts;

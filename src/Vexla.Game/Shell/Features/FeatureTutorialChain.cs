@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
-using Vexla.Game.Shell.Features;
 
-namespace Vexla.Game.Shell.Popups;
+namespace Vexla.Game.Shell.Features;
 
 /// <summary>The lobby's feature tutorials in order of importance. Each is started by an event that its feature hears.</summary>
 static class FeatureTutorialChain

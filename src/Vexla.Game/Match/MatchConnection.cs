@@ -1,34 +1,28 @@
-using Vexla.Game.Match;
+using Vexla.Game.Networking;
+using Vexla.Protocol;
 
-namespace Vexla.Game.Networking;
+namespace Vexla.Game.Match;
 
-/// <summary>Tells the player that the connection is lost, back, or taken over by another device.</summary>
-sealed class ConnectionNotices : Component
+/// <summary>The match's side of the router: the game channel, and the no-network notices as the connection drops and comes back.</summary>
+[RouterChannel(RouterHeader.Game)]
+sealed class MatchConnection : RouterChannel
 {
     /// <summary>One failed attempt is given the chance to pass unnoticed.</summary>
     const int NoticedAttempt = 2;
 
-    public static void ShowKicked() => ModalManager.Instance.OpenCommonModal(new()
-    {
-        Heading = "ERROR",
-        Message = "MULTIPLE_CONN",
-        GreenBtnName = "CLOSE",
-        GreenBtnAction = Host.Current.Quit,
-        Stubborn = true,
-    });
+    public override void Receive(KXMessage envelope, byte[] json) =>
+        GameManager.Instance.OnMessage(envelope.Sequence, envelope.PayloadURI, json);
 
     protected override void OnEnable()
     {
         Network.ReconnectHandler += OnReconnect;
         Network.RouterJoinAckHandler += OnJoined;
-        Host.Scenes.ActiveSceneChanged += OnSceneChanged;
     }
 
     protected override void OnDisable()
     {
         Network.ReconnectHandler -= OnReconnect;
         Network.RouterJoinAckHandler -= OnJoined;
-        Host.Scenes.ActiveSceneChanged -= OnSceneChanged;
     }
 
     static void OnReconnect(bool heartbeatMissed, int attempt)
@@ -50,12 +44,5 @@ sealed class ConnectionNotices : Component
             GameManager.Instance.RouterJoinAckHandler();
         else
             GameManager.Instance.CheckAndHandleNoNetworkModals(checkRouter: true);
-    }
-
-    // A scene change drops every modal, so the notice is put back once that has happened.
-    void OnSceneChanged(Node? previous, Node active)
-    {
-        if (NetworkManager.Instance.IsKicked)
-            After(0, ShowKicked);
     }
 }

@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
-using Vexla.Game.Social;
+using Vexla.Game.Account;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Account.Login;
+namespace Vexla.Game.Social;
 
 /// <summary>Gives a login reply's social lists to the friends manager and has it fetch the rest.</summary>
 static class SocialHandover

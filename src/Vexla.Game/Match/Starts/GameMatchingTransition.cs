@@ -1,10 +1,10 @@
-using Vexla.Game.Match;
-using Vexla.Game.Shell.Loading;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Shell.Transitions;
+namespace Vexla.Game.Match.Starts;
 
 /// <summary>Shows the search for an opponent while the match scene loads, then introduces the opponent and lets the match begin.</summary>
+[Transition(TransitionType.GameMatching)]
 public sealed class GameMatchingTransition : TransitionLayer
 {
     /// <summary>The length of the closing clip, which the match waits for.</summary>
@@ -16,7 +16,7 @@ public sealed class GameMatchingTransition : TransitionLayer
     const float SlideDistance = 760;
 
     readonly Node content = Layout.Layer().Blocking().Hidden();
-    readonly Image sky = Logo.Sky();
+    readonly Image sky = NightSky.Make();
     readonly MatchingBanner self = new(isOpponent: false);
     readonly MatchingBanner opponent = new(isOpponent: true);
     readonly Node versus = Layout.Box(220, 220);

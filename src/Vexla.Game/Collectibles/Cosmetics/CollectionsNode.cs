@@ -2,7 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Collectibles.Cosmetics;
 
 /// <summary>The padlock on the way into the collections page, which opens once the player has something to collect.</summary>
 public sealed class CollectionsNode : View

@@ -1,10 +1,10 @@
 using Vexla.Game.Account;
-using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.Collectibles.Cosmetics;
 
 /// <summary>The collections page: the dice or board that the player has equipped, over tabs for each kind of collectible.</summary>
 public sealed class CollectionsPage : TableItem
@@ -34,6 +34,17 @@ public sealed class CollectionsPage : TableItem
     }
 
     bool ShowsBoards => tabsHandler.SelectedTabIndex == BoardsTab;
+
+    /// <summary>The padlock that stays on the page's button until the player has something to collect.</summary>
+    public override void Decorate(INode button) => button.Node.Add(new CollectionsNode());
+
+    public override void OpenFromMenu(Action open)
+    {
+        if (TableManager.ActivePage != PageType.CollectionsPage && CollectionsNode.IsLocked)
+            ModalManager.Instance.OpenFloatMessage("COLLECTIONS_LOCKED");
+        else
+            open();
+    }
 
     public override void Initialize()
     {

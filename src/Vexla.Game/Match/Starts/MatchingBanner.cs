@@ -1,7 +1,7 @@
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Protocol.Rooms;
 
-namespace Vexla.Game.Shell.Transitions;
+namespace Vexla.Game.Match.Starts;
 
 /// <summary>One player's side of the matching overlay: the user's is red, the opponent's blue and mirrored.</summary>
 sealed class MatchingBanner(bool isOpponent) : View

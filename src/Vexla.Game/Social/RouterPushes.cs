@@ -1,26 +1,27 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 
-namespace Vexla.Game.Networking;
+namespace Vexla.Game.Social;
 
 /// <summary>The pushes that have a header of their own. Each is dropped whole when it has no payload, or there is no user yet.</summary>
-static class RouterPushes
+[RouterChannel(RouterHeader.Invite, RouterHeader.SendLuckyDice, RouterHeader.UpdateInvitometerRewardData)]
+sealed class RouterPushes : RouterChannel
 {
     const float InviteToastSeconds = 5;
 
-    public static void Apply(string? header, byte[] json)
+    public override void Receive(KXMessage envelope, byte[] json)
     {
         if (UserManager.Instance.UserData is not { } user)
             return;
 
-        switch (header)
+        switch (envelope.RouterHeader)
         {
             case RouterHeader.Invite when CommandTable.PayloadOf<Invite>(json) is { } invite:
                 ShowInvite(user, invite);

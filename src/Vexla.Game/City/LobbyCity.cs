@@ -1,12 +1,13 @@
 using Vexla.Game.Account;
-using Vexla.Game.City;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Tutorials.Home;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.City;
 
-// The city behind the lobby: building it, finishing it and moving on to the next.
-public sealed partial class VexlaHomeScene
+/// <summary>The city behind the lobby: building it, finishing it and moving on to the next.</summary>
+public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
 {
     const int FirstCityId = 1;
 
@@ -24,16 +25,19 @@ public sealed partial class VexlaHomeScene
 
     public CityCompleteScreen CityCompleteScreen { get; } = new();
 
-    public AllFTUEHandler AllFTUEHandler => field ??= new AllFTUEHandler(this);
+    public AllFTUEHandler AllFTUEHandler => field ??= new AllFTUEHandler(home);
 
     /// <summary>Leaves the build layout.</summary>
-    public ThemeButton CloseBtn => field ??= Theme.CloseButton(() => OpenBuildScreen(false));
+    public ThemeButton CloseBtn => field ??= Theme.CloseButton(() => home.OpenBuildScreen(false));
+
+    /// <summary>A tutorial that waits for a tap on a card or on the close button must not lose its layout under it.</summary>
+    public bool HoldsLayout => AllFTUEHandler.CurrentFTUE is not null;
 
     /// <summary>Clears the view of the city: no top bar, feature buttons, bank or footer.</summary>
     public void ShowCityAlone()
     {
         EventManager.Instance.TriggerEvent(Events.OnClickBottomMenuButton, new EventData<PageType>(PageType.HomePage));
-        HUD.Active = Bank.Node.Active = BtmContent.Active = false;
+        home.HUD.Active = Bank.Node.Active = home.BtmContent.Active = false;
     }
 
     /// <summary>Shows the bank, if the city has one.</summary>
@@ -47,31 +51,33 @@ public sealed partial class VexlaHomeScene
         CityCompleteScreen.SetActive(true).Init();
     }
 
-    protected override void OnEnable()
+    public void ShowBuildLayout(bool open) => BankCanvas.Active = !open;
+
+    public void StartInLobby()
     {
-        this.Listen(Events.CityComplete, OnCityComplete);
-        this.Listen(Events.CityUpdated, OnCityUpdate);
-        this.Listen(Events.ConsumableUpdated, CountUpgrades);
+        CityHandler.InitCity();
+        CountUpgrades();
+        if (UserManager.Instance.IsCurrentCityComplete() && Cities.Current.Id is var id and < UserData.LastCityId)
+            EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(id));
     }
 
     /// <summary>Puts the city into the lobby's layers, and gives the screens and tutorials that go over the whole lobby.</summary>
-    Node BuildCity()
+    protected override Node Build()
     {
-        CityLayer.With(CityHandler, Bank.At(240, -246));
-        BuildButton.Face.Add(Theme.Badge(upgradeCount));
-        FooterBuildArea.With(
+        home.CityLayer.With(CityHandler, Bank.At(240, -246));
+        home.BuildButton.Face.Add(Theme.Badge(upgradeCount));
+        home.FooterBuildArea.With(
             new Plate(Tone.Night) { Radius = 32, Lip = 0 }.Blocking().Fill(new Insets(-4, 66, -4, -80)),
             BuildScreen.Pin(Anchor.Bottom, 0, -16),
             CloseBtn.Straddle(Anchor.TopRight, -44, -44));
         return Layout.Layer(CityCompleteScreen.Hidden(), cityWelcomeScreen.Hidden(), AllFTUEHandler, new FtueHandler(), new GuideHandler());
     }
 
-    void StartCity()
+    protected override void OnEnable()
     {
-        CityHandler.InitCity();
-        CountUpgrades();
-        if (UserManager.Instance.IsCurrentCityComplete() && Cities.Current.Id is var id and < UserData.LastCityId)
-            EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(id));
+        this.Listen(Events.CityComplete, OnCityComplete);
+        this.Listen(Events.CityUpdated, OnCityUpdate);
+        this.Listen(Events.ConsumableUpdated, CountUpgrades);
     }
 
     void CountUpgrades()
@@ -97,8 +103,8 @@ public sealed partial class VexlaHomeScene
 
     void SettleIn(int oldCityId)
     {
-        OpenBuildScreen(false);
-        HUD.Active = true;
+        home.OpenBuildScreen(false);
+        home.HUD.Active = true;
         CountUpgrades();
         if (oldCityId == FirstCityId)
             AllFTUEHandler.TriggerBankFTUE();

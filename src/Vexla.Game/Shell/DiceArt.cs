@@ -1,6 +1,6 @@
 using static System.FormattableString;
 
-namespace Vexla.Game.Match.DiceTray;
+namespace Vexla.Game.Shell;
 
 /// <summary>Draws the numbered faces of every dice design, in the colours of the design's icon.</summary>
 public static class DiceArt
