@@ -55,4 +55,14 @@ sealed class RaceFeature : Feature
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
 
     public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
+
+    // Each of the race's three reminders waits for the race to be unlocked.
+    public override IEnumerable<ReminderRule> Reminders =>
+    [
+        new(LocalNotificationType.LiveOpsRaceStart, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceMiddle, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceEnd, IsUnlocked),
+    ];
+
+    static bool IsUnlocked() => LiveOpsRaceConfig.IsLiveOpsRaceUnlocked();
 }
