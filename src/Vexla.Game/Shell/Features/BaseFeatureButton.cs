@@ -1,9 +1,9 @@
-using Vexla.Game.Shell.Features;
+using Vexla.Game.Widgets.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 
-namespace Vexla.Game.Widgets.Features;
+namespace Vexla.Game.Shell.Features;
 
 /// <summary>
 /// A lobby button that opens a feature. It offers a badge, a jump for unseen news, a level lock, a countdown and the way to the
