@@ -31,8 +31,7 @@ public sealed partial class NotificationManager
     {
         _ when IsXpBoostNotification(kind) => XpBoostConfig.IsXpBoostUnlocked(),
         _ when IsOnARollNotification(kind) => OnARollConfig.IsOnARollUnlocked(),
-        _ when IsLiveOpsRaceNotification(kind) => IsEventUnlocked(FeatureEventType.LiveOpsRace),
-        _ when IsDiceHeistNotification(kind) => IsEventUnlocked(FeatureEventType.DiceHeist),
+        _ when FeatureRegistry.Reminders.TryGetValue(kind, out var rule) => rule.CanSchedule?.Invoke() ?? true,
         _ => Enum.IsDefined(kind),
     };
 
@@ -54,17 +53,10 @@ public sealed partial class NotificationManager
         return kind switch
         {
             ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
-            SeasonPassStart or SeasonPassEnd =>
-                title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonTheme(configs))),
+            _ when FeatureRegistry.Reminders.GetValueOrDefault(kind)?.Title is { } fill => fill(title),
             _ => title,
         };
     }
-
-    /// <summary>The theme of the player's season, as the season pass's table names it.</summary>
-    static string? SeasonTheme(ConfigManager configs) =>
-        (configs.GetSeasonPassConfig().Seasons ?? []).GetValueOrDefault(User?.SeasonPassData?.SeasonNumber ?? 0).Theme;
-
-    static bool IsEventUnlocked(FeatureEventType type) => FeatureRegistry.TimedEvents.GetValueOrDefault(type)?.IsUnlocked?.Invoke() == true;
 
     public static string GetMessage(LocalNotificationType kind) => LocaleManager.Instance.GetLocaleString(TagsOf(kind).Message);
 

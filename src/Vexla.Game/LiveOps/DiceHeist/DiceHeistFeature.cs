@@ -44,6 +44,11 @@ sealed class DiceHeistFeature : Feature
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
+    public override IEnumerable<ReminderRule> Reminders =>
+        [new(LocalNotificationType.DiceHeistStart, IsUnlocked), new(LocalNotificationType.DiceHeistEnd, IsUnlocked)];
+
+    static bool IsUnlocked() => DiceHeistConfig.IsDiceHeistUnlocked();
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.DICE_HEIST, "key", new(TutorialType.DiceHeistFTUE, false, Prefs.DiceHeistFTUE, ModalNames.DiceHeistModal)),

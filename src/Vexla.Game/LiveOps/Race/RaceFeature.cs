@@ -57,4 +57,14 @@ sealed class RaceFeature : Feature
     // The race has a start screen of its own, so the lobby's callout points at nothing.
     public override IEnumerable<TimedEvent> TimedEvents =>
         [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
+
+    // Each of the race's three reminders waits for the race to be unlocked.
+    public override IEnumerable<ReminderRule> Reminders =>
+    [
+        new(LocalNotificationType.LiveOpsRaceStart, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceMiddle, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceEnd, IsUnlocked),
+    ];
+
+    static bool IsUnlocked() => LiveOpsRaceConfig.IsLiveOpsRaceUnlocked();
 }

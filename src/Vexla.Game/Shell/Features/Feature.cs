@@ -79,4 +79,7 @@ public abstract class Feature
 
     /// <summary>What the feature does when the player turns one of the settings' stored switches, after the settings' own answer.</summary>
     public virtual IEnumerable<SwitchHook> SwitchHooks => [];
+
+    /// <summary>What the feature says of its kinds of reminder, one entry a <c>LocalNotificationType</c>.</summary>
+    public virtual IEnumerable<ReminderRule> Reminders => [];
 }

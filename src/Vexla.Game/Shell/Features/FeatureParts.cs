@@ -200,3 +200,9 @@ public enum SettingsPlace
 
 /// <summary>What follows a turn of the settings' switch of the preference <paramref name="Key"/>, given its new state.</summary>
 public sealed record SwitchHook(int Position, string Key, Action<bool> Changed);
+
+/// <summary>
+/// A kind of reminder that a feature owns: <paramref name="CanSchedule"/> says whether one may be scheduled now (always, when
+/// not given), and <paramref name="Title"/> fills the title's text in (as it stands, when not given).
+/// </summary>
+public sealed record ReminderRule(LocalNotificationType Kind, Func<bool>? CanSchedule = null, Func<string, string>? Title = null);

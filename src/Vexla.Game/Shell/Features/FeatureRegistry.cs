@@ -119,6 +119,10 @@ public static class FeatureRegistry
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
 
+    /// <summary>The reminder kinds that the features own. Two features describing one kind are an error.</summary>
+    public static FrozenDictionary<LocalNotificationType, ReminderRule> Reminders { get; } =
+        All.SelectMany(feature => feature.Reminders).ToFrozenDictionary(rule => rule.Kind);
+
     public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
 
     public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
