@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
@@ -67,6 +68,20 @@ public sealed class FriendsPageTests
     }
 
     [Fact]
+    public void A_challenged_buddy_is_the_opponent_that_the_matching_overlay_shows()
+    {
+        using var app = OnFriendsPage();
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        var mina = app.Find<FriendScrollItem>(row => row.Data?.Name == "Mina" && row.Node.Active);
+        app.Tap(mina.Node.FindChild("Challenge")!);
+        app.Run(2.5f);
+        app.Screenshot("challenge-matching");
+        Assert.True(app.Sees("MINA") && !app.Sees("LUMI"));
+        Assert.Equal("PAL0000", GameManager.Instance.GameConfig?.ChallengedGameCode);
+    }
+
+    [Fact]
     public void A_search_narrows_the_tab_in_view_and_says_when_nobody_matches()
     {
         using var app = OnFriendsPage();
@@ -94,14 +109,14 @@ public sealed class FriendsPageTests
         app.Run(0.3f);
         Assert.True(app.Sees("NO_GAME_BUDDY"));
 
-        // What needs the server says that it is out of reach; what is on the device opens.
+        // What needs the server says that this copy has none; what is on the device opens.
         app.Tap("AllFriends");
         app.RunUntil(() => app.Sees("NO_FRIENDS_YET"));
         app.Back();
         app.Run(0.5f);
         app.Tap("FACEBOOK");
         app.Tap("LOGIN_WITH_FB");
-        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"));
+        app.RunUntil(() => app.Sees("NO_SERVER_MSG"));
     }
 
     [Fact]

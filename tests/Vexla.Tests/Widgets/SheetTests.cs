@@ -139,7 +139,7 @@ public sealed class SheetTests : IDisposable
         var layer = app.Show(new ClubEmojiLayer().Sorted(SortingLayer.Overlay));
         layer.ShowLayer();
         app.Tap("😎");
-        Assert.True(layer.Node.Active && app.Sees("NO_INTERNET_CHECK"));
+        Assert.True(layer.Node.Active && app.Sees("NO_SERVER_MSG"));
 
         app.Modals.CloseCommonModal();
         app.LogIn();

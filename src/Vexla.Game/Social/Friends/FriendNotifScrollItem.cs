@@ -108,7 +108,7 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
             RoomId = data.RoomID,
             RoomCost = data.RoomCost,
             IsRemoteGame = true,
-        });
+        }, data.AsOpponent());
         EventManager.Instance.TriggerEvent(Events.CloseToast, data.UserID + "_" + data.RoomID);
     }
 
