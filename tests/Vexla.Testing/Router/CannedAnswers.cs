@@ -21,6 +21,9 @@ public static class CannedAnswers
         router.On(UserPayloadURI.FriendsAndBuddiesGet, _ => router.Push(UserPayloadURI.FriendsAndBuddiesGet, Buddies(router.User)));
         router.On(ChatPayloadURI.FetchLobbyChat, _ => router.PushRaw(ChatPayloadURI.FetchLobbyChatAck, "[]", RouterHeader.Chat));
         router.On(UserPayloadURI.GetLeagueMembers, _ => router.Push(UserPayloadURI.GetLeagueMembers, router.User.LeaguePacket));
+
+        // The server keeps the country it is told, unanswered, and names it in the next login's reply.
+        router.On(UserPayloadURI.CountryChange, message => router.User.CountryCode = message.Payload<CountryChange>().CountryCode);
     }
 
     static LobbyInfoGet LobbyInfo() => new()

@@ -97,6 +97,21 @@ public sealed class SheetTests : IDisposable
     }
 
     [Fact]
+    public void TheChosenCountryOutlivesARestart()
+    {
+        app.Modals.OpenCountryChangeModal();
+        app.Run(0.6f);
+        app.Tap("Algeria");
+        app.Tap("CONFIRM");
+        app.Restart();
+        app.RunToLobby();
+        Assert.Equal("DZ", app.User.CountryCode);
+        app.Modals.OpenCountryChangeModal();
+        app.Run(0.6f);
+        Assert.Equal("DZ", app.Find<PickerScrollItem>(row => row.IndexInScrollData == 0).Code);
+    }
+
+    [Fact]
     public void CountriesAreNamedAndOrderedInThePlayersLanguage()
     {
         app.User.CountryCode = "AT";
