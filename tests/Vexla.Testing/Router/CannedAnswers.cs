@@ -13,7 +13,7 @@ public static class CannedAnswers
 
     /// <summary>A player with a wallet and nothing else. <see cref="SampleLogin"/> has the seasoned one.</summary>
     public static UserPayload Guest() =>
-        new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45 };
+        new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45, BuddyLimit = 100 };
 
     internal static void AddTo(ScriptedRouter router)
     {

@@ -50,6 +50,7 @@ public sealed class FriendsPageTests
         var buddies = page.Rows[FriendsPage.BuddyTab].Cast<FriendScrollData>().ToList();
         Assert.Equal(["Mina", "Noor", "Priya"], buddies.Take(3).Select(buddy => buddy.Name));
         Assert.Equal(4, buddies[0].NewMessagesCount);
+        Assert.Contains("You can have up to 100 buddies.", app.Texts);
         app.Screenshot("friends-buddies");
 
         app.Tap("RECENTS");
@@ -108,6 +109,7 @@ public sealed class FriendsPageTests
         app.Tap("BUDDIES");
         app.Run(0.3f);
         Assert.True(app.Sees("NO_GAME_BUDDY"));
+        Assert.DoesNotContain(app.Texts, text => text.Contains("up to", StringComparison.Ordinal)); // no limit is known here
 
         // What needs the server says that this copy has none; what is on the device opens.
         app.Tap("AllFriends");
