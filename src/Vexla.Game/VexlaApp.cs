@@ -1,3 +1,5 @@
+using Vexla.Game.Store;
+
 namespace Vexla.Game;
 
 /// <summary>The game's way in, for the window and the tests alike.</summary>
@@ -11,6 +13,7 @@ public static class VexlaApp
     /// <summary>Starts the game on a host that already has its platform services.</summary>
     public static void Start(Host host)
     {
+        host.Provide<IRewardedAds>(new RewardedAds());
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
         host.Scenes.Load(Scenes.Root);

@@ -3,6 +3,7 @@ using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

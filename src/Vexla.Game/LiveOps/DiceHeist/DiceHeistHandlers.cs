@@ -1,6 +1,7 @@
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Game.Widgets.Timers;

@@ -4,6 +4,7 @@ using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
+using Vexla.Rules;
 
 namespace Vexla.Game.Match.Starts;
 
@@ -22,7 +23,7 @@ public sealed class BetScreenModal : BaseStartModal
     readonly MatchInfoRow info;
 
     public BetScreenModal() =>
-        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenTestBoardSetupModal(Config, OnStartBtnClicked, null));
+        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(Config)));
 
     public void OnStartBtnClicked()
     {
@@ -77,7 +78,7 @@ public sealed class BetScreenModal : BaseStartModal
     {
         if (Coins < BetConfig.GetLowestBetForClassic())
         {
-            ModalManager.Instance.OpenRewardedAdModal();
+            ModalManager.Instance.OpenModal(ModalNames.RewardedAdModal);
             return;
         }
 

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Store;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Starts;
 using Vexla.Game.Social;
 using Vexla.Protocol.Rooms;
 

@@ -4,7 +4,7 @@ using Vexla.Rules;
 
 namespace Vexla.Game.Shell.Modals;
 
-// What the modals of rewards and of the store are opened with.
+// What the modals of rewards and of the store are opened with: the store's from the match, the lobby and the widgets too.
 
 /// <summary>The feature that a reward comes from.</summary>
 public enum GameRewardFeature
@@ -25,20 +25,10 @@ public sealed record RewardClaimModalData : ModalData
     public bool ClaimOneAfterOther { get; init; }
 }
 
-public sealed record SeasonRewardClaimModalData : ModalData
-{
-    public IReadOnlyList<RewardDetail> Rewards { get; init; } = [];
-    public bool IsClaimAllPending { get; init; }
-    public GameRewardFeature GameRewardFeature { get; init; }
-    public bool ClaimOneAfterOther { get; init; }
-}
-
 /// <param name="GiftIcon">Names the gift box that opens.</param>
 /// <param name="CallBack">Runs when the modal is done.</param>
 public sealed record GiftRewardsModalData(
     string GiftIcon, IReadOnlyList<GameRewardsInfo> Rewards, Action? CallBack, bool IsAnimationAutomated = true) : ModalData;
-
-public sealed record SetCompleteModalData(int SetNumber, IReadOnlyList<GameRewardsInfo> SetRewards) : ModalData;
 
 /// <param name="Config">The match that the player cannot afford.</param>
 public sealed record LowGoldModalData(GameConfiguration Config, bool IsLimitedTimeOffer = false) : ModalData;

@@ -45,7 +45,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
     internal static void CheckForReview()
     {
         if (Users.CanRequestIAR())
-            Queue("RatingReqModal", Modals.OpenRatingReqModal);
+            Queue("RatingReqModal", () => Modals.OpenModal(ModalNames.AppReviewModal));
     }
 
     internal static void CheckForTutorials()
@@ -57,13 +57,13 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
     internal void CheckForEndlessSale(UserData user)
     {
         if (HasRoom && LastGameConfiguration is not null && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete())
-            Queue("Ever last sale", Modals.OpenEverlastSaleModal);
+            Queue("Ever last sale", () => Modals.OpenModal(ModalNames.EverlastSaleModal));
     }
 
     internal static void CheckForInvitation(UserData user)
     {
         if (CheckForReferrer(user))
-            Queue("InviteBuddyPopup", Modals.OpenInviteBuddyPopup, WaitlistType.Invitometer);
+            Queue("InviteBuddyPopup", () => Modals.OpenModal(ModalNames.InviteBuddyPopup), WaitlistType.Invitometer);
     }
 
     internal static void CheckForEventCallouts()
@@ -81,7 +81,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
             && !user.IsGoldSufficient(BetConfig.GetLowestBetForClassic(), match.RoomType))
         {
             if (!match.IsAllInBet)
-                Queue(ModalNames.LowGoldModal, () => Modals.OpenLowGoldModal(new LowGoldModalData(match)));
+                Queue(ModalNames.LowGoldModal, () => Modals.OpenModal(ModalNames.LowGoldModal, new LowGoldModalData(match)));
             return;
         }
 
@@ -90,7 +90,7 @@ public sealed class PopupPriorityManager : Singleton<PopupPriorityManager>
         if (lastCheckOnGamesPlayed < user.GameStat.GamesPlayed)
             (lastCheckOnGamesPlayed, offerShownForTheSession) = (user.GameStat.GamesPlayed, false);
         if (!offerShownForTheSession)
-            Queue("OfferPackModal", Modals.OpenOfferPackModal);
+            Queue("OfferPackModal", () => Modals.OpenModal(ModalNames.OfferHandlerModal));
         offerShownForTheSession = true;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Widgets.Meters;

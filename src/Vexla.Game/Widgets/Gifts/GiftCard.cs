@@ -71,9 +71,9 @@ public sealed class GiftCard : View
         if (gift.CostType != CostInGems)
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD");
         else if (UserData.IsLowGemPoupEnabled)
-            ModalManager.Instance.OpenLowGemSlidingPopup(shortfall);
+            ModalManager.Instance.OpenModal(ModalNames.LowGemSlidingPopup, new ModalData<long>(shortfall));
         else
-            ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Gem, StoreSource.InGameGemInGiftModal));
+            ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Gem, StoreSource.InGameGemInGiftModal));
         return false;
     }
 

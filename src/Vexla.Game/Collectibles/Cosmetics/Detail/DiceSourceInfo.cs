@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Social.Invites;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Collectibles.Cosmetics;

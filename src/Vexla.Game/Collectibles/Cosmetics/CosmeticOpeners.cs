@@ -1,0 +1,20 @@
+namespace Vexla.Game.Collectibles.Cosmetics;
+
+/// <summary>The openers of the dice and board details and of the dice showcase.</summary>
+public static class CosmeticOpeners
+{
+    extension(ModalManager manager)
+    {
+        /// <summary>Makes the dice the current one of the detail's list, then shows it.</summary>
+        public void OpenDiceFaceModal(string diceId)
+        {
+            DiceFaceModalDataManager.Instance.UpdateCurrentDiceID(diceId);
+            manager.Open<DiceCollectionModal, ModalData<string>>(new(diceId));
+        }
+
+        public void OpenDiceShowcaseModal(DiceShowCaseModalData data) => manager.Open<DiceShowCaseModal, DiceShowCaseModalData>(data);
+
+        public void OpenBoardFaceModal(BoardCollectionsItemCard card) =>
+            manager.Open<BoardCollectionModal, ModalData<BoardCollectionsItemCard>>(new(card));
+    }
+}
