@@ -4,6 +4,7 @@ using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -38,7 +39,7 @@ static class PendingRewards
 
         void Claimed()
         {
-            ModalManager.Instance.CloseModalByName(ModalNames.RewardModal);
+            ModalManager.Instance.Close<RewardModal>();
             if (isNew)
                 StartFirstMatch();
         }

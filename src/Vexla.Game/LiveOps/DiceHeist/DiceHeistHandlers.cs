@@ -27,7 +27,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     public static void OnPurchaseClaimed()
     {
         Raise(Events.ConsumableUpdated);
-        if (!Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!Modals.IsOpen<DiceHeistModal>())
             TierClaims.CheckFinalTierAutoClaims();
         Raise(Events.DiceHeistDataUpdate);
     }
@@ -47,7 +47,7 @@ sealed class DiceHeistHandlers : MessageHandlers
         User.AddGameRewardsInfo(rewards);
 
         // The open heist screen shows a single tier's reward itself.
-        if (!answer.ClaimAll && tiers is [var only] && Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!answer.ClaimAll && tiers is [var only] && Modals.IsOpen<DiceHeistModal>())
         {
             Raise(Events.OnSuccessfulDiceHeistTierRewardClaim, new EventData<DiceHeistTier>(only));
             return;
@@ -81,7 +81,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     static void OnClaimTumblerDice(int diceAwarded)
     {
         Modals.CloseLoaderModal();
-        Modals.CloseModalByName(ModalNames.FreeTumblerDiceModal);
+        Modals.Close<FreeTumblerDiceModal>();
         if (diceAwarded < 1)
         {
             ShowFailure();

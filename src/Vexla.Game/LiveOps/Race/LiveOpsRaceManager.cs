@@ -136,7 +136,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
     {
         PayloadSender.RequestLiveOpsRaceData();
         Raise(Events.OnLiveOpsRaceEnd);
-        if (KxHelper.IsActiveScene(Scenes.Home) && !ModalManager.Instance.IsModalOpenByName(ModalNames.LiveOpsRaceLeaderboardModal))
+        if (KxHelper.IsActiveScene(Scenes.Home) && !ModalManager.Instance.IsOpen<LiveOpsRaceLeaderboardModal>())
             ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace);
     }
 

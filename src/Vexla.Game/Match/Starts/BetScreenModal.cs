@@ -19,7 +19,7 @@ public sealed class BetScreenModal : BaseStartModal
     readonly Label winAmount = Theme.Number().Within(160);
     readonly Image modeIcon = Theme.Icon("trophy", 64);
     readonly ButtonToggler startBtn = new();
-    readonly Node joinOption = Theme.Button(Tone.Yellow, "JOIN_ROOM", () => ModalManager.Instance.OpenModal(ModalNames.JoinRoomModal));
+    readonly Node joinOption = Theme.Button(Tone.Yellow, "JOIN_ROOM", () => ModalManager.Instance.Open<JoinRoomModal>());
     readonly MatchInfoRow info;
 
     public BetScreenModal() =>

@@ -166,7 +166,7 @@ public sealed class DailyQuestItem : View
         if (QuestData is not { } quest)
             return;
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.CloseModalByName(ModalNames.DailyQuestModal);
+        ModalManager.Instance.Close<DailyQuestModal>();
         var bet = Quest?.LocalValue ?? "";
         WaitlistManager.Instance.AddNewWaitlist(() => GoTo(quest.QuestType, bet), WaitlistType.None, Scenes.Home, checkNoModal: true);
     }

@@ -148,7 +148,7 @@ public sealed class LeagueDelightModal : BaseModal
     {
         if (changeData is not { } change)
             return;
-        if (change.ShowCollectAnim && ModalManager.Instance.IsModalOpenByName(ModalNames.HudAnimModal))
+        if (change.ShowCollectAnim && ModalManager.Instance.IsOpen<HudAnimModal>())
         {
             EventManager.Instance.TriggerEvent(Events.AbortHudAnimation);
             return;

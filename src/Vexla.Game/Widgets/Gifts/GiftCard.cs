@@ -47,7 +47,7 @@ public sealed class GiftCard : View
         if (spinner.Active || UserManager.Instance.UserData is not { } user || !CheckFunds(user))
             return;
 
-        ModalManager.Instance.CloseModalByName(ModalNames.GiftModal);
+        ModalManager.Instance.Close<GiftModal>();
 
         // Only a connected room delivers a gift, so nothing else may charge for one.
         if (GameManager.Instance.GameConfig is not { IsRemoteGame: true } || ModalManager.Instance.CanShowNetworkError(checkRouter: true))
