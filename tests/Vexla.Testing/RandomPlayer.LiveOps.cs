@@ -11,6 +11,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Config;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;

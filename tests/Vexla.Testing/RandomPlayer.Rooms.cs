@@ -3,6 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Board;
+using Vexla.Game.Match.Gifts;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Match.Results;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 

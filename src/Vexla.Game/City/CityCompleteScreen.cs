@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Results;
 
 namespace Vexla.Game.City;
 

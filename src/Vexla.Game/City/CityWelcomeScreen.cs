@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Match.Results;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.City;

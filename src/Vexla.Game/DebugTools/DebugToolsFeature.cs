@@ -6,7 +6,7 @@ namespace Vexla.Game.DebugTools;
 
 /// <summary>
 /// The development build's tools: of the shared places they need only the row of the server's echo of a tester's values,
-/// and the round button at the top of the lobby's right column.
+/// the round button at the top of the lobby's right column, and the loading screen's button that picks the server.
 /// </summary>
 [Feature]
 sealed class DebugToolsFeature : Feature
@@ -15,4 +15,7 @@ sealed class DebugToolsFeature : Feature
 
     public override IEnumerable<LobbyButton> LobbyButtons =>
         [new(10, () => DebugButton.Round("Debug", ModalNames.DebugOptionsModal), () => DeviceManager.IsDevBuild, LobbyEdge.Right)];
+
+    public override IEnumerable<ScenePart> SceneParts =>
+        [new(10, Scenes.Loading, () => DebugButton.Round("Server", ModalNames.CustomIPHandler).Pin(Anchor.TopRight, -10, -20))];
 }

@@ -2,8 +2,7 @@ using Vexla.Game.Match.Board;
 using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Match.RoomChat;
-using Vexla.Game.Social.Chat;
-using Vexla.Game.Social.Profiles;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Match;
 
@@ -17,8 +16,8 @@ public sealed class VexlaGameScene : AppScene
     protected override Node Build()
     {
         var skin = BoardSkin.Current;
-        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen(), new LobbyChatSlider())
-            .Having(new SeatProfiles());
+        return Layout.Layer(new Image(skin.Backdrop).Fill(), new GameBoard(skin), hud, chat, new VexlaGameEndScreen())
+            .WithSceneParts(Scenes.Game);
     }
 
     /// <summary>Closes the layer on top: the chat, then the HUD's menu; with neither open, asks whether to leave.</summary>

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Loading;
 
 namespace Vexla.Game.Social;
 

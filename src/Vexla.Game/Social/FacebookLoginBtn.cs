@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Loading;
 using Vexla.Game.Widgets.Buttons;
 
 namespace Vexla.Game.Social;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;

@@ -1,5 +1,7 @@
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Social.Chat;
 using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Social;
@@ -14,7 +16,50 @@ sealed class SocialFeature : Feature
         new PrivacyHandlers().AddTo(table);
     }
 
+    // The slider of incoming chat lines tops both scenes; the match's seats open their players' profiles.
+    public override IEnumerable<ScenePart> SceneParts =>
+    [
+        new(10, Scenes.Home, () => new LobbyChatSlider()),
+        new(10, Scenes.Game, () => new LobbyChatSlider()),
+        new(20, Scenes.Game, () => new SeatProfiles()),
+    ];
+
+    // Once the lobby has closed the loading, before its music: the status of the buddies added since the last visit.
+    public override IEnumerable<ArrivalStep> ArrivalSteps => [new(40, AskAboutNewBuddies)];
+
+    // Without a router there is nothing to sign in to.
+    public override IEnumerable<SettingsRow> SettingsRows =>
+    [
+        new(10, SettingsPlace.MainPage, () => RouterAddress.IsSet
+            ? Layout.Column(new FacebookLoginBtn().Sized(Dialog.ContentWidth, 62), new AppleBtn().Sized(Dialog.ContentWidth, 62)).Gap(12)
+            : null),
+    ];
+
+    // Once the router knows, a player who shows themselves again asks who is online; one who hides counts nobody.
+    public override IEnumerable<SwitchHook> SwitchHooks => [new(10, Prefs.HideOnlineStatus, OnStatusHidden)];
+
     // The friends first of the features, after the match; the profiles after the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps =>
         [new(50, () => FriendsManager.Instance.Reload()), new(65, () => ProfileManager.Instance.Reload())];
+
+    static void AskAboutNewBuddies()
+    {
+        var added = FriendsManager.Instance.NewlyAddedGameBuddies;
+        if (added.Count == 0 || OnlineStatus.IsHidden)
+            return;
+        OnlineStatus.AskAboutBuddies(added);
+        added.Clear();
+    }
+
+    static void OnStatusHidden(bool hidden)
+    {
+        if (!hidden)
+        {
+            FriendsManager.Instance.FetchStatus();
+            return;
+        }
+
+        FriendsManager.Instance.ResetActiveFriendCount();
+        EventManager.Instance.TriggerEvent(Events.StatusCountUpdate);
+    }
 }

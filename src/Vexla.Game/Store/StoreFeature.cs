@@ -48,6 +48,33 @@ sealed class StoreFeature : Feature
         new(50, () => new EndlessSaleBtn(), Edge: LobbyEdge.Right),
     ];
 
+    // The choices of the ads' privacy, for a player whom the consent asks to offer them.
+    public override IEnumerable<SettingsRow> SettingsRows =>
+    [
+        new(10, SettingsPlace.PrivacyPage,
+            () => Theme.Button(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm()).Sized(Dialog.ContentWidth, 66),
+            () => AdsManager.Instance.ArePrivacyOptionsRequired()),
+    ];
+
+    // First in the lobby: the ads, behind the consent where the player's record asks for it.
+    public override IEnumerable<ArrivalStep> ArrivalSteps =>
+    [
+        new(10, () =>
+        {
+            if (UserManager.Instance.UserData is { EnableCmpSdk: true })
+                AdsManager.Instance.CheckForGDPRConsent();
+            else
+                AdsManager.Instance.Initialize();
+        }),
+    ];
+
+    // The ads start once the splash has gone; the purchases with each accepted login.
+    public override IEnumerable<LoadingStep> LoadingSteps =>
+    [
+        new(10, LoadingMoment.Loaded, () => AdsManager.Instance.InitializeIfAllowed()),
+        new(10, LoadingMoment.LoggedIn, () => PurchaseManager.Instance.InitializePurchasing()),
+    ];
+
     // After the friends, before the card collection.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(60, () => PurchaseManager.Instance.Reload())];
 }

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell.Lobby;

@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store.Offers;
 using Vexla.Game.Widgets.Rewards;

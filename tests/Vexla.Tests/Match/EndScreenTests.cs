@@ -1,4 +1,3 @@
-using Vexla.Game.City;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Widgets;
 using Vexla.Protocol.Rooms;

@@ -1,6 +1,6 @@
 using Vexla.Game.Match.Hud;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Match;

@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
+using Vexla.Game.Match.Gifts;
 using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Match.Spectators;

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Board;
+using Vexla.Game.Match.Gifts;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Shell;

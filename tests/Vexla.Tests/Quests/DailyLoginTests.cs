@@ -2,6 +2,7 @@ using SkiaSharp;
 using Vexla.Engine.Graphics;
 using Vexla.Game.Foundation;
 using Vexla.Game.Quests.DailyLogin;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;

@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Quests.DailyQuests;

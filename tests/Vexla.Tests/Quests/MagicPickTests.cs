@@ -1,4 +1,5 @@
 using Vexla.Game.Quests.MagicPick;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Testing;

@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Rewards;

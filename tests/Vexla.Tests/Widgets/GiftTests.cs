@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Match.Gifts;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Gifts;
 using Vexla.Testing;

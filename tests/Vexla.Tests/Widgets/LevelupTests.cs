@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Levels;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;

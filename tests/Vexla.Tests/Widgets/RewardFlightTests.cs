@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;

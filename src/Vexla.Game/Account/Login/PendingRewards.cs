@@ -4,7 +4,6 @@ using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Ladders;
-using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -39,7 +38,7 @@ static class PendingRewards
 
         void Claimed()
         {
-            ModalManager.Instance.Close<RewardModal>();
+            ModalManager.Instance.CloseModalByName(ModalNames.RewardModal);
             if (isNew)
                 StartFirstMatch();
         }

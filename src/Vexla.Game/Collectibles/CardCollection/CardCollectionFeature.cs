@@ -1,3 +1,5 @@
+using Vexla.Game.Config;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
@@ -39,5 +41,24 @@ sealed class CardCollectionFeature : Feature
     public override IEnumerable<MatchView> MatchViews => [new(20, () => new CardCollectionGameWidget())];
 
     // After the purchases, before the race.
+    // The kinds of pack that a match may give, last on an arena card.
+    public override IEnumerable<ArenaBadge> ArenaBadges =>
+        [new(60, "card-pack", option => PackTypes(option) is [_, ..] packs ? string.Join(" ", packs.Select(type => $"{type}★")) : null)];
+
+    static List<int> PackTypes(BetOption option)
+    {
+        const int packViews = 2;
+        var collection = CardCollectionManager.Instance;
+        if (string.IsNullOrEmpty(option.CcDispensationId) || !collection.IsFeatureUnlocked() || !collection.IsEventActive())
+            return [];
+
+        var dispensations = ConfigManager.Instance.GetCardCollectionDispensationConfig();
+        if (dispensations.GetAvailablePackTypesForDispensationId(option.CcDispensationId) is [_, ..] types)
+            return [.. types.Take(packViews)];
+
+        Debug.LogError($"No card packs for dispensation {option.CcDispensationId}");
+        return [];
+    }
+
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
 }

@@ -1,9 +1,11 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.LiveOps.DiceHeist;
 
@@ -26,6 +28,16 @@ sealed class DiceHeistFeature : Feature
     // On the right, below the endless sale.
     public override IEnumerable<LobbyButton> LobbyButtons =>
         [new(55, () => new DiceHeistWidget(), () => UserManager.Instance.IsDiceHeistLive(), LobbyEdge.Right)];
+
+    // The keys of a match on a classic arena's card, while the heist runs and its vault holds.
+    public override IEnumerable<ArenaBadge> ArenaBadges =>
+        [new(40, "key", option => ArenaRewards.IsClassic && IsHeistOn(UserManager.Instance.User) ? ArenaRewards.Figure(option.GetTotalDiceHeistPayout()) : null)];
+
+    static bool IsHeistOn(UserData user) =>
+        user.GetFeatureEventStatusData(FeatureEventType.DiceHeist).Status == FeatureEventStatus.Active && !user.IsDiceHeistCompleted();
+
+    // The events page's last card, after the race.
+    public override IEnumerable<EventsPageCard> EventsPageCards => [new(40, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 

@@ -1,6 +1,8 @@
 using Vexla.Game.Config;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -30,6 +32,17 @@ sealed class RaceFeature : Feature
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
     ];
+
+    // The race's tokens on a classic arena's card, after the season points.
+    public override IEnumerable<ArenaBadge> ArenaBadges =>
+    [
+        new(30, "flag", option =>
+            ArenaRewards.IsClassic && option.LiveOpsRaceTokens > 0 && Races.IsLiveOpsRaceActive() ? ArenaRewards.Figure(option.LiveOpsRaceTokens) : null),
+    ];
+
+    // The events page's third card, after on a roll.
+    public override IEnumerable<EventsPageCard> EventsPageCards =>
+        [new(30, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
 
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];

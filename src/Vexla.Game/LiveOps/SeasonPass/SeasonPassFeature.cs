@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
@@ -39,6 +40,14 @@ sealed class SeasonPassFeature : Feature
 
     // Below the debug tools.
     public override IEnumerable<LobbyButton> LobbyButtons => [new(60, () => new SeasonPassButton(), Edge: LobbyEdge.Right)];
+
+    // The season points of a match, after the XP on an arena card.
+    public override IEnumerable<ArenaBadge> ArenaBadges =>
+    [
+        new(20, "crown", option => UserManager.Instance.IsSeasonPassUnlocked() && UserManager.Instance.IsSeasonPassLive()
+            ? ArenaRewards.InPoints ? ArenaRewards.Figure(option.SpPoints) : "x" + ArenaRewards.Figure(option.SpMultiplier)
+            : null),
+    ];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -1,9 +1,11 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.LiveOps.Streaks;
 
@@ -31,6 +33,13 @@ sealed class StreaksFeature : Feature
     [
         new(70, () => new XpBoostButton(), Edge: LobbyEdge.Right),
         new(80, () => new OnARollButton(), Edge: LobbyEdge.Right),
+    ];
+
+    // The first two cards of the events page: the XP boost, then on a roll.
+    public override IEnumerable<EventsPageCard> EventsPageCards =>
+    [
+        new(10, Events.XpBoostUpdate, () => new EventCard(FeatureEventType.XpBoost)),
+        new(20, Events.OnARollUpdate, () => new EventCard(FeatureEventType.OnARoll)),
     ];
 
     public override IEnumerable<FeatureFacts> Facts =>

@@ -1,6 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 

@@ -2,7 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Spectators;
 using Vexla.Game.Shell.Features;
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;

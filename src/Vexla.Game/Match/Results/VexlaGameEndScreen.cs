@@ -1,5 +1,4 @@
-using Vexla.Game.City;
-using Vexla.Game.Social.Ladders;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Match.Results;
@@ -15,7 +14,7 @@ public sealed class VexlaGameEndScreen : View
     readonly Node rewardParent = Layout.Layer();
     readonly Label tapToContinueText = Theme.Title("TAP_TO_CONTINUE", TextSize.Large).Within(560);
     readonly Queue<(RewardFeedbackPlayer.Data Reward, Node Place)> rewards = new();
-    readonly LeaguePositionUpdate leaguePosition = new();
+    readonly View[] featureViews = [.. FeatureRegistry.ResultViews.Select(view => view.Make())];
 
     /// <summary>Whether the record last shown was a win.</summary>
     public bool IsWin { get; private set; }
@@ -31,9 +30,11 @@ public sealed class VexlaGameEndScreen : View
         IsWin = gameEnd.Ranks?.ElementAtOrDefault(seat) == 1;
 
         Reset();
-        leaguePosition.SetActive(false);
+        foreach (var view in featureViews)
+            view.SetActive(false);
         this.SetActive(true).FadeIn();
-        leaguePosition.SetActive(true);
+        foreach (var view in featureViews)
+            view.SetActive(true);
         AudioManager.Instance.PlayEffect(IsWin ? AudioClipNames.GameWon : AudioClipNames.GameLost);
         (IsWin ? winContainer : (ResultStage)loseContainer).Play();
         AddReward("coins", IsWin ? gameEnd.CoinsWon : -gameEnd.CoinsLost);
@@ -49,15 +50,16 @@ public sealed class VexlaGameEndScreen : View
 
     public void Hide() => Node.Active = false;
 
-    protected override Node Build() => Layout.Layer(
+    protected override Node Build() => Layout.Layer([
             Theme.Backdrop(Tone.Night),
             winContainer,
             loseContainer,
             referencePoints.At(0, -272),
-            leaguePosition.Pin(Anchor.Top, 0, -60),
+            .. featureViews,
             rewardParent,
             tapToContinueText.Pin(Anchor.Bottom, 0, 84).Pulsing(),
-            Theme.TapArea(OnClickClose))
+            Theme.TapArea(OnClickClose),
+        ])
         .Clipped()
         .Sorted(SortingLayer.Overlay, ShellSorting.BelowModals.Order)
         .Hidden();

@@ -1,5 +1,5 @@
 using Vexla.Game.Config;
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;

@@ -1,5 +1,3 @@
-using Vexla.Game.Shell.Settings;
-
 namespace Vexla.Game.Match.Starts;
 
 /// <summary>The small print of a start modal: the match's clocks, which a tap explains, and the way to the rules of the clock.</summary>

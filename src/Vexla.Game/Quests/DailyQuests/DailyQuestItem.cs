@@ -9,6 +9,7 @@ using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Store.Ads;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;

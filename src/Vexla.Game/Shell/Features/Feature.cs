@@ -29,6 +29,33 @@ public abstract class Feature
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
     public virtual IEnumerable<MatchView> MatchViews => [];
 
+    /// <summary>The feature's badges on the arena cards: what a match there earns in the feature.</summary>
+    public virtual IEnumerable<ArenaBadge> ArenaBadges => [];
+
+    /// <summary>The feature's cards of timed events on the lobby's events page.</summary>
+    public virtual IEnumerable<EventsPageCard> EventsPageCards => [];
+
+    /// <summary>The feature's views on the lobby's events page, above or below the cards.</summary>
+    public virtual IEnumerable<EventsPageView> EventsPageViews => [];
+
+    /// <summary>The feature's views on the match's end screen, above its rewards; each is shown afresh with every result.</summary>
+    public virtual IEnumerable<ResultView> ResultViews => [];
+
+    /// <summary>What the feature does each time the player arrives in the lobby, between the lobby's own steps.</summary>
+    public virtual IEnumerable<ArrivalStep> ArrivalSteps => [];
+
+    /// <summary>What the feature starts while the game loads: once the splash has gone, or each time the server accepts a login.</summary>
+    public virtual IEnumerable<LoadingStep> LoadingSteps => [];
+
+    /// <summary>What the feature places in a scene of its own making (the lobby's or the match's), made with the scene.</summary>
+    public virtual IEnumerable<ScenePart> SceneParts => [];
+
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
+
+    /// <summary>The feature's rows on a page of the settings, at that page's place for features.</summary>
+    public virtual IEnumerable<SettingsRow> SettingsRows => [];
+
+    /// <summary>What the feature does when the player turns one of the settings' stored switches, after the settings' own answer.</summary>
+    public virtual IEnumerable<SwitchHook> SwitchHooks => [];
 }

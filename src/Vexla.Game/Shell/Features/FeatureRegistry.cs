@@ -31,7 +31,73 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
 
+    public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
+
+    public static IReadOnlyList<EventsPageCard> EventsPageCards { get; } =
+        InOrder(All.SelectMany(feature => feature.EventsPageCards), card => card.Position);
+
+    /// <summary>The views of both places of the events page; each place numbers its own.</summary>
+    public static IReadOnlyList<EventsPageView> EventsPageViews { get; } =
+    [
+        .. Enum.GetValues<EventsPagePlace>()
+            .SelectMany(place => InOrder(All.SelectMany(feature => feature.EventsPageViews).Where(view => view.Place == place), view => view.Position)),
+    ];
+
+    public static IReadOnlyList<ResultView> ResultViews { get; } = InOrder(All.SelectMany(feature => feature.ResultViews), view => view.Position);
+
+    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } = InOrder(All.SelectMany(feature => feature.ArrivalSteps), step => step.Position);
+
+    /// <summary>The steps of both moments of the loading; each moment numbers its own.</summary>
+    public static IReadOnlyList<LoadingStep> LoadingSteps { get; } =
+    [
+        .. Enum.GetValues<LoadingMoment>()
+            .SelectMany(when => InOrder(All.SelectMany(feature => feature.LoadingSteps).Where(step => step.When == when), step => step.Position)),
+    ];
+
+    /// <summary>Runs the loading's steps of one moment.</summary>
+    public static void RunLoadingSteps(LoadingMoment when)
+    {
+        foreach (var step in LoadingSteps.Where(step => step.When == when))
+            step.Run();
+    }
+
+    /// <summary>The parts of every scene; each scene numbers its own.</summary>
+    public static IReadOnlyList<ScenePart> SceneParts { get; } =
+    [
+        .. All.SelectMany(feature => feature.SceneParts).GroupBy(part => part.Scene, StringComparer.Ordinal)
+            .SelectMany(parts => InOrder(parts, part => part.Position)),
+    ];
+
+    /// <summary>Places the features' parts of one scene in the scene's root.</summary>
+    public static Node WithSceneParts(this Node root, string scene)
+    {
+        foreach (var part in SceneParts.Where(part => part.Scene == scene))
+        {
+            var made = part.Make();
+            if (made is View view)
+                root.With(view);
+            else
+                root.Having(made);
+        }
+
+        return root;
+    }
+
     public static IReadOnlyList<ReloadStep> ReloadSteps { get; } = InOrder(All.SelectMany(feature => feature.ReloadSteps), step => step.Position);
+
+    /// <summary>The rows of all the settings' places; each place numbers its own.</summary>
+    public static IReadOnlyList<SettingsRow> SettingsRows { get; } =
+    [
+        .. Enum.GetValues<SettingsPlace>()
+            .SelectMany(place => InOrder(All.SelectMany(feature => feature.SettingsRows).Where(row => row.Place == place), row => row.Position)),
+    ];
+
+    /// <summary>The hooks of all the switches; each switch numbers its own.</summary>
+    public static IReadOnlyList<SwitchHook> SwitchHooks { get; } =
+    [
+        .. All.SelectMany(feature => feature.SwitchHooks).GroupBy(hook => hook.Key, StringComparer.Ordinal)
+            .SelectMany(hooks => InOrder(hooks, hook => hook.Position)),
+    ];
 
     /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =

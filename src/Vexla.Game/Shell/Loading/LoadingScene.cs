@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
-using Vexla.Game.Social;
-using Vexla.Game.Store;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Loading;
 
@@ -41,7 +40,7 @@ public sealed partial class LoadingScene : View
         AppServicesManager.Instance.LogEvent("app_open");
         KXPrefStore.Flush();
         loadingDone = true;
-        AdsManager.Instance.InitializeIfAllowed();
+        FeatureRegistry.RunLoadingSteps(LoadingMoment.Loaded);
     }
 
     /// <summary>Runs the progress bar to its end, as the screen is about to be left.</summary>

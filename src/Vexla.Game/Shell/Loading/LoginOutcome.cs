@@ -1,5 +1,5 @@
 using Vexla.Game.Account;
-using Vexla.Game.Store;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Loading;
 
@@ -21,7 +21,7 @@ public sealed class LoginOutcome : Singleton<LoginOutcome>
     {
         rejectionsInARow = 0;
         UserManager.Instance.SettingsLoginType = LoginType.Guest;
-        PurchaseManager.Instance.InitializePurchasing();
+        FeatureRegistry.RunLoadingSteps(LoadingMoment.LoggedIn);
         if (Services.Facebook is { IsInitialized: true, Token: not null })
             Services.Facebook.LogAppEvent("fbLoggedIn");
     }

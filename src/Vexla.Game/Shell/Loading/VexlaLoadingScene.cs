@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.DebugTools;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Loading;
@@ -39,8 +39,7 @@ public sealed class VexlaLoadingScene : AppScene
                     Layout.Row(
                         Link("TERMS_OF_SERVICE", Services.Settings.TermsUrl),
                         Link("PRIVACY_POLICY", Services.Settings.PrivacyUrl)).Gap(36)),
-                StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f),
-                DebugButton.Round("Server", ModalNames.CustomIPHandler).Pin(Anchor.TopRight, -10, -20)));
+                StudioMark().Pin(Anchor.Bottom, 0, 12).Faded(0.45f)).WithSceneParts(Scenes.Loading));
 
     protected override void Awake()
     {

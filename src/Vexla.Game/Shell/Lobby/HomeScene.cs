@@ -1,9 +1,9 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
+using Vexla.Game.Match;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Social;
-using Vexla.Game.Store;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -26,32 +26,38 @@ public sealed class HomeScene : Component
         KxHelper.SetTimeScale(1);
     }
 
+    /// <summary>The lobby's own steps of its start, between those of the features.</summary>
+    public static IEnumerable<ArrivalStep> OwnSteps =>
+    [
+        new(20, AnnounceUnlessInRoom),
+        new(30, CloseLoading),
+        new(50, () => AudioManager.Instance.PlayLobbyBGM()),
+        new(60, ResumePopups),
+    ];
+
     protected override void Start()
     {
-        if (UserManager.Instance.UserData is { EnableCmpSdk: true })
-            AdsManager.Instance.CheckForGDPRConsent();
-        else
-            AdsManager.Instance.Initialize();
+        foreach (var step in FeatureRegistry.ArrivalSteps)
+            step.Run();
+    }
 
+    static void AnnounceUnlessInRoom()
+    {
         if (KXPrefStore.GetString(Prefs.RoomId).Length == 0)
             OnlineStatus.Announce();
+    }
+
+    static void CloseLoading()
+    {
         UserManager.HideSplash = true;
         AppServicesManager.Instance.ProcessPendingMessageReceived();
         UserManager.FromLoading = false;
-        AskAboutNewBuddies();
-        AudioManager.Instance.PlayLobbyBGM();
-
-        if (PopupPriorityManager.Instance.LastGameConfiguration is not null && UserManager.Instance.UserGetDone)
-            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
     }
 
-    static void AskAboutNewBuddies()
+    static void ResumePopups()
     {
-        var added = FriendsManager.Instance.NewlyAddedGameBuddies;
-        if (added.Count == 0 || OnlineStatus.IsHidden)
-            return;
-        OnlineStatus.AskAboutBuddies(added);
-        added.Clear();
+        if (PopupPriorityManager.Instance.LastGameConfiguration is not null && UserManager.Instance.UserGetDone)
+            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
     }
 
     /// <summary>An arena of exactly the player's level keeps its flag, so that its unlocking is still celebrated once.</summary>

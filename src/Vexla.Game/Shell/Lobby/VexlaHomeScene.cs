@@ -2,8 +2,9 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.DebugTools;
 using Vexla.Game.Match.Arenas;
+using Vexla.Game.Match;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Transitions;
-using Vexla.Game.Social.Chat;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -82,8 +83,8 @@ public sealed partial class VexlaHomeScene : AppScene
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
                 HUD.With(Icons, TopBar),
-                BuildCity(),
-                new LobbyChatSlider())
+                BuildCity())
+            .WithSceneParts(Scenes.Home)
             .Having(new RoomRecovery())
             .Having(new HomeScene())
             .Having(new EventCallouts(menu));

@@ -1,6 +1,5 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
-using Vexla.Game.Widgets.Levels;
 
 namespace Vexla.Game.Shell.Popups;
 
@@ -93,7 +92,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         var (modals, waitlist) = (ModalManager.Instance, WaitlistManager.Instance);
         return modals.IsGameToastOpen()
             || !GameManager.Instance.CanShowInvite()
-            || modals.IsOpen<LevelupModal>()
+            || modals.IsModalOpenByName(ModalNames.LevelupModal)
             || waitlist.IsWaitlistPaused()
             || waitlist.GetCountByType(WaitlistType.Levelup) > 0
             || waitlist.AnyHighPriorityWaitlist(WaitlistType.LobbyChatToast);

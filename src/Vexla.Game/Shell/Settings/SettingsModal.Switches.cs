@@ -1,7 +1,8 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
-using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;
 
@@ -34,18 +35,7 @@ public sealed partial class SettingsModal
         ModalManager.Instance.OpenFloatMessage(texts.GetLocaleString(tag, "STT", texts.GetLocaleString(isOn ? "ON" : "OFF")));
     }
 
-    static void OnHideOnlineStatusToggle(bool hidden)
-    {
-        OnlineStatus.Send(hidden);
-        if (!hidden)
-        {
-            FriendsManager.Instance.FetchStatus();
-            return;
-        }
-
-        FriendsManager.Instance.ResetActiveFriendCount();
-        EventManager.Instance.TriggerEvent(Events.StatusCountUpdate);
-    }
+    static void OnHideOnlineStatusToggle(bool hidden) => OnlineStatus.Send(hidden);
 
     static void OnLobbyChatToggle()
     {
@@ -85,6 +75,8 @@ public sealed partial class SettingsModal
             var isOn = KxHelper.ToggleState(key, fallback);
             ShowToggleMessage(isOn, messageTag);
             changed?.Invoke(isOn);
+            foreach (var hook in FeatureRegistry.SwitchHooks.Where(hook => hook.Key == key))
+                hook.Changed(isOn);
         });
         switches.Add((toggle, key, fallback));
         return toggle;

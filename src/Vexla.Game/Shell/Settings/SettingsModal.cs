@@ -1,8 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Networking;
-using Vexla.Game.Social;
-using Vexla.Game.Store;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Settings;
 
@@ -17,12 +15,13 @@ public sealed partial class SettingsModal : BaseModal
     readonly Stack privacyContent = Page();
     readonly Stack legalContent = Page();
     readonly Stack tosContent = Page();
-    readonly ThemeButton adChoices = Whole(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm());
+    readonly List<(INode Row, Func<bool> IsShown)> shownRows = [];
 
     public override void Initialize(ModalData? data)
     {
         ShowStoredSwitches();
-        adChoices.SetActive(AdsManager.Instance.ArePrivacyOptionsRequired());
+        foreach (var (row, isShown) in shownRows)
+            row.SetActive(isShown());
         ShowMain();
     }
 
@@ -65,10 +64,6 @@ public sealed partial class SettingsModal : BaseModal
             Services.Facebook.LogAppEvent("fb_page_link_click");
     }
 
-    /// <summary>Without a router there is nothing to sign in to.</summary>
-    static Stack? BuildSignInButtons() =>
-        RouterAddress.IsSet ? Layout.Column(new FacebookLoginBtn().Sized(Width, 62), new AppleBtn().Sized(Width, 62)).Gap(12) : null;
-
     static Stack BuildCommunityRow()
     {
         var config = ConfigManager.Instance;
@@ -82,7 +77,7 @@ public sealed partial class SettingsModal : BaseModal
     Stack BuildMainPage()
     {
         var modals = ModalManager.Instance;
-        return mainContent.With(
+        return mainContent.With([
             BuildSenseTiles(),
             BuildPlaySwitches(),
             Layout.Grid(2,
@@ -90,23 +85,41 @@ public sealed partial class SettingsModal : BaseModal
                 Half(Tone.Blue, "chat", "SETTINGS_LANGUAGE", modals.OpenChooseLangModal),
                 Half(Tone.Blue, "globe", "SETTINGS_COUNTRY", () => modals.OpenCountryChangeModal()),
                 Half(Tone.Green, "book", "HOW_TO_PLAY", () => modals.OpenRulesModal())).Gap(12).InReadingOrder(),
-            BuildSignInButtons(),
+            .. FeatureRows(SettingsPlace.MainPage),
             BuildCommunityRow(),
             Theme.ButtonRow(3 * 152 + 2 * 12, 58, 12,
                 Theme.Button(Tone.Violet, "PRIVACY", () => ShowPage(privacyContent, "PRIVACY")),
                 Theme.Button(Tone.Violet, "TERMS", () => ShowPage(tosContent, "TERMS")),
-                Theme.Button(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))));
+                Theme.Button(Tone.Violet, "LEGAL", () => ShowPage(legalContent, "LEGAL"))),
+        ]);
     }
 
-    Stack BuildPrivacyPage() => privacyContent.With(
+    Stack BuildPrivacyPage() => privacyContent.With([
         Theme.Icon("shield", 110),
         BuildPrivacySwitches(),
         Link(Whole, "PRIVACY_POLICY", Services.Settings.PrivacyUrl),
         Link(Whole, "PARTNERS_POLICY", Services.Settings.PartnersPrivacyUrl),
-        adChoices,
+        .. FeatureRows(SettingsPlace.PrivacyPage),
         Whole(Tone.Red, "DELETE_ACCOUNT", AccountRemoval.AskToDelete).WithIcon("trash", 36),
         DeviceManager.IsDevBuild ? Whole(Tone.Red, "RESET_USER", AccountRemoval.Reset).WithIcon("refresh", 36) : null,
-        BackButton());
+        BackButton(),
+    ]);
+
+    /// <summary>The features' rows of one place, noting those that show only at times.</summary>
+    List<INode?> FeatureRows(SettingsPlace place)
+    {
+        List<INode?> rows = [];
+        foreach (var part in FeatureRegistry.SettingsRows.Where(row => row.Place == place))
+        {
+            if (part.Make() is not { } row)
+                continue;
+            rows.Add(row);
+            if (part.IsShown is { } isShown)
+                shownRows.Add((row, isShown));
+        }
+
+        return rows;
+    }
 
     Stack BuildTermsPage() => tosContent.With(
         Theme.Icon("quest", 110),

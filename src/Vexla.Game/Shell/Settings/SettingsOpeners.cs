@@ -1,12 +1,10 @@
 namespace Vexla.Game.Shell.Settings;
 
-/// <summary>The openers of the review request and the text input.</summary>
+/// <summary>The openers of the thanks for a rating and the text input.</summary>
 public static class SettingsOpeners
 {
     extension(ModalManager manager)
     {
-        public void OpenRatingReqModal() => manager.Open<ReviewRequestModal>();
-
         public void OpenThanksForRatingModal() => manager.Open<ThankForRatingModal>();
 
         /// <summary>Asks for a line of text. A new name is the modal's own to send; any other answer goes to the callback.</summary>

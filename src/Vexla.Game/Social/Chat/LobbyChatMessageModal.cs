@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Friends;

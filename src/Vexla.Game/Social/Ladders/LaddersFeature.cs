@@ -40,6 +40,13 @@ sealed class LaddersFeature : Feature
         new(20, () => new LeagueBtn(), () => Users.UserData is { LeagueDisabled: false }),
     ];
 
+    // The season's end and prizes at the top of the events page, while a season runs.
+    public override IEnumerable<EventsPageView> EventsPageViews =>
+        [new(10, EventsPagePlace.AboveCards, () => new LeagueInfo(), () => Users.UserData is { LeagueDisabled: false, LeagueSeasonTimeLeft: > 0 })];
+
+    // How the match moved the player in the league, at the top of the end screen.
+    public override IEnumerable<ResultView> ResultViews => [new(10, () => new LeaguePositionUpdate().Pin(Anchor.Top, 0, -60))];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.LEADERBOARD, "trophy"),

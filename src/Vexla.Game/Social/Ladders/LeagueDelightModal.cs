@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 

@@ -1,4 +1,4 @@
-using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 

@@ -1,5 +1,3 @@
-using Vexla.Game.Account;
-
 namespace Vexla.Game.Widgets.Avatars;
 
 /// <summary>A player's avatar in its frame, and the labels elsewhere that carry the player's name.</summary>
@@ -31,10 +29,10 @@ public sealed class ProfileHolder(float size = 84) : View
     /// <summary>Shows the user's own frame, name and avatar, which is the first of the set until they pick one.</summary>
     public void ShowUser()
     {
-        if (UserManager.Instance.UserData is not { } user)
+        if (LocalPlayer.Current?.Look is not { } user)
             return;
-        SetAvatar(Addresses.GetAvatarAddress(user.GetAvatarID()));
-        SetFrame(user.FrameID);
+        SetAvatar(Addresses.GetAvatarAddress(user.AvatarId));
+        SetFrame(user.FrameId);
         SetPlayerName(user.Name);
     }
 

@@ -1,4 +1,3 @@
-using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
@@ -37,13 +36,15 @@ public sealed class SkillRatingHandler : View
     public void UpdateSkillRating(int skillRating) => Write(skillRatingText, skillRating);
 
     /// <summary>The number that shows.</summary>
-    public Node GetSkillTextTransform() => UserManager.Instance.CanShowTrophy() ? trophyCounterText : skillRatingText;
+    public Node GetSkillTextTransform() => ShowsTrophies ? trophyCounterText : skillRatingText;
 
     public void AnimateTextWithPunchScale()
     {
         var number = GetSkillTextTransform().Scaled(1);
         number.NewSequence().Append(number.TweenScale(1.2f, 0.25f)).Append(number.TweenScale(1, 0.25f).Eased(Ease.OutBack));
     }
+
+    static bool ShowsTrophies => LocalPlayer.Current is { ShowsTrophies: true };
 
     protected override Node Build() => Layout.Row(skillNode, trophyNode).Padded(new Insets(6, 0, 12, 0)).Tall(34).Having(Theme.Slot());
 
@@ -70,9 +71,9 @@ public sealed class SkillRatingHandler : View
 
     void Refresh()
     {
-        var showsTrophies = UserManager.Instance.CanShowTrophy();
+        var showsTrophies = ShowsTrophies;
         var value = showsTrophies ? trophies?.Trophy : (int?)rating?.Rating;
-        if (value is not { } number || !UserManager.Instance.CanShowUserRating() || !KxHelper.IsActiveScene(Scenes.Home))
+        if (value is not { } number || LocalPlayer.Current is not { ShowsRating: true } || !KxHelper.IsActiveScene(Scenes.Home))
         {
             this.Hidden();
             return;

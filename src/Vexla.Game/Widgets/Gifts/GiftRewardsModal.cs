@@ -1,4 +1,3 @@
-using Vexla.Game.Account;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 
@@ -148,7 +147,7 @@ public sealed class GiftRewardsModal : BaseModal<GiftRewardsModalData>
     void OnClickUseAvatar()
     {
         userAvatarButton.Hidden();
-        UserManager.Instance.SetAndUpdateAvatar(reward.RewardInfo.AvatarId ?? "");
+        LocalPlayer.Current?.WearAvatar(reward.RewardInfo.AvatarId ?? "");
         ModalManager.Instance.OpenFloatMessage("AVATAR_EQUIPPED");
     }
 }

@@ -1,4 +1,3 @@
-using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
@@ -30,7 +29,7 @@ public sealed class RewardClaimItem(float size = 120) : View
         var diceId = reward.DiceInfo.DiceId ?? "";
         rewardItem.Initialize(reward with { Type = GameRewardType.Dice });
         rewardItem.SetRewardText(DiceConfig.GetDiceName(diceId));
-        hasAllFaces = diceUnlockProgress.UpdateBar(DiceData.GetUnlockedFaceCount(UserManager.Instance.GetDiceValue(diceId)), Faces);
+        hasAllFaces = diceUnlockProgress.UpdateBar(LocalPlayer.Current?.DiceFacesCollected(diceId) ?? 0, Faces);
     }
 
     public void AnimateIn(Action? done = null)

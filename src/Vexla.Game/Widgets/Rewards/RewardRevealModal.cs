@@ -1,4 +1,3 @@
-using Vexla.Game.Account;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
 
@@ -145,9 +144,9 @@ public abstract class RewardRevealModal : BaseModal
         var reward = SingleRewardItem.RewardInfo;
         var isAvatar = reward.Type == GameRewardType.Avatar;
         if (isAvatar)
-            UserManager.Instance.SetAndUpdateAvatar(reward.AvatarId ?? "");
+            LocalPlayer.Current?.WearAvatar(reward.AvatarId ?? "");
         else
-            UserManager.Instance.EquipDice(reward.DiceInfo.DiceId ?? "");
+            LocalPlayer.Current?.UseDice(reward.DiceInfo.DiceId ?? "");
         UnlockInfoText.Localized(isAvatar ? "AVATAR_EQUIPPED" : "DICE_EQUIPPED");
         TickMark.SetActive(true).PopIn(ButtonSeconds).OnComplete(() => After(ButtonSeconds, OnEquipped));
     }

@@ -4,6 +4,7 @@ using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Settings;
+using Vexla.Game.Store;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 using Vexla.Testing;

@@ -4,6 +4,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Widgets;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Testing;
 using static Vexla.Tests.City.CityPlay;

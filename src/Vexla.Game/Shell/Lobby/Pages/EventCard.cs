@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.LiveOps;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -8,7 +9,7 @@ namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>One timed event: running, waiting for its next start, or locked.</summary>
 /// <param name="isCallout">In a callout a tap leads to the events page instead of the event.</param>
-public class EventCard(FeatureEventType type, bool isCallout = false) : View
+public class EventCard(FeatureEventType type, bool isCallout = false) : View, IEventsPageCard
 {
     const float TextLeft = 222;
     const float TextWidth = 340;

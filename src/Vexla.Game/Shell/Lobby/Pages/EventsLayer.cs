@@ -1,28 +1,32 @@
-using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.Carousel;
-using Vexla.Game.LiveOps.DiceHeist;
-using Vexla.Game.Social.Ladders;
-using Vexla.Protocol.LiveOps;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Lobby;
 
-/// <summary>The events page: one card for each timed event, the most relevant on top.</summary>
+/// <summary>The events page: one card for each timed event, the most relevant on top, between the features' other views.</summary>
 public sealed class EventsLayer : TableItem
 {
-    readonly EventCard[] eventCards =
-        [new(FeatureEventType.XpBoost), new(FeatureEventType.OnARoll), new(FeatureEventType.LiveOpsRace), new DiceHeistEventCard()];
+    readonly IEventsPageCard[] eventCards = [.. FeatureRegistry.EventsPageCards.Select(card => card.Make())];
+    readonly (View View, Func<bool>? IsShown, EventsPagePlace Place)[] views =
+        [.. FeatureRegistry.EventsPageViews.Select(view => (view.Make(), view.IsShown, view.Place))];
 
-    readonly LeagueInfo leagueInfo = new();
-    readonly EventsCarousel carousel = new();
     readonly ScrollFastRect scrollRect;
 
-    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column(leagueInfo, Layout.Column(eventCards).Gap(14), carousel).Gap(14)
+    public EventsLayer() => scrollRect = Theme.Scroll(Layout.Column([
+            .. ViewsOf(EventsPagePlace.AboveCards),
+            Layout.Column(eventCards).Gap(14),
+            .. ViewsOf(EventsPagePlace.BelowCards),
+        ]).Gap(14)
         .Padded(new Insets(0, 4, 0, 44))); // room for the carousel's dots, which hang below it
 
     public override void Initialize()
     {
-        leagueInfo.SetActive(UserManager.Instance.UserData is { LeagueDisabled: false, LeagueSeasonTimeLeft: > 0 });
+        foreach (var (view, isShown, _) in views)
+        {
+            if (isShown is not null)
+                view.SetActive(isShown());
+        }
+
         foreach (var card in eventCards)
             card.Initialize();
 
@@ -40,9 +44,9 @@ public sealed class EventsLayer : TableItem
 
     protected override void OnEnable()
     {
-        this.Listen(Events.XpBoostUpdate, Initialize);
-        this.Listen(Events.OnARollUpdate, Initialize);
-        this.Listen(Events.OnLiveOpsRaceDataUpdate, Initialize);
-        this.Listen(Events.DiceHeistDataUpdate, Initialize);
+        foreach (var update in FeatureRegistry.EventsPageCards.Select(card => card.Update).Distinct())
+            this.Listen(update, Initialize);
     }
+
+    IEnumerable<View> ViewsOf(EventsPagePlace place) => views.Where(view => view.Place == place).Select(view => view.View);
 }

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Widgets.Avatars;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -9,7 +10,7 @@ namespace Vexla.Game.Shell.Lobby;
 /// The top bar: who the player is, their level and their balances. Rewards fly to it. In a language read from the right it
 /// runs from the right, as in a mirror: the picture and the coins at the right, the settings at the left.
 /// </summary>
-public sealed class Headup : View
+public sealed class Headup : View, ICounterBar
 {
     public const float Height = 128;
 
@@ -64,9 +65,9 @@ public sealed class Headup : View
 
     public void OnAbortAnimation() => ClearAnimObjects();
 
-    internal void BeginFlight() => SetFlights(flights + 1);
+    public void BeginFlight() => SetFlights(flights + 1);
 
-    internal void EndFlight() => SetFlights(flights - 1);
+    public void EndFlight() => SetFlights(flights - 1);
 
     protected override Node Build() => new Node("",
         new RoundedRect(Tone.Night.Light.WithAlpha(0.94f), 28)

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Widgets.Balances;
 
 namespace Vexla.Game.Shell.Lobby;
 

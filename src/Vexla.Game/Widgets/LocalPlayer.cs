@@ -1,0 +1,49 @@
+using Vexla.Protocol;
+
+namespace Vexla.Game.Widgets;
+
+/// <summary>
+/// The player of this device as the widgets see them: what shows of them, and the avatar and dice that a reward screen lets
+/// them put on at once. The account sets itself here when it starts.
+/// </summary>
+public interface ILocalPlayer
+{
+    /// <summary>What the player holds of coins, gems or pips; nothing of any other kind.</summary>
+    long Balance(GameCurrencyType currency);
+
+    /// <summary>Null until there is a profile.</summary>
+    PlayerLook? Look { get; }
+
+    /// <summary>Whether the player's standing shows as trophies rather than as a skill rating.</summary>
+    bool ShowsTrophies { get; }
+
+    /// <summary>Whether the player's standing shows at all.</summary>
+    bool ShowsRating { get; }
+
+    bool HasAvatar(string avatarId);
+
+    /// <summary>How many of a die's six faces the player has collected.</summary>
+    int DiceFacesCollected(string diceId);
+
+    /// <summary>Puts the avatar on at once and tells the server.</summary>
+    void WearAvatar(string avatarId);
+
+    /// <summary>Asks the server to put the dice on; the profile changes with its answer.</summary>
+    void UseDice(string diceId);
+}
+
+/// <summary>The avatar (the first of the set until the player picks one), the frame and the name.</summary>
+public readonly record struct PlayerLook(string? AvatarId, string? FrameId, string? Name);
+
+/// <summary>Where the widgets find <see cref="ILocalPlayer"/>; until the account has started there is nobody to show.</summary>
+public static class LocalPlayer
+{
+    public static ILocalPlayer? Current => Host.Current.State<Slot>().Player;
+
+    public static void Use(ILocalPlayer player) => Host.Current.State<Slot>().Player = player;
+
+    sealed class Slot
+    {
+        public ILocalPlayer? Player { get; set; }
+    }
+}
