@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vexla.Desktop;
 using Vexla.Desktop.Windowing;
+using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Loading;

@@ -1,3 +1,5 @@
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Store;
 
 namespace Vexla.Game;
@@ -13,9 +15,11 @@ public static class VexlaApp
     /// <summary>Starts the game on a host that already has its platform services.</summary>
     public static void Start(Host host)
     {
+        host.Provide<IPopupScreens>(new PopupScreens());
         host.Provide<IRewardedAds>(new RewardedAds());
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
+        AppServicesInvites.RoutePushNotifications(host);
         host.Scenes.Load(Scenes.Root);
     }
 }

@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.LiveOps.SeasonPass;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Board;

@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;

@@ -78,14 +78,8 @@ public sealed partial class UserData
     void TakeIdentity(UserPayload reply)
     {
         Id = reply.UserId ?? "";
-        Name = reply.Name ?? "";
-        AvatarID = reply.AvatarId;
-        FrameID = reply.ActiveFrame;
-        ProfilePicURL = reply.ProfilePicURL;
-        Fbid = reply.Fbid;
+        this.SetIdentity(reply.Identity with { CountryCode = reply.CountryCode ?? DeviceRegion() });
         Apid = reply.Apid;
-        GameCode = reply.GameCode;
-        CountryCode = reply.CountryCode ?? DeviceRegion();
         FromLiCountry = reply.FromLiCountry;
         NewlyCreated = reply.NewlyCreated;
         AgeInSeconds = reply.AgeInSeconds;

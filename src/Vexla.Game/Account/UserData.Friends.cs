@@ -1,5 +1,4 @@
 using Vexla.Game.Config;
-using Vexla.Game.Social;
 
 namespace Vexla.Game.Account;
 
@@ -39,22 +38,6 @@ public sealed partial class UserData
         if (flush)
             KXPrefStore.Flush();
     }
-
-    public int SentLuckyDicesCount() => FriendsLuckyDiceWaits().Count(wait => wait > 0);
-
-    public int GetRemainingLuckyDices() => GetStorageCap() - SentLuckyDicesCount();
-
-    public bool CanSendLuckyDiceToAny() =>
-        GetRemainingLuckyDices() > 0 && (FriendsLuckyDiceWaits().Contains(0) || GetNextLuckyDiceTimeLeft(LuckyDiceBotGameCode) == 0);
-
-    /// <summary>The shortest wait among the friends; the bot counts only for a player who has none.</summary>
-    public long GetMinTimeTillNextLuckyDice() => FriendsLuckyDiceWaits() is { Count: > 0 } waits
-        ? Math.Min((long)LuckyDiceTimeGap, waits.Min())
-        : GetNextLuckyDiceTimeLeft(LuckyDiceBotGameCode);
-
-    /// <summary>One wait a person: a friend who is also a buddy is listed twice, under one receiver id.</summary>
-    static List<long> FriendsLuckyDiceWaits() =>
-        [.. FriendsManager.Instance.GetAllFriends().Values.Select(friend => friend.UniqueId).Distinct().Select(id => GetNextLuckyDiceTimeLeft(id))];
 
     /// <summary>Every friend whose score is among the highest few distinct ones; null without scores.</summary>
     public OrderedDictionary<string, int>? GetTopRankSynergyList() =>

@@ -1,9 +1,5 @@
-using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps;
-using Vexla.Game.LiveOps.DiceHeist;
-using Vexla.Game.LiveOps.Race;
-using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -117,37 +113,6 @@ public sealed partial class UserData
             season.BonusPassClaims[tier] = true;
     }
 
-    public int GetUnclaimedSeasonTierRewardsCount(int points)
-    {
-        if (SeasonPassData is not { } season)
-            return 0;
-
-        var count = 0;
-        var reached = SeasonPassConfig.GetTierForSeasonPoints(points);
-        for (var tier = 0; tier <= reached; tier++)
-        {
-            var rewards = SeasonPassConfig.GetTierInfo(tier);
-            if (!rewards.FreeReward.IsEmpty && season.FreePassClaims?.GetValueOrDefault(tier) != true)
-                count++;
-            if (season.BonusPassActive && !rewards.BonusReward.IsEmpty && season.BonusPassClaims?.GetValueOrDefault(tier) != true)
-                count++;
-        }
-        return count;
-    }
-
-    public void ClaimAllPendingSeasonTierRewards()
-    {
-        if (SeasonPassData is null)
-            return;
-
-        var reached = SeasonPassConfig.GetTierForSeasonPoints(SeasonPassData.SeasonPoints);
-        for (var tier = 0; tier <= reached; tier++)
-        {
-            AddSeasonPassClaims(tier, bonus: false);
-            AddSeasonPassClaims(tier, bonus: true);
-        }
-    }
-
     // Dice heist
 
     public DiceHeistData GetDiceHeistData() => DiceHeistData ??= new();
@@ -162,9 +127,6 @@ public sealed partial class UserData
     public int GetCurrentDiceHeistEventID() => GetDiceHeistData().EventID;
 
     public void AddDiceHeistPoints(int points) => GetDiceHeistData().DiceHeistPoints += points;
-
-    public bool IsDiceHeistCompleted() =>
-        DiceHeistConfig.GetTierForDiceHeistPoints(GetDiceHeistData().DiceHeistPoints) >= DiceHeistConfig.GetMaxTier();
 
     // Endless sale
 
@@ -186,22 +148,12 @@ public sealed partial class UserData
 
     // Every timed event in one form
 
-    public FeatureEventStatusData GetFeatureEventStatusData(FeatureEventType type) => type switch
-    {
-        FeatureEventType.XpBoost => EventStatus(type, ConfigManager.Instance.GetXpBoostConfig().UnlockLevel,
-            XpBoostData is { } boost && XpBoostConfig.IsXpBoostUnlocked() ? (boost.EventEndTime, boost.NextEventStartTime) : null),
-        FeatureEventType.OnARoll => EventStatus(type, ConfigManager.Instance.GetUnlockLevelForFeature(FeatureType.ON_A_ROLL),
-            OnARollData is { } roll && OnARollConfig.IsOnARollUnlocked() ? (roll.NextEndTime, roll.NextStartTime) : null),
-        FeatureEventType.DiceHeist => EventStatus(type, ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
-            DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked()
-                ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent)
-                : null),
-        FeatureEventType.LiveOpsRace => LiveOpsRaceManager.Instance.GetFeatureEventStatus(),
-        FeatureEventType.CardCollection => CardCollectionManager.Instance.GetFeatureEventStatus(),
-        _ => new() { Type = type },
-    };
+    /// <summary>How a timed event stands, as the feature that runs it reads the record; an event that no feature runs is neither.</summary>
+    public FeatureEventStatusData GetFeatureEventStatusData(FeatureEventType type) =>
+        FeatureRegistry.TimedEvents.TryGetValue(type, out var timed) ? timed.Status(this) : new() { Type = type };
 
-    static FeatureEventStatusData EventStatus(FeatureEventType type, int unlockLevel, (float ToEnd, float ToStart)? times) => new()
+    /// <summary>An event's standing from its two countdowns, or locked when there are none.</summary>
+    public static FeatureEventStatusData TimedEventStatus(FeatureEventType type, int unlockLevel, (float ToEnd, float ToStart)? times) => new()
     {
         Type = type,
         UnlockLevel = unlockLevel,

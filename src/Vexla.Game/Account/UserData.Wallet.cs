@@ -1,5 +1,4 @@
-using Vexla.Game.Collectibles.CardCollection;
-using Vexla.Game.Match;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
@@ -49,42 +48,12 @@ public sealed partial class UserData
 
     public bool IsFirstRerollFree(long betAmount) => betAmount == FreeFirstRerollsBetAmount;
 
-    /// <summary>Whether the free magic pick is due.</summary>
-    public bool CanCollectBonus() => MagicPickTimeLeft <= 0;
-
-    public int GetAvailableMagicPicks() =>
-        UserManager.Instance.IsMagicPickUnlocked() ? CardsCount + CardsCount100 + (CanCollectBonus() ? 1 : 0) : 0;
-
     /// <summary>Pays a match's winnings and has the record saved.</summary>
     public void UpdateUserDataOnGameEnd(GameEnd gameEnd)
     {
         AddGold(gameEnd.CoinsWon);
         AddPips(gameEnd.PipsWon);
         Raise(Events.ConsumableUpdated);
-    }
-
-    public void UpdateUserStatsOnGameEnd(GameEnd gameEnd)
-    {
-        GameStat.GamesPlayed++;
-        GameStat.DoublesOffered += gameEnd.DoublesOffered;
-        if (gameEnd.CoinsWon <= 0)
-        {
-            GameStat.WinStreak = WinStreakInSameSession = 0;
-            return;
-        }
-
-        GameStat.WinStreak++;
-        WinStreakInSameSession++;
-        GameStat.TotalEarnings += gameEnd.CoinsWon;
-        if (GameManager.Instance.GameConfig?.GameMode == GameMode.Public)
-            GameStat.TwoGamesWon++;
-        else
-            GameStat.PrivateGamesWon++;
-
-        if (gameEnd.WinType == WinType.Backgammon)
-            GameStat.BackgammonWins++;
-        else if (gameEnd.WinType == WinType.Gammon)
-            GameStat.GammonWins++;
     }
 
     public void UpdatePrefsLastGamesPlayed()
@@ -101,7 +70,10 @@ public sealed partial class UserData
             AddGameRewardInfo(reward);
     }
 
-    /// <summary>Grants one reward and raises the event of what changed. Pips, magic cards and frames are not granted here.</summary>
+    /// <summary>
+    /// Grants one reward and raises the event of what changed; a kind that a feature keeps (a card pack) that feature grants.
+    /// Pips, magic cards and frames are not granted here.
+    /// </summary>
     public void AddGameRewardInfo(GameRewardsInfo reward)
     {
         switch (reward)
@@ -133,8 +105,8 @@ public sealed partial class UserData
             case { Type: GameRewardType.GameBoard, BoardSkinInfo.BoardSkinId: { } boardId }:
                 (Boards ??= [])[boardId] = new() { BoardSkinId = boardId };
                 break;
-            case { Type: GameRewardType.CardPack, CardPackInfo: { } pack }:
-                CardCollectionManager.Instance.CardCollectionAlbumData.IncrementCardPackCountForType(pack.PackType);
+            case { Type: var type } when FeatureRegistry.RewardGrants.GetValueOrDefault(type) is { } grant:
+                grant.Grant(reward);
                 break;
         }
     }

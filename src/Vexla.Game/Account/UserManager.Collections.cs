@@ -1,5 +1,4 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -16,24 +15,7 @@ public sealed partial class UserManager
 
     public bool HasSpecialDice() => DiceConfig.GetSpecialDice().Any(IsDiceOwned);
 
-    public void PopulateUnlockedCurrentSeasonDice(List<string> dice) =>
-        dice.AddRange(SeasonPassConfig.GetCurrentSeasonDice().Where(IsDiceOwned));
-
-    public void PopulateUnlockedOldSeasonDice(List<string> dice) => dice.AddRange(SeasonPassConfig.GetOldSeasonDice().Where(IsDiceOwned));
-
     public void PopulateUnlockedSpecialDice(List<string> dice) => dice.AddRange(DiceConfig.GetSpecialDice().Where(IsDiceOwned));
-
-    /// <summary>Sorts the special dice into the two lists, leaving out the locked ones that cannot be won now.</summary>
-    public void PopulateSpecialDice(List<string> locked, List<string> unlocked)
-    {
-        foreach (var (diceId, info) in DiceConfig.GetSpecials())
-        {
-            if (IsDiceOwned(diceId))
-                unlocked.Add(diceId);
-            else if (DiceConfig.CanSpecialsLockDisplayById(info))
-                locked.Add(diceId);
-        }
-    }
 
     /// <summary>Puts a new dice into the showcase's first empty slot, while the player has too few dice to choose from.</summary>
     public void HandleInitialShowcaseFill(string diceId)

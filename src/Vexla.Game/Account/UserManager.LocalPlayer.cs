@@ -1,4 +1,5 @@
 using Vexla.Protocol;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
 
@@ -13,7 +14,7 @@ public sealed partial class UserManager : ILocalPlayer
         _ => 0,
     };
 
-    PlayerLook? ILocalPlayer.Look => UserData is { } user ? new(user.GetAvatarID(), user.FrameID, user.Name) : null;
+    PlayerIdentity? ILocalPlayer.Look => UserData?.Identity;
 
     bool ILocalPlayer.ShowsTrophies => CanShowTrophy();
 
@@ -30,7 +31,10 @@ public sealed partial class UserManager : ILocalPlayer
     protected override void Awake()
     {
         base.Awake();
-        if (Existing == this)
-            LocalPlayer.Use(this);
+        if (Existing != this)
+            return;
+
+        LocalPlayer.Use(this);
+        Host.Provide<IPlayerIdentity>(this);
     }
 }

@@ -1,7 +1,6 @@
 using Vexla.Game.Account.Login;
-using Vexla.Game.LiveOps;
-using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
@@ -12,6 +11,9 @@ public sealed partial class UserManager
 {
     const int StoredLoginRefused = 1;
     const int FacebookLoginDisabled = 2;
+
+    /// <summary>The first position of the login steps that wait until the record's identity is stored.</summary>
+    const int LateLoginSteps = 50;
 
     static readonly string[] LoginPrefs = [Prefs.Fbid, Prefs.Apid, Prefs.FbToken, Prefs.Name, Prefs.Email, Prefs.UserId, Prefs.FbPicUrl];
 
@@ -47,7 +49,7 @@ public sealed partial class UserManager
 
         var user = UserData = new UserData(reply, previous: UserData);
         LastOfferTimingsUpdate = Time.Real;
-        LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(reply.LiveOpsRaceData);
+        TakeFromReply(user, reply, step => step.Position < LateLoginSteps);
         UserGetDone = true;
         PayloadSender.RequestLobbyInfoGet();
         AudioManager.Instance.MusicToggle(KXPrefStore.GetBool(Prefs.Music, true));
@@ -60,11 +62,16 @@ public sealed partial class UserManager
         KXPrefStore.SetString(Prefs.UserId, user.Id);
         KXPrefStore.Flush();
 
-        SocialHandover.Apply(user, reply);
+        TakeFromReply(user, reply, step => step.Position >= LateLoginSteps);
         PendingRewards.OfferLoginReward(user);
         PendingRewards.OfferLevelUp(user);
-        PendingRewards.ClaimEndedDiceHeist(user);
         CheckForLeagueRewards(reply.LeaguePacket, addRewards: false);
+    }
+
+    static void TakeFromReply(UserData user, UserPayload reply, Func<LoginStep, bool> now)
+    {
+        foreach (var step in FeatureRegistry.LoginSteps.Where(now))
+            step.Reply?.Invoke(user, reply);
     }
 
     void AnnounceUser()

@@ -1,7 +1,7 @@
 using Vexla.Game.Account.Timers;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
-using Vexla.Game.Store;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 
@@ -48,7 +48,7 @@ public sealed partial class UserManager
 
     public void CheckAndRequestOffer()
     {
-        if (UserData?.ActiveOffers is { Count: 0 } && !PurchaseManager.Instance.IsOfferPurchasePending())
+        if (UserData?.ActiveOffers is { Count: 0 } && !FeatureRegistry.All.OfType<IOfferPurchases>().Any(store => store.IsOfferPurchasePending()))
             PayloadSender.Send(UserPayloadURI.GetEDLPOfferData, new KXMessage());
     }
 

@@ -1,10 +1,6 @@
-using Vexla.Game.LiveOps;
-using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Social;
-using Vexla.Game.Store;
 
 namespace Vexla.Game.Account;
 
@@ -51,13 +47,12 @@ public sealed partial class UserManager : Singleton<UserManager>
         KXPrefStore.Flush();
     }
 
-    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs, features last.</summary>
+    /// <summary>Forgets the signed-in player, here and in every manager that holds something of theirs: the match, then the features.</summary>
     public void Reload()
     {
         ToastManager.Instance.Reload();
         Network.Reload();
         WaitlistManager.Instance.Reload();
-        GameManager.Instance.Reload();
         foreach (var step in FeatureRegistry.ReloadSteps)
             step.Reload();
         StopConfigSync();

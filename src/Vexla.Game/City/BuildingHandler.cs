@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Lobby;
 
 namespace Vexla.Game.City;
 

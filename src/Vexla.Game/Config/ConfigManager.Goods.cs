@@ -1,38 +1,12 @@
-using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Config;
 
-// What can be bought, given or won: offers, gifts and leaderboard frames.
+// What can be bought, given or won: packs, gifts and leaderboard frames.
 public sealed partial class ConfigManager
 {
-    const int FirstScaledOfferId = 10001;
     const int DefaultLastFrameRank = 500;
-
-    /// <summary>A fixed offer, or one scaled from its base offer. One that cannot be built holds nothing but its id.</summary>
-    public Offer GetOfferDetails(int offerId)
-    {
-        var store = GetStoreConfig();
-        if (store.Offers?.GetValueOrDefault(offerId) is { } fixedOffer)
-            return fixedOffer;
-
-        if (offerId < FirstScaledOfferId)
-        {
-            Debug.Log("Empty offer");
-            return new Offer();
-        }
-
-        if (store.BaseEdlpOffers?.GetValueOrDefault(offerId / 100) is not { } baseOffer)
-        {
-            Debug.Log("Base offer null");
-            return new Offer { Id = offerId };
-        }
-
-        var priceGroup = UserManager.Instance.UserData is { FromLiCountry: true } ? "LI" : "HI";
-        var factors = store.EdlpParameters?.GetValueOrDefault(priceGroup)?.GetValueOrDefault(baseOffer.OfferType ?? "");
-        return baseOffer.Scale(offerId, factors ?? []) ?? new Offer { Id = offerId };
-    }
 
     /// <summary>What a pack grants, whichever cohort it is sold to; 0 for an unknown pack.</summary>
     public long GetStoreGrant(StoreType type, string? packageId) =>

@@ -1,4 +1,3 @@
-using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -13,9 +12,6 @@ public sealed partial class ConfigManager
     public int GetMinXpForLevel(int level) => GetLevelConfig().GetMinXpForLevel(level);
 
     public int GetMaxXpForLevel(int level) => GetLevelConfig().GetMaxXpForLevel(level);
-
-    /// <summary>The user's level; 0 while there is no user.</summary>
-    public int GetCurrentLevel() => UserManager.Instance.UserData is { } user ? GetLevelForXp(user.Xp) : 0;
 
     public int GetUnlockLevelForFeature(FeatureType feature) => GetLevelConfig().GetUnlockLevelForFeature(feature);
 

@@ -1,12 +1,6 @@
-using Vexla.Game.Shell.Features;
-using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Foundation;
 
 /// <summary>What belongs to a lobby feature: its tutorial, the preference that records seeing it, and the modal its button opens.</summary>
-public sealed record FeatureInfo(TutorialType TutorialType, bool IsFtueStubborn, string PrefKey, string FeatureModalName)
-{
-    /// <summary>Null for a feature that has none of these.</summary>
-    public static FeatureInfo? GetFeatureInfo(FeatureType feature) => FeatureRegistry.Facts.GetValueOrDefault(feature)?.Info;
-}
+public sealed record FeatureInfo(TutorialType TutorialType, bool IsFtueStubborn, string PrefKey, string FeatureModalName);

@@ -1,5 +1,3 @@
-using Vexla.Game.Shell.Lobby;
-
 namespace Vexla.Game.Foundation;
 
 /// <summary>Small operations that many screens share.</summary>
@@ -27,14 +25,6 @@ public static partial class KxHelper
     {
         if (milliseconds > 0 && KXPrefStore.GetBool(Prefs.Vibration, true))
             Services.Device.Vibrate(milliseconds);
-    }
-
-    /// <summary>Whether the lobby's top bar can be seen from the topmost modal. A floating message hides nothing.</summary>
-    public static bool IsHudVisible()
-    {
-        var modals = ModalManager.Instance;
-        var covering = modals.GetModalCounts() - (modals.IsModalOpenByName(ModalNames.FloatMessage) ? 1 : 0);
-        return covering < 2 && TableManager.OnHomePage;
     }
 
     public static float GetKeyboardHeightRatio(bool includeInput) => Math.Clamp(Services.Device.KeyboardCover(includeInput), 0, 1);

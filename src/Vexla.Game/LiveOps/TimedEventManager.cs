@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

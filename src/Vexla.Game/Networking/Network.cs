@@ -1,13 +1,10 @@
-using Vexla.Game.Account;
-using Vexla.Game.Match;
-using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Networking;
 
-/// <summary>The rest of the game's way to the router, and the router's way to whoever owns a message.</summary>
+/// <summary>The rest of the game's way to the router, and the router's way to the channel that owns a message (<see cref="RouterChannel"/>).</summary>
 public static class Network
 {
     /// <summary>Raised each time the router acknowledges a join. Nothing is resent after a reconnect, so ask again here.</summary>
@@ -35,9 +32,10 @@ public static class Network
 
     public static void Connect()
     {
-        // These two answer every join, so they have to be listening before the first.
-        _ = (ChatManager.Instance, FriendsManager.Instance);
-        NetworkManager.Instance.Connect();
+        var network = NetworkManager.Instance;
+        foreach (var channel in network.Channels)
+            channel.Connecting();
+        network.Connect();
     }
 
     public static bool IsConnected() => NetworkManager.Instance.IsConnected();
@@ -63,19 +61,21 @@ public static class Network
         }
     }
 
+    /// <summary>Without a user the join carries the stored user id and no game code; a channel that holds the user puts in its own.</summary>
     internal static void JoinRouter()
     {
-        var user = UserManager.Instance.UserData;
         var device = DeviceManager.Instance;
         var join = new RouterJoin
         {
-            UserId = user?.Id ?? KXPrefStore.GetString(Prefs.UserId),
+            UserId = KXPrefStore.GetString(Prefs.UserId),
             DeviceId = device.GetDeviceId(),
             Os = device.Os,
             ClientVersion = device.ClientVersion,
             Fbid = KXPrefStore.GetString(Prefs.Fbid),
-            GameCode = user?.GameCode ?? "",
+            GameCode = "",
         };
+        foreach (var channel in NetworkManager.Instance.Channels)
+            channel.FillJoin(join);
         SendMessageToRouter(new RouterJoinMessage { RouterHeader = RouterHeader.Join, Payload = join }, joinPacket: true);
     }
 
@@ -89,28 +89,21 @@ public static class Network
                 if (CommandTable.PayloadOf<RoomCheckAck>(json) is { } answer)
                     waiting(answer);
                 break;
-            case RouterHeader.Game:
-                GameManager.Instance.OnMessage(envelope.Sequence, envelope.PayloadURI, json);
-                break;
-            case RouterHeader.Chat:
-                ChatManager.Instance.OnMessage(envelope.PayloadURI, json);
-                break;
             case RouterHeader.JoinAck:
                 Listeners.Joined?.Invoke();
-                UserManager.Instance.FetchUser();
-                break;
-            case RouterHeader.User or RouterHeader.Status:
-                UserManager.Instance.OnMessage(envelope.PayloadURI, json);
+                OwnerOf(envelope)?.Receive(envelope, json);
                 break;
             case RouterHeader.ConnectionRefused:
-                ConnectionNotices.ShowKicked();
+                OwnerOf(envelope)?.Receive(envelope, json);
                 Debug.Log("Multiple Connections Detected");
                 break;
             default:
-                RouterPushes.Apply(envelope.RouterHeader, json);
+                OwnerOf(envelope)?.Receive(envelope, json);
                 break;
         }
     }
+
+    static RouterChannel? OwnerOf(KXMessage envelope) => NetworkManager.Instance.OwnerOf(envelope.RouterHeader);
 
     sealed class Subscribers
     {

@@ -12,6 +12,8 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     const float LongestBackoff = 3;
     const int AttemptsPerPort = 3;
 
+    readonly List<RouterChannel> channels = [];
+    readonly Dictionary<string, RouterChannel> owners = [];
     IWebSocket? currSocket;
 
     /// <summary>The socket of an attempt that timed out. Should it open before its successor, it is taken after all.</summary>
@@ -26,6 +28,12 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     public bool IsKicked { get; private set; }
 
     public bool IsConnected() => State == State.Acked && currSocket is { IsOpen: true };
+
+    /// <summary>One of each channel of the game, in the order of their class names.</summary>
+    internal IReadOnlyList<RouterChannel> Channels => channels;
+
+    /// <summary>The channel that owns a router header's messages, if any does.</summary>
+    internal RouterChannel? OwnerOf(string? header) => header is null ? null : owners.GetValueOrDefault(header);
 
     /// <summary>Starts connecting, in place of any earlier connection. Does nothing when no router host is set.</summary>
     public void Connect()
@@ -60,7 +68,16 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     protected override void Awake()
     {
         base.Awake();
-        Node.Add(new ConnectionNotices());
+        foreach (var (type, headers) in RouterChannelAttribute.Declared)
+        {
+            var channel = Node.Add((RouterChannel)Activator.CreateInstance(type)!);
+            channels.Add(channel);
+            foreach (var header in headers)
+            {
+                if (!owners.TryAdd(header, channel))
+                    throw new InvalidOperationException($"Two channels own the router header \"{header}\".");
+            }
+        }
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Vexla.Game.Match.DiceTray;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Shell;

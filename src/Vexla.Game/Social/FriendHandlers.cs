@@ -106,17 +106,12 @@ sealed class FriendHandlers : MessageHandlers
             Type = ToastType.BuddyRequest,
             UniqueId = answer.GameCode + "_BuddyResponse",
             Message = "REQUEST_ACCEPTED",
-            PlayerName = answer.Name,
-            AvatarId = answer.AvatarID,
-            FrameID = answer.FrameID,
-            ProfilePicUrl = answer.ProfilePicUrl,
+            Identity = answer.Identity,
             AutoHideTime = ToastSeconds,
             GreenBtnName = "OK",
         });
 
-        var buddy = RowOf(answer);
-        (buddy.Level, buddy.AvatarId, buddy.FrameID) = (ConfigManager.Instance.GetLevelForXp(answer.XP), answer.AvatarID, answer.FrameID);
-        Friends.AddGameBuddy(buddy);
+        Friends.AddGameBuddy(new() { Identity = answer.Identity, Level = ConfigManager.Instance.GetLevelForXp(answer.XP) });
     }
 
     static void OnOwnDecisionSettled(BuddyResponse answer)

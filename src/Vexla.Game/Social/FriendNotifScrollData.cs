@@ -1,5 +1,6 @@
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social;
 
@@ -25,4 +26,27 @@ public sealed class FriendNotifScrollData : BaseScrollData
     public RoomType RoomType { get; init; }
     public bool Expired { get; set; }
     public FriendNotifType Type { get; init; }
+
+    /// <summary>Who challenges or asks, through the members above.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = Name,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicUrl,
+        };
+        init
+        {
+            Name = value.Name;
+            GameCode = value.GameCode;
+            Fbid = value.Fbid;
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicUrl = value.PictureUrl;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social;
 
@@ -43,6 +44,29 @@ public sealed class FriendScrollData : BaseScrollData
     public string? GameCode { get; set; }
 
     public string? ProfilePicUrl { get; set; }
+
+    /// <summary>The player of the row, through the members above.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = Name,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicUrl,
+        };
+        set
+        {
+            Name = value.Name;
+            GameCode = value.GameCode;
+            Fbid = value.Fbid;
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicUrl = value.PictureUrl;
+        }
+    }
 
     /// <summary>The coins won against a recent opponent; negative for a loss.</summary>
     public long AmtWonOrLost { get; set; }

@@ -82,26 +82,18 @@ public sealed partial class FriendsManager
     static FriendNotifScrollData RowOf(PendingBuddies request) => new()
     {
         Type = FriendNotifType.BuddyRequest,
-        GameCode = request.GameCode,
-        Fbid = request.Fbid,
-        Name = request.Name,
-        ProfilePicUrl = request.ProfilePicURL,
+        Identity = request.Identity,
     };
 
     static FriendNotifScrollData RowOf(ChallengeInfo challenge) => new()
     {
         Type = FriendNotifType.Challenge,
-        Name = challenge.Name,
-        ProfilePicUrl = challenge.ProfilePicURL,
-        AvatarId = challenge.AvatarId,
-        FrameID = challenge.FrameID,
+        Identity = challenge.Identity,
         UserID = challenge.UserID,
         RoomID = challenge.RoomID,
         RoomCost = challenge.RoomCost,
         GameMode = challenge.GameMode,
         RoomType = challenge.RoomType,
         Expired = challenge.Expired,
-        Fbid = challenge.Fbid,
-        GameCode = challenge.GameCode,
     };
 }

@@ -55,10 +55,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     public void SetRecentGames(IEnumerable<RecentGameInfo?>? games) =>
         recentGames.AddRange(Present(games).Reverse().Select(game => new FriendScrollData
         {
-            GameCode = game.GameCode,
-            Fbid = game.Fbid,
-            Name = game.Name,
-            ProfilePicUrl = game.ProfilePicURL,
+            Identity = game.Identity,
             AmtWonOrLost = game.AmtWonOrLost,
         }));
 
@@ -66,11 +63,8 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     {
         recentGames.Insert(0, new()
         {
-            Name = opponent.Name,
-            GameCode = opponent.GameCode,
-            Fbid = opponent.Fbid,
-            AvatarId = opponent.AvatarID,
-            ProfilePicUrl = opponent.ProfilePicURL,
+            // Like the server's list of recent games, the row keeps no frame.
+            Identity = opponent.Identity with { FrameId = null },
             AmtWonOrLost = amount,
         });
         if (recentGames.Count > User?.RecentGamesLimit)
@@ -166,12 +160,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
 
     static FriendScrollData RowOf(FriendOrBuddyInfo info, bool isFbFriend) => new()
     {
-        GameCode = info.GameCode,
-        Fbid = info.Fbid,
-        Name = info.Name,
-        AvatarId = info.AvatarID,
-        ProfilePicUrl = info.ProfilePicURL,
-        FrameID = info.FrameID,
+        Identity = info.Identity,
         Level = ConfigManager.Instance.GetLevelForXp(info.Xp),
         IsFbFriend = isFbFriend,
     };

@@ -1,4 +1,5 @@
 using Vexla.Game.Account.Messages;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Social;

@@ -1,12 +1,15 @@
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Chat;
+using Vexla.Game.Social.Friends;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.Profiles;
 
 namespace Vexla.Game.Social;
 
-/// <summary>Friends, buddies, profiles and blocking, and what a reload forgets of them.</summary>
+/// <summary>Friends, buddies, profiles and blocking, the suggestion to invite a friend, and what a reload forgets of them.</summary>
 [Feature]
 sealed class SocialFeature : Feature
 {
@@ -16,6 +19,12 @@ sealed class SocialFeature : Feature
         new PrivacyHandlers().AddTo(table);
     }
 
+    // After the season pass offer, before the free rewards; a full queue does not hold it back.
+    public override IEnumerable<PopupStep> PopupSteps => [new(130, InvitationPopup.CheckForInvitation)];
+
+    // Once the login's record is stored: the lists that came with it, and the friends' details and statuses to fetch.
+    public override IEnumerable<LoginStep> LoginSteps => [new(50, Reply: SocialHandover.Apply)];
+
     // The slider of incoming chat lines tops both scenes; the match's seats open their players' profiles.
     public override IEnumerable<ScenePart> SceneParts =>
     [
@@ -23,6 +32,9 @@ sealed class SocialFeature : Feature
         new(10, Scenes.Game, () => new LobbyChatSlider()),
         new(20, Scenes.Game, () => new SeatProfiles()),
     ];
+
+    // The friends page, after the store's.
+    public override IEnumerable<LobbyPage> LobbyPages => [new(20, (int)PageType.FriendsPage, () => new FriendsTableItem())];
 
     // Once the lobby has closed the loading, before its music: the status of the buddies added since the last visit.
     public override IEnumerable<ArrivalStep> ArrivalSteps => [new(40, AskAboutNewBuddies)];

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;

@@ -2,6 +2,8 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.EndlessSale;
 using Vexla.Game.Store.Offers;
@@ -10,15 +12,29 @@ using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store;
 
-/// <summary>The store: purchases, packs, ad rewards, the endless sale, the reward box's tutorial, and what a reload forgets.</summary>
+/// <summary>
+/// The store: purchases, packs, ad rewards, the endless sale, their popups, the reward box's tutorial, and what a reload
+/// forgets.
+/// </summary>
 [Feature]
-sealed class StoreFeature : Feature
+sealed class StoreFeature : Feature, IOfferPurchases
 {
+    public bool IsOfferPurchasePending() => PurchaseManager.Instance.IsOfferPurchasePending();
+
     public override void AddCommands(CommandTable table)
     {
         new PurchaseHandler().AddTo(table);
         new StoreHandlers().AddTo(table);
     }
+
+    public override IEnumerable<PopupStep> PopupSteps =>
+    [
+        // After the daily quests: the endless sale, then low gold or the running offer, before the magic pick.
+        new(85, EndlessSalePopup.CheckForEndlessSale),
+        new(90, OfferPopups.CheckForOffers),
+        // After the invitation, before the event callouts.
+        new(135, FreeRewardsPopup.CheckForFreeRewardsModal),
+    ];
 
     public override IEnumerable<TutorialStep> Tutorials =>
     [
@@ -55,6 +71,9 @@ sealed class StoreFeature : Feature
             () => Theme.Button(Tone.Blue, "AD_PRIVACY_OPTIONS", () => AdsManager.Instance.ShowPrivacyOptionsForm()).Sized(Dialog.ContentWidth, 66),
             () => AdsManager.Instance.ArePrivacyOptionsRequired()),
     ];
+
+    // The first page of the lobby's menu.
+    public override IEnumerable<LobbyPage> LobbyPages => [new(10, (int)PageType.StorePage, () => new StoreItem())];
 
     // First in the lobby: the ads, behind the consent where the player's record asks for it.
     public override IEnumerable<ArrivalStep> ArrivalSteps =>

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 
 namespace Vexla.Game.Tutorials;

@@ -1,4 +1,5 @@
 using Vexla.Protocol;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Widgets;
 
@@ -11,8 +12,8 @@ public interface ILocalPlayer
     /// <summary>What the player holds of coins, gems or pips; nothing of any other kind.</summary>
     long Balance(GameCurrencyType currency);
 
-    /// <summary>Null until there is a profile.</summary>
-    PlayerLook? Look { get; }
+    /// <summary>The avatar (the first of the set until the player picks one), the frame and the name; null until there is a profile.</summary>
+    PlayerIdentity? Look { get; }
 
     /// <summary>Whether the player's standing shows as trophies rather than as a skill rating.</summary>
     bool ShowsTrophies { get; }
@@ -31,9 +32,6 @@ public interface ILocalPlayer
     /// <summary>Asks the server to put the dice on; the profile changes with its answer.</summary>
     void UseDice(string diceId);
 }
-
-/// <summary>The avatar (the first of the set until the player picks one), the frame and the name.</summary>
-public readonly record struct PlayerLook(string? AvatarId, string? FrameId, string? Name);
 
 /// <summary>Where the widgets find <see cref="ILocalPlayer"/>; until the account has started there is nobody to show.</summary>
 public static class LocalPlayer

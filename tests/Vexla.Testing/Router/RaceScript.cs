@@ -1,4 +1,5 @@
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.LiveOps;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;

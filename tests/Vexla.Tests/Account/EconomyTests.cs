@@ -1,6 +1,8 @@
 using Vexla.Game.Account;
+using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match.Results;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;

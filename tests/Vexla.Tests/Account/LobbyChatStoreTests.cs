@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Social;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Protocol.Social;
 
 namespace Vexla.Tests.Account;

@@ -83,6 +83,15 @@ public sealed class StoredFormTests
         Assert.True(app.Sees(LocaleManager.Instance.GetNameText(NameKind.City, Cities.Get(city).Name)));
     }
 
+    [Fact]
+    public void A_login_still_stores_the_logged_in_profile_as_the_fixture_holds_it()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        UserManager.Instance.AddCoins(250);
+
+        Assert.Equal(Deciphered("LoggedInProfile", "profile.json"), KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()));
+    }
+
     static string FixtureFolder(string folder) => Path.Join(Repository.Root, "tests", "Vexla.Tests", "Account", "Fixtures", folder);
 
     static string Deciphered(string folder, string file) => File.ReadAllText(Path.Join(FixtureFolder(folder), "Deciphered", file));

@@ -1,4 +1,5 @@
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Networking;

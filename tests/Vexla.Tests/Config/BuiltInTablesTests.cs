@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.DiceHeist;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;

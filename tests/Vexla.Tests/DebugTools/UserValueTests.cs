@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 
 namespace Vexla.Tests.Foundation;

@@ -89,12 +89,13 @@ public sealed class EventTests : HostTest
     [Fact]
     public void EveryKindHasExactlyOneKeyNamedAfterIt()
     {
+        // The keys are spread over partial parts, whose fields reflection lists in no promised order.
         var keys = typeof(Events).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(field => (field.Name, Key: Assert.IsAssignableFrom<EventKey>(field.GetValue(null))))
             .ToList();
 
         Assert.All(keys, declared => Assert.Equal(declared.Name, declared.Key.Type.ToString()));
-        Assert.Equal(Enum.GetValues<EventType>(), keys.Select(declared => declared.Key.Type));
+        Assert.Equal(Enum.GetValues<EventType>(), keys.Select(declared => declared.Key.Type).Order());
         Assert.All(Enum.GetValues<EventType>(), type => Assert.Equal(type, Events.Of(type).Type));
     }
 

@@ -1,3 +1,4 @@
+using Vexla.Game.Account.Notifications;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;

@@ -1,6 +1,7 @@
 using Vexla.Desktop.Platform;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
+using Vexla.Game.Social.Invites;
 using Vexla.Protocol.Social;
 using Vexla.Tests.Account;
 

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Invites;
 
 namespace Vexla.Tests.Foundation;
 
@@ -12,6 +13,7 @@ public sealed class PushTests : HostTest
         var user = new UserData { Id = "me", Fbid = "my-fb", GameCode = "MINE" };
         user.SetGold(5000);
         GiveUser(user);
+        AppServicesInvites.RoutePushNotifications(Host);
     }
 
     static AppServicesManager Manager => AppServicesManager.Instance;

@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Vexla.Game;
+using Vexla.Game.Shell;
 using Vexla.Testing.Storage;
 using Vexla.Desktop.Platform;
 using Vexla.Game.Foundation;

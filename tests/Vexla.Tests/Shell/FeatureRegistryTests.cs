@@ -36,8 +36,8 @@ public sealed class FeatureRegistryTests
         AssertInOrder(
         [
             "LobbyPopupSteps", "CardCollectionFeature", "RaceFeature", "LaddersFeature", "LobbyPopupSteps", "SeasonPassFeature",
-            "DailyQuestsFeature", "LobbyPopupSteps", "LobbyPopupSteps", "MagicPickFeature", "DiceHeistFeature", "SeasonPassFeature",
-            "LobbyPopupSteps", "LobbyPopupSteps", "LobbyPopupSteps",
+            "DailyQuestsFeature", "StoreFeature", "StoreFeature", "MagicPickFeature", "DiceHeistFeature", "SeasonPassFeature",
+            "SocialFeature", "StoreFeature", "LobbyPopupSteps",
         ], FeatureRegistry.PopupSteps.Select(Owner));
         AssertInOrder(
             ["SocialFeature", "StoreFeature", "SocialFeature", "CardCollectionFeature", "RaceFeature"], FeatureRegistry.ReloadSteps.Select(Owner));

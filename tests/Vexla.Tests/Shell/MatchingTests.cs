@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
+using Vexla.Game.Match.Starts;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
 

@@ -1,11 +1,12 @@
 using Vexla.Game.Account;
+using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match.Board;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Match.Board;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets;
 using Vexla.Game.Tutorials.FirstGame;
+using Vexla.Game.Widgets;
 using Vexla.Testing;
 using Vexla.Tests.City;
 using static Vexla.Tests.Tutorials.TutorialPlay;

@@ -1,3 +1,4 @@
+using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Tutorials.Home;
 using Vexla.Testing;

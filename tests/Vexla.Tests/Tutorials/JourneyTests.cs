@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.City;
+using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Tutorials.Home;
 using Vexla.Testing;

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Foundation;
 using Vexla.Game.Match.Cards;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Shell;

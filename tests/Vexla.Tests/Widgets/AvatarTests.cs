@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Loading;
 using Vexla.Game.Widgets.Avatars;

@@ -1,7 +1,6 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.DiceHeist;
-using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
@@ -40,7 +39,7 @@ static class PendingRewards
         {
             ModalManager.Instance.CloseModalByName(ModalNames.RewardModal);
             if (isNew)
-                StartFirstMatch();
+                FeatureRegistry.All.OfType<IFirstMatch>().FirstOrDefault()?.StartFirstMatch();
         }
     }
 
@@ -53,12 +52,6 @@ static class PendingRewards
         var lowest = levels.Min();
         WaitlistManager.Instance.AddNewWaitlist(
             () => ModalManager.Instance.OpenLevelupModal(lowest, showNext: true), WaitlistType.Levelup, Scenes.Home);
-    }
-
-    public static void ClaimEndedDiceHeist(UserData user)
-    {
-        if (DiceHeistConfig.IsDiceHeistUnlocked() && user.DiceHeistData is not { SecondsToEventEnd: > 0 })
-            PayloadSender.Send(UserPayloadURI.ClaimPendingDiceHeistRewards, new DiceHeistRewardsClaimRequestMessage());
     }
 
     /// <param name="addRewards">False when the balances already hold the result's rewards, as they do in a login reply.</param>
@@ -97,16 +90,4 @@ static class PendingRewards
 
     static long RewardOf(LeagueData league, string currency) =>
         (league.LastSeasonRewards?.GetValueOrDefault(currency) ?? 0) + (league.LastLeagueRewards?.GetValueOrDefault(currency) ?? 0);
-
-    static void StartFirstMatch()
-    {
-        GameManager.Instance.Init(new()
-        {
-            GameMode = GameMode.Public,
-            RoomType = RoomType.Classic,
-            RoomCost = BetConfig.GetLowestBetForClassic(),
-            IsRemoteGame = true,
-        });
-        AppServicesManager.Instance.LogEvent("play_bet_screen");
-    }
 }

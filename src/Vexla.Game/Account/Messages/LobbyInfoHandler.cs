@@ -1,5 +1,5 @@
-using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
@@ -13,10 +13,8 @@ sealed class LobbyInfoHandler : MessageHandlers
 
     static void OnLobbyInfoGet(LobbyInfoGet info)
     {
-        var album = CardCollectionManager.Instance.CardCollectionAlbumData;
-        album.UnopenedPacksCounts = info.CcUnopenedCardPacksCounts ?? album.UnopenedPacksCounts;
-        if (info.FeatureTimeDataByType?.GetValueOrDefault(FeatureEventType.CardCollection) is { } times)
-            album.FeatureEventTimeData = times;
+        foreach (var step in FeatureRegistry.LoginSteps)
+            step.LobbyInfo?.Invoke(info);
 
         PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
         Raise(Events.OnLobbyInfoGet);

@@ -61,4 +61,28 @@ sealed class CardCollectionFeature : Feature
     }
 
     public override IEnumerable<ReloadStep> ReloadSteps => [new(70, () => Cards.Reload())];
+
+    // The unopened packs and the album's event times that the lobby info brings, before the popups that read them.
+    public override IEnumerable<LoginStep> LoginSteps =>
+    [
+        new(70, LobbyInfo: info =>
+        {
+            var album = Cards.CardCollectionAlbumData;
+            album.UnopenedPacksCounts = info.CcUnopenedCardPacksCounts ?? album.UnopenedPacksCounts;
+            if (info.FeatureTimeDataByType?.GetValueOrDefault(FeatureEventType.CardCollection) is { } times)
+                album.FeatureEventTimeData = times;
+        }),
+    ];
+
+    // A pack won anywhere waits unopened in the album.
+    public override IEnumerable<RewardGrant> RewardGrants =>
+    [
+        new(GameRewardType.CardPack, reward =>
+        {
+            if (reward.CardPackInfo is { } pack)
+                Cards.CardCollectionAlbumData.IncrementCardPackCountForType(pack.PackType);
+        }),
+    ];
+
+    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.CardCollection, _ => Cards.GetFeatureEventStatus())];
 }

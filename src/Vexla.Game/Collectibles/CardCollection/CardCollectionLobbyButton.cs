@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using System.Globalization;
 using Vexla.Game.Config;
 using Vexla.Game.Widgets.Features;

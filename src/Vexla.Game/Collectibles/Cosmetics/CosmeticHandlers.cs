@@ -1,5 +1,7 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 

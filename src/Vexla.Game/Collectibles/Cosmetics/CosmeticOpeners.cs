@@ -5,12 +5,8 @@ public static class CosmeticOpeners
 {
     extension(ModalManager manager)
     {
-        /// <summary>Makes the dice the current one of the detail's list, then shows it.</summary>
-        public void OpenDiceFaceModal(string diceId)
-        {
-            DiceFaceModalDataManager.Instance.UpdateCurrentDiceID(diceId);
-            manager.Open<DiceCollectionModal, ModalData<string>>(new(diceId));
-        }
+        /// <summary>Shows the dice, which becomes the current one of the detail's list.</summary>
+        public void OpenDiceFaceModal(string diceId) => manager.Open<DiceCollectionModal, ModalData<string>>(new(diceId));
 
         public void OpenDiceShowcaseModal(DiceShowCaseModalData data) => manager.Open<DiceShowCaseModal, DiceShowCaseModalData>(data);
 

@@ -1,6 +1,3 @@
-using Vexla.Game.Account;
-using Vexla.Game.Collectibles.CardCollection;
-using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Config;
@@ -51,23 +48,6 @@ public static class DiceLookups
         }
 
         public static List<string> GetSpecialDice() => [.. GetSpecials().Keys];
-
-        /// <summary>Whether a special dice that the user lacks is shown locked: only while it can still be had.</summary>
-        public static bool CanSpecialsLockDisplayById(DiceInfo dice)
-        {
-            var account = UserManager.Instance;
-            return dice.Source switch
-            {
-                DiceSource.WelcomePack => account.IsActiveOfferHavingDice(),
-                DiceSource.DiceHeist => dice.Id == DiceHeistConfig.GetCurrentDiceHeistFreeDice() && account.IsDiceHeistLive(),
-                DiceSource.DiceHeistRoyalPass => dice.Id == DiceHeistConfig.GetCurrentDiceHeistRoyalDice() && account.IsDiceHeistLive(),
-                DiceSource.EndlessSale => account.UserData is { } user && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete(),
-                DiceSource.CardCollection =>
-                    CardCollectionManager.Instance.GetFeatureEventStatus().Status == FeatureEventStatus.Active
-                    && ConfigManager.Instance.GetCardCollectionConfig().IsDicePartOfCurrentCardCollection(dice.Id),
-                _ => true,
-            };
-        }
     }
 
     static DiceInfo? Find(OrderedDictionary<string, DiceInfo>? group, string? id) =>

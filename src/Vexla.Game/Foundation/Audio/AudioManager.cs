@@ -1,5 +1,3 @@
-using Vexla.Game.Account;
-
 namespace Vexla.Game.Foundation;
 
 /// <summary>Plays every sound: effects, which share one volume, and one piece of music at a time.</summary>
@@ -66,10 +64,6 @@ public sealed class AudioManager : Singleton<AudioManager>
             music?.Stop();
     }
 
-    public void PlayLobbyBGM() => PlayBackground(AudioClipNames.LobbyBGM);
-
-    public void PlayGameSceneBGM() => PlayBackground(AudioClipNames.GameBGM);
-
     public void PlayLiveopsRaceBGM()
     {
         if (soundOn)
@@ -133,12 +127,6 @@ public sealed class AudioManager : Singleton<AudioManager>
     }
 
     void SetEffectsVolume(float volume) => Mixer.Voices(AudioGroup.Effects).ForEach(voice => voice.Volume = volume);
-
-    void PlayBackground(string clipName)
-    {
-        if (UserManager.Existing?.UserData is { BgmEnabled: true })
-            PlayMusic(clipName);
-    }
 
     void StartMusic(bool fadeIn)
     {

@@ -1,12 +1,8 @@
-using Vexla.Game.Match;
-
 namespace Vexla.Game.Foundation;
 
 /// <summary>Relays the marked frames of animations onto the event bus: bind an animation's marker to one of these.</summary>
 public static class EventTriggerer
 {
-    public static void StartSearchingAnimationIsOver() => GameManager.Instance.SwitchToGameScene();
-
     public static void MatchFoundAnimationIsOver() => Raise(Events.MatchFoundAnimationIsOver);
 
     public static void CancelAnimationIsOver() => Raise(Events.CancelAnimationIsOver);

@@ -1,6 +1,3 @@
-using Vexla.Game.Account;
-using Vexla.Game.Shell.Popups;
-
 namespace Vexla.Game.Foundation;
 
 // What happens when a push notification opens the game.
@@ -77,15 +74,13 @@ public sealed partial class AppServicesManager
 
     static string ChatFriend(string held, string named) => held.Length == 0 ? "" : named.Length == 0 ? UnknownFriend : named;
 
-    static void OpenLuckyDice() => EventManager.Instance.TriggerEvent(Events.LuckyDiceAppOpened);
-
     /// <returns>Whether the pass goes on.</returns>
     bool Process(PayloadObject payload)
     {
         switch (payload.Type)
         {
             case PayloadObject.GameInvite:
-                return ProcessPushInvite(payload);
+                return PushRoute?.OnGameInvite(payload) ?? false;
             case PayloadObject.LobbyChat:
                 LobbyChatNotificationOpenedFbid = ChatFriend(LobbyChatNotificationOpenedFbid, payload.FrameId);
                 LobbyChatNotificationOpenedGameCode = ChatFriend(LobbyChatNotificationOpenedGameCode, payload.GameCode);
@@ -96,8 +91,8 @@ public sealed partial class AppServicesManager
             case PayloadObject.FriendJoined when AppOpenedThroughNotification:
                 OpenedNotification = (payload.Type, [payload.FrameId, "", "", payload.SenderGameCode]);
                 break;
-            case PayloadObject.LuckyDice when AppOpenedThroughNotification && UserManager.Instance.IsLuckyDiceUnlocked():
-                WaitlistManager.Instance.AddNewWaitlist(OpenLuckyDice, WaitlistType.None, Scenes.Home, checkNoModal: true);
+            case PayloadObject.LuckyDice when AppOpenedThroughNotification:
+                PushRoute?.OnLuckyDice();
                 break;
         }
 

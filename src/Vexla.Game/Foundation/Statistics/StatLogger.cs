@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vexla.Game.Account;
 
 namespace Vexla.Game.Foundation;
 
@@ -62,15 +61,6 @@ public sealed class StatLogger : Singleton<StatLogger>
         string? family = null, string? genus = null, string? species = null) =>
         LogBQEvent(TableNames.OUTSIDE_GAME_ACTION, kingdom, Text(phylum), @class, order, family, genus, species);
 
-    public void SendWalletStats()
-    {
-        if (UserManager.Instance.UserData is not { } user)
-            return;
-
-        var (language, version) = (LocaleManager.Instance.GetCurrLangStr(), DeviceManager.Instance.GetAppVersion());
-        LogBQEvent(TableNames.WALLET, user.CountryCode, Text(user.Pips), language, version, user.Id, Text(user.Coins), Text(user.Gems));
-    }
-
     protected override void OnPause(bool paused)
     {
         if (paused)
@@ -98,7 +88,7 @@ public sealed class StatLogger : Singleton<StatLogger>
         Debug.Log("**** Pending events - " + pendingEvents);
 
         var device = DeviceManager.Instance;
-        var userId = UserManager.Existing?.UserData?.Id ?? "";
+        var userId = Host.TryGet<IPlayerIdentity>()?.PlayerId ?? "";
         Services.Http.PostForm(
             endpoint, [("u", userId), ("o", Text(device.Os)), ("c", Text(device.ClientVersion)), ("e", pendingEvents)], OnResponseCallback);
     }

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Widgets.Paging;

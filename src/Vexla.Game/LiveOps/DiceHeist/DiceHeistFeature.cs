@@ -1,9 +1,11 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
@@ -45,4 +47,20 @@ sealed class DiceHeistFeature : Feature
     [
         new(FeatureType.DICE_HEIST, "key", new(TutorialType.DiceHeistFTUE, false, Prefs.DiceHeistFTUE, ModalNames.DiceHeistModal)),
     ];
+
+    // After the friends: what a heist that ended while the player was away left to claim.
+    public override IEnumerable<LoginStep> LoginSteps => [new(60, Reply: (user, _) => ClaimEndedHeist(user))];
+
+    public override IEnumerable<TimedEvent> TimedEvents =>
+    [
+        new(FeatureEventType.DiceHeist, user => UserData.TimedEventStatus(FeatureEventType.DiceHeist,
+            ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
+            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null)),
+    ];
+
+    static void ClaimEndedHeist(UserData user)
+    {
+        if (DiceHeistConfig.IsDiceHeistUnlocked() && user.DiceHeistData is not { SecondsToEventEnd: > 0 })
+            PayloadSender.Send(UserPayloadURI.ClaimPendingDiceHeistRewards, new DiceHeistRewardsClaimRequestMessage());
+    }
 }

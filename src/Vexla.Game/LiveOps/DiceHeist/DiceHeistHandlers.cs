@@ -1,7 +1,6 @@
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
@@ -105,7 +104,8 @@ sealed class DiceHeistHandlers : MessageHandlers
 
         Heist.TumblerDice += count;
         Users.AddGems(-answer.GemsDeducted);
-        QueueForLobby(
-            () => Modals.OpenPurchaseSuccessModal(GameCurrencyType.TumblerDice, count, OnPurchaseClaimed), WaitlistType.PurchaseComplete);
+        var shown = new PurchaseSuccessData(
+            GameCurrencyType.TumblerDice, count, OnPurchaseClaimed, null, "", false, WUXConstants.CURRENCY_ANIMATION_TIME_FACTOR);
+        QueueForLobby(() => Modals.OpenListed(ModalNames.PurchaseSuccessfulModal, shown), WaitlistType.PurchaseComplete);
     }
 }

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol;

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Match.Carousel;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
@@ -33,6 +34,9 @@ sealed class RaceFeature : Feature
         }),
     ];
 
+    // First of the login: the race that the reply carries, before anything is announced.
+    public override IEnumerable<LoginStep> LoginSteps => [new(10, Reply: (_, reply) => Races.UpdateLiveOpsRaceData(reply.LiveOpsRaceData))];
+
     // The race's tokens on a classic arena's card, after the season points.
     public override IEnumerable<ArenaBadge> ArenaBadges =>
     [
@@ -49,4 +53,6 @@ sealed class RaceFeature : Feature
 
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
+
+    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
 }

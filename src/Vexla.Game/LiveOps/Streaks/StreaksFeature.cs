@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
@@ -58,4 +59,13 @@ sealed class StreaksFeature : Feature
         KXPrefStore.Flush();
         PopupPriorityManager.Queue(ModalNames.OnARollModal, () => ModalManager.Instance.Open<OnARollModal>());
     }
+
+    public override IEnumerable<TimedEvent> TimedEvents =>
+    [
+        new(FeatureEventType.XpBoost, user => UserData.TimedEventStatus(FeatureEventType.XpBoost, ConfigManager.Instance.GetXpBoostConfig().UnlockLevel,
+            user.XpBoostData is { } boost && XpBoostConfig.IsXpBoostUnlocked() ? (boost.EventEndTime, boost.NextEventStartTime) : null)),
+        new(FeatureEventType.OnARoll, user => UserData.TimedEventStatus(FeatureEventType.OnARoll,
+            ConfigManager.Instance.GetUnlockLevelForFeature(FeatureType.ON_A_ROLL),
+            user.OnARollData is { } roll && OnARollConfig.IsOnARollUnlocked() ? (roll.NextEndTime, roll.NextStartTime) : null)),
+    ];
 }

@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets.Effects;
 using Vexla.Game.Widgets.Features;

@@ -1,3 +1,4 @@
+using Vexla.Game.Match;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;

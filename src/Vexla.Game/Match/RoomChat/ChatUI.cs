@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match;
 using Vexla.Game.Match.Board;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Buttons;

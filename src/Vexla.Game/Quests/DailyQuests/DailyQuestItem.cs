@@ -2,13 +2,10 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
-using Vexla.Game.Quests.MagicPick;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Friends;
-using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Social.Profiles;
-using Vexla.Game.Store.Ads;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
@@ -182,14 +179,14 @@ public sealed class DailyQuestItem : View
                 events.TriggerEvent(Events.OnShowParticularBet, bet);
                 break;
             case QuestType.PlayMagicPick:
-                modals.OpenMagicPickModal();
+                modals.OpenModal(ModalNames.MagicPickModal);
                 break;
             case QuestType.SendLuckyDice:
-                modals.OpenLuckyDiceModal();
+                modals.OpenModal(ModalNames.LuckyDiceModal);
                 events.TriggerEvent(Events.SendLuckyDice, (string?)null);
                 break;
             case QuestType.WatchAds:
-                modals.OpenRewardBoxModal();
+                modals.OpenModal(ModalNames.RewardBoxModal);
                 break;
             case QuestType.ChangeAvatar:
                 ProfileManager.Instance.OpenSelfProfile(canEdit: true, lobbyProfileClick: false);
@@ -215,14 +212,6 @@ public sealed class DailyQuestItem : View
         PayloadSender.Send(UserPayloadURI.TestQuestComplete, new ClaimQuestReward { QuestIDs = [quest.QuestID ?? ""] });
         Initialise(quest);
         EventManager.Instance.TriggerEvent(Events.InitialiseDailyQuest);
-        var notice = new QuestInfo { QuestID = quest.QuestID, LastScore = quest.CurrentProgress };
-        if (QuestInfo.IsInGameQuest(quest.QuestType))
-        {
-            UserData.InGameQuestNotices.Add(notice);
-            return;
-        }
-        QuestInfo.AppendPendingNotifs(notice);
-        WaitlistManager.Instance.AddNewWaitlist(
-            () => EventManager.Instance.TriggerEvent(Events.DailyQuestCompleted), WaitlistType.None, Scenes.Home, checkNoModal: true);
+        QuestProgression.Announce(quest, quest.CurrentProgress);
     }
 }

@@ -28,6 +28,9 @@ sealed class DailyQuestsFeature : Feature
     // Waits beside the board for the quests finished in a match.
     public override IEnumerable<MatchView> MatchViews => [new(10, () => new DailyQuestButton().Pin(Anchor.TopRight, -70, -210))];
 
+    // The only keeper of quests.
+    public override IEnumerable<QuestProgress> QuestProgress => [new(10, QuestProgression.Progress)];
+
     public override IEnumerable<FeatureFacts> Facts =>
     [
         new(FeatureType.DAILY_TASKS, "quest", new(TutorialType.DailyQuestFTUE, false, Prefs.DailyQuestFTUE, ModalNames.DailyQuestModal)),

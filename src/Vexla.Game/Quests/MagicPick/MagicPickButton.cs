@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;

@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Store;
-using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
@@ -297,7 +296,7 @@ public sealed partial class MagicPickModal
     void OnClickBuy()
     {
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
+        ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
     }
 
     void OnPurchaseComplete()

@@ -29,6 +29,12 @@ public abstract class Feature
     /// <summary>The feature's views on the match's top bar (a button that waits beside the board, a notice), made once a match.</summary>
     public virtual IEnumerable<MatchView> MatchViews => [];
 
+    /// <summary>What lies behind the lobby's home page, made once with the lobby; one feature at most brings it.</summary>
+    public virtual Func<AppScene, ILobbyBackdrop>? LobbyBackdrop => null;
+
+    /// <summary>The feature's pages of the lobby, each reached through its button of the bottom menu.</summary>
+    public virtual IEnumerable<LobbyPage> LobbyPages => [];
+
     /// <summary>The feature's badges on the arena cards: what a match there earns in the feature.</summary>
     public virtual IEnumerable<ArenaBadge> ArenaBadges => [];
 
@@ -52,6 +58,18 @@ public abstract class Feature
 
     /// <summary>What the feature forgets when the account is reloaded (a logout or another login), at its place.</summary>
     public virtual IEnumerable<ReloadStep> ReloadSteps => [];
+
+    /// <summary>What the feature takes from the login's answers and asks for after them, at its place.</summary>
+    public virtual IEnumerable<LoginStep> LoginSteps => [];
+
+    /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
+    public virtual IEnumerable<QuestProgress> QuestProgress => [];
+
+    /// <summary>The kinds of reward that the feature keeps outside the player's record, and how it grants each.</summary>
+    public virtual IEnumerable<RewardGrant> RewardGrants => [];
+
+    /// <summary>How each timed event of the feature stands for the loaded record, one entry a <c>FeatureEventType</c>.</summary>
+    public virtual IEnumerable<TimedEvent> TimedEvents => [];
 
     /// <summary>The feature's rows on a page of the settings, at that page's place for features.</summary>
     public virtual IEnumerable<SettingsRow> SettingsRows => [];

@@ -1,8 +1,10 @@
-using Vexla.Game.Account;
 using Vexla.Engine;
+using Vexla.Game.Account;
 using Vexla.Game.Tutorials;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -29,6 +31,50 @@ public enum LobbyEdge
 
 /// <summary>A view that the match's top bar carries above its own, each placing itself.</summary>
 public sealed record MatchView(int Position, Func<View> Make);
+
+/// <summary>
+/// What lies behind the lobby's home page and what goes with it over the whole lobby (the city). Its node is the layer over
+/// the lobby; making that node places the rest in the lobby's own layers.
+/// </summary>
+public interface ILobbyBackdrop : INode
+{
+    /// <summary>Whether one of its tutorials holds the lobby's layout, which the back key must then leave alone.</summary>
+    bool HoldsLayout { get; }
+
+    /// <summary>Runs as a lobby with a user record starts, once the lobby has left its build layout.</summary>
+    void StartInLobby();
+
+    /// <summary>Hides what the build layout covers, or shows it again.</summary>
+    void ShowBuildLayout(bool open);
+}
+
+/// <summary>
+/// A page of the lobby, made once with the lobby: <paramref name="Page"/> is its number among the lobby's pages (its
+/// <c>PageType</c>), whose button of the bottom menu leads to it. The pages lie in the order of their positions.
+/// </summary>
+public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make);
+
+/// <summary>
+/// A page that a feature brings to the lobby. The lobby opens it through an <c>open</c> action, which hides the other pages,
+/// shows this one and fills it.
+/// </summary>
+public interface ILobbyPage : INode
+{
+    /// <summary>Brings the page in.</summary>
+    void Show();
+
+    /// <summary>Fills the page; runs each time it is opened.</summary>
+    void Initialize();
+
+    /// <summary>Hangs what the page shows on its button of the bottom menu, once, as the lobby wakes.</summary>
+    void Decorate(INode button);
+
+    /// <summary>Hears, while the lobby is enabled, the requests of the rest of the game that lead to the page.</summary>
+    void Listen(Component lobby, Action open);
+
+    /// <summary>Opens the page at a tap on its button.</summary>
+    void OpenFromMenu(Action open);
+}
 
 /// <summary>A badge of an arena card: its icon, and its text for the card's bet, or none when a match there earns nothing of it.</summary>
 public sealed record ArenaBadge(int Position, string Icon, Func<BetOption, string?> Text);
@@ -96,6 +142,31 @@ public sealed record ReloadStep(int Position, Action Reload);
 public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? Info = null, Func<UserData, bool>? IsTutorialDue = null);
 
 /// <summary>
+/// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
+/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// </summary>
+public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+
+/// <summary>
+/// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
+/// played), taken by the feature that keeps the quests.
+/// </summary>
+public sealed record QuestProgress(int Position, Action<UserData, QuestType, long> Advance);
+
+/// <summary>
+/// How a feature grants a reward of a kind that it keeps itself (<c>UserData.AddGameRewardInfo</c>), one entry a
+/// <c>GameRewardType</c>; a kind that neither the record nor a feature keeps is not granted.
+/// </summary>
+public sealed record RewardGrant(GameRewardType Type, Action<GameRewardsInfo> Grant);
+
+/// <summary>
+/// What a feature takes from the login's answers and asks for after them. <paramref name="Reply"/> takes the login reply:
+/// a step below 50 as soon as the record is made, before the lobby info is asked for or the record announced; the others
+/// once the record's identity is stored, before the account queues the login's rewards. <paramref name="LobbyInfo"/> takes
+/// the lobby info that ends the login, before the lobby's popup pass.
+/// </summary>
+public sealed record LoginStep(int Position, Action<UserData, UserPayload>? Reply = null, Action<LobbyInfoGet>? LobbyInfo = null);
+
 /// A row of the settings, made once with the settings; none when <paramref name="Make"/> gives nothing. <paramref name="IsShown"/>
 /// decides each time the settings open whether it shows (always, when not given).
 /// </summary>

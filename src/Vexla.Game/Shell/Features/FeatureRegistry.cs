@@ -1,7 +1,9 @@
 using System.Collections.Frozen;
 using System.Reflection;
 using Vexla.Game.Networking;
+using Vexla.Protocol;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Features;
 
@@ -30,6 +32,12 @@ public static class FeatureRegistry
     ];
 
     public static IReadOnlyList<MatchView> MatchViews { get; } = InOrder(All.SelectMany(feature => feature.MatchViews), view => view.Position);
+
+    /// <summary>The maker of the lobby's backdrop, if a feature brings one. Two are an error.</summary>
+    public static Func<AppScene, ILobbyBackdrop>? LobbyBackdrop { get; } =
+        All.Select(feature => feature.LobbyBackdrop).OfType<Func<AppScene, ILobbyBackdrop>>().SingleOrDefault();
+
+    public static IReadOnlyList<LobbyPage> LobbyPages { get; } = InOrder(All.SelectMany(feature => feature.LobbyPages), page => page.Position);
 
     public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
 
@@ -102,6 +110,18 @@ public static class FeatureRegistry
     /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
+
+    public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
+
+    public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
+
+    /// <summary>The reward kinds that the features grant, by kind. Two features granting one kind are an error.</summary>
+    public static FrozenDictionary<GameRewardType, RewardGrant> RewardGrants { get; } =
+        All.SelectMany(feature => feature.RewardGrants).ToFrozenDictionary(grant => grant.Type);
+
+    /// <summary>The timed events that the features describe, by type. Two features describing one type are an error.</summary>
+    public static FrozenDictionary<FeatureEventType, TimedEvent> TimedEvents { get; } =
+        All.SelectMany(feature => feature.TimedEvents).ToFrozenDictionary(timed => timed.Type);
 
     /// <summary>Adds every feature's rows to a channel's table. A code claimed twice is an error.</summary>
     public static void AddCommands(CommandTable table)

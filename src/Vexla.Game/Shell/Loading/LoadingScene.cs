@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Account.Notifications;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 

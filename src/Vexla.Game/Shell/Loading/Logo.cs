@@ -14,9 +14,6 @@ public sealed class Logo : View
     readonly Image wordmark = Theme.Art("Shell/logo", 580, 220);
     readonly Animator animator = new();
 
-    /// <summary>The sky that the logo and the covers between scenes share.</summary>
-    public static Image Sky() => new Image("Art/Shell/backdrop").Fill();
-
     public void PlayIntro() => animator.Play(Intro);
 
     protected override Node Build()

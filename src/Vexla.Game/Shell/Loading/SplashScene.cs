@@ -8,7 +8,7 @@ public sealed class SplashScene : AppScene
 {
     readonly Image companyName = VexlaLoadingScene.StudioMark().Sized(440, 100);
 
-    protected override Node Build() => Layout.Layer(Logo.Sky(), companyName);
+    protected override Node Build() => Layout.Layer(NightSky.Make(), companyName);
 
     protected override void Start() =>
         this.NewSequence()

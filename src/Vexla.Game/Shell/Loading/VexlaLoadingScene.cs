@@ -12,7 +12,7 @@ public sealed class VexlaLoadingScene : AppScene
 {
     public const float HandOverDelay = 0.5f;
 
-    readonly Image sky = Logo.Sky();
+    readonly Image sky = NightSky.Make();
     readonly Logo logo = new();
     readonly LoadingScene login = new();
     readonly Node loadingScreen = Layout.Layer().Hidden();

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

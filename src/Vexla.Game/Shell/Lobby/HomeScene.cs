@@ -2,8 +2,9 @@ using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
-using Vexla.Game.Shell.Popups;
+using Vexla.Game.Quests.MagicPick;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Shell.Lobby;

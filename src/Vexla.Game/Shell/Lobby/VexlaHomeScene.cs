@@ -26,7 +26,11 @@ public sealed partial class VexlaHomeScene : AppScene
     {
         BuildButton = Theme.Button(Tone.Yellow, "BUILD", () => OpenBuildScreen(true)).Sized(188, 92);
         PlayButton = Theme.Button(Tone.Green, "PLAY", OnStartBtnClicked).Sized(384, 108);
+        Backdrop = FeatureRegistry.LobbyBackdrop?.Invoke(this);
     }
+
+    /// <summary>What lies behind the home page (the city), and goes with it over the whole lobby; none without a feature for it.</summary>
+    public ILobbyBackdrop? Backdrop { get; }
 
     public Headup TopBar { get; } = new();
 
@@ -63,7 +67,7 @@ public sealed partial class VexlaHomeScene : AppScene
     public void OpenBuildScreen(bool status)
     {
         IsBuildScreenOpen = status;
-        BankCanvas.Active = !status;
+        Backdrop?.ShowBuildLayout(status);
         BtmContent.Active = true;
         foreach (var (block, y) in new[] { (LobbyBtm, MenuY), (FooterBtns, ButtonsY), (FooterBuildArea, BuildAreaY) })
         {
@@ -83,7 +87,7 @@ public sealed partial class VexlaHomeScene : AppScene
                 new TableManager(menu, arenaMain, Icons, TopBar),
                 BtmContent.With(FooterBtns.With(arenaMain), FooterBuildArea, LobbyBtm.With(menu)),
                 HUD.With(Icons, TopBar),
-                BuildCity())
+                Backdrop)
             .WithSceneParts(Scenes.Home)
             .Having(new RoomRecovery())
             .Having(new HomeScene())
@@ -97,7 +101,7 @@ public sealed partial class VexlaHomeScene : AppScene
         if (UserManager.Existing is null)
             return;
         OpenBuildScreen(false);
-        StartCity();
+        Backdrop?.StartInLobby();
         StartRoutine(TidyUpAfterLoading());
 
         // The two that a player opens first, made while the lobby is still covered.
@@ -128,8 +132,7 @@ public sealed partial class VexlaHomeScene : AppScene
     /// <summary>The build cards lie over the home page, so the back key closes them before the pages hear it.</summary>
     protected override void OnBackKey()
     {
-        // A tutorial that waits for a tap on a card or on the close button must not lose its layout under it.
-        if (IsBuildScreenOpen && AllFTUEHandler.CurrentFTUE is null)
+        if (IsBuildScreenOpen && Backdrop is not { HoldsLayout: true })
             OpenBuildScreen(false);
         else
             EventManager.Instance.TriggerEvent(Events.BackButtonPressedLobby);

@@ -4,7 +4,8 @@ using Vexla.Rules;
 
 namespace Vexla.Game.Shell.Modals;
 
-// What the modals of rewards and of the store are opened with: the store's from the match, the lobby and the widgets too.
+// What the modals of rewards and of the store are opened with: the store's and its purchase screen's from the match, the
+// lobby, the widgets and the other features too, which open them by name.
 
 /// <summary>The feature that a reward comes from.</summary>
 public enum GameRewardFeature
@@ -47,3 +48,8 @@ public enum StoreSource
 
 /// <param name="StoreType">The section to scroll to.</param>
 public sealed record StoreModalData(StoreType StoreType, StoreSource StoreSource) : ModalData;
+
+/// <param name="Action">Runs when the player leaves the screen with its button.</param>
+public sealed record PurchaseSuccessData(
+    GameCurrencyType Type, long Count, Action? Action, Offer? Offer, string DiceID, bool IsAutoClaim, float TimeMultiplier)
+    : ModalData;

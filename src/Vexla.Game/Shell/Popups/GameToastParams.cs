@@ -1,4 +1,5 @@
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Popups;
 
@@ -33,6 +34,25 @@ public sealed class GameToastParams
     public string? ProfilePicUrl { get; set; } = "";
     public string? FrameID { get; set; }
     public int BadgeId { get; set; } = -1;
+
+    /// <summary>The player the toast is about, through the members above.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = PlayerName,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicUrl,
+        };
+        set
+        {
+            PlayerName = value.Name;
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicUrl = value.PictureUrl;
+        }
+    }
 
     public long BetAmount { get; set; }
     public RoomType RoomType { get; set; }

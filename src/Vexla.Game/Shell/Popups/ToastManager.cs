@@ -1,6 +1,3 @@
-using Vexla.Game.Account;
-using Vexla.Game.Match;
-
 namespace Vexla.Game.Shell.Popups;
 
 /// <summary>Queues toasts and shows them one at a time, when nothing more important is on screen.</summary>
@@ -17,7 +14,8 @@ public sealed class ToastManager : Singleton<ToastManager>
     /// <summary>Queues a request, unless it is a duplicate or one too many of its type. Adding in front also ends a pause.</summary>
     public bool AddNew(GameToastParams request, bool addInFront = false)
     {
-        if (UserManager.Instance.UserData is null || string.IsNullOrEmpty(request.UniqueId))
+        // Toasts are the signed-in player's: none is queued before there is a profile.
+        if (LocalPlayer.Current?.Look is null || string.IsNullOrEmpty(request.UniqueId))
             return false;
         if (toastQueue.Exists(queued => queued.UniqueId == request.UniqueId)
             || toastQueue.Count(queued => queued.Type == request.Type) >= MAX_EACH_TYPE)
@@ -91,7 +89,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     {
         var (modals, waitlist) = (ModalManager.Instance, WaitlistManager.Instance);
         return modals.IsGameToastOpen()
-            || !GameManager.Instance.CanShowInvite()
+            || !IPopupScreens.Current.MatchAllowsToasts
             || modals.IsModalOpenByName(ModalNames.LevelupModal)
             || waitlist.IsWaitlistPaused()
             || waitlist.GetCountByType(WaitlistType.Levelup) > 0

@@ -1,13 +1,11 @@
-using Vexla.Game.Shell.Lobby;
-using Vexla.Game.Tutorials;
-using Vexla.Game.Tutorials.Home;
-
 namespace Vexla.Game.Shell.Popups;
 
 /// <summary>One deferred action on the wait-list.</summary>
 sealed class Waitlist(WaitlistParameters parameters)
 {
     WaitListRequirement requirement = parameters.Requirement;
+
+    static IPopupScreens Screens => IPopupScreens.Current;
 
     public WaitlistType Type => parameters.WaitlistType;
 
@@ -24,7 +22,7 @@ sealed class Waitlist(WaitlistParameters parameters)
         if (FindObstacle() is not { } obstacle)
             return true;
         if (printLogs)
-            Debug.LogFormat(obstacle, Type, requirement.CheckModalName, FtueHandler.GetTutorialType());
+            Debug.LogFormat(obstacle, Type, requirement.CheckModalName, Screens.RunningTutorial ?? "None");
         return false;
     }
 
@@ -56,12 +54,12 @@ sealed class Waitlist(WaitlistParameters parameters)
             return "Waiting for any modal, type: {0}";
         if (!string.IsNullOrEmpty(requirement.CheckModalName) && ModalManager.Instance.IsModalOpenByName(requirement.CheckModalName))
             return "Waiting for modal: {1}, type: {0}";
-        if (requirement.SceneName == Scenes.Home && FtueHandler.IsTutorialActive)
+        if (requirement.SceneName == Scenes.Home && Screens.RunningTutorial is not null)
             return "NotValidWaitlist for type: {0}: Tutorial {2} is pending";
 
         // A popup over a lobby tutorial could lead to another page, away from the button that the tutorial waits for.
-        if (requirement.SceneName == Scenes.Home && WaitlistManager.IsWaitlistForHomePage(Type) && AllFTUEHandler.IsShowing)
+        if (requirement.SceneName == Scenes.Home && WaitlistManager.IsWaitlistForHomePage(Type) && Screens.ShowsLobbyTutorial)
             return "Waiting for the lobby's tutorial, type: {0}";
-        return WaitlistManager.IsWaitlistForHomePage(Type) && !TableManager.OnHomePage ? "Not on home page, type: {0}" : null;
+        return WaitlistManager.IsWaitlistForHomePage(Type) && !Screens.OnHomePage ? "Not on home page, type: {0}" : null;
     }
 }

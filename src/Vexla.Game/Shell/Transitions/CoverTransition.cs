@@ -1,11 +1,9 @@
-using Vexla.Game.Shell.Loading;
-
 namespace Vexla.Game.Shell.Transitions;
 
 /// <summary>A plain layer: the night sky, with something on it, that goes up at once and fades when the new scene is there.</summary>
-public sealed class CoverTransition(TransitionType type, string scene, INode? content = null) : TransitionLayer
+public class CoverTransition(TransitionType type, string scene, INode? content = null) : TransitionLayer
 {
-    readonly Node cover = Layout.Layer(Logo.Sky(), content).Blocking().Hidden();
+    readonly Node cover = Layout.Layer(NightSky.Make(), content).Blocking().Hidden();
 
     public override TransitionType LayerID => type;
 

@@ -1,5 +1,3 @@
-using Vexla.Game.Shell.Loading;
-
 namespace Vexla.Game.Shell.Transitions;
 
 /// <summary>The root scene. It stays for the whole run and swaps the other scenes, one at a time, behind its layers.</summary>
@@ -50,14 +48,18 @@ public sealed class VexlaTransitionScene : AppScene
     }
 
     protected override Node Build() =>
-        new Node("Layers") { Sorting = ShellSorting.Transitions }.With(
-            new GameMatchingTransition(),
-            new CoverTransition(TransitionType.AnyToLoading, Scenes.Loading),
-            new CoverTransition(TransitionType.LoadingToHome, Scenes.Home, new Logo()),
-            new CoverTransition(TransitionType.GameToHome, Scenes.Home, new HoppingPawn()),
-            new CoverTransition(TransitionType.HomeToFTUE, Scenes.FirstGame, new HoppingPawn()));
+        new Node("Layers") { Sorting = ShellSorting.Transitions }.With(Layers().OrderBy(layer => layer.LayerID));
 
     protected override void Start() => StartTransition(TransitionType.AnyToLoading);
+
+    /// <summary>The shell's own covers, and the layers that the scenes above it mark with <see cref="TransitionAttribute"/>.</summary>
+    static IEnumerable<TransitionLayer> Layers() =>
+    [
+        new CoverTransition(TransitionType.AnyToLoading, Scenes.Loading),
+        new CoverTransition(TransitionType.GameToHome, Scenes.Home, new HoppingPawn()),
+        new CoverTransition(TransitionType.HomeToFTUE, Scenes.FirstGame, new HoppingPawn()),
+        .. NamedViewAttribute.Collect<TransitionAttribute, TransitionLayer>().Values.Select(make => make()),
+    ];
 
     static void SwitchScene(TransitionLayer layer, int ticket)
     {

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Protocol.Rooms;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social.Chat;
 
@@ -12,6 +13,29 @@ public sealed record LobbyChatModalData : ModalData
     public string? AvatarId { get; init; }
     public string? FrameID { get; init; }
     public string? ProfilePicUrl { get; init; }
+
+    /// <summary>The player talked to, through the members above.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = Name,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicUrl,
+        };
+        init
+        {
+            Name = value.Name;
+            GameCode = value.GameCode;
+            Fbid = value.Fbid;
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicUrl = value.PictureUrl;
+        }
+    }
     public bool IsOnline { get; init; }
     public GameMode GameMode { get; init; }
     public MatchType MatchType { get; init; }
@@ -22,12 +46,7 @@ public sealed record LobbyChatModalData : ModalData
     /// <summary>The chat with a friend's row, and the conversation kept under <paramref name="key"/>.</summary>
     public static LobbyChatModalData For(FriendScrollData row, string key, UserData user) => new()
     {
-        AvatarId = row.AvatarId,
-        FrameID = row.FrameID,
-        ProfilePicUrl = row.ProfilePicUrl,
-        Name = row.Name,
-        Fbid = row.Fbid,
-        GameCode = row.GameCode,
+        Identity = row.Identity,
         IsOnline = row.Online,
         GameMode = row.GameMode,
         MatchType = row.MatchType,

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;

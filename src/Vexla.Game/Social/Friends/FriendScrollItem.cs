@@ -1,8 +1,10 @@
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Match.Starts;
 using Vexla.Game.Networking;
+using Vexla.Game.Social;
 using Vexla.Game.Social.Chat;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;

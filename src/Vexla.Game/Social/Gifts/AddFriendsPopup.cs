@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Sheets;

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Game.Widgets.Sheets;
@@ -34,12 +35,7 @@ public sealed class SendDicePopup : SlidingPopup
             .DistinctBy(friend => friend.UniqueId)
             .Select(friend => new SendDiceScrollData
             {
-                Name = friend.Name ?? "",
-                AvatarId = friend.AvatarId,
-                FrameID = friend.FrameID,
-                Fbid = friend.Fbid,
-                GameCode = friend.GameCode,
-                ProfilePicUrl = friend.ProfilePicUrl,
+                Identity = friend.Identity,
                 Level = friend.Level,
                 UniqueId = friend.UniqueId,
             })

@@ -1,4 +1,5 @@
 using Vexla.Game.Widgets.Lists;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social.Gifts;
 
@@ -13,6 +14,29 @@ public sealed class SendDiceScrollData : BaseScrollData
     public string? ProfilePicUrl { get; init; }
     public int Level { get; init; }
     public string UniqueId { get; init; } = "";
+
+    /// <summary>The receiver, through the members above; no name is the empty one.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = Name,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicUrl,
+        };
+        init
+        {
+            Name = value.Name ?? "";
+            GameCode = value.GameCode;
+            Fbid = value.Fbid;
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicUrl = value.PictureUrl;
+        }
+    }
 }
 
 /// <summary>A recent opponent who can still be asked to become a buddy.</summary>

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol.Social;
 
@@ -90,7 +91,7 @@ public class ShareBtn(Tone tone, string captionTag) : View
         if (General)
             Sharing.Share(Services.Settings.ProductName, message, url);
         else if (WhatsApp)
-            Foundation.WhatsApp.Share(message, url);
+            Invites.WhatsApp.Share(message, url);
     }
 
     /// <summary>Sends a lucky dice to the friends of the table whose wait is over, as many as the store holds.</summary>

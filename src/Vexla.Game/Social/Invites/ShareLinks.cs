@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social.Invites;
 
@@ -23,10 +24,7 @@ public static class ShareLinks
         var record = new ShareData
         {
             Expiry = KXTime.UnixTimeNow() + TableLinkSeconds,
-            Fbid = user.Fbid,
-            AvatarId = user.GetAvatarID(),
-            FrameID = user.FrameID,
-            Name = user.Name,
+            Identity = user.Identity,
             UserID = user.Id,
             SenderID = user.Id,
             Type = BranchType.Referral,

@@ -68,13 +68,8 @@ public sealed class LeaderboardModal : BaseModal
             return;
         row.SetInfo(new LeaderboardScrollData(new LeaderboardMember
         {
-            Name = LocaleManager.Instance.GetLocaleString("YOU"),
-            AvatarId = user.GetAvatarID(),
-            ProfilePicURL = user.ProfilePicURL,
-            FrameID = user.FrameID,
+            Identity = user.Identity with { Name = LocaleManager.Instance.GetLocaleString("YOU") },
             Xp = user.Xp,
-            CountryCode = user.CountryCode,
-            GameCode = user.GameCode,
             Rank = rank,
             Score = score,
         }));

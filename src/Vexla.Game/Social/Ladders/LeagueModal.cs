@@ -174,13 +174,8 @@ public sealed class LeagueModal : BaseModal
         var user = UserManager.Instance.User;
         return new LeaderboardMember
         {
-            Name = LocaleManager.Instance.GetLocaleString("YOU"),
-            AvatarId = user.GetAvatarID(),
-            ProfilePicURL = user.ProfilePicURL,
-            FrameID = user.FrameID,
+            Identity = user.Identity with { Name = LocaleManager.Instance.GetLocaleString("YOU") },
             Xp = user.Xp,
-            CountryCode = user.CountryCode,
-            GameCode = user.GameCode,
             Rank = member?.Rank ?? 0,
             Score = member?.Score ?? 0,
             Zone = member?.Zone ?? LeagueZone.Safe,

@@ -1,5 +1,3 @@
-using Vexla.Game.Match.DiceTray;
-
 namespace Vexla.Game.Social.LuckyDice;
 
 /// <summary>One of the three slots: a dotted place with a question mark until its die is rolled, then the face it showed.</summary>

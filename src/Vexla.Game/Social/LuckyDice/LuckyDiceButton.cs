@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Tutorials;

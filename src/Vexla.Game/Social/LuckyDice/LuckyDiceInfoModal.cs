@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vexla.Game.Config;
-using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Widgets.Paging;
 
 namespace Vexla.Game.Social.LuckyDice;

@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
+using Vexla.Game.Social;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Sheets;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Match.DiceTray;
 using Vexla.Game.Networking;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Widgets.Avatars;

@@ -1,7 +1,9 @@
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Match;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
+using Vexla.Protocol.Users;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
@@ -149,7 +150,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
         return new()
         {
-            ProfileName = user.Name,
+            // The own sheet takes no picture address.
+            Identity = user.Identity with { PictureUrl = null },
             PlayerId = user.GameCode,
             GamesPlayed = stat.GamesPlayed,
             TwoPlayerWins = stat.TwoGamesWon,
@@ -163,11 +165,6 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             GammonWins = stat.GammonWins,
             BackgammonWins = stat.BackgammonWins,
             DoublesOffered = stat.DoublesOffered,
-            AvatarId = user.GetAvatarID(),
-            FrameID = user.FrameID,
-            CountryCode = user.CountryCode,
-            GameCode = user.GameCode ?? "",
-            Fbid = user.Fbid ?? "",
             CanEdit = true,
             LobbyProfileClick = lobbyProfileClick,
             CanAddBuddy = true,
@@ -185,7 +182,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         var won = ProfileStats.GamesWon(profile.GamesPlayed, profile.TwoGamesWon, profile.PrivateGamesWon);
         return new()
         {
-            ProfileName = profile.Name,
+            Identity = profile.Identity,
             GamesPlayed = profile.GamesPlayed,
             TwoPlayerWins = profile.TwoGamesWon,
             PrivateGameWins = profile.PrivateGamesWon,
@@ -198,12 +195,6 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             GammonWins = profile.GammonWins,
             BackgammonWins = profile.BackgammonWins,
             DoublesOffered = profile.DoublesOffered,
-            AvatarId = profile.AvatarId,
-            FrameID = profile.FrameID,
-            CountryCode = profile.CountryCode,
-            ProfilePicURL = profile.ProfilePicURL,
-            GameCode = profile.GameCode ?? "",
-            Fbid = profile.Fbid ?? "",
             CanAddBuddy = true,
             CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
             CanBlockUser = true,
@@ -225,7 +216,8 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         var isBuddy = !matchIsOver && Friends.IsGameBuddy(stat.GameCode);
         return new()
         {
-            ProfileName = stat.Name,
+            // After the match the sheet no longer offers the Facebook side of the player.
+            Identity = stat.Identity with { Fbid = matchIsOver ? "" : stat.FbID },
             GamesPlayed = stat.GamesPlayed,
             TwoPlayerWins = stat.TwoGamesWon,
             PrivateGameWins = stat.PrivateGamesWon,
@@ -238,12 +230,6 @@ public sealed class ProfileManager : Singleton<ProfileManager>
             GammonWins = stat.GammonWins,
             BackgammonWins = stat.BackgammonWins,
             DoublesOffered = stat.DoublesOffered,
-            AvatarId = stat.AvatarId,
-            FrameID = stat.FrameID,
-            CountryCode = stat.CountryCode,
-            ProfilePicURL = stat.ProfilePicUrl,
-            GameCode = stat.GameCode ?? "",
-            Fbid = matchIsOver ? "" : stat.FbID ?? "",
             Index = stat.Index,
             CanAddBuddy = !isBuddy,
             CanRemoveBuddy = isBuddy,

@@ -4,6 +4,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Settings;
+using Vexla.Game.Social;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Widgets.Meters;
@@ -312,9 +313,34 @@ public sealed record ProfileModalData
     public bool CanRemoveBuddy { get; init; }
     public bool CanBlockUser { get; init; }
 
+    /// <summary>The player shown, through the members above; no game code or Facebook id is the empty one.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = ProfileName,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicURL,
+            CountryCode = CountryCode,
+        };
+        init
+        {
+            ProfileName = value.Name;
+            GameCode = value.GameCode ?? "";
+            Fbid = value.Fbid ?? "";
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicURL = value.PictureUrl;
+            CountryCode = value.CountryCode;
+        }
+    }
+
     public static ProfileModalData From(ProfileSheetData sheet) => new()
     {
-        ProfileName = sheet.ProfileName,
+        Identity = sheet.Identity,
         Xp = sheet.Xp,
         GamesWon = sheet.GamesWon,
         GamesPlayed = sheet.GamesPlayed,
@@ -322,17 +348,11 @@ public sealed record ProfileModalData
         WinStreak = sheet.WinStreak,
         CurrentGold = sheet.CurrentGold,
         TotalEarnings = sheet.TotalEarnings,
-        AvatarId = sheet.AvatarId,
-        FrameID = sheet.FrameID,
-        ProfilePicURL = sheet.ProfilePicURL,
-        CountryCode = sheet.CountryCode,
         DoublesOffered = sheet.DoublesOffered,
         GammonWins = sheet.GammonWins,
         BackgammonWins = sheet.BackgammonWins,
         CanEdit = sheet.CanEdit,
         LobbyProfileClick = sheet.LobbyProfileClick,
-        GameCode = sheet.GameCode,
-        Fbid = sheet.Fbid,
         CanAddBuddy = sheet.CanAddBuddy,
         CanRemoveBuddy = sheet.CanRemoveBuddy,
         CanBlockUser = sheet.CanBlockUser,

@@ -34,6 +34,31 @@ public sealed record ProfileSheetData : ModalData
     public bool IsUserBlocked { get; init; }
     public string GameCode { get; init; } = "";
     public string Fbid { get; init; } = "";
+
+    /// <summary>The player shown, through the members above; no game code or Facebook id is the empty one.</summary>
+    public PlayerIdentity Identity
+    {
+        get => new()
+        {
+            Name = ProfileName,
+            GameCode = GameCode,
+            Fbid = Fbid,
+            AvatarId = AvatarId,
+            FrameId = FrameID,
+            PictureUrl = ProfilePicURL,
+            CountryCode = CountryCode,
+        };
+        init
+        {
+            ProfileName = value.Name;
+            GameCode = value.GameCode ?? "";
+            Fbid = value.Fbid ?? "";
+            AvatarId = value.AvatarId;
+            FrameID = value.FrameId;
+            ProfilePicURL = value.PictureUrl;
+            CountryCode = value.CountryCode;
+        }
+    }
     public int Index { get; init; }
     public int CurrentLeague { get; init; }
     public int Designation { get; init; }

@@ -35,13 +35,7 @@ public sealed class SeatProfiles : Component
     /// <summary>The bot has no record: its name, picture and country, and nothing to befriend or block.</summary>
     static ProfileSheetData BotCard(PlayerData bot) => new()
     {
-        ProfileName = bot.Name,
-        AvatarId = bot.AvatarID,
-        FrameID = bot.FrameID,
-        ProfilePicURL = bot.ProfilePicURL,
-        CountryCode = bot.CountryCode,
-        GameCode = bot.GameCode,
-        Fbid = bot.Fbid,
+        Identity = bot.Identity,
         Index = bot.Index,
     };
 }

@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Store;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;

@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Store;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
+using Vexla.Game.Store;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;

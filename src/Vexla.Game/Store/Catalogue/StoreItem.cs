@@ -65,6 +65,11 @@ public sealed class StoreItem : TableItem
     /// <summary>Whether the panel of the welcome pack is on show.</summary>
     public bool ShowsWelcomePack => WelcomePackModal is { Node.Active: true, Content.Active: true };
 
+    /// <summary>The store's tabs are asked for by the kind of goods to show.</summary>
+    public override void Listen(Component lobby, Action open) => lobby.ListenValue(Events.OpenStoreTab, type => OpenStore((StoreType)type, open));
+
+    public override void OpenFromMenu(Action open) => OpenStore(StoreType.Gold, open);
+
     public override void Initialize()
     {
         foreach (var section in BuySections)
@@ -115,6 +120,15 @@ public sealed class StoreItem : TableItem
         if (target is not { } position)
             return;
         (scrollStart, scrollTarget, scrollClock) = (scrollView.VerticalNormalizedPosition, position, 0);
+    }
+
+    /// <summary>Coming from another page, the store needs the router; on the store it only moves to the goods.</summary>
+    static void OpenStore(StoreType type, Action open)
+    {
+        if (TableManager.ActivePage != PageType.StorePage && ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+            return;
+        open();
+        EventManager.Instance.TriggerEvent(Events.OpenShopType, (int)type);
     }
 
     public override void Show()

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Store;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;

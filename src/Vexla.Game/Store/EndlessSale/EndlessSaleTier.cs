@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Store;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;

@@ -1,4 +1,6 @@
+using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Store;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol.Config;
 

@@ -3,6 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Store.Ads;
+using Vexla.Game.Store;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;

@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol;

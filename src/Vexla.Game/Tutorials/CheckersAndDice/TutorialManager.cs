@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Prompts;
 using Vexla.Game.Networking;

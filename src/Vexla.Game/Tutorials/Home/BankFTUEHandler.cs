@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Config;

@@ -1,3 +1,4 @@
+using Vexla.Game.City;
 using Vexla.Game.Shell.Lobby;
 
 namespace Vexla.Game.Tutorials.Home;

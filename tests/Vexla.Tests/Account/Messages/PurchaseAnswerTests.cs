@@ -4,7 +4,6 @@ using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store;
-using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 
 namespace Vexla.Tests.Account.Messages;

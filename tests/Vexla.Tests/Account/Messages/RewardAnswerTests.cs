@@ -1,8 +1,8 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Shell.Modals;
-using Vexla.Game.Store.PurchaseSuccess;
 
 namespace Vexla.Tests.Account.Messages;
 

@@ -1,3 +1,4 @@
+using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Meters;

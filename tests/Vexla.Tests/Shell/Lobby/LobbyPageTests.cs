@@ -1,9 +1,11 @@
+using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
+using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Ladders;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Meters;

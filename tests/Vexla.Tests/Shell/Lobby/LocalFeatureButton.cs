@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Features;
 using Vexla.Testing;

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -67,7 +68,12 @@ public sealed class DiceCollectionModal : BaseModal<ModalData<string>>
                 rightArrow.Pin(Anchor.Right, 6, 240)))
         .Closable(() => CloseModal());
 
-    protected override void Initialize(ModalData<string> data) => Show(data.Value);
+    // Opened by name from outside the collection too, so the list's current dice is set here rather than by the opener.
+    protected override void Initialize(ModalData<string> data)
+    {
+        DiceFaceModalDataManager.Instance.UpdateCurrentDiceID(data.Value);
+        Show(data.Value);
+    }
 
     protected override void OnEnable()
     {

@@ -37,7 +37,6 @@ public sealed class BottomMenu : View
 
     protected override Node Build()
     {
-        this[PageType.CollectionsPage].Node.Add(new CollectionsNode());
         return Layout.Layer(
                 Theme.Rounded(Tone.Night, 0).Fill(new Insets(-4, 0, -4, -4)).Blocking(),
                 tab.Sized(ButtonWidth + 4, Height + 50).Pin(Anchor.Bottom, 0, -40))

@@ -1,13 +1,24 @@
+using Vexla.Game.Shell.Features;
+
 namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>A page of the lobby, whose content slides in from below.</summary>
-public abstract class TableItem : View
+public abstract class TableItem : View, ILobbyPage
 {
     /// <summary>The part that slides.</summary>
     protected Node Container { get; } = Layout.Layer();
 
     /// <summary>Fills the page; runs each time it is opened.</summary>
     public virtual void Initialize() { }
+
+    /// <summary>Hangs what the page shows on its button of the bottom menu, once, as the lobby wakes.</summary>
+    public virtual void Decorate(INode button) { }
+
+    /// <summary>Hears, while the lobby is enabled, the requests that lead to the page; <paramref name="open"/> switches to it.</summary>
+    public virtual void Listen(Component lobby, Action open) { }
+
+    /// <summary>Opens the page at a tap on its button, through <paramref name="open"/>.</summary>
+    public virtual void OpenFromMenu(Action open) => open();
 
     public virtual void Show()
     {

@@ -1,0 +1,5 @@
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.City;
+
+public sealed record EventDataBuildingUpgraded(int ID) : EventData;

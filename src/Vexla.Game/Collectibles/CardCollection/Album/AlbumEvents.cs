@@ -1,0 +1,9 @@
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventData<CardCollectionCardData>> CloseWildcardToolTip = new(EventType.CloseWildcardToolTip);
+}

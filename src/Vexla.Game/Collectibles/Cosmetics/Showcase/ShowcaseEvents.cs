@@ -1,0 +1,10 @@
+using Vexla.Game.Collectibles.Cosmetics;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<DiceShowcaseSelectData> OnDiceShowcaseElementSelect = new(EventType.OnDiceShowcaseElementSelect);
+    public static readonly Event<ShowcaseEditData> OnShowcaseEdit = new(EventType.OnShowcaseEdit);
+}

@@ -1,0 +1,12 @@
+using Vexla.Protocol.Commerce;
+using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
+using Vexla.Protocol;
+
+namespace Vexla.Game.LiveOps.SeasonPass;
+
+public sealed record EventDataTierRewardsClaim(RewardDetail Reward, int Tier, bool IsBonusPass) : EventData;
+
+public sealed record EventDataShowSeasonPassTierInfoTooltip(int TierId, bool IsFree) : EventData;
+
+public sealed record EventDataShowSeasonTierUnlockAnim(int TierId, bool IsOverlayAnim) : EventData;

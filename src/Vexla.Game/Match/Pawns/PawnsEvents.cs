@@ -1,0 +1,10 @@
+using Vexla.Game.Match.Pawns;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventDataToken> TokenSelected = new(EventType.TokenSelected);
+    public static readonly Event<EventDataToken> TokenDragged = new(EventType.TokenDragged);
+}

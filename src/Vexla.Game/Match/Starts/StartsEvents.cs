@@ -1,0 +1,7 @@
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event UpdatePrivateModeElements = new(EventType.UpdatePrivateModeElements);
+}

@@ -1,0 +1,24 @@
+using Vexla.Protocol;
+
+namespace Vexla.Game.Networking;
+
+/// <summary>
+/// The owner of every message under some router headers. The network finds each class marked <see cref="RouterChannelAttribute"/>
+/// by itself and puts one of each on its own node when it is made, so that the owners above it are reached without being named
+/// here, and hear every join and reconnect from the first.
+/// </summary>
+public abstract class RouterChannel : Component
+{
+    /// <summary>Runs at each <see cref="Network.Connect"/>, before the connection starts: whoever answers every join listens by then.</summary>
+    public virtual void Connecting()
+    {
+    }
+
+    /// <summary>Adds what the channel's owner knows of the user to the join that opens each connection.</summary>
+    public virtual void FillJoin(RouterJoin join)
+    {
+    }
+
+    /// <summary>Takes one message of the channel's headers; what does not read throws <see cref="Protocol.Json.WireFormatException"/>.</summary>
+    public abstract void Receive(KXMessage envelope, byte[] json);
+}

@@ -1,0 +1,10 @@
+using Vexla.Game.Quests.MagicPick;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventDataCSAAck> CardSelectAgain = new(EventType.CardSelectAgain);
+    public static readonly Event CheckMagicPickFTUE = new(EventType.CheckMagicPickFTUE);
+}

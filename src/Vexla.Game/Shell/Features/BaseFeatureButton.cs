@@ -1,0 +1,205 @@
+using Vexla.Game.Widgets.Features;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Widgets.Timers;
+using Vexla.Protocol.Config;
+
+namespace Vexla.Game.Shell.Features;
+
+/// <summary>
+/// A lobby button that opens a feature. It offers a badge, a jump for unseen news, a level lock, a countdown and the way to the
+/// feature's tutorial; the derived button decides when each applies.
+/// </summary>
+public abstract class BaseFeatureButton : View
+{
+    public const float Side = 96;
+
+    // How far the countdown, the lock's level or the caption reaches below the disc.
+    const float FooterDrop = 8;
+
+    const string Jump = "Jump";
+
+    readonly Label notifCounter = Theme.Number("", TextSize.Small);
+    readonly Label unlockLevel = Theme.Number("", TextSize.Tiny);
+    readonly Node notifContainer;
+    readonly Node notifGlow = Theme.Art("Effects/glow", 170).Pulsing(0.15f).Hidden();
+    readonly Node lockedAssets = Theme.Icon("lock", 38).Straddle(Anchor.TopLeft, 12, -12).Hidden();
+    readonly Node unlockLevelAsset;
+    readonly Node? caption;
+    readonly Animator notifAnimator = new();
+    FeatureInfo? info;
+    Node? parent;
+    int siblingIndex;
+
+    /// <param name="icon">The picture's path under Art.</param>
+    /// <param name="captionTag">The name under the picture, where neither the countdown nor the lock needs the room.</param>
+    protected BaseFeatureButton(string icon, string? captionTag = null)
+    {
+        var timeText = Theme.Number("", TextSize.Tiny);
+        FeatureIcon = Theme.Art(icon, 76);
+        Timer = new CountDownTimer(timeText, Footer(timeText)).Hidden();
+        notifContainer = Theme.Badge(notifCounter).At(-10, -10).Hidden();
+        unlockLevelAsset = Footer(unlockLevel).Hidden();
+        caption = captionTag is null ? null : Theme.Title(captionTag, TextSize.Tiny).Within(Side + 8).Straddle(Anchor.Bottom, 0, 6).Node;
+    }
+
+    public FeatureType FeatureType { get; private set; }
+    public int NotifCount { get; private set; }
+    public bool IsLocked => lockedAssets.Active;
+    public bool IsJumping => notifAnimator.GetBool(Jump);
+
+    protected Image FeatureIcon { get; }
+    protected CountDownTimer Timer { get; }
+
+    /// <summary>The hand that the tutorial shows on the button.</summary>
+    protected Node Guider { get; } = Theme.Icon("hand", 84).At(26, -66).Bobbing(9, 0.9f).Hidden();
+
+    protected virtual Priority FtuePriority => Priority.NORMAL;
+    protected string PrefKey => info?.PrefKey ?? "";
+
+    string LastSeenKey => Prefs.LastFeatureNotifCount + (int)FeatureType;
+    string LastInteractionKey => Prefs.LastFeatureInteract + (int)FeatureType;
+
+    public virtual void Initialize(FeatureType featureType) =>
+        (FeatureType, info) = (featureType, FeatureInfo.GetFeatureInfo(featureType));
+
+    public void UpdateNotifCounts(int count)
+    {
+        NotifCount = count;
+        notifCounter.Text = $"{count}";
+        notifGlow.Active = notifContainer.Active = count > 0;
+
+        // Every button decides anew at this moment, so that they jump in step.
+        EventManager.Instance.TriggerEvent(Events.SyncNotifJump);
+    }
+
+    /// <summary>Shows the countdown, or hides it when no time is left. Without a callback the earlier one stays.</summary>
+    public void StartTimer(float timerTime, Action? timeUp = null)
+    {
+        if (timerTime > 0)
+        {
+            Timer.StartTimer(timerTime);
+            Timer.TimeUp = timeUp ?? Timer.TimeUp;
+            lockedAssets.Hidden();
+        }
+        ShowTimer(timerTime > 0);
+    }
+
+    public void StopTimer() => ShowTimer(false);
+
+    public float GetTimeLeft() => Timer.GetTimeLeft();
+
+    public void LockFeature(int level)
+    {
+        unlockLevel.Text = $"{LocaleManager.Instance.GetLocaleString("LEVEL")} {level}";
+        ShowLock(true);
+        StopTimer();
+    }
+
+    public void UnLockFeature() => ShowLock(false);
+
+    /// <summary>Asks the tutorial to single this button out.</summary>
+    public virtual void ShowFTUE() => EventManager.Instance.TriggerEvent(Events.TriggerFTUE, new EventDataFTUE
+    {
+        TargetTransform = Node,
+        Parent = parent,
+        SiblingIndex = siblingIndex,
+        GuiderTransform = Guider,
+        PrefKey = PrefKey,
+        PrefValue = true,
+        Stubborn = info is { IsFtueStubborn: true },
+        TutorialType = info?.TutorialType ?? default,
+        PostCallback = ReturnFromTutorial,
+        Priority = FtuePriority,
+    });
+
+    public virtual void HideFTUE() => EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, PrefKey);
+
+    public virtual void OnFeatureButtonClick()
+    {
+        HideFTUE();
+        AudioManager.Instance.PlayClickEffect();
+        HandleNotifsOnInteraction();
+    }
+
+    /// <summary>Stops the jump and remembers the news as seen for today.</summary>
+    protected void HandleNotifsOnInteraction()
+    {
+        notifAnimator.SetBool(Jump, false);
+        if (FeatureType == FeatureType.None || NotifCount < 0)
+            return;
+        if (NotifCount > 0)
+            KXPrefStore.SetInt(LastInteractionKey, Time.Now.Day);
+        RememberAsSeen();
+    }
+
+    protected override Node Build()
+    {
+        notifAnimator.Add("jump", 1.8f, PoseJump).Looping();
+        notifAnimator.Add("rest", 0, PoseJump);
+        notifAnimator.OnBool(Jump, true, "jump");
+        notifAnimator.OnBool(Jump, false, "rest");
+
+        var disc = new RoundedRect(Palette.Ink.WithAlpha(0.4f), Side) { BorderColor = Palette.Gloss, BorderThickness = 3 }.Fill(4);
+        var face = Layout.Box(Side, Side, notifGlow, disc, FeatureIcon, caption, Timer, unlockLevelAsset, lockedAssets, notifContainer);
+        var button = Theme.Tappable(face, OnFeatureButtonClick);
+        button.IsSilent = true;
+        return button.Having(notifAnimator).With(Guider);
+    }
+
+    /// <summary>The button with lines beneath it (a bar, a count), clear of its countdown or caption.</summary>
+    protected static Node WithLines(Node button, params ReadOnlySpan<INode?> lines) =>
+        Layout.Column([button, Layout.Space(FooterDrop), .. lines]).Gap(2);
+
+    protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
+
+    protected override void OnEnable() => this.Listen(Events.SyncNotifJump, StartNotifJump);
+
+    static Node Footer(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Bottom, 0, 6);
+
+    void StartNotifJump()
+    {
+        if (info is not null && ModalManager.Instance.IsModalOpenByName(info.FeatureModalName))
+        {
+            RememberAsSeen();
+        }
+        else if (NotifCount > 0)
+        {
+            var sawItToday = NotifCount <= KXPrefStore.GetInt(LastSeenKey) && KXPrefStore.GetInt(LastInteractionKey) == Time.Now.Day;
+            notifAnimator.Rebind();
+            notifAnimator.SetBool(Jump, !sawItToday);
+        }
+    }
+
+    void RememberAsSeen()
+    {
+        KXPrefStore.SetInt(LastSeenKey, NotifCount);
+        KXPrefStore.Flush();
+    }
+
+    void PoseJump(float t)
+    {
+        var stretch = Curve.Keys(t, (0, 0), (0.08f, -0.14f), (0.16f, 0.12f), (0.28f, 0), (0.38f, -0.12f), (0.48f, 0), (1, 0));
+        FeatureIcon.Node.Scale = new Vector2(1 - stretch, 1 + stretch);
+        FeatureIcon.Node.Y = 20 * Curve.Arc(Curve.Between(t, 0.1f, 0.36f));
+    }
+
+    void ShowTimer(bool shown)
+    {
+        Timer.SetActive(shown);
+        caption?.Active = !shown && !unlockLevelAsset.Active;
+    }
+
+    void ShowLock(bool locked)
+    {
+        lockedAssets.Active = unlockLevelAsset.Active = locked;
+        FeatureIcon.Node.Saturation = locked ? 0 : 1;
+        ShowTimer(Timer.Node.Active);
+    }
+
+    void ReturnFromTutorial()
+    {
+        Node.SetParent(parent, keepWorldPosition: true);
+        Node.SiblingIndex = siblingIndex;
+        Guider.Hidden();
+    }
+}

@@ -1,0 +1,5 @@
+using Vexla.Protocol.Rooms;
+
+namespace Vexla.Game.Shell.Lobby;
+
+public sealed record EventDataCityComplete(int CityId) : EventData;

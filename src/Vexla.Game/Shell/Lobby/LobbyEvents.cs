@@ -1,0 +1,10 @@
+using Vexla.Game.Shell.Lobby;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventDataCityComplete> CityComplete = new(EventType.CityComplete);
+    public static readonly Event BackButtonPressedLobby = new(EventType.BackButtonPressedLobby);
+}

@@ -1,0 +1,10 @@
+using Vexla.Game.Social.Invites;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event UpdateSendAllButton = new(EventType.UpdateSendAllButton);
+    public static readonly Event<ClaimInvitometerReward> ClaimInvitometerRewards = new(EventType.ClaimInvitometerRewards);
+}

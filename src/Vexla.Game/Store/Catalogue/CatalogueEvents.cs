@@ -1,0 +1,8 @@
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventData<string>> BuyClicked = new(EventType.BuyClicked);
+    public static readonly Event<EventData<string>> ShopBuyClicked = new(EventType.ShopBuyClicked);
+}

@@ -1,0 +1,11 @@
+using Vexla.Game.Tutorials;
+
+namespace Vexla.Game.Foundation;
+
+/// <summary>The keys of the events that this folder's payloads carry or that only this folder raises and hears.</summary>
+public static partial class Events
+{
+    public static readonly Event<EventDataGuide> ShowFTUE = new(EventType.ShowFTUE);
+    public static readonly Event HideFTUE = new(EventType.HideFTUE);
+    public static readonly Event TriggerGuide = new(EventType.TriggerGuide);
+}
