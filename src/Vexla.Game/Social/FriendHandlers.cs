@@ -2,7 +2,6 @@ using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Profiles;
@@ -116,16 +115,7 @@ sealed class FriendHandlers : MessageHandlers
 
     static void OnOwnDecisionSettled(BuddyResponse answer)
     {
-        Raise(Events.BuddyResponse, new EventDataBuddyResponse
-        {
-            GameCode = answer.GameCode,
-            Success = answer.AcceptedAck,
-            Name = answer.Name,
-            Fbid = answer.Fbid,
-            ProfilePicURL = answer.ProfilePicUrl,
-            AvatarID = answer.AvatarID,
-            FrameID = answer.FrameID,
-        });
+        Raise(Events.BuddyResponse, new EventDataBuddyResponse { Identity = answer.Identity, Success = answer.AcceptedAck });
         Friends.RemovePendingBuddies(answer.GameCode);
         if (answer.AcceptedAck)
             Friends.AddGameBuddy(RowOf(answer));

@@ -68,14 +68,11 @@ sealed class RouterPushes : RouterChannel
     {
         Type = ToastType.GameInvite,
         Message = invite.GameMode == GameMode.Private ? "CHALLENGED_YOU_PRIVATE" : "INVITED_YOU",
-        PlayerName = invite.Name,
+        Identity = invite.Identity,
         RoomType = invite.RoomType,
         RoomID = invite.RoomId,
         BetAmount = invite.RoomCost,
         UniqueId = $"{invite.UserId}_{invite.RoomId}",
-        AvatarId = invite.AvatarId,
-        FrameID = invite.FrameID,
-        ProfilePicUrl = invite.ProfilePicUrl,
         AutoHideTime = InviteToastSeconds,
         RedBtnName = "CANCEL",
         RedBtnAction = () => Reject(invite),
@@ -85,17 +82,12 @@ sealed class RouterPushes : RouterChannel
 
     static ChallengeInfo ChallengeFrom(Invite invite) => new()
     {
-        Name = invite.Name,
-        ProfilePicURL = invite.ProfilePicUrl,
-        AvatarId = invite.AvatarId,
-        FrameID = invite.FrameID,
+        Identity = invite.Identity,
         UserID = invite.UserId,
         RoomID = invite.RoomId,
         RoomCost = invite.RoomCost,
         GameMode = invite.GameMode,
         RoomType = invite.RoomType,
-        GameCode = invite.GameCode,
-        Fbid = invite.Fbid,
     };
 
     static void Reject(Invite invite)

@@ -12,7 +12,10 @@ namespace Vexla.Tests.Account;
 /// The data folders that the app left behind: a local player after a few matches, and a seasoned player who logged in.
 /// Each holds the preference files as the app wrote them, and beside them, deciphered, the enciphered store and the profile
 /// that it keeps under the device id. The device id and the settings' key piece are the harness's own, so the ciphertext
-/// repeats byte for byte.
+/// repeats byte for byte. The app made them in the harness: the local player as <see cref="TestApp.InLobby"/> starts them, then
+/// a win, a played-out match and another win, and two buildings; the seasoned player by logging in as
+/// <see cref="SampleLogin.User"/> and being paid 250 coins, which the last test here repeats. A change that alters a stored form
+/// on purpose makes them again the same way.
 /// </summary>
 public sealed class StoredFormTests
 {

@@ -39,7 +39,12 @@ sealed class DiceHeistFeature : Feature
         user.GetFeatureEventStatusData(FeatureEventType.DiceHeist).Status == FeatureEventStatus.Active && !user.IsDiceHeistCompleted();
 
     // The events page's last card, after the race.
-    public override IEnumerable<EventsPageCard> EventsPageCards => [new(40, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
+    // A callout only while the vault holds and the player has a tumbler die to try it with.
+    public override IEnumerable<EventsPageCard> EventsPageCards =>
+    [
+        new(40, FeatureEventType.DiceHeist, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard(),
+            user => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1),
+    ];
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 

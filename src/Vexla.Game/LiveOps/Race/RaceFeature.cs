@@ -44,9 +44,9 @@ sealed class RaceFeature : Feature
             ArenaRewards.IsClassic && option.LiveOpsRaceTokens > 0 && Races.IsLiveOpsRaceActive() ? ArenaRewards.Figure(option.LiveOpsRaceTokens) : null),
     ];
 
-    // The events page's third card, after on a roll.
+    // The events page's third card, after on a roll; the race has its own popup, and no callout.
     public override IEnumerable<EventsPageCard> EventsPageCards =>
-        [new(30, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
+        [new(30, FeatureEventType.LiveOpsRace, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace), _ => false)];
 
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];

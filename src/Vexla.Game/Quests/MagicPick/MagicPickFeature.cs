@@ -32,6 +32,13 @@ sealed class MagicPickFeature : Feature
     ];
 
     // Below the reward box.
+    // Coming from the loading screen, a player who has the magic pick already needs neither its unlocking nor its tutorial again.
+    public override IEnumerable<ArrivalStep> ArrivalSteps =>
+    [
+        new(10, () => KXPrefStore.SetBool(UserManager.Instance.IsMagicPickUnlocked() ? Prefs.MagicPickUnlock : Prefs.MagicPickFTUE, true),
+            ArrivalMoment.WakingFromLoading),
+    ];
+
     public override IEnumerable<LobbyButton> LobbyButtons => [new(45, () => new MagicPickButton())];
 
     public override IEnumerable<FeatureFacts> Facts =>

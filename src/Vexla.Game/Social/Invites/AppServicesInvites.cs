@@ -6,6 +6,7 @@ using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Json;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
 using Vexla.Rules;
 
 namespace Vexla.Game.Social.Invites;
@@ -133,10 +134,7 @@ public static class AppServicesInvites
             Type = ToastType.GameInvite,
             UniqueId = $"{invite.UserID}_{invite.RoomId}",
             Message = invite.GameMode == GameMode.Private ? "INVITED_FOR_PRIVATE" : "INVITED_YOU",
-            PlayerName = invite.Name,
-            AvatarId = invite.AvatarId,
-            FrameID = invite.FrameID,
-            ProfilePicUrl = picture,
+            Identity = invite.Identity with { PictureUrl = picture },
             BetAmount = invite.RoomCost,
             RoomType = invite.RoomType,
             RoomID = invite.RoomId,
