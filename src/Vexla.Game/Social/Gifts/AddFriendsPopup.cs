@@ -1,7 +1,5 @@
 using Vexla.Game.Account;
 using Vexla.Game.Social.LuckyDice;
-using Vexla.Game.Social.Profiles;
-using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Sheets;
 using Vexla.Game.Widgets.Timers;
 
@@ -78,29 +76,10 @@ public sealed class AddFriendsPopup : SlidingPopup
         foreach (var old in scrollviewContent.Children.ToList())
             old.Destroy();
         foreach (var game in Rows)
-            scrollviewContent.Add(Row(game));
-    }
-
-    static Node Row(RecentlyPlayedScrollData game)
-    {
-        var avatar = new ProfileHolder(70);
-        avatar.SetAvatar(game.AvatarId, game.ProfilePicUrl);
-        avatar.SetFrame(game.FrameID);
-        var asked = UserManager.Instance.IsBuddyRequestSent(game.GameCode);
-        var add = Theme.IconButton(Tone.Green, asked ? "tick" : "plus", () =>
         {
-            if (ProfileManager.Instance.SendBuddyRequest(game.GameCode))
-                EventManager.Instance.TriggerEvent(Events.OnSendBuddyRequest);
-        }, 58).Named("AddRecent");
-        if (asked)
-            add.Node.Saturation = 0;
-        var name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Within(280);
-        name.Text = game.Name;
-        return Layout.Box(520, 92,
-                Theme.Rounded(Tone.Paper, 24).Fill(),
-                avatar.Pin(Anchor.Left, 12),
-                name.Pin(Anchor.Left, 96),
-                add.Pin(Anchor.Right, -14))
-            .Named("Recent");
+            var row = new RecentlyPlayedScrollItem();
+            scrollviewContent.Add(row);
+            row.SetInfo(game);
+        }
     }
 }
