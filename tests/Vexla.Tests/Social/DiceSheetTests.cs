@@ -118,4 +118,21 @@ public sealed class DiceSheetTests
         Assert.All(rows.Where(row => row.Data!.GameCode != asked), row => Assert.True(row.IsActive));
         app.Screenshot("recently-played-asked");
     }
+
+    [Fact]
+    public void With_nobody_to_add_the_sheet_asks_friends_who_do_not_play_yet_through_the_social_network()
+    {
+        using var app = TestApp.InLobby();
+        var sheet = app.Show(new AddFriendsPopup());
+        sheet.Show();
+        app.Run(0.6f);
+        Assert.Empty(sheet.Rows);
+        app.Tap("LuckyDiceRequest");
+        Assert.Equal([("Send lucky dice!", "app_non_users", "sent you a lucky dice!")], app.Platform.Facebook.AppRequests);
+
+        KXPrefStore.SetBool(Prefs.BypassFBAuth, true);
+        app.Tap("LuckyDiceRequest");
+        Assert.True(app.Sees("FB_DISABLED_MSG"));
+        Assert.Single(app.Platform.Facebook.AppRequests);
+    }
 }

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Sheets;
 using Vexla.Game.Widgets.Timers;
@@ -17,6 +18,9 @@ public sealed class AddFriendsPopup : SlidingPopup
     readonly Node dicesBackgroundImage = Layout.Row(Theme.Art("Dice/101", 110).Rotated(-12), Theme.Art("Dice/203", 130), Theme.Art("Dice/202", 110).Rotated(12))
         .Gap(-20).Named("DicePicture");
     readonly Node scrollviewContent = Layout.Column().Gap(8);
+
+    // With nobody to add, friends who do not play yet can be asked in.
+    readonly ShareBtn luckyDiceRequest = new ShareBtn(Tone.Blue, "INVITE_FRIENDS_BTN") { LuckyDiceRequest = true }.Named("LuckyDiceRequest");
 
     public AddFriendsPopup() => timer.TimeUp = () => EventManager.Instance.TriggerEvent(Events.OnAbleToSendAtLeastOneLuckyDice);
 
@@ -56,7 +60,8 @@ public sealed class AddFriendsPopup : SlidingPopup
         Theme.Title("GROW_YOUR_CIRCLE").Within(420).Pin(Anchor.Top, 0, -40),
         Layout.Row(Theme.Body("NEXT_IN", TextSize.Small), timer).Gap(10).Pin(Anchor.Top, 0, -100),
         dicesBackgroundImage.Pin(Anchor.Top, 0, -250),
-        scrollviewContent.Pin(Anchor.Top, 0, -150));
+        scrollviewContent.Pin(Anchor.Top, 0, -150),
+        luckyDiceRequest.Sized(300, 76).Pin(Anchor.Bottom, 0, 40));
 
     protected override void OnEnable()
     {
@@ -68,6 +73,7 @@ public sealed class AddFriendsPopup : SlidingPopup
     {
         var show = ShouldShowRecentlyPlayed();
         dicesBackgroundImage.Active = !show;
+        luckyDiceRequest.Node.Active = !show && Services.Facebook.IsInitialized;
         scrollviewContent.Active = show;
         if (!show)
             return;
