@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Gifts;
@@ -101,7 +102,7 @@ public sealed class LuckyDiceTests
         using var app = Quests.QuestPlay.SeasonedPlayer(SampleLogin.User());
         app.Modals.OpenDailyQuestModal();
         app.Run(0.6f);
-        var row = app.Find<Game.Quests.DailyQuests.DailyQuestItem>(row => row.Node.ActiveInHierarchy && row.Quest?.QuestType == QuestType.SendLuckyDice);
+        var row = app.Find<DailyQuestItem>(row => row.Node.ActiveInHierarchy && row.Quest?.QuestType == QuestType.SendLuckyDice);
         app.Tap(row.Node.FindChild("GoButton")!);
         app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
         var modal = app.Find<LuckyDiceModal>();

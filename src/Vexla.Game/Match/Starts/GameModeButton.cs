@@ -25,7 +25,7 @@ public sealed class GameModeButton(GameMode gameMode)
             ChallengedGameCode = challengedGameCode,
         };
         if (customPlay && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => StartMatch(config, opponent), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
         else
             StartMatch(config, opponent);
     }
