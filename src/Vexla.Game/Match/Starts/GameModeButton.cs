@@ -1,5 +1,4 @@
 using Vexla.Game.Shell.Features;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 

@@ -22,7 +22,12 @@ public sealed class HomeScene : Component
     protected override void Awake()
     {
         if (UserManager.FromLoading)
+        {
             SetUnlockedLocal();
+            Run(ArrivalMoment.WakingFromLoading);
+            KXPrefStore.Flush();
+        }
+
         KxHelper.SetTimeScale(1);
     }
 
@@ -35,9 +40,11 @@ public sealed class HomeScene : Component
         new(60, ResumePopups),
     ];
 
-    protected override void Start()
+    protected override void Start() => Run(ArrivalMoment.Start);
+
+    static void Run(ArrivalMoment when)
     {
-        foreach (var step in FeatureRegistry.ArrivalSteps)
+        foreach (var step in FeatureRegistry.ArrivalSteps.Where(step => step.When == when))
             step.Run();
     }
 
@@ -66,7 +73,5 @@ public sealed class HomeScene : Component
         var level = ConfigManager.Instance.GetCurrentLevel();
         foreach (var bet in ConfigManager.Instance.GetBetConfig().GetBetOptions().Where(bet => bet.UnlockLevel != level))
             KXPrefStore.SetBool(FormattableString.Invariant($"bet:{bet.BetAmount}"), bet.UnlockLevel < level);
-        KXPrefStore.SetBool(UserManager.Instance.IsMagicPickUnlocked() ? Prefs.MagicPickUnlock : Prefs.MagicPickFTUE, true);
-        KXPrefStore.Flush();
     }
 }

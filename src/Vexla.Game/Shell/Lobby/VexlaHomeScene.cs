@@ -1,6 +1,5 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.DebugTools;
 using Vexla.Game.Match;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Transitions;

@@ -1,7 +1,3 @@
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Rooms;
-using Vexla.Protocol;
-
 namespace Vexla.Game.Collectibles.CardCollection;
 
 /// <param name="CardItem">The view of the card whose reveal has ended.</param>

@@ -1,8 +1,3 @@
-using Vexla.Protocol.Commerce;
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Users;
-using Vexla.Protocol;
-
 namespace Vexla.Game.Quests.MagicPick;
 
 /// <summary>The server's answer to picking a card again.</summary>

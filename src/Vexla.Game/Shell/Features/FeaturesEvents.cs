@@ -1,4 +1,4 @@
-using Vexla.Game.Widgets.Features;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Foundation;
 

@@ -1,5 +1,3 @@
-using Vexla.Protocol.Rooms;
-
 namespace Vexla.Game.LiveOps.Race;
 
 /// <summary>A pawn of the user that reached home during a race, and where its flight to the race's tooltip starts.</summary>

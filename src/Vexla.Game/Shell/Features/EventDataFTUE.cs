@@ -1,6 +1,6 @@
 using Vexla.Game.Shell.Popups;
 
-namespace Vexla.Game.Widgets.Features;
+namespace Vexla.Game.Shell.Features;
 
 /// <summary>A request to show the tutorial that points at one of the lobby's controls.</summary>
 public sealed record EventDataFTUE : EventData

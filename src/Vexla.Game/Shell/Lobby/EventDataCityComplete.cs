@@ -1,5 +1,3 @@
-using Vexla.Protocol.Rooms;
-
 namespace Vexla.Game.Shell.Lobby;
 
 public sealed record EventDataCityComplete(int CityId) : EventData;
