@@ -2,6 +2,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

@@ -1,4 +1,6 @@
 using Vexla.Game.Match.Starts;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Store.Ads;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -31,7 +33,7 @@ public sealed partial class ArenaCard
             IsAllInBet = BetOption.IsAllInBet,
         };
         if (!User.IsGoldSufficient(config.RoomCost, config.RoomType))
-            ModalManager.Instance.OpenLowGoldModal(new LowGoldModalData(config));
+            ModalManager.Instance.OpenModal(ModalNames.LowGoldModal, new LowGoldModalData(config));
         else if (config.IsAllInBet)
             ConfirmAllIn(config);
         else
@@ -69,7 +71,7 @@ public sealed partial class ArenaCard
 
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
         {
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => Launch(config), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
             return;
         }
 

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Quests.MagicPick;

@@ -23,7 +23,7 @@ sealed class LaddersFeature : Feature
     /// <summary>A league tutorial that a closed app left midway no longer holds the league's results back.</summary>
     static void ReleaseLeagueResults(UserData user)
     {
-        if (!ModalManager.Instance.IsModalOpenByName(ModalNames.LeagueModal) && !KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true))
+        if (!ModalManager.Instance.IsOpen<LeagueModal>() && !LeagueFtueManager.IsComplete)
             LeagueFtueManager.MarkComplete();
     }
 
@@ -81,7 +81,7 @@ sealed class LaddersFeature : Feature
         KXPrefStore.SetString(key, user.LeaderboardIdentifier);
         KXPrefStore.Flush();
         user.FrameID = result.FrameID;
-        if (result.Rank >= 1 && modals.IsModalOpenByName(ModalNames.LeaderboardModal))
+        if (result.Rank >= 1 && modals.IsOpen<LeaderboardModal>())
             modals.OpenLeaderboardGlobalResult();
         else if (result.Rank >= 1)
             PopupPriorityManager.Queue("Leaderboard Global", modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;

@@ -1,0 +1,7 @@
+namespace Vexla.Game.Store;
+
+/// <summary>The store's rewarded ads, for the modals that offer one.</summary>
+public sealed class RewardedAds : IRewardedAds
+{
+    public void ShowRewardedAd() => AdsManager.Instance.ShowRewardedAd();
+}
