@@ -1,3 +1,4 @@
+using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Collectibles.CardCollection;
@@ -28,5 +29,16 @@ public static class CardCollectionOpeners
             if (CardCollectionManager.Instance.IsEventActive())
                 manager.OpenUnlessOpen(ModalNames.CardCollectionSetCompleteModal, data);
         }
+    }
+
+    extension(HomeScene)
+    {
+        /// <summary>For development: shows the album's closing screen with sample rewards.</summary>
+        public static void OpenTestAlbumCompleteModal() => ModalManager.Instance.OpenCardCollectionAlbumCompleteModal(new(
+        [
+            new() { Type = GameRewardType.Gem, Gem = 2000 },
+            new() { Type = GameRewardType.Coin, Coin = 2000 },
+            new() { Type = GameRewardType.GameBoard, BoardSkinInfo = new() { BoardSkinId = "ccBoardSkin01" } },
+        ]));
     }
 }

@@ -1,6 +1,5 @@
 using Vexla.Game.Match.Starts;
 using Vexla.Game.Shell.Lobby;
-using Vexla.Game.Store.Ads;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -59,7 +58,7 @@ public sealed partial class ArenaCard
     {
         var firstRedraw = BetOption.UndoCosts?.FirstOrDefault() ?? 0;
         if (!User.IsGemSufficient(firstRedraw) && User.CanShowRerollAdPopup && !User.IsOnARollEventActive() && User.IsAdEnabled())
-            ModalManager.Instance.OpenRerollAdModal(firstRedraw, BetOption.BetAmount, () => StartGame(config));
+            Host.Current.Get<IRewardedAds>().OfferRerollAd(firstRedraw, BetOption.BetAmount, () => StartGame(config));
         else
             StartGame(config);
     }
