@@ -21,6 +21,7 @@ public static class ConfigCheck
         XpBoostConfig boosts => XpBoostFault(boosts),
         OnARollConfig rolls => OnARollFault(rolls),
         BetConfig bets => BetFault(bets),
+        UserRatingColorConfig colours => BandFault((colours.RatingRangeAndColors ?? []).OfType<RatingRangeAndColor>().Select(band => (band.Min, band.Max)), "rating"),
         _ => null,
     };
 
@@ -39,6 +40,10 @@ public static class ConfigCheck
     static string? OnARollFault(OnARollConfig config) =>
         (config.OnARollEvents ?? []).Where(entry => entry.Value is { RecoverCosts: not [_, ..] })
             .Select(entry => $"event {entry.Key} has no recovery price").FirstOrDefault();
+
+    /// <summary>A band is read from its lower end up to its upper one.</summary>
+    static string? BandFault(IEnumerable<(int Min, int Max)> bands, string name) =>
+        bands.Where(band => band.Min > band.Max).Select(band => $"a {name} band runs from {band.Min} down to {band.Max}").FirstOrDefault();
 
     /// <summary>A pot is both stakes, of which the house takes a share; the pips of a win multiply three numbers.</summary>
     static string? BetFault(BetConfig config) =>

@@ -53,6 +53,7 @@ public sealed class BadTableTests : AccountTest
         Table<OnARollConfig>(ConfigURI.OnARollConfig, "{'version':900,'oare':{'e1':{'frc':3,'rc':[]}}}"),
         Table<DiceHeistConfig>(ConfigURI.DiceHeistConfig, "{'version':900,'tier_deltas':[2147483647,1]}"),
         Table<UserRatingColorConfig>(ConfigURI.UserRatingColorConfig, "{'version':900,'rating_colors':[{'min':-5,'max':-1}]}"),
+        Table<UserRatingColorConfig>(ConfigURI.UserRatingColorConfig, "{'version':900,'rating_colors':[{'min':500,'max':100,'color':'#fff'}]}"),
         Table<EverLastSaleConfig>(UserPayloadURI.EverLastSaleConfig, "{'version':900,'disable_purchase_time':-1}"),
         Table<CardCollectionConfig>(ConfigURI.CardCollectionConfig, "{'version':900,'srwc':-2147483648}"),
         Table<CardCollectionDispensationConfig>(ConfigURI.CardCollectionDispensationConfig, "{'version':900,'apfdid':{'d':[-1]}}"),
