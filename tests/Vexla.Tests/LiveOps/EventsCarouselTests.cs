@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Carousel;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
@@ -20,9 +21,16 @@ public sealed class EventsCarouselTests
         app.Run(1);
         var carousel = app.Find<EventsCarousel>();
         app.Screenshot("events-carousel");
-        // The table ranks the race above the on-a-roll streak, and that above the XP boost.
-        Assert.Equal([FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
+        // The table ranks the heist first, then the race, the on-a-roll streak and the XP boost.
+        Assert.Equal([FeatureEventType.DiceHeist, FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
         Assert.NotNull(app.Find<LiveOpsRaceWidget>());
+        // The heist's page opens on its progress: 260 points stand in the sample's second tier.
+        var heist = app.Find<DiceHeistWidget>();
+        Assert.True(heist.Node.ActiveInHierarchy);
+        Assert.NotEqual("", heist.ProgressText);
+        app.Find<EventsLayer>().Node.FindAll<ScrollFastRect>().First().VerticalNormalizedPosition = 0;
+        app.Run(0.5f);
+        app.Screenshot("events-carousel-heist");
         // Each page keeps its own size, and none stretches over the carousel.
         Assert.All(carousel.Node.FindAll<SnapScroll>().Single().Panels,
             page => Assert.True(page.Width <= EventsCarousel.Width && page.Height <= 360, $"{page.Name} is {page.Width} by {page.Height}"));

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;
@@ -48,5 +50,44 @@ public sealed class RaceScreensTests
         app.RunUntil(() => app.Modals.IsOpen<GiftRewardsModal>());
         Assert.Single(app.Router.Requests(UserPayloadURI.ClaimLiveOpsRaceReward));
         Assert.Equal(coins + 2500, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_start_popup_closed_away_from_the_events_page_flies_to_the_events_button_which_then_pulses()
+    {
+        using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData = new LiveOpsRaceData
+        {
+            RaceLevel = 1,
+            IsClaimed = true,
+            FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 2 * 86400 },
+        });
+        var closes = 0;
+        EventManager.Instance.StartListening(Events.LiveOpsRaceStartPopUpClose, () => closes++);
+        var events = app.Find<BottomMenu>()[PageType.EventsPage];
+
+        app.Modals.OpenEventsModal(FeatureEventType.LiveOpsRace);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LiveOpsRace1StartPopup));
+        app.Run(0.6f);
+        var popup = app.Find<LiveOpsRaceStartPopUp>();
+        app.Back();
+        app.Run(0.25f);
+        app.Screenshot("race-start-fly-away");
+        Assert.Equal((true, 0), (popup.Node.Active, closes));
+        app.RunUntil(() => closes == 1);
+        Assert.False(popup.Node.Active);
+        app.Run(0.03f);
+        Assert.True(events.IconScale > 1.1f, $"the events button rests at {events.IconScale}");
+
+        // Opened again, the panel stands where it stood; closed on the events page, it only shrinks away.
+        app.Tap("Events");
+        app.Run(0.5f);
+        app.Modals.OpenEventsModal(FeatureEventType.LiveOpsRace);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LiveOpsRace1StartPopup));
+        app.Run(0.6f);
+        app.Screenshot("race-start-again");
+        Assert.Equal(Vector2.One, popup.Node.Children.Last().Scale);
+        app.Back();
+        app.Run(0.6f);
+        Assert.Equal((false, 1), (popup.Node.Active, closes));
     }
 }
