@@ -231,13 +231,15 @@ public sealed class DiceHeistTests
     }
 
     [Fact]
-    public void The_info_names_the_number_of_tiers()
+    public void The_card_shows_the_royal_die_and_its_info_names_the_number_of_tiers()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
         Quiet(app);
         app.Tap("EVENTS");
         app.Run(0.5f);
-        app.Tap(app.Find<DiceHeistEventCard>().Node.FindAll<ThemeButton>().Last());
+        var card = app.Find<DiceHeistEventCard>();
+        Assert.NotNull(card.RoyalDice);
+        app.Tap(card.Node.FindAll<ThemeButton>().Last());
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistInfoModal));
         app.Run(0.6f);
         Assert.True(app.Sees(LocaleManager.Instance.GetLocaleString("DICE_HEIST_INFO_TIERS", "XYZ", "10")));

@@ -7,6 +7,7 @@ using Vexla.Game.Widgets.Gifts;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
+using Vexla.Testing;
 using Vexla.Testing.Router;
 
 namespace Vexla.Tests.LiveOps;
@@ -89,5 +90,40 @@ public sealed class RaceScreensTests
         app.Back();
         app.Run(0.6f);
         Assert.Equal((false, 1), (popup.Node.Active, closes));
+    }
+
+    [Fact]
+    public void A_gift_shows_its_prizes_beneath_it_and_a_development_build_can_play_the_lost_ending()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        app.Run(2);
+        while (app.Modals.IsModalOpen())
+        {
+            app.Back();
+            app.Run(0.5f);
+        }
+        app.Modals.OpenLiveOpsRaceLeaderboardModal();
+        app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
+        app.Run(1);
+        var standings = app.Find<LiveOpsRaceLeaderboardModal>();
+        var gifts = standings.Node.Subtree().Where(node => node.Name == "TooltipAnchor").Select(anchor => anchor.Parent!).ToList();
+
+        app.Tap(gifts[1]);
+        app.Run(0.5f);
+        app.Screenshot("race-gift-tooltip");
+        var tooltip = standings.RewardsTooltip;
+        Assert.True(tooltip.IsShown);
+        Assert.True(Math.Abs(tooltip.Node.WorldPosition.X - gifts[1].WorldPosition.X) < 1, "the tooltip stands beneath its gift");
+        Assert.True(app.Sees("2500"));
+        app.Tap(gifts[1]);
+        app.Run(0.5f);
+        Assert.False(tooltip.IsShown);
+
+        standings.TestRaceLostAnimation();
+        app.Run(1.2f);
+        Assert.Equal(LocaleManager.Instance.GetLocaleString("RACE_LOST"), standings.Result);
+        Assert.Empty(app.Router.Requests(UserPayloadURI.ClaimLiveOpsRaceReward));
+        app.Run(3.5f);
+        Assert.False(app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>() && standings.Result.Length > 0);
     }
 }
