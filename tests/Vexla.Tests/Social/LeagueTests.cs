@@ -50,6 +50,33 @@ public sealed class LeagueTests
     }
 
     [Fact]
+    public void A_medal_shows_only_between_players_past_the_unlock_level_and_a_bot_wears_the_one_its_level_earns()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.Tap(app.Find<LeagueBtn>());
+        app.Run(0.6f);
+        var medal = app.Find<LeagueModal>().Medal;
+        Assert.Equal((2, true), (medal.ShownMedal, medal.Node.Active));
+
+        // The league opens at level 7: a player below it, or a bot below it, wears none.
+        medal.RenderMedalByTier(3, 6);
+        Assert.Equal((-1, false), (medal.ShownMedal, medal.Node.Active));
+        int[] botLevels = [4, 5, 7, 8, 9, 10, 14, 15, 40];
+        Assert.Equal([-1, -1, 0, 1, 1, 2, 2, 3, 3], botLevels.Select(level =>
+        {
+            medal.RenderMedalForBot(level);
+            return medal.ShownMedal;
+        }));
+        Assert.True(medal.Node.Active);
+
+        // Nor does anyone beside a user who has not reached it.
+        app.User.Xp = 0;
+        medal.RenderMedalForBot(15);
+        medal.RenderMedalByTier(3, 20);
+        Assert.False(medal.Node.Active);
+    }
+
+    [Fact]
     public void A_new_player_goes_through_the_tutorial_and_then_sees_the_real_league()
     {
         var user = SampleLogin.User();

@@ -38,7 +38,7 @@ public sealed class LeagueModal : BaseModal
     readonly Label leagueTimeLeft = Theme.Number("", TextSize.Body);
     readonly CurrentLeague[] currentLeagues = [.. Enumerable.Range(1, TierCount).Select(tier => new CurrentLeague(tier))];
     readonly LeagueFtueManager leagueFtue;
-    readonly Image medalImage = Theme.Art("Medals/league-1", 124);
+    readonly LeagueMedalHandler medalHandler = new(124);
     readonly Label medalText = Theme.Title(size: TextSize.Large);
     List<LeaderboardMember> members = [];
     bool disconnectShown;
@@ -70,6 +70,7 @@ public sealed class LeagueModal : BaseModal
     public LeagueScrollItem SelfRow => selfScrollItem;
     public LeagueFtueManager Tutorial => leagueFtue;
     public string TierName => medalText.Text;
+    public LeagueMedalHandler Medal => medalHandler;
     public bool IsCollapsed => collapsed;
     public bool ShowsSpinner => spinner.Active;
     public Rect HeaderRect => leagueInfo.WorldRect;
@@ -126,7 +127,7 @@ public sealed class LeagueModal : BaseModal
         }
         if (tier > TierCount)
             Debug.LogWarning($"League tier {tier} is past the strip of {TierCount}.");
-        medalImage.Picture = Assets.TryPicture($"Art/Medals/league-{Math.Clamp(tier, 1, TierCount)}") ?? medalImage.Picture;
+        medalHandler.RenderMedalByTier(tier, ConfigManager.Instance.GetCurrentLevel());
         medalText.Text = NameOfTier(tier);
         grandRewardText.Text = NumberFormatter.ToSimpleK(ConfigManager.Instance.GetLeagueConfig().GetRewardsForRank(1, tier), shortenThousands: true);
     }
@@ -292,7 +293,7 @@ public sealed class LeagueModal : BaseModal
         customButtons.Active = DeviceManager.IsDevBuild;
         leagueInfo.Sized(600, InfoHeight).With(
             new Node("Back").Fill(new Insets(0, 6, 0, 6)).Having(Theme.Slot(26)),
-            medalImage.Pin(Anchor.Left, 14, 0),
+            medalHandler.Pin(Anchor.Left, 14, 0),
             Layout.Column(medalText.AlignedLeft().Within(220), Layout.Row(Theme.Icon("clock", 30), leagueTimeLeft).Gap(6), lastResult)
                 .Gap(8).Pin(Anchor.Left, 150, 0),
             grandReward.Pin(Anchor.Right, -20, 10));
