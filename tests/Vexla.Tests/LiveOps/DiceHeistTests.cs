@@ -267,6 +267,25 @@ public sealed class DiceHeistTests
         app.Screenshot("dice-heist-ammo");
     }
 
+    [Fact]
+    public void A_development_builds_test_roll_tumbles_five_dice_without_asking_or_scoring()
+    {
+        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.IsFreeTumblerDiceClaimed = true),
+            configure: platform => platform.Device.IsDevBuild = true);
+        Quiet(app);
+        app.Modals.OpenModal(ModalNames.DiceHeistModal);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistModal));
+        app.Run(0.6f);
+        var roller = app.Find<DiceHeistModal>().Roller;
+        var (dice, points) = (Heist.TumblerDice, Heist.DiceHeistPoints);
+        app.Tap("Test roll");
+        app.Run(3);
+        app.Screenshot("dice-heist-test-roll");
+        Assert.All(roller.Dice, die => Assert.InRange(die.Face, 1, 6));
+        Assert.Equal(("", dice, points), (roller.Message, Heist.TumblerDice, Heist.DiceHeistPoints));
+        Assert.Empty(app.Router.Requests(UserPayloadURI.GetTumblerDiceRoll));
+    }
+
     /// <summary>Lets no popup of the lobby stand over the heist's screens.</summary>
     static void Quiet(TestApp app)
     {
