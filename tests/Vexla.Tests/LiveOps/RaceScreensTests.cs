@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;

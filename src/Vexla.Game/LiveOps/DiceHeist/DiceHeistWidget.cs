@@ -38,7 +38,7 @@ public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("He
     {
         base.OnFeatureButtonClick();
         if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            ModalManager.Instance.OpenModal(ModalNames.DiceHeistModal);
+            ModalManager.Instance.Open<DiceHeistModal>();
     }
 
     void UpdateHeistProgress()
