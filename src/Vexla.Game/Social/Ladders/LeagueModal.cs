@@ -34,6 +34,7 @@ public sealed class LeagueModal : BaseModal
     readonly Node customButtons;
     readonly Label afterScrollTimer = Theme.Number("", TextSize.Small);
     readonly Node grandReward;
+    readonly Node timeRow;
     readonly Label grandRewardText = Theme.Number("", TextSize.Body);
     readonly Label leagueTimeLeft = Theme.Number("", TextSize.Body);
     readonly CurrentLeague[] currentLeagues = [.. Enumerable.Range(1, TierCount).Select(tier => new CurrentLeague(tier))];
@@ -53,6 +54,7 @@ public sealed class LeagueModal : BaseModal
                 DebugButton.Action("Result", Tone.Pink, _ => ModalManager.Instance.OpenCustomDelightModal()))
             .Gap(10).Node;
         lastResult.Clicked += OnClickLastDay;
+        timeRow = Layout.Row(Theme.Icon("clock", 30), leagueTimeLeft).Gap(6).Node;
     }
 
     /// <summary>A first visit within two levels of the unlock shows the tutorial instead of the bucket.</summary>
@@ -74,6 +76,28 @@ public sealed class LeagueModal : BaseModal
     public bool IsCollapsed => collapsed;
     public bool ShowsSpinner => spinner.Active;
     public Rect HeaderRect => leagueInfo.WorldRect;
+
+    /// <summary>The list of the bucket, where the zones show.</summary>
+    public Rect ZonesRect => leagueScrollView.Node.WorldRect;
+
+    /// <summary>The day's countdown in the header.</summary>
+    public Rect TimeRect => timeRow.WorldRect.Grown(10);
+
+    /// <summary>The top of the list: the first zone's header and the first rank.</summary>
+    public Rect RankRect
+    {
+        get
+        {
+            var list = ZonesRect;
+            var height = 2 * LeagueScrollItem.RowHeight * list.Height / leagueScrollView.Node.Height;
+            return new Rect(new Vector2(list.Min.X, list.Max.Y - height), new Vector2(list.Width, height));
+        }
+    }
+
+    /// <summary>The grand prize in the header.</summary>
+    public Rect RewardRect => grandReward.WorldRect.Grown(10);
+
+    public Rect PanelRect => Container.WorldRect;
     public IReadOnlyList<CurrentLeague> Strip => currentLeagues;
     public int CurrentTierShown => Array.FindIndex(currentLeagues, league => league.IsCurrent) + 1;
 
@@ -294,7 +318,7 @@ public sealed class LeagueModal : BaseModal
         leagueInfo.Sized(600, InfoHeight).With(
             new Node("Back").Fill(new Insets(0, 6, 0, 6)).Having(Theme.Slot(26)),
             medalHandler.Pin(Anchor.Left, 14, 0),
-            Layout.Column(medalText.AlignedLeft().Within(220), Layout.Row(Theme.Icon("clock", 30), leagueTimeLeft).Gap(6), lastResult)
+            Layout.Column(medalText.AlignedLeft().Within(220), timeRow, lastResult)
                 .Gap(8).Pin(Anchor.Left, 150, 0),
             grandReward.Pin(Anchor.Right, -20, 10));
         var strip = Layout.Row(currentLeagues).Gap(2);
