@@ -110,9 +110,6 @@ public static class SampleLogin
             IsRacePartOfCurrentEvent = true,
             RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
             NextUpdateTimer = Hour,
-
-            // The race runs inside its event, whose clock the events page shows.
-            FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 2 * Day },
         };
     }
 

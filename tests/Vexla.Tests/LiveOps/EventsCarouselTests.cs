@@ -7,6 +7,7 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 using Vexla.Testing;
 
 namespace Vexla.Tests.LiveOps;
@@ -16,7 +17,7 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_events_page_carries_a_page_for_each_running_event_in_priority_order_and_a_callout_for_a_new_one()
     {
-        using var app = LiveOpsLobby.Enter();
+        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
         app.Tap("Events");
         app.Run(1);
         var carousel = app.Find<EventsCarousel>();
@@ -46,7 +47,7 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_running_races_card_leads_to_its_standings()
     {
-        using var app = LiveOpsLobby.Enter();
+        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
         app.Tap("Events");
         app.Run(1);
         var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
@@ -54,6 +55,9 @@ public sealed class EventsCarouselTests
         app.TapAt(race.Node.WorldRect.Center);
         app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
     }
+
+    static void RaceInItsEvent(UserPayload user) =>
+        user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 };
 
     [Fact]
     public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()
