@@ -54,7 +54,7 @@ public sealed partial class NotificationManager
         var configs = ConfigManager.Instance;
         return kind switch
         {
-            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
+            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: true)),
             SeasonPassStart or SeasonPassEnd =>
                 title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonPassConfig.GetSeasonInfo(User?.SeasonPassData?.SeasonNumber ?? 0).Theme)),
             _ => title,

@@ -90,7 +90,7 @@ public abstract class BaseFeatureButton : View
 
     public void LockFeature(int level)
     {
-        unlockLevel.Text = $"{LocaleManager.Instance.GetLocaleString("LEVEL")} {level}";
+        unlockLevel.Localized("LEVEL_N", ("NMBR", $"{level}"));
         ShowLock(true);
         StopTimer();
     }

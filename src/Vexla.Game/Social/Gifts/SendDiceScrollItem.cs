@@ -52,8 +52,8 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         name.Text = data.Name;
         avatar.SetAvatar(data.AvatarId, data.ProfilePicUrl);
         avatar.SetFrame(data.FrameID);
-        level.Text = data.UniqueId == UserData.LuckyDiceBotGameCode ? "WU Friend"
-            : data.Level > 0 ? "Lvl " + data.Level.ToString(CultureInfo.InvariantCulture) : "";
+        level.Localized(data.UniqueId == UserData.LuckyDiceBotGameCode ? "WU_FRIEND" : data.Level > 0 ? "LVL_N" : "",
+            ("NMBR", data.Level.ToString(CultureInfo.InvariantCulture)));
         Refresh(data);
     }
 
@@ -77,7 +77,7 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
             return;
         if (!sendButton.ButtonEnabled)
         {
-            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + wait.Text);
+            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.Join("NEXT_IN", wait.Text));
             return;
         }
         // Without the router the send would be dropped, so no wait is stamped for it.

@@ -125,7 +125,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         ShowBuddyButtons(profile);
 
         var level = ConfigManager.Instance.GetLevelForXp(profile.Xp);
-        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL") + " " + Count(level);
+        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL_N", "NMBR", Count(level));
         RenderMedalByTier(currentLeagueMedal, profile.CurrentLeague, level);
         RenderMedalByTier(allTimeBestLeagueMedal, ProfileStats.AllTimeBestTier(profile.AllTimeBestLeagueData), level);
         allTimeBestLeagueTierMul.Text = "X" + Count(ProfileStats.AllTimeBestMultiplier(profile.AllTimeBestLeagueData));

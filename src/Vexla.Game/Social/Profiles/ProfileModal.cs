@@ -106,7 +106,7 @@ public sealed class ProfileModal : BaseModal
         var level = ConfigManager.Instance.GetLevelForXp(data.Xp);
         levelInfo.Text = Count(level);
         signature.Text = level >= 1 && level <= (ConfigManager.Instance.GetLevelConfig().Levels?.Count ?? 0)
-            ? ConfigManager.Instance.GetSignForLevel(level, false)
+            ? ConfigManager.Instance.GetSignForLevel(level, localised: true)
             : "";
         progressContent.Active = data.CanEdit;
         if (data.CanEdit)
