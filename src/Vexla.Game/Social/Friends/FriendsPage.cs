@@ -180,7 +180,7 @@ public sealed partial class FriendsPage : View
                     Theme.Rounded(Tone.Night, 20).Fill(),
                     Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8).InReadingOrder()),
                 Theme.IconButton(Tone.Yellow, "bell", OpenRequests, 58).Named("Requests").With(RequestsBadge.Pin(Anchor.TopRight, 8, 8)),
-                Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.OpenModal(ModalNames.AllFriendsModal), 58)
+                Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.Open<AllFriendsModal>(), 58)
                     .Named("AllFriends"))
             .Gap(10).InReadingOrder().DockTop(70),
         tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)).MirroredInReading(),

@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;

@@ -109,8 +109,8 @@ public sealed class CardCollectionAlbumModal : BaseModal
         {
             PackOpenHandler.KillAllSequences();
             ModalManager.Instance.OpenFloatMessage("COLLECTION_SEASON_ENDED");
-            if (ModalManager.Instance.IsModalOpenByName(ModalNames.CardCollectionSetPopup))
-                ModalManager.Instance.CloseModalByName(ModalNames.CardCollectionSetPopup);
+            if (ModalManager.Instance.IsOpen<CardCollectionSetPopup>())
+                ModalManager.Instance.Close<CardCollectionSetPopup>();
             CloseModal();
             return;
         }

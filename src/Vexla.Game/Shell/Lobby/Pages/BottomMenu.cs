@@ -1,4 +1,4 @@
-using Vexla.Game.Social.Invites;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -16,7 +16,7 @@ public sealed class BottomMenu : View
     readonly BottomMenuButton[] buttons =
     [
         new(PageType.StorePage, "store", "STORE"),
-        new SocialBottomMenuButton { SelectedScale = 1.6f },
+        Button(PageType.FriendsPage) ?? new(PageType.FriendsPage, "friends", "FRIENDS"),
         new(PageType.HomePage, "home", "HOME"),
         new(PageType.CollectionsPage, "collect", "COLLECT_PAGE"),
         new(PageType.EventsPage, "events", "EVENTS"),
@@ -52,6 +52,10 @@ public sealed class BottomMenu : View
         this.Listen(Events.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
         this.Listen(Events.LocaleChange, FollowReading);
     }
+
+    /// <summary>The button that a page's feature makes for it, if it makes one.</summary>
+    static BottomMenuButton? Button(PageType page) =>
+        FeatureRegistry.LobbyPages.FirstOrDefault(part => part.Page == (int)page)?.Button is { } make ? (BottomMenuButton)make() : null;
 
     float XOf(int place) => (place - buttons.Length / 2) * ButtonWidth * (Reading.Current.RightToLeft ? -1 : 1);
 
