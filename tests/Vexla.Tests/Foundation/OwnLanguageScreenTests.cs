@@ -3,6 +3,7 @@ using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Social.Ladders;
 using Vexla.Testing;
 using Vexla.Testing.Router;
+using Vexla.Tests.City;
 
 namespace Vexla.Tests.Foundation;
 
@@ -54,5 +55,36 @@ public sealed class OwnLanguageScreenTests
                 .Where(tag => Texts.Table.Find(Lang.English, tag.Item1) != Texts.Table.Find(Texts.GetCurrLang(), tag.Item1))
                 .Select(tag => Texts.Table.Find(Lang.English, tag.Item1)!.Replace("NMBR", tag.Item2)),
         ];
+    }
+
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void No_label_of_the_lobby_or_the_build_cards_is_cut_shrunk_below_the_smallest_size_or_left_in_english(string code)
+    {
+        using (var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(code)))
+        {
+            app.Run(0.5f);
+            Assert.Empty(Cramped(app));
+        }
+
+        // Each city's build cards, with the names of its buildings.
+        int[] buildings = [3, 4, 4, 5, 5];
+        foreach (var (city, count) in buildings.Index())
+        {
+            using var app = TestApp.InLobby(coins: 0, user: user => user.CurrentCityInfo = CityPlay.CityAt(city + 1, new int[count]));
+            LocaleManager.Instance.UpdateCurrLang(code);
+            app.OpenBuildCards();
+            app.Run(0.5f);
+            Assert.Empty(Cramped(app));
+
+            // The lobby was drawn in English first: its lock labels and the player's default name turn with the language.
+            Assert.DoesNotContain(app.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal) || text is "You" or "YOU");
+            if (code == "el" && city == 4)
+                app.Screenshot("own-language-build-cards-el");
+        }
+
+        static IEnumerable<string> Cramped(TestApp app) =>
+            app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
+                .Select(label => label.Text);
     }
 }

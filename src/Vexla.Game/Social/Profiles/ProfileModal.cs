@@ -282,7 +282,7 @@ public sealed class ProfileModal : BaseModal
     void OnNameUpdated()
     {
         if (User is { } user && ProfileData is { CanEdit: true } data)
-            profileName.Text = data.ProfileName = user.Name;
+            profileName.Text = LocaleManager.Instance.OwnName(data.ProfileName = user.Name);
     }
 }
 
