@@ -82,9 +82,9 @@ public sealed class OwnLanguageTests : HostTest
     {
         Texts.UpdateCurrLang("hi");
         var time = KXTime.FormatTime(3 * 3600, 3, shortForm: false);
-        Assert.Equal("अगला 3 घंटे 0 मिनट 00 सेकंड में", Texts.Join("NEXT_IN", time));
+        Assert.Equal("अगला 3 घंटे 00 सेकंड में", Texts.Join("NEXT_IN", time));
         Texts.UpdateCurrLang("en");
-        Assert.Equal("Next one in 3 hours 0 min 00 sec", Texts.Join("NEXT_IN", KXTime.FormatTime(3 * 3600, 3, shortForm: false)));
+        Assert.Equal("Next one in 3 hours 00 sec", Texts.Join("NEXT_IN", KXTime.FormatTime(3 * 3600, 3, shortForm: false)));
     }
 
     [Fact]
