@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Testing;
 using Vexla.Testing.Router;
 using Vexla.Tests.City;
@@ -86,5 +87,34 @@ public sealed class OwnLanguageScreenTests
         static IEnumerable<string> Cramped(TestApp app) =>
             app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
                 .Select(label => label.Text);
+    }
+
+    [Theory]
+    [InlineData("hi")]
+    [InlineData("el")]
+    [InlineData("ja")]
+    [InlineData("ar")]
+    public void The_lucky_dice_countdown_reads_in_the_order_of_the_language(string code)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(code));
+        foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+            Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+        Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        app.User.LuckyDices.Clear();
+        app.Modals.OpenLuckyDiceModal();
+        var sheet = app.Find<Game.Social.LuckyDice.LuckyDiceModal>().AddFriendsSheet;
+        app.RunUntil(() => sheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+
+        // The sheet's row: the words before the time, the time, and the words that follow it.
+        var row = sheet.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "")
+            .Select(label => label.Text).SkipWhile(text => text != Texts.JoinParts("NEXT_IN").Before).Take(3).ToList();
+        var (before, after) = Texts.JoinParts("NEXT_IN");
+        Assert.Equal(before, row[0]);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", row[1]);
+        if (after != "")
+            Assert.Equal(after, row[2]);
+        Assert.Equal(code == "hi", after != "");
+        app.Screenshot($"own-language-countdown-{code}");
     }
 }

@@ -83,8 +83,10 @@ public sealed class OwnLanguageTests : HostTest
         Texts.UpdateCurrLang("hi");
         var time = KXTime.FormatTime(3 * 3600, 3, shortForm: false);
         Assert.Equal("अगला 3 घंटे 00 सेकंड में", Texts.Join("NEXT_IN", time));
+        Assert.Equal(("अगला", "में"), Texts.JoinParts("NEXT_IN"));
         Texts.UpdateCurrLang("en");
         Assert.Equal("Next one in 3 hours 00 sec", Texts.Join("NEXT_IN", KXTime.FormatTime(3 * 3600, 3, shortForm: false)));
+        Assert.Equal(("Next one in", ""), Texts.JoinParts("NEXT_IN"));
     }
 
     [Fact]

@@ -44,6 +44,15 @@ public sealed partial class LocaleManager
     public string Join(string tag, string value) =>
         VariantOf(tag, JoinKey[1..]) is { } joined ? joined.Replace(JoinHole, value) : GetLocaleString(tag) + " " + value;
 
+    /// <summary>What stands before and after a joined value that is shown apart, such as a timer of its own.</summary>
+    public (string Before, string After) JoinParts(string tag)
+    {
+        if (VariantOf(tag, JoinKey[1..]) is not { } joined)
+            return (GetLocaleString(tag), "");
+        var at = joined.IndexOf(JoinHole, StringComparison.Ordinal);
+        return (joined[..at].TrimEnd(), joined[(at + JoinHole.Length)..].TrimStart());
+    }
+
     // A variant exists only in the language that has it: elsewhere its cell is empty.
     string? VariantOf(string tag, string suffix) => Table.Find(currLang, tag + "#" + suffix) is { Length: > 0 } text ? text : null;
 }
