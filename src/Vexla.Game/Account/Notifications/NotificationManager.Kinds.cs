@@ -52,7 +52,7 @@ public sealed partial class NotificationManager
         var configs = ConfigManager.Instance;
         return kind switch
         {
-            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
+            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: true)),
             _ when FeatureRegistry.ReminderRules.GetValueOrDefault(kind)?.Title is { } fill => fill(title),
             _ => title,
         };

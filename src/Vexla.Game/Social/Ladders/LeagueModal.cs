@@ -132,8 +132,10 @@ public sealed class LeagueModal : BaseModal
     public static string NameOfTier(int tier)
     {
         var names = ConfigManager.Instance.GetLeagueConfig().LeagueTiers;
-        return tier >= 1 && tier <= (names?.Count ?? 0) && names![tier - 1].Type is { Length: > 0 } name ? name
-            : tier is >= 1 and <= TierCount ? TierNames[tier - 1] : "";
+        var builtIn = tier is >= 1 and <= TierCount ? TierNames[tier - 1] : null;
+        var name = tier >= 1 && tier <= (names?.Count ?? 0) && names![tier - 1].Type is { Length: > 0 } own ? own : builtIn;
+        // A tier keeps its own name in every language; the built-in ones are translated.
+        return name is null ? "" : name == builtIn ? LocaleManager.Instance.GetLocaleString($"LEAGUE_TIER_{tier}") : name;
     }
 
     void ToggleLastResult() =>

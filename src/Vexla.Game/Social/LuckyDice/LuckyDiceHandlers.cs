@@ -49,7 +49,7 @@ sealed class LuckyDiceHandlers : MessageHandlers
         if (answer.ErrorCode != 0)
             ShowFailure();
         else
-            ShowFilled(count == 1 ? "SENT_TO_ONE" : "SENT_TO_X_FRIENDS", "NMBR", count.ToString(CultureInfo.InvariantCulture));
+            Modals.OpenFloatMessage(count == 1 ? "SENT_TO_ONE" : LocaleManager.Instance.GetCountString("SENT_TO_X_FRIENDS", "NMBR", count));
 
         Raise(Events.SendLuckyDice, (string?)null);
         if (answer.ErrorCode == 0)

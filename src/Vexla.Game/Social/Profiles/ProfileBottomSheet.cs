@@ -126,7 +126,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         ShowBuddyButtons(profile);
 
         var level = ConfigManager.Instance.GetLevelForXp(profile.Xp);
-        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL") + " " + Count(level);
+        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL_N", "NMBR", Count(level));
         currentLeagueMedal.RenderMedalByTier(profile.CurrentLeague, level);
         allTimeBestLeagueMedal.RenderMedalByTier(ProfileStats.AllTimeBestTier(profile.AllTimeBestLeagueData), level);
         allTimeBestLeagueTierMul.Text = "X" + Count(ProfileStats.AllTimeBestMultiplier(profile.AllTimeBestLeagueData));
