@@ -19,10 +19,29 @@ sealed class PurchaseHandler : MessageHandlers
     const int SilentRefusal = 2;
     const float InMatchTimeFactor = 0.4f;
 
-    public override void AddTo(CommandTable table) => table.On<CompletePurchaseAck>(UserPayloadURI.Purchase, OnPurchase);
+    public override void AddTo(CommandTable table) => table.OnAnswer<CompletePurchaseAck>(
+        UserPayloadURI.Purchase, [UserPayloadURI.Purchase, UserPayloadURI.TestPurchase], AnswersOpenPurchase, OnPurchase);
+
+    /// <summary>
+    /// A verdict counts only for a package that awaits it: one whose payment was sent and stands in the pending map, or a
+    /// test purchase of it that is still open. Completing the purchase removes the entry, so a repeat finds none.
+    /// </summary>
+    static bool AnswersOpenPurchase(CompletePurchaseAck answer)
+    {
+        var package = answer.PkgId ?? "";
+        var requests = OpenRequests.Current;
+        return (PurchaseManager.Instance.IsPackPurchasePending(package) && requests.Close(UserPayloadURI.Purchase))
+            || requests.Close(UserPayloadURI.TestPurchase, package);
+    }
 
     static void OnPurchase(CompletePurchaseAck answer)
     {
+        if (answer.Success)
+        {
+            Balances.Amount(answer.Coins, "The purchase's coins");
+            Balances.Amount(answer.Gems, "The purchase's gems");
+        }
+
         // The server has settled the purchase, so nothing that goes wrong here may leave the transaction pending.
         if (answer.Success)
             Host.Current.Guard(() => Accept(answer));

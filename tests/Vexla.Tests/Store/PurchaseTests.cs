@@ -76,6 +76,30 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_recovered_purchase_pays_once_however_often_its_answer_comes_and_an_unasked_one_pays_nothing()
+    {
+        var paid = new CompletePurchaseAck { Success = true, PkgId = GemPack, TransactionID = "order-1", Gems = Grant };
+        app.Router.Push(UserPayloadURI.Purchase, paid);
+        app.Run(0.2f);
+        Assert.Equal(200, app.User.Gems);
+
+        Buy(GemPack);
+        app.Router.On(UserPayloadURI.Purchase, _ =>
+        {
+            app.Router.Push(UserPayloadURI.Purchase, paid);
+            app.Router.Push(UserPayloadURI.Purchase, paid);
+        });
+        RestartAndLogIn();
+        app.Run(0.5f);
+        AssertCreditedOnce();
+
+        app.Router.Push(UserPayloadURI.Purchase, paid);
+        app.Run(0.2f);
+        Assert.Equal(200 + Grant, app.User.Gems);
+        Assert.Equal(3, app.Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message us/PU", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_resent_offer_names_the_offer_that_ran_when_it_was_paid_and_holds_back_new_ones()
     {
         app.User.ActiveOffers = new() { [2] = 600 };

@@ -13,7 +13,7 @@ sealed class LuckyDiceHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.On<LuckyDiceData>(UserPayloadURI.LuckyDiceData, OnDiceHeld);
-        table.On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
+        table.Answering(UserPayloadURI.UseLuckyDice).On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
         table.On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
     }
 

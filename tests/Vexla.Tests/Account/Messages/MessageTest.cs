@@ -1,5 +1,6 @@
 using System.Text;
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
@@ -16,9 +17,14 @@ public abstract class MessageTest : AccountTest
     /// <summary>Starts over with a record that has these further members of a login reply.</summary>
     protected static void Given(string members) => Load($"{{'UI':'u','CO':1000,'GM':100{(members == "" ? "" : ",")}{members}}}");
 
+    /// <summary>Hands a message to the dispatch as the answer to a request of its kind, which these tests take as sent.</summary>
     /// <param name="payload">JSON written with single quotes.</param>
-    protected static void Receive(string command, string payload) =>
+    protected static void Receive(string command, string payload)
+    {
+        if (Account.Commands.RequestsAnsweredBy(command) is [var request, ..])
+            OpenRequests.Current.Open(request);
         Account.OnMessage(command, Encoding.UTF8.GetBytes($"{{'PY':{payload}}}".Replace('\'', '"')));
+    }
 
     /// <summary>A list that gains whatever the event carries, each time it is raised.</summary>
     protected static List<TData> Carried<TData>(Event<TData> key) where TData : EventData
