@@ -14,7 +14,11 @@ namespace Vexla.Tests.Networking;
 public sealed class AnswerGateTests
 {
     /// <summary>An answer, the request that it answers, and what it moves by how much.</summary>
-    sealed record Answer(string Request, Action<ScriptedRouter> Push, Func<UserData, long> Measure, long Change);
+    sealed record Answer(string Request, Action<ScriptedRouter> Push, Func<UserData, long> Measure, long Change)
+    {
+        /// <summary>Readies the record for the answer to mean something.</summary>
+        public Action<UserData> Given { get; init; } = _ => { };
+    }
 
     static readonly Dictionary<string, Answer> Answers = new()
     {
@@ -48,6 +52,19 @@ public sealed class AnswerGateTests
             LeagueChanged = true,
             LeagueData = new() { CurrentTier = 2, LastTier = 1, LastRank = 2, LastLeagueRewards = new() { ["gold"] = 800 } },
         }), Coins, 800),
+        [UserPayloadURI.ClaimDiceHeistRewards] = new(UserPayloadURI.ClaimDiceHeistRewards,
+            router => router.PushRaw(UserPayloadURI.ClaimDiceHeistRewards, """{"SC":[{"free_pass":[{"typ":1,"coin":10}],"royal_pass":[{"typ":1,"coin":5}]}]}"""),
+            Coins, 15),
+        [UserPayloadURI.ClaimSeasonPassRewards] = new(UserPayloadURI.ClaimSeasonPassRewards,
+            router => router.PushRaw(UserPayloadURI.ClaimSeasonPassRewards, """{"SC":{"1":[{"quantity":50}]}}"""), Coins, 50),
+        [UserPayloadURI.ClaimEverLastTier] = new(UserPayloadURI.ClaimEverLastTier,
+            router => router.PushRaw(UserPayloadURI.ClaimEverLastTier, """{"SC":[{"typ":1,"coin":5}]}"""), Coins, 5),
+        [UserPayloadURI.ClaimQuestAck] = new(UserPayloadURI.ClaimQuestReward,
+            router => router.Push(UserPayloadURI.ClaimQuestAck, new ClaimQuestAck { ClaimedQuests = ["IG_104", "IG_113"] }),
+            user => user.QuestsData?.Count ?? 0, -2)
+        {
+            Given = user => user.QuestsData!.ForEach(quest => quest.QuestState = QuestState.Completed),
+        },
     };
 
     public static TheoryData<string> Codes => [.. Answers.Keys];
@@ -63,6 +80,7 @@ public sealed class AnswerGateTests
         var answer = Answers[code];
         using var app = TestApp.LoggedIn(SampleLogin.User());
         app.Router.Ignore(answer.Request);
+        answer.Given(app.User);
         var before = answer.Measure(app.User);
 
         answer.Push(app.Router);
