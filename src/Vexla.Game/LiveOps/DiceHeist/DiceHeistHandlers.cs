@@ -29,7 +29,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     public static void OnPurchaseClaimed()
     {
         Raise(Events.ConsumableUpdated);
-        if (!Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!Modals.IsOpen<DiceHeistModal>())
             TierClaims.CheckFinalTierAutoClaims();
         Raise(Events.DiceHeistDataUpdate);
     }
@@ -49,7 +49,7 @@ sealed class DiceHeistHandlers : MessageHandlers
         User.AddGameRewardsInfo(rewards);
 
         // The open heist screen shows a single tier's reward itself.
-        if (!answer.ClaimAll && tiers is [var only] && Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!answer.ClaimAll && tiers is [var only] && Modals.IsOpen<DiceHeistModal>())
         {
             Raise(Events.OnSuccessfulDiceHeistTierRewardClaim, new EventData<DiceHeistTier>(only));
             return;
@@ -84,7 +84,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     static void OnClaimTumblerDice(int diceAwarded)
     {
         Modals.CloseLoaderModal();
-        Modals.CloseModalByName(ModalNames.FreeTumblerDiceModal);
+        Modals.Close<FreeTumblerDiceModal>();
         if (diceAwarded < 1)
         {
             ShowFailure();
@@ -110,7 +110,8 @@ sealed class DiceHeistHandlers : MessageHandlers
         Balances.Amount(count, "The tumbler dice bought");
         Heist.TumblerDice += count;
         Users.AddGems(-cost);
-        QueueForLobby(
-            () => Modals.OpenPurchaseSuccessModal(GameCurrencyType.TumblerDice, count, OnPurchaseClaimed), WaitlistType.PurchaseComplete);
+        var shown = new PurchaseSuccessData(
+            GameCurrencyType.TumblerDice, count, OnPurchaseClaimed, null, "", false, WUXConstants.CURRENCY_ANIMATION_TIME_FACTOR);
+        QueueForLobby(() => Modals.OpenListed(ModalNames.PurchaseSuccessfulModal, shown), WaitlistType.PurchaseComplete);
     }
 }
