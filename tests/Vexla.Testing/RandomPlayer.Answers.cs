@@ -21,6 +21,7 @@ public sealed partial class RandomPlayer
         (UserPayloadURI.ClaimInvitometerRewardsAck, WireJson.WriteText(new ClaimInvitometerRewardsAck { GemDelta = 600, DiceIDs = ["203"] })),
         (UserPayloadURI.ClaimLiveOpsRaceRewardAck, """{"grs":[{"typ":1,"coin":800}]}"""),
         (UserPayloadURI.ClaimQuestAck, WireJson.WriteText(new ClaimQuestAck { ClaimedQuests = ["IG_104", "IG_113"] })),
+        (UserPayloadURI.SendLuckyDiceAck, WireJson.WriteText(new SendLuckyDiceAck { SuccessSend = 3, RequestSendCount = 3 })),
         (UserPayloadURI.DailyLoginDataUpdate, WireJson.WriteText(new DailyLoginDataUpdate { Coins = 500, Gems = 5, TimeLeft = 3600 })),
         (UserPayloadURI.AdRewardAck, WireJson.WriteText(new AdRewardAck { AdReward = new() { CurrencyType = GameCurrencyType.Gem, CurrencyCount = 30 } })),
         (UserPayloadURI.PurchaseOldSeasonDice, WireJson.WriteText(new OldSeasonDicePurchase { DiceId = "203", Gems = long.MinValue })),
@@ -89,7 +90,8 @@ public sealed partial class RandomPlayer
         if (UserManager.Existing?.UserData is not { } user)
             return "no record";
         var heist = user.DiceHeistData;
-        return $"{user.Coins} coins, {user.Gems} gems, {user.Pips} pips, {user.DiceData.Values.Sum()} dice, {user.QuestsData?.Count} quests, "
+        return $"{user.Coins} coins, {user.Gems} gems, {user.Pips} pips, {user.DiceData.Values.Sum()} dice, {user.QuestsData?.Count} quests "
+            + $"at {user.QuestsData?.Sum(quest => quest.CurrentProgress)}, "
             + $"{heist?.TumblerDice} tumbler dice, {heist?.DiceHeistPoints} heist points, {user.SeasonPassData?.SeasonPoints} season points, "
             + $"{user.CardsCount}+{user.CardsCount100} picks, {user.XpBoostData?.EventWinStreak} streak";
     }

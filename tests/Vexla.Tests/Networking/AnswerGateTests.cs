@@ -59,6 +59,12 @@ public sealed class AnswerGateTests
             router => router.PushRaw(UserPayloadURI.ClaimSeasonPassRewards, """{"SC":{"1":[{"quantity":50}]}}"""), Coins, 50),
         [UserPayloadURI.ClaimEverLastTier] = new(UserPayloadURI.ClaimEverLastTier,
             router => router.PushRaw(UserPayloadURI.ClaimEverLastTier, """{"SC":[{"typ":1,"coin":5}]}"""), Coins, 5),
+        [UserPayloadURI.SendLuckyDiceAck] = new(UserPayloadURI.SendLuckyDice,
+            router => router.Push(UserPayloadURI.SendLuckyDiceAck, new SendLuckyDiceAck { SuccessSend = 1, RequestSendCount = 1 }),
+            user => user.QuestsData!.Sum(quest => quest.CurrentProgress), 1)
+        {
+            Given = user => user.QuestsData!.Add(new() { QuestID = "IG_900", QuestType = QuestType.SendLuckyDice, QuestState = QuestState.Active, MaxProgress = 5 }),
+        },
         [UserPayloadURI.ClaimQuestAck] = new(UserPayloadURI.ClaimQuestReward,
             router => router.Push(UserPayloadURI.ClaimQuestAck, new ClaimQuestAck { ClaimedQuests = ["IG_104", "IG_113"] }),
             user => user.QuestsData?.Count ?? 0, -2)
@@ -115,6 +121,18 @@ public sealed class AnswerGateTests
 
         Assert.Equal((coins, gems, dice), (app.User.Coins, app.User.Gems, app.User.DiceData.Count));
         Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith($"Dropped a bad message us/{code}:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_endless_sales_delayed_rewards_are_the_servers_own_word_and_need_no_request()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        var gems = app.User.Gems;
+
+        app.Router.PushRaw(UserPayloadURI.Purchase, """{"SU":true,"EVPP":[{"typ":2,"gem":20}]}""");
+        app.Run(0.3f);
+
+        Assert.Equal(gems + 20, app.User.Gems);
     }
 
     [Fact]
