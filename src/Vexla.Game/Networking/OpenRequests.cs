@@ -34,6 +34,3 @@ public sealed class OpenRequests
 
     internal void Clear() => open.Clear();
 }
-
-/// <summary>A message that reads but cannot be true, or answers nothing that was asked: it is dropped like one that does not read.</summary>
-public sealed class BadMessageException(string reason) : Exception(reason);
