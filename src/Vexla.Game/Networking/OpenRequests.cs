@@ -8,6 +8,8 @@ namespace Vexla.Game.Networking;
 /// </summary>
 public sealed class OpenRequests
 {
+    const int MostOpenOfACode = 16;
+
     // The keys of the open requests of each code, oldest first; a request without a key has the empty one.
     readonly Dictionary<string, List<string>> open = [];
 
@@ -29,8 +31,17 @@ public sealed class OpenRequests
     /// <summary>Closes one open request of the code with the key; false when none is open.</summary>
     public bool Close(string code, string key = "") => open.TryGetValue(code, out var keys) && keys.Remove(key);
 
-    /// <summary>Marks a request as sent; the connection does so for each request that goes out.</summary>
-    public void Open(string code, string key = "") => (open.TryGetValue(code, out var keys) ? keys : open[code] = []).Add(key);
+    /// <summary>
+    /// Marks a request as sent; the connection does so for each request that goes out. Requests whose answers close
+    /// nothing (lists, profiles, fetches) stay open, so each code keeps only its latest few.
+    /// </summary>
+    public void Open(string code, string key = "")
+    {
+        var keys = open.TryGetValue(code, out var held) ? held : open[code] = [];
+        if (keys.Count == MostOpenOfACode)
+            keys.RemoveAt(0);
+        keys.Add(key);
+    }
 
     internal void Clear() => open.Clear();
 }
