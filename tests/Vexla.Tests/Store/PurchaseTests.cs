@@ -3,6 +3,7 @@ using Vexla.Desktop.Platform;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -80,8 +81,9 @@ public sealed class PurchaseTests : IDisposable
     {
         var paid = new CompletePurchaseAck { Success = true, PkgId = GemPack, TransactionID = "order-1", Gems = Grant };
         app.Router.Push(UserPayloadURI.Purchase, paid);
-        app.Run(0.2f);
+        app.Run(0.5f);
         Assert.Equal(200, app.User.Gems);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal));
 
         Buy(GemPack);
         app.Router.On(UserPayloadURI.Purchase, _ =>
