@@ -196,6 +196,7 @@ public sealed class LeagueTests
         app.Run(0.5f);
         var coins = UserManager.Instance.User.Coins;
         LaddersScript.EndLeagueDay(app.Router, movement);
+        UserManager.Instance.RequestLeagueRewards();
 
         // The day's end closes the league, which the result replaces at once.
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LeagueDelightModal), 10);

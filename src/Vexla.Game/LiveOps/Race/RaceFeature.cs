@@ -20,7 +20,7 @@ sealed class RaceFeature : Feature
     public override void AddCommands(CommandTable table)
     {
         table.On<LiveOpsRaceData>(UserPayloadURI.UpdateLiveOpsRaceData, race => Races.UpdateLiveOpsRaceData(race));
-        table.On<LiveOpsRaceRewardAck>(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => Races.OnClaimLiveOpsRewardsAck(answer));
+        table.Answering(UserPayloadURI.ClaimLiveOpsRaceReward).On<LiveOpsRaceRewardAck>(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => Races.OnClaimLiveOpsRewardsAck(answer));
     }
 
     public override IEnumerable<PopupStep> PopupSteps =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -13,8 +14,8 @@ sealed class LuckyDiceHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.On<LuckyDiceData>(UserPayloadURI.LuckyDiceData, OnDiceHeld);
-        table.On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
-        table.On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
+        table.Answering(UserPayloadURI.UseLuckyDice).On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
+        table.Answering(UserPayloadURI.SendLuckyDice).On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
     }
 
     static void OnDiceHeld(LuckyDiceData held)
@@ -45,7 +46,7 @@ sealed class LuckyDiceHandlers : MessageHandlers
 
     static void OnSent(SendLuckyDiceAck answer)
     {
-        var count = answer.RequestSendCount;
+        var count = Balances.Amount(answer.RequestSendCount, "The dice sent");
         if (answer.ErrorCode != 0)
             ShowFailure();
         else
