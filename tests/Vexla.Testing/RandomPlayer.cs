@@ -136,6 +136,7 @@ public sealed partial class RandomPlayer
         VisitTheRooms();
         ChaseTheEvents();
         TakeUpTheOffers();
+        LieAboutAnswers();
         WorkTheDebugTools();
     }
 

@@ -1,10 +1,11 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
-using Vexla.Game.Quests.DailyQuests;
-using Vexla.Game.Social.Profiles;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
@@ -60,6 +61,7 @@ public sealed class DailyQuestTests
         var modal = app.Find<DailyQuestModal>();
         Assert.Equal(2, modal.Capacity.Visible);
 
+        OpenRequests.Current.Open(UserPayloadURI.ClaimQuestReward);
         app.Router.Push(UserPayloadURI.ClaimQuestAck, new ClaimQuestAck
         {
             ClaimedQuests = ["IG_999"],

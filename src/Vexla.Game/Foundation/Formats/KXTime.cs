@@ -52,7 +52,7 @@ public static class KXTime
     public static string GetFormatForTimeUnit(int value, int index, bool shortForm)
     {
         var (_, letter, singular, plural) = Units[index];
-        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetLocaleString(value < 2 ? singular : plural);
+        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetUnitWord(singular, plural, value);
         return value + unit + (index == SecondsIndex ? "" : " ");
     }
 
