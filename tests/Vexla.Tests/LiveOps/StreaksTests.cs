@@ -5,7 +5,6 @@ using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
-using Vexla.Game.Shell.Modals;
 using Vexla.Testing;
 using Vexla.Testing.Router;
 
