@@ -23,6 +23,27 @@ public sealed class RewardedAdTests
         app.Run(0.2f);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_lost_match_that_leaves_the_player_short_brings_out_the_ad_button_where_ads_are_enabled(int adCohort, bool shown)
+    {
+        using var app = TestApp.InLobby(coins: 100);
+        (app.User.AdEnabledCohort, app.User.RewardBoxData.AdExperimentsConfig) = (adCohort, new() { EnableAdsMinAgeInDays = 3 });
+        Assert.Empty(app.FindAll<RewardedAdsLayer>());
+
+        // The one game played is what lets the lobby offer coins for an ad.
+        var match = new MatchPlayer(app);
+        match.Start(100, theirs: [77, 77, 76]);
+        match.PlayTurn();
+        MatchPlayer.Stack("1");
+        Assert.False(match.PlayToEnd());
+        match.CloseEndScreen();
+
+        Assert.Equal((0, 1), (app.User.Coins, app.User.GameStat.GamesPlayed));
+        Assert.Equal(shown, app.FindAll<RewardedAdsLayer>().Any(layer => layer.RewardedAdsBtn.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void The_reward_box_pays_a_rung_for_each_ad_and_starts_over_after_the_sixth()
     {
