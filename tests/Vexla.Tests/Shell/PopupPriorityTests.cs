@@ -1,9 +1,14 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.Tutorials;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Rules;
 using Vexla.Testing;
@@ -124,6 +129,35 @@ public sealed class PopupPriorityTests : IDisposable
         KXPrefStore.SetBool(Prefs.ShowAdFTUE, false);
         Pass();
         Assert.Equal([Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE], started);
+    }
+
+    [Fact]
+    public void TheRunningRaceAndThePassOfferAreQueuedOnEveryPassWithoutAMatch()
+    {
+        ConfigManager.Instance.UpdateConfig(new LiveOpsRaceConfig { UnlockLevel = 1 });
+        LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(new LiveOpsRaceData { RaceEndTime = 3600, RaceLevel = 1 });
+        (User.SeasonPassUnlockLevel, User.SeasonPassData) = (0, new() { SeasonEndTime = 30 * 86400 });
+        PopupPriorityManager.Instance.LastGameConfiguration = null;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+            var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
+            Assert.Equal(
+                ["LiveOpsRace From Popup Priority", "SeasonPassPurchaseModal From Popup Priority", "Event callout check trigger"],
+                queued.Where(info => info.Contains("Race") || info.Contains("SeasonPass") || info.Contains("callout")));
+            WaitlistManager.Instance.Reload();
+        }
+    }
+
+    [Fact]
+    public void AnUnlockedPassWithoutALiveSeasonLeavesNoTutorialActive()
+    {
+        var raised = 0;
+        EventManager.Instance.StartListening(Events.SeasonPassFTUE, () => raised++);
+        KXPrefStore.SetBool(Prefs.SeasonPassFTUE, false);
+        (User.SeasonPassUnlockLevel, User.SeasonPassData) = (0, new() { SeasonEndTime = 0, NextSeasonStartTime = 3600 });
+        Pass();
+        Assert.Equal((0, TutorialType.None), (raised, FtueHandler.GetTutorialType()));
     }
 
     /// <summary>Runs the pass and the wait-list, and gives the popups that came of it.</summary>
