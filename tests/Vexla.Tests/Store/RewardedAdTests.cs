@@ -44,6 +44,25 @@ public sealed class RewardedAdTests
         Assert.Equal(shown, app.FindAll<RewardedAdsLayer>().Any(layer => layer.RewardedAdsBtn.Node.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_testers_ad_watch_credits_the_next_reward_only_in_a_development_build(bool devBuild)
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Device.IsDevBuild = devBuild);
+        var (reward, coins, gems) = (app.User.GetNextRewardInBox(), app.User.Coins, app.User.Gems);
+        Assert.True(reward.CurrencyCount > 0);
+        var answers = new List<AdRewardAck>();
+        EventManager.Instance.StartListening(Events.AdReward, answer => answers.Add(answer.AdRewardAck));
+
+        new WatchAdButton().TestAdWatch();
+
+        var credit = devBuild ? reward.CurrencyCount : 0;
+        var isCoin = reward.CurrencyType == GameCurrencyType.Coin;
+        Assert.Equal((coins + (isCoin ? credit : 0), gems + (isCoin ? 0 : credit)), (app.User.Coins, app.User.Gems));
+        Assert.Equal(devBuild ? [app.User.AdRewardData.StageIndex + 1] : [], answers.Select(answer => answer.StageIndex));
+    }
+
     [Fact]
     public void The_reward_box_pays_a_rung_for_each_ad_and_starts_over_after_the_sixth()
     {
