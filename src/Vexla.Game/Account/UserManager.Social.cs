@@ -25,6 +25,6 @@ public sealed partial class UserManager
     {
         User.ReferralRewardInfo = referrals;
         if (!KxHelper.IsActiveScene(Scenes.Game))
-            ModalManager.Instance.OpenInviteBuddyPopup();
+            ModalManager.Instance.OpenModal(ModalNames.InviteBuddyPopup);
     }
 }

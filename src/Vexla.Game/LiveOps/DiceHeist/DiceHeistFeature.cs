@@ -23,7 +23,7 @@ sealed class DiceHeistFeature : Feature
         new(110, _ =>
         {
             if (PopupPriorityManager.HasRoom && UserManager.Instance.IsDiceHeistRoyalPassPurchasable())
-                PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.OpenModal(ModalNames.DiceHeistRoyalPassModal));
+                PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.Open<DiceHeistRoyalPassModal>());
         }),
     ];
 

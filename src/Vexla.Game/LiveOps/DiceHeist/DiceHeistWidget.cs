@@ -33,7 +33,7 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
     {
         base.OnFeatureButtonClick();
         if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            ModalManager.Instance.OpenModal(ModalNames.DiceHeistModal);
+            ModalManager.Instance.Open<DiceHeistModal>();
     }
 
     void UpdateHeistProgress()

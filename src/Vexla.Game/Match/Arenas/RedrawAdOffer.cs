@@ -12,7 +12,7 @@ public static class RedrawAdOffer
         var user = UserManager.Instance.User;
         var firstRedraw = bet.UndoCosts?.FirstOrDefault() ?? 0;
         if (!user.IsGemSufficient(firstRedraw) && user.CanShowRerollAdPopup && !user.IsOnARollEventActive() && user.IsAdEnabled())
-            ModalManager.Instance.OpenRerollAdModal(firstRedraw, bet.BetAmount, start);
+            Host.Current.Get<IRewardedAds>().OfferRerollAd(firstRedraw, bet.BetAmount, start);
         else
             start();
     }

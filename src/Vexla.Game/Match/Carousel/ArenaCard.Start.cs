@@ -1,5 +1,6 @@
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Starts;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -32,7 +33,7 @@ public sealed partial class ArenaCard
             IsAllInBet = BetOption.IsAllInBet,
         };
         if (!User.IsGoldSufficient(config.RoomCost, config.RoomType))
-            ModalManager.Instance.OpenLowGoldModal(new LowGoldModalData(config));
+            ModalManager.Instance.OpenModal(ModalNames.LowGoldModal, new LowGoldModalData(config));
         else if (config.IsAllInBet)
             ConfirmAllIn(config);
         else
@@ -63,7 +64,7 @@ public sealed partial class ArenaCard
 
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
         {
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => Launch(config), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
             return;
         }
 

@@ -24,7 +24,7 @@ public sealed class GameModeButton(GameMode gameMode)
             ChallengedGameCode = challengedGameCode,
         };
         if (customPlay && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => StartMatch(config), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
         else
             StartMatch(config);
     }

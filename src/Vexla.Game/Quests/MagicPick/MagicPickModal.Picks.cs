@@ -288,7 +288,7 @@ public sealed partial class MagicPickModal
     void OnClickBuy()
     {
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
+        ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
     }
 
     void OnPurchaseComplete()

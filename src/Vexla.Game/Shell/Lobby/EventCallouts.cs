@@ -35,7 +35,7 @@ public sealed class EventCallouts(BottomMenu menu) : Component
 
             var callout = new EventsCalloutPopupData(menu.EventCalloutPopupPosition, type);
             waitlist.AddNewWaitlist(
-                () => ModalManager.Instance.OpenEventsCalloutPopup(callout), WaitlistType.EventCallout, Scenes.Home, checkNoModal: true);
+                () => ModalManager.Instance.OpenModal(ModalNames.EventsCallOutPopup, callout), WaitlistType.EventCallout, Scenes.Home, checkNoModal: true);
         }
     }
 

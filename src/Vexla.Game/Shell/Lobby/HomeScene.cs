@@ -11,14 +11,6 @@ namespace Vexla.Game.Shell.Lobby;
 /// <summary>What the lobby owes the rest of the app when the player arrives.</summary>
 public sealed class HomeScene : Component
 {
-    /// <summary>For development: shows the album's closing screen with sample rewards.</summary>
-    public static void OpenTestAlbumCompleteModal() => ModalManager.Instance.OpenCardCollectionAlbumCompleteModal(new(
-    [
-        new() { Type = GameRewardType.Gem, Gem = 2000 },
-        new() { Type = GameRewardType.Coin, Coin = 2000 },
-        new() { Type = GameRewardType.GameBoard, BoardSkinInfo = new() { BoardSkinId = "ccBoardSkin01" } },
-    ]));
-
     protected override void Awake()
     {
         if (UserManager.FromLoading)

@@ -163,8 +163,8 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
     static bool IsDue() =>
         UserManager.Instance.UserData is { } user
         && user.IsAdEnabled()
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)
+        && !ModalManager.Instance.IsOpen<RewardBoxModal>()
+        && !ModalManager.Instance.IsOpen<RewardedAdModal>()
         && KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
         && IsShort(user)
         && user.GameStat.GamesPlayed > 0;

@@ -1,3 +1,4 @@
+using Vexla.Game.Config;
 using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -26,6 +27,17 @@ public sealed class BottomMenu : View
     public Vector2 EventCalloutPopupPosition => this[PageType.EventsPage].Node.ToWorld(new Vector2(0, Height / 2));
 
     public BottomMenuButton this[PageType page] => buttons.First(button => button.Page == page);
+
+    /// <summary>Whether the game has a page on both social networks to follow it on.</summary>
+    public static bool CanFollow => ConfigManager.Instance.GetFacebookPageLink().Length > 0 && ConfigManager.Instance.GetInstaPageLink().Length > 0;
+
+    /// <summary>Leads to the game's page on one social network on odd days of the month, and on the other on even days.</summary>
+    public static void OpenFbLike()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        var config = ConfigManager.Instance;
+        Services.Apps.OpenUrl(Time.Now.Day % 2 == 1 ? config.GetFacebookPageLink() : config.GetInstaPageLink());
+    }
 
     public void Select(PageType page)
     {

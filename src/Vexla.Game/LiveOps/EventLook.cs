@@ -1,6 +1,6 @@
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.LiveOps;
 
 /// <summary>The colour, words and picture of a timed event's card.</summary>
 sealed record EventLook(Tone Tone, string NameTag, string PitchTag, Func<INode[]> Draw)

@@ -1,10 +1,11 @@
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Account;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.Shell.Lobby;
+namespace Vexla.Game.LiveOps;
 
 /// <summary>One timed event: running, waiting for its next start, or locked.</summary>
 /// <param name="isCallout">In a callout a tap leads to the events page instead of the event.</param>
