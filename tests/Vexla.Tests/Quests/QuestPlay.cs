@@ -15,15 +15,10 @@ static class QuestPlay
         TestApp.LoggedIn(WithoutInvitation(user), router => router.On(UserPayloadURI.LobbyInfoGetReq, _ =>
             router.Push(UserPayloadURI.LobbyInfoGet, new LobbyInfoGet { CcUnopenedCardPacksCounts = [] })));
 
-    /// <summary>
-    /// The lobby's popup pass offers this player nothing of its own: more invitation rewards are claimed than there are, the
-    /// season's pass is bought and no race runs, whose standings would open on every pass.
-    /// </summary>
+    /// <summary>The player has claimed more invitation rewards than there are, so the lobby never offers the invitation.</summary>
     public static UserPayload WithoutInvitation(UserPayload user)
     {
         user.ReferralRewardInfo = new() { ReferralUserIds = [], RewardClaimCount = 1000 };
-        user.SeasonPassData?.BonusPassActive = true;
-        user.LiveOpsRaceData = null;
         return user;
     }
 }

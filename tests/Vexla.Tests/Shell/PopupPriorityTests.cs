@@ -1,6 +1,5 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
@@ -8,7 +7,6 @@ using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
-using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Rules;
 using Vexla.Testing;
@@ -132,21 +130,14 @@ public sealed class PopupPriorityTests : IDisposable
     }
 
     [Fact]
-    public void TheRunningRaceAndThePassOfferAreQueuedOnEveryPassWithoutAMatch()
+    public void TheEndlessSaleAndTheCalloutsAreQueuedUnderTheirOwnInfo()
     {
-        ConfigManager.Instance.UpdateConfig(new LiveOpsRaceConfig { UnlockLevel = 1 });
-        LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(new LiveOpsRaceData { RaceEndTime = 3600, RaceLevel = 1 });
-        (User.SeasonPassUnlockLevel, User.SeasonPassData) = (0, new() { SeasonEndTime = 30 * 86400 });
-        PopupPriorityManager.Instance.LastGameConfiguration = null;
-        for (var pass = 0; pass < 2; pass++)
-        {
-            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
-            var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
-            Assert.Equal(
-                ["LiveOpsRace From Popup Priority", "SeasonPassPurchaseModal From Popup Priority", "Event callout check trigger"],
-                queued.Where(info => info.Contains("Race") || info.Contains("SeasonPass") || info.Contains("callout")));
-            WaitlistManager.Instance.Reload();
-        }
+        User.SetEverLastSaleData(new() { EventID = 1, ActiveTierID = 1, SecondsToEndEvent = 86400 });
+        PopupPriorityManager.Instance.LastGameConfiguration = new GameConfiguration();
+        PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+        var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
+        Assert.Contains("Ever last sale pop up , surface based on priority !", queued);
+        Assert.Equal("Event callout check trigger", queued[^1]);
     }
 
     [Fact]

@@ -111,8 +111,8 @@ public sealed class StoreJourneyTests
     {
         using var app = StorePlay.SeasonedLobby(user =>
         {
-            // No season or race runs, so that neither the pass nor the race's standings come on the way back from the match.
-            (user.Coins, user.EverLastSaleData, user.SeasonPassData, user.LiveOpsRaceData) = (LowestBet, null, null, null);
+            // No season runs, so that its pass is not offered on the way back from the match.
+            (user.Coins, user.EverLastSaleData, user.SeasonPassData) = (LowestBet, null, null);
 
             // Owning the heist's pass, the player meets no offer of it before the notice.
             user.DiceHeistData!.RoyalPassActive = true;

@@ -28,7 +28,8 @@ sealed class RaceFeature : Feature
         // After the card collection, before the leaderboard. Queued even without room: what it opens is decided when it applies.
         new(40, _ =>
         {
-            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
+            // A running race waits for the player's own tap; the lobby offers the next race or the result that waits.
+            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked() && !Races.IsLiveOpsRaceActive())
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
     ];
