@@ -52,7 +52,8 @@ public sealed partial class RandomPlayer
             NoteScreens();
             if (!app.Modals.IsModalOpen())
                 return;
-            ReturnToLobby();
+            if (!TakeUpTheTopOffer())
+                ReturnToLobby();
         }
     }
 
@@ -138,6 +139,8 @@ public sealed partial class RandomPlayer
     {
         for (var matches = 0; matches < 4; matches++)
         {
+            // The deal and the notices that a match brings back come first.
+            SettleInTheLobby();
             if (!ReachPlay() || !PlayTheCheapestArena())
             {
                 Count("a redraw beyond its gems: no arena");
@@ -167,6 +170,7 @@ public sealed partial class RandomPlayer
         // A later redraw of a match costs more than the first, so more matches may be needed to fall below the first.
         for (var matches = 0; matches < 4 && UserManager.Instance.User.Gems >= firstRedraw; matches++)
         {
+            SettleInTheLobby();
             if (!ReachPlay() || !PlayTheCheapestArena())
             {
                 Count("the redraw ad: no arena to spend its gems in");
@@ -175,6 +179,7 @@ public sealed partial class RandomPlayer
             RedrawUntilRefused();
             ReturnToLobby();
         }
+        SettleInTheLobby();
         if (UserManager.Instance.User.Gems >= firstRedraw || !ReachPlay())
         {
             Count("the redraw ad: gems left for a first redraw");
