@@ -48,6 +48,21 @@ public static class KXTime
         return text;
     }
 
+    /// <summary>The seconds in the smallest unit that <see cref="FormatTime"/> shows for this duration.</summary>
+    public static long SmallestShownUnit(int seconds, int unitCount)
+    {
+        var largest = SecondsIndex;
+        for (var index = Units.Length - 1; index > SecondsIndex; index--)
+        {
+            if (seconds / Units[index].Seconds > 0)
+            {
+                largest = index;
+                break;
+            }
+        }
+        return Units[Math.Max(SecondsIndex, largest - Math.Max(1, unitCount) + 1)].Seconds;
+    }
+
     /// <param name="index">0 for seconds, 1 minutes, 2 hours, 3 days.</param>
     public static string GetFormatForTimeUnit(int value, int index, bool shortForm)
     {
