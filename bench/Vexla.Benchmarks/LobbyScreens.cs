@@ -57,7 +57,7 @@ static class LobbyScreens
         LobbyScreen.Feature<DiceHeistWidget>("dice heist"),
         LobbyScreen.Feature<LuckyDiceButton>("lucky dice"),
         LobbyScreen.Feature<MagicPickButton>("magic pick"),
-        LobbyScreen.Feature<CardCollectionLobbyButton>("card collection"),
+        LobbyScreen.Feature<CardCollectionLobbyButton>("card collection") with { Close = app => app.Tap("CloseAlbum") },
         LobbyScreen.Feature<XpBoostButton>("xp boost"),
     ];
 }
