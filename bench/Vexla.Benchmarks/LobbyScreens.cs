@@ -1,7 +1,6 @@
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;
-using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Quests.MagicPick;
 using Vexla.Game.Shell.Features;
@@ -58,6 +57,5 @@ static class LobbyScreens
         LobbyScreen.Feature<LuckyDiceButton>("lucky dice"),
         LobbyScreen.Feature<MagicPickButton>("magic pick"),
         LobbyScreen.Feature<CardCollectionLobbyButton>("card collection") with { Close = app => app.Tap("CloseAlbum") },
-        LobbyScreen.Feature<XpBoostButton>("xp boost"),
     ];
 }

@@ -261,7 +261,8 @@ static class WindowProbes
 
     /// <summary>
     /// Has the loading screen log a returning player in, whom the lobby has shown the card album and asked to invite friends this
-    /// week, and its album's packs: the lobby then arrives without a tutorial that waits for a tap.
+    /// week, and its album's packs: the lobby then arrives without a tutorial that waits for a tap. The splash plays first, as in the
+    /// game, with what it rehearses behind it.
     /// </summary>
     static void LogIn(TestApp app)
     {
@@ -273,7 +274,6 @@ static class WindowProbes
         KXPrefStore.SetBool(Prefs.CCPackFtueShown, true);
         KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, "1");
         KXPrefStore.SetLong(Prefs.LastInvitometerShown, KXTime.UnixTimeNow());
-        UserManager.HideSplash = true;
         app.RunUntil(() => UserManager.Instance.UserGetDone);
     }
 
