@@ -126,6 +126,10 @@ sealed class WindowBenchmark : IBenchmark
                     [.. pairs.Select(pair => pair.Second["megabytes"] - pair.First["megabytes"])], isWarm ? MemoryTarget : double.NaN,
                     "MB over an empty window"));
             }
+            var emptyMegabytes = Middle(starts["empty"].Warm.Select(run => run["megabytes"]));
+            figures.Add(Figure.Median($"Working set after every screen, {profile}",
+                [.. frames[profile].Warm.Where(run => run.ContainsKey("megabytes after the screens")).Select(run => run["megabytes after the screens"] - emptyMegabytes)],
+                double.NaN, "MB over an empty window"));
             figures.Add(Bytes($"Allocation of an idle lobby frame in the game itself, {profile}", starts[profile].All, "idle bytes"));
             figures.Add(Figure.Median($"Allocation a lobby frame in the game itself, countdowns ticking, {profile}",
                 [.. starts[profile].All.Where(run => run.ContainsKey("idle bytes a frame")).Select(run => run["idle bytes a frame"])],

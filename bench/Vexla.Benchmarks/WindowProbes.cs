@@ -140,6 +140,8 @@ static class WindowProbes
             }
         }
 
+        ReportWorkingSet("megabytes after the screens");
+
         var player = new MatchPlayer(app);
         player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
         app.Run(1);
@@ -314,5 +316,5 @@ static class WindowProbes
 
     static void RunGame(Action<Host> beforeFirstFrame) => DesktopApp.Run(Settings(), beforeFirstFrame);
 
-    static void ReportWorkingSet() => Probe.Report("megabytes", Environment.WorkingSet / (double)(1 << 20));
+    static void ReportWorkingSet(string key = "megabytes") => Probe.Report(key, Environment.WorkingSet / (double)(1 << 20));
 }
