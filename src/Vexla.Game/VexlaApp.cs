@@ -1,5 +1,6 @@
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Invites;
+using Vexla.Game.Store;
 
 namespace Vexla.Game;
 
@@ -15,6 +16,7 @@ public static class VexlaApp
     public static void Start(Host host)
     {
         host.Provide<IPopupScreens>(new PopupScreens());
+        host.Provide<IRewardedAds>(new RewardedAds());
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
         AppServicesInvites.RoutePushNotifications(host);

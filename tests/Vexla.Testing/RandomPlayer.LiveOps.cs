@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;

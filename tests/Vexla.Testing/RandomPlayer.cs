@@ -17,7 +17,6 @@ using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 

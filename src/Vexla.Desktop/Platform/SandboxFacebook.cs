@@ -57,6 +57,12 @@ sealed class SandboxFacebook(Host host, string sessionFile) : IFacebook
         host.Post(() => done(Token is null ? Unavailable : new FacebookAnswer(answer)));
     }
 
+    public void AppRequest(string message, string filter, string title, Action<FacebookAnswer> done)
+    {
+        Debug.Log($"Sandbox Facebook: app request \"{title}\" to {filter}: {message}");
+        host.Post(() => done(Token is null ? Unavailable : new FacebookAnswer("{}")));
+    }
+
     void Grant(IReadOnlyList<string> permissions) =>
         Token = new FacebookToken(SandboxSignIn.UserId, "sandbox", Time.UtcNow.AddDays(60), permissions);
 }

@@ -1,5 +1,3 @@
-using Vexla.Protocol.Rooms;
-
 namespace Vexla.Game.Account;
 
 public sealed record EventDataCityUpdate(int OldCityId, int NewCityId) : EventData;

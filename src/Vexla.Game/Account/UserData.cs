@@ -8,6 +8,10 @@ namespace Vexla.Game.Account;
 /// The player's whole state. Public settable members are saved, except maps and those marked otherwise.
 /// Times are seconds; a countdown at or below 0 is not running.
 /// </summary>
+/// <remarks>
+/// The saved members are declared in this file alone, in the order in which the saved text holds them; the other parts
+/// of the class, and the features' extensions of it, add operations only.
+/// </remarks>
 public sealed partial class UserData
 {
     // Identity and profile

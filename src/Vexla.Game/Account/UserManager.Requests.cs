@@ -19,13 +19,7 @@ public sealed partial class UserManager
         PayloadSender.Send(UserPayloadURI.DailyLoginDataUpdate, new GetDailyLoginDataMessage());
     }
 
-    static bool IsLeagueUnlocked => ConfigManager.Instance.GetCurrentLevel() >= ConfigManager.Instance.GetLeagueConfig().LeagueUnlockLevel;
-
-    public void RequestLeagueData()
-    {
-        if (IsLeagueUnlocked)
-            PayloadSender.Send(UserPayloadURI.GetLeagueMembers, new LeagueMessage { Payload = new() });
-    }
+    internal static bool IsLeagueUnlocked => ConfigManager.Instance.GetCurrentLevel() >= ConfigManager.Instance.GetLeagueConfig().LeagueUnlockLevel;
 
     /// <summary>Asks for the result of the league day, or raises <see cref="Events.LeagueNoInternet"/> when it cannot.</summary>
     public void RequestLeagueRewards()
@@ -40,12 +34,6 @@ public sealed partial class UserManager
         StopAskingForLeagueRewards();
     }
 
-    public void SendSeasonPassRewardsClaim(SeasonPassRewardsClaim claim) =>
-        SendBehindLoader(UserPayloadURI.ClaimSeasonPassRewards, new SeasonPassRewardsClaimMessage { Payload = claim });
-
-    public void SendDiceHeistRewardsClaim(DiceHeistRewardsClaimRequest claim) =>
-        SendBehindLoader(UserPayloadURI.ClaimDiceHeistRewards, new DiceHeistRewardsClaimRequestMessage { Payload = claim });
-
     /// <summary>Keeps asking for the day's result until the request has gone out.</summary>
     internal void EndLeagueDay()
     {
@@ -56,7 +44,7 @@ public sealed partial class UserManager
     void StopAskingForLeagueRewards() => StopRoutine(nameof(RequestLeagueRewards));
 
     /// <summary>Only the answer closes the loader, so none is opened for a request that cannot go out.</summary>
-    static void SendBehindLoader<T>(string command, T request) where T : KXMessage
+    internal static void SendBehindLoader<T>(string command, T request) where T : KXMessage
     {
         if (!Network.IsConnected())
         {

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Vexla.Game.Shell.Settings;
 using Vexla.Game.Social;
 using Vexla.Game.Store;
+using Vexla.Game.Store.EndlessSale;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
 using Vexla.Rules;

@@ -11,8 +11,14 @@ public static class RouterAddress
     /// <summary>Without a host, or with one that names no machine, the game runs on the local profile alone.</summary>
     public static bool IsSet => IsHost(GetHost());
 
-    public static string GetHost() =>
-        DeviceManager.IsDevBuild ? PlainPrefs.GetString(HostKey, Services.Settings.RouterHost) : Services.Settings.RouterHost;
+    public static string GetHost() => DeviceManager.IsDevBuild ? PlainPrefs.GetString(HostKey, DefaultHost) : Services.Settings.RouterHost;
+
+    /// <summary>
+    /// The host with nothing chosen: the second development server in a development build that has one, as the deployment's
+    /// servers are laid out, else the deployment's router host.
+    /// </summary>
+    public static string DefaultHost =>
+        DeviceManager.IsDevBuild && Services.Settings.Dev2.Length > 0 ? Services.Settings.Dev2 : Services.Settings.RouterHost;
 
     public static int GetPort() => Overridden(PortKey, Services.Settings.RouterPort);
 

@@ -22,6 +22,9 @@ public interface IFacebook
 
     /// <summary>Requests a Graph path such as "/me?fields=first_name".</summary>
     void Get(string path, Action<FacebookAnswer> done);
+
+    /// <summary>Opens the dialog that sends an app request, to the friends that <paramref name="filter"/> picks, with no recipients or data.</summary>
+    void AppRequest(string message, string filter, string title, Action<FacebookAnswer> done);
 }
 
 public sealed record FacebookToken(string UserId, string Text, DateTime ExpiresUtc, IReadOnlyList<string> Permissions);

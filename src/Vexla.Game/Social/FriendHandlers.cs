@@ -2,7 +2,6 @@ using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Profiles;

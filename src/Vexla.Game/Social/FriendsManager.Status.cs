@@ -2,7 +2,6 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;

@@ -33,8 +33,12 @@ sealed class SocialFeature : Feature
         new(20, Scenes.Game, () => new SeatProfiles()),
     ];
 
+    // The lobby's top bar shows the player's own sheet, which they cannot edit there.
+    public override Action? OpenOwnProfile => () => ProfileManager.Instance.OpenSelfProfile(canEdit: false, lobbyProfileClick: false);
+
     // The friends page, after the store's.
-    public override IEnumerable<LobbyPage> LobbyPages => [new(20, (int)PageType.FriendsPage, () => new FriendsTableItem())];
+    public override IEnumerable<LobbyPage> LobbyPages =>
+        [new(20, (int)PageType.FriendsPage, () => new FriendsTableItem(), () => new SocialBottomMenuButton { SelectedScale = 1.6f })];
 
     // Once the lobby has closed the loading, before its music: the status of the buddies added since the last visit.
     public override IEnumerable<ArrivalStep> ArrivalSteps => [new(40, AskAboutNewBuddies)];

@@ -6,6 +6,7 @@ using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store;
+using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;

@@ -1,3 +1,5 @@
+using Vexla.Game.Shell.Settings;
+
 namespace Vexla.Game.Store;
 
 /// <summary>Asks a winning player to rate the app.</summary>

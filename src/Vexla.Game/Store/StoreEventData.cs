@@ -1,8 +1,4 @@
 using Vexla.Protocol.Commerce;
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Rooms;
-using Vexla.Protocol.Users;
-using Vexla.Protocol;
 
 namespace Vexla.Game.Store;
 

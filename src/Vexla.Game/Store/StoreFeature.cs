@@ -53,8 +53,8 @@ sealed class StoreFeature : Feature, IOfferPurchases
         KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
         && user.Coins < BetConfig.GetLowestBetForClassic()
         && user.GameStat.GamesPlayed > 0
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal);
+        && !ModalManager.Instance.IsOpen<RewardBoxModal>()
+        && !ModalManager.Instance.IsOpen<RewardedAdModal>();
 
     // The reward box below the league; the running offer and the endless sale on the right.
     public override IEnumerable<LobbyButton> LobbyButtons =>

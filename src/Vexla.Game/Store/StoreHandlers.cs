@@ -1,6 +1,7 @@
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Social.Invites;
+using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;

@@ -1,5 +1,5 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Widgets.Features;
 
 namespace Vexla.Game.Tutorials;
 

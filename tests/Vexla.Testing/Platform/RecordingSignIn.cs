@@ -26,6 +26,9 @@ public sealed class RecordingFacebook : IFacebook
     public List<IReadOnlyList<string>> Logins { get; } = [];
     public List<string> Requests { get; } = [];
 
+    /// <summary>Each app request as its title, filter and message.</summary>
+    public List<(string Title, string Filter, string Message)> AppRequests { get; } = [];
+
     /// <summary>Each event's name, followed by its value and parameters when it has a value.</summary>
     public List<string> AppEvents { get; } = [];
     public int Activations { get; private set; }
@@ -53,6 +56,12 @@ public sealed class RecordingFacebook : IFacebook
     }
 
     public void LogOut() => Token = null;
+
+    public void AppRequest(string message, string filter, string title, Action<FacebookAnswer> done)
+    {
+        AppRequests.Add((title, filter, message));
+        Host.Current.Post(() => done(new FacebookAnswer("{}")));
+    }
 
     public void Get(string path, Action<FacebookAnswer> done)
     {

@@ -4,6 +4,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Quests.DailyQuests;
+using Vexla.Game.Social;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

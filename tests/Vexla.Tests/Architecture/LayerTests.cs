@@ -9,7 +9,12 @@ public sealed class LayerTests
     /// <summary>
     /// The uses of a higher layer that a fixed call forces, as "file: name". docs/architecture.md lists the same.
     /// </summary>
-    static readonly HashSet<string> Exceptions = [];
+    static readonly HashSet<string> Exceptions =
+    [
+        // An arena whose unlocking is over ends the lobby's spotlight by the spotlight's own static call.
+        "Match/Carousel/ArenaCard.Unlock.cs: FtueHandler",
+        "Match/Carousel/ArenaCard.Unlock.cs: TutorialIsOver",
+    ];
 
     static readonly string[] AreaNames =
     [
@@ -22,7 +27,7 @@ public sealed class LayerTests
     /// <summary>One case an area, so that a use is reported where it is made; a file belongs to the first area that holds it.</summary>
     [Theory]
     [MemberData(nameof(Areas))]
-    public void NamesNoLayerAbove(string area)
+    public void No_layer_names_a_layer_above_it(string area)
     {
         var unexpected = Scan.Value.Upward
             .Where(use => AreaOf(use.File) == area && !Exceptions.Contains($"{use.File}: {use.Name}"))
@@ -32,7 +37,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void EveryExceptionIsStillNeeded()
+    public void Every_exception_is_still_needed()
     {
         var used = Scan.Value.Upward.Select(use => $"{use.File}: {use.Name}").ToHashSet();
         Assert.Equal([], Exceptions.Where(exception => !used.Contains(exception)).Order());

@@ -3,6 +3,7 @@ using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -132,6 +133,33 @@ public sealed class AlbumTests : AccountTest
 
         Assert.Equal(FeatureEventStatus.Inactive, Collection.GetFeatureEventStatus().Status);
         Assert.Single(Router.Requests(UserPayloadURI.GetCardCollectionAlbumData));
+    }
+
+    [Fact]
+    public void Reload_forgets_the_album_and_keeps_the_unseen_cards_for_the_next()
+    {
+        Enter();
+        var unseen = new CardCollectionCardData { SetNumber = 2, CardNumber = 4 };
+        Collection.AddCardToNewCards(unseen);
+
+        Collection.Reload();
+
+        Assert.False(Collection.IsEventActive());
+        Assert.True(Collection.IsNewCard(unseen));
+        Assert.Equal("""{"cards":[{"SetNumber":2,"CardNumber":4}]}""", KXPrefStore.GetString(Prefs.CardCollectionNewCards));
+    }
+
+    [Fact]
+    public void An_album_with_too_few_rewards_is_reported()
+    {
+        Enter();
+        ConfigManager.Instance.GetCardCollectionConfig().AlbumRewards = [new() { Type = GameRewardType.Coin, Coin = 5 }];
+
+        ModalManager.Instance.OpenCardCollectionAlbumModal();
+        Run(0.5f);
+
+        var report = Assert.Single(App.Platform.Crashes.Reports);
+        Assert.Equal("Not enough album Rewards in config for album evnetID: 1", report.Message);
     }
 
     static IEnumerable<(int, int)> Owned(CardCollectionAlbumData album) =>

@@ -56,7 +56,7 @@ public sealed class ShowcaseTests
 
     static void Open(TestApp app)
     {
-        app.Modals.Open<DiceShowCaseModal>(new DiceShowCaseModalData(app.User.GetShowcaseDice()));
+        app.Modals.Open<DiceShowCaseModal, DiceShowCaseModalData>(new(app.User.GetShowcaseDice()));
         app.Run(0.6f);
     }
 

@@ -66,23 +66,32 @@ public sealed class ServerChoiceTests
     [Fact]
     public void Typed_addresses_are_stored_in_order_refused_with_a_separator_and_forgotten_on_request()
     {
-        using var app = DevLobby(platform => platform.Settings = platform.Settings with { Dev2 = "dev2.example" });
-        OpenServerChoice(app);
-        Assert.Equal(["Default", "Dev02", "local"], ShownRows(app, CustomIPAddress.Options().Keys));
-        Assert.True(IsOn(app, "Port 6081") && IsOn(app, "Alt port 443") && IsOn(app, "Default"));
+        // The second development server is the router of a build that picks none.
+        using var app = TestApp.LoggedIn(configure: platform =>
+        {
+            platform.Device.IsDevBuild = true;
+            platform.Settings = platform.Settings with { Dev1 = "dev1.example", Dev2 = ScriptedRouterHost, Dev3 = "dev3.example" };
+        });
+        app.RunToLobby();
+        OpenServerChoice(app, ScriptedRouterHost);
+        Assert.Equal(["Dev01", "Dev02", "Dev03", "local"], ShownRows(app, ["Default", .. CustomIPAddress.Options().Keys]));
+        var port = RouterAddress.GetPort().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(IsOn(app, "Dev02") && IsOn(app, "Port " + port) && IsOn(app, "Alt port 443"));
 
-        foreach (var address in (string[])["10.0.0.7", "test.local", "a#b"])
+        foreach (var address in (string[])["10.0.0.7", "test.local", "10.0.0.7", "a#b"])
         {
             app.Tap("Address");
             app.Type(address);
             app.Tap("Add");
         }
         Assert.True(app.Sees("An address cannot hold \"#\""));
-        Assert.Equal("#10.0.0.7#test.local", PlainPrefs.GetString(Prefs.CustomIPs));
-        Assert.True(IsOn(app, "test.local"));
+        Assert.Equal("#10.0.0.7#test.local#10.0.0.7", PlainPrefs.GetString(Prefs.CustomIPs));
+        // The address typed again is listed once, and the pick stays on the last new one.
+        Assert.Equal(["local", "10.0.0.7", "test.local"], ShownRows(app, ["local", "10.0.0.7", "test.local"]));
+        Assert.True(IsOn(app, "test.local") && !IsOn(app, "10.0.0.7"));
 
         app.Tap("Forget typed");
-        Assert.Equal(["Default", "Dev02", "local"], ShownRows(app, ["Default", "Dev02", "local", "10.0.0.7", "test.local"]));
+        Assert.Equal(["Dev01", "Dev02", "Dev03", "local"], ShownRows(app, ["Dev01", "Dev02", "Dev03", "local", "10.0.0.7", "test.local"]));
         app.Tap("Restart");
         Assert.Equal("test.local", PlainPrefs.GetString(Prefs.CurrentIP));
         Assert.True(app.Host.QuitRequested);
@@ -111,11 +120,11 @@ public sealed class ServerChoiceTests
 
     const string ScriptedRouterHost = Vexla.Testing.Router.ScriptedRouter.Host;
 
-    static void OpenServerChoice(TestApp app)
+    static void OpenServerChoice(TestApp app, string host = "none")
     {
         app.Tap(ModalNames.DebugOptionsModal);
         app.Run(0.6f);
-        app.Tap("Server: none");
+        app.Tap("Server: " + host);
         app.Run(0.6f);
     }
 

@@ -1,3 +1,4 @@
+using Vexla.Game.DebugTools;
 using Vexla.Game.DebugTools.TestBoard;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Modals;

@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Carousel;
 using Vexla.Game.LiveOps.Race;

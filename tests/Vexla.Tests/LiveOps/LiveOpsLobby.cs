@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;

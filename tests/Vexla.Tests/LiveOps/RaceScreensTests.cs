@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;

@@ -108,7 +108,7 @@ public sealed class SeasonPassFaultTests
     {
         using var app = LiveOpsLobby.Enter();
         app.Router.On(UserPayloadURI.UnlockSeasonPassTier, _ => app.Router.Push(UserPayloadURI.UnlockSeasonPassTier, new UnlockSeasonPassTier { Error = 1 }));
-        app.Modals.Open<SeasonPassTierUnlockModal>(new ModalData<int>(11));
+        app.Modals.Open<SeasonPassTierUnlockModal, ModalData<int>>(new(11));
         app.Run(0.6f);
         var modal = app.Find<SeasonPassTierUnlockModal>();
 

@@ -1,6 +1,7 @@
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;
+using Vexla.Game.Match.Starts;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing;

@@ -1,5 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell;

@@ -86,4 +86,21 @@ public sealed class MagicPickTests
         Assert.Equal(coins + 250, app.User.Coins);
         Assert.False(modal.FreeSet[0].IsFaceUp);
     }
+
+    [Fact]
+    public void A_prize_that_arrives_before_the_screen_was_ever_opened_is_paid_once()
+    {
+        using var app = FreePickReady();
+        var (coins, gems) = (app.User.Coins, app.User.Gems);
+        app.Router.Push(UserPayloadURI.CardSelectResponse, new Vexla.Protocol.LiveOps.CardSelectResponse { Quantity = 250, Type = 1, DbTimeLeft = 600 });
+        app.Run(1);
+        Assert.False(app.Modals.IsOpen<MagicPickModal>());
+        Assert.Equal((coins + 250, gems), (app.User.Coins, app.User.Gems));
+
+        // The screen opened afterwards shows the next pick and pays nothing more.
+        app.Tap(app.Find<MagicPickButton>());
+        app.RunUntil(() => app.Modals.IsOpen<MagicPickModal>());
+        app.Run(1);
+        Assert.Equal((coins + 250, gems), (app.User.Coins, app.User.Gems));
+    }
 }

@@ -2,6 +2,8 @@ using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Social.Ladders;
+using Vexla.Game.Store.Ads;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;
 using Vexla.Testing;

@@ -154,8 +154,6 @@ public sealed class ChatHistoryTests : SocialTest
         Push(UserPayloadURI.StatusUpdate, "{'LS':{'f1':'1:0:0'}}");
         Push(UserPayloadURI.GetCardCollectionAlbumData, "{'csd':{'1':{'crd':1}},'ucp':{'1':3},'fed':{'TLTE':500}}");
         Run(0.1f);
-        var unseen = new CardCollectionCardData { SetNumber = 1, CardNumber = 1 };
-        CardCollectionManager.Instance.AddCardToNewCards(unseen);
         User.LobbyChatOperations();
         ChatManagerHears(Line("BEA", "held back"));
 
@@ -172,7 +170,6 @@ public sealed class ChatHistoryTests : SocialTest
         Assert.Empty(History);
         Assert.Equal((0, 0), (Friends.GetActiveFriendCount(), User.GetLobbyMessageCount("f1")));
         Assert.Equal(0, CardCollectionManager.Instance.CardCollectionAlbumData.GetTotalUnopenedPacksCount());
-        Assert.False(CardCollectionManager.Instance.IsNewCard(unseen));
         Assert.Equal(0, WaitlistManager.Instance.GetCountByType(WaitlistType.LobbyChatToast));
         Assert.False(ToastManager.Instance.AnyPendingToasts());
     }

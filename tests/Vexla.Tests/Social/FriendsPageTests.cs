@@ -115,4 +115,22 @@ public sealed class FriendsPageTests
             new Dictionary<string, int> { ["z"] = 9, ["c"] = 8, ["b"] = 4 });
         Assert.Equal(["zed", "bob", "Alice", "Al", "cy"], rows.Cast<FriendScrollData>().Select(row => row.Name));
     }
+
+    [Fact]
+    public void Follow_us_below_the_chats_leads_to_one_social_page_on_odd_days_and_the_other_on_even_days()
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Settings = platform.Settings with
+        {
+            FacebookUrl = "https://social.example/vexla",
+            InstagramUrl = "https://pictures.example/vexla",
+        });
+        app.Tap("Friends");
+        app.Run(0.5f);
+        app.Tap("CHATS");
+        app.Run(0.5f);
+        app.Screenshot("friends-chats-follow");
+        app.Tap("FollowUs");
+        var expected = app.Host.Clock.Now.Day % 2 == 1 ? "https://social.example/vexla" : "https://pictures.example/vexla";
+        Assert.Equal([expected], app.Platform.Apps.OpenedUrls);
+    }
 }

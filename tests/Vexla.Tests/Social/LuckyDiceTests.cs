@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Social;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Rewards;

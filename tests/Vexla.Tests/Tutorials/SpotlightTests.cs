@@ -1,9 +1,9 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 using Vexla.Testing;
 using Vexla.Tests.City;

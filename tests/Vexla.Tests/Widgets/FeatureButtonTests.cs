@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Foundation;
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 using Vexla.Testing;

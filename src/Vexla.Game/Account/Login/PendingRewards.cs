@@ -72,19 +72,7 @@ static class PendingRewards
             WaitlistManager.Instance.AddNewWaitlist(
                 ShowResult, WaitlistType.Reward, Scenes.Home, checkNoModal: true, priority: Priority.HIGH);
 
-        void ShowResult() => modals.OpenLeagueDelightModal(new LeagueChangeModalData
-        {
-            CurrentTier = league.CurrentTier,
-            CurrentSeason = league.CurrentSeason,
-            LastTier = league.LastTier,
-            LastSeason = league.LastSeason,
-            LastLeagueRewards = league.LastLeagueRewards,
-            LastSeasonRewards = league.LastSeasonRewards,
-            TierInBetweenSeason = league.TierInBetweenSeason,
-            LastRank = league.LastRank,
-            LastMovement = (int)league.LastMovement,
-            ShowCollectAnim = true,
-        });
+        void ShowResult() => FeatureRegistry.All.OfType<ILeagueResults>().FirstOrDefault()?.ShowLeagueResult(league);
     }
 
     static long RewardOf(LeagueData league, string currency) =>

@@ -1,8 +1,7 @@
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.DiceHeist;
-using Vexla.Game.LiveOps.Race;
-using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using static Vexla.Game.Foundation.LocalNotificationType;
 
 namespace Vexla.Game.Account.Notifications;
@@ -32,8 +31,7 @@ public sealed partial class NotificationManager
     {
         _ when IsXpBoostNotification(kind) => XpBoostConfig.IsXpBoostUnlocked(),
         _ when IsOnARollNotification(kind) => OnARollConfig.IsOnARollUnlocked(),
-        _ when IsLiveOpsRaceNotification(kind) => LiveOpsRaceConfig.IsLiveOpsRaceUnlocked(),
-        _ when IsDiceHeistNotification(kind) => DiceHeistConfig.IsDiceHeistUnlocked(),
+        _ when FeatureRegistry.Reminders.TryGetValue(kind, out var rule) => rule.CanSchedule?.Invoke() ?? true,
         _ => Enum.IsDefined(kind),
     };
 
@@ -55,8 +53,7 @@ public sealed partial class NotificationManager
         return kind switch
         {
             ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
-            SeasonPassStart or SeasonPassEnd =>
-                title.Replace("XYZ", LocaleManager.Instance.GetNameText(NameKind.Season, SeasonPassConfig.GetSeasonInfo(User?.SeasonPassData?.SeasonNumber ?? 0).Theme)),
+            _ when FeatureRegistry.Reminders.GetValueOrDefault(kind)?.Title is { } fill => fill(title),
             _ => title,
         };
     }

@@ -56,7 +56,7 @@ static class FeatureCountdowns
         var modals = ModalManager.Instance;
         if (!modals.IsModalOpenByName(ModalNames.DailyLoginBonusModal))
             WaitlistManager.Instance.AddNewWaitlist(
-                modals.OpenDailyLoginBonusModal, WaitlistType.Reward, Scenes.Home, 0.5f, checkNoModal: true, Priority.HIGH);
+                () => modals.OpenModal(ModalNames.DailyLoginBonusModal), WaitlistType.Reward, Scenes.Home, 0.5f, checkNoModal: true, Priority.HIGH);
     }
 
     static void RenewXpBoost(UserData user)

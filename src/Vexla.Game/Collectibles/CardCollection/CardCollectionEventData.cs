@@ -1,6 +1,6 @@
+using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
-using Vexla.Protocol;
 
 namespace Vexla.Game.Collectibles.CardCollection;
 

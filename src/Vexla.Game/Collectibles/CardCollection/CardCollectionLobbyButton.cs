@@ -1,7 +1,6 @@
 using Vexla.Game.Shell.Features;
 using System.Globalization;
 using Vexla.Game.Config;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 

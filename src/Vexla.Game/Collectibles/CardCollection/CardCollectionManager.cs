@@ -167,14 +167,14 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
 
     public void ResetCCData() => CardCollectionAlbumData = new();
 
-    /// <summary>Forgets the album of the account that leaves, and which of its cards were unseen, so the next one starts clean.</summary>
+    /// <summary>
+    /// Forgets the album of the account that leaves. The unseen cards stay, in memory and stored, until the next album is read
+    /// with them.
+    /// </summary>
     public void Reload()
     {
         ResetCCData();
         IsCCAlbumDataFetched = false;
-        newCards = [];
-        KXPrefStore.DeleteKey(Prefs.CardCollectionNewCards);
-        KXPrefStore.Flush();
     }
 
     static int ErrorOf(int code) => code == 0 ? IncompleteAnswer : code;

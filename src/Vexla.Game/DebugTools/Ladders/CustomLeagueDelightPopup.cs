@@ -1,4 +1,5 @@
 using Vexla.Game.Config;
+using Vexla.Game.Social.Ladders;
 
 namespace Vexla.Game.DebugTools.Ladders;
 

@@ -1,9 +1,14 @@
+using Vexla.Game.Networking;
+
 namespace Vexla.Game.DebugTools.Servers;
 
 /// <summary>The servers that a development build may pick, by row label; the deployment settings hold their addresses.</summary>
 public static class CustomIPAddress
 {
-    /// <summary>The row that forgets the pick, so that the deployment's own router host holds again, or none.</summary>
+    /// <summary>
+    /// The row that forgets the pick, so that the host with nothing chosen holds again (or none); it is left out when that host
+    /// is a development server's, whose own row does the same.
+    /// </summary>
     public const string Default = "Default";
 
     /// <summary>The local machine's host name.</summary>
@@ -18,8 +23,11 @@ public static class CustomIPAddress
     /// <summary>Row labels to addresses, in screen order: the deployment's servers that are set, this machine, then the typed ones.</summary>
     public static OrderedDictionary<string, string> Options()
     {
-        var options = new OrderedDictionary<string, string> { [Default] = Services.Settings.RouterHost };
-        foreach (var (label, host) in (ReadOnlySpan<(string, string)>)[("Dev01", Dev1), ("Dev02", Dev2), ("Dev03", Dev3)])
+        var options = new OrderedDictionary<string, string>();
+        (string Label, string Host)[] servers = [("Dev01", Dev1), ("Dev02", Dev2), ("Dev03", Dev3)];
+        if (!Array.Exists(servers, server => server.Host.Length > 0 && server.Host == RouterAddress.DefaultHost))
+            options[Default] = RouterAddress.DefaultHost;
+        foreach (var (label, host) in servers)
         {
             if (host.Length > 0)
                 options[label] = host;

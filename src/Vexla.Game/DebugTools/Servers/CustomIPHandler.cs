@@ -58,9 +58,9 @@ public sealed class CustomIPHandler : DebugModal
     {
         UpdateIPOptions();
         UpdateUI();
-        (selectedLabel, SelectedIP) = PlainPrefs.HasKey(Prefs.CurrentIP)
+        (selectedLabel, SelectedIP) = PlainPrefs.HasKey(Prefs.CurrentIP) || !ipOptions.ContainsKey(CustomIPAddress.Default)
             ? (ipOptions.FirstOrDefault(option => option.Value == RouterAddress.GetHost()).Key ?? "", RouterAddress.GetHost())
-            : (CustomIPAddress.Default, Services.Settings.RouterHost);
+            : (CustomIPAddress.Default, RouterAddress.DefaultHost);
         SwitchOn(ipRows, caption => caption == selectedLabel);
         SelectedPort = RouterAddress.GetPort();
         SwitchOn(portRows, caption => caption == Decimal(SelectedPort));
@@ -124,9 +124,13 @@ public sealed class CustomIPHandler : DebugModal
 
     void OnAltPortToggleValueChange(Toggle toggle, string label) => SelectedAltPort = int.Parse(label, CultureInfo.InvariantCulture);
 
-    /// <summary>Adds the typed address and picks it. The separator of the stored list cannot be part of one.</summary>
+    /// <summary>
+    /// Adds the typed address and picks it; one already listed is stored again but leaves the pick alone. The separator of the
+    /// stored list cannot be part of one.
+    /// </summary>
     void SaveNewIP()
     {
+        var listed = ipOptions.Count;
         var address = input.Text.Trim();
         if (address.Length == 0)
             return;
@@ -140,6 +144,9 @@ public sealed class CustomIPHandler : DebugModal
         input.Text = "";
         UpdateIPOptions();
         UpdateUI();
+        SwitchOn(ipRows, caption => caption == selectedLabel);
+        if (ipOptions.Count == listed)
+            return;
         var row = ipRows.Find(entry => entry.Row.Node.Active && entry.Caption.Text == address);
         row.Switch?.SetWithoutNotify(false);
         row.Switch?.IsOn = true;

@@ -37,12 +37,12 @@ public sealed partial class TestBoardSetupModal : DebugModal
     /// <summary>Keeps the match's configuration. The start and close actions of the opener are not kept: the done control starts the match.</summary>
     protected override void Open(ModalData? data)
     {
-        if (data is not TestBoardSetupData setup)
+        if (data is not ModalData<GameConfiguration> setup)
         {
             CloseModal(playSound: false);
             return;
         }
-        gameConfiguration = setup.Configuration;
+        gameConfiguration = setup.Value;
         ResetLayoutEditor();
     }
 

@@ -1,6 +1,5 @@
 using System.Collections.Frozen;
 using System.Reflection;
-using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Foundation;

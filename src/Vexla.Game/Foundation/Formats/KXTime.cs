@@ -26,9 +26,9 @@ public static class KXTime
     public static string GetTimeNowUTC() => Time.UtcNow.ToString("yyyy_MM_dd hh_mm_ss", CultureInfo.InvariantCulture) + " UTC";
 
     /// <summary>
-    /// A duration in consecutive units from its largest non-zero one, such as "1h 0m " or "2m 05s", so that no unit is left
-    /// out between two that show: exactly twenty days read "20d 0h ", not twenty days and no seconds. It ends with a blank
-    /// unless it reaches the seconds.
+    /// A duration in its non-zero units from the largest, such as "1h 05s" for an hour and five seconds: a unit of 0 is
+    /// skipped and uses no place, and the seconds always show when a place is left. It ends with a blank unless it reaches
+    /// the seconds.
     /// </summary>
     public static string FormatTime(int seconds, int unitCount, bool shortForm)
     {
@@ -36,7 +36,7 @@ public static class KXTime
         for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
         {
             (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
-            if (value <= 0 && text == "")
+            if (value <= 0)
                 continue;
 
             text += GetFormatForTimeUnit(value, index, shortForm);

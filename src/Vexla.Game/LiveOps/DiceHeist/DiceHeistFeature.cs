@@ -23,7 +23,7 @@ sealed class DiceHeistFeature : Feature
         new(110, _ =>
         {
             if (PopupPriorityManager.HasRoom && UserManager.Instance.IsDiceHeistRoyalPassPurchasable())
-                PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.OpenModal(ModalNames.DiceHeistRoyalPassModal));
+                PopupPriorityManager.Queue(ModalNames.DiceHeistRoyalPassModal, () => ModalManager.Instance.Open<DiceHeistRoyalPassModal>());
         }),
     ];
 
@@ -39,9 +39,15 @@ sealed class DiceHeistFeature : Feature
         user.GetFeatureEventStatusData(FeatureEventType.DiceHeist).Status == FeatureEventStatus.Active && !user.IsDiceHeistCompleted();
 
     // The events page's last card, after the race.
-    public override IEnumerable<EventsPageCard> EventsPageCards => [new(40, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
+    public override IEnumerable<EventsPageCard> EventsPageCards =>
+        [new(40, FeatureEventType.DiceHeist, Events.DiceHeistDataUpdate, () => new DiceHeistEventCard())];
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
+
+    public override IEnumerable<ReminderRule> Reminders =>
+        [new(LocalNotificationType.DiceHeistStart, IsUnlocked), new(LocalNotificationType.DiceHeistEnd, IsUnlocked)];
+
+    static bool IsUnlocked() => DiceHeistConfig.IsDiceHeistUnlocked();
 
     public override IEnumerable<FeatureFacts> Facts =>
     [
@@ -55,7 +61,10 @@ sealed class DiceHeistFeature : Feature
     [
         new(FeatureEventType.DiceHeist, user => UserData.TimedEventStatus(FeatureEventType.DiceHeist,
             ConfigManager.Instance.GetDiceHeistConfig().UnlockLevel,
-            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null)),
+            user.DiceHeistData is { } heist && DiceHeistConfig.IsDiceHeistUnlocked() ? (heist.SecondsToEventEnd, heist.SecondsToStartNextEvent) : null),
+            DiceHeistConfig.IsDiceHeistUnlocked,
+            // Worth pointing at while there is a heist to climb and a tumbler dice to climb it with.
+            user => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1),
     ];
 
     static void ClaimEndedHeist(UserData user)

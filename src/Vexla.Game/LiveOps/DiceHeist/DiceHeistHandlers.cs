@@ -26,7 +26,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     public static void OnPurchaseClaimed()
     {
         Raise(Events.ConsumableUpdated);
-        if (!Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!Modals.IsOpen<DiceHeistModal>())
             TierClaims.CheckFinalTierAutoClaims();
         Raise(Events.DiceHeistDataUpdate);
     }
@@ -46,7 +46,7 @@ sealed class DiceHeistHandlers : MessageHandlers
         User.AddGameRewardsInfo(rewards);
 
         // The open heist screen shows a single tier's reward itself.
-        if (!answer.ClaimAll && tiers is [var only] && Modals.IsModalOpenByName(ModalNames.DiceHeistModal))
+        if (!answer.ClaimAll && tiers is [var only] && Modals.IsOpen<DiceHeistModal>())
         {
             Raise(Events.OnSuccessfulDiceHeistTierRewardClaim, new EventData<DiceHeistTier>(only));
             return;
@@ -80,7 +80,7 @@ sealed class DiceHeistHandlers : MessageHandlers
     static void OnClaimTumblerDice(int diceAwarded)
     {
         Modals.CloseLoaderModal();
-        Modals.CloseModalByName(ModalNames.FreeTumblerDiceModal);
+        Modals.Close<FreeTumblerDiceModal>();
         if (diceAwarded < 1)
         {
             ShowFailure();
@@ -104,7 +104,8 @@ sealed class DiceHeistHandlers : MessageHandlers
 
         Heist.TumblerDice += count;
         Users.AddGems(-answer.GemsDeducted);
-        QueueForLobby(
-            () => Modals.OpenPurchaseSuccessModal(GameCurrencyType.TumblerDice, count, OnPurchaseClaimed), WaitlistType.PurchaseComplete);
+        var shown = new PurchaseSuccessData(
+            GameCurrencyType.TumblerDice, count, OnPurchaseClaimed, null, "", false, WUXConstants.CURRENCY_ANIMATION_TIME_FACTOR);
+        QueueForLobby(() => Modals.OpenListed(ModalNames.PurchaseSuccessfulModal, shown), WaitlistType.PurchaseComplete);
     }
 }

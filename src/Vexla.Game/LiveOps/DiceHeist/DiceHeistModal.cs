@@ -154,7 +154,7 @@ public sealed class DiceHeistModal : BaseModal
     void CheckForFreeTumblerDiceClaim()
     {
         if (diceHeistData is { IsFreeTumblerDiceClaimed: false })
-            ModalManager.Instance.OpenModal(ModalNames.FreeTumblerDiceModal);
+            ModalManager.Instance.Open<FreeTumblerDiceModal>();
     }
 
     void GoToUnlockedTier()
@@ -251,7 +251,7 @@ public sealed class DiceHeistModal : BaseModal
         if (UserManager.Instance.IsDiceHeistRoyalPassPurchasable())
         {
             AudioManager.Instance.PlayClickEffect();
-            modals.OpenModal(ModalNames.DiceHeistRoyalPassModal);
+            modals.Open<DiceHeistRoyalPassModal>();
         }
         else if (!UserManager.Instance.IsDiceHeistRoyalPassPurchased())
         {
@@ -262,7 +262,7 @@ public sealed class DiceHeistModal : BaseModal
     void OnClickInfo()
     {
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.OpenModal(ModalNames.DiceHeistInfoModal);
+        ModalManager.Instance.Open<DiceHeistInfoModal>();
     }
 
     protected override Node Build()

@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 
@@ -34,7 +33,7 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
     {
         base.OnFeatureButtonClick();
         if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            ModalManager.Instance.OpenModal(ModalNames.DiceHeistModal);
+            ModalManager.Instance.Open<DiceHeistModal>();
     }
 
     void UpdateHeistProgress()

@@ -105,6 +105,16 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
         return GetLiveOpsRaceRank() == 1 ? Math.Min(Race.RaceLevel + 1, MaxRaceLevel) : Race.RaceLevel;
     }
 
+    /// <summary>
+    /// The race's screen that the player is shown on a tap: its rules when asked for, the standings of a race that runs or
+    /// waits for its claim, the next race's offer while the event runs, or none.
+    /// </summary>
+    public RaceScreen NextScreen(bool openInfo) =>
+        openInfo ? RaceScreen.Info
+        : !Race.IsClaimed || (IsEventActive() && IsLiveOpsRaceActive()) ? RaceScreen.Leaderboard
+        : IsEventActive() ? RaceScreen.Start
+        : RaceScreen.None;
+
     public void ResetLiveOpsRaceData() => Race = NoRace();
 
     public void Reload()
@@ -126,7 +136,7 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
     {
         PayloadSender.RequestLiveOpsRaceData();
         Raise(Events.OnLiveOpsRaceEnd);
-        if (KxHelper.IsActiveScene(Scenes.Home) && !ModalManager.Instance.IsModalOpenByName(ModalNames.LiveOpsRaceLeaderboardModal))
+        if (KxHelper.IsActiveScene(Scenes.Home) && !ModalManager.Instance.IsOpen<LiveOpsRaceLeaderboardModal>())
             ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace);
     }
 

@@ -46,7 +46,7 @@ sealed class RaceFeature : Feature
 
     // The events page's third card, after on a roll.
     public override IEnumerable<EventsPageCard> EventsPageCards =>
-        [new(30, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
+        [new(30, FeatureEventType.LiveOpsRace, Events.OnLiveOpsRaceDataUpdate, () => new EventCard(FeatureEventType.LiveOpsRace))];
 
     // Beside the heist's ammo on the match's top bar.
     public override IEnumerable<MatchView> MatchViews => [new(40, () => new LiveOpsRaceTokenToolTip())];
@@ -54,5 +54,17 @@ sealed class RaceFeature : Feature
     // After the purchases.
     public override IEnumerable<ReloadStep> ReloadSteps => [new(80, () => Races.Reload())];
 
-    public override IEnumerable<TimedEvent> TimedEvents => [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus())];
+    // The race has a start screen of its own, so the lobby's callout points at nothing.
+    public override IEnumerable<TimedEvent> TimedEvents =>
+        [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
+
+    // Each of the race's three reminders waits for the race to be unlocked.
+    public override IEnumerable<ReminderRule> Reminders =>
+    [
+        new(LocalNotificationType.LiveOpsRaceStart, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceMiddle, IsUnlocked),
+        new(LocalNotificationType.LiveOpsRaceEnd, IsUnlocked),
+    ];
+
+    static bool IsUnlocked() => LiveOpsRaceConfig.IsLiveOpsRaceUnlocked();
 }

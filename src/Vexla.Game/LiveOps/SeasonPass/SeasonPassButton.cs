@@ -3,7 +3,6 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol.Config;
 

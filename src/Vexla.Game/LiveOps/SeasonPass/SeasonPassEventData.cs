@@ -1,6 +1,3 @@
-using Vexla.Protocol.Commerce;
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Users;
 using Vexla.Protocol;
 
 namespace Vexla.Game.LiveOps.SeasonPass;

@@ -55,6 +55,13 @@ sealed class SeasonPassFeature : Feature
             IsTutorialDue),
     ];
 
+    // The reminders of a season's start and end name the season's theme.
+    public override IEnumerable<ReminderRule> Reminders =>
+        [new(LocalNotificationType.SeasonPassStart, Title: WithTheme), new(LocalNotificationType.SeasonPassEnd, Title: WithTheme)];
+
+    static string WithTheme(string title) => title.Replace("XYZ", LocaleManager.Instance.GetNameText(
+        NameKind.Season, SeasonPassConfig.GetSeasonInfo(UserManager.Existing?.UserData?.SeasonPassData?.SeasonNumber ?? 0).Theme));
+
     /// <summary>The offer waits for a sale that still runs, and never covers a lobby tutorial's prompt.</summary>
     /// <summary>Once a run is enough: the offer stays one tap away on the season pass.</summary>
     static void OpenOfferIfStillDue()

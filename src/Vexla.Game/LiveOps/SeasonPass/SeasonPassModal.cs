@@ -241,7 +241,7 @@ public sealed class SeasonPassModal : BaseModal
             ModalManager.Instance.OpenFloatMessage("CANNOT_PURCHASE_SP_SEASON_ENDING_SOON");
     }
 
-    void OpenSPTierUnlockModal() => ModalManager.Instance.Open<SeasonPassTierUnlockModal>(new ModalData<int>(CurrentUnlockedTier + 1));
+    void OpenSPTierUnlockModal() => ModalManager.Instance.Open<SeasonPassTierUnlockModal, ModalData<int>>(new(CurrentUnlockedTier + 1));
 
     void OnClickClaimAll()
     {

@@ -1,7 +1,6 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;

@@ -39,8 +39,8 @@ sealed class StreaksFeature : Feature
     // The first two cards of the events page: the XP boost, then on a roll.
     public override IEnumerable<EventsPageCard> EventsPageCards =>
     [
-        new(10, Events.XpBoostUpdate, () => new EventCard(FeatureEventType.XpBoost)),
-        new(20, Events.OnARollUpdate, () => new EventCard(FeatureEventType.OnARoll)),
+        new(10, FeatureEventType.XpBoost, Events.XpBoostUpdate, () => new EventCard(FeatureEventType.XpBoost)),
+        new(20, FeatureEventType.OnARoll, Events.OnARollUpdate, () => new EventCard(FeatureEventType.OnARoll)),
     ];
 
     public override IEnumerable<FeatureFacts> Facts =>

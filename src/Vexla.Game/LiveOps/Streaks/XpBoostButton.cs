@@ -1,7 +1,6 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets.Effects;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.LiveOps.Streaks;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.DebugTools.Values;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Settings;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 

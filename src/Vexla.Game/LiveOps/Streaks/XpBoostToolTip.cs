@@ -230,7 +230,7 @@ public sealed class XpBoostToolTip : View, ICarouselItemHandler
     void OnClickSuperBoost()
     {
         if (KxHelper.IsActiveScene(Scenes.Game))
-            ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Boost, StoreSource.GameEndScreenSuperBoost));
+            ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Boost, StoreSource.GameEndScreenSuperBoost));
         else
             EventManager.Instance.TriggerEvent(Events.OpenStoreTab, new EventData<int>((int)StoreType.Boost));
         EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, new EventData<string>(Prefs.SuperBoostFTUE));

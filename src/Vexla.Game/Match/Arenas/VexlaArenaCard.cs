@@ -35,7 +35,7 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             PlayerNames = ["Player1", "Player2"],
         };
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
-            ModalManager.Instance.OpenTestBoardSetupModal(config, null, () => StartGame(config));
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
         else
             StartGame(config);
     }
@@ -51,7 +51,7 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
             Debug.Log("Not enough Coins");
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD", NoticeSeconds);
             if (Network.IsConnected())
-                ModalManager.Instance.OpenLowGoldModal(new LowGoldModalData(config));
+                ModalManager.Instance.OpenModal(ModalNames.LowGoldModal, new LowGoldModalData(config));
             return;
         }
 

@@ -191,7 +191,7 @@ public sealed partial class GameBoard : View, IGameBoard
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomCard)
             && GameManager.Instance.GameConfig is { IsSpectator: false, IsTutorial: false })
         {
-            ModalManager.Instance.OpenTestCardModal();
+            ModalManager.Instance.OpenModal(ModalNames.TestDiceNumsModal);
             return;
         }
 

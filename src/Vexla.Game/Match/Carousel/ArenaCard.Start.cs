@@ -1,4 +1,5 @@
 using Vexla.Game.Match.Starts;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -31,7 +32,7 @@ public sealed partial class ArenaCard
             IsAllInBet = BetOption.IsAllInBet,
         };
         if (!User.IsGoldSufficient(config.RoomCost, config.RoomType))
-            ModalManager.Instance.OpenLowGoldModal(new LowGoldModalData(config));
+            ModalManager.Instance.OpenModal(ModalNames.LowGoldModal, new LowGoldModalData(config));
         else if (config.IsAllInBet)
             ConfirmAllIn(config);
         else
@@ -57,7 +58,7 @@ public sealed partial class ArenaCard
     {
         var firstRedraw = BetOption.UndoCosts?.FirstOrDefault() ?? 0;
         if (!User.IsGemSufficient(firstRedraw) && User.CanShowRerollAdPopup && !User.IsOnARollEventActive() && User.IsAdEnabled())
-            ModalManager.Instance.OpenRerollAdModal(firstRedraw, BetOption.BetAmount, () => StartGame(config));
+            Host.Current.Get<IRewardedAds>().OfferRerollAd(firstRedraw, BetOption.BetAmount, () => StartGame(config));
         else
             StartGame(config);
     }
@@ -69,7 +70,7 @@ public sealed partial class ArenaCard
 
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
         {
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => Launch(config), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
             return;
         }
 

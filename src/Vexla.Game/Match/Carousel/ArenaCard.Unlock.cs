@@ -1,6 +1,6 @@
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 
 namespace Vexla.Game.Match.Carousel;
 

@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
 

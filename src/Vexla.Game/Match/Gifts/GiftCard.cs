@@ -47,7 +47,7 @@ public sealed class GiftCard : View
         if (spinner.Active || UserManager.Instance.UserData is not { } user || !CheckFunds(user))
             return;
 
-        ModalManager.Instance.CloseModalByName(ModalNames.GiftModal);
+        ModalManager.Instance.Close<GiftModal>();
 
         // Only a connected room delivers a gift, so nothing else may charge for one.
         if (GameManager.Instance.GameConfig is not { IsRemoteGame: true } || ModalManager.Instance.CanShowNetworkError(checkRouter: true))
@@ -71,9 +71,9 @@ public sealed class GiftCard : View
         if (gift.CostType != CostInGems)
             ModalManager.Instance.OpenFloatMessage("NOT_ENOUGH_GOLD");
         else if (UserData.IsLowGemPoupEnabled)
-            ModalManager.Instance.OpenLowGemSlidingPopup(shortfall);
+            ModalManager.Instance.OpenModal(ModalNames.LowGemSlidingPopup, new ModalData<long>(shortfall));
         else
-            ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Gem, StoreSource.InGameGemInGiftModal));
+            ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Gem, StoreSource.InGameGemInGiftModal));
         return false;
     }
 

@@ -130,9 +130,9 @@ public sealed class GameHud : View
     {
         gemsBtn.StopShakeNudge();
         if (UserData.IsLowGemPoupEnabled)
-            ModalManager.Instance.OpenLowGemSlidingPopup();
+            ModalManager.Instance.OpenModal(ModalNames.LowGemSlidingPopup, new ModalData<long>(0));
         else
-            ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Gem, StoreSource.InGameGemButton));
+            ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Gem, StoreSource.InGameGemButton));
         AppServicesManager.Instance.LogEvent("gem_hud_click");
     }
 

@@ -1,4 +1,6 @@
+using Vexla.Game.Match.Starts;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Widgets.Sheets;
 
 namespace Vexla.Game.Match.Prompts;
 
@@ -34,7 +36,7 @@ public static class MatchPrompts
     public static void CloseQuitQuestion()
     {
         Modals.CloseCommonModal();
-        Modals.CloseModalByName(ModalNames.ExitPopup);
+        Modals.Close<ExitPopupModal>();
     }
 
     /// <summary>Says why a room cannot be joined or taken up; "OKAY" closes the dialog and then runs <paramref name="okay"/>.</summary>
@@ -87,7 +89,7 @@ public static class MatchPrompts
     }
 
     /// <summary>The room asked for by code has been answered.</summary>
-    public static void CloseJoinRoom() => Modals.CloseModalByName(ModalNames.JoinRoomModal);
+    public static void CloseJoinRoom() => Modals.Close<JoinRoomModal>();
 
     /// <summary>A profile opened over the old room shows a player that may no longer be there.</summary>
     public static void CloseProfile() => Modals.CloseModalByName(ModalNames.ProfileInfoPopup);

@@ -4,6 +4,7 @@ using Vexla.Game.Widgets.Buttons;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
+using Vexla.Rules;
 
 namespace Vexla.Game.Match.Starts;
 
@@ -18,11 +19,11 @@ public sealed class BetScreenModal : BaseStartModal
     readonly Label winAmount = Theme.Number().Within(160);
     readonly Image modeIcon = Theme.Icon("trophy", 64);
     readonly ButtonToggler startBtn = new();
-    readonly Node joinOption = Theme.Button(Tone.Yellow, "JOIN_ROOM", () => ModalManager.Instance.OpenModal(ModalNames.JoinRoomModal));
+    readonly Node joinOption = Theme.Button(Tone.Yellow, "JOIN_ROOM", () => ModalManager.Instance.Open<JoinRoomModal>());
     readonly MatchInfoRow info;
 
     public BetScreenModal() =>
-        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenTestBoardSetupModal(Config, OnStartBtnClicked, null));
+        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(Config)));
 
     public void OnStartBtnClicked()
     {
@@ -77,7 +78,7 @@ public sealed class BetScreenModal : BaseStartModal
     {
         if (Coins < BetConfig.GetLowestBetForClassic())
         {
-            ModalManager.Instance.OpenRewardedAdModal();
+            ModalManager.Instance.OpenModal(ModalNames.RewardedAdModal);
             return;
         }
 

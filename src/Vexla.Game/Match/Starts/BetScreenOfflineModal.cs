@@ -27,10 +27,10 @@ public sealed class BetScreenOfflineModal : BaseModal<BetScreenOfflineData>
     {
         player2 = Seat(Tone.Blue, "blue", player2Name);
         computerOption = Theme.Switch(on => SetOfflinePlayers(on ? 1 : 2)).Named("ComputerOption");
-        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenTestBoardSetupModal(config, OnStartBtnClicked, null));
+        info = new MatchInfoRow(OnClickTimerInfo, () => ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config)));
     }
 
-    public static void OpenStoreModal() => ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Gold, StoreSource.BetModal));
+    public static void OpenStoreModal() => ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Gold, StoreSource.BetModal));
 
     /// <summary>How many people play; with one, the computer takes the other seat.</summary>
     public void SetOfflinePlayers(int count) => (player2.Active, computer.Active) = (count > 1, count <= 1);

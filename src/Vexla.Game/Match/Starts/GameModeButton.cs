@@ -1,5 +1,4 @@
 using Vexla.Game.Shell.Features;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -25,7 +24,7 @@ public sealed class GameModeButton(GameMode gameMode)
             ChallengedGameCode = challengedGameCode,
         };
         if (customPlay && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
-            ModalManager.Instance.OpenTestBoardSetupModal(config, () => StartMatch(config), null);
+            ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
         else
             StartMatch(config);
     }

@@ -22,7 +22,7 @@ sealed class DailyLoginHandlers : MessageHandlers
         User.AddUnlockedAvatars(update.NewUnlockedAvatars);
         User.SetDailyLoginIntervalTimeLeft(update.IntervalExpireTime);
         User.SetDailyLoginTimeLeft(update.TimeLeft);
-        if (!Modals.IsModalOpenByName(ModalNames.DailyLoginBonusModal))
+        if (!Modals.IsOpen<DailyLoginRewardModal>())
         {
             User.SetDailyLoginStreak(update.LoginStreak);
             User.SetDailyLoginDays(update.Days);

@@ -4,7 +4,6 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

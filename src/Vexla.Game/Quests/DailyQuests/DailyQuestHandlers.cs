@@ -33,7 +33,7 @@ sealed class DailyQuestHandlers : MessageHandlers
         Raise(Events.DailyQuestClaimAck, new EventDataQuestClaimAck(answer));
 
         // The open quest list flies the rewards to the top bar itself.
-        if (!Modals.IsModalOpenByName(ModalNames.DailyQuestModal))
+        if (!Modals.IsOpen<DailyQuestModal>())
             Raise(Events.ConsumableUpdated);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Profiles;
@@ -163,7 +164,7 @@ public sealed class DailyQuestItem : View
         if (QuestData is not { } quest)
             return;
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.CloseModalByName(ModalNames.DailyQuestModal);
+        ModalManager.Instance.Close<DailyQuestModal>();
         var bet = Quest?.LocalValue ?? "";
         WaitlistManager.Instance.AddNewWaitlist(() => GoTo(quest.QuestType, bet), WaitlistType.None, Scenes.Home, checkNoModal: true);
     }
@@ -178,14 +179,14 @@ public sealed class DailyQuestItem : View
                 events.TriggerEvent(Events.OnShowParticularBet, bet);
                 break;
             case QuestType.PlayMagicPick:
-                modals.OpenMagicPickModal();
+                modals.OpenModal(ModalNames.MagicPickModal);
                 break;
             case QuestType.SendLuckyDice:
-                modals.OpenLuckyDiceModal();
+                modals.OpenModal(ModalNames.LuckyDiceModal);
                 events.TriggerEvent(Events.SendLuckyDice, (string?)null);
                 break;
             case QuestType.WatchAds:
-                modals.OpenRewardBoxModal();
+                modals.OpenModal(ModalNames.RewardBoxModal);
                 break;
             case QuestType.ChangeAvatar:
                 ProfileManager.Instance.OpenSelfProfile(canEdit: true, lobbyProfileClick: false);

@@ -2,7 +2,6 @@ using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Quests.MagicPick;

@@ -13,7 +13,12 @@ sealed class MagicPickFeature : Feature
 {
     static UserManager Users => UserManager.Instance;
 
-    public override void AddCommands(CommandTable table) => new MagicPickHandlers().AddTo(table);
+    /// <summary>The manager starts with the rows that call it, so that no prize finds it missing.</summary>
+    public override void AddCommands(CommandTable table)
+    {
+        _ = MagicPickManager.Instance;
+        new MagicPickHandlers().AddTo(table);
+    }
 
     public override IEnumerable<PopupStep> PopupSteps =>
     [
@@ -32,6 +37,13 @@ sealed class MagicPickFeature : Feature
     ];
 
     // Below the reward box.
+    // Coming from the loading screen, a player who has the magic pick already needs neither its unlocking nor its tutorial again.
+    public override IEnumerable<ArrivalStep> ArrivalSteps =>
+    [
+        new(10, () => KXPrefStore.SetBool(UserManager.Instance.IsMagicPickUnlocked() ? Prefs.MagicPickUnlock : Prefs.MagicPickFTUE, true),
+            ArrivalMoment.WakingFromLoading),
+    ];
+
     public override IEnumerable<LobbyButton> LobbyButtons => [new(45, () => new MagicPickButton())];
 
     public override IEnumerable<FeatureFacts> Facts =>

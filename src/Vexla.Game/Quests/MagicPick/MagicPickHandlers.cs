@@ -6,7 +6,7 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Quests.MagicPick;
 
-/// <summary>The magic pick's cards, and what the picked ones won. Its screen pays the prizes.</summary>
+/// <summary>The magic pick's cards, and what the picked ones won. Its manager pays the prizes.</summary>
 sealed class MagicPickHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)

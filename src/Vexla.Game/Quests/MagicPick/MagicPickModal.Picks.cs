@@ -64,9 +64,9 @@ public sealed partial class MagicPickModal
         Initialize(null);
     }
 
+    /// <summary>Shows the answer to a pick; its manager has already paid what it won.</summary>
     void GetSelectedCard(CardSelectResponse answer)
     {
-        // 0 is success; any other code is a failure, and nothing is credited.
         if (answer.Error != Success)
         {
             collectButton.Hidden();
@@ -87,14 +87,6 @@ public sealed partial class MagicPickModal
         }
 
         var kind = (GameCurrencyType)answer.Type;
-        if (kind == GameCurrencyType.Gem)
-            Users.AddGems(answer.Quantity);
-        else if (kind == GameCurrencyType.Coin)
-            Users.AddCoins(answer.Quantity);
-        else
-            EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);
-        User?.ProgressQuest(QuestType.PlayMagicPick);
-
         // A late answer to a pick that was given up is paid and not shown.
         if (!collectingBonus || selectedCard is not { } card || card.IsFaceUp)
             return;
@@ -296,7 +288,7 @@ public sealed partial class MagicPickModal
     void OnClickBuy()
     {
         AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.OpenStoreModal(new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
+        ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
     }
 
     void OnPurchaseComplete()

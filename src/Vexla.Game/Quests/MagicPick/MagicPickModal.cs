@@ -79,6 +79,7 @@ public sealed partial class MagicPickModal : BaseModal
     public bool IsWaitingForAnswer => collectingBonus && !collectButton.Node.Active && selectedCard is { IsFaceUp: false };
 
     static UserManager Users => UserManager.Instance;
+    static MagicPickManager MagicPicks => MagicPickManager.Instance;
     static UserData? User => Users.UserData;
 
     public override bool IsStubborn => !ShowsCloseButton;
@@ -90,8 +91,6 @@ public sealed partial class MagicPickModal : BaseModal
         foreach (var part in new INode[] { pick, timerContainer, collectButton, congratulationsText, buyButtons, pickAgainBtn, spinner })
             part.Hidden();
         (pickedAgain, isPickingAgain, collectingBonus, pickAgainReward, dealing) = (false, false, false, null, false);
-        Users.OnGetCardSet = GetCardSet;
-        Users.OnGetSelectedCard = GetSelectedCard;
 
         var user = User;
         if (user is null)
@@ -114,6 +113,22 @@ public sealed partial class MagicPickModal : BaseModal
     }
 
     protected override Node Build() => dialog;
+
+    // From the first opening on, as the screen is built once: a set dealt or a pick answered while it is closed still
+    // leaves it ready for the next opening.
+    protected override void Awake()
+    {
+        base.Awake();
+        MagicPicks.CardSetDealt += GetCardSet;
+        MagicPicks.CardPicked += GetSelectedCard;
+    }
+
+    protected override void OnDestroy()
+    {
+        MagicPicks.CardSetDealt -= GetCardSet;
+        MagicPicks.CardPicked -= GetSelectedCard;
+        base.OnDestroy();
+    }
 
     protected override void OnEnable()
     {

@@ -1,4 +1,3 @@
-using Vexla.Game.Widgets.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;

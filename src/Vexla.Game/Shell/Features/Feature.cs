@@ -32,6 +32,9 @@ public abstract class Feature
     /// <summary>What lies behind the lobby's home page, made once with the lobby; one feature at most brings it.</summary>
     public virtual Func<AppScene, ILobbyBackdrop>? LobbyBackdrop => null;
 
+    /// <summary>What a tap on the player's own picture or name in the lobby's top bar opens; one feature at most brings it.</summary>
+    public virtual Action? OpenOwnProfile => null;
+
     /// <summary>The feature's pages of the lobby, each reached through its button of the bottom menu.</summary>
     public virtual IEnumerable<LobbyPage> LobbyPages => [];
 
@@ -76,4 +79,7 @@ public abstract class Feature
 
     /// <summary>What the feature does when the player turns one of the settings' stored switches, after the settings' own answer.</summary>
     public virtual IEnumerable<SwitchHook> SwitchHooks => [];
+
+    /// <summary>What the feature says of its kinds of reminder, one entry a <c>LocalNotificationType</c>.</summary>
+    public virtual IEnumerable<ReminderRule> Reminders => [];
 }

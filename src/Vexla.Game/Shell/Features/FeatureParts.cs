@@ -51,8 +51,9 @@ public interface ILobbyBackdrop : INode
 /// <summary>
 /// A page of the lobby, made once with the lobby: <paramref name="Page"/> is its number among the lobby's pages (its
 /// <c>PageType</c>), whose button of the bottom menu leads to it. The pages lie in the order of their positions.
+/// <paramref name="Button"/> makes that button, a <c>BottomMenuButton</c> of the lobby, when the page wants its own.
 /// </summary>
-public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make);
+public sealed record LobbyPage(int Position, int Page, Func<ILobbyPage> Make, Func<View>? Button = null);
 
 /// <summary>
 /// A page that a feature brings to the lobby. The lobby opens it through an <c>open</c> action, which hides the other pages,
@@ -82,8 +83,9 @@ public sealed record ArenaBadge(int Position, string Icon, Func<BetOption, strin
 /// <summary>
 /// A timed event's card on the lobby's events page, made once with the page. Each time the page opens, and whenever the
 /// <paramref name="Update"/> of any card is raised, the page shows every card afresh and orders them by the events' priority.
+/// Whether a newly begun event deserves the callout that points at the page is its <see cref="TimedEvent"/>'s to say.
 /// </summary>
-public sealed record EventsPageCard(int Position, Event Update, Func<IEventsPageCard> Make);
+public sealed record EventsPageCard(int Position, FeatureEventType Type, Event Update, Func<IEventsPageCard> Make);
 
 /// <summary>A card of the events page: the event that it shows, and the showing of its present state.</summary>
 public interface IEventsPageCard : INode
@@ -110,8 +112,17 @@ public enum EventsPagePlace
 /// <summary>A view of the match's end screen, made once with the screen and placing itself.</summary>
 public sealed record ResultView(int Position, Func<View> Make);
 
-/// <summary>One step of the lobby's start, run once a visit when the lobby has been built.</summary>
-public sealed record ArrivalStep(int Position, Action Run);
+/// <summary>One step of the lobby's arrival, at its moment.</summary>
+public sealed record ArrivalStep(int Position, Action Run, ArrivalMoment When = ArrivalMoment.Start);
+
+public enum ArrivalMoment
+{
+    /// <summary>As the lobby wakes on coming from the loading screen, before anything in it has started; the preferences are written after.</summary>
+    WakingFromLoading,
+
+    /// <summary>As the lobby starts, each visit.</summary>
+    Start,
+}
 
 /// <summary>One step of the loading screen, at its moment.</summary>
 public sealed record LoadingStep(int Position, LoadingMoment When, Action Run);
@@ -143,9 +154,15 @@ public sealed record FeatureFacts(FeatureType Type, string Icon, FeatureInfo? In
 
 /// <summary>
 /// A timed event's standing (active, between two events, or locked) and its times, read from the loaded record for
-/// <c>UserData.GetFeatureEventStatusData</c>. A type that no feature describes is neither.
+/// <c>UserData.GetFeatureEventStatusData</c>; whether the player's level has unlocked it (for the reminders; never, when
+/// not given); and whether its start deserves the lobby's callout (always, when not given). A type that no feature
+/// describes is neither.
 /// </summary>
-public sealed record TimedEvent(FeatureEventType Type, Func<UserData, FeatureEventStatusData> Status);
+public sealed record TimedEvent(
+    FeatureEventType Type,
+    Func<UserData, FeatureEventStatusData> Status,
+    Func<bool>? IsUnlocked = null,
+    Func<UserData, bool>? DeservesCallout = null);
 
 /// <summary>
 /// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
@@ -183,3 +200,9 @@ public enum SettingsPlace
 
 /// <summary>What follows a turn of the settings' switch of the preference <paramref name="Key"/>, given its new state.</summary>
 public sealed record SwitchHook(int Position, string Key, Action<bool> Changed);
+
+/// <summary>
+/// A kind of reminder that a feature owns: <paramref name="CanSchedule"/> says whether one may be scheduled now (always, when
+/// not given), and <paramref name="Title"/> fills the title's text in (as it stands, when not given).
+/// </summary>
+public sealed record ReminderRule(LocalNotificationType Kind, Func<bool>? CanSchedule = null, Func<string, string>? Title = null);

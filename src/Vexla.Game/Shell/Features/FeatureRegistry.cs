@@ -37,6 +37,9 @@ public static class FeatureRegistry
     public static Func<AppScene, ILobbyBackdrop>? LobbyBackdrop { get; } =
         All.Select(feature => feature.LobbyBackdrop).OfType<Func<AppScene, ILobbyBackdrop>>().SingleOrDefault();
 
+    /// <summary>What opens the player's own profile from the lobby, if a feature brings it. Two are an error.</summary>
+    public static Action? OpenOwnProfile { get; } = All.Select(feature => feature.OpenOwnProfile).OfType<Action>().SingleOrDefault();
+
     public static IReadOnlyList<LobbyPage> LobbyPages { get; } = InOrder(All.SelectMany(feature => feature.LobbyPages), page => page.Position);
 
     public static IReadOnlyList<ArenaBadge> ArenaBadges { get; } = InOrder(All.SelectMany(feature => feature.ArenaBadges), badge => badge.Position);
@@ -53,7 +56,12 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<ResultView> ResultViews { get; } = InOrder(All.SelectMany(feature => feature.ResultViews), view => view.Position);
 
-    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } = InOrder(All.SelectMany(feature => feature.ArrivalSteps), step => step.Position);
+    /// <summary>The steps of both moments of the lobby's arrival; each moment numbers its own.</summary>
+    public static IReadOnlyList<ArrivalStep> ArrivalSteps { get; } =
+    [
+        .. Enum.GetValues<ArrivalMoment>()
+            .SelectMany(when => InOrder(All.SelectMany(feature => feature.ArrivalSteps).Where(step => step.When == when), step => step.Position)),
+    ];
 
     /// <summary>The steps of both moments of the loading; each moment numbers its own.</summary>
     public static IReadOnlyList<LoadingStep> LoadingSteps { get; } =
@@ -110,6 +118,10 @@ public static class FeatureRegistry
     /// <summary>The facts of each feature type that one of the features describes. Two features describing one type are an error.</summary>
     public static FrozenDictionary<FeatureType, FeatureFacts> Facts { get; } =
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
+
+    /// <summary>The reminder kinds that the features own. Two features describing one kind are an error.</summary>
+    public static FrozenDictionary<LocalNotificationType, ReminderRule> Reminders { get; } =
+        All.SelectMany(feature => feature.Reminders).ToFrozenDictionary(rule => rule.Kind);
 
     public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
 

@@ -19,7 +19,7 @@ sealed class LobbyPopupSteps : Feature
     static void CheckForReview()
     {
         if (UserManager.Instance.CanRequestIAR())
-            PopupPriorityManager.Queue("RatingReqModal", Modals.OpenRatingReqModal);
+            PopupPriorityManager.Queue("RatingReqModal", () => Modals.OpenModal(ModalNames.AppReviewModal));
     }
 
     static void CheckForTutorials()

@@ -1,4 +1,6 @@
 using Vexla.Game.Account;
+using Vexla.Game.Match.Starts;
+using Vexla.Game.Social;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Shell.Loading;

@@ -1,6 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
@@ -19,12 +19,8 @@ public sealed class EventCallouts(BottomMenu menu) : Component
         this.Listen(Events.CheckForEventsCalloutPopup, CheckForEventsCalloutPopup);
     }
 
-    static bool DeservesCallout(FeatureEventType type, UserData user) => type switch
-    {
-        FeatureEventType.LiveOpsRace => false,
-        FeatureEventType.DiceHeist => !user.IsDiceHeistCompleted() && user.GetDiceHeistData().TumblerDice >= 1,
-        _ => true,
-    };
+    static bool DeservesCallout(FeatureEventType type, UserData user) =>
+        FeatureRegistry.TimedEvents.GetValueOrDefault(type)?.DeservesCallout?.Invoke(user) ?? true;
 
     void CheckForEventsCalloutPopup()
     {
@@ -39,7 +35,7 @@ public sealed class EventCallouts(BottomMenu menu) : Component
 
             var callout = new EventsCalloutPopupData(menu.EventCalloutPopupPosition, type);
             waitlist.AddNewWaitlist(
-                () => ModalManager.Instance.OpenEventsCalloutPopup(callout), WaitlistType.EventCallout, Scenes.Home, checkNoModal: true);
+                () => ModalManager.Instance.OpenModal(ModalNames.EventsCallOutPopup, callout), WaitlistType.EventCallout, Scenes.Home, checkNoModal: true);
         }
     }
 

@@ -11,18 +11,15 @@ namespace Vexla.Game.Shell.Lobby;
 /// <summary>What the lobby owes the rest of the app when the player arrives.</summary>
 public sealed class HomeScene : Component
 {
-    /// <summary>For development: shows the album's closing screen with sample rewards.</summary>
-    public static void OpenTestAlbumCompleteModal() => ModalManager.Instance.OpenCardCollectionAlbumCompleteModal(new(
-    [
-        new() { Type = GameRewardType.Gem, Gem = 2000 },
-        new() { Type = GameRewardType.Coin, Coin = 2000 },
-        new() { Type = GameRewardType.GameBoard, BoardSkinInfo = new() { BoardSkinId = "ccBoardSkin01" } },
-    ]));
-
     protected override void Awake()
     {
         if (UserManager.FromLoading)
+        {
             SetUnlockedLocal();
+            Run(ArrivalMoment.WakingFromLoading);
+            KXPrefStore.Flush();
+        }
+
         KxHelper.SetTimeScale(1);
     }
 
@@ -35,9 +32,11 @@ public sealed class HomeScene : Component
         new(60, ResumePopups),
     ];
 
-    protected override void Start()
+    protected override void Start() => Run(ArrivalMoment.Start);
+
+    static void Run(ArrivalMoment when)
     {
-        foreach (var step in FeatureRegistry.ArrivalSteps)
+        foreach (var step in FeatureRegistry.ArrivalSteps.Where(step => step.When == when))
             step.Run();
     }
 
@@ -66,7 +65,5 @@ public sealed class HomeScene : Component
         var level = ConfigManager.Instance.GetCurrentLevel();
         foreach (var bet in ConfigManager.Instance.GetBetConfig().GetBetOptions().Where(bet => bet.UnlockLevel != level))
             KXPrefStore.SetBool(FormattableString.Invariant($"bet:{bet.BetAmount}"), bet.UnlockLevel < level);
-        KXPrefStore.SetBool(UserManager.Instance.IsMagicPickUnlocked() ? Prefs.MagicPickUnlock : Prefs.MagicPickFTUE, true);
-        KXPrefStore.Flush();
     }
 }

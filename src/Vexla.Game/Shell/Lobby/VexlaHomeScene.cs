@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.DebugTools;
 using Vexla.Game.Match;
+using Vexla.Game.Match.Arenas;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Transitions;
 

@@ -54,6 +54,9 @@ public abstract class BaseModal : RewardedAdsListener
     /// </summary>
     public virtual void Initialize(ModalData? data) { }
 
+    /// <summary>The manager's word that the modal has left the open list or is being dropped.</summary>
+    internal virtual void Dismiss() { }
+
     /// <summary>Builds ahead, while the modal is hidden, what its first opening would otherwise build.</summary>
     public virtual void Prepare() { }
 
@@ -177,4 +180,34 @@ public abstract class BaseModal<TData> : BaseModal where TData : ModalData
 
     /// <inheritdoc cref="BaseModal.Initialize"/>
     protected abstract void Initialize(TData data);
+}
+
+/// <summary>
+/// A modal that answers whoever opened it through <see cref="ModalManager.Ask{TModal,TData,TAnswer}"/>. Closed without an
+/// answer, or asked again first, it answers null.
+/// </summary>
+public abstract class BaseModal<TData, TAnswer> : BaseModal<TData> where TData : ModalData where TAnswer : class
+{
+    TaskCompletionSource<TAnswer?>? asked;
+
+    internal Task<TAnswer?> Ask()
+    {
+        Dismiss();
+        asked = new();
+        return asked.Task;
+    }
+
+    internal sealed override void Dismiss()
+    {
+        (var pending, asked) = (asked, null);
+        pending?.SetResult(null);
+    }
+
+    /// <summary>Closes the modal and then answers, so that the one who asked may open it again for the next question.</summary>
+    protected void Answer(TAnswer answer)
+    {
+        (var pending, asked) = (asked, null);
+        CloseModal(playSound: false);
+        pending?.SetResult(answer);
+    }
 }

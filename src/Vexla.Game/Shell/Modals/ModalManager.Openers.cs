@@ -5,7 +5,8 @@ using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.Shell.Modals;
 
-// The named openers of questions, messages, settings, bets and rewards. Texts are locale tags.
+// The shell's own openers: questions, messages, pickers, toasts and rewards, and the screens that a lower layer opens by
+// name (the rules, the settings). A feature's openers are in its own folder. Texts are locale tags.
 public sealed partial class ModalManager
 {
     public void OpenCommonModal(CommonModalParams options) => OpenModal(ModalNames.CommonModal, options);
@@ -62,9 +63,6 @@ public sealed partial class ModalManager
 
     public void OpenGameInvite(GameToastParams data) => OpenListed(ModalNames.GameToast, new ModalData<GameToastParams>(data));
 
-    public void OpenInputModal(string heading, string btnName, InputModalType type, Action<string>? inputCallback = null) =>
-        OpenListed(ModalNames.InputModal, new InputModalData(heading, btnName, type, inputCallback));
-
     public void OpenCountryChangeModal(bool calledFromClubPage = false) =>
         OpenListed(ModalNames.SelectCountryModal, new CountryPickerData(calledFromClubPage));
 
@@ -74,23 +72,6 @@ public sealed partial class ModalManager
     public void OpenChooseLangModal() => OpenModal(ModalNames.SelectLanguageModal);
 
     public void OpenSettingsModal() => OpenModal(ModalNames.SettingsPopup);
-
-    public void OpenSelectAvatarModal() => OpenModal(ModalNames.SelectAvatarModal);
-
-    public void OpenFtueWelcomeModal() => OpenModal(ModalNames.WelcomeFtueModal);
-
-    public void OpenVexlaBetModal()
-    {
-        GetModal(ModalNames.SettingsPopup)?.Initialize(null);
-        OpenModal(ModalNames.BetScreenModal);
-    }
-
-    public void OpenBetScreenModal(
-        GameMode mode, IReadOnlyDictionary<string, List<string>>? extraData = null, string fbid = "", string buddyID = "") =>
-        OpenListed(ModalNames.BetScreen, new BetScreenData(mode, extraData, fbid, buddyID));
-
-    public void OpenBetScreenOfflineModal(GameMode mode, bool isLogin) =>
-        OpenListed(ModalNames.BetScreenOffline, new BetScreenOfflineData(mode, isLogin));
 
     public void CloseBotSelectionScreenModal() => CloseModalByName(ModalNames.BotSelectionScreen);
 
@@ -142,6 +123,4 @@ public sealed partial class ModalManager
             return false;
         }
     }
-
-    void OpenListed(string modalName, ModalData modalData) => Open(modalName, modalData, listFirst: true);
 }

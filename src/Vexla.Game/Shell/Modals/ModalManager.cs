@@ -29,8 +29,28 @@ public sealed partial class ModalManager : Singleton<ModalManager>
             ? modal.Name
             : throw new InvalidOperationException($"{typeof(TModal).Name} has no single modal name.");
 
-    /// <summary>Opens the modal of a class by the name it declares; see <see cref="OpenModal"/>.</summary>
-    public void Open<TModal>(ModalData? modalData = null) where TModal : BaseModal => OpenModal(NameOf<TModal>(), modalData);
+    /// <summary>Opens the modal of a class that takes no payload by the name it declares; see <see cref="OpenModal"/>.</summary>
+    public void Open<TModal>() where TModal : BaseModal => OpenModal(NameOf<TModal>());
+
+    /// <summary>Opens the modal of a class with the one kind of payload that it takes; see <see cref="OpenModal"/>.</summary>
+    /// <param name="listFirst">Whether the modal already counts as open while it initialises.</param>
+    public void Open<TModal, TData>(TData modalData, bool listFirst = false) where TModal : BaseModal<TData> where TData : ModalData =>
+        Open(NameOf<TModal>(), modalData, listFirst);
+
+    /// <summary>
+    /// Opens a modal that answers, as <see cref="Open{TModal,TData}"/> does, and returns its answer: null when it closes
+    /// unanswered, when it is asked again before it answers, or when no modal has its name.
+    /// </summary>
+    public Task<TAnswer?> Ask<TModal, TData, TAnswer>(TData modalData, bool listFirst = false)
+        where TModal : BaseModal<TData, TAnswer> where TData : ModalData where TAnswer : class
+    {
+        var modalName = NameOf<TModal>();
+        if (GetModal(modalName) is not TModal modal)
+            return Task.FromResult<TAnswer?>(null);
+        var answer = modal.Ask();
+        Open(modalName, modalData, listFirst);
+        return answer;
+    }
 
     public void Close<TModal>() where TModal : BaseModal => CloseModalByName(NameOf<TModal>());
 
@@ -65,6 +85,16 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>
     public void OpenModal(string modalName, ModalData? modalData = null) => Open(modalName, modalData, listFirst: false);
 
+    /// <summary>Opens as <see cref="OpenModal"/> does, but the modal already counts as open while it initialises.</summary>
+    public void OpenListed(string modalName, ModalData modalData) => Open(modalName, modalData, listFirst: true);
+
+    /// <summary>Opens as <see cref="OpenModal"/> does, unless a modal of that name is open already.</summary>
+    public void OpenUnlessOpen(string modalName, ModalData? modalData = null)
+    {
+        if (!IsModalOpenByName(modalName))
+            OpenModal(modalName, modalData);
+    }
+
     /// <summary>Shows a modal on top without initialising it.</summary>
     public void ShowModal(BaseModal modal)
     {
@@ -75,6 +105,7 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     public void CloseModal(BaseModal modal)
     {
         modal.CloseRequested = true;
+        modal.Dismiss();
         if (activeModals.Remove(modal) && !modal.IsDestroyed)
             modal.Hide();
     }
@@ -137,7 +168,10 @@ public sealed partial class ModalManager : Singleton<ModalManager>
         activeModals.Clear();
         cachedModals.Clear();
         foreach (var modal in modals)
+        {
+            modal.Dismiss();
             modal.Node.DestroyNow();
+        }
     }
 
     protected override void OnEnable()

@@ -4,7 +4,8 @@ using Vexla.Rules;
 
 namespace Vexla.Game.Shell.Modals;
 
-// What the modals of rewards and of the store are opened with.
+// What the modals of rewards and of the store are opened with: the store's and its purchase screen's from the match, the
+// lobby, the widgets and the other features too, which open them by name.
 
 /// <summary>The feature that a reward comes from.</summary>
 public enum GameRewardFeature
@@ -25,20 +26,10 @@ public sealed record RewardClaimModalData : ModalData
     public bool ClaimOneAfterOther { get; init; }
 }
 
-public sealed record SeasonRewardClaimModalData : ModalData
-{
-    public IReadOnlyList<RewardDetail> Rewards { get; init; } = [];
-    public bool IsClaimAllPending { get; init; }
-    public GameRewardFeature GameRewardFeature { get; init; }
-    public bool ClaimOneAfterOther { get; init; }
-}
-
 /// <param name="GiftIcon">Names the gift box that opens.</param>
 /// <param name="CallBack">Runs when the modal is done.</param>
 public sealed record GiftRewardsModalData(
     string GiftIcon, IReadOnlyList<GameRewardsInfo> Rewards, Action? CallBack, bool IsAnimationAutomated = true) : ModalData;
-
-public sealed record SetCompleteModalData(int SetNumber, IReadOnlyList<GameRewardsInfo> SetRewards) : ModalData;
 
 /// <param name="Config">The match that the player cannot afford.</param>
 public sealed record LowGoldModalData(GameConfiguration Config, bool IsLimitedTimeOffer = false) : ModalData;
@@ -57,3 +48,8 @@ public enum StoreSource
 
 /// <param name="StoreType">The section to scroll to.</param>
 public sealed record StoreModalData(StoreType StoreType, StoreSource StoreSource) : ModalData;
+
+/// <param name="Action">Runs when the player leaves the screen with its button.</param>
+public sealed record PurchaseSuccessData(
+    GameCurrencyType Type, long Count, Action? Action, Offer? Offer, string DiceID, bool IsAutoClaim, float TimeMultiplier)
+    : ModalData;

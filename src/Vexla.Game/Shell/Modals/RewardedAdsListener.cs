@@ -1,5 +1,4 @@
 using Vexla.Game.Networking;
-using Vexla.Game.Store;
 
 namespace Vexla.Game.Shell.Modals;
 
@@ -9,7 +8,7 @@ public abstract class RewardedAdsListener : View
     public virtual void ShowRewardedVideoAd()
     {
         if (Network.IsConnected())
-            AdsManager.Instance.ShowRewardedAd();
+            Host.Current.Get<IRewardedAds>().ShowRewardedAd();
         else
             ModalManager.Instance.OpenFloatMessage("NO_INTERNET");
     }

@@ -6,9 +6,9 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Settings;
 
-/// <summary>Asks for one line of text: the player's new name, or anything for a caller's callback.</summary>
+/// <summary>Asks for one line of text: the player's new name, or anything, which is its answer.</summary>
 [Modal(ModalNames.InputModal)]
-public sealed class InputModal : BaseModal<InputModalData>
+public sealed class InputModal : BaseModal<InputModalData, string>
 {
     const int MAX_NAME_LENGTH = 10;
     const int MaxLength = 12;
@@ -86,13 +86,15 @@ public sealed class InputModal : BaseModal<InputModalData>
             .Append(errorMessage.TweenScale(1, 0.1f).Eased(Ease.OutBack));
     }
 
-    // Closed first, so that a callback may open this modal again for its next question.
+    // Closed first, so that the one who asked may open this modal again for its next question.
     void Enter()
     {
-        CloseModal(playSound: false);
         if (request?.Type == InputModalType.ChangeName)
+        {
+            CloseModal(playSound: false);
             SendChangeNameRequest(input.Text.Trim());
+        }
         else
-            request?.InputCallback?.Invoke(input.Text);
+            Answer(input.Text);
     }
 }

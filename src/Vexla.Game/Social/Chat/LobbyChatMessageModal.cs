@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
-using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;

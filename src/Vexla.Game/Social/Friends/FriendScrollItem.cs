@@ -191,7 +191,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         else
         {
             GameModeButton.StartPrivateGame(data.Fbid, data.GameCode, customPlay: false);
-            ModalManager.Instance.CloseModalByName(ModalNames.AllFriendsModal);
+            ModalManager.Instance.Close<AllFriendsModal>();
             ModalManager.Instance.CloseCommonModal();
             EventManager.Instance.TriggerEvent(Events.OnChallengeFriend);
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Game.Widgets.Meters;
@@ -66,7 +67,7 @@ public sealed partial class FriendsPage : View
             ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB.Sized(300, 80).Pin(Anchor.Bottom, 0, 10))),
             ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddy)),
             ("RECENTS", Page(scrollViewRecent, recentsMsg, noRecents)),
-            ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChats)));
+            ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChats, FollowUs())));
         searchInput.Changed += _ => OnSearchTextChange();
     }
 
@@ -180,7 +181,7 @@ public sealed partial class FriendsPage : View
                     Theme.Rounded(Tone.Night, 20).Fill(),
                     Layout.Row(new RoundedRect(Tone.Green.Base, 8).Sized(16), onlineCount).Gap(8).InReadingOrder()),
                 Theme.IconButton(Tone.Yellow, "bell", OpenRequests, 58).Named("Requests").With(RequestsBadge.Pin(Anchor.TopRight, 8, 8)),
-                Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.OpenModal(ModalNames.AllFriendsModal), 58)
+                Theme.IconButton(Tone.Violet, "search", () => ModalManager.Instance.Open<AllFriendsModal>(), 58)
                     .Named("AllFriends"))
             .Gap(10).InReadingOrder().DockTop(70),
         tabsHandler.Fill(new Insets(0, 82, 0, 0)).With(newMessagesCountHandler.Pin(Anchor.TopRight, 4, 6)).MirroredInReading(),
@@ -223,10 +224,15 @@ public sealed partial class FriendsPage : View
         _ => FacebookTab,
     };
 
-    static Node Page(DynamicScrollView list, Label? hint, params INode[] overlays) => Layout.Layer(
+    static Node Page(DynamicScrollView list, Label? hint, params INode?[] overlays) => Layout.Layer(
         hint?.Within(560).DockTop(HintHeight),
         list.Fill(new Insets(0, hint is null ? 0 : HintHeight, 0, 0)),
         Layout.Layer(overlays).Fill());
+
+    /// <summary>Below the chats, the way to the game's own social pages, where it has both.</summary>
+    static INode? FollowUs() => BottomMenu.CanFollow
+        ? Theme.Button(Tone.Blue, "FOLLOW_US", BottomMenu.OpenFbLike).Named("FollowUs").Sized(280, 72).Pin(Anchor.Bottom, 0, 10)
+        : null;
 
     static Label Hint(string? tag = null) => Theme.Light(tag, TextSize.Small).Faded(0.8f);
 

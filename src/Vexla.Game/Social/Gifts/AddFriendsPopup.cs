@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
+using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.LuckyDice;
-using Vexla.Game.Social.Profiles;
-using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Sheets;
 using Vexla.Game.Widgets.Timers;
 
@@ -19,6 +18,9 @@ public sealed class AddFriendsPopup : SlidingPopup
     readonly Node dicesBackgroundImage = Layout.Row(Theme.Art("Dice/101", 110).Rotated(-12), Theme.Art("Dice/203", 130), Theme.Art("Dice/202", 110).Rotated(12))
         .Gap(-20).Named("DicePicture");
     readonly Node scrollviewContent = Layout.Column().Gap(8);
+
+    // With nobody to add, friends who do not play yet can be asked in.
+    readonly ShareBtn luckyDiceRequest = new ShareBtn(Tone.Blue, "INVITE_FRIENDS_BTN") { LuckyDiceRequest = true }.Named("LuckyDiceRequest");
 
     public AddFriendsPopup() => timer.TimeUp = () => EventManager.Instance.TriggerEvent(Events.OnAbleToSendAtLeastOneLuckyDice);
 
@@ -58,7 +60,8 @@ public sealed class AddFriendsPopup : SlidingPopup
         Theme.Title("GROW_YOUR_CIRCLE").Within(420).Pin(Anchor.Top, 0, -40),
         Layout.Row(Theme.Body("NEXT_IN", TextSize.Small), timer).Gap(10).Pin(Anchor.Top, 0, -100),
         dicesBackgroundImage.Pin(Anchor.Top, 0, -250),
-        scrollviewContent.Pin(Anchor.Top, 0, -150));
+        scrollviewContent.Pin(Anchor.Top, 0, -150),
+        luckyDiceRequest.Sized(300, 76).Pin(Anchor.Bottom, 0, 40));
 
     protected override void OnEnable()
     {
@@ -70,6 +73,7 @@ public sealed class AddFriendsPopup : SlidingPopup
     {
         var show = ShouldShowRecentlyPlayed();
         dicesBackgroundImage.Active = !show;
+        luckyDiceRequest.Node.Active = !show && Services.Facebook.IsInitialized;
         scrollviewContent.Active = show;
         if (!show)
             return;
@@ -78,29 +82,10 @@ public sealed class AddFriendsPopup : SlidingPopup
         foreach (var old in scrollviewContent.Children.ToList())
             old.Destroy();
         foreach (var game in Rows)
-            scrollviewContent.Add(Row(game));
-    }
-
-    static Node Row(RecentlyPlayedScrollData game)
-    {
-        var avatar = new ProfileHolder(70);
-        avatar.SetAvatar(game.AvatarId, game.ProfilePicUrl);
-        avatar.SetFrame(game.FrameID);
-        var asked = UserManager.Instance.IsBuddyRequestSent(game.GameCode);
-        var add = Theme.IconButton(Tone.Green, asked ? "tick" : "plus", () =>
         {
-            if (ProfileManager.Instance.SendBuddyRequest(game.GameCode))
-                EventManager.Instance.TriggerEvent(Events.OnSendBuddyRequest);
-        }, 58).Named("AddRecent");
-        if (asked)
-            add.Node.Saturation = 0;
-        var name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Within(280);
-        name.Text = game.Name;
-        return Layout.Box(520, 92,
-                Theme.Rounded(Tone.Paper, 24).Fill(),
-                avatar.Pin(Anchor.Left, 12),
-                name.Pin(Anchor.Left, 96),
-                add.Pin(Anchor.Right, -14))
-            .Named("Recent");
+            var row = new RecentlyPlayedScrollItem();
+            scrollviewContent.Add(row);
+            row.SetInfo(game);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Widgets.Lists;
@@ -40,11 +41,19 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         // The wait stands under the button, which moves up to make room for it.
         Layout.Column(send.Sized(150, 58), wait).Gap(2).Pin(Anchor.Right, -14)).MirroredInReading();
 
-    protected override void OnEnable() => this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
+    /// <summary>Seconds until this receiver may be sent another die, counted down each fixed step; the stored send time rules.</summary>
+    public float TimeLeftTillNextLuckyDice { get; private set; }
+
+    protected override void OnEnable()
     {
-        if (Data is { } data && id == data.UniqueId)
-            Refresh(data);
-    });
+        this.ListenValue<string>(Events.UpdateLuckyDiceSendTime, id =>
+        {
+            if (Data is { } data && id == data.UniqueId)
+                Refresh(data);
+        });
+        this.Listen(Events.OnAbleToSendAtLeastOneLuckyDice, UpdateState);
+        this.ListenValue<string?>(Events.SendLuckyDice, _ => UpdateState());
+    }
 
     protected override void SetInfo(SendDiceScrollData data)
     {
@@ -57,33 +66,82 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         Refresh(data);
     }
 
+    public void UpdateState()
+    {
+        if (Data is { } data)
+            Refresh(data);
+    }
+
+    // When the wait runs out, every row and the sheets around them look again.
+    protected override void FixedUpdate()
+    {
+        if (TimeLeftTillNextLuckyDice <= 0 || Data is not { } data)
+            return;
+        TimeLeftTillNextLuckyDice -= Time.FixedDelta;
+        if (TimeLeftTillNextLuckyDice > 0)
+            return;
+        TimeLeftTillNextLuckyDice = 0;
+        ReadTimeLeft(data);
+        EventManager.Instance.TriggerEvent(Events.OnAbleToSendAtLeastOneLuckyDice);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!paused && Data is { } data)
+            ReadTimeLeft(data);
+    }
+
     // The countdown changes once a second, and only then is its text made.
     protected override void Update()
     {
         if (Data is { } data && !sendButton.ButtonEnabled && UserData.GetNextLuckyDiceTimeLeft(data.UniqueId) != shownWait)
-            Refresh(data);
+            ShowWait(data);
     }
 
     void Refresh(SendDiceScrollData data)
     {
-        var left = shownWait = UserData.GetNextLuckyDiceTimeLeft(data.UniqueId);
-        sendButton.Toggle(left == 0, noClickActionOnDisable: false);
-        wait.SetActive(left > 0).Text = left > 0 ? KXTime.FormatTime((int)Math.Min(left, int.MaxValue), 2, true) : "";
+        ReadTimeLeft(data);
+        sendButton.Toggle(TimeLeftTillNextLuckyDice <= 0, noClickActionOnDisable: false);
+        ShowWait(data);
     }
 
+    void ReadTimeLeft(SendDiceScrollData data) => TimeLeftTillNextLuckyDice = UserData.GetNextLuckyDiceTimeLeft(data.UniqueId);
+
+    void ShowWait(SendDiceScrollData data)
+    {
+        var left = shownWait = UserData.GetNextLuckyDiceTimeLeft(data.UniqueId);
+        wait.SetActive(left > 0).Text = left > 0 ? KXTime.FormatTime(ClampedSeconds(left), 2, true) : "";
+    }
+
+    static int ClampedSeconds(long seconds) => (int)Math.Min(seconds, int.MaxValue);
+
+    /// <summary>
+    /// Sends a die when the wait is over and the player has one left to send, else says which stands in the way. The row
+    /// stays greyed until the next look at its state.
+    /// </summary>
     public void OnClickSendDice()
     {
         if (Data is not { } data)
             return;
-        if (!sendButton.ButtonEnabled)
+        sendButton.Toggle(false, noClickActionOnDisable: false);
+        var left = UserData.GetNextLuckyDiceTimeLeft(data.UniqueId);
+        var user = UserManager.Instance.User;
+        if (left > 0)
         {
-            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + wait.Text);
-            return;
+            ModalManager.Instance.OpenFloatMessage(
+                LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + KXTime.FormatTime(ClampedSeconds(left), 3, false));
+        }
+        else if (user.GetRemainingLuckyDices() < 1)
+        {
+            ModalManager.Instance.OpenFloatMessage(
+                LocaleManager.Instance.GetLocaleReplace("REACHED_LIMIT", "NMBR", user.GetStorageCap().ToString(CultureInfo.InvariantCulture)));
         }
         // Without the router the send would be dropped, so no wait is stamped for it.
-        if (ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            return;
-        UserManager.Instance.SendLuckyDice([data.UniqueId]);
-        Refresh(data);
+        else if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+        {
+            UserManager.Instance.SendLuckyDice([data.UniqueId]);
+        }
+        ReadTimeLeft(data);
+        ShowWait(data);
     }
 }

@@ -11,7 +11,7 @@ public sealed class InviteBtn() : ShareBtn(Tone.Yellow, "INVITE")
     protected override void Clicked()
     {
         AudioManager.Instance.PlayClickEffect();
-        if (UserManager.Instance.CanShowInvitometerPopUp() && !ModalManager.Instance.IsModalOpenByName(ModalNames.InviteBuddyPopup))
+        if (UserManager.Instance.CanShowInvitometerPopUp() && !ModalManager.Instance.IsOpen<InviteBuddyPopup>())
             ModalManager.Instance.OpenInviteBuddyPopup();
         else if (ShareLinks.CanMakeLinks)
             OnClicked();

@@ -46,7 +46,7 @@ public sealed class InviteBuddyPopup : BaseModal
     {
         var diceId = ConfigManager.Instance.GetInvitometerConfig().GetDiceId();
         if (diceId.Length > 0)
-            ModalManager.Instance.OpenDiceFaceModal(diceId);
+            ModalManager.Instance.OpenModal(ModalNames.DiceCollectionModal, new ModalData<string>(diceId));
     }
 
     /// <summary>A dice's neutral face, or the plain dice while it loads or when there is none.</summary>

@@ -21,6 +21,9 @@ public class ShareBtn(Tone tone, string captionTag) : View
     public FriendListType FriendListType { get; init; }
     public FriendType FriendType { get; init; }
 
+    /// <summary>Asks the social network to invite the friends who do not play yet to send each other lucky dice.</summary>
+    public bool LuckyDiceRequest { get; init; }
+
     /// <summary>The text and link of the last share, as the player's other app receives them.</summary>
     public string LastShared { get; private set; } = "";
 
@@ -34,7 +37,7 @@ public class ShareBtn(Tone tone, string captionTag) : View
     }
 
     /// <summary>Whether the button has anything to do here; a link needs a host to point at.</summary>
-    protected virtual bool IsOffered => Facebook || FriendListType == FriendListType.LuckyDice || ShareLinks.CanMakeLinks;
+    protected virtual bool IsOffered => LuckyDiceRequest ? Services.Facebook.IsInitialized : Facebook || FriendListType == FriendListType.LuckyDice || ShareLinks.CanMakeLinks;
 
     protected override void OnEnable()
     {
@@ -52,7 +55,9 @@ public class ShareBtn(Tone tone, string captionTag) : View
 
     protected virtual void Clicked()
     {
-        if (FriendListType == FriendListType.LuckyDice)
+        if (LuckyDiceRequest)
+            OnFbLuckyDiceRequest();
+        else if (FriendListType == FriendListType.LuckyDice)
             OnSendAll();
         else
             OnClicked();
@@ -83,6 +88,19 @@ public class ShareBtn(Tone tone, string captionTag) : View
         if (BranchType == BranchType.GameInvite)
             AppServicesManager.Instance.LogEvent("private_share_click");
         ShareMessage(message, link ?? "");
+    }
+
+    public void OnFbLuckyDiceRequest()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (UserManager.Instance.ShouldBypassFbAuth())
+        {
+            ModalManager.Instance.OpenFloatMessage("FB_DISABLED_MSG");
+            return;
+        }
+        var locale = LocaleManager.Instance;
+        Services.Facebook.AppRequest(
+            locale.GetLocaleString("LUCKY_DICE_REQUEST_MESSAGE"), "app_non_users", locale.GetLocaleString("LUCKY_DICE_REQUEST_TITLE"), _ => { });
     }
 
     public void ShareMessage(string message, string url)

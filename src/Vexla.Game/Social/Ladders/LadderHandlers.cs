@@ -26,8 +26,8 @@ sealed class LadderHandlers : MessageHandlers
         if (league.LeagueChanged)
         {
             Users.CheckForLeagueRewards(league, addRewards: true);
-            if (KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true))
-                Modals.CloseModalByName(ModalNames.LeagueModal);
+            if (LeagueFtueManager.IsComplete)
+                Modals.Close<LeagueModal>();
             GameManager.Instance.LeagueChangeMidGame = true;
         }
         if (league.AllTimeBestLeagueTierData is { } bestTiers)
@@ -81,7 +81,7 @@ sealed class LadderHandlers : MessageHandlers
         KXPrefStore.SetString(Prefs.LeaderboardIdentifier + Users.LoginType, result.NextLBIdentifier);
         KXPrefStore.Flush();
 
-        if (result.Rank > 0 && Modals.IsModalOpenByName(ModalNames.LeaderboardModal))
+        if (result.Rank > 0 && Modals.IsOpen<LeaderboardModal>())
             Modals.OpenLeaderboardGlobalResult();
         else if (result.Rank > 0)
             QueueReward(Modals.OpenLeaderboardGlobalResult, checkNoModal: true);

@@ -1,7 +1,5 @@
-using Vexla.Protocol.Commerce;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
-using Vexla.Protocol;
 
 namespace Vexla.Game.Social.Ladders;
 

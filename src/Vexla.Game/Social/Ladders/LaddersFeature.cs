@@ -1,16 +1,18 @@
 using Vexla.Game.Account;
+using Vexla.Game.Account.Login;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social.Ladders;
 
 /// <summary>The league and the leaderboards: their answers, the result of the last leaderboard, the tutorial and the buttons.</summary>
 [Feature]
-sealed class LaddersFeature : Feature
+sealed class LaddersFeature : Feature, ILeagueResults
 {
     static UserManager Users => UserManager.Instance;
 
@@ -23,7 +25,7 @@ sealed class LaddersFeature : Feature
     /// <summary>A league tutorial that a closed app left midway no longer holds the league's results back.</summary>
     static void ReleaseLeagueResults(UserData user)
     {
-        if (!ModalManager.Instance.IsModalOpenByName(ModalNames.LeagueModal) && !KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true))
+        if (!ModalManager.Instance.IsOpen<LeagueModal>() && !LeagueFtueManager.IsComplete)
             LeagueFtueManager.MarkComplete();
     }
 
@@ -81,10 +83,25 @@ sealed class LaddersFeature : Feature
         KXPrefStore.SetString(key, user.LeaderboardIdentifier);
         KXPrefStore.Flush();
         user.FrameID = result.FrameID;
-        if (result.Rank >= 1 && modals.IsModalOpenByName(ModalNames.LeaderboardModal))
+        if (result.Rank >= 1 && modals.IsOpen<LeaderboardModal>())
             modals.OpenLeaderboardGlobalResult();
         else if (result.Rank >= 1)
             PopupPriorityManager.Queue("Leaderboard Global", modals.OpenLeaderboardGlobalResult, WaitlistType.Reward);
         EventManager.Instance.TriggerEvent(Events.UpdateFrame);
     }
+
+    /// <summary>The week's result with its collecting animation: the rewards are in the balances already.</summary>
+    public void ShowLeagueResult(LeagueData league) => ModalManager.Instance.OpenLeagueDelightModal(new LeagueChangeModalData
+    {
+        CurrentTier = league.CurrentTier,
+        CurrentSeason = league.CurrentSeason,
+        LastTier = league.LastTier,
+        LastSeason = league.LastSeason,
+        LastLeagueRewards = league.LastLeagueRewards,
+        LastSeasonRewards = league.LastSeasonRewards,
+        TierInBetweenSeason = league.TierInBetweenSeason,
+        LastRank = league.LastRank,
+        LastMovement = (int)league.LastMovement,
+        ShowCollectAnim = true,
+    });
 }

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol.LiveOps;

@@ -4,7 +4,6 @@ using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Social.Ladders;

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Account;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 
@@ -148,7 +149,7 @@ public sealed class LeagueDelightModal : BaseModal
     {
         if (changeData is not { } change)
             return;
-        if (change.ShowCollectAnim && ModalManager.Instance.IsModalOpenByName(ModalNames.HudAnimModal))
+        if (change.ShowCollectAnim && ModalManager.Instance.IsOpen<HudAnimModal>())
         {
             EventManager.Instance.TriggerEvent(Events.AbortHudAnimation);
             return;

@@ -145,6 +145,9 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
     }
 
     /// <summary>The tutorial has started: it will not come back, and it holds back the league's results while it runs.</summary>
+    /// <summary>Whether the league's tutorial is not under way: done, or never begun.</summary>
+    public static bool IsComplete => KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true);
+
     public static void FlushLeagueFtuePrefs()
     {
         KXPrefStore.SetBool(Prefs.InitiatedLeagueFtue, true);

@@ -2,7 +2,6 @@ using Vexla.Game.Shell.Features;
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Social.LuckyDice;

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Match;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;

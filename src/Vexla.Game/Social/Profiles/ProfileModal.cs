@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Settings;
 using Vexla.Game.Social;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Buttons;

@@ -4,7 +4,6 @@ using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store.Ads;
@@ -160,8 +159,8 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
     static bool IsDue() =>
         UserManager.Instance.UserData is { } user
         && user.IsAdEnabled()
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardBoxModal)
-        && !ModalManager.Instance.IsModalOpenByName(ModalNames.RewardedAdModal)
+        && !ModalManager.Instance.IsOpen<RewardBoxModal>()
+        && !ModalManager.Instance.IsOpen<RewardedAdModal>()
         && KXPrefStore.GetBool(Prefs.ShowAdFTUE, true)
         && IsShort(user)
         && user.GameStat.GamesPlayed > 0;

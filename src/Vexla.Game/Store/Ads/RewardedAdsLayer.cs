@@ -1,7 +1,6 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store.Ads;

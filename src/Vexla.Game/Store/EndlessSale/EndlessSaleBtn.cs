@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
-using Vexla.Game.Widgets.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store.EndlessSale;

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
+using Vexla.Game.Store.Ads;
 using Vexla.Game.Store;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Protocol;

@@ -139,7 +139,7 @@ public class OfferModal : BaseModal
     }
 
     /// <summary>The offer's countdown ran out.</summary>
-    protected virtual void OnTimeUp() => ModalManager.Instance.CloseModalByName(ModalNames.OfferHandlerModal);
+    protected virtual void OnTimeUp() => ModalManager.Instance.Close<OfferHandlerModal>();
 
     protected override Node Build()
     {

@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;

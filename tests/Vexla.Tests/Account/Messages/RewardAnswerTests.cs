@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Shell.Modals;
 

@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps;
 using Vexla.Game.City;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
@@ -35,7 +36,7 @@ public sealed class LobbyPageTests
         app.Tap("FRIENDS");
         app.Settle("page-friends");
         Assert.Empty(app.FindAll<Headup>());
-        app.Tap("FRIENDS_CHATS");
+        app.Tap("CHATS");
         app.Settle("page-friends-chats");
         app.Back();
         Assert.True(TableManager.OnHomePage);

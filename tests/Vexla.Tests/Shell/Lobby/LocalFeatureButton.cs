@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Modals;
-using Vexla.Game.Widgets.Features;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Shell.Lobby;

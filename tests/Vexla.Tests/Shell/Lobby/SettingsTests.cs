@@ -3,6 +3,8 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Settings;
+using Vexla.Game.Store;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 using Vexla.Testing;

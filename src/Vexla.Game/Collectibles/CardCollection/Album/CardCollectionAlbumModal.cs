@@ -109,8 +109,8 @@ public sealed class CardCollectionAlbumModal : BaseModal
         {
             PackOpenHandler.KillAllSequences();
             ModalManager.Instance.OpenFloatMessage("COLLECTION_SEASON_ENDED");
-            if (ModalManager.Instance.IsModalOpenByName(ModalNames.CardCollectionSetPopup))
-                ModalManager.Instance.CloseModalByName(ModalNames.CardCollectionSetPopup);
+            if (ModalManager.Instance.IsOpen<CardCollectionSetPopup>())
+                ModalManager.Instance.Close<CardCollectionSetPopup>();
             CloseModal();
             return;
         }
@@ -131,6 +131,13 @@ public sealed class CardCollectionAlbumModal : BaseModal
     public void UpdateRewards()
     {
         var rewards = Rules.AlbumRewards ?? [];
+        if (rewards.Count < rewardsItems.Length)
+        {
+            Debug.LogError("Not enough album Rewards in config for album eventID: " + Rules.EventId);
+            Services.Crashes.Report(new InvalidDataException("Not enough album Rewards in config for album evnetID: " + Rules.EventId));
+            return;
+        }
+
         var cells = 0;
         foreach (var reward in rewards)
         {
@@ -141,9 +148,6 @@ public sealed class CardCollectionAlbumModal : BaseModal
             else
                 Debug.LogError($"CardCollectionAlbumModal: more album rewards than the {rewardsItems.Length} cells; the rest are not shown");
         }
-
-        if (cells < rewardsItems.Length)
-            Debug.LogError("Not enough album Rewards in config for album eventID: " + Rules.EventId);
     }
 
     public void UpdateProgressInfo()

@@ -68,7 +68,12 @@ public sealed class DiceCollectionModal : BaseModal<ModalData<string>>
                 rightArrow.Pin(Anchor.Right, 6, 240)))
         .Closable(() => CloseModal());
 
-    protected override void Initialize(ModalData<string> data) => Show(data.Value);
+    // Opened by name from outside the collection too, so the list's current dice is set here rather than by the opener.
+    protected override void Initialize(ModalData<string> data)
+    {
+        DiceFaceModalDataManager.Instance.UpdateCurrentDiceID(data.Value);
+        Show(data.Value);
+    }
 
     protected override void OnEnable()
     {

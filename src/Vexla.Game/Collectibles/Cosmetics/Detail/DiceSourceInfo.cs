@@ -77,7 +77,7 @@ public sealed class DiceSourceInfo : View
                 modals.OpenModal(ModalNames.SeasonPassPurchaseModal);
                 break;
             case DiceSource.Invitometer when UserData.InvitometerCohort == 1:
-                modals.OpenInviteBuddyPopup();
+                modals.OpenModal(ModalNames.InviteBuddyPopup);
                 break;
             case DiceSource.DiceHeistRoyalPass:
                 modals.OpenModal(ModalNames.DiceHeistRoyalPassModal);

@@ -1,5 +1,3 @@
-using Vexla.Protocol.Rooms;
-
 namespace Vexla.Game.Collectibles.Cosmetics;
 
 public sealed record DiceShowcaseSelectData(int Index, string DiceID) : EventData;

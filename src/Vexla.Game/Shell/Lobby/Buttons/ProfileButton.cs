@@ -1,6 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
-using Vexla.Game.Social.Profiles;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Widgets.Avatars;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -15,7 +15,7 @@ public sealed class ProfileButton : View
     public static void OnOpenProfile()
     {
         if (!UserManager.Instance.UserGetDone || !ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            ProfileManager.Instance.OpenSelfProfile(canEdit: false, lobbyProfileClick: false);
+            FeatureRegistry.OpenOwnProfile?.Invoke();
     }
 
     protected override Node Build() =>

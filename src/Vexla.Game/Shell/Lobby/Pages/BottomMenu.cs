@@ -1,4 +1,5 @@
-using Vexla.Game.Social.Invites;
+using Vexla.Game.Config;
+using Vexla.Game.Shell.Features;
 
 namespace Vexla.Game.Shell.Lobby;
 
@@ -16,7 +17,7 @@ public sealed class BottomMenu : View
     readonly BottomMenuButton[] buttons =
     [
         new(PageType.StorePage, "store", "STORE"),
-        new SocialBottomMenuButton { SelectedScale = 1.6f },
+        Button(PageType.FriendsPage) ?? new(PageType.FriendsPage, "friends", "FRIENDS"),
         new(PageType.HomePage, "home", "HOME"),
         new(PageType.CollectionsPage, "collect", "COLLECT_PAGE"),
         new(PageType.EventsPage, "events", "EVENTS"),
@@ -26,6 +27,17 @@ public sealed class BottomMenu : View
     public Vector2 EventCalloutPopupPosition => this[PageType.EventsPage].Node.ToWorld(new Vector2(0, Height / 2));
 
     public BottomMenuButton this[PageType page] => buttons.First(button => button.Page == page);
+
+    /// <summary>Whether the game has a page on both social networks to follow it on.</summary>
+    public static bool CanFollow => ConfigManager.Instance.GetFacebookPageLink().Length > 0 && ConfigManager.Instance.GetInstaPageLink().Length > 0;
+
+    /// <summary>Leads to the game's page on one social network on odd days of the month, and on the other on even days.</summary>
+    public static void OpenFbLike()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        var config = ConfigManager.Instance;
+        Services.Apps.OpenUrl(Time.Now.Day % 2 == 1 ? config.GetFacebookPageLink() : config.GetInstaPageLink());
+    }
 
     public void Select(PageType page)
     {
@@ -52,6 +64,10 @@ public sealed class BottomMenu : View
         this.Listen(Events.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
         this.Listen(Events.LocaleChange, FollowReading);
     }
+
+    /// <summary>The button that a page's feature makes for it, if it makes one.</summary>
+    static BottomMenuButton? Button(PageType page) =>
+        FeatureRegistry.LobbyPages.FirstOrDefault(part => part.Page == (int)page)?.Button is { } make ? (BottomMenuButton)make() : null;
 
     float XOf(int place) => (place - buttons.Length / 2) * ButtonWidth * (Reading.Current.RightToLeft ? -1 : 1);
 

@@ -97,7 +97,7 @@ public sealed class Headup : View, ICounterBar
         Initialize();
     }
 
-    static void OpenStore(StoreType type) => ModalManager.Instance.OpenStoreModal(new StoreModalData(type, StoreSource.LobbyShop));
+    static void OpenStore(StoreType type) => ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(type, StoreSource.LobbyShop));
 
     void Initialize()
     {

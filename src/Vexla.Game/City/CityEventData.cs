@@ -1,5 +1,0 @@
-using Vexla.Protocol.Rooms;
-
-namespace Vexla.Game.City;
-
-public sealed record EventDataBuildingUpgraded(int ID) : EventData;

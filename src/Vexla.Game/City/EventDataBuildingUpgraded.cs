@@ -1,0 +1,3 @@
+namespace Vexla.Game.City;
+
+public sealed record EventDataBuildingUpgraded(int ID) : EventData;

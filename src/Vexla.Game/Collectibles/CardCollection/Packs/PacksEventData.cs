@@ -1,8 +1,0 @@
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Rooms;
-using Vexla.Protocol;
-
-namespace Vexla.Game.Collectibles.CardCollection;
-
-/// <param name="CardItem">The view of the card whose reveal has ended.</param>
-public sealed record PackRevealSequenceData(int CardIndex, Component CardItem, OnOpenCardPackResponseEventData EventData) : EventData;

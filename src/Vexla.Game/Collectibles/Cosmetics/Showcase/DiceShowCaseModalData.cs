@@ -1,0 +1,3 @@
+namespace Vexla.Game.Collectibles.Cosmetics;
+
+public sealed record DiceShowCaseModalData(IReadOnlyList<string> ShowcaseDice) : ModalData;

@@ -1,5 +1,0 @@
-using Vexla.Protocol.Rooms;
-
-namespace Vexla.Game.Match.Carousel;
-
-public sealed record EventDataArenaUpdate(int Index, int PreIndex) : EventData;

@@ -1,9 +1,0 @@
-using Vexla.Protocol.Commerce;
-using Vexla.Protocol.LiveOps;
-using Vexla.Protocol.Users;
-using Vexla.Protocol;
-
-namespace Vexla.Game.Quests.MagicPick;
-
-/// <summary>The server's answer to picking a card again.</summary>
-public sealed record EventDataCSAAck(int Quantity, int Type, int ErrorCode) : EventData;

@@ -1,0 +1,3 @@
+namespace Vexla.Game.Shell.Lobby;
+
+public sealed record EventDataDiceChange(string DiceID) : EventData;

@@ -1,5 +1,0 @@
-using Vexla.Protocol.Rooms;
-
-namespace Vexla.Game.Shell.Lobby;
-
-public sealed record EventDataDiceChange(string DiceID) : EventData;

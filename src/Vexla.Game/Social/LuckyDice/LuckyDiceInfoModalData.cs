@@ -1,0 +1,3 @@
+namespace Vexla.Game.Social.LuckyDice;
+
+public sealed record LuckyDiceInfoModalData(int TabIndex) : ModalData;
