@@ -51,16 +51,16 @@ public static class KXTime
     /// <summary>The seconds in the smallest unit that <see cref="FormatTime"/> shows for this duration.</summary>
     public static long SmallestShownUnit(int seconds, int unitCount)
     {
-        var largest = SecondsIndex;
-        for (var index = Units.Length - 1; index > SecondsIndex; index--)
+        var smallest = Units[^1].Seconds;
+        for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
         {
-            if (seconds / Units[index].Seconds > 0)
-            {
-                largest = index;
-                break;
-            }
+            (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
+            if (value <= 0)
+                continue;
+            smallest = Units[index].Seconds;
+            unitCount--;
         }
-        return Units[Math.Max(SecondsIndex, largest - Math.Max(1, unitCount) + 1)].Seconds;
+        return unitCount > 0 ? Units[SecondsIndex].Seconds : smallest;
     }
 
     /// <param name="index">0 for seconds, 1 minutes, 2 hours, 3 days.</param>

@@ -21,12 +21,12 @@ public sealed class TimerParameters
 
     /// <summary>
     /// What the written time depends on: the text stays the same for as long as this does, so a timer that ticks need not write it
-    /// anew, nor lay its label out again, until it changes. Days and hours change only once an hour.
+    /// anew, nor lay its label out again, until it changes. Days and hours mostly change only once an hour.
     /// </summary>
     public long ShownStep(float seconds)
     {
         var whole = (int)seconds;
-        var step = AutoFormat ? (whole < KXTime.ONE_DAY ? 1 : KXTime.ONE_HOUR)
+        var step = AutoFormat ? (whole < KXTime.ONE_DAY ? 1 : KXTime.SmallestShownUnit(whole, 2))
             : ShortestFormat ? 1
             : KXTime.SmallestShownUnit(whole, UnitCounts);
         // The step is part of the answer: at a day's boundary the hour count and the second count can meet.
