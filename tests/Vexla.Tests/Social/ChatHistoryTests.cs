@@ -131,7 +131,7 @@ public sealed class ChatHistoryTests : SocialTest
     }
 
     [Fact]
-    public void A_damaged_file_is_reported_and_the_waiting_lines_are_fetched_all_the_same()
+    public void A_damaged_file_is_set_aside_and_the_waiting_lines_are_fetched_all_the_same()
     {
         AtomicFile.WriteAllText(CacheFile("lobby_chat"), "not a cipher text");
         onServer.Enqueue(Line("BEA", "hello"));
@@ -139,7 +139,8 @@ public sealed class ChatHistoryTests : SocialTest
         Enter();
 
         Assert.Equal(["hello"], History);
-        Assert.NotEmpty(Platform.Crashes.Reports);
+        Assert.Equal("not a cipher text", File.ReadAllText(CacheFile("lobby_chat") + DataFile.AsideSuffix));
+        Assert.Empty(Platform.Crashes.Reports);
     }
 
     [Fact]
