@@ -26,7 +26,7 @@ sealed class CardCollectionFeature : Feature
     public override IEnumerable<PopupStep> PopupSteps => [new(30, _ => Cards.CheckEventUpdate())];
 
     // After the ad tutorial, before the season pass.
-    public override IEnumerable<TutorialStep> Tutorials => [new(20, Events.ShowCcFtue, _ => Cards.CanShowLobbyFtue())];
+    public override IEnumerable<TutorialStep> TutorialSteps => [new(20, Events.ShowCcFtue, _ => Cards.CanShowLobbyFtue())];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -59,7 +59,7 @@ sealed class RaceFeature : Feature
         [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
 
     // Each of the race's three reminders waits for the race to be unlocked.
-    public override IEnumerable<ReminderRule> Reminders =>
+    public override IEnumerable<ReminderRule> ReminderRules =>
     [
         new(LocalNotificationType.LiveOpsRaceStart, IsUnlocked),
         new(LocalNotificationType.LiveOpsRaceMiddle, IsUnlocked),

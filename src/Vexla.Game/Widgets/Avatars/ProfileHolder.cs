@@ -29,7 +29,7 @@ public sealed class ProfileHolder(float size = 84) : View
     /// <summary>Shows the user's own frame, name and avatar, which is the first of the set until they pick one.</summary>
     public void ShowUser()
     {
-        if (LocalPlayer.Current?.Look is not { } user)
+        if (ILocalPlayer.Current?.Look is not { } user)
             return;
         SetAvatar(Addresses.GetAvatarAddress(user.AvatarId));
         SetFrame(user.FrameId);
