@@ -9,9 +9,9 @@ public sealed class HardPlayTests
     [InlineData(1, "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal", "modal betScreen",
         "modal BetScreenOffline", "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal GameToast", "modal InputModal",
         "modal LowGoldModal", "modal ProfileBottomSheet", "modal ProfileInfoPopup", "modal PurchaseSuccessfulModal",
-        "modal RatingThanksModal", "modal RewardedAdModal", "modal RewardModal", "modal RulesInfoScreen", "modal SelectAvatarModal",
-        "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal", "modal VexlaCommonModal",
-        "modal VexlaSettingsPopup")]
+        "modal RatingThanksModal", "modal RerollAdPopup", "modal RewardedAdModal", "modal RewardModal", "modal RulesInfoScreen",
+        "modal SelectAvatarModal", "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal",
+        "modal VexlaCommonModal", "modal VexlaSettingsPopup")]
     [InlineData(2, "page EventsPage", "page FriendsPage", "modal AllFriendsModal", "modal betScreen", "modal BetScreenOffline",
         "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal InputModal", "modal ProfileBottomSheet",
         "modal ProfileInfoPopup", "modal RulesInfoScreen", "modal SelectAvatarModal", "modal SelectCountryModal",

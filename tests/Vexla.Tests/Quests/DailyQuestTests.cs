@@ -145,6 +145,27 @@ public sealed class DailyQuestTests
         app.RunUntil(() => button.NotifTooltip.Scale.X == 0, 5);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_testers_notices_and_quests_come_only_in_a_development_build(bool devBuild)
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Device.IsDevBuild = devBuild);
+        var button = app.Find<DailyQuestButton>();
+        var quests = app.User.QuestsData?.Select(quest => quest.QuestID).ToList();
+
+        button.AddTestPendingNotifs();
+        button.AddTestInGameNotifs();
+        DailyQuestButton.AddTestQuests();
+
+        string[] stored = devBuild ? ["IG_02", "IG_03", "IG_02", "IG_03"] : [];
+        Assert.Equal(stored, QuestInfo.GetPendingQuestNotifs().Select(notice => notice.QuestID));
+        Assert.Equal(devBuild ? 2 : 0, Game.Account.UserData.InGameQuestNotices.Count);
+        Assert.Equal(devBuild ? ["IG_114", "IG_14"] : quests, app.User.QuestsData?.Select(quest => quest.QuestID));
+        if (devBuild)
+            Assert.Equal([QuestState.Active, QuestState.Completed], app.User.QuestsData!.Select(quest => quest.QuestState));
+    }
+
     [Fact]
     public void In_a_match_the_button_comes_in_only_to_tell_of_a_quest_finished_there()
     {
