@@ -94,6 +94,27 @@ public sealed class DiceHeistTests
         app.Screenshot("dice-heist-royal-lanes");
     }
 
+    [Fact]
+    public void The_bubble_reaches_each_steps_total_while_that_steps_word_is_up()
+    {
+        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.IsFreeTumblerDiceClaimed = true));
+        Quiet(app);
+        app.Modals.OpenEventsModal(FeatureEventType.DiceHeist);
+        app.Run(1);
+        var modal = app.Find<DiceHeistModal>();
+        app.Tap(modal.Roller.RollButton);
+        var seen = new List<(string Word, string Count)>();
+        for (var frame = 0; frame < 150 && modal.Roller.Message != Text("WILD"); frame++)
+        {
+            app.Run(0.05f);
+            seen.Add((modal.Roller.Message, modal.ProgressText));
+        }
+
+        // 260 points, then 21 for the faces and 20 for the full house: the tier of 280 is passed on the way.
+        Assert.Contains(("+21", "1/100"), seen);
+        Assert.Contains(($"{Text("FULL_HOUSE")} +20", "21/100"), seen);
+    }
+
     [Theory]
     [InlineData(0, "0/20", 0f)]
     [InlineData(50, "0/40", 3f / 18)]

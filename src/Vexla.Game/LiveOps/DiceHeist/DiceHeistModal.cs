@@ -19,6 +19,12 @@ public sealed class DiceHeistModal : BaseModal
     const float KnobX = 47;
     const float BarWidth = 16;
 
+    /// <summary>
+    /// The bubble counts a step's points in less time than the roller gives the step, so that its total stands while the
+    /// step's own word is up and not only in the frame that the next word replaces it.
+    /// </summary>
+    const float CountSeconds = 0.6f;
+
     readonly CountDownTimer timer = CountDownTimer.Pill();
     readonly Node ladder = new("Ladder");
     readonly Node barSlot = new("Bar");
@@ -196,7 +202,7 @@ public sealed class DiceHeistModal : BaseModal
         var end = HeistProgress.GetDiceHeistProgressInfo(to).SliderValue;
         barTween = this.TweenValue(0, 1, 0.8f, t => SetSlider(start + (end - start) * t)).Eased(Ease.OutBack);
         var prevTier = DiceHeistConfig.GetTierForDiceHeistPoints(from);
-        this.TweenValue(0, 1, 0.8f, x =>
+        this.TweenValue(0, 1, CountSeconds, x =>
         {
             var points = (int)(from + Math.Clamp(x, 0, 1) * (to - from));
             progressText.Text = HeistProgress.GetDiceHeistProgressInfo(points).Text;
