@@ -6,7 +6,8 @@ public sealed class ShowcasedDiceElement(float side) : View
     readonly Image diceImage = new() { Fit = ImageFit.Contain };
     readonly Image spinner = Theme.Icon("spinner", side * 0.4f).Spinning(1);
     readonly Node diceMain = Layout.Layer();
-    readonly Node antiDiceMain = Layout.Layer().Having(new RoundedRect(Palette.Ink.WithAlpha(0.25f), 24));
+    // An empty slot is a hollow in the paper holding the faint outline of the dice that it waits for.
+    readonly Node antiDiceMain = Layout.Layer().Having(Theme.Well(24)).With(EmptyMark(side));
     readonly Image plusBtn = Theme.Icon("plus", side * 0.42f);
     string wanted = "";
 
@@ -48,6 +49,13 @@ public sealed class ShowcasedDiceElement(float side) : View
     {
         DiceID = "";
         wanted = "";
+    }
+
+    static Node EmptyMark(float side)
+    {
+        var mark = Theme.Icon("dice", side * 0.6f).Node;
+        mark.Alpha = 0.3f;
+        return mark;
     }
 
     protected override Node Build() => Layout.Box(side, side,
