@@ -34,6 +34,9 @@ public sealed class ThemeButton : LivelyButton, IArranger
         return this;
     }
 
+    /// <summary>The caption's least size, for a button drawn small whose text must still be read.</summary>
+    public float LeastCaptionSize { get; set; }
+
     /// <summary>Scales the caption to the button's height and keeps it to the room that the other content leaves.</summary>
     public void Arrange()
     {
@@ -41,6 +44,6 @@ public sealed class ThemeButton : LivelyButton, IArranger
             return;
         var others = row.Node.Children.Where(child => child.Active && child != Caption.Node).Sum(child => child.Width + row.Spacing);
         Caption.MaxWidth = Math.Max(1, Node.Width - 2 * Margin - others);
-        Caption.Style = Caption.Style with { Size = MathF.Round((Node.Height - Lip) * 0.44f) };
+        Caption.Style = Caption.Style with { Size = Math.Max(MathF.Round((Node.Height - Lip) * 0.44f), LeastCaptionSize) };
     }
 }

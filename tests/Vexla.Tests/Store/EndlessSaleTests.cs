@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store.EndlessSale;
+using Vexla.Game.Widgets;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
@@ -20,6 +21,14 @@ public sealed class EndlessSaleTests
         return app.Find<EndlessSaleModal>();
     }
 
+    /// <summary>The cards shrink down the trail, but no text on them is drawn below the smallest text size.</summary>
+    static void AssertReadable(EndlessSaleModal sale)
+    {
+        var drawn = sale.VisibleTiers.Where(card => card.Node.Active)
+            .SelectMany(card => card.Node.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => (label.Text, Size: label.Style.Size * card.Node.Scale.X)));
+        Assert.All(drawn, text => Assert.True(text.Size >= TextSize.Tiny - 0.01f, $"{text.Text} at {text.Size}"));
+    }
+
     static void WaitForTheTrail(TestApp app, EndlessSaleModal sale, int activeTier)
     {
         app.RunUntil(() => UserManager.Instance.User.GetActiveEverLastTierID() == activeTier, 5);
@@ -36,6 +45,7 @@ public sealed class EndlessSaleTests
         Assert.True(sale.VisibleTiers[0].CanClaim);
         Assert.True(sale.VisibleTiers[1].IsLocked);
         app.Settle("endless-sale");
+        AssertReadable(sale);
 
         app.Tap(sale.VisibleTiers[1].FreeBtn);
         app.RunUntil(() => app.Sees("ES_CLM_PRV_OFR_ULK"), 1);
@@ -55,6 +65,7 @@ public sealed class EndlessSaleTests
         WaitForTheTrail(app, sale, 6);
         Assert.Equal((coins + 8750, gems + 80), (app.User.Coins, app.User.Gems));
         Assert.Equal([6, 7, 8, 9, 10, 11], sale.VisibleTiers.Select(card => card.EverLastSaleTier.TierID));
+        AssertReadable(sale);
         Assert.Equal(2, app.Router.Requests(UserPayloadURI.ClaimEverLastTier).Count);
 
         // The boost of tier 5 is no currency: the claim screen shows it.

@@ -134,6 +134,7 @@ sealed class EndlessSaleModalAnimHandler(
         for (var i = 0; i < Slots.Count; i++)
         {
             Slots[i].Node.Position = slotPositions[i].Position;
+            Slots[i].KeepTextsReadable(slotPositions[i].Scale);
             if (entry is not { IsPlaying: true })
                 Slots[i].Node.Scale = new Vector2(slotPositions[i].Scale);
         }

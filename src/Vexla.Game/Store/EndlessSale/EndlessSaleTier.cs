@@ -25,6 +25,7 @@ public sealed class EndlessSaleTier : View
     readonly ThemeButton freeBtn;
     readonly Node spinner = Theme.Icon("spinner", 46).Spinning(1.2f).Hidden();
     readonly Node sheen = new RoundedRect(Color.White.WithAlpha(0.45f), 0).Sized(46, Height * 1.6f).Rotated(18).At(-Width, 0);
+    readonly Dictionary<Label, (float Size, float MinScale)> ownTexts = [];
     Vector2 freeBtnLocalPosCache;
     Vector2 buyBtnLocalPosCache;
     Vector2 freeLockLocalPosCache;
@@ -190,6 +191,27 @@ public sealed class EndlessSaleTier : View
         }
         if (flights.Count == 0)
             completion();
+    }
+
+    /// <summary>
+    /// A card far down the trail is drawn small; its texts grow against that so that none reads below the smallest text size,
+    /// at the card's place on the trail.
+    /// </summary>
+    public void KeepTextsReadable(float scale)
+    {
+        var least = TextSize.Tiny / Math.Max(scale, 0.01f);
+        foreach (var label in Node.FindAll<Label>(includeInactive: true))
+        {
+            var own = ownTexts.TryGetValue(label, out var kept) ? kept : ownTexts[label] = (label.Style.Size, label.MinScale);
+            var shown = Math.Max(own.Size, least);
+            label.Style = label.Style with { Size = shown, MinSize = Math.Max(label.Style.MinSize, least) };
+            label.MinScale = Math.Clamp(least / shown, own.MinScale, 1);
+        }
+        foreach (var button in Node.FindAll<ThemeButton>(includeInactive: true))
+        {
+            button.LeastCaptionSize = least;
+            button.Arrange();
+        }
     }
 
     protected override Node Build()
