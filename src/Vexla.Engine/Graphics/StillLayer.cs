@@ -36,6 +36,12 @@ sealed class StillLayer : IDisposable
     /// </summary>
     const float MostPatchedArea = 160 * 160;
 
+    /// <summary>
+    /// How many entries may lie beneath one, where it is, for it to be painted again there rather than lifted out: a patch paints
+    /// them all, while lifting paints only what lies over it.
+    /// </summary>
+    const int MostBeneathPatched = 12;
+
     /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
     const int MostPatched = 8;
 
@@ -151,7 +157,7 @@ sealed class StillLayer : IDisposable
         var (end, liftedBelowEnd) = (from, liftedCount);
         for (var i = from; i < count; i++)
         {
-            if ((unchangedFrames[i] >= FramesToTrust || IsPatchable(looks[i], bounds[i])) && !Overlaps(i, lift, liftedCount))
+            if ((unchangedFrames[i] >= FramesToTrust || IsPatchable(looks[i], bounds[i]) && FewBeneath(i)) && !Overlaps(i, lift, liftedCount))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (liftedCount < MostLifted)
                 lift[liftedCount++] = i;
@@ -212,7 +218,7 @@ sealed class StillLayer : IDisposable
                     patched[patchedCount++] = i;
                 continue;
             }
-            if (patchedCount == MostPatched || !IsPatchable(looks[i], bounds[i]) || !IsPatchable(kept[i], keptBounds[i]))
+            if (patchedCount == MostPatched || !IsPatchable(looks[i], bounds[i]) || !IsPatchable(kept[i], keptBounds[i]) || !FewBeneath(i))
                 return false;
             patched[patchedCount++] = i;
         }
@@ -222,6 +228,18 @@ sealed class StillLayer : IDisposable
     /// <summary>Whether an entry that looks so, and reaches so far, can be painted again where it changed.</summary>
     static bool IsPatchable(long look, Rect reach) =>
         look != Moving && look != Held && reach.Size != Vector2.Zero && reach.Width * reach.Height <= MostPatchedArea;
+
+    /// <summary>Whether few enough entries lie beneath one, where it is, that painting it again there is cheap.</summary>
+    bool FewBeneath(int index)
+    {
+        var beneath = 0;
+        for (var i = 0; i < index && beneath <= MostBeneathPatched; i++)
+        {
+            if (bounds[i].Size != Vector2.Zero && bounds[i].Overlaps(bounds[index]))
+                beneath++;
+        }
+        return beneath <= MostBeneathPatched;
+    }
 
     /// <summary>
     /// Paints again, in the layer, the pixels that the changed entries covered before and cover now, with every kept entry that
