@@ -102,16 +102,28 @@ public static class SampleLogin
             DiceHeistPoints = 260,
             SecondsToEventEnd = 3 * Day,
         };
+        // Between races: the last one is paid and its event is over, so that no standings greet every login.
         user.LiveOpsRaceData = new()
         {
-            RaceEndTime = 4 * Hour,
             RaceLevel = 1,
             RaceScore = 2,
+            IsClaimed = true,
             IsRacePartOfCurrentEvent = true,
             RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
             NextUpdateTimer = Hour,
         };
     }
+
+    /// <summary>The player mid-race, its standings awaiting every login until the race is over.</summary>
+    public static void WithRunningRace(UserPayload user) => user.LiveOpsRaceData = new()
+    {
+        RaceEndTime = 4 * Hour,
+        RaceLevel = 1,
+        RaceScore = 2,
+        IsRacePartOfCurrentEvent = true,
+        RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
+        NextUpdateTimer = Hour,
+    };
 
     static void AddLadders(UserPayload user)
     {

@@ -7,7 +7,9 @@ namespace Vexla.Engine.Graphics;
 /// Keeps the bottom of the display list, as far up as it has stopped changing, painted in a surface of its own, so that a
 /// screen at rest costs one copy a frame and a busy one only what moves and what lies above it. A few small things that
 /// keep moving low down, such as a bird crossing the sky, are lifted out and drawn over the layer each frame, together with
-/// whatever lies over them, so that nothing kept is drawn out of turn.
+/// whatever lies over them, so that nothing kept is drawn out of turn. A small thing that changes in plain view, such as a balloon
+/// drifting beneath the lobby's buttons, stays in the layer instead: each frame only the pixels it left and took are painted
+/// again, with whatever else touches them, so that what lies over it is not drawn whole every frame.
 /// </summary>
 sealed class StillLayer : IDisposable
 {
@@ -28,6 +30,21 @@ sealed class StillLayer : IDisposable
 
     const long Moving = long.MinValue;
 
+    /// <summary>
+    /// The largest area, in square canvas units, of an entry that is painted again where it moves rather than lifted out: a drifting
+    /// balloon or an icon, not a panel.
+    /// </summary>
+    const float MostPatchedArea = 160 * 160;
+
+    /// <summary>
+    /// How many entries may lie beneath one, where it is, for it to be painted again there rather than lifted out: a patch paints
+    /// them all, while lifting paints only what lies over it.
+    /// </summary>
+    const int MostBeneathPatched = 12;
+
+    /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
+    const int MostPatched = 8;
+
     /// <summary>The look of every entry that is held as it was drawn.</summary>
     const long Held = 1;
 
@@ -42,6 +59,8 @@ sealed class StillLayer : IDisposable
     long[] kept = new long[256];
     int[] unchangedFrames = new int[256];
     Rect[] bounds = new Rect[256];
+    Rect[] keptBounds = new Rect[256];
+    readonly int[] patched = new int[MostPatched];
     int count;
     SKSurface? surface;
     SKSizeI size;
@@ -75,8 +94,11 @@ sealed class StillLayer : IDisposable
         }
         count = entries.Length;
 
-        if (End > 0 && !IsValid(width, height))
+        var patchedCount = 0;
+        if (End > 0 && !IsValid(width, height, out patchedCount))
             (End, LiftedCount) = (0, 0);
+        else if (patchedCount > 0 && !Patch(patchedCount, width, height, backdrop, draw))
+            return;
         if (End > 0 && !KeepHeld(held, draw))
             return;
 
@@ -104,7 +126,7 @@ sealed class StillLayer : IDisposable
                 (End, LiftedCount) = (0, 0);
                 return;
             }
-            kept[i] = looks[i];
+            (kept[i], keptBounds[i]) = (looks[i], bounds[i]);
         }
         (End, LiftedCount) = (grownEnd, grownLifted);
     }
@@ -135,7 +157,7 @@ sealed class StillLayer : IDisposable
         var (end, liftedBelowEnd) = (from, liftedCount);
         for (var i = from; i < count; i++)
         {
-            if (unchangedFrames[i] >= FramesToTrust && !Overlaps(i, lift, liftedCount))
+            if ((unchangedFrames[i] >= FramesToTrust || IsPatchable(looks[i], bounds[i]) && FewBeneath(i)) && !Overlaps(i, lift, liftedCount))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (liftedCount < MostLifted)
                 lift[liftedCount++] = i;
@@ -165,25 +187,108 @@ sealed class StillLayer : IDisposable
                 (End, LiftedCount) = (0, 0);
                 return false;
             }
-            kept[index] = Held;
+            (kept[index], keptBounds[index]) = (Held, bounds[index]);
         }
         LiftedCount = stillLifted;
         return true;
     }
 
-    bool IsValid(int width, int height)
+    /// <summary>Whether the kept entries still hold, the few small ones that changed aside: those are named in <see cref="patched"/>.</summary>
+    bool IsValid(int width, int height, out int patchedCount)
     {
+        patchedCount = 0;
         if (size != new SKSizeI(width, height) || End > count)
             return false;
         var next = 0;
         for (var i = 0; i < End; i++)
         {
             if (next < LiftedCount && lifted[next] == i)
+            {
                 next++;
-            else if ((looks[i] != kept[i] && looks[i] != Held) || Overlaps(i, lifted, next))
+                continue;
+            }
+            if (Overlaps(i, lifted, next))
                 return false;
+            if (looks[i] == kept[i])
+                continue;
+            // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went.
+            if (looks[i] == Held)
+            {
+                if (patchedCount < MostPatched && IsPatchable(kept[i], keptBounds[i]))
+                    patched[patchedCount++] = i;
+                continue;
+            }
+            if (patchedCount == MostPatched || !IsPatchable(looks[i], bounds[i]) || !IsPatchable(kept[i], keptBounds[i]) || !FewBeneath(i))
+                return false;
+            patched[patchedCount++] = i;
         }
         return true;
+    }
+
+    /// <summary>Whether an entry that looks so, and reaches so far, can be painted again where it changed.</summary>
+    static bool IsPatchable(long look, Rect reach) =>
+        look != Moving && look != Held && reach.Size != Vector2.Zero && reach.Width * reach.Height <= MostPatchedArea;
+
+    /// <summary>Whether few enough entries lie beneath one, where it is, that painting it again there is cheap.</summary>
+    bool FewBeneath(int index)
+    {
+        var beneath = 0;
+        for (var i = 0; i < index && beneath <= MostBeneathPatched; i++)
+        {
+            if (bounds[i].Size != Vector2.Zero && bounds[i].Overlaps(bounds[index]))
+                beneath++;
+        }
+        return beneath <= MostBeneathPatched;
+    }
+
+    /// <summary>
+    /// Paints again, in the layer, the pixels that the changed entries covered before and cover now, with every kept entry that
+    /// touches them, in order: the layer then looks as if drawn afresh. False if one was not ready, and the layer starts afresh.
+    /// </summary>
+    bool Patch(int patchedCount, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        var fit = Renderer.Fit(width, height);
+        var damage = SKRectI.Empty;
+        for (var k = 0; k < patchedCount; k++)
+        {
+            var index = patched[k];
+            damage = Joined(damage, PixelsOf(keptBounds[index], fit));
+            damage = Joined(damage, PixelsOf(bounds[index], fit));
+        }
+        var canvas = surface!.Canvas;
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(damage);
+        canvas.Clear(backdrop);
+        var next = 0;
+        var isReady = true;
+        for (var i = 0; i < End && isReady; i++)
+        {
+            if (next < LiftedCount && lifted[next] == i)
+                next++;
+            else if (bounds[i].Size != Vector2.Zero && PixelsOf(bounds[i], fit).IntersectsWith(damage))
+                isReady = draw(canvas, i);
+        }
+        canvas.RestoreToCount(outside);
+        if (!isReady)
+        {
+            (End, LiftedCount) = (0, 0);
+            return false;
+        }
+        for (var k = 0; k < patchedCount; k++)
+            (kept[patched[k]], keptBounds[patched[k]]) = (looks[patched[k]], bounds[patched[k]]);
+        return true;
+
+        static SKRectI Joined(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
+    }
+
+    /// <summary>The whole pixels that a rectangle of the canvas touches.</summary>
+    static SKRectI PixelsOf(Rect reach, in Matrix3x2 fit)
+    {
+        if (reach.Size == Vector2.Zero)
+            return SKRectI.Empty;
+        var pixels = reach.Transformed(fit);
+        return SKRectI.Ceiling(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y), outwards: true);
     }
 
     /// <summary>Whether the entry's pixels may touch those of the first so many lifted entries.</summary>
@@ -223,6 +328,7 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref kept, room);
         Array.Resize(ref unchangedFrames, room);
         Array.Resize(ref bounds, room);
+        Array.Resize(ref keptBounds, room);
     }
 
     static Rect Union(Rect a, Rect b)

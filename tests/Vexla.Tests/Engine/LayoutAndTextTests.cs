@@ -142,6 +142,32 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void ASmallThingMovingBeneathStillOnesRepaintsOnlyWhatItTouches()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var mover = Show(new RoundedRect(new Color(1, 0, 0), 8).Sized(100).At(-200, 0));
+        var (panel, badge) = (new Counted { IsSteady = true }, new Counted { IsSteady = true });
+        Show(new Node("panel").Attach(panel).Sized(400, 200));
+        Show(new Node("badge").Attach(badge).Sized(40).At(180, 80));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (panelBefore, badgeBefore) = (0, 0);
+        // What is new settles in its first few frames.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            mover.Node.X = -200 + 2 * frame;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame == 19)
+                (panelBefore, badgeBefore) = (panel.Draws, badge.Draws);
+        }
+
+        // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept.
+        Assert.Equal(10, panel.Draws - panelBefore);
+        Assert.Equal(0, badge.Draws - badgeBefore);
+    }
+
+    [Fact]
     public void UnderADarkShadeOfTheWholeCanvasWhatMovesBeneathIsHeldAsItWasOnceDrawn()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -223,6 +249,11 @@ public sealed class LayoutAndTextTests : EngineTest
 sealed class Counted : Graphic
 {
     public int Draws { get; private set; }
+
+    /// <summary>Whether it tells that it looks the same from frame to frame, as a picture does, so that it can be kept.</summary>
+    public bool IsSteady { get; init; }
+
+    private protected override bool AddOwnLooks(ref HashCode hash) => IsSteady;
 
     protected override void Draw(Painter painter) => Draws++;
 }

@@ -56,8 +56,11 @@ public sealed class EventsCarouselTests
         app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
     }
 
-    static void RaceInItsEvent(UserPayload user) =>
+    static void RaceInItsEvent(UserPayload user)
+    {
+        SampleLogin.WithRunningRace(user);
         user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 };
+    }
 
     [Fact]
     public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()

@@ -25,7 +25,7 @@ public sealed class RaceTokenTests
     [Fact]
     public void Pawns_that_come_home_during_a_race_fly_into_the_tooltip_which_stays_until_the_last_has_landed()
     {
-        using var app = LiveOpsLobby.Enter();
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
         Assert.True(LiveOpsRaceManager.Instance.IsLiveOpsRaceActive());
         var tooltip = EnterMatch(app);
         var score = LiveOpsRaceManager.Instance.GetLiveOpsRaceData().RaceScore;

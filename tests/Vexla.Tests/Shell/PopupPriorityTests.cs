@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
@@ -7,6 +8,7 @@ using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Rules;
 using Vexla.Testing;
@@ -138,6 +140,22 @@ public sealed class PopupPriorityTests : IDisposable
         var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
         Assert.Contains("Ever last sale pop up , surface based on priority !", queued);
         Assert.Equal("Event callout check trigger", queued[^1]);
+    }
+
+    [Fact]
+    public void TheRunningRaceIsQueuedOnEveryPass()
+    {
+        ConfigManager.Instance.UpdateConfig(new LiveOpsRaceConfig { UnlockLevel = 1 });
+        LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(new LiveOpsRaceData { RaceEndTime = 3600, RaceLevel = 1 });
+        for (var pass = 0; pass < 2; pass++)
+        {
+            PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+            var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
+            Assert.Equal(
+                ["LiveOpsRace From Popup Priority", "Event callout check trigger"],
+                queued.Where(info => info.Contains("Race") || info.Contains("callout")));
+            app.Run(2);
+        }
     }
 
     [Fact]

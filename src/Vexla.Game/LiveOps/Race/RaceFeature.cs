@@ -28,8 +28,7 @@ sealed class RaceFeature : Feature
         // After the card collection, before the leaderboard. Queued even without room: what it opens is decided when it applies.
         new(40, _ =>
         {
-            // A running race waits for the player's own tap; the lobby offers the next race or the result that waits.
-            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked() && !Races.IsLiveOpsRaceActive())
+            if (LiveOpsRaceConfig.IsLiveOpsRaceUnlocked())
                 PopupPriorityManager.Queue("LiveOpsRace", () => ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace), delay: 0.5f);
         }),
     ];
