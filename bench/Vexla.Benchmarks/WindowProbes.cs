@@ -14,7 +14,7 @@ using Vexla.Testing.Router;
 namespace Vexla.Benchmarks;
 
 /// <summary>The measurements that need a real window. Each runs in a process of its own.</summary>
-static class WindowProbes
+static partial class WindowProbes
 {
     const float SettlingSeconds = 2;
 
@@ -97,6 +97,7 @@ static class WindowProbes
 
     static void Frames(bool loggedIn)
     {
+        NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
@@ -163,6 +164,7 @@ static class WindowProbes
     /// </summary>
     public static void Soak()
     {
+        NativeHeap.Limit();
         using var app = TestApp.Start();
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
@@ -187,7 +189,11 @@ static class WindowProbes
             });
             var minutes = (app.Host.Clock.Elapsed - start) / 60;
             if (samples.Count == 0 || minutes - samples[^1].Minutes >= 1)
+            {
                 samples.Add((minutes, Environment.WorkingSet / (double)(1 << 20)));
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"{minutes,5:0.0} game minutes: {samples[^1].Megabytes:0} MB, managed {GC.GetTotalMemory(false) / (double)(1 << 20):0} MB"));
+            }
         }
 
         var late = samples.Where(sample => sample.Minutes >= SoakMinutes / 3.0).ToList();
