@@ -37,5 +37,9 @@ sealed class DesktopDevice(string dataDir) : IDevice
         // A desktop has nothing to vibrate.
     }
 
-    public void ReleaseUnusedMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public void ReleaseUnusedMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Task.Run(ResidentPages.ReleaseFilePages);
+    }
 }
