@@ -13,6 +13,13 @@ public sealed class RewardItem(float size = 84) : View
 
     public GameRewardsInfo RewardInfo { get; private set; }
 
+    /// <summary>How wide the value beneath the picture may run; by default a little wider than the picture.</summary>
+    public float ValueWidth
+    {
+        get => rewardValue.MaxWidth;
+        set => rewardValue.MaxWidth = value;
+    }
+
     public void Initialize(GameRewardsInfo reward, GameRewardFeature feature = GameRewardFeature.None)
     {
         (RewardInfo, gameRewardFeature) = (reward, feature);
