@@ -71,7 +71,12 @@ public sealed class CardCollectionAlbumModal : BaseModal
     public CardCollectionSetItem? SetItemFor(int setNumber) =>
         setNumber >= 1 && setNumber <= collectionSetItems.Length ? collectionSetItems[setNumber - 1] : null;
 
-    public override void OnBackBtn() { }
+    /// <summary>The back key puts the pack tray away, as its X does; the album itself stays open.</summary>
+    public override void OnBackBtn()
+    {
+        if (PackOpenHandler.Node.Active && PackOpenHandler.CloseButton.Node.Active)
+            OnClickClosePackOpenHandler();
+    }
 
     public override void Initialize(ModalData? data)
     {
@@ -117,6 +122,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
         loadingContainer.Hidden();
         content.SetActive(true);
+        Cards.OnAlbumShown();
         albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, Rules.Name);
         UpdateRewards();
         UpdateProgressInfo();

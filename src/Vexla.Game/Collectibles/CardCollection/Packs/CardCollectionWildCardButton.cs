@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Config;
 using Vexla.Game.Widgets.Meters;
 
 namespace Vexla.Game.Collectibles.CardCollection;
@@ -9,6 +10,8 @@ namespace Vexla.Game.Collectibles.CardCollection;
 /// </summary>
 public sealed class CardCollectionWildCardButton : View
 {
+    const float TappedTooltipSeconds = 2.5f;
+
     readonly Label notifText = Theme.Number("", TextSize.Tiny);
     readonly Stack notifContainer;
     readonly ProgressBar duplicateStarsSlider = new ProgressBar(Tone.Yellow).Sized(220, 26);
@@ -144,9 +147,24 @@ public sealed class CardCollectionWildCardButton : View
     {
         icon = Layout.Box(96, 96, Theme.Icon("magic-card", 84), notifContainer.Hidden());
         return Layout.Box(110, 130,
-            icon.Pin(Anchor.Top),
-            Theme.Caption("WILD_CARDS", TextSize.Tiny).Pin(Anchor.Bottom, 0, 4),
+            Theme.Tappable(Layout.Box(110, 130, icon.Pin(Anchor.Top), Theme.Caption("WILD_CARDS", TextSize.Tiny).Pin(Anchor.Bottom, 0, 4)), OnClick)
+                .Named("WildCards"),
             duplicateStarsTooltip.Pin(Anchor.Top, 0, 90).Hidden());
+    }
+
+    /// <summary>A tap shows how far the stars are towards the next wild card, for a moment; a second tap puts it away.</summary>
+    void OnClick()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (duplicateStarsTooltip.Active && !IsTooltipAnimating)
+        {
+            HideTooltip();
+            return;
+        }
+
+        SetProgress(CardCollectionManager.Instance.CardCollectionAlbumData.WildCardData?.DuplicateStarPoints ?? 0,
+            ConfigManager.Instance.GetCardCollectionConfig().StarsRequiredForWildCard);
+        ShowTooltip(TappedTooltipSeconds);
     }
 
     protected override void OnEnable()
