@@ -211,11 +211,14 @@ public sealed class CardAlbumTests
     {
         using var app = Seasoned.InLobby();
         app.Modals.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>("1"));
+        var popup = app.Find<CardCollectionNewAlbumPopup>();
+        Assert.False(popup.ShowsArt);
         app.Settle("album-new");
-        Assert.Equal("Grand Days Out", app.Find<CardCollectionNewAlbumPopup>().AlbumName);
+        Assert.Equal(("Grand Days Out", true), (popup.AlbumName, popup.ShowsArt));
         app.Tap("ViewAlbum");
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
         Assert.False(app.Modals.IsOpen<CardCollectionNewAlbumPopup>());
+        app.RunUntil(() => app.Find<CardCollectionAlbumModal>().ShowsAlbumIcon, 1);
 
         app.Tap("AlbumInfo");
         app.Settle("album-info");

@@ -13,6 +13,8 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
     const int RewardCells = 3;
 
     readonly Label albumName = Theme.Number("", TextSize.Title).Within(560);
+    readonly Image albumImage = new Image().Sized(220, 180);
+    readonly Image imageSpinner = Theme.Icon("spinner", 64).Spinning(1);
     readonly Node albumStage;
     readonly RewardClaimItem[] rewardItems = [.. Enumerable.Range(0, RewardCells).Select(_ => new RewardClaimItem(120))];
     readonly Stack rewardsStage;
@@ -24,7 +26,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
 
     public CardCollectionAlbumCompleteModal()
     {
-        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), Theme.Icon("book", 170).Bobbing(6, 2)), albumName).Gap(16);
+        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), albumImage.Bobbing(6, 2), imageSpinner.Hidden()), albumName).Gap(16);
         rewardsStage = Layout.Row(rewardItems).Gap(20).InReadingOrder();
         useBoardButton = Theme.Button(Tone.Green, "USE", OnClickEquipBoard).Named("UseAlbumBoard");
         boardStage = Layout.Column(boardRewardItem, Layout.Box(220, 80, useBoardButton, equippedTick)).Gap(16);
@@ -63,7 +65,22 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
         }
 
         albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, ConfigManager.Instance.GetCardCollectionConfig().Name);
+        SetAlbumImage();
         Stage = 1;
+    }
+
+    /// <summary>This album's own art, from the catalog; a spinner stands in while it loads.</summary>
+    public void SetAlbumImage()
+    {
+        var rules = ConfigManager.Instance.GetCardCollectionConfig();
+        imageSpinner.SetActive(true);
+        AssetCatalogManager.Instance.LoadAssetAsync(rules.GetCurEventCCAlbumArt(rules.EventId)?.NewAlbumPopup, picture =>
+        {
+            if (IsDestroyed)
+                return;
+            albumImage.Picture = picture;
+            imageSpinner.Hidden();
+        });
     }
 
     public override void Show()

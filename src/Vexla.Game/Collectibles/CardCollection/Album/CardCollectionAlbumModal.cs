@@ -18,7 +18,12 @@ public sealed class CardCollectionAlbumModal : BaseModal
 {
     const int SetTiles = 6;
 
-    readonly Label albumName = Theme.Title(null, TextSize.Title).Literal();
+    const float HeaderWidth = 470;
+    const float HeaderHeight = 134;
+
+    readonly Label albumName = Theme.Title(null, TextSize.Title).Literal().Within(HeaderWidth - 20);
+    readonly Image albumIcon = new Image().Sized(HeaderWidth, HeaderHeight);
+    readonly Image iconSpinner = Theme.Icon("spinner", 64).Spinning(1);
     readonly ProgressBar albumProgressBar = new ProgressBar(Tone.Green).Sized(380, 34);
     readonly Label albumProgressText = Theme.Number("", TextSize.Small);
     readonly Image albumCompletedProgressBarContainer = Theme.Icon("trophy", 54);
@@ -30,6 +35,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
     readonly Node ftueLayer = Theme.Icon("hand", 80).Bobbing(9, 0.9f).Node;
     readonly CardCollectionSetItem[] collectionSetItems = [.. Enumerable.Range(0, SetTiles).Select(_ => new CardCollectionSetItem())];
     readonly Node content;
+    string? wantedIcon;
 
     public CardCollectionAlbumModal()
     {
@@ -37,7 +43,11 @@ public sealed class CardCollectionAlbumModal : BaseModal
         PackOpenHandler = new CardCollectionPackOpenHandler(this);
         WildCardButton = new CardCollectionWildCardButton(OnWildCardWonTapped);
         content = Layout.Column(
-            Layout.Row(albumName, eventEndTimer).Gap(16),
+            Layout.Box(HeaderWidth, HeaderHeight + 24,
+                albumIcon.Pin(Anchor.Top),
+                iconSpinner.Pin(Anchor.Top, 0, -(HeaderHeight - 64) / 2).Hidden(),
+                eventEndTimer.Pin(Anchor.TopLeft, 12, -10),
+                albumName.Pin(Anchor.Bottom)),
             Layout.Row(
                 Layout.Box(380, 34, albumProgressBar, albumProgressText),
                 albumCompletedProgressBarContainer,
@@ -59,6 +69,9 @@ public sealed class CardCollectionAlbumModal : BaseModal
     public string ProgressText => albumProgressText.Text;
 
     public bool IsLoading => loadingContainer.Active;
+
+    /// <summary>Whether the header picture has arrived and shows.</summary>
+    public bool ShowsAlbumIcon => albumIcon.Node.Active && albumIcon.Picture is not null;
 
     public override bool IsStubborn => true;
 
@@ -95,7 +108,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
     protected override Node Build() => Layout.Layer(
         Theme.Backdrop(Tone.Violet),
-        content.Pin(Anchor.Top, 0, -90),
+        content.Pin(Anchor.Top, 0, -28),
         loadingContainer.Hidden(),
         Theme.CloseButton(() => CloseModal()).Named("CloseAlbum").Pin(Anchor.TopRight, -24, -24),
         PackOpenHandler.Fill().Hidden(),
@@ -124,6 +137,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
         content.SetActive(true);
         Cards.OnAlbumShown();
         albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, Rules.Name);
+        UpdateIcons();
         UpdateRewards();
         UpdateProgressInfo();
         UpdateCollectionSetItems();
@@ -132,6 +146,23 @@ public sealed class CardCollectionAlbumModal : BaseModal
         eventEndTimer.StartTimer(Cards.GetFeatureEventStatus().TimeToEndInSeconds);
         if (Cards.CanShowAlbumScreenFtue())
             ftueLayer.SetActive(true);
+    }
+
+    /// <summary>The album's header picture, from the catalog by the album's number; a spinner stands in while it loads.</summary>
+    public void UpdateIcons()
+    {
+        var address = Addresses.GetCCAlbumIconAddress(int.TryParse(Rules.EventId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var album) ? album : 0);
+        wantedIcon = address;
+        albumIcon.Hidden();
+        iconSpinner.SetActive(true);
+        AssetCatalogManager.Instance.LoadAssetAsync(address, picture =>
+        {
+            if (IsDestroyed || wantedIcon != address)
+                return;
+            albumIcon.Picture = picture;
+            iconSpinner.Hidden();
+            albumIcon.SetActive(true);
+        });
     }
 
     public void UpdateRewards()
