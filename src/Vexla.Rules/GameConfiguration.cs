@@ -77,7 +77,7 @@ public sealed class GameConfiguration
 
     /// <summary>The dice heist rewards of every threshold reached.</summary>
     public int GetTotalDiceHeistPayoutReward(int bearedOffTokens) =>
-        DiceHeistPayouts().Where(payout => payout.Key <= bearedOffTokens).Sum(payout => payout.Value);
+        (int)Math.Clamp(DiceHeistPayouts().Where(payout => payout.Key <= bearedOffTokens).Sum(payout => (long)payout.Value), int.MinValue, int.MaxValue);
 
     /// <summary>The distance from the last dice heist threshold reached to the next; 0 past the last.</summary>
     public int GetDiceHeistRefillCapacity(int bearedOffTokens)

@@ -38,11 +38,16 @@ public sealed class GameData(GameConfiguration config, IRulesLog? log = null)
         Seat(room.RoomId, room.Players);
     }
 
-    /// <summary>Seats the player, in place of one with the same id; a record without an id seats nobody.</summary>
+    /// <summary>Seats the player, in place of one with the same id; a record without an id, or for no seat of the board, seats nobody.</summary>
     public PlayerData? AddPlayer(PlayerInfo? info)
     {
         if (string.IsNullOrEmpty(info?.Id))
             return null;
+        if (info.Index is < 0 or >= Positions.SeatCount)
+        {
+            log?.LogError($"Dropped the player {info.Id} at seat {info.Index}, which the board does not have.");
+            return null;
+        }
 
         var player = playersData[info.Id] = new PlayerData(info, log);
         if (config.IsRemoteGame && player.PlayerType == PlayerType.Self)

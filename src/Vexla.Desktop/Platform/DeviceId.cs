@@ -22,6 +22,11 @@ static class DeviceId
             throw new StartupException($"the device id in \"{main}\" and its copy cannot be read by this user, so the saved profile cannot be opened. Let this user read and write them.");
 
         var anyKept = DataFile.KindOf(main) != EntryKind.None || DataFile.KindOf(copy) != EntryKind.None;
+
+        // Only a file holds an id. Were folders or links in both places moved aside, the next start would find neither and
+        // make a new id, and with it a new profile; left where they are, the profile comes back once they are mended.
+        if (anyKept && !HoldsAFile(main) && !HoldsAFile(copy))
+            throw new StartupException($"neither \"{main}\" nor its copy is a file, so the saved profile cannot be opened. Put the device id back in \"{FileName}\", or move both away to start again with a new profile.");
         var (fromMain, fromCopy) = (Read(main), Read(copy));
 
         // The main file wins: it is the one that moves with the profile to another computer.
@@ -47,6 +52,8 @@ static class DeviceId
         }
         return id;
     }
+
+    static bool HoldsAFile(string path) => DataFile.KindOf(path) is EntryKind.File or EntryKind.Empty;
 
     static bool IsDenied(string path)
     {

@@ -16,6 +16,9 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     /// <summary>Raised when a pushed record has become the current one of its kind.</summary>
     public event Action<ConfigType>? Updated;
 
+    /// <summary>Raised when a pushed record failed its check: the kind keeps what it had, and is asked for again at the next login.</summary>
+    public event Action<ConfigType>? Refused;
+
     DeviceCipher Cipher => field ??= DeviceCipher.For(Services.Settings.ConfigKeyPiece);
 
     /// <summary>Notes the versions of the two tables that a match needs, so that a login waits for newer ones.</summary>
@@ -62,6 +65,12 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     public void UpdateConfig<T>(T? config) where T : Record
     {
         var info = InfoOf<T>();
+        if (config is not null && ConfigCheck.FaultOf(config) is { } fault)
+        {
+            Refuse<T>($"version {config.Version}: {fault}");
+            return;
+        }
+
         cachedConfigs[info.ConfigType] = config;
         if (config is null)
             return;
@@ -85,6 +94,14 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         Debug.Log($"configVersion {config.Version}");
     }
 
+    /// <summary>Drops a pushed record that cannot be used, and lets whoever waits for its kind go on.</summary>
+    public void Refuse<T>(string fault) where T : Record
+    {
+        var info = InfoOf<T>();
+        Services.Log.Write(LogLevel.Warning, $"Refused a pushed {info.VersionKey}, {fault}.");
+        Refused?.Invoke(info.ConfigType);
+    }
+
     T? ReadDownload<T>(ConfigInfo info) where T : Record
     {
         if (DataFile.KindOf(info.ConfigDownloadPath) == EntryKind.None)
@@ -100,8 +117,13 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         try
         {
             // What is set aside is forgotten like a damaged file, so that the table is asked for again.
+            // A table kept before it was checked on arrival is checked here, so that it cannot break every start.
             if (DataFile.ReadText(info.ConfigDownloadPath) is { } stored && WireJson.Read<T>(Cipher.Decrypt(stored)) is { } config)
-                return config;
+            {
+                if (ConfigCheck.FaultOf(config) is not { } fault)
+                    return config;
+                Debug.LogError($"{info.ConfigDownloadPath}: {fault}");
+            }
         }
         catch (Exception e) when (e is WireFormatException || AtomicFile.IsFileError(e))
         {

@@ -39,6 +39,13 @@ public sealed class CommandTable
             handle(PayloadOf<TPayload>(json));
     });
 
+    /// <summary>Handles a code by the envelope's own bytes, for a handler that must hear of a payload that does not read.</summary>
+    public void OnBytes(string command, Action<byte[]> handle) => handlers.Add(command, json =>
+    {
+        if (accepts())
+            handle(json);
+    });
+
     public void Dispatch(string? command, byte[] json)
     {
         if (command is not null && handlers.TryGetValue(command, out var handle))

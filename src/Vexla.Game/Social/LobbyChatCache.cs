@@ -67,9 +67,16 @@ sealed class LobbyChatCache(DeviceCipher cipher, FriendsManager friends)
         {
             return DataFile.ReadText(Path) is { } stored ? WireJson.Read<List<LobbyChatMessage>>(cipher.Decrypt(stored)) ?? [] : [];
         }
-        catch (Exception error) when (error is WireFormatException || AtomicFile.IsFileError(error))
+        catch (WireFormatException error)
         {
-            Services.Crashes.Report(error);
+            // The next write would replace the only copy of the history: what does not read is kept beside it.
+            Services.Log.Write(LogLevel.Warning, $"The chat history does not read: {error.Message}");
+            DataFile.SetAside(Path);
+            return [];
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            Services.Log.Write(LogLevel.Warning, $"The chat history cannot be read: {error.Message}");
             return [];
         }
     }

@@ -62,6 +62,21 @@ public sealed class DataFolderStartTests : IDisposable
         Assert.DoesNotContain('\n', refusal.Message);
     }
 
+    [Theory]
+    [InlineData("folder", "folder")]
+    [InlineData("folder", "removed")]
+    public void CopiesOfTheIdThatAreNoFilesAreLeftWhereTheyAre(string mainDamage, string copyDamage)
+    {
+        ReadOrMakeId(dataDir);
+        Spoil(Path.Join(dataDir, IdFile), mainDamage);
+        Spoil(Path.Join(dataDir, IdCopy), copyDamage);
+        var before = Directory.GetFileSystemEntries(dataDir).Order().ToList();
+
+        Assert.Contains("is a file", Assert.Throws<StartupException>(() => ReadOrMakeId(dataDir)).Message);
+        Assert.Throws<StartupException>(() => ReadOrMakeId(dataDir));
+        Assert.Equal(before, Directory.GetFileSystemEntries(dataDir).Order());
+    }
+
     [Fact]
     public void AFirstRunThatCannotKeepItsIdSaysSo()
     {

@@ -220,6 +220,21 @@ public sealed class RoomTests : IDisposable
         AssertBackInLobby();
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void A_room_check_that_seats_a_player_beyond_the_board_leaves_that_player_out(int seat)
+    {
+        Play();
+        Manager.Reconnect();
+        var players = $$""" "PL":[{"IN":{{seat}},"ID":"them","NM":"Pia","PT":3},{"IN":2,"ID":"me","NM":"Me","PT":0}] """;
+        Push("RCA", $$"""{"GS":2,"AI":{{seat}},"TT":40,"TL":12,"RI":"room-7","RC":100,"GM":1,"RT":1,"PC":1,{{players}}}""", 1);
+        app.Run(1);
+
+        Assert.Equal(["me"], Manager.GameData!.GetPlayers().Select(player => player.Id));
+    }
+
     [Fact]
     public void Quitting_without_a_router_does_not_wait()
     {

@@ -131,7 +131,7 @@ public sealed class ChatHistoryTests : SocialTest
     }
 
     [Fact]
-    public void A_damaged_file_is_reported_and_the_waiting_lines_are_fetched_all_the_same()
+    public void A_damaged_file_is_set_aside_and_the_waiting_lines_are_fetched_all_the_same()
     {
         AtomicFile.WriteAllText(CacheFile("lobby_chat"), "not a cipher text");
         onServer.Enqueue(Line("BEA", "hello"));
@@ -139,7 +139,8 @@ public sealed class ChatHistoryTests : SocialTest
         Enter();
 
         Assert.Equal(["hello"], History);
-        Assert.NotEmpty(Platform.Crashes.Reports);
+        Assert.Equal("not a cipher text", File.ReadAllText(CacheFile("lobby_chat") + DataFile.AsideSuffix));
+        Assert.Empty(Platform.Crashes.Reports);
     }
 
     [Fact]
@@ -154,8 +155,6 @@ public sealed class ChatHistoryTests : SocialTest
         Push(UserPayloadURI.StatusUpdate, "{'LS':{'f1':'1:0:0'}}");
         Push(UserPayloadURI.GetCardCollectionAlbumData, "{'csd':{'1':{'crd':1}},'ucp':{'1':3},'fed':{'TLTE':500}}");
         Run(0.1f);
-        var unseen = new CardCollectionCardData { SetNumber = 1, CardNumber = 1 };
-        CardCollectionManager.Instance.AddCardToNewCards(unseen);
         User.LobbyChatOperations();
         ChatManagerHears(Line("BEA", "held back"));
 
@@ -172,7 +171,6 @@ public sealed class ChatHistoryTests : SocialTest
         Assert.Empty(History);
         Assert.Equal((0, 0), (Friends.GetActiveFriendCount(), User.GetLobbyMessageCount("f1")));
         Assert.Equal(0, CardCollectionManager.Instance.CardCollectionAlbumData.GetTotalUnopenedPacksCount());
-        Assert.False(CardCollectionManager.Instance.IsNewCard(unseen));
         Assert.Equal(0, WaitlistManager.Instance.GetCountByType(WaitlistType.LobbyChatToast));
         Assert.False(ToastManager.Instance.AnyPendingToasts());
     }

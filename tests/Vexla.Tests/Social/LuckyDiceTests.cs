@@ -116,13 +116,16 @@ public sealed class LuckyDiceTests
     }
 
     [Fact]
-    public void The_sender_of_a_held_die_is_named_from_their_profile()
+    public void The_sender_of_a_held_die_is_named_from_their_profile_as_written()
     {
         var user = SampleLogin.User();
         user.LuckyDices = ["PAL0002:1"];
         using var app = SocialPlay.LoggedIn(user);
         app.Modals.OpenLuckyDiceModal();
         app.RunUntil(() => app.Sees("Sent by Priya"));
+
+        // A name is what its player typed: a tag in it is shown, not followed.
+        Assert.True(app.Find<Label>(label => label.Text == "Sent by Priya").IsLiteral);
     }
 
     [Fact]

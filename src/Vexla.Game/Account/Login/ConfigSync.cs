@@ -14,10 +14,16 @@ sealed class ConfigSync(OrderedDictionary<int, int> versions, List<int> mandator
 
     protected override void OnEnable()
     {
-        // Any push of a kind ends the wait for it: the server may have moved on to a newer version since its reply.
+        // Any push of a kind ends the wait for it: the server may have moved on to a newer version since its reply. So does
+        // one that fails its check, which keeps the stored version, so that the next login asks again.
         var config = ConfigManager.Instance;
         config.Updated += OnPushed;
-        WhileEnabled(() => config.Updated -= OnPushed);
+        config.Refused += OnPushed;
+        WhileEnabled(() =>
+        {
+            config.Updated -= OnPushed;
+            config.Refused -= OnPushed;
+        });
 
         var appVersion = DeviceManager.Instance.GetAppVersion();
         var appWasUpdated = KXPrefStore.GetString(Prefs.UpdatedAppVersion) != appVersion;

@@ -4,6 +4,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;
+using Record = Vexla.Protocol.Config.Config;
 
 namespace Vexla.Game.Account.Messages;
 
@@ -43,13 +44,31 @@ sealed class ConfigHandlers : MessageHandlers
         Add<LiveOpsRaceConfig>(ConfigURI.LiveOpsRaceConfig, config.UpdateLiveOpsRaceConfig);
         table.On<EverLastSaleRefresh>(UserPayloadURI.EverLastSaleRefresh, OnNewEndlessSale);
 
-        void Add<T>(string command, Action<T> update) where T : class, new() => table.On<T>(command, pushed => Apply(pushed, update));
+        void Add<T>(string command, Action<T> update) where T : Record, new() => table.OnBytes(command, json => Apply(Read<T>(json), update));
     }
 
-    /// <summary>A table without even a version in it is dropped: stored, it would leave the game without arenas or levels.</summary>
-    static void Apply<T>(T? pushed, Action<T> update) where T : class, new()
+    /// <summary>A table that does not read is refused like one that fails its check, and then dropped as a bad message.</summary>
+    static T? Read<T>(byte[] json) where T : Record
     {
-        if (pushed is not null && WireJson.WriteText(pushed) != WireJson.WriteText(new T()))
+        try
+        {
+            return CommandTable.PayloadOf<T>(json);
+        }
+        catch (WireFormatException e)
+        {
+            ConfigManager.Instance.Refuse<T>(e.Message);
+            throw;
+        }
+    }
+
+    /// <summary>A table without even a version in it is refused: stored, it would leave the game without arenas or levels.</summary>
+    static void Apply<T>(T? pushed, Action<T> update) where T : Record, new()
+    {
+        if (pushed is null)
+            return;
+        if (WireJson.WriteText(pushed) == WireJson.WriteText(new T()))
+            ConfigManager.Instance.Refuse<T>("it is empty");
+        else
             update(pushed);
     }
 

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 
@@ -89,10 +90,12 @@ public static class Album
 
         public int GetUnopenedCardPackCountForPackType(int packType) => album.UnopenedPacksCounts?.GetValueOrDefault(packType) ?? 0;
 
-        public int GetTotalUnopenedPacksCount() => album.UnopenedPacksCounts?.Values.Sum() ?? 0;
+        /// <summary>The packs of every type; the counts come from the server, so the sum stops at the largest count.</summary>
+        public int GetTotalUnopenedPacksCount() =>
+            (int)Math.Min(album.UnopenedPacksCounts?.Values.Sum(count => (long)Math.Max(0, count)) ?? 0, int.MaxValue);
 
         public void IncrementCardPackCountForType(int packType) =>
-            (album.UnopenedPacksCounts ??= [])[packType] = album.GetUnopenedCardPackCountForPackType(packType) + 1;
+            (album.UnopenedPacksCounts ??= [])[packType] = Balances.Sum(album.GetUnopenedCardPackCountForPackType(packType), 1);
 
         public void DecrementCardPackCountForType(int packType)
         {

@@ -21,5 +21,6 @@ readonly struct TierLadder(List<int>? deltas)
     }
 
     /// <summary>The points at which a tier is reached; those of the top for a tier that the ladder lacks.</summary>
-    public int PointsFor(int tier) => (deltas ?? []).Take(tier < 0 ? int.MaxValue : tier).Sum();
+    public int PointsFor(int tier) =>
+        (int)Math.Clamp((deltas ?? []).Take(tier < 0 ? int.MaxValue : tier).Sum(delta => (long)delta), int.MinValue, int.MaxValue);
 }

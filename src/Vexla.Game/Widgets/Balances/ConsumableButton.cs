@@ -145,7 +145,16 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
             return;
         }
 
-        counting = this.TweenValue(0, 1, CountSeconds, t => Show(from + (long)Math.Round((value - from) * (double)t))).Eased(Ease.OutQuad);
+        counting = this.TweenValue(0, 1, CountSeconds, t => Show(Counted(from, value, t))).Eased(Ease.OutQuad);
+    }
+
+    /// <summary>The value shown at a point of the count, always between its ends, however far apart they are.</summary>
+    public static long Counted(long from, long to, float t)
+    {
+        if (t >= 1)
+            return to;
+        var shown = from + Math.Round(((double)to - from) * Math.Max(0, t));
+        return (long)Math.Clamp(shown, Math.Min(from, to), Math.Max(from, to));
     }
 
     void Show(long value)

@@ -37,12 +37,14 @@ public sealed class XpBoostConfig : Config
         if (streakToRevive < 1)
             return 0;
         var prices = EventOf(eventID)?.RevivingGems ?? [];
-        return streakToRevive > GetMaxStreak(eventID) ? prices[^1] : prices[streakToRevive - 1];
+        var index = Math.Min(streakToRevive, GetMaxStreak(eventID) + 1) - 1;
+        return prices.Count == 0 ? int.MaxValue : prices[Math.Min(index, prices.Count - 1)];
     }
 
     public float GetReviveBeforeEndInSeconds() => RecoverBeforeEndInSeconds;
 
-    XpBoostEvent? EventOf(int eventID) => (XpBoostEvents ?? [])[eventID];
+    /// <summary>An event that the table lacks has no streaks: it multiplies by 1 and revives at no price that can be paid.</summary>
+    XpBoostEvent? EventOf(int eventID) => XpBoostEvents?.GetValueOrDefault(eventID);
 }
 
 /// <summary>The multiplier and the reviving price of each streak, from 1.</summary>

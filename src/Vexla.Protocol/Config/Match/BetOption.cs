@@ -48,7 +48,7 @@ public sealed class BetOption
     [Wire(28, "TG")] public int TrophyGain { get; set; }
     [Wire(29, "TL")] public int TrophyLoss { get; set; }
 
-    public int GetTotalDiceHeistPayout() => DiceHeistPayout?.Values.Sum() ?? 0;
+    public int GetTotalDiceHeistPayout() => (int)Math.Clamp(DiceHeistPayout?.Values.Sum(keys => (long)keys) ?? 0, int.MinValue, int.MaxValue);
 
     /// <summary>The largest factor by which the bet may be raised; 1 when it may not.</summary>
     public int GetHighestDoubling() => (DoublingOffersAllowed ?? []).Where(offer => offer.Value).Select(offer => offer.Key).Append(1).Max();

@@ -19,7 +19,7 @@ public sealed class DailyLoginRewardConfig : Config
     public List<DailyLoginReward> GetRewards(string listName, int level, bool scaleByLevel)
     {
         var band = scaleByLevel ? LevelBasedDailyLoginRewards?.Find(band => band.Level >= level) : null;
-        return (band?.DailyLoginRewards ?? DailyLoginRewards ?? [])[listName];
+        return (band?.DailyLoginRewards ?? DailyLoginRewards)?.GetValueOrDefault(listName) ?? [];
     }
 }
 

@@ -22,7 +22,8 @@ public sealed class LevelConfig : Config
     }
 
     /// <summary>The total at which a level ends; the end of the table for a level outside it.</summary>
-    public int GetMaxXpForLevel(int level) => (Levels ?? []).Take(level > 0 ? level : int.MaxValue).Sum(entry => entry.Max);
+    public int GetMaxXpForLevel(int level) =>
+        (int)Math.Clamp((Levels ?? []).Take(level > 0 ? level : int.MaxValue).Sum(entry => (long)entry.Max), int.MinValue, int.MaxValue);
 
     public int GetMinXpForLevel(int level) => level < 2 ? 0 : GetMaxXpForLevel(level - 1);
 

@@ -337,7 +337,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
         var needed = ConfigManager.Instance.GetCardCollectionConfig().StarsRequiredForWildCard;
         if (answer.DuplicateStarsDelta > 0)
         {
-            sequence.Append(wildCardButton.GetAddProgressSequence(before, answer.DuplicateStarsDelta, needed, 0.1f, 0.5f + 0.1f * answer.DuplicateStarsDelta));
+            sequence.Append(wildCardButton.GetAddProgressSequence(before, answer.DuplicateStarsDelta, needed, 0.1f, 0.5f + 0.1f * Math.Min(answer.DuplicateStarsDelta, 50)));
             sequence.AppendCallback(wildCardButton.Initialise);
         }
 

@@ -118,6 +118,8 @@ public sealed class CardCollectionWildCardButton : View
     }
 
     /// <summary>The meter filling star by star; past the top it starts again from one.</summary>
+    const int MaxSteps = 50;
+
     public Sequence GetAddProgressSequence(int previousValue, int delta, int maxValue, float stepDuration, float showTooltipDuration)
     {
         var sequence = this.NewSequence();
@@ -129,7 +131,9 @@ public sealed class CardCollectionWildCardButton : View
         });
         sequence.AppendInterval(0.2f);
         sequence.AppendInterval(showTooltipDuration + 0.2f);
-        for (var k = 1; k <= delta; k++)
+        // The stars come from the server: past a bar's worth of steps the bar goes straight to where they end.
+        var steps = Math.Min(delta, MaxSteps);
+        for (var k = 1; k <= steps; k++)
         {
             sequence.InsertCallback(k * stepDuration, () =>
             {
@@ -139,6 +143,8 @@ public sealed class CardCollectionWildCardButton : View
                 SetProgress(shown, maxValue);
             });
         }
+        if (delta > steps && maxValue > 0)
+            sequence.InsertCallback((steps + 1) * stepDuration, () => SetProgress((int)(((long)previousValue + delta - 1) % maxValue) + 1, maxValue));
 
         return sequence;
     }
