@@ -12,6 +12,10 @@ using Microsoft.Build.Utilities;
 /// holding a text for every language. A language that has a file must translate every tag of en.txt in it; a language with
 /// no file yet shows the English texts, so that no label is ever blank.
 /// A translation must hold the placeholders of its English text, each as often, since the code finds them by their letters.
+/// Beside its texts, a language other than English may hold variants under derived keys: a tag, "#" and one of the language's
+/// plural categories ("HOURS#few"), the form that a count of that category takes; and a tag and "#join", the text that the
+/// code joins a value to, with "{0}" where the value stands. A variant holds the placeholders of its tag's English text (and
+/// "{0}" once for a join); the table gives it an empty text in every language that has no such variant.
 /// </summary>
 public sealed class AssembleLocale : Task
 {
@@ -19,15 +23,33 @@ public sealed class AssembleLocale : Task
     static readonly string[] Columns = { "en", "ur", "ar", "nl", "es", "pt", "in", "bn", "tr", "fa", "ro", "ru", "de", "iw", "fr", "ja", "it", "az", "el", "hi" };
 
     // What the code replaces in a text: a marker of capitals joined by "_" ("XYZ_NAME", "ROOM_ID"), a marker of three or more
-    // capitals without a vowel that does not end in "Y" as "TRY" does ("XYZ", "NMBR", "LVL"), a "{0}" hole, and every number, among them the samples that stand for an
+    // capitals without a vowel that does not end in "Y" as "TRY" does ("XYZ", "NMBR", "LVL"), the two markers with a vowel
+    // ("WUX", "MAX"), a "{0}" hole, and every number, among them the samples that stand for an
     // amount, a level or a date ("1000", "10", "01-01-01") and the values of the cards, which a translation keeps as digits.
     // The code finds them by their letters alone, so a marker is one wherever it stands but inside a word of Latin letters
     // ("STRÂNGE" holds none), and a number is one wherever it stands: a language that writes without spaces, or joins its
     // endings to a word, may put them right against its own letters ("NMBR個", "XYZপ্রতি", "1000倍").
+    // The plural categories of each language's whole numbers.
+    static readonly Dictionary<string, string[]> Categories = new Dictionary<string, string[]>
+    {
+        ["ar"] = new[] { "zero", "one", "two", "few", "many", "other" },
+        ["ru"] = new[] { "one", "few", "many" },
+        ["ro"] = new[] { "one", "few", "other" },
+        ["iw"] = new[] { "one", "two", "other" },
+        ["fr"] = new[] { "one", "many", "other" },
+        ["pt"] = new[] { "one", "many", "other" },
+        ["es"] = new[] { "one", "many", "other" },
+        ["it"] = new[] { "one", "many", "other" },
+        ["ja"] = new[] { "other" },
+        ["in"] = new[] { "other" },
+    };
+
+    const string Join = "join";
+
     const string Latin = @"A-Za-z\u00C0-\u00D6\u00D8-\u00F6\u00F8-\u02AF\u0300-\u036F\u1E00-\u1EFF";
     static readonly Regex Placeholder = new Regex(
         @"\{\w*\}"
-        + $@"|(?<![{Latin}\d_])(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+|[B-DF-HJ-NP-TV-Z]{{2,}}[B-DF-HJ-NP-TV-XZ])(?![{Latin}\d_])"
+        + $@"|(?<![{Latin}\d_])(?:[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+|[B-DF-HJ-NP-TV-Z]{{2,}}[B-DF-HJ-NP-TV-XZ]|WUX|MAX)(?![{Latin}\d_])"
         + @"|(?<!\d)\d+(?:[-:.,]\d+)*(?!\d)");
 
     [Required]
@@ -41,6 +63,7 @@ public sealed class AssembleLocale : Task
         var languages = new Dictionary<string, Dictionary<string, string>>();
         var lines = new Dictionary<string, Dictionary<string, int>>();
         var paths = new Dictionary<string, string>();
+        var variantTexts = new Dictionary<string, Dictionary<string, string>>();
         foreach (var source in Sources)
         {
             var code = Path.GetFileNameWithoutExtension(source.ItemSpec);
@@ -58,8 +81,30 @@ public sealed class AssembleLocale : Task
             Log.LogError("The English texts, en.txt, are missing.");
             return false;
         }
+        foreach (var variant in english.Keys.Where(tag => tag.Contains('#')))
+            Log.LogError($"en.txt has the variant {variant}: English takes its forms from its own tags.");
+        var variants = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var language in languages.Where(language => language.Key != "en"))
         {
+            foreach (var text in language.Value.Where(text => text.Key.Contains('#')).ToList())
+            {
+                language.Value.Remove(text.Key);
+                var split = text.Key.IndexOf('#');
+                var (tag, form) = (text.Key.Substring(0, split), text.Key.Substring(split + 1));
+                var where = $"{paths[language.Key]}({lines[language.Key][text.Key]})";
+                var forms = Categories.TryGetValue(language.Key, out var own) ? own : new[] { "one", "other" };
+                if (!english.ContainsKey(tag))
+                    Log.LogError($"{where}: the variant {text.Key} is of the tag {tag}, which en.txt does not have.");
+                else if (form != Join && Array.IndexOf(forms, form) < 0)
+                    Log.LogError($"{where}: \"{form}\" is none of the plural categories of {language.Key} ({string.Join(", ", forms)}), nor \"{Join}\".");
+                else if (Mismatch(form == Join ? english[tag] + " {0}" : english[tag], text.Value) is { Length: > 0 } wrong)
+                    Log.LogError($"{where}: the variant {text.Key} {wrong}.");
+                else
+                {
+                    variants.Add(text.Key);
+                    (variantTexts.TryGetValue(language.Key, out var texts) ? texts : variantTexts[language.Key] = new Dictionary<string, string>())[text.Key] = text.Value;
+                }
+            }
             foreach (var stray in language.Value.Keys.Where(tag => !english.ContainsKey(tag)))
                 Log.LogError($"{language.Key}.txt has the tag {stray}, which en.txt does not have.");
             foreach (var lacking in english.Where(text => text.Value.Length > 0 && !(language.Value.TryGetValue(text.Key, out var own) && own.Length > 0)).Select(text => text.Key))
@@ -81,6 +126,16 @@ public sealed class AssembleLocale : Task
             foreach (var column in Columns)
             {
                 var text = languages.TryGetValue(column, out var texts) && texts.TryGetValue(tag, out var own) && own.Length > 0 ? own : english[tag];
+                json.Append(",\"").Append(column).Append("\":").Append(Quoted(text));
+            }
+            json.Append('}');
+        }
+        foreach (var variant in variants)
+        {
+            json.Append(",{\"k\":").Append(Quoted(variant));
+            foreach (var column in Columns)
+            {
+                var text = variantTexts.TryGetValue(column, out var texts) && texts.TryGetValue(variant, out var own) ? own : "";
                 json.Append(",\"").Append(column).Append("\":").Append(Quoted(text));
             }
             json.Append('}');

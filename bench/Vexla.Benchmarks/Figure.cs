@@ -2,14 +2,33 @@ using System.Globalization;
 
 namespace Vexla.Benchmarks;
 
-/// <summary>A measurement and the most, or the least, that it may be.</summary>
+/// <summary>A measurement and the most, or the least, that it may be. A target that is not a number makes it a figure for reference.</summary>
 sealed record Figure(string Name, double Value, double Target, string Unit)
 {
     public bool IsMinimum { get; init; }
 
-    public bool IsMet => IsMinimum ? Value >= Target : Value <= Target;
+    /// <summary>The lowest and highest of the runs whose median <see cref="Value"/> is, and how many there were; none for one run.</summary>
+    public (double Low, double High, int Runs)? Spread { get; init; }
 
-    public override string ToString() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{(IsMet ? "ok" : "MISS"),-4} {Name,-66} {Value,9:0.##} {Unit} (at {(IsMinimum ? "least" : "most")} {Target})");
+    public bool HasTarget => !double.IsNaN(Target);
+
+    public bool IsMet => !HasTarget || (IsMinimum ? Value >= Target : Value <= Target);
+
+    /// <summary>The median of the runs, with their spread.</summary>
+    public static Figure Median(string name, IReadOnlyCollection<double> runs, double target, string unit)
+    {
+        var values = runs.Where(double.IsFinite).Order().ToList();
+        if (values.Count == 0)
+            return new(name + " (not measured)", double.NaN, target, unit);
+        var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
+        return new(name, median, target, unit) { Spread = (values[0], values[^1], values.Count) };
+    }
+
+    public override string ToString()
+    {
+        var mark = double.IsNaN(Value) ? "MISS" : !HasTarget ? "" : IsMet ? "ok" : "MISS";
+        var goal = HasTarget ? $"(at {(IsMinimum ? "least" : "most")} {Target})" : "(for reference)";
+        var spread = Spread is var (low, high, runs) ? $"  {low:0.##}-{high:0.##} in {runs} runs" : "";
+        return string.Create(CultureInfo.InvariantCulture, $"{mark,-4} {Name,-72} {Value,9:0.##} {Unit} {goal}{spread}");
+    }
 }

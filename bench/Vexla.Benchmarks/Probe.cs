@@ -18,18 +18,24 @@ static class Probe
 
     /// <summary>Runs one of the methods of <see cref="WindowProbes"/>.</summary>
     /// <param name="shaderCache">Where the GL driver keeps the programs that it has compiled: an empty folder makes it compile them all anew.</param>
-    public static Dictionary<string, double> Run(string name, VirtualDisplay display, string dataDir, string shaderCache)
+    /// <param name="environment">More variables for the probe's process, such as a router host.</param>
+    public static Dictionary<string, double> Run(
+        string name, VirtualDisplay display, string dataDir, string shaderCache, IReadOnlyDictionary<string, string>? environment = null)
     {
         string[] arguments = [typeof(Probe).Assembly.Location, Switch, name, Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture)];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = display.Name, ["VEXLA_DATA_DIR"] = dataDir, ["MESA_SHADER_CACHE_DIR"] = shaderCache },
-        })!;
+        };
+        foreach (var (variable, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[variable] = value;
+        using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
+        // What a probe measured before it failed still counts; what it did not reach is missing, and its lines say so.
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"The probe {name} failed.");
+            Console.Error.WriteLine($"The probe {name} failed with exit code {process.ExitCode}.");
         return lines.Where(line => line.StartsWith(Prefix, StringComparison.Ordinal)).Select(line => line[Prefix.Length..].Split('='))
             .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
     }

@@ -4,9 +4,12 @@ using Vexla.Desktop.Windowing;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
+using Vexla.Game.Account;
 using Vexla.Game.Shell.Loading;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 
 namespace Vexla.Benchmarks;
 
@@ -34,9 +37,13 @@ static class WindowProbes
         host.Quit();
     });
 
+    /// <summary>
+    /// The game as a player starts it, to the lobby; then its own loop is left alone for a while, and what its frames allocate
+    /// is read. With a router host set, the loading screen logs in first.
+    /// </summary>
     public static void StartToLobby() => RunGame(host =>
     {
-        var watcher = host.Persistent.Add(new Animator());
+        var watcher = host.Persistent.Add(new FrameCounter());
         watcher.StartRoutine(Watch());
 
         IEnumerable<Wait> Watch()
@@ -46,55 +53,259 @@ static class WindowProbes
             Probe.Report("ready", Probe.Uptime.TotalMilliseconds - 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay));
             yield return Wait.Seconds(SettlingSeconds);
             ReportWorkingSet();
+            watcher.IsCounting = true;
+            yield return Wait.Seconds(IdleSeconds);
+            watcher.IsCounting = false;
+            Probe.Report("idle bytes", watcher.MedianBytes);
+            Probe.Report("idle bytes a frame", watcher.MeanBytes);
             host.Quit();
         }
     });
 
+    /// <summary>Notes what each frame of the loop that runs it allocated on the main thread, from one of its updates to the next.</summary>
+    sealed class FrameCounter : Component
+    {
+        readonly long[] bytes = new long[4096];
+        int frames;
+        long last;
+
+        public bool IsCounting { get; set; }
+
+        public double MedianBytes => bytes.AsSpan(0, frames).ToArray().Order().ElementAtOrDefault(frames / 2);
+
+        public double MeanBytes => frames == 0 ? 0 : bytes.AsSpan(0, frames).ToArray().Average();
+
+        protected override void Update()
+        {
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            if (IsCounting && last > 0 && frames < bytes.Length)
+                bytes[frames++] = now - last;
+            last = now;
+        }
+    }
+
     /// <summary>The file in which the frames probe keeps what the runtime compiled, apart from the game's own.</summary>
     public const string FramesProfile = "frames.jitprofile";
 
-    public static void Frames()
+    /// <summary>How long the lobby and the match are left alone for the allocation of an idle frame.</summary>
+    const float IdleSeconds = 3;
+
+    public static void Frames() => Frames(loggedIn: false);
+
+    /// <summary>The same against the scripted router, as a seasoned player whom the server knows.</summary>
+    public static void FramesLoggedIn() => Frames(loggedIn: true);
+
+    static void Frames(bool loggedIn)
     {
-        WarmUp.Code(Settings().DataDir, FramesProfile);
+        WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
         using var frames = new FrameRecorder(app, window);
-        TestApp.StoreReturningPlayer();
+        if (loggedIn)
+            LogIn(app);
+        else
+            TestApp.StoreReturningPlayer();
         app.RunToLobby();
         warming.Wait();
+        CloseWhatOpensOnArrival(app);
         app.Run(SettlingSeconds);
-        Probe.Report("picture", frames.OnePicture());
+        frames.TakePicture();
 
         var lobby = frames.During(() => app.Run(1.5f));
-        Probe.Report("lobby", lobby.Median);
-        Probe.Report("lobby bytes", lobby.BytesPerFrame);
-        foreach (var screen in LobbyScreens.All)
+        Report("lobby", lobby);
+        ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
+        foreach (var screen in LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin))
         {
-            var opening = frames.During(() =>
+            try
             {
-                screen.Open(app);
-                app.Run(1);
-            });
-            var open = frames.During(() => app.Run(1));
-            screen.Close(app);
-            app.Run(0.6f);
-            Probe.Report(Opening(screen), opening.Slowest);
-            Probe.Report(Open(screen), open.Median);
+                var opening = frames.During(() =>
+                {
+                    screen.Open(app);
+                    app.Run(1);
+                });
+                var open = frames.During(() => app.Run(1));
+                screen.Close(app);
+                app.Run(0.6f);
+                CloseWhatOpensOnArrival(app);
+                Probe.Report(Opening(screen), opening.SlowestRatio);
+                Probe.Report(Opening(screen) + " ms", opening.Slowest);
+                Report(Open(screen), open);
+            }
+            catch (Exception fault) when (fault is not OutOfMemoryException)
+            {
+                Console.Error.WriteLine($"The {screen.Name} could not be measured under {ModalManager.Instance.TopModal?.Node.Name}: {fault.Message.Split('\n')[0]}");
+                app.Screenshot("bench-unmeasured-" + screen.Name.Replace(' ', '-'));
+                CloseWhatOpensOnArrival(app);
+            }
         }
+
+        ReportWorkingSet("megabytes after the screens");
 
         var player = new MatchPlayer(app);
         player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
         app.Run(1);
-        var waiting = frames.During(() => app.Run(1));
+        ReportBytes("match", frames.During(() => app.Run(IdleSeconds)));
         var moves = frames.During(() =>
         {
             for (var turn = 0; turn < 4; turn++)
                 player.PlayTurn();
         });
-        Probe.Report("move", moves.Median);
-        Probe.Report("slowest move", moves.Slowest);
-        Probe.Report("match bytes", waiting.BytesPerFrame);
+        Report("move", moves);
+        Probe.Report("slowest move", moves.SlowestRatio);
+    }
+
+    public const int SoakMinutes = 30;
+
+    /// <summary>
+    /// Logged in, opens every screen once, then plays matches and opens the screens in turn for half an hour of game time,
+    /// noting the working set each minute.
+    /// </summary>
+    public static void Soak()
+    {
+        using var app = TestApp.Start();
+        using var window = new GameWindow("Soak");
+        using var frames = new FrameRecorder(app, window);
+        LogIn(app);
+        app.RunToLobby();
+        var screens = LobbyScreens.All.ToList();
+        Visit(app, screens);
+
+        var (start, samples) = (app.Host.Clock.Elapsed, new List<(double Minutes, double Megabytes)>());
+        var player = new MatchPlayer(app);
+        for (var round = 0; (app.Host.Clock.Elapsed - start) / 60 < SoakMinutes; round++)
+        {
+            frames.During(() =>
+            {
+                player.Start();
+                player.PlayToEnd();
+                player.CloseEndScreen();
+                app.Run(2);
+                CloseWhatOpensOnArrival(app);
+                Visit(app, [screens[round % screens.Count]]);
+                app.Run(20);
+            });
+            var minutes = (app.Host.Clock.Elapsed - start) / 60;
+            if (samples.Count == 0 || minutes - samples[^1].Minutes >= 1)
+                samples.Add((minutes, Environment.WorkingSet / (double)(1 << 20)));
+        }
+
+        var late = samples.Where(sample => sample.Minutes >= SoakMinutes / 3.0).ToList();
+        var (meanX, meanY) = (late.Average(sample => sample.Minutes), late.Average(sample => sample.Megabytes));
+        var slope = late.Sum(sample => (sample.Minutes - meanX) * (sample.Megabytes - meanY)) / late.Sum(sample => Math.Pow(sample.Minutes - meanX, 2));
+        Probe.Report("first megabytes", samples[0].Megabytes);
+        Probe.Report("last megabytes", samples[^1].Megabytes);
+        Probe.Report("slope", slope * 10);
+        Probe.Report("managed megabytes", GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+    }
+
+    static void Visit(TestApp app, List<LobbyScreen> screens)
+    {
+        foreach (var screen in screens)
+        {
+            try
+            {
+                screen.Open(app);
+                app.Run(1);
+                screen.Close(app);
+                app.Run(0.6f);
+            }
+            catch (Exception fault) when (fault is not OutOfMemoryException)
+            {
+                Console.Error.WriteLine($"The {screen.Name} could not be opened: {fault.Message}");
+            }
+            CloseWhatOpensOnArrival(app);
+        }
+    }
+
+    /// <summary>Names the kinds of object that idle frames of the lobby allocate, logged in, from the runtime's samples.</summary>
+    public static void IdleAllocations()
+    {
+        using var app = TestApp.Start();
+        using var window = new GameWindow("Allocations");
+        using var frames = new FrameRecorder(app, window);
+        LogIn(app);
+        app.RunToLobby();
+        app.Run(SettlingSeconds);
+        CloseWhatOpensOnArrival(app);
+        app.Run(SettlingSeconds);
+        var before = app.FindAll<Label>().ToDictionary(label => label, label => label.Text);
+        app.Run(3);
+        foreach (var label in app.FindAll<Label>().Where(label => !before.TryGetValue(label, out var text) || text != label.Text))
+            Console.WriteLine($"changed: {label.Node.Path} \"{label.Text}\"");
+        using var samples = new AllocationSamples();
+        var bytes = frames.During(() => app.Run(60)).BytesPerFrame;
+        Console.WriteLine($"{bytes:0} bytes a frame");
+        foreach (var (type, count) in samples.Counts.OrderByDescending(pair => pair.Value).Take(25))
+            Console.WriteLine($"{count,6} {type}");
+    }
+
+    sealed class AllocationSamples : System.Diagnostics.Tracing.EventListener
+    {
+        public Dictionary<string, int> Counts { get; } = [];
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs sample)
+        {
+            // On Linux the main thread's id is the process's.
+            if (sample.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || sample.OSThreadId != Environment.ProcessId)
+                return;
+            var type = sample.Payload?[sample.PayloadNames!.IndexOf("TypeName")] as string ?? "?";
+            lock (Counts)
+                Counts[type] = Counts.GetValueOrDefault(type) + 1;
+        }
+    }
+
+    /// <summary>
+    /// Has the loading screen log a returning player in, whom the lobby has shown the card album and asked to invite friends this
+    /// week, and its album's packs: the lobby then arrives without a tutorial that waits for a tap. The splash plays first, as in the
+    /// game, with what it rehearses behind it.
+    /// </summary>
+    static void LogIn(TestApp app)
+    {
+        app.Router.User = SampleLogin.User();
+        SocialScript.AddTo(app.Router);
+        TestApp.StoreReturningPlayer();
+        KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);
+        KXPrefStore.SetBool(Prefs.CCAlbumFtueShown, true);
+        KXPrefStore.SetBool(Prefs.CCPackFtueShown, true);
+        KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, "1");
+        KXPrefStore.SetLong(Prefs.LastInvitometerShown, KXTime.UnixTimeNow());
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+    }
+
+    /// <summary>Closes the modals that the lobby's popup pass opens on its own, so that the lobby shows.</summary>
+    static void CloseWhatOpensOnArrival(TestApp app)
+    {
+        for (var tries = 0; tries < 8 && ModalManager.Instance.IsModalOpen(); tries++)
+        {
+            var top = ModalManager.Instance.TopModal;
+            app.Back();
+            app.Run(0.6f);
+            // A tutorial over a screen may hold the back key; its close button still closes it.
+            if (ModalManager.Instance.TopModal == top && app.CanTap("close"))
+            {
+                app.Tap("close");
+                app.Run(0.6f);
+            }
+        }
+    }
+
+    static void ReportBytes(string key, FrameTimes idle)
+    {
+        Probe.Report(key + " bytes", idle.IdleBytes);
+        Probe.Report(key + " bytes a frame", idle.BytesPerFrame);
+    }
+
+    static void Report(string key, FrameTimes times)
+    {
+        Probe.Report(key, times.MedianRatio);
+        Probe.Report(key + " ms", times.Median);
     }
 
     public static string Opening(LobbyScreen screen) => "opening " + screen.Name;
@@ -105,5 +316,5 @@ static class WindowProbes
 
     static void RunGame(Action<Host> beforeFirstFrame) => DesktopApp.Run(Settings(), beforeFirstFrame);
 
-    static void ReportWorkingSet() => Probe.Report("megabytes", Environment.WorkingSet / (double)(1 << 20));
+    static void ReportWorkingSet(string key = "megabytes") => Probe.Report(key, Environment.WorkingSet / (double)(1 << 20));
 }

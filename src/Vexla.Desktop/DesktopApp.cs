@@ -17,6 +17,7 @@ public static class DesktopApp
     /// <exception cref="StartupException">The game cannot start here.</exception>
     public static bool Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
     {
+        NativeHeap.Limit();
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
         WarmUp.Code(settings.DataDir);

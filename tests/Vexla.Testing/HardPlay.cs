@@ -75,10 +75,14 @@ public static partial class HardPlay
     /// <summary>Whether the seed's player plays against the scripted router rather than on the local profile only.</summary>
     public static bool LogsIn(int seed) => PlayerOf(seed).LogsIn;
 
-    /// <summary>The router's player is new, and is welcomed with the starting balances on the first login only.</summary>
+    /// <summary>
+    /// The router's player is new, and is welcomed with the starting balances on the first login only; the server lets the
+    /// redraw ad be offered at once, so that a guest who runs short of gems meets it.
+    /// </summary>
     static void WelcomeANewGuest(ScriptedRouter router)
     {
         router.User.NewlyCreated = true;
+        (router.User.RerollAdSurfaceInterval, router.User.RerollAdSurfaceTimeLeft) = (600, 601);
         OnFirstLoginOnly(router, () => router.User.NewlyCreated = false);
     }
 

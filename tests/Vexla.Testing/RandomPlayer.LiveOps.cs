@@ -13,6 +13,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Store.Ads;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Config;
 using Vexla.Protocol;
@@ -51,7 +52,8 @@ public sealed partial class RandomPlayer
             NoteScreens();
             if (!app.Modals.IsModalOpen())
                 return;
-            ReturnToLobby();
+            if (!TakeUpTheTopOffer())
+                ReturnToLobby();
         }
     }
 
@@ -137,15 +139,63 @@ public sealed partial class RandomPlayer
     {
         for (var matches = 0; matches < 4; matches++)
         {
+            // The deal and the notices that a match brings back come first.
+            SettleInTheLobby();
             if (!ReachPlay() || !PlayTheCheapestArena())
             {
                 Count("a redraw beyond its gems: no arena");
                 return;
             }
             if (RedrawUntilRefused())
+            {
+                ReturnToLobby();
+                OfferTheRedrawAdShortOfGems();
                 return;
+            }
             ReturnToLobby();
         }
+    }
+
+    /// <summary>
+    /// Short of the gems for an arena's first redraw, taps that arena once more, where the redraw ad may be offered; closing it
+    /// goes on into the match without the free redraw.
+    /// </summary>
+    void OfferTheRedrawAdShortOfGems()
+    {
+        var coins = UserManager.Instance.User.Coins;
+        var cheapest = ConfigManager.Instance.GetBetConfig().GetBetOptions().Where(bet => bet.BetAmount <= coins).MinBy(bet => bet.BetAmount);
+        if (cheapest?.UndoCosts is not [var firstRedraw, ..])
+            return;
+
+        // A later redraw of a match costs more than the first, so more matches may be needed to fall below the first.
+        for (var matches = 0; matches < 4 && UserManager.Instance.User.Gems >= firstRedraw; matches++)
+        {
+            SettleInTheLobby();
+            if (!ReachPlay() || !PlayTheCheapestArena())
+            {
+                Count("the redraw ad: no arena to spend its gems in");
+                return;
+            }
+            RedrawUntilRefused();
+            ReturnToLobby();
+        }
+        SettleInTheLobby();
+        if (UserManager.Instance.User.Gems >= firstRedraw || !ReachPlay())
+        {
+            Count("the redraw ad: gems left for a first redraw");
+            return;
+        }
+        PlayTheCheapestArena();
+        NoteScreens();
+        if (Showing<RerollAdModal>() is not { } offer)
+            return;
+        Count("the redraw ad offered short of gems");
+        if (app.CanTap("close"))
+            app.Tap("close");
+        else
+            offer.OnClickClose();
+        app.Run(0.6f);
+        ReturnToLobby();
     }
 
     /// <summary>Whether a redraw was refused before the match ended or ran long.</summary>

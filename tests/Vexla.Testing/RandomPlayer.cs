@@ -115,6 +115,15 @@ public sealed partial class RandomPlayer
             Do("open its own profile", () => TapOneOf([profile]));
             app.Run(0.6f);
             NoteScreens();
+
+            // The sheet leads on to the whole profile, which chance alone reaches only now and then.
+            if (TapNamed("FullProfile"))
+            {
+                app.Run(0.6f);
+                NoteScreens();
+                app.Back();
+                app.Run(0.4f);
+            }
             WorkTheFeature();
             ReturnToLobby();
         }
@@ -136,6 +145,7 @@ public sealed partial class RandomPlayer
         VisitTheRooms();
         ChaseTheEvents();
         TakeUpTheOffers();
+        LieAboutAnswers();
         WorkTheDebugTools();
     }
 
@@ -176,6 +186,9 @@ public sealed partial class RandomPlayer
             adsWatched.Add(ad);
             ad.Close(reward: random.Next(2));
         }
+        // A review asked for on the way, now that wins in a row count, is given as gladly as in the lobby's quiet.
+        else if (app.Modals.TopModal?.ModalName == Game.Shell.Modals.ModalNames.AppReviewModal && TakeUpTheTopOffer())
+            return;
         else if (app.FindAll<VexlaGameEndScreen>().Find(screen => screen.CanClose && app.CanTap(screen)) is { } end)
             app.Tap(end);
         else if (app.CanTap("QUIT") && app.Scene != Scenes.Home)

@@ -9,9 +9,9 @@ public sealed class HardPlayTests
     [InlineData(1, "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal", "modal betScreen",
         "modal BetScreenOffline", "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal GameToast", "modal InputModal",
         "modal LowGoldModal", "modal ProfileBottomSheet", "modal ProfileInfoPopup", "modal PurchaseSuccessfulModal",
-        "modal RatingThanksModal", "modal RewardedAdModal", "modal RewardModal", "modal RulesInfoScreen", "modal SelectAvatarModal",
-        "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal", "modal VexlaCommonModal",
-        "modal VexlaSettingsPopup")]
+        "modal RatingThanksModal", "modal RerollAdPopup", "modal RewardedAdModal", "modal RewardModal", "modal RulesInfoScreen",
+        "modal SelectAvatarModal", "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal",
+        "modal VexlaCommonModal", "modal VexlaSettingsPopup")]
     [InlineData(2, "page EventsPage", "page FriendsPage", "modal AllFriendsModal", "modal betScreen", "modal BetScreenOffline",
         "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal InputModal", "modal ProfileBottomSheet",
         "modal ProfileInfoPopup", "modal RulesInfoScreen", "modal SelectAvatarModal", "modal SelectCountryModal",
@@ -81,7 +81,9 @@ public sealed class HardPlayTests
         Assert.True(!HardPlay.StartsPoor(seed) || counts.ContainsKey("a bet beyond its coins refused"), string.Join(", ", counts));
         Assert.True(!HardPlay.StartsPoor(seed) || !HardPlay.LogsIn(seed) || counts.ContainsKey("a challenge beyond its coins refused")
             && counts.ContainsKey("a challenge toast beyond its coins refused"), string.Join(", ", counts));
-        // So must a redraw beyond its gems, logged in or not, whose guard the gems stopping at zero would hide.
+        // A player against the router hears its crediting answers again, and made-up ones, and none may pay.
+        Assert.True(!HardPlay.LogsIn(seed) || counts.ContainsKey("an unasked answer changed nothing"), string.Join(", ", counts));
+        // A redraw beyond its gems must be tried too, logged in or not, whose guard the gems stopping at zero would hide.
         Assert.True(counts.ContainsKey("a redraw beyond its gems refused"), string.Join(", ", counts));
         var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
         Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));

@@ -5,7 +5,12 @@ namespace Vexla.Desktop.Windowing;
 /// <summary>Draws straight into the window's framebuffer.</summary>
 sealed class GlSurface(GRContext context) : IWindowSurface
 {
-    const long TextureBudget = 48 << 20;
+    /// <summary>
+    /// What Skia may keep of textures it is not drawing with. A software GL driver keeps them in the process's memory; after every
+    /// screen had been opened, 24 MB held the working set some 20 MB lower than 48 MB did, at no cost that a frame or an opening
+    /// showed, and 16 MB saved nothing more.
+    /// </summary>
+    const long TextureBudget = 24 << 20;
     const int StencilBits = 8;
 
     GRBackendRenderTarget? target;

@@ -17,7 +17,11 @@ sealed class StillLayer : IDisposable
     /// <summary>How many frames an entry must look the same before it is kept.</summary>
     const int FramesToTrust = 2;
 
-    const int MostLifted = 48;
+    /// <summary>
+    /// Room for the lobby's moving icons and particles with what lies over them (about a hundred entries), so that the layer
+    /// reaches past them to the top of the list rather than stopping at the first that does not fit.
+    /// </summary>
+    const int MostLifted = 128;
 
     /// <summary>How far beyond its rectangle an entry's pixels may fall, with rounding to whole pixels, in canvas units.</summary>
     const float Margin = 2;

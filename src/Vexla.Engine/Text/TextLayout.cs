@@ -28,7 +28,7 @@ sealed class TextLayout
         mirrored = direction == TextDirection.RightToLeft;
         var runs = TextRun.Split(text, literal, style.Weight, rightToLeft);
         HasMissingGlyphs = runs.Any(run => !run.IsSpace && !run.IsNewline && Array.IndexOf(run.Shape.Glyphs, (ushort)0) >= 0);
-        while (!(Fits = Wrap(runs, box)) && fontSize * ShrinkStep >= style.Size * box.MinScale)
+        while (!(Fits = Wrap(runs, box)) && fontSize * ShrinkStep >= Math.Max(style.Size * box.MinScale, style.MinSize))
             fontSize *= ShrinkStep;
         if (Size.X > box.Size.X + Slack || lines.Count > LinesAllowed(box))
             Truncate(TextRun.Split(text, literal, style.Weight, rightToLeft, breakAnywhere: Size.X > box.Size.X + Slack || box.MaxLines == 1), box);

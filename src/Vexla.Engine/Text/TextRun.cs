@@ -48,10 +48,33 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
         return Font.For(Rune.IsControl(first) ? new Rune(' ') : first, weight, isEmoji);
     }
 
-    static bool CanBreakBetween(char before, char after) =>
-        IsBlank(before) || IsBlank(after) || ((IsIdeographic(before) || IsIdeographic(after)) && !"、。，．！？）」』ー・!?,.".Contains(after));
+    // Japanese sets no blanks between its words. A line may break after a phrase: after a closing mark or before an opening
+    // one, and where the kana that end a phrase meet the kanji or katakana that begin the next. It never breaks inside a
+    // word of kanji or katakana, before a small kana, a long-vowel mark or a closing mark, nor after an opening mark.
+    const string Opening = "「『（［｛〈《【〔“‘(";
+    const string Closing = "、。，．！？）」』］｝〉》】〕”’・：；!?,.:;)%";
+    const string Clinging = "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿーゝゞヽヾ々";
+
+    static bool CanBreakBetween(char before, char after)
+    {
+        if (IsBlank(before) || IsBlank(after))
+            return true;
+        if (!IsJapanese(before) && !IsJapanese(after))
+            return false;
+        if (Closing.Contains(after) || Clinging.Contains(after) || Opening.Contains(before))
+            return false;
+        if (Closing.Contains(before) || Opening.Contains(after))
+            return true;
+        return IsHiragana(before) && (IsKanji(after) || IsKatakana(after));
+    }
 
     static bool IsBlank(char character) => character is ' ' or '\t' or '\r' or '\n';
 
-    static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    static bool IsJapanese(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
+
+    static bool IsKatakana(char character) => character is (>= '\u30A0' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF');
+
+    static bool IsKanji(char character) => character is (>= '\u4E00' and <= '\u9FFF') or (>= '\u3400' and <= '\u4DBF') or '\u3005';
 }

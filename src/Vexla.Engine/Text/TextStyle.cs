@@ -34,4 +34,7 @@ public sealed record TextStyle(float Size, Color Color, FontWeight Weight = Font
     public float Drop { get; init; }
     public float LineHeight { get; init; } = 1.25f;
     public Color? LinkColor { get; init; }
+
+    /// <summary>The smallest size that a label shrinks this text to; below it the text wraps or is cut.</summary>
+    public float MinSize { get; init; }
 }

@@ -1,3 +1,5 @@
+using Vexla.Game.Networking;
+
 namespace Vexla.Game.Account;
 
 /// <summary>
@@ -13,6 +15,17 @@ public static class Balances
     }
 
     public static int Sum(int held, long change) => (int)Math.Clamp(Sum((long)held, change), int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// A price, a cost or an amount that the server credits or charges. One below 0 is none of them, so the message that
+    /// carries it is refused whole, before anything is credited or taken.
+    /// </summary>
+    /// <exception cref="BadMessageException">The amount is negative.</exception>
+    public static long Amount(long value, string name) =>
+        value >= 0 ? value : throw new BadMessageException($"{name} of {value} cannot be an amount.");
+
+    /// <inheritdoc cref="Amount(long, string)"/>
+    public static int Amount(int value, string name) => (int)Amount((long)value, name);
 
     /// <summary>The value, or the nearest end of the range when it lies outside.</summary>
     public static long Within(long value, string name) => value >= 0 ? value : Clamped(value, 0, name);

@@ -23,7 +23,7 @@ public sealed partial class UserData
     /// <summary>Advances the active quests of a type. For <see cref="QuestType.PlayBet"/> the value is the bet that was played.</summary>
     public void ProgressQuest(QuestType type, long value = 1)
     {
-        foreach (var step in FeatureRegistry.QuestProgress)
+        foreach (var step in FeatureRegistry.QuestSteps)
             step.Advance(this, type, value);
     }
 }

@@ -53,8 +53,15 @@ public sealed partial class UserData
     public long GetCurrentFreeRewardsPopupIntervalID() =>
         RewardBoxData.AdExperimentsConfig.PopupSurfaceIntervalInSeconds is > 0 and var interval ? KXTime.UnixTimeNow() / interval : 0;
 
-    public FreeRewardsModalSurfacingInfo GetFreeRewardsModalSurfacingInfo() =>
-        KXPrefStore.GetStringAsObject(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo());
+    public FreeRewardsModalSurfacingInfo GetFreeRewardsModalSurfacingInfo()
+    {
+        var surfacing = KXPrefStore.GetStringAsObject(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo());
+
+        // A record stored under capitalised keys, as for a while it was, is read in that form once and stored again in its own.
+        if (KXPrefStore.GetString(Prefs.FreeRewardsModalSurfaceInfo).Contains("\"LastSurfaceIntervalId\"", StringComparison.Ordinal))
+            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, surfacing);
+        return surfacing;
+    }
 
     public void ResetFreeRewardsModalSurfacingInfo() =>
         KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo());

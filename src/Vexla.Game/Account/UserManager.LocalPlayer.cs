@@ -3,8 +3,11 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Account;
 
-/// <summary>The account as the widgets see the local player.</summary>
-public sealed partial class UserManager : ILocalPlayer
+/// <summary>
+/// The account as the layers below it see the local player: the widgets through <see cref="ILocalPlayer"/>, the statistics
+/// through <see cref="IPlayerIdentity"/>. It provides both on the host when it wakes.
+/// </summary>
+public sealed partial class UserManager : ILocalPlayer, IPlayerIdentity
 {
     long ILocalPlayer.Balance(GameCurrencyType currency) => (UserData, currency) switch
     {
@@ -28,13 +31,15 @@ public sealed partial class UserManager : ILocalPlayer
 
     void ILocalPlayer.UseDice(string diceId) => EquipDice(diceId);
 
+    string? IPlayerIdentity.PlayerId => Existing?.UserData?.Id;
+
     protected override void Awake()
     {
         base.Awake();
         if (Existing != this)
             return;
 
-        LocalPlayer.Use(this);
+        Host.Provide<ILocalPlayer>(this);
         Host.Provide<IPlayerIdentity>(this);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class UserManager
 
     public void CheckAndRequestOffer()
     {
-        if (UserData?.ActiveOffers is { Count: 0 } && !FeatureRegistry.All.OfType<IOfferPurchases>().Any(store => store.IsOfferPurchasePending()))
+        if (UserData?.ActiveOffers is { Count: 0 } && FeatureRegistry.Find<IOfferPurchases>()?.IsOfferPurchasePending() != true)
             PayloadSender.Send(UserPayloadURI.GetEDLPOfferData, new KXMessage());
     }
 

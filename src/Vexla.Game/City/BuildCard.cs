@@ -34,10 +34,12 @@ public sealed class BuildCard : View
 
     protected override Node Build()
     {
-        title.MaxLines = 1;
+        // A long name takes a second line rather than a size too small to read.
+        title.MaxLines = 2;
+        title.Style = title.Style with { LineHeight = 1.05f };
         button.Face.Having(Theme.Panel(Tone.Paper, 20)).With(
-            title.DockTop(28, 6).FillWidth(8, 8),
-            Theme.Well(14).Clipped(14).DockTop(112, 36).FillWidth(8, 8).With(iconImage.At(0, -43)),
+            title.DockTop(44, 4).FillWidth(6, 6),
+            Theme.Well(14).Clipped(14).DockTop(100, 50).FillWidth(8, 8).With(iconImage.At(0, -43)),
             stars.Pin(Anchor.Bottom, 0, 57),
             pipbar.DockBottom(42, 14).FillWidth(8, 8).With(Theme.Amount("pip", amountTxt)),
             tick.Pin(Anchor.Bottom, 0, 13));

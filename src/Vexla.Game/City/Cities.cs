@@ -17,6 +17,20 @@ public static class Cities
     /// <summary>The tag of the name of the current city's building at a position.</summary>
     public static string BuildingTag(int position) => $"BUILDING_{Current.Id}_{position + 1}";
 
+    /// <summary>
+    /// A city's name as the player reads it: the game's own cities are translated by their number, as long as the configuration
+    /// gives them the name they came with; a name that a download gives is shown as it stands.
+    /// </summary>
+    public static string NameOf(CityConfig city)
+    {
+        var name = city.Name ?? "";
+        var id = city.Id.ToString(CultureInfo.InvariantCulture);
+        var tag = $"CITY_NAME_{id}";
+        return LocaleManager.Instance.HasTag(tag) && ConfigManager.Instance.GetBuiltInCityConfig(id).Name == name
+            ? LocaleManager.Instance.GetLocaleString(tag)
+            : name;
+    }
+
     public static CityConfig Get(int cityId) => ConfigManager.Instance.GetCityConfig(cityId.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The pips that the building's next level costs; null at its top level.</summary>

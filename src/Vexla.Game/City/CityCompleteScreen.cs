@@ -38,7 +38,7 @@ public sealed class CityCompleteScreen : View
         AudioManager.Instance.PlayEffect(AudioClipNames.CityCompletion);
         this.FadeIn();
         heading.PopIn(0.5f);
-        cityName.Text = LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
+        cityName.Text = Cities.NameOf(Cities.Current);
         tapToContinueText.Hidden();
 
         (rewards, index) = (Cities.RewardsOf(Cities.Current), 0);

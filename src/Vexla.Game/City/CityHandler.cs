@@ -56,7 +56,7 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
         plots,
         cityName.Within(400).Pin(Anchor.Top, 0, -136));
 
-    void ShowName() => cityName.Text = UserManager.Instance.UserData is null ? "" : LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
+    void ShowName() => cityName.Text = UserManager.Instance.UserData is null ? "" : Cities.NameOf(Cities.Current);
 
     static void Drift(Node node, float t) =>
         node.Position = new Vector2(float.Lerp(-390, 390, (t + 0.3f) % 1), 310 + 14 * Curve.Wave(t, 9));

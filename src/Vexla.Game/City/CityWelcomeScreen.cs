@@ -33,7 +33,7 @@ public sealed class CityWelcomeScreen : View
         (cityHandler, call) = (handler, callback);
         var oldCity = Cities.Get(oldID);
         Credit(oldCity);
-        oldCityNameTxt.Text = LocaleManager.Instance.GetNameText(NameKind.City, oldCity.Name);
+        oldCityNameTxt.Text = Cities.NameOf(oldCity);
         oldCityObj.Active = true;
         newCityObj.Active = false;
         animator.Play(OldCityEntry);
@@ -50,7 +50,7 @@ public sealed class CityWelcomeScreen : View
 
         oldCityObj.Active = false;
         newCityObj.Active = true;
-        newCityNameTxt.Text = LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name);
+        newCityNameTxt.Text = Cities.NameOf(Cities.Current);
         cityHandler?.InitCity();
         AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh);
         animator.Play(NewCityEntry);

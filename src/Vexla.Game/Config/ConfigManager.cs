@@ -61,6 +61,9 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
 
     public CityConfig GetCurrentCityConfig(string name) => GetCityConfig(name);
 
+    /// <summary>A city as the game comes with it, whatever a download says of it.</summary>
+    public CityConfig GetBuiltInCityConfig(string name) => ReadBuiltIn<CityConfig>(InfoOf<CityConfig>().ConfigResourcePath + name);
+
     /// <summary>Makes a pushed record the current one and keeps it for later runs; null only forgets the one in memory.</summary>
     public void UpdateConfig<T>(T? config) where T : Record
     {

@@ -99,7 +99,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
             ModalManager.Instance.OpenFloatMessage(UnlockText(now));
     }
 
-    void OnClickInfo()
+    protected virtual void OnClickInfo()
     {
         if (Status.Status == FeatureEventStatus.Active)
             ModalManager.Instance.OpenEventsModal(type, openInfo: true);

@@ -30,7 +30,6 @@ sealed record EventLook(Tone Tone, string NameTag, string PitchTag, Func<INode[]
         FeatureEventType.DiceHeist => new(Tone.Violet, "EVENT_DICE_HEIST", "EVENT_DICE_HEIST_PITCH", () =>
         [
             Theme.Art("Piles/coins-4", 156).At(0, 8),
-            Theme.Icon("dice", 58).At(-64, -46).Rotated(-14),
             Theme.Icon("key", 66).At(62, -42),
         ]),
         _ => new(Tone.Pink, "EVENT_ALBUM", "EVENT_ALBUM_PITCH", () =>

@@ -166,11 +166,13 @@ public sealed partial class GameManager
                 return;
             }
 
-            if (GameState != GameState.Matching)
-                UpdateGameStats(gameEnd);
-            ShowGameEndScreen(gameEnd, WinLoseType.AllHome);
-            if (gameEnd.WinType == WinType.Gammon)
-                AppServicesManager.Instance.LogEvent("game_won_gammon");
+            // A room that was still matching pays nothing for its end.
+            if (SettleEnd(gameEnd, payout: GameState == GameState.Matching ? null : gameEnd))
+            {
+                ShowGameEndScreen(gameEnd, WinLoseType.AllHome);
+                if (gameEnd.WinType == WinType.Gammon)
+                    AppServicesManager.Instance.LogEvent("game_won_gammon");
+            }
         }
 
         if (quit.GameEnd?.OnARollData is { } onARoll)

@@ -13,6 +13,9 @@ public sealed partial class GameManager : IMatchHost
     VexlaGameEndScreen? endScreen;
     float startedAt;
 
+    /// <summary>The current match's end has been paid and counted; whatever account of it comes later pays nothing.</summary>
+    bool endSettled;
+
     bool IMatchHost.UsesCustomCard => DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomCard);
 
     /// <summary>Plays the first move of the record; of several targets, one is taken at random.</summary>
@@ -72,20 +75,42 @@ public sealed partial class GameManager : IMatchHost
 
     void IRulesLog.LogError(string message) => Debug.LogError(message);
 
-    static void UpdateGameStats(GameEnd payout)
+    /// <summary>
+    /// The one gate of a match's end, whichever way it comes (the local engine, "GE", a quit's or a room check's answer)
+    /// and whatever its number: the first counts the match and pays <paramref name="payout"/>, a later one is dropped as
+    /// a bad message. Without a payout the gate closes and nothing is counted: the match never began.
+    /// </summary>
+    bool SettleEnd(GameEnd gameEnd, GameEnd? payout)
     {
-        if (UserManager.Instance.UserData is { } user)
-            user.UpdateUserDataOnGameEnd(payout);
-        else
+        if (endSettled)
+        {
+            Debug.LogWarning("Dropped a bad message: another end of a match that has ended and been paid.");
+            return false;
+        }
+
+        endSettled = true;
+        if (payout is null)
+            return true;
+        if (UserManager.Instance.UserData is not { } user)
+        {
             Debug.LogError("UpdateGameStats: no user to pay");
+            return true;
+        }
+
+        // Counted while the configuration, whose mode the count reads, is held, and before the payout has the record saved.
+        user.UpdateUserStatsOnGameEnd(gameEnd);
+        user.UpdateUserDataOnGameEnd(payout);
+        return true;
     }
 
     void EndMatch(GameEnd gameEnd, GameEnd payout, WinLoseType winLoseType)
     {
+        if (!SettleEnd(gameEnd, payout))
+            return;
+
         EndActiveTurn();
         DismissNetworkOverlay();
         StoredRoom.Forget();
-        UpdateGameStats(payout);
         ShowGameEndScreen(gameEnd, winLoseType);
     }
 

@@ -195,6 +195,13 @@ public sealed partial class GameManager
         if (ack.MatchType == MatchType.None && (ack.GameMode, ack.MatchType) != (config.GameMode, config.MatchType))
             return;
 
+        // The end of a match that has been settled already is not taken up again.
+        if (GameState == GameState.Over && endSettled)
+        {
+            Debug.LogWarning("Dropped a bad message: the room check tells again of a match that has ended and been paid.");
+            return;
+        }
+
         if (GameState == GameState.Over ? ack.GameEnd is null : ack.Players is null)
         {
             StoredRoom.Forget();

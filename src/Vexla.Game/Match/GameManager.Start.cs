@@ -133,6 +133,7 @@ public sealed partial class GameManager
     {
         config.Bets = ConfigManager.Instance.GetBetConfig();
         GameConfig = PopupPriorityManager.Instance.LastGameConfiguration = config;
+        endSettled = false;
         msgQueue.Clear();
         if (config.AgainstAI)
             GameAI = new VexlaAI(this);

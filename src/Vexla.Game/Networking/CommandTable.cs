@@ -7,15 +7,21 @@ namespace Vexla.Game.Networking;
 public sealed class CommandTable
 {
     readonly Dictionary<string, Action<byte[]>> handlers;
+    readonly Dictionary<string, string[]> answered;
     readonly Func<bool> accepts;
+    readonly string[] requests;
 
-    public CommandTable() : this([], () => true)
+    public CommandTable() : this([], [], () => true, [])
     {
     }
 
-    CommandTable(Dictionary<string, Action<byte[]>> handlers, Func<bool> accepts) => (this.handlers, this.accepts) = (handlers, accepts);
+    CommandTable(Dictionary<string, Action<byte[]>> handlers, Dictionary<string, string[]> answered, Func<bool> accepts, string[] requests) =>
+        (this.handlers, this.answered, this.accepts, this.requests) = (handlers, answered, accepts, requests);
 
     public IReadOnlyCollection<string> Codes => handlers.Keys;
+
+    /// <summary>The requests that an answer's code must close to apply; empty for a code that is no such answer.</summary>
+    public IReadOnlyList<string> RequestsAnsweredBy(string command) => answered.GetValueOrDefault(command, []);
 
     /// <summary>The payload of an envelope, or null when it has none.</summary>
     /// <exception cref="WireFormatException">The payload is not a <typeparamref name="TPayload"/>.</exception>
@@ -23,7 +29,28 @@ public sealed class CommandTable
         WireJson.Read<Envelope<TPayload>>(json) is { } envelope ? envelope.Payload : default;
 
     /// <summary>This same table, for adding codes whose messages are dropped unread unless the condition holds when they arrive.</summary>
-    public CommandTable When(Func<bool> condition) => new(handlers, () => accepts() && condition());
+    public CommandTable When(Func<bool> condition) => new(handlers, answered, () => accepts() && condition(), requests);
+
+    /// <summary>
+    /// This same table, for adding answers that apply only when they close an open request of one of these codes
+    /// (<see cref="OpenRequests"/>); a repeated or unasked one is a bad message and changes nothing.
+    /// </summary>
+    public CommandTable Answering(params string[] requests) => new(handlers, answered, accepts, requests);
+
+    /// <summary>
+    /// Handles an answer to one of <paramref name="requests"/> that applies only when <paramref name="closesRequest"/>,
+    /// given its payload, closes the request that it answers.
+    /// </summary>
+    public void OnAnswer<TPayload>(string command, string[] requests, Func<TPayload, bool> closesRequest, Action<TPayload> handle)
+    {
+        On<TPayload>(command, payload =>
+        {
+            if (!closesRequest(payload))
+                throw Unasked(command);
+            handle(payload);
+        });
+        answered[command] = requests;
+    }
 
     /// <summary>Handles a code whose message means nothing without its payload.</summary>
     public void On<TPayload>(string command, Action<TPayload> handle) => OnOptional<TPayload>(command, payload =>
@@ -33,11 +60,23 @@ public sealed class CommandTable
     });
 
     /// <summary>Handles a code for which an absent payload is an answer too.</summary>
-    public void OnOptional<TPayload>(string command, Action<TPayload?> handle) => handlers.Add(command, json =>
+    public void OnOptional<TPayload>(string command, Action<TPayload?> handle)
     {
-        if (accepts())
-            handle(PayloadOf<TPayload>(json));
-    });
+        var requests = this.requests;
+        handlers.Add(command, json =>
+        {
+            if (!accepts())
+                return;
+            var payload = PayloadOf<TPayload>(json);
+            if (requests.Length > 0 && !OpenRequests.Current.CloseAny(requests))
+                throw Unasked(command);
+            handle(payload);
+        });
+        if (requests.Length > 0)
+            answered[command] = requests;
+    }
+
+    static BadMessageException Unasked(string command) => new($"\"{command}\" answers no request of this device that is still open.");
 
     /// <summary>Handles a code by the envelope's own bytes, for a handler that must hear of a payload that does not read.</summary>
     public void OnBytes(string command, Action<byte[]> handle) => handlers.Add(command, json =>

@@ -43,8 +43,8 @@ public static class Network
     public static void Reload() => NetworkManager.Instance.Reload();
 
     /// <inheritdoc cref="NetworkManager.SendMessageToRouter"/>
-    public static void SendMessageToRouter<T>(T message, bool joinPacket = false) where T : KXMessage =>
-        NetworkManager.Instance.SendMessageToRouter(message, joinPacket, log: true);
+    public static void SendMessageToRouter<T>(T message, bool joinPacket = false, string key = "") where T : KXMessage =>
+        NetworkManager.Instance.SendMessageToRouter(message, joinPacket, log: true, key);
 
     /// <summary>Hands a received message to its owner. One that does not read is logged as a bad message and dropped.</summary>
     public static void Data(KXMessage envelope, byte[] json)
@@ -54,7 +54,7 @@ public static class Network
         {
             Route(envelope, json);
         }
-        catch (WireFormatException error)
+        catch (Exception error) when (error is WireFormatException or BadMessageException)
         {
             // The server's fault, not the game's, so it is no crash.
             Services.Log.Write(LogLevel.Warning, $"Dropped a bad message {envelope.RouterHeader}/{envelope.PayloadURI}: {error.Message}");

@@ -55,14 +55,19 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         reconnect = 0;
     }
 
-    /// <summary>Sends a message as a <typeparamref name="T"/>. Until the join is acknowledged, all but the join is dropped.</summary>
-    public void SendMessageToRouter<T>(T message, bool joinPacket, bool log) where T : KXMessage
+    /// <summary>
+    /// Sends a message as a <typeparamref name="T"/>. Until the join is acknowledged, all but the join is dropped. A request
+    /// of the user channel that goes out is open until its answer (<see cref="OpenRequests"/>), under <paramref name="key"/>.
+    /// </summary>
+    public void SendMessageToRouter<T>(T message, bool joinPacket, bool log, string key = "") where T : KXMessage
     {
         if (!joinPacket && !IsConnected())
             return;
         if (log && Debug.IsEnabled)
             WireLog.Write($"Send: URI:{message.PayloadURI} payload:", WireJson.Write(message));
         currSocket?.Send(Frame.Encode(message));
+        if (message is { RouterHeader: RouterHeader.User, PayloadURI: { Length: > 0 } code } && currSocket is not null)
+            OpenRequests.Current.Open(code, key);
     }
 
     protected override void Awake()
@@ -89,6 +94,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
     void Disconnect()
     {
         State = State.None;
+        OpenRequests.Current.Clear();
         currSocket?.Close();
         lastSocket?.Close();
         currSocket = lastSocket = null;
@@ -129,6 +135,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
 
         (reconnect, hbMissed, currentPort) = (0, 0, port);
         State = State.Connected;
+        OpenRequests.Current.Clear();
         RouterAddress.RememberPort(port);
         Network.JoinRouter();
     }

@@ -9,11 +9,12 @@ namespace Vexla.Game.Networking;
 /// <summary>Requests on the user channel. Like every message they are dropped while the connection is down.</summary>
 public static class PayloadSender
 {
-    public static void Send<T>(string command, T request) where T : KXMessage
+    /// <summary>Sends a request; <paramref name="key"/> names what it asks about, when its answer must match it.</summary>
+    public static void Send<T>(string command, T request, string key = "") where T : KXMessage
     {
         request.RouterHeader = RouterHeader.User;
         request.PayloadURI = command;
-        Network.SendMessageToRouter(request);
+        Network.SendMessageToRouter(request, key: key);
     }
 
     public static void RequestSeasonPassData() => Send(UserPayloadURI.SeasonPassData, new SeasonPassDataMessage());

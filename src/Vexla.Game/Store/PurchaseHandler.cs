@@ -20,10 +20,37 @@ sealed class PurchaseHandler : MessageHandlers
     const int SilentRefusal = 2;
     const float InMatchTimeFactor = 0.4f;
 
-    public override void AddTo(CommandTable table) => table.On<CompletePurchaseAck>(UserPayloadURI.Purchase, OnPurchase);
+    public override void AddTo(CommandTable table) => table.OnAnswer<CompletePurchaseAck>(
+        UserPayloadURI.Purchase, [UserPayloadURI.Purchase, UserPayloadURI.TestPurchase], AnswersOpenPurchase, OnPurchase);
+
+    /// <summary>
+    /// A verdict counts only for a package that awaits it: one whose payment was sent and stands in the pending map, or a
+    /// test purchase of it that is still open. Completing the purchase removes the entry, so a repeat finds none. The
+    /// endless sale's rewards whose delivery was delayed are the server's own word, and come whenever it delivers them.
+    /// </summary>
+    static bool AnswersOpenPurchase(CompletePurchaseAck answer)
+    {
+        var package = answer.PkgId ?? "";
+        var requests = OpenRequests.Current;
+        return (PurchaseManager.Instance.IsPackPurchasePending(package) && requests.Close(UserPayloadURI.Purchase))
+            || requests.Close(UserPayloadURI.TestPurchase, package)
+            || DeliversDelayedRewardsOnly(answer);
+    }
+
+    static bool DeliversDelayedRewardsOnly(CompletePurchaseAck answer) => answer is
+    {
+        Success: true, EverlastSalePendingRewards.Count: > 0, Coins: 0, Gems: 0, CardBonus: 0, CardBonus100: 0, WelcomePack: 0,
+        XpBoostMinutes: 0, SeasonPassNumber: 0, RoyalPassForEventID: 0, TumbleDicePurchased: 0, ActiveEverLastSaleTierID: 0,
+    };
 
     static void OnPurchase(CompletePurchaseAck answer)
     {
+        if (answer.Success)
+        {
+            Balances.Amount(answer.Coins, "The purchase's coins");
+            Balances.Amount(answer.Gems, "The purchase's gems");
+        }
+
         // The server has settled the purchase, so nothing that goes wrong here may leave the transaction pending.
         if (answer.Success)
             Host.Current.Guard(() => Accept(answer));

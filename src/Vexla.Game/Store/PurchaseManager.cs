@@ -43,7 +43,8 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
     {
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPurchase))
         {
-            PayloadSender.Send(UserPayloadURI.TestPurchase, new TestPurchaseMessage { Payload = new() { PackageId = storeSpecificID } });
+            PayloadSender.Send(
+                UserPayloadURI.TestPurchase, new TestPurchaseMessage { Payload = new() { PackageId = storeSpecificID } }, key: storeSpecificID);
             return;
         }
 

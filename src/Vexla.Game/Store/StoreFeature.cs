@@ -36,7 +36,7 @@ sealed class StoreFeature : Feature, IOfferPurchases
         new(135, FreeRewardsPopup.CheckForFreeRewardsModal),
     ];
 
-    public override IEnumerable<TutorialStep> Tutorials =>
+    public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // The first of the chain.
         new(10, Events.ShowAdFTUE, IsAdTutorialDue),

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Social.Invites;
@@ -14,13 +15,14 @@ sealed class StoreHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)
     {
-        table.On<OldSeasonDicePurchase>(UserPayloadURI.PurchaseOldSeasonDice, OnDiceBought);
+        table.Answering(UserPayloadURI.PurchaseOldSeasonDice).On<OldSeasonDicePurchase>(UserPayloadURI.PurchaseOldSeasonDice, OnDiceBought);
         table.OnOptional<LowGoldPack>(UserPayloadURI.GetLowGoldPack, pack => OnLowGoldPack(pack ?? new() { PackID = "", Error = 1 }));
         table.On<EdlpData>(UserPayloadURI.GetEDLPOfferData, OnOffers);
-        table.On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
+        table.Answering(UserPayloadURI.ClaimEverLastTier).On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
-        table.On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
-        table.On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
+        table.Answering(UserPayloadURI.GetAdReward).On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
+        table.Answering(UserPayloadURI.ClaimInvitometerRewards)
+            .On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>
@@ -40,7 +42,7 @@ sealed class StoreHandlers : MessageHandlers
             return;
         }
 
-        User.AddGems(-answer.Gems);
+        User.AddGems(-Balances.Amount(answer.Gems, "The dice's price"));
         User.AddDice(diceId);
         Users.SaveUserData();
         Modals.OpenPurchaseSuccessModal(GameCurrencyType.None, 0, diceID: diceId);
@@ -87,6 +89,7 @@ sealed class StoreHandlers : MessageHandlers
             return;
         }
 
+        Balances.Amount(answer.AdReward?.CurrencyCount ?? 0, "An ad's reward");
         User.AddGameReward(answer.AdReward ?? new());
         User.ProgressQuest(QuestType.WatchAds);
         Raise(Events.AdReward, announcement);

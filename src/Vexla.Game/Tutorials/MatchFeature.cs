@@ -9,7 +9,7 @@ namespace Vexla.Game.Tutorials;
 [Feature]
 sealed class MatchFeature : Feature
 {
-    public override IEnumerable<TutorialStep> Tutorials =>
+    public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // After the super boost, before the league.
         new(50, Events.HypergammonFTUE, IsHypergammonDue),

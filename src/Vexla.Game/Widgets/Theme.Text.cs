@@ -2,11 +2,11 @@ namespace Vexla.Game.Widgets;
 
 public static partial class Theme
 {
-    /// <summary>White with an ink outline and drop: titles, captions and numbers.</summary>
+    /// <summary>White with an ink outline and drop: titles, captions and numbers. No text shrinks below the smallest size.</summary>
     public static TextStyle Outlined(float size) =>
-        new(size, Color.White, FontWeight.Black) { OutlineColor = Palette.Ink, Outline = 0.1f, Drop = 0.08f, LineHeight = 1.2f };
+        new(size, Color.White, FontWeight.Black) { OutlineColor = Palette.Ink, Outline = 0.1f, Drop = 0.08f, LineHeight = 1.2f, MinSize = TextSize.Tiny };
 
-    public static TextStyle Plain(float size, Color color) => new(size, color) { LineHeight = 1.3f, LinkColor = Tone.Blue.Base };
+    public static TextStyle Plain(float size, Color color) => new(size, color) { LineHeight = 1.3f, LinkColor = Tone.Blue.Base, MinSize = TextSize.Tiny };
 
     /// <summary>One outlined line. Like every label here it shows the text of a locale tag, and follows the language.</summary>
     public static Label Title(string? tag = null, float size = TextSize.Title) => new Label(Outlined(size)) { MaxLines = 1 }.Localized(tag);
@@ -49,6 +49,13 @@ public static partial class Theme
         public Label Within(float maxWidth)
         {
             label.MaxWidth = maxWidth;
+            return label;
+        }
+
+        /// <summary>Lets the text wrap to no more than that many lines.</summary>
+        public Label Lines(int lines)
+        {
+            label.MaxLines = lines;
             return label;
         }
 

@@ -56,7 +56,10 @@ public sealed class LaddersScript : IRouterScript
         router.Push(UserPayloadURI.LeagueRankChange, new LeagueRankChange { CurrRank = rank });
     }
 
-    /// <summary>The end of a league day: the player moves a tier up or down with the day's reward, and a new day starts.</summary>
+    /// <summary>
+    /// The end of a league day: the player moves a tier up or down with the day's reward, and a new day starts. The result
+    /// is the answer to the client's next request for it.
+    /// </summary>
     public static void EndLeagueDay(ScriptedRouter router, LeagueZone movement)
     {
         var league = router.User.LeaguePacket ??= new();
@@ -78,8 +81,11 @@ public sealed class LaddersScript : IRouterScript
             LastLeagueRewards = movement == LeagueZone.Demotion ? null : new() { ["gold"] = rank == 2 ? 2_800 : 800 },
         };
         (league.LeagueChanged, league.LeagueDailyTimeleft) = (true, 24 * 3600);
-        router.Push(UserPayloadURI.GetLeagueRewards, league);
-        league.LeagueChanged = false;
+        router.On(UserPayloadURI.GetLeagueRewards, _ =>
+        {
+            router.Push(UserPayloadURI.GetLeagueRewards, league);
+            league.LeagueChanged = false;
+        });
     }
 
     /// <summary>One page of a board, and what every page of it carries.</summary>

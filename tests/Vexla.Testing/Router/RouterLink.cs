@@ -20,7 +20,18 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
     /// <summary>The address of every socket that the app has made, oldest first.</summary>
     public IReadOnlyList<Uri> Attempts => sockets.ConvertAll(socket => socket.Address);
 
-    bool IsWaiting => sockets.Exists(socket => socket.AwaitsEcho || (socket.IsOpening && !IsHeld(socket.Address)));
+    bool IsWaiting
+    {
+        get
+        {
+            foreach (var socket in sockets)
+            {
+                if (socket.AwaitsEcho || (socket.IsOpening && !IsHeld(socket.Address)))
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Points a host at the router. Call it after the platform is installed and before anything connects.</summary>
     /// <param name="asDevServer">Makes the router the first development server, which only a development build that picks it reaches.</param>
@@ -42,20 +53,34 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
 
     protected override void Awake() => Every(ScriptedRouter.HeartbeatSeconds, router.Heartbeat);
 
+    // Loops rather than queries: a benchmark counts what every frame allocates, and the harness should add nothing to it.
     protected override void Update()
     {
         do
         {
             var activity = router.Activity;
-            foreach (var socket in sockets.Where(socket => socket.IsOpen && (socket.HasSent || activity != settledActivity)))
-                socket.AskForEcho();
+            foreach (var socket in sockets)
+            {
+                if (socket.IsOpen && (socket.HasSent || activity != settledActivity))
+                    socket.AskForEcho();
+            }
             settledActivity = activity;
             DeliverArrivals();
         }
-        while (sockets.Exists(socket => socket.IsOpen && socket.HasSent));
+        while (AnyHasSent());
 
         if (router.ScriptFailure is { } failure)
             throw new InvalidOperationException("A script of the router failed.", failure);
+    }
+
+    bool AnyHasSent()
+    {
+        foreach (var socket in sockets)
+        {
+            if (socket.IsOpen && socket.HasSent)
+                return true;
+        }
+        return false;
     }
 
     bool IsHeld(Uri address) => router.HoldsHandshakes && address.Port == router.Port;

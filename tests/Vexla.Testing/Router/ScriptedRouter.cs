@@ -31,6 +31,7 @@ public sealed class ScriptedRouter : IDisposable
     readonly ConcurrentDictionary<string, Action<RouterMessage>> scripts = [];
     readonly ConcurrentDictionary<ConfigType, Action> configPushes = [];
     readonly ConcurrentQueue<RouterMessage> received = [];
+    readonly ConcurrentQueue<(string Command, string Payload)> pushed = [];
     readonly ConcurrentQueue<(string, string)> posts = [];
     readonly TaskCompletionSource handshakesReleased = new(TaskCreationOptions.RunContinuationsAsynchronously);
     int activity;
@@ -83,6 +84,9 @@ public sealed class ScriptedRouter : IDisposable
     internal Exception? ScriptFailure { get; private set; }
 
     /// <summary>The messages received with this command code, oldest first.</summary>
+    /// <summary>The messages pushed on the user channel so far, by command code and payload, oldest first.</summary>
+    public IReadOnlyList<(string Command, string Payload)> Pushed => [.. pushed];
+
     public IReadOnlyList<RouterMessage> Requests(string command) => [.. received.Where(message => message.Command == command)];
 
     /// <summary>Sets what the router does, on a server thread, for a command code.</summary>
@@ -105,6 +109,8 @@ public sealed class ScriptedRouter : IDisposable
     public void PushRaw(string? command, string payloadJson, string header = RouterHeader.User, int sequence = 0)
     {
         var json = $$"""{"PY":{{payloadJson}},"RH":"{{header}}","PU":{{WireJson.WriteText(command)}},"SQ":{{sequence}}}""";
+        if (header == RouterHeader.User && command is not null)
+            pushed.Enqueue((command, payloadJson));
         PushFrame(Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
     }
 

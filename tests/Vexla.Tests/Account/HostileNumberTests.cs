@@ -37,6 +37,8 @@ public sealed class HostileNumberTests : AccountTest
     [Fact]
     public void PushedBalancesOutsideTheRangeNeverReachTheRecord()
     {
+        // The testers' echo sets balances in a development build only.
+        Platform.Device.IsDevBuild = true;
         LogIn();
         Router.PushRaw(UserPayloadURI.CustomDataUpdate, $"{{\"GO\":{long.MinValue},\"LVL\":{int.MaxValue},\"XP\":{int.MaxValue}}}");
         Run(0.05f);

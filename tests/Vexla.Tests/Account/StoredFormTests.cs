@@ -83,7 +83,7 @@ public sealed class StoredFormTests
         Assert.Equal((coins, pips, city), (app.User.Coins, app.User.Pips, app.User.CurrentCityInfo.ID));
         Assert.Equal(buildings, app.User.CurrentCityInfo.BuildindInfoList!.Select(building => building.CurrentLevel));
         Assert.True(app.Sees($"Lvl {ConfigManager.Instance.GetLevelForXp(app.User.Xp)}"));
-        Assert.True(app.Sees(LocaleManager.Instance.GetNameText(NameKind.City, Cities.Get(city).Name)));
+        Assert.True(app.Sees(Cities.NameOf(Cities.Get(city))));
     }
 
     [Fact]

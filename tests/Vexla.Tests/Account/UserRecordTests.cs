@@ -77,6 +77,18 @@ public sealed class UserRecordTests : AccountTest
     }
 
     [Fact]
+    public void TheFreeRewardsRecordIsStoredUnderItsOwnKeysAndTheCapitalisedFormIsReadOnce()
+    {
+        KXPrefStore.SetString(Prefs.FreeRewardsModalSurfaceInfo, """{"LastSurfaceIntervalId":19723,"LastSurfaceCount":1,"RewardBoxWatchCount":2}""");
+        var surfacing = Load().GetFreeRewardsModalSurfacingInfo();
+
+        Assert.Equal((19723L, 1, 2), (surfacing.LastSurfaceIntervalId, surfacing.LastSurfaceCount, surfacing.RewardBoxWatchCount));
+        Assert.Equal(
+            """{"lastSurfaceIntervalId":19723,"lastSurfaceCount":1,"rewardBoxWatchCount":2}""",
+            KXPrefStore.GetString(Prefs.FreeRewardsModalSurfaceInfo));
+    }
+
+    [Fact]
     public void EveryGateIsClosedWithoutARecord() => Assert.All(
         Questions(typeof(UserManager)).Where(gate => gate.ReturnType == typeof(bool) && gate.Name != nameof(Account.RefreshFbToken)),
         gate => Assert.Equal(false, gate.Invoke(Account, null)));

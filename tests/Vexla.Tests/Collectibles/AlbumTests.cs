@@ -76,6 +76,7 @@ public sealed class AlbumTests : AccountTest
         Enter();
         Assert.Equal((true, false), (Collection.IsEligibleToUseWildCard(4), Collection.IsEligibleToUseWildCard(5)));
 
+        OpenRequests.Current.Open(UserPayloadURI.UseCCWildCard);
         Push(UserPayloadURI.UseCCWildCardAck, "{'CTU':{'stn':2,'crd':2},'NWCC':0,'NSD':{'2':{'crd':100}},'ACR':[{'typ':2,'gem':9}]}");
         Run(0.1f);
 
@@ -93,6 +94,7 @@ public sealed class AlbumTests : AccountTest
     {
         Enter();
 
+        OpenRequests.Current.Open(command == UserPayloadURI.UseCCWildCardAck ? UserPayloadURI.UseCCWildCard : command);
         Push(command, answer);
         Run(0.1f);
 

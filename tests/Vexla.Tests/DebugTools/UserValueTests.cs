@@ -69,14 +69,17 @@ public sealed class UserValueTests
         Assert.Equal(int.MaxValue, app.User.SuperBoostTime);
     }
 
-    [Fact]
-    public void An_echo_that_leaves_out_a_balance_sets_it_to_zero()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_echo_that_leaves_out_a_balance_sets_it_to_zero_in_a_development_build_only(bool isDevBuild)
     {
-        using var app = TestApp.LoggedIn();
+        using var app = TestApp.LoggedIn(configure: platform => platform.Device.IsDevBuild = isDevBuild);
+        var wallet = (app.User.Coins, app.User.Gems);
         app.Router.PushRaw(UserPayloadURI.CustomDataUpdate, """{"GE":50,"LVL":-1,"XP":-1}""");
         app.Run(0.1f);
-        Assert.Equal((0, 50), (app.User.Coins, app.User.Gems));
-        Assert.Contains(app.Texts, text => text.StartsWith("All Changes are updated \nGold: 0\nGems: 50\n", StringComparison.Ordinal));
+        Assert.Equal(isDevBuild ? (0, 50) : wallet, (app.User.Coins, app.User.Gems));
+        Assert.Equal(isDevBuild, app.Texts.Any(text => text.StartsWith("All Changes are updated \nGold: 0\nGems: 50\n", StringComparison.Ordinal)));
     }
 
     static TestApp EditorOpen()

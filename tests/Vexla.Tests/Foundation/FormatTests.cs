@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Widgets.Timers;
 
 namespace Vexla.Tests.Foundation;
 
@@ -48,6 +49,31 @@ public sealed class FormatTests : HostTest
     [InlineData(360000, 3, "100:00:00")]
     [InlineData(-4, 2, "00:00")]
     public void Countdowns(int seconds, int units, string expected) => Assert.Equal(expected, KXTime.FormatCountDownTime(seconds, units));
+
+    /// <summary>
+    /// A ticking countdown writes its text only when what the text depends on changes: from one second to the next, that changes
+    /// exactly when the text does, so no second shows a stale time and no hour of days rewrites the same one.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 3, false)]
+    [InlineData(false, true, 3, false)]
+    [InlineData(false, true, 2, false)]
+    [InlineData(false, false, 2, true)]
+    [InlineData(false, false, 4, true)]
+    [InlineData(false, false, 3, false)]
+    public void A_countdown_knows_when_its_text_changes(bool auto, bool clock, int units, bool shortForm)
+    {
+        var parameters = new TimerParameters { AutoFormat = auto, ShortestFormat = clock, UnitCounts = units, ShortFormat = shortForm };
+        int[] around = [0, 59, 3599, 86399, 90061, 3 * 86400 + 3599, 20 * 86400];
+        foreach (var start in around)
+        {
+            for (var second = Math.Max(0, start - 70); second < start + 70; second++)
+            {
+                var (now, next) = ((float)second + 1, (float)second);
+                Assert.Equal(parameters.Write(now) != parameters.Write(next), parameters.ShownStep(now) != parameters.ShownStep(next));
+            }
+        }
+    }
 
     [Fact]
     public void ClockReadings()

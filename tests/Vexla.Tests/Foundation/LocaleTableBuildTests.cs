@@ -110,6 +110,40 @@ public sealed class LocaleTableBuildTests : IDisposable
         Assert.Equal(faults.Length, output.Split('\n').Count(line => line.Contains(": error", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void VariantsOfPluralsAndJoinsAreCheckedAndOnlyTheirLanguageHoldsThem()
+    {
+        var english = "HOURS=hours\nFRIENDS_N=NMBR friends\nNEXT_IN=Next one in\nCOME=Play WUX with me\nSHOWN=NMBR / MAX";
+        var (passed, output) = Assemble(english,
+            ("ar", "HOURS=ساعة\nHOURS#few=ساعات\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=NMBR أصدقاء\nNEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX"),
+            ("hi", "HOURS=घंटे\nFRIENDS_N=NMBR दोस्त\nNEXT_IN=अगला\nNEXT_IN#join={0} में अगला\nCOME=मेरे साथ WUX खेलो\nSHOWN=NMBR / MAX"));
+        Assert.True(passed, output);
+        using (var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale"))))
+        {
+            var rows = table.RootElement.GetProperty("tags").EnumerateArray().ToDictionary(row => row.GetProperty("k").GetString()!);
+            Assert.Equal("ساعات", rows["HOURS#few"].GetProperty("ar").GetString());
+            Assert.Equal("", rows["HOURS#few"].GetProperty("en").GetString());
+            Assert.Equal("", rows["HOURS#few"].GetProperty("ru").GetString());
+            Assert.Equal("{0} में अगला", rows["NEXT_IN#join"].GetProperty("hi").GetString());
+        }
+
+        (passed, output) = Assemble(english + "\nBYE=Bye\nBYE#one=Bye",
+            ("ru", "HOURS=часа\nHOURS#many=часов\nHOURS#two=часа\nFRIENDS_N=NMBR друга\nFRIENDS_N#many=друзей\nNEXT_IN=Следующий через\n"
+                + "NEXT_IN#join=Следующий через\nSTRAY#few=x\nCOME=Сыграй со мной\nSHOWN=NMBR из 10\nBYE=Пока"));
+        Assert.False(passed);
+        string[] faults =
+        [
+            "en.txt has the variant BYE#one",
+            "ru.txt(3): \"two\" is none of the plural categories of ru (one, few, many), nor \"join\".",
+            "ru.txt(5): the variant FRIENDS_N#many loses \"NMBR\".",
+            "ru.txt(7): the variant NEXT_IN#join loses \"{0}\".",
+            "ru.txt(8): the variant STRAY#few is of the tag STRAY, which en.txt does not have.",
+            "ru.txt(9): the text of COME loses \"WUX\".",
+            "ru.txt(10): the text of SHOWN loses \"MAX\" and adds \"10\".",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, output));
+    }
+
     (bool Passed, string Output) Assemble(string english, params (string Language, string Texts)[] translations)
     {
         Directory.CreateDirectory(Path.Join(folder, "Content", "Locale"));

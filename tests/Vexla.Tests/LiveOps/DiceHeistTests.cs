@@ -232,13 +232,15 @@ public sealed class DiceHeistTests
     }
 
     [Fact]
-    public void The_info_names_the_number_of_tiers()
+    public void The_card_shows_the_royal_die_and_its_info_names_the_number_of_tiers()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
         Quiet(app);
         app.Tap("EVENTS");
         app.Run(0.5f);
-        app.Tap(app.Find<DiceHeistEventCard>().Node.FindAll<ThemeButton>().Last());
+        var card = app.Find<DiceHeistEventCard>();
+        Assert.NotNull(card.RoyalDice);
+        app.Tap(card.Node.FindAll<ThemeButton>().Last());
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistInfoModal));
         app.Run(0.6f);
         Assert.True(app.Sees(LocaleManager.Instance.GetLocaleString("DICE_HEIST_INFO_TIERS", "XYZ", "10")));
@@ -264,6 +266,25 @@ public sealed class DiceHeistTests
         Assert.Equal("3/8", view.Meter.ProgressText);
         Assert.True(view.Meter.ShowsTooltip);
         app.Screenshot("dice-heist-ammo");
+    }
+
+    [Fact]
+    public void A_development_builds_test_roll_tumbles_five_dice_without_asking_or_scoring()
+    {
+        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.IsFreeTumblerDiceClaimed = true),
+            configure: platform => platform.Device.IsDevBuild = true);
+        Quiet(app);
+        app.Modals.OpenModal(ModalNames.DiceHeistModal);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.DiceHeistModal));
+        app.Run(0.6f);
+        var roller = app.Find<DiceHeistModal>().Roller;
+        var (dice, points) = (Heist.TumblerDice, Heist.DiceHeistPoints);
+        app.Tap("Test roll");
+        app.Run(3);
+        app.Screenshot("dice-heist-test-roll");
+        Assert.All(roller.Dice, die => Assert.InRange(die.Face, 1, 6));
+        Assert.Equal(("", dice, points), (roller.Message, Heist.TumblerDice, Heist.DiceHeistPoints));
+        Assert.Empty(app.Router.Requests(UserPayloadURI.GetTumblerDiceRoll));
     }
 
     /// <summary>Lets no popup of the lobby stand over the heist's screens.</summary>

@@ -1,11 +1,13 @@
 using Vexla.Game.LiveOps;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Carousel;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
 using Vexla.Testing;
 
 namespace Vexla.Tests.LiveOps;
@@ -15,15 +17,21 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_events_page_carries_a_page_for_each_running_event_in_priority_order_and_a_callout_for_a_new_one()
     {
-        using var app = LiveOpsLobby.Enter(user =>
-            user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 });
+        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
         app.Tap("Events");
         app.Run(1);
         var carousel = app.Find<EventsCarousel>();
         app.Screenshot("events-carousel");
-        // The table ranks the race above the on-a-roll streak, and that above the XP boost.
-        Assert.Equal([FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
+        // The table ranks the heist first, then the race, the on-a-roll streak and the XP boost.
+        Assert.Equal([FeatureEventType.DiceHeist, FeatureEventType.LiveOpsRace, FeatureEventType.OnARoll, FeatureEventType.XpBoost], carousel.Pages);
         Assert.NotNull(app.Find<LiveOpsRaceWidget>());
+        // The heist's page opens on its progress: 260 points stand in the sample's second tier.
+        var heist = app.Find<DiceHeistWidget>();
+        Assert.True(heist.Node.ActiveInHierarchy);
+        Assert.NotEqual("", heist.ProgressText);
+        app.Find<EventsLayer>().Node.FindAll<ScrollFastRect>().First().VerticalNormalizedPosition = 0;
+        app.Run(0.5f);
+        app.Screenshot("events-carousel-heist");
         // Each page keeps its own size, and none stretches over the carousel.
         Assert.All(carousel.Node.FindAll<SnapScroll>().Single().Panels,
             page => Assert.True(page.Width <= EventsCarousel.Width && page.Height <= 360, $"{page.Name} is {page.Width} by {page.Height}"));
@@ -35,6 +43,21 @@ public sealed class EventsCarouselTests
         app.Run(3);
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.EventsCallOutPopup));
     }
+
+    [Fact]
+    public void The_running_races_card_leads_to_its_standings()
+    {
+        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
+        app.Tap("Events");
+        app.Run(1);
+        var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
+        Assert.Equal(FeatureEventStatus.Active, race.Status.Status);
+        app.TapAt(race.Node.WorldRect.Center);
+        app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
+    }
+
+    static void RaceInItsEvent(UserPayload user) =>
+        user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 };
 
     [Fact]
     public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()

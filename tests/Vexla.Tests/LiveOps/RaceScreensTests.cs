@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
@@ -6,6 +8,7 @@ using Vexla.Game.Widgets.Gifts;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
+using Vexla.Testing;
 using Vexla.Testing.Router;
 
 namespace Vexla.Tests.LiveOps;
@@ -49,5 +52,79 @@ public sealed class RaceScreensTests
         app.RunUntil(() => app.Modals.IsOpen<GiftRewardsModal>());
         Assert.Single(app.Router.Requests(UserPayloadURI.ClaimLiveOpsRaceReward));
         Assert.Equal(coins + 2500, app.User.Coins);
+    }
+
+    [Fact]
+    public void A_start_popup_closed_away_from_the_events_page_flies_to_the_events_button_which_then_pulses()
+    {
+        using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData = new LiveOpsRaceData
+        {
+            RaceLevel = 1,
+            IsClaimed = true,
+            FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 2 * 86400 },
+        });
+        var closes = 0;
+        EventManager.Instance.StartListening(Events.LiveOpsRaceStartPopUpClose, () => closes++);
+        var events = app.Find<BottomMenu>()[PageType.EventsPage];
+
+        app.Modals.OpenEventsModal(FeatureEventType.LiveOpsRace);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LiveOpsRace1StartPopup));
+        app.Run(0.6f);
+        var popup = app.Find<LiveOpsRaceStartPopUp>();
+        app.Back();
+        app.Run(0.25f);
+        app.Screenshot("race-start-fly-away");
+        Assert.Equal((true, 0), (popup.Node.Active, closes));
+        app.RunUntil(() => closes == 1);
+        Assert.False(popup.Node.Active);
+        app.Run(0.03f);
+        Assert.True(events.IconScale > 1.1f, $"the events button rests at {events.IconScale}");
+
+        // Opened again, the panel stands where it stood; closed on the events page, it only shrinks away.
+        app.Tap("Events");
+        app.Run(0.5f);
+        app.Modals.OpenEventsModal(FeatureEventType.LiveOpsRace);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LiveOpsRace1StartPopup));
+        app.Run(0.6f);
+        app.Screenshot("race-start-again");
+        Assert.Equal(Vector2.One, popup.Node.Children.Last().Scale);
+        app.Back();
+        app.Run(0.6f);
+        Assert.Equal((false, 1), (popup.Node.Active, closes));
+    }
+
+    [Fact]
+    public void A_gift_shows_its_prizes_beneath_it_and_a_development_build_can_play_the_lost_ending()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        app.Run(2);
+        while (app.Modals.IsModalOpen())
+        {
+            app.Back();
+            app.Run(0.5f);
+        }
+        app.Modals.OpenLiveOpsRaceLeaderboardModal();
+        app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
+        app.Run(1);
+        var standings = app.Find<LiveOpsRaceLeaderboardModal>();
+        var gifts = standings.Node.Subtree().Where(node => node.Name == "TooltipAnchor").Select(anchor => anchor.Parent!).ToList();
+
+        app.Tap(gifts[1]);
+        app.Run(0.5f);
+        app.Screenshot("race-gift-tooltip");
+        var tooltip = standings.RewardsTooltip;
+        Assert.True(tooltip.IsShown);
+        Assert.True(Math.Abs(tooltip.Node.WorldPosition.X - gifts[1].WorldPosition.X) < 1, "the tooltip stands beneath its gift");
+        Assert.True(app.Sees("2500"));
+        app.Tap(gifts[1]);
+        app.Run(0.5f);
+        Assert.False(tooltip.IsShown);
+
+        standings.TestRaceLostAnimation();
+        app.Run(1.2f);
+        Assert.Equal(LocaleManager.Instance.GetLocaleString("RACE_LOST"), standings.Result);
+        Assert.Empty(app.Router.Requests(UserPayloadURI.ClaimLiveOpsRaceReward));
+        app.Run(3.5f);
+        Assert.False(app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>() && standings.Result.Length > 0);
     }
 }

@@ -70,6 +70,27 @@ public sealed class SeasonPassFaultTests
     }
 
     [Fact]
+    public void The_development_hooks_add_points_here_alone_and_fill_the_tooltip_toward_them()
+    {
+        using var app = WithTiers(100, 150, 200);
+        UserManager.Instance.User.SeasonPassData = new SeasonPassData { SeasonNumber = 1, SeasonPoints = 120, SeasonEndTime = 86400 };
+        KXPrefStore.SetInt(Prefs.NotifiedSeasonPoints, 120);
+        var button = app.Show(new SeasonPassButton());
+        app.Run(1);
+
+        button.OnTestProgress(100);
+        app.Run(0.2f);
+        Assert.Equal((220, true, "20/150"), (UserManager.Instance.User.SeasonPassData!.SeasonPoints, button.ShowsTooltip, button.Progress.ProgressText));
+        app.Run(3);
+        Assert.Equal(("120/150", false), (button.Progress.ProgressText, button.ShowsTooltip));
+
+        // As after a match: the stored points trail, so the tooltip is queued from them.
+        button.TestAddSeasonPoints(100);
+        app.RunUntil(() => button.ShowsTooltip);
+        Assert.Equal((320, 320), (UserManager.Instance.User.SeasonPassData.SeasonPoints, KXPrefStore.GetInt(Prefs.NotifiedSeasonPoints)));
+    }
+
+    [Fact]
     public void A_tier_past_the_price_list_costs_more_than_anyone_holds()
     {
         using var app = WithTiers(100, 150, 200);

@@ -2,6 +2,8 @@ using Vexla.Game.Account;
 using Vexla.Game.LiveOps.Streaks;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
+using Vexla.Protocol.Users;
+using Vexla.Game.Shell.Modals;
 using Vexla.Testing;
 using Vexla.Testing.Router;
 
@@ -120,5 +122,35 @@ public sealed class StreaksTests
         app.Run(0.5f);
         Assert.False(app.Modals.IsOpen<OnARollModal>());
         app.Screenshot("streaks-local");
+    }
+
+    [Fact]
+    public void The_development_builds_expire_and_start_take_fractions_of_a_minute_and_refuse_a_negative_one()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        app.Run(1);
+        var boost = app.User.XpBoostData!;
+        void Answer(Action action, string text, string button)
+        {
+            action();
+            app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.InputModal));
+            app.Run(0.5f);
+            app.Find<TextField>(field => field.Node.ActiveInHierarchy).Text = text;
+            app.Tap(button);
+            app.Run(0.3f);
+        }
+
+        Answer(XpBoostTestActions.TestExpire, "1.5", "Expire");
+        // The countdown has run for the moment since the tap.
+        Assert.Equal(90, boost.EventEndTime, 0.5f);
+        Assert.Equal(0, boost.NextEventStartTime);
+        Answer(XpBoostTestActions.TestStart, "0.25", "Start");
+        Assert.Equal(15, boost.NextEventStartTime, 0.5f);
+        var sent = app.Router.Requests(UserPayloadURI.CustomXpBoostUpdate).Select(request => request.Payload<CustomXpBoostDataUpdate>()!).ToList();
+        Assert.Equal([(-1f, 1.5f), (0.25f, -1f)], sent.Select(update => (update.StartAfterMinutes, update.EndAfterMinutes)));
+
+        Answer(XpBoostTestActions.TestExpire, "-2", "Expire");
+        Assert.True(app.Sees("Wrong Input"));
+        Assert.Equal(2, app.Router.Requests(UserPayloadURI.CustomXpBoostUpdate).Count);
     }
 }

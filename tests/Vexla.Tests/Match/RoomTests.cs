@@ -147,6 +147,35 @@ public sealed class RoomTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GE", null)]
+    [InlineData("GE", 0)]
+    [InlineData("GE", 1)]
+    [InlineData("QGA", null)]
+    [InlineData("RCA", 1)]
+    public void A_game_end_pays_and_counts_once_however_often_it_is_told(string command, int? number)
+    {
+        const string End = """{"RK":[2,0,1],"CW":180,"PIPS":3}""";
+        Play();
+        var stats = app.User.GameStat;
+        var before = (stats.GamesPlayed, stats.TwoGamesWon, stats.TotalEarnings);
+        Push("GE", End);
+        if (command == "RCA")
+            Manager.Reconnect();
+        Push(command, command switch
+        {
+            "GE" => End,
+            "QGA" => $$"""{"IN":2,"GE":{{End}}}""",
+            _ => $$"""{"GS":3,"GE":{{End}},{{Room}}}""",
+        }, number);
+
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal((5080, 3), (app.User.Coins, app.User.Pips));
+        Assert.Equal(
+            (before.GamesPlayed + 1, before.TwoGamesWon + 1, before.TotalEarnings + 180),
+            (stats.GamesPlayed, stats.TwoGamesWon, stats.TotalEarnings));
+    }
+
+    [Theory]
     [InlineData($$"""{"GS":3,{{Room}}}""", null)]
     [InlineData("""{"ER":2}""", "YOU_LEFT_GAME")]
     [InlineData("""{"ER":1,"MT":1,"GS":2}""", "GAME_ALREADY_OVER")]

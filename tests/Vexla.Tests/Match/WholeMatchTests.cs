@@ -60,6 +60,8 @@ public sealed class WholeMatchTests
         app.Screenshot("match-win");
         player.CloseEndScreen();
         Assert.Equal((5080, 42), (app.User.Coins, app.User.Pips));
+        var stats = app.User.GameStat;
+        Assert.Equal((1, 1, 1, 1, 180L), (stats.GamesPlayed, stats.WinStreak, app.User.WinStreakInSameSession, stats.TwoGamesWon, stats.TotalEarnings));
 
         player.Start(theirs: [77, 77, 76]);
         player.PlayTurn();
@@ -73,6 +75,8 @@ public sealed class WholeMatchTests
 
         AssertRestsInLobby(app, coins: 4980);
         Assert.Single(app.Sounds, AudioClipNames.GameLost);
+        stats = app.User.GameStat;
+        Assert.Equal((2, 0, 0, 1), (stats.GamesPlayed, stats.WinStreak, app.User.WinStreakInSameSession, stats.TwoGamesWon));
     }
 
     [Theory]
@@ -116,7 +120,7 @@ public sealed class WholeMatchTests
         app.Tap("QUIT");
 
         AssertRestsInLobby(app, coins: 4900);
-        Assert.Equal(0, app.User.Pips);
+        Assert.Equal((0, 0), (app.User.Pips, app.User.GameStat.GamesPlayed));
         player.WinAtOnce();
         Assert.Equal(4980, app.User.Coins);
     }

@@ -1,10 +1,11 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
-using Vexla.Game.Quests.DailyQuests;
-using Vexla.Game.Social.Profiles;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
@@ -60,6 +61,7 @@ public sealed class DailyQuestTests
         var modal = app.Find<DailyQuestModal>();
         Assert.Equal(2, modal.Capacity.Visible);
 
+        OpenRequests.Current.Open(UserPayloadURI.ClaimQuestReward);
         app.Router.Push(UserPayloadURI.ClaimQuestAck, new ClaimQuestAck
         {
             ClaimedQuests = ["IG_999"],
@@ -141,6 +143,27 @@ public sealed class DailyQuestTests
         app.Screenshot("daily-quests-notice");
         app.RunUntil(() => QuestInfo.GetPendingQuestNotifs().Count == 0, 5);
         app.RunUntil(() => button.NotifTooltip.Scale.X == 0, 5);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_testers_notices_and_quests_come_only_in_a_development_build(bool devBuild)
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Device.IsDevBuild = devBuild);
+        var button = app.Find<DailyQuestButton>();
+        var quests = app.User.QuestsData?.Select(quest => quest.QuestID).ToList();
+
+        button.AddTestPendingNotifs();
+        button.AddTestInGameNotifs();
+        DailyQuestButton.AddTestQuests();
+
+        string[] stored = devBuild ? ["IG_02", "IG_03", "IG_02", "IG_03"] : [];
+        Assert.Equal(stored, QuestInfo.GetPendingQuestNotifs().Select(notice => notice.QuestID));
+        Assert.Equal(devBuild ? 2 : 0, Game.Account.UserData.InGameQuestNotices.Count);
+        Assert.Equal(devBuild ? ["IG_114", "IG_14"] : quests, app.User.QuestsData?.Select(quest => quest.QuestID));
+        if (devBuild)
+            Assert.Equal([QuestState.Active, QuestState.Completed], app.User.QuestsData!.Select(quest => quest.QuestState));
     }
 
     [Fact]

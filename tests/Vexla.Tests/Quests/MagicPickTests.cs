@@ -88,19 +88,13 @@ public sealed class MagicPickTests
     }
 
     [Fact]
-    public void A_prize_that_arrives_before_the_screen_was_ever_opened_is_paid_once()
+    public void A_prize_that_no_pick_asked_for_pays_nothing()
     {
         using var app = FreePickReady();
         var (coins, gems) = (app.User.Coins, app.User.Gems);
         app.Router.Push(UserPayloadURI.CardSelectResponse, new Vexla.Protocol.LiveOps.CardSelectResponse { Quantity = 250, Type = 1, DbTimeLeft = 600 });
         app.Run(1);
         Assert.False(app.Modals.IsOpen<MagicPickModal>());
-        Assert.Equal((coins + 250, gems), (app.User.Coins, app.User.Gems));
-
-        // The screen opened afterwards shows the next pick and pays nothing more.
-        app.Tap(app.Find<MagicPickButton>());
-        app.RunUntil(() => app.Modals.IsOpen<MagicPickModal>());
-        app.Run(1);
-        Assert.Equal((coins + 250, gems), (app.User.Coins, app.User.Gems));
+        Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
     }
 }

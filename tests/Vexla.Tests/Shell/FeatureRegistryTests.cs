@@ -50,7 +50,7 @@ public sealed class FeatureRegistryTests
         Assert.Equal(
             [Events.ShowAdFTUE, Events.ShowCcFtue, Events.SeasonPassFTUE, Events.TriggerSuperBoostFTUE, Events.HypergammonFTUE,
                 Events.LeagueFTUE, Events.TriggerOnARollFTUE],
-            FeatureRegistry.Tutorials.Select(tutorial => tutorial.Start));
+            FeatureRegistry.TutorialSteps.Select(tutorial => tutorial.Start));
         Assert.Equal(
             [FeatureType.MAGIC_PICK, FeatureType.LUCKY_DICE, FeatureType.DAILY_TASKS, FeatureType.SEASON_PASS, FeatureType.LEAGUE,
                 FeatureType.ON_A_ROLL, FeatureType.DICE_HEIST, FeatureType.EVER_LAST, FeatureType.CARD_COLLECTION],

@@ -1,9 +1,12 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
+using Vexla.Game.Tutorials;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 using Vexla.Rules;
 using Vexla.Testing;
@@ -124,6 +127,28 @@ public sealed class PopupPriorityTests : IDisposable
         KXPrefStore.SetBool(Prefs.ShowAdFTUE, false);
         Pass();
         Assert.Equal([Events.ShowAdFTUE, Events.TriggerSuperBoostFTUE], started);
+    }
+
+    [Fact]
+    public void TheEndlessSaleAndTheCalloutsAreQueuedUnderTheirOwnInfo()
+    {
+        User.SetEverLastSaleData(new() { EventID = 1, ActiveTierID = 1, SecondsToEndEvent = 86400 });
+        PopupPriorityManager.Instance.LastGameConfiguration = new GameConfiguration();
+        PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+        var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
+        Assert.Contains("Ever last sale pop up , surface based on priority !", queued);
+        Assert.Equal("Event callout check trigger", queued[^1]);
+    }
+
+    [Fact]
+    public void AnUnlockedPassWithoutALiveSeasonLeavesNoTutorialActive()
+    {
+        var raised = 0;
+        EventManager.Instance.StartListening(Events.SeasonPassFTUE, () => raised++);
+        KXPrefStore.SetBool(Prefs.SeasonPassFTUE, false);
+        (User.SeasonPassUnlockLevel, User.SeasonPassData) = (0, new() { SeasonEndTime = 0, NextSeasonStartTime = 3600 });
+        Pass();
+        Assert.Equal((0, TutorialType.None), (raised, FtueHandler.GetTutorialType()));
     }
 
     /// <summary>Runs the pass and the wait-list, and gives the popups that came of it.</summary>

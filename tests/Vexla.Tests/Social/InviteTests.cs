@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social.Invites;
 using Vexla.Protocol;
@@ -47,6 +48,8 @@ public sealed class InviteTests
     {
         using var app = SocialPlay.LoggedIn();
         var gems = app.User.Gems;
+        app.Router.Ignore(UserPayloadURI.ClaimInvitometerRewards);
+        PayloadSender.Send(UserPayloadURI.ClaimInvitometerRewards, new KXMessage());
         app.Router.Push(UserPayloadURI.ClaimInvitometerRewardsAck, new ClaimInvitometerRewardsAck { GemDelta = 600, DiceIDs = ["203", "204"] });
         app.RunUntil(() => app.User.Gems == gems + 600);
         Assert.True(app.User.DiceData.ContainsKey("203") && app.User.DiceData.ContainsKey("204"));

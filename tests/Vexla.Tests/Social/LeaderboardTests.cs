@@ -149,6 +149,19 @@ public sealed class LeaderboardTests
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.LeaderboarLastDayModal));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(99, false)]
+    public void A_tap_on_a_leaderboard_notice_acts_as_a_tap_on_the_button(int unlockLevel, bool opens)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.User.LeaderboardUnlockLevel = unlockLevel;
+        app.Find<LeaderboardButton>().ClickedLeaderboardNotification();
+        app.Run(0.3f);
+        Assert.Equal(opens, app.Modals.IsModalOpenByName(ModalNames.LeaderboardModal));
+        Assert.Equal(!opens, app.Sees(LocaleManager.Instance.GetLocaleReplace("REACH_TO_UNLOCK", "LVL", "99", "XYZ", Text("LEADERBOARD"))));
+    }
+
     [Fact]
     public void The_info_lists_the_frames_by_band()
     {

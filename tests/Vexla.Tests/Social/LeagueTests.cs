@@ -1,3 +1,5 @@
+using System.Numerics;
+using Vexla.Engine.Geometry;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
@@ -50,6 +52,33 @@ public sealed class LeagueTests
     }
 
     [Fact]
+    public void A_medal_shows_only_between_players_past_the_unlock_level_and_a_bot_wears_the_one_its_level_earns()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.Tap(app.Find<LeagueBtn>());
+        app.Run(0.6f);
+        var medal = app.Find<LeagueModal>().Medal;
+        Assert.Equal((2, true), (medal.ShownMedal, medal.Node.Active));
+
+        // The league opens at level 7: a player below it, or a bot below it, wears none.
+        medal.RenderMedalByTier(3, 6);
+        Assert.Equal((-1, false), (medal.ShownMedal, medal.Node.Active));
+        int[] botLevels = [4, 5, 7, 8, 9, 10, 14, 15, 40];
+        Assert.Equal([-1, -1, 0, 1, 1, 2, 2, 3, 3], botLevels.Select(level =>
+        {
+            medal.RenderMedalForBot(level);
+            return medal.ShownMedal;
+        }));
+        Assert.True(medal.Node.Active);
+
+        // Nor does anyone beside a user who has not reached it.
+        app.User.Xp = 0;
+        medal.RenderMedalForBot(15);
+        medal.RenderMedalByTier(3, 20);
+        Assert.False(medal.Node.Active);
+    }
+
+    [Fact]
     public void A_new_player_goes_through_the_tutorial_and_then_sees_the_real_league()
     {
         var user = SampleLogin.User();
@@ -61,23 +90,60 @@ public sealed class LeagueTests
         var tutorial = modal.Tutorial;
         Assert.True(tutorial.Node.Active);
         Assert.Equal(3, modal.CurrentTierShown);
-        app.Run(1.2f);
+        app.Run(1.9f);
         Assert.Equal(Text("LEAGUE_PROMOTION_FTUE"), tutorial.PromptShown);
         Assert.False(KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true));
+        AssertOn(modal.ZonesRect, tutorial);
         app.Screenshot("league-tutorial-promotion");
         app.TapAt(default);
         app.Run(0.9f);
         Assert.Equal(Text("LEAGUE_DEMOTION_FTUE"), tutorial.PromptShown);
+        AssertOn(modal.ZonesRect, tutorial);
         app.Screenshot("league-tutorial-demotion");
 
-        // The rest advance by themselves, five seconds apart.
-        app.Run(5.1f * 3);
-        Assert.Equal(Text("LEAGUE_REWARD_FTUE"), tutorial.PromptShown);
+        // The rest advance by themselves, five seconds apart, each onto its own element of the modal.
+        (string Tag, Func<Rect> Element, string Shot)[] steps =
+        [
+            ("LEAGUE_TIME_FTUE", () => modal.TimeRect, "league-tutorial-time"),
+            ("LEAGUE_RANK_FTUE", () => modal.RankRect, "league-tutorial-rank"),
+            ("LEAGUE_REWARD_FTUE", () => modal.RewardRect, "league-tutorial-reward"),
+        ];
+        foreach (var (tag, element, shot) in steps)
+        {
+            app.Run(5.1f);
+            Assert.Equal(Text(tag), tutorial.PromptShown);
+            AssertOn(element(), tutorial);
+            app.Screenshot(shot);
+        }
         app.Run(5.1f);
         Assert.False(tutorial.Node.Active);
         Assert.True(KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true));
         app.RunUntil(() => !modal.ShowsSpinner && modal.SelfRow.MemberData?.Rank == 12);
         Assert.False(LeagueModal.ShowLeagueFtue);
+    }
+
+    /// <summary>The mask covers the element and the prompt stands beside it, wholly inside the panel.</summary>
+    static void AssertOn(Rect element, LeagueFtueManager tutorial)
+    {
+        var mask = tutorial.MaskShown;
+        Assert.True(Vector2.Distance(mask.Min, element.Min) < 2 && Vector2.Distance(mask.Max, element.Max) < 2, $"the mask {mask} is not on {element}");
+        var panel = tutorial.Node.WorldRect;
+        var prompt = tutorial.PromptRect;
+        Assert.True(panel.Contains(prompt.Min) && panel.Contains(prompt.Max), $"the prompt {prompt} leaves the panel {panel}");
+    }
+
+    [Fact]
+    public void Leaving_the_app_during_the_tutorial_lets_the_results_open_again()
+    {
+        var user = SampleLogin.User();
+        user.Xp = 1700;
+        using var app = TestApp.LoggedIn(user);
+        app.Modals.OpenLeagueModal();
+        app.Run(2);
+        Assert.False(KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true));
+        app.LeaveFor(TimeSpan.FromSeconds(1));
+        Assert.True(app.Find<LeagueModal>().Tutorial.Node.Active);
+        Assert.True(KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true));
     }
 
     [Fact]
@@ -130,6 +196,7 @@ public sealed class LeagueTests
         app.Run(0.5f);
         var coins = UserManager.Instance.User.Coins;
         LaddersScript.EndLeagueDay(app.Router, movement);
+        UserManager.Instance.RequestLeagueRewards();
 
         // The day's end closes the league, which the result replaces at once.
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LeagueDelightModal), 10);

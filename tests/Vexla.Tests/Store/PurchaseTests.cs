@@ -3,6 +3,7 @@ using Vexla.Desktop.Platform;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -73,6 +74,31 @@ public sealed class PurchaseTests : IDisposable
 
         RestartAndLogIn();
         Assert.Equal(2, Sent.Count);
+    }
+
+    [Fact]
+    public void A_recovered_purchase_pays_once_however_often_its_answer_comes_and_an_unasked_one_pays_nothing()
+    {
+        var paid = new CompletePurchaseAck { Success = true, PkgId = GemPack, TransactionID = "order-1", Gems = Grant };
+        app.Router.Push(UserPayloadURI.Purchase, paid);
+        app.Run(0.5f);
+        Assert.Equal(200, app.User.Gems);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal));
+
+        Buy(GemPack);
+        app.Router.On(UserPayloadURI.Purchase, _ =>
+        {
+            app.Router.Push(UserPayloadURI.Purchase, paid);
+            app.Router.Push(UserPayloadURI.Purchase, paid);
+        });
+        RestartAndLogIn();
+        app.Run(0.5f);
+        AssertCreditedOnce();
+
+        app.Router.Push(UserPayloadURI.Purchase, paid);
+        app.Run(0.2f);
+        Assert.Equal(200 + Grant, app.User.Gems);
+        Assert.Equal(3, app.Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message us/PU", StringComparison.Ordinal)));
     }
 
     [Fact]

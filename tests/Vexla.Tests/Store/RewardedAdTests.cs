@@ -23,6 +23,46 @@ public sealed class RewardedAdTests
         app.Run(0.2f);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_lost_match_that_leaves_the_player_short_brings_out_the_ad_button_where_ads_are_enabled(int adCohort, bool shown)
+    {
+        using var app = TestApp.InLobby(coins: 100);
+        (app.User.AdEnabledCohort, app.User.RewardBoxData.AdExperimentsConfig) = (adCohort, new() { EnableAdsMinAgeInDays = 3 });
+        Assert.Empty(app.FindAll<RewardedAdsLayer>());
+
+        // The one game played is what lets the lobby offer coins for an ad.
+        var match = new MatchPlayer(app);
+        match.Start(100, theirs: [77, 77, 76]);
+        match.PlayTurn();
+        MatchPlayer.Stack("1");
+        Assert.False(match.PlayToEnd());
+        match.CloseEndScreen();
+
+        Assert.Equal((0, 1), (app.User.Coins, app.User.GameStat.GamesPlayed));
+        Assert.Equal(shown, app.FindAll<RewardedAdsLayer>().Any(layer => layer.RewardedAdsBtn.Node.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_testers_ad_watch_credits_the_next_reward_only_in_a_development_build(bool devBuild)
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Device.IsDevBuild = devBuild);
+        var (reward, coins, gems) = (app.User.GetNextRewardInBox(), app.User.Coins, app.User.Gems);
+        Assert.True(reward.CurrencyCount > 0);
+        var answers = new List<AdRewardAck>();
+        EventManager.Instance.StartListening(Events.AdReward, answer => answers.Add(answer.AdRewardAck));
+
+        new WatchAdButton().TestAdWatch();
+
+        var credit = devBuild ? reward.CurrencyCount : 0;
+        var isCoin = reward.CurrencyType == GameCurrencyType.Coin;
+        Assert.Equal((coins + (isCoin ? credit : 0), gems + (isCoin ? 0 : credit)), (app.User.Coins, app.User.Gems));
+        Assert.Equal(devBuild ? [app.User.AdRewardData.StageIndex + 1] : [], answers.Select(answer => answer.StageIndex));
+    }
+
     [Fact]
     public void The_reward_box_pays_a_rung_for_each_ad_and_starts_over_after_the_sixth()
     {

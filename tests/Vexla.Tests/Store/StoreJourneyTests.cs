@@ -37,6 +37,42 @@ public sealed class StoreJourneyTests
     static void WaitFor(TestApp app, string modal) => app.RunUntil(() => app.Modals.IsModalOpenByName(modal), 10, modal);
 
     [Fact]
+    public void After_each_match_the_lobby_brings_back_the_deal_and_the_free_rewards_notice()
+    {
+        using var app = StorePlay.SeasonedLobby(user =>
+        {
+            // A deal runs, and no season, race or sale asks for the player's attention on the way back.
+            (user.EverLastSaleData, user.SeasonPassData, user.LiveOpsRaceData) = (null, null, null);
+            user.WithWelcomeOffer(50002);
+            user.AdExperimentsConfig = new() { MaxPopupCountPerInterval = 2, StopPopupSurfaceRBWatchCount = 3, PopupSurfaceIntervalInSeconds = 24 * 3600 };
+        });
+
+        // The player has rated the game and been shown the card album and this event's album before.
+        KXPrefStore.SetBool(Prefs.RateDone, true);
+        KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);
+        KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, "1");
+        for (var match = 1; match <= 2; match++)
+        {
+            var player = new MatchPlayer(app);
+            player.WinAtOnce();
+            player.CloseEndScreen();
+
+            // The lobby's popups come one after another; each is seen and put away.
+            var seen = new HashSet<string>();
+            for (var wait = 0; wait < 30; wait++)
+            {
+                app.Run(0.5f);
+                if (app.Modals.TopModal is { } top)
+                {
+                    seen.Add(top.ModalName);
+                    top.CloseModal();
+                }
+            }
+            Assert.Superset(new HashSet<string> { ModalNames.OfferHandlerModal, ModalNames.FreeRewardsModal }, seen);
+        }
+    }
+
+    [Fact]
     public void A_lost_match_that_leaves_too_few_coins_offers_gold_and_then_coins_for_an_ad()
     {
         using var app = StorePlay.SeasonedLobby(user => (user.Coins, user.EverLastSaleData) = (LowestBet, null));

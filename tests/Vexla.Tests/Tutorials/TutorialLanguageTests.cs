@@ -18,7 +18,7 @@ public sealed class TutorialLanguageTests
         // The guide names the new player's city, its buildings and the pips that they start with.
         var buildings = string.Join("|", Enumerable.Range(1, 3).Select(building => table.Find(Lang.German, $"BUILDING_1_{building}")));
         Regex German(string tag) =>
-            new("^" + Regex.Escape(table.Find(Lang.German, tag)!.Replace("XYZ", "Clover Hollow").Replace("NMBR", "45")).Replace("BLDG", $"({buildings})") + "$");
+            new("^" + Regex.Escape(table.Find(Lang.German, tag)!.Replace("XYZ", table.Find(Lang.German, "CITY_NAME_1")).Replace("NMBR", "45")).Replace("BLDG", $"({buildings})") + "$");
         bool Looking(bool done)
         {
             foreach (var tag in pictured.Where(tag => !seen.Any(German(tag).IsMatch) && app.Texts.Any(German(tag).IsMatch)))

@@ -38,7 +38,7 @@ static class PendingRewards
         {
             ModalManager.Instance.CloseModalByName(ModalNames.RewardModal);
             if (isNew)
-                FeatureRegistry.All.OfType<IFirstMatch>().FirstOrDefault()?.StartFirstMatch();
+                FeatureRegistry.Find<IFirstMatch>()?.StartFirstMatch();
         }
     }
 
@@ -72,7 +72,7 @@ static class PendingRewards
             WaitlistManager.Instance.AddNewWaitlist(
                 ShowResult, WaitlistType.Reward, Scenes.Home, checkNoModal: true, priority: Priority.HIGH);
 
-        void ShowResult() => FeatureRegistry.All.OfType<ILeagueResults>().FirstOrDefault()?.ShowLeagueResult(league);
+        void ShowResult() => FeatureRegistry.Find<ILeagueResults>()?.ShowLeagueResult(league);
     }
 
     static long RewardOf(LeagueData league, string currency) =>

@@ -31,7 +31,7 @@ public sealed partial class NotificationManager
     {
         _ when IsXpBoostNotification(kind) => XpBoostConfig.IsXpBoostUnlocked(),
         _ when IsOnARollNotification(kind) => OnARollConfig.IsOnARollUnlocked(),
-        _ when FeatureRegistry.Reminders.TryGetValue(kind, out var rule) => rule.CanSchedule?.Invoke() ?? true,
+        _ when FeatureRegistry.ReminderRules.TryGetValue(kind, out var rule) => rule.CanSchedule?.Invoke() ?? true,
         _ => Enum.IsDefined(kind),
     };
 
@@ -52,8 +52,8 @@ public sealed partial class NotificationManager
         var configs = ConfigManager.Instance;
         return kind switch
         {
-            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: false)),
-            _ when FeatureRegistry.Reminders.GetValueOrDefault(kind)?.Title is { } fill => fill(title),
+            ImproveRank => title.Replace("RNK", configs.GetSignForLevel(configs.GetCurrentLevel(), localised: true)),
+            _ when FeatureRegistry.ReminderRules.GetValueOrDefault(kind)?.Title is { } fill => fill(title),
             _ => title,
         };
     }

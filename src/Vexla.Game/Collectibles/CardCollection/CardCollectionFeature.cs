@@ -18,15 +18,15 @@ sealed class CardCollectionFeature : Feature
     public override void AddCommands(CommandTable table)
     {
         table.On<CardCollectionAlbumData>(UserPayloadURI.GetCardCollectionAlbumData, album => Cards.SetCardCollectionAlbumData(album));
-        table.On<UseCCWildCardAck>(UserPayloadURI.UseCCWildCardAck, answer => Cards.OnUseCCWildCardAck(answer));
-        table.On<OpenCCCardPackResponse>(UserPayloadURI.OpenCardCollectionCardPack, answer => Cards.OnOpenCCCardPackResponse(answer));
+        table.Answering(UserPayloadURI.UseCCWildCard).On<UseCCWildCardAck>(UserPayloadURI.UseCCWildCardAck, answer => Cards.OnUseCCWildCardAck(answer));
+        table.Answering(UserPayloadURI.OpenCardCollectionCardPack).On<OpenCCCardPackResponse>(UserPayloadURI.OpenCardCollectionCardPack, answer => Cards.OnOpenCCCardPackResponse(answer));
     }
 
     // After the review request, before the race: it may ask for a new album and queue its popup itself.
     public override IEnumerable<PopupStep> PopupSteps => [new(30, _ => Cards.CheckEventUpdate())];
 
     // After the ad tutorial, before the season pass.
-    public override IEnumerable<TutorialStep> Tutorials => [new(20, Events.ShowCcFtue, _ => Cards.CanShowLobbyFtue())];
+    public override IEnumerable<TutorialStep> TutorialSteps => [new(20, Events.ShowCcFtue, _ => Cards.CanShowLobbyFtue())];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

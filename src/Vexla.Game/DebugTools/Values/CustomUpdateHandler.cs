@@ -16,6 +16,13 @@ sealed class CustomUpdateHandler : MessageHandlers
 
     static void OnCustomDataUpdateResponse(CustomDataUpdate update)
     {
+        // The row is in every build's table, but only a development build has testers whose values it may set.
+        if (!DeviceManager.IsDevBuild)
+        {
+            Debug.Log("Ignored a custom data update in a release build.");
+            return;
+        }
+
         Modals.OpenFloatMessage(Summary(update));
         if (update.Gold >= 0)
             Users.UpdateCoins(update.Gold);

@@ -48,11 +48,26 @@ public static class KXTime
         return text;
     }
 
+    /// <summary>The seconds in the smallest unit that <see cref="FormatTime"/> shows for this duration.</summary>
+    public static long SmallestShownUnit(int seconds, int unitCount)
+    {
+        var smallest = Units[^1].Seconds;
+        for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
+        {
+            (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
+            if (value <= 0)
+                continue;
+            smallest = Units[index].Seconds;
+            unitCount--;
+        }
+        return unitCount > 0 ? Units[SecondsIndex].Seconds : smallest;
+    }
+
     /// <param name="index">0 for seconds, 1 minutes, 2 hours, 3 days.</param>
     public static string GetFormatForTimeUnit(int value, int index, bool shortForm)
     {
         var (_, letter, singular, plural) = Units[index];
-        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetLocaleString(value < 2 ? singular : plural);
+        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetUnitWord(singular, plural, value);
         return value + unit + (index == SecondsIndex ? "" : " ");
     }
 

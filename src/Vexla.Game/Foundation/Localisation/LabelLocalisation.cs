@@ -10,4 +10,11 @@ public static class LabelLocalisation
             (label.Node.Get<Locale>() ?? label.Node.Attach(new Locale())).SetLocaleText(tag, placeholders);
         return label;
     }
+
+    /// <summary>Shows the text of a tag that counts something, such as "NMBR Coins", in the form its language gives the count.</summary>
+    public static Label Counted(this Label label, string tag, string marker, long count)
+    {
+        (label.Node.Get<Locale>() ?? label.Node.Attach(new Locale())).SetCountText(tag, marker, count);
+        return label;
+    }
 }

@@ -4,6 +4,7 @@ namespace Vexla.Game.Foundation;
 public sealed class Locale : Component
 {
     (string Placeholder, string Value)[] values = [];
+    (string Marker, long Value)? count;
     string localeTag = "";
     Label? label;
     Lang lang;
@@ -23,7 +24,14 @@ public sealed class Locale : Component
 
     public void SetLocaleText(string tag, params (string Placeholder, string Value)[] placeholders)
     {
-        (localeTag, values) = (tag, placeholders);
+        (localeTag, values, count) = (tag, placeholders, null);
+        Write();
+    }
+
+    /// <summary>Shows the text of a tag that counts something, in the form that its language gives that count.</summary>
+    public void SetCountText(string tag, string marker, long value)
+    {
+        (localeTag, values, count) = (tag, [], (marker, value));
         Write();
     }
 
@@ -43,7 +51,9 @@ public sealed class Locale : Component
     void Write()
     {
         lang = LocaleManager.Instance.GetCurrLang();
-        var text = LocaleManager.Instance.GetLocaleString(localeTag);
+        var text = count is var (marker, number)
+            ? LocaleManager.Instance.GetCountString(localeTag, marker, number)
+            : LocaleManager.Instance.GetLocaleString(localeTag);
         foreach (var (placeholder, value) in values)
             text = text.Replace(placeholder, value);
         if (label is not null)

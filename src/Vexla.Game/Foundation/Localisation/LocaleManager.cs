@@ -61,6 +61,9 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     public string GetLocaleReplace(string? tag, string? search1, string? replace1, string? search2 = null, string? replace2 = null) =>
         Fill(GetLocaleString(tag, search1, replace1), search2, replace2);
 
+    /// <summary>Whether the table has a row for a tag.</summary>
+    public bool HasTag(string tag) => Table.Find(Lang.English, tag) is not null;
+
     public string GetLocaleRoomType(RoomType roomType) => GetLocaleString(roomType switch
     {
         RoomType.Classic => "CLASSIC",
@@ -69,8 +72,8 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
     });
 
     /// <summary>
-    /// A name that a table of the game gives in English, such as a city's or a card's, in the current language: the text of
-    /// the tag of its kind and its words, such as "NAME_CITY_CORAL_COVE" for the city "Coral Cove". A name that no tag
+    /// A name that a table of the game gives in English, such as an arena's or a card's, in the current language: the text of
+    /// the tag of its kind and its words, such as "NAME_ARENA_GLACIER_PEAK" for the arena "Glacier Peak". A name that no tag
     /// translates, as one that a downloaded table brings, is shown as it stands.
     /// </summary>
     public string GetNameText(NameKind kind, string? name) =>

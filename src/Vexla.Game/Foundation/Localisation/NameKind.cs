@@ -3,8 +3,6 @@ namespace Vexla.Game.Foundation;
 /// <summary>The kinds of names that the game's tables give in English and the locale table translates.</summary>
 public enum NameKind
 {
-    City,
-
     /// <summary>An arena, and the board that bears its name.</summary>
     Arena,
     Dice,

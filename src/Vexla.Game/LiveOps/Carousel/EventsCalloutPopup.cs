@@ -1,3 +1,4 @@
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.LiveOps;
 
@@ -11,7 +12,7 @@ public sealed class EventsCalloutPopup : CalloutPopup
 
     readonly EventCard xpBoostCallout = new(FeatureEventType.XpBoost, isCallout: true);
     readonly EventCard onARollCallout = new(FeatureEventType.OnARoll, isCallout: true);
-    readonly EventCard diceHeistCallout = new(FeatureEventType.DiceHeist, isCallout: true);
+    readonly EventCard diceHeistCallout = new DiceHeistEventCard(isCallout: true);
 
     public EventCard? Shown { get; private set; }
 

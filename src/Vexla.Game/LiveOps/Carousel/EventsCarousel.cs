@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Widgets.Paging;
@@ -11,7 +12,8 @@ namespace Vexla.Game.LiveOps.Carousel;
 
 /// <summary>
 /// The running events, one page each, in the order of the priority table: the XP boost (also while only a super boost
-/// runs), the on-a-roll streak and the race until its prize is claimed. It is rebuilt whenever one of them changes.
+/// runs), the on-a-roll streak, the race until its prize is claimed and the dice heist. It is rebuilt whenever one of them
+/// changes.
 /// </summary>
 public sealed class EventsCarousel() : BaseCarousel(Width)
 {
@@ -46,6 +48,7 @@ public sealed class EventsCarousel() : BaseCarousel(Width)
                 FeatureEventType.OnARoll => () => new OnARollButton(asPage: true),
                 FeatureEventType.LiveOpsRace when LiveOpsRaceManager.Instance is var races && races.IsLiveOpsRaceActive()
                     && !races.GetLiveOpsRaceData().IsClaimed => () => new LiveOpsRaceWidget(),
+                FeatureEventType.DiceHeist => () => new DiceHeistWidget(asPage: true),
                 _ => null,
             };
             if (page is null)

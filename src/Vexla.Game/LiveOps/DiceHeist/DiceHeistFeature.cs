@@ -44,7 +44,7 @@ sealed class DiceHeistFeature : Feature
 
     public override IEnumerable<MatchView> MatchViews => [new(30, () => new DiceHeistMatchView())];
 
-    public override IEnumerable<ReminderRule> Reminders =>
+    public override IEnumerable<ReminderRule> ReminderRules =>
         [new(LocalNotificationType.DiceHeistStart, IsUnlocked), new(LocalNotificationType.DiceHeistEnd, IsUnlocked)];
 
     static bool IsUnlocked() => DiceHeistConfig.IsDiceHeistUnlocked();

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Popups;
@@ -16,10 +17,12 @@ sealed class DiceHeistHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.OnOptional<DiceHeistData>(UserPayloadURI.DiceHeistData, heist => User.SetDiceHeistData(heist));
-        table.OnOptional<DiceHeistRewardsClaimResponse>(UserPayloadURI.ClaimDiceHeistRewards, OnReceiveDiceHeistRewardsClaim);
-        table.OnOptional<TumblerDiceRollData>(UserPayloadURI.GetTumblerDiceRoll, OnReceiveTumblerDiceRoll);
-        table.On<TumblerDiceClaim>(UserPayloadURI.ClaimTumblerDice, claim => OnClaimTumblerDice(claim.DiceAwarded));
-        table.On<TumblerDicePurchaseResponse>(UserPayloadURI.OnTumblerDicePurchaseSuccess, OnTumblerDiceBought);
+        table.Answering(UserPayloadURI.ClaimDiceHeistRewards, UserPayloadURI.ClaimPendingDiceHeistRewards)
+            .OnOptional<DiceHeistRewardsClaimResponse>(UserPayloadURI.ClaimDiceHeistRewards, OnReceiveDiceHeistRewardsClaim);
+        table.Answering(UserPayloadURI.GetTumblerDiceRoll).OnOptional<TumblerDiceRollData>(UserPayloadURI.GetTumblerDiceRoll, OnReceiveTumblerDiceRoll);
+        table.Answering(UserPayloadURI.ClaimTumblerDice).On<TumblerDiceClaim>(UserPayloadURI.ClaimTumblerDice, claim => OnClaimTumblerDice(claim.DiceAwarded));
+        table.Answering(UserPayloadURI.BuyTumblerDice)
+            .On<TumblerDicePurchaseResponse>(UserPayloadURI.OnTumblerDicePurchaseSuccess, OnTumblerDiceBought);
     }
 
     /// <summary>The success screen's button, after tumbler dice or the royal pass were bought.</summary>
@@ -72,6 +75,7 @@ sealed class DiceHeistHandlers : MessageHandlers
             return;
         }
 
+        Balances.Amount(roll.TotalScore, "The roll's score");
         Heist.DiceHeistPoints += roll.TotalScore;
         Heist.TumblerDice = roll.RemainingTumblerDice;
         Raise(Events.ShowTumblerRollAnimation, new EventData<TumblerDiceRollData>(roll));
@@ -102,8 +106,10 @@ sealed class DiceHeistHandlers : MessageHandlers
             return;
         }
 
+        var cost = Balances.Amount(answer.GemsDeducted, "The tumbler dice's price");
+        Balances.Amount(count, "The tumbler dice bought");
         Heist.TumblerDice += count;
-        Users.AddGems(-answer.GemsDeducted);
+        Users.AddGems(-cost);
         var shown = new PurchaseSuccessData(
             GameCurrencyType.TumblerDice, count, OnPurchaseClaimed, null, "", false, WUXConstants.CURRENCY_ANIMATION_TIME_FACTOR);
         QueueForLobby(() => Modals.OpenListed(ModalNames.PurchaseSuccessfulModal, shown), WaitlistType.PurchaseComplete);

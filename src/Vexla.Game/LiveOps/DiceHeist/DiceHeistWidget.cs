@@ -1,5 +1,6 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Account;
+using Vexla.Game.Widgets.Paging;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
 
@@ -7,10 +8,12 @@ namespace Vexla.Game.LiveOps.DiceHeist;
 
 /// <summary>
 /// The running heist in the lobby: the royal die, the way to the next tier, the time left and a badge of the tumbler dice
-/// held. It leads to the heist.
+/// held. It leads to the heist. As a page of the events carousel it also names the event and gives its bar the page's width.
 /// </summary>
-public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
+public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("Heist/vault"), ICarouselItemHandler
 {
+    const float PageBarWidth = 220;
+
     readonly RoundedRect progressFill = Theme.Rounded(Tone.Green);
     readonly Label progressText = Theme.Number("", TextSize.Tiny);
     readonly Label currTierText = Theme.Number("", TextSize.Tiny);
@@ -20,6 +23,8 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
     public float Progress => progressFill.FillAmount;
     public string ProgressText => progressText.Text;
     public (string Current, string Next) Tiers => (currTierText.Text, nextTierText.Text);
+
+    public void InitializeCarouselItem() => Initialize();
 
     public void Initialize()
     {
@@ -46,7 +51,7 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
         (currTierText.Text, nextTierText.Text) = ($"{current}", $"{next}");
     }
 
-    void LoadRoyalDice() => royalDice.Override = Assets.TryPicture($"Art/Dice/{DiceHeistConfig.GetCurrentDiceHeistRoyalDice()}") ?? royalDice.Override;
+    void LoadRoyalDice() => RoyalDicePicture.LoadInto(royalDice, this);
 
     void UpdateTimer()
     {
@@ -68,12 +73,20 @@ public sealed class DiceHeistWidget() : BaseFeatureButton("Heist/vault")
         progressFill.FillStyle = FillStyle.HorizontalForward;
         var button = base.Build();
         button.Add(royalDice.Pin(Anchor.BottomRight, 14, 18).Rotated(12));
-        var bar = Layout.Box(Side, 22,
+        var barWidth = asPage ? PageBarWidth : Side;
+        var bar = Layout.Box(barWidth, asPage ? 30 : 22,
             new Node("Slot").Fill().Having(Theme.Slot()),
             new Node("Fill").Fill(3).Having(progressFill),
-            progressText.Within(Side - 8));
-        var tiers = Layout.Row(currTierText, Theme.Icon("next", 16), nextTierText).Gap(2);
-        return WithLines(button, bar, tiers);
+            progressText.Within(barWidth - 8));
+        var tiers = Layout.Row(currTierText, Theme.Icon("next", asPage ? 22 : 16), nextTierText).Gap(asPage ? 6 : 2);
+        if (!asPage)
+            return WithLines(button, bar, tiers);
+        var page = Layout.Box(440, 250,
+            Theme.Rounded(Tone.Paper, 28).Fill(),
+            Layout.Row(
+                WithLines(button.Scaled(1.35f)),
+                Layout.Column(Theme.Caption("EVENT_DICE_HEIST", TextSize.Large).Within(PageBarWidth), bar, tiers).Gap(10)).Gap(30));
+        return Theme.Tappable(page, OnFeatureButtonClick).Node;
     }
 
     protected override void OnEnable()

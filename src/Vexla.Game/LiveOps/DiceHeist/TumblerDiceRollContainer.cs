@@ -1,6 +1,7 @@
 using Vexla.Game.Widgets.Effects;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Account;
+using Vexla.Game.DebugTools;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -233,6 +234,16 @@ public sealed class TumblerDiceRollContainer : View
         });
     }
 
+    /// <summary>A development build's roll: five faces by chance tumble, with no request and no score.</summary>
+    public void TestRoll1()
+    {
+        rollSequence?.Kill();
+        ShowTumblerDice(true);
+        ResetAllRolls();
+        SetMessage("");
+        RollTumberDice([.. Enumerable.Range(0, DiceCount).Select(_ => Match.DiceTray.Dice.RandomRoll)]);
+    }
+
     public void ShowMessage(string tag)
     {
         SetMessage(tag);
@@ -282,6 +293,7 @@ public sealed class TumblerDiceRollContainer : View
             activeRollButtonFx.Pin(Anchor.Bottom, 0, -80).Faded(0.35f),
             rollButton.Pin(Anchor.Bottom, 0, 20),
             claimAllButton.Pin(Anchor.Bottom, 0, 20),
+            DebugButton.Action("Test roll", Tone.Blue, _ => TestRoll1()).Scaled(0.55f).Pin(Anchor.BottomLeft, 24, 26),
             tumblerInfoTooltip);
     }
 

@@ -1,6 +1,8 @@
 using Vexla.Game.Config;
+using Vexla.Game.DebugTools;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets.Meters;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -24,6 +26,8 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
     readonly ProgressBar progressBar = new(Tone.Green);
     readonly List<Node> giftCollectedTicks = [];
     readonly List<Label> giftRaceNumbers = [];
+    readonly RewardInfoTooltip rewardsTooltip = new();
+    readonly List<Node> rewardsTooltipPositions = [];
     readonly Label raceLostText = Theme.Title(null, TextSize.Huge).Within(Dialog.ContentWidth);
     readonly Node raceLostContainer;
     readonly Node timerContainer;
@@ -41,21 +45,27 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
             var number = Theme.Number($"{i + 1}", TextSize.Small).Straddle(Anchor.Bottom, 0, 4);
             giftCollectedTicks.Add(tick);
             giftRaceNumbers.Add(number);
+            var anchor = new Node("TooltipAnchor").Pin(Anchor.Bottom, 0, -6);
+            rewardsTooltipPositions.Add(anchor);
             var level = i + 1;
-            gifts.With(Theme.Tappable(Layout.Box(76, 76, Theme.Icon("gift", 72), tick, number), () => OnClickGiftIcon(level)));
+            gifts.With(Theme.Tappable(Layout.Box(76, 76, Theme.Icon("gift", 72), tick, number, anchor), () => OnClickGiftIcon(level)));
         }
         timerContainer = Layout.Row(levelText, timer).Gap(16).Node;
         raceLostContainer = Layout.Box(Dialog.ContentWidth, 140, Theme.Rounded(Tone.Violet, 30).Fill(), raceLostText);
         Dialog = Theme.Dialog("EVENT_RACE",
             timerContainer,
             Layout.Box(Dialog.ContentWidth - 40, 90, progressBar.Sized(Dialog.ContentWidth - 80, 28), gifts),
-            Layout.Box(Dialog.ContentWidth, Rows * 84, Layout.Column([.. scrollItems]).Gap(8), raceLostContainer.Hidden())).Closable(() => CloseModal(playSound: false));
+            Layout.Box(Dialog.ContentWidth, Rows * 84, Layout.Column([.. scrollItems]).Gap(8), raceLostContainer.Hidden()),
+            DebugButton.Action("Test lost ending", Tone.Red, _ => TestRaceLostAnimation())).Closable(() => CloseModal(playSound: false));
+        // Over the rows, beneath the gift that was tapped.
+        Dialog.Node.Add(rewardsTooltip);
     }
 
     public Dialog Dialog { get; }
     public IReadOnlyList<LiveOpsRaceScrollItem> ScrollItems => scrollItems;
     public string Result => raceLostContainer.Active ? raceLostText.Text : "";
     public int ShownLevel => actualRaceLevel;
+    public RewardInfoTooltip RewardsTooltip => rewardsTooltip;
 
     static LiveOpsRaceManager Races => LiveOpsRaceManager.Instance;
 
@@ -65,6 +75,7 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
     {
         raceLevel = data.Value;
         raceLostAnimSequence?.Kill();
+        rewardsTooltip.Hidden();
         if (raceLevel < 1)
         {
             var message = $"LiveOpsLeaderboardModal: Cannot update content for race level {raceLevel}. Out of bounds.";
@@ -148,6 +159,13 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
             CheckForOverAndWin();
     }
 
+    /// <summary>Plays the lost ending of a race that the router has settled as lost, without asking it anything.</summary>
+    public void TestRaceLostAnimation()
+    {
+        if (DeviceManager.IsDevBuild)
+            OnClaimAck(new ClaimLiveOpsRaceRewardAck(null));
+    }
+
     void OnClaimAck(ClaimLiveOpsRaceRewardAck ack)
     {
         UpdateLeaderboard(Races.GetSortedLiveOpsRacePlayersInfo());
@@ -182,19 +200,22 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
         ModalManager.Instance.OpenEventsModal(FeatureEventType.LiveOpsRace);
     }
 
+    /// <summary>
+    /// Shows what a gift holds beneath it, or hides the tooltip when it shows. A gift below the race's level holds nothing
+    /// more, but the last one, which stands for every level from the third on, holds the present level's prize.
+    /// </summary>
     void OnClickGiftIcon(int clickRaceLevel)
     {
+        if (rewardsTooltip.IsShown)
+        {
+            rewardsTooltip.Hide();
+            return;
+        }
         var level = clickRaceLevel >= actualRaceLevel ? clickRaceLevel : clickRaceLevel == Gifts ? actualRaceLevel : 0;
         if (level == 0)
             return;
-        var prizes = ConfigManager.Instance.GetLiveOpsRaceConfig().GetRewardsInfoForRaceLevel(level);
-        ModalManager.Instance.OpenFloatMessage(string.Join("  ", prizes.Select(Describe)));
+        rewardsTooltip.Initialize(ConfigManager.Instance.GetLiveOpsRaceConfig().GetRewardsInfoForRaceLevel(level),
+            rewardsTooltipPositions[clickRaceLevel - 1]);
+        rewardsTooltip.Show();
     }
-
-    static string Describe(GameRewardsInfo reward) => reward.Type switch
-    {
-        GameRewardType.Coin => $"{NumberFormatter.ToSimpleK(reward.Coin)} {LocaleManager.Instance.GetLocaleString("GOLD")}",
-        GameRewardType.Gem => $"{reward.Gem} {LocaleManager.Instance.GetLocaleString("GEMS")}",
-        _ => LocaleManager.Instance.GetLocaleString("GIFT"),
-    };
 }

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol;
@@ -10,7 +11,8 @@ namespace Vexla.Game.LiveOps.Race;
 
 /// <summary>
 /// Offers the next race: its level, its prizes and the time the event has left. Once the router starts the race, the plane
-/// takes off and the standings take over.
+/// takes off and the standings take over. Closed by the player away from the events page, it flies down to the events
+/// button, which then pulses.
 /// </summary>
 [Modal(ModalNames.LiveOpsRace1StartPopup)]
 [Modal(ModalNames.LiveOpsRace2StartPopup)]
@@ -18,6 +20,7 @@ namespace Vexla.Game.LiveOps.Race;
 public sealed class LiveOpsRaceStartPopUp : BaseModal<ModalData<int>>
 {
     const float OutroSeconds = 0.8f;
+    const float FlyAwaySeconds = 0.5f;
 
     readonly CountDownTimer countDownTimer = CountDownTimer.Pill();
     readonly Stack rewards = Layout.Row().Gap(18);
@@ -25,6 +28,9 @@ public sealed class LiveOpsRaceStartPopUp : BaseModal<ModalData<int>>
     readonly Node plane = Theme.Art("Catalog/race_track", 420, 180).Node;
     readonly Dialog dialog;
     int raceLevel;
+    Vector2 initPopUpDelta;
+    Vector2 restScale = Vector2.One;
+    Sequence? flyAway;
 
     public LiveOpsRaceStartPopUp() => dialog = Theme.Dialog("EVENT_RACE",
         plane,
@@ -50,6 +56,7 @@ public sealed class LiveOpsRaceStartPopUp : BaseModal<ModalData<int>>
     {
         // The popup is reused: each showing is the player's to close until the race starts.
         IsClosingByCloseButton = true;
+        LandPanel();
         raceLevel = data.Value;
         plane.KillTweens();
         plane.Position = Vector2.Zero;
@@ -64,12 +71,25 @@ public sealed class LiveOpsRaceStartPopUp : BaseModal<ModalData<int>>
         AudioManager.Instance.PlayEffectInLoop(AudioClipNames.LiveopsRaceLoop);
     }
 
-    public override void CloseModal(bool playSound)
+    /// <summary>
+    /// The player's close runs the ordinary hide on the events page and flies the panel to the events button elsewhere; a
+    /// popup that hands over to the standings goes at once.
+    /// </summary>
+    public override void Hide()
     {
-        if (IsClosingByCloseButton)
-            AudioManager.Instance.StopMusic(fadeOut: true);
         AudioManager.Instance.StopEffectInLoop();
-        base.CloseModal(playSound);
+        if (!IsClosingByCloseButton)
+        {
+            Node.IgnoresPointer = true;
+            HideDone();
+            return;
+        }
+
+        AudioManager.Instance.StopMusic(fadeOut: true);
+        if (TableManager.ActivePage == PageType.EventsPage)
+            base.Hide();
+        else if (flyAway is not { IsPlaying: true })
+            FlyAway();
     }
 
     protected override void OnEnable()
@@ -77,6 +97,43 @@ public sealed class LiveOpsRaceStartPopUp : BaseModal<ModalData<int>>
         this.Listen(Events.OnLiveOpsRaceStarted, TransitionToLeaderBoard);
         this.Listen(Events.LiveOpsRaceStartAnimationOver, ClosePopUp);
         this.Listen(Events.OnLiveOpsRaceEventEnd, ClosePopUp);
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsClosingByCloseButton)
+            AudioManager.Instance.StopMusic(fadeOut: true);
+    }
+
+    /// <summary>Toward the bottom right, shrinking, while the shade fades.</summary>
+    void FlyAway()
+    {
+        Node.IgnoresPointer = true;
+        initPopUpDelta = Container.Position;
+        restScale = Container.Scale;
+        var target = new Vector2((Node.Width - Container.Width) / 2, (Container.Height - Node.Height) / 2);
+        flyAway = this.NewSequence()
+            .Append(Container.TweenScale(0, FlyAwaySeconds).Eased(Ease.InBack))
+            .Join(Container.TweenPosition(target, FlyAwaySeconds).Eased(Ease.InBack))
+            .Join(DarkBackground.TweenAlpha(0, FlyAwaySeconds))
+            .OnComplete(PostHide);
+    }
+
+    void PostHide()
+    {
+        HideDone();
+        EventManager.Instance.TriggerEvent(Events.LiveOpsRaceStartPopUpClose);
+    }
+
+    /// <summary>Back where the last fly-away took the panel from, at its own size.</summary>
+    void LandPanel()
+    {
+        if (flyAway is null)
+            return;
+        flyAway.Kill();
+        flyAway = null;
+        Container.Position = initPopUpDelta;
+        Container.Scale = restScale;
     }
 
     void FillRewards()

@@ -20,7 +20,7 @@ sealed class RaceFeature : Feature
     public override void AddCommands(CommandTable table)
     {
         table.On<LiveOpsRaceData>(UserPayloadURI.UpdateLiveOpsRaceData, race => Races.UpdateLiveOpsRaceData(race));
-        table.On<LiveOpsRaceRewardAck>(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => Races.OnClaimLiveOpsRewardsAck(answer));
+        table.Answering(UserPayloadURI.ClaimLiveOpsRaceReward).On<LiveOpsRaceRewardAck>(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer => Races.OnClaimLiveOpsRewardsAck(answer));
     }
 
     public override IEnumerable<PopupStep> PopupSteps =>
@@ -59,7 +59,7 @@ sealed class RaceFeature : Feature
         [new(FeatureEventType.LiveOpsRace, _ => Races.GetFeatureEventStatus(), LiveOpsRaceConfig.IsLiveOpsRaceUnlocked, _ => false)];
 
     // Each of the race's three reminders waits for the race to be unlocked.
-    public override IEnumerable<ReminderRule> Reminders =>
+    public override IEnumerable<ReminderRule> ReminderRules =>
     [
         new(LocalNotificationType.LiveOpsRaceStart, IsUnlocked),
         new(LocalNotificationType.LiveOpsRaceMiddle, IsUnlocked),

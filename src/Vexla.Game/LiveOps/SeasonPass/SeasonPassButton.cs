@@ -87,6 +87,24 @@ public sealed class SeasonPassButton : BaseFeatureButton
         sequence.AppendCallback(once.Run);
     }
 
+    /// <summary>A development hook: adds points here alone and fills the tooltip from the old total to the new one.</summary>
+    public void OnTestProgress(int points)
+    {
+        if (Users.UserData is not { SeasonPassData: { } season } user)
+            return;
+        previousSeasonPoints = season.SeasonPoints;
+        user.AddSeasonPoints(points);
+        var total = season.SeasonPoints;
+        ShowProgressTooltip(previousSeasonPoints, total, () => previousSeasonPoints = total);
+    }
+
+    /// <summary>A development hook: adds points here alone and lets the badge and the tooltip follow as after a match.</summary>
+    public void TestAddSeasonPoints(int points)
+    {
+        Users.UserData?.AddSeasonPoints(points);
+        UpdateProgressNotif();
+    }
+
     protected override Node Build()
     {
         Initialize(FeatureType.SEASON_PASS);

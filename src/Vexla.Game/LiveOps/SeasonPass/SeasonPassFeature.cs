@@ -32,7 +32,7 @@ sealed class SeasonPassFeature : Feature
         }),
     ];
 
-    public override IEnumerable<TutorialStep> Tutorials =>
+    public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // After the card collection, before the super boost.
         new(30, Events.SeasonPassFTUE, IsTutorialDue),
@@ -56,7 +56,7 @@ sealed class SeasonPassFeature : Feature
     ];
 
     // The reminders of a season's start and end name the season's theme.
-    public override IEnumerable<ReminderRule> Reminders =>
+    public override IEnumerable<ReminderRule> ReminderRules =>
         [new(LocalNotificationType.SeasonPassStart, Title: WithTheme), new(LocalNotificationType.SeasonPassEnd, Title: WithTheme)];
 
     static string WithTheme(string title) => title.Replace("XYZ", LocaleManager.Instance.GetNameText(

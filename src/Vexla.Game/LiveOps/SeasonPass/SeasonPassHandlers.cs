@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
@@ -14,8 +15,9 @@ sealed class SeasonPassHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.OnOptional<SeasonPassData>(UserPayloadURI.SeasonPassData, season => User.SetSeasonPassData(season));
-        table.On<UnlockSeasonPassTier>(UserPayloadURI.UnlockSeasonPassTier, OnReceiveUnlockSeasonPassTier);
-        table.OnOptional<SeasonPassRewardsClaim>(UserPayloadURI.ClaimSeasonPassRewards, OnReceiveSeasonPassRewardsClaim);
+        table.Answering(UserPayloadURI.UnlockSeasonPassTier).On<UnlockSeasonPassTier>(UserPayloadURI.UnlockSeasonPassTier, OnReceiveUnlockSeasonPassTier);
+        table.Answering(UserPayloadURI.ClaimSeasonPassRewards)
+            .OnOptional<SeasonPassRewardsClaim>(UserPayloadURI.ClaimSeasonPassRewards, OnReceiveSeasonPassRewardsClaim);
     }
 
     public static void OpenRewards(List<RewardDetail> rewards, bool allAtOnce) =>
@@ -35,12 +37,13 @@ sealed class SeasonPassHandlers : MessageHandlers
             return;
         }
 
+        var cost = Balances.Amount(answer.Gems, "The tier's price");
         var season = User.GetSeasonPassData();
         season.TiersUnlockedFromGems +=
             SeasonPassConfig.GetTierForSeasonPoints(answer.SeasonPoints) - SeasonPassConfig.GetTierForSeasonPoints(season.SeasonPoints);
         season.SeasonPoints = answer.SeasonPoints;
         KXPrefStore.SetInt(Prefs.NotifiedSeasonPoints, answer.SeasonPoints);
-        Users.AddGems(-answer.Gems);
+        Users.AddGems(-cost);
         Raise(Events.SeasonPassTierUnlocked);
     }
 

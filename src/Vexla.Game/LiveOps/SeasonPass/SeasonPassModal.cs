@@ -151,7 +151,7 @@ public sealed class SeasonPassModal : BaseModal
 
     void UpdateSeasonInfo(SeasonPassData season)
     {
-        dialog.Title.Literal().Text = "Season " + season.SeasonNumber;
+        dialog.Title.Literal().Text = LocaleManager.Instance.GetLocaleString("SEASON_N", "NMBR", $"{season.SeasonNumber}");
         var info = SeasonPassConfig.GetSeasonInfo(season.SeasonNumber);
         seasonTheme.Literal().Text = LocaleManager.Instance.GetNameText(NameKind.Season, info.Theme);
         seasonThemeArt.Picture = null;

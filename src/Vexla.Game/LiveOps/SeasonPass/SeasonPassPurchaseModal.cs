@@ -55,7 +55,7 @@ public sealed class SeasonPassPurchaseModal : BaseModal, ICarouselItemHandler
         var season = Users.UserData!.SeasonPassData!;
         countDownTimer.SetParameters(new TimerParameters
         {
-            Format = LocaleManager.Instance.GetLocaleString("ENDS_IN") + " " + TimerParameters.Placeholder,
+            Format = LocaleManager.Instance.Join("ENDS_IN", TimerParameters.Placeholder),
             UnitCounts = 2,
         });
         countDownTimer.StartTimer(season.SeasonEndTime);

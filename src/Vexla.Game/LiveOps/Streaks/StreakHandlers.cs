@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -12,7 +13,7 @@ sealed class StreakHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.OnOptional<OnARollData>(UserPayloadURI.OnARollData, OnRollState);
-        table.On<OnARollRecover>(UserPayloadURI.RecoverOnARoll, OnRollRecovered);
+        table.Answering(UserPayloadURI.RecoverOnARoll).On<OnARollRecover>(UserPayloadURI.RecoverOnARoll, OnRollRecovered);
         table.OnOptional<XpBoostData>(UserPayloadURI.GetXpBoostData, OnXpBoostState);
         table.On<XpBoostStreakRevive>(UserPayloadURI.GetXPBoostStreakRevive, OnXpBoostRevived);
         table.On<SuperBoostData>(UserPayloadURI.SuperBoostData, OnSuperBoost);
@@ -36,8 +37,9 @@ sealed class StreakHandlers : MessageHandlers
             return;
         }
 
+        var cost = Balances.Amount(answer.RecoverCost, "The streak's recovery cost");
         User.OnARollData = answer.OnARollData ?? User.OnARollData;
-        Users.AddGems(-answer.RecoverCost);
+        Users.AddGems(-cost);
         Raise(Events.OnARollRecovered);
     }
 
@@ -55,8 +57,13 @@ sealed class StreakHandlers : MessageHandlers
             return;
         }
 
-        User.XpBoostData?.EventWinStreak = answer.StreakToRevive;
-        Users.AddGems(-answer.RevivingGems);
+        // The server pushes a revival unasked, so only one that gives back a streak the event has lost charges for it.
+        var cost = Balances.Amount(answer.RevivingGems, "The streak's revival cost");
+        if (User.XpBoostData is not { } boost || answer.StreakToRevive <= boost.EventWinStreak)
+            throw new BadMessageException($"A revival to a streak of {answer.StreakToRevive} revives nothing.");
+
+        boost.EventWinStreak = answer.StreakToRevive;
+        Users.AddGems(-cost);
         Raise(Events.OnXpBoostRecovered);
     }
 

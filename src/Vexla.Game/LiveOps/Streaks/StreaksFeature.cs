@@ -18,7 +18,7 @@ sealed class StreaksFeature : Feature
 
     public override void AddCommands(CommandTable table) => new StreakHandlers().AddTo(table);
 
-    public override IEnumerable<TutorialStep> Tutorials =>
+    public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // After the season pass, before the quick game.
         new(40, Events.TriggerSuperBoostFTUE, _ => !KXPrefStore.GetBool(Prefs.SuperBoostFTUE) && Users.IsSuperBoostActive()),

@@ -35,7 +35,7 @@ public sealed class XpBoostButton : BaseFeatureButton
         if (!XpBoostRules.IsUnlocked)
         {
             ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleReplace(
-                "REACH_TO_UNLOCK", "LVL", $"{XpBoostRules.UnlockLevel}", "XYZ", "XP Booster"));
+                "REACH_TO_UNLOCK", "LVL", $"{XpBoostRules.UnlockLevel}", "XYZ", LocaleManager.Instance.GetLocaleString("XP_BOOSTER")));
             return;
         }
         if (IsToolTipOpen)

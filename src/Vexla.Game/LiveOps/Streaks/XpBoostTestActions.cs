@@ -54,18 +54,21 @@ public static class XpBoostTestActions
             Modals.OpenInputModal("Start after minutes?", "Start", InputModalType.CustomInput, text => ReadMinutes(text, Start));
     }
 
-    /// <summary>Takes a typed number of minutes; anything else, a negative number among it, changes nothing.</summary>
-    public static void ReadMinutes(string text, Action<int> apply)
+    /// <summary>
+    /// Takes a typed number of minutes, fractions too ("1.5" is 90 s); anything else, a negative number among it, changes
+    /// nothing.
+    /// </summary>
+    public static void ReadMinutes(string text, Action<float> apply)
     {
-        if (text.Length == 0 || !FieldReader.ConvertTextToFloat(text, out var minutes) || minutes < 0 || minutes > int.MaxValue / 60)
+        if (text.Length == 0 || !FieldReader.ConvertTextToFloat(text, out var minutes) || !(minutes >= 0) || minutes > int.MaxValue / 60)
         {
             Modals.OpenFloatMessage("Wrong Input");
             return;
         }
-        apply((int)minutes);
+        apply(minutes);
     }
 
-    static void Expire(int minutes)
+    static void Expire(float minutes)
     {
         if (UserManager.Instance.UserData?.XpBoostData is not { } boost)
             return;
@@ -75,7 +78,7 @@ public static class XpBoostTestActions
         Apply(Keep, Keep, minutes);
     }
 
-    static void Start(int minutes)
+    static void Start(float minutes)
     {
         if (UserManager.Instance.UserData?.XpBoostData is not { } boost)
             return;
@@ -85,7 +88,7 @@ public static class XpBoostTestActions
         Apply(Keep, minutes, Keep);
     }
 
-    static void Apply(int streak, int startAfter, int endAfter)
+    static void Apply(int streak, float startAfter, float endAfter)
     {
         EventManager.Instance.TriggerEvent(Events.XpBoostUpdate);
         PayloadSender.Send(UserPayloadURI.CustomXpBoostUpdate,

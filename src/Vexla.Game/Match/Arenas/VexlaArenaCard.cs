@@ -36,6 +36,8 @@ public sealed class VexlaArenaCard(BetOption betOption, int index, Action<VexlaA
         };
         if (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
             ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
+        else if (GameManager.Instance.GameConfig is null && UserManager.Instance.User.Coins >= config.RoomCost)
+            RedrawAdOffer.OfferThenStart(betOption, () => StartGame(config));
         else
             StartGame(config);
     }

@@ -1,3 +1,4 @@
+using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Starts;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Rooms;
@@ -54,14 +55,7 @@ public sealed partial class ArenaCard
         Stubborn = true,
     });
 
-    void OfferGemsThenStart(GameConfiguration config)
-    {
-        var firstRedraw = BetOption.UndoCosts?.FirstOrDefault() ?? 0;
-        if (!User.IsGemSufficient(firstRedraw) && User.CanShowRerollAdPopup && !User.IsOnARollEventActive() && User.IsAdEnabled())
-            Host.Current.Get<IRewardedAds>().OfferRerollAd(firstRedraw, BetOption.BetAmount, () => StartGame(config));
-        else
-            StartGame(config);
-    }
+    void OfferGemsThenStart(GameConfiguration config) => RedrawAdOffer.OfferThenStart(BetOption, () => StartGame(config));
 
     void StartGame(GameConfiguration config)
     {

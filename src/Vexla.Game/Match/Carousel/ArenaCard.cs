@@ -70,7 +70,7 @@ public sealed partial class ArenaCard : View
         turnTime.Text = $"{option.TurnTime}";
         maxDouble.Text = option.GetHighestDoubling() is > 1 and var factor ? $"{factor}x" : texts.GetLocaleString("NO_DOUBLING");
         betAmt.Text = option.IsAllInBet ? texts.GetLocaleString("ALL_IN") : NumberFormatter.ToSimpleK(option.BetAmount);
-        unlockLevel.Text = $"{texts.GetLocaleString("LEVEL")} {option.UnlockLevel}";
+        unlockLevel.Localized("LEVEL_N", ("NMBR", $"{option.UnlockLevel}"));
         startBtn.Toggle(enable: true, noClickActionOnDisable: true);
         UpdateBetTicketUI();
         UpdateRewards();

@@ -54,7 +54,7 @@ public sealed class PlayerHandler : View
             profileHolder.ShowUser();
         else
             profileHolder.SetAvatar(player.AvatarID, player.ProfilePicURL);
-        SetPlayerName(player.Name);
+        SetPlayerName(player.PlayerType == PlayerType.Self ? LocaleManager.Instance.OwnName(player.Name) : player.Name);
         PenaltyTimer.StartTimer(PenaltyBank, PenaltyBank);
         Deactivate();
         Node.Active = true;

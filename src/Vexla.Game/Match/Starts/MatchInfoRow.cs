@@ -15,8 +15,8 @@ sealed class MatchInfoRow(Action onTimerInfo, Action onCustomStart) : View
     public void ShowTimes(int turnTime, int penaltyTime)
     {
         (turnTimerText.Text, penaltyTimerText.Text) = ($"{turnTime}", $"{penaltyTime}");
-        turnTimerInfo.Localized("SEC_PER_MOVE_NUM", ("NMBR", turnTimerText.Text));
-        penaltyTimerInfo.Localized("PENALTY_TIMER_NUM", ("NMBR", penaltyTimerText.Text));
+        turnTimerInfo.Counted("SEC_PER_MOVE_NUM", "NMBR", turnTime);
+        penaltyTimerInfo.Counted("PENALTY_TIMER_NUM", "NMBR", penaltyTime);
     }
 
     protected override Node Build()

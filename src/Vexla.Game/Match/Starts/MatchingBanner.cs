@@ -32,7 +32,7 @@ sealed class MatchingBanner(bool isOpponent) : View
             profile.ShowUser();
         }
 
-        profile.SetPlayerName(player.Name);
+        profile.SetPlayerName(isOpponent ? player.Name : LocaleManager.Instance.OwnName(player.Name));
         profile.PopIn();
         playerName.PopIn(delay: 0.08f);
     }

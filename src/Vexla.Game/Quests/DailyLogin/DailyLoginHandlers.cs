@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -11,14 +12,15 @@ sealed class DailyLoginHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)
     {
-        table.On<DailyLoginDataUpdate>(UserPayloadURI.DailyLoginDataUpdate, OnCalendar);
-        table.On<DailyLoginAdRewardAck>(UserPayloadURI.DailyLoginAdRewardAck, OnCalendarAdWatched);
+        table.Answering(UserPayloadURI.DailyLoginDataUpdate).On<DailyLoginDataUpdate>(UserPayloadURI.DailyLoginDataUpdate, OnCalendar);
+        table.Answering(UserPayloadURI.DailyLoginAdRewardAck).On<DailyLoginAdRewardAck>(UserPayloadURI.DailyLoginAdRewardAck, OnCalendarAdWatched);
     }
 
     static void OnCalendar(DailyLoginDataUpdate update)
     {
-        Users.AddCoins(update.Coins);
-        Users.AddGems(update.Gems);
+        var (coins, gems) = (Balances.Amount(update.Coins, "The daily coins"), Balances.Amount(update.Gems, "The daily gems"));
+        Users.AddCoins(coins);
+        Users.AddGems(gems);
         User.AddUnlockedAvatars(update.NewUnlockedAvatars);
         User.SetDailyLoginIntervalTimeLeft(update.IntervalExpireTime);
         User.SetDailyLoginTimeLeft(update.TimeLeft);

@@ -33,7 +33,7 @@ public abstract class DailyRewardCard : View
 
     public void SetReward(long gold, long gems, string avatarId, int streak)
     {
-        dayText.Text = Day == streak ? "Today" : Day == streak + 1 ? "Tomorrow" : $"Day {Day}";
+        dayText.Localized(Day == streak ? "TODAY" : Day == streak + 1 ? "TOMORROW" : "DAY_N", ("NMBR", $"{Day}"));
         if (!IsWide)
         {
             NumRewards = 1;

@@ -44,6 +44,37 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
             + quests.Count(quest => quest.QuestState == QuestState.Completed);
     }
 
+    /// <summary>For testers, in a development build: stores four notices of the test quests and plays them in the lobby.</summary>
+    public void AddTestPendingNotifs()
+    {
+        if (!DeviceManager.IsDevBuild)
+            return;
+        QuestInfo.SetPendingQuestNotifs([TestNotice("IG_02", 0), TestNotice("IG_03", 0), TestNotice("IG_02", 1), TestNotice("IG_03", 0)]);
+        CheckForPendingNotifications();
+    }
+
+    /// <summary>For testers, in a development build: tells of two quests finished in a match, as the match's copy does.</summary>
+    public void AddTestInGameNotifs()
+    {
+        if (!DeviceManager.IsDevBuild)
+            return;
+        UserData.InGameQuestNotices.Clear();
+        UserData.InGameQuestNotices.AddRange([TestNotice("IG_02", 0), TestNotice("IG_03", 0)]);
+        OnInGameQuestCompleted();
+    }
+
+    /// <summary>For testers, in a development build: one active and one finished quest of a bet, in place of the day's list.</summary>
+    public static void AddTestQuests()
+    {
+        if (!DeviceManager.IsDevBuild || UserManager.Instance.UserData is not { } user)
+            return;
+        user.QuestsData =
+        [
+            new() { QuestID = "IG_114", QuestState = QuestState.Active, QuestType = QuestType.PlayBet, MaxProgress = 1 },
+            new() { QuestID = "IG_14", QuestState = QuestState.Completed, QuestType = QuestType.PlayBet, MaxProgress = 1 },
+        ];
+    }
+
     public override void OnFeatureButtonClick()
     {
         if (KxHelper.IsActiveScene(Scenes.Game))
@@ -232,6 +263,8 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
             WaitlistManager.Instance.AddNewWaitlist(
                 () => HandleNotifsSequence(notices, updatePrefs: true), WaitlistType.FeatureProgress, Scenes.Home, checkNoModal: true);
     }
+
+    static QuestInfo TestNotice(string id, long score) => new() { QuestID = id, LastScore = score };
 
     void ShowProgress(long score, int goal)
     {

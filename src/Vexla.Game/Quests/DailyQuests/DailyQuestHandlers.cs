@@ -12,7 +12,7 @@ sealed class DailyQuestHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.OnOptional<List<QuestData>>(UserPayloadURI.DailyQuestData, OnQuests);
-        table.On<ClaimQuestAck>(UserPayloadURI.ClaimQuestAck, OnQuestsClaimed);
+        table.Answering(UserPayloadURI.ClaimQuestReward).On<ClaimQuestAck>(UserPayloadURI.ClaimQuestAck, OnQuestsClaimed);
     }
 
     static void OnQuests(List<QuestData>? quests)

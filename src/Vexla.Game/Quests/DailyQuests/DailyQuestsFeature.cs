@@ -29,7 +29,7 @@ sealed class DailyQuestsFeature : Feature
     public override IEnumerable<MatchView> MatchViews => [new(10, () => new DailyQuestButton().Pin(Anchor.TopRight, -70, -210))];
 
     // The only keeper of quests.
-    public override IEnumerable<QuestProgress> QuestProgress => [new(10, QuestProgression.Progress)];
+    public override IEnumerable<QuestStep> QuestSteps => [new(10, QuestProgression.Progress)];
 
     public override IEnumerable<FeatureFacts> Facts =>
     [

@@ -39,7 +39,7 @@ public sealed class LockedQuestsBatch : View
         countDownLayout.SetActive(true).Scale = Vector2.One;
         countDownLayout.Height = CountDownHeight;
         Node.Active = true;
-        activationTimer.SetParameters(new TimerParameters { Format = LocaleManager.Instance.GetLocaleString("TASK_IN") + " " + TimerParameters.Placeholder });
+        activationTimer.SetParameters(new TimerParameters { Format = LocaleManager.Instance.Join("TASK_IN", TimerParameters.Placeholder) });
         activationTimer.StartTimer(activationTime);
         activationTimer.TimeUp = OnTimeUp;
         capacity.Fill(QuestState.Locked, questsContainer, quests, DailyQuestItems);

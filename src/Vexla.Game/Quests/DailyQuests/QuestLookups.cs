@@ -15,11 +15,12 @@ public static class QuestLookups
     public static string GetQuestTitle(this DailyQuestConfig config, Quest quest)
     {
         var value = string.IsNullOrEmpty(quest.LocalValue) ? quest.Goal.ToString(CultureInfo.InvariantCulture) : quest.LocalValue;
+        var count = long.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : quest.Goal;
         if (quest.QuestType == QuestType.PlayBet && int.TryParse(quest.LocalValue, CultureInfo.InvariantCulture, out var bet) && bet != 0)
             value = NumberFormatter.ToSimpleK(bet);
 
         var tag = string.IsNullOrEmpty(quest.LocalKey) ? (config.LocalKeys ?? [])[quest.QuestType] : quest.LocalKey;
-        return LocaleManager.Instance.GetLocaleString(tag).Replace(Placeholder, value, StringComparison.Ordinal);
+        return LocaleManager.Instance.GetCountString(tag, Placeholder, count, value);
     }
 
     /// <summary>The quest's reward, or null when the tables name none for it.</summary>

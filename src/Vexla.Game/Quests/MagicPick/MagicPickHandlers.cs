@@ -12,8 +12,8 @@ sealed class MagicPickHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.On<CardBonus>(UserPayloadURI.CardBonus, OnDealt);
-        table.On<CardSelectResponse>(UserPayloadURI.CardSelectResponse, OnPicked);
-        table.On<CardSelectAgainAck>(UserPayloadURI.CardSelectAgainAck, OnPickedAgain);
+        table.Answering(UserPayloadURI.CardSelectResponse).On<CardSelectResponse>(UserPayloadURI.CardSelectResponse, OnPicked);
+        table.Answering(UserPayloadURI.CardSelectAgain).On<CardSelectAgainAck>(UserPayloadURI.CardSelectAgainAck, OnPickedAgain);
     }
 
     static void OnDealt(CardBonus cards)

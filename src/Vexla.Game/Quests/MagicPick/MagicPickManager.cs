@@ -33,7 +33,10 @@ public sealed class MagicPickManager : Singleton<MagicPickManager>
     {
         // 0 is success; any other code is a failure, and nothing is credited.
         if (answer.Error == Success)
+        {
+            Balances.Amount(answer.Quantity, "The picked card's reward");
             Credit(answer);
+        }
         CardPicked?.Invoke(answer);
     }
 

@@ -38,7 +38,8 @@ public abstract class BaseFeatureButton : View
         Timer = new CountDownTimer(timeText, Footer(timeText)).Hidden();
         notifContainer = Theme.Badge(notifCounter).At(-10, -10).Hidden();
         unlockLevelAsset = Footer(unlockLevel).Hidden();
-        caption = captionTag is null ? null : Theme.Title(captionTag, TextSize.Tiny).Within(Side + 8).Straddle(Anchor.Bottom, 0, 6).Node;
+        // A long name takes a second line rather than a size too small to read.
+        caption = captionTag is null ? null : Theme.Caption(captionTag, TextSize.Tiny).Lines(2).Within(Side + 8).Straddle(Anchor.Bottom, 0, 6).Node;
     }
 
     public FeatureType FeatureType { get; private set; }
@@ -89,7 +90,7 @@ public abstract class BaseFeatureButton : View
 
     public void LockFeature(int level)
     {
-        unlockLevel.Text = $"{LocaleManager.Instance.GetLocaleString("LEVEL")} {level}";
+        unlockLevel.Localized("LEVEL_N", ("NMBR", $"{level}"));
         ShowLock(true);
         StopTimer();
     }

@@ -18,7 +18,7 @@ public abstract class Feature
     public virtual IEnumerable<PopupStep> PopupSteps => [];
 
     /// <summary>The feature's tutorials in the pass's tutorial chain, the first that is due being started.</summary>
-    public virtual IEnumerable<TutorialStep> Tutorials => [];
+    public virtual IEnumerable<TutorialStep> TutorialSteps => [];
 
     /// <summary>What the lobby's buttons and the level-up tiles know of the feature, one entry a <c>FeatureType</c>.</summary>
     public virtual IEnumerable<FeatureFacts> Facts => [];
@@ -66,7 +66,7 @@ public abstract class Feature
     public virtual IEnumerable<LoginStep> LoginSteps => [];
 
     /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
-    public virtual IEnumerable<QuestProgress> QuestProgress => [];
+    public virtual IEnumerable<QuestStep> QuestSteps => [];
 
     /// <summary>The kinds of reward that the feature keeps outside the player's record, and how it grants each.</summary>
     public virtual IEnumerable<RewardGrant> RewardGrants => [];
@@ -81,5 +81,5 @@ public abstract class Feature
     public virtual IEnumerable<SwitchHook> SwitchHooks => [];
 
     /// <summary>What the feature says of its kinds of reminder, one entry a <c>LocalNotificationType</c>.</summary>
-    public virtual IEnumerable<ReminderRule> Reminders => [];
+    public virtual IEnumerable<ReminderRule> ReminderRules => [];
 }

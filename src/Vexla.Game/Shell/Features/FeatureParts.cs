@@ -8,8 +8,10 @@ using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Shell.Features;
 
-// The parts that a feature hands to the shared places. Positions order the parts of all features in one place; the
-// numbers of each place are listed in docs/architecture.md.
+// The parts that a feature hands to the shared places (Feature says where each goes). Positions order the parts of all
+// features in one place, and a place with moments, edges or pages numbers each apart; a part given once a kind (a
+// FeatureType, or a kind of reward, timed event or reminder) has no position. The numbers of each place are listed in
+// docs/architecture.md.
 
 /// <summary>One step of the popup pass, given the loaded user record.</summary>
 public sealed record PopupStep(int Position, Action<UserData> Check);
@@ -23,6 +25,7 @@ public sealed record TutorialStep(int Position, Event Start, Func<UserData, bool
 /// </summary>
 public sealed record LobbyButton(int Position, Func<View> Make, Func<bool>? IsShown = null, LobbyEdge Edge = LobbyEdge.Left);
 
+/// <summary>The column of the home page that a <see cref="LobbyButton"/> stands in; each column numbers its own.</summary>
 public enum LobbyEdge
 {
     Left,
@@ -90,10 +93,13 @@ public sealed record EventsPageCard(int Position, FeatureEventType Type, Event U
 /// <summary>A card of the events page: the event that it shows, and the showing of its present state.</summary>
 public interface IEventsPageCard : INode
 {
+    /// <summary>The timed event that the card shows.</summary>
     FeatureEventType Type { get; }
 
+    /// <summary>The event's standing, by which the page orders its cards.</summary>
     FeatureEventStatusData Status { get; }
 
+    /// <summary>Shows the event's present state; runs each time the page shows its cards afresh.</summary>
     void Initialize();
 }
 
@@ -103,6 +109,7 @@ public interface IEventsPageCard : INode
 /// </summary>
 public sealed record EventsPageView(int Position, EventsPagePlace Place, Func<View> Make, Func<bool>? IsShown = null);
 
+/// <summary>Where an <see cref="EventsPageView"/> stands on the events page; each place numbers its own.</summary>
 public enum EventsPagePlace
 {
     AboveCards,
@@ -115,6 +122,7 @@ public sealed record ResultView(int Position, Func<View> Make);
 /// <summary>One step of the lobby's arrival, at its moment.</summary>
 public sealed record ArrivalStep(int Position, Action Run, ArrivalMoment When = ArrivalMoment.Start);
 
+/// <summary>When an <see cref="ArrivalStep"/> runs; each moment numbers its own.</summary>
 public enum ArrivalMoment
 {
     /// <summary>As the lobby wakes on coming from the loading screen, before anything in it has started; the preferences are written after.</summary>
@@ -127,6 +135,7 @@ public enum ArrivalMoment
 /// <summary>One step of the loading screen, at its moment.</summary>
 public sealed record LoadingStep(int Position, LoadingMoment When, Action Run);
 
+/// <summary>When a <see cref="LoadingStep"/> runs; each moment numbers its own.</summary>
 public enum LoadingMoment
 {
     /// <summary>The splash has gone and the loading screen starts its login.</summary>
@@ -143,7 +152,7 @@ public enum LoadingMoment
 /// </summary>
 public sealed record ScenePart(int Position, string Scene, Func<Component> Make);
 
-/// <summary>One step of the account's reload.</summary>
+/// <summary>One step of the account's reload: what a feature forgets when another account, or none, is loaded.</summary>
 public sealed record ReloadStep(int Position, Action Reload);
 
 /// <summary>
@@ -168,7 +177,7 @@ public sealed record TimedEvent(
 /// A step toward the player's quests (<c>UserData.ProgressQuest</c>: a quest type and how far, or for a bet the bet that was
 /// played), taken by the feature that keeps the quests.
 /// </summary>
-public sealed record QuestProgress(int Position, Action<UserData, QuestType, long> Advance);
+public sealed record QuestStep(int Position, Action<UserData, QuestType, long> Advance);
 
 /// <summary>
 /// How a feature grants a reward of a kind that it keeps itself (<c>UserData.AddGameRewardInfo</c>), one entry a
@@ -184,11 +193,13 @@ public sealed record RewardGrant(GameRewardType Type, Action<GameRewardsInfo> Gr
 /// </summary>
 public sealed record LoginStep(int Position, Action<UserData, UserPayload>? Reply = null, Action<LobbyInfoGet>? LobbyInfo = null);
 
+/// <summary>
 /// A row of the settings, made once with the settings; none when <paramref name="Make"/> gives nothing. <paramref name="IsShown"/>
 /// decides each time the settings open whether it shows (always, when not given).
 /// </summary>
 public sealed record SettingsRow(int Position, SettingsPlace Place, Func<INode?> Make, Func<bool>? IsShown = null);
 
+/// <summary>The page of the settings that a <see cref="SettingsRow"/> stands on; each page numbers its own.</summary>
 public enum SettingsPlace
 {
     /// <summary>On the main page, below its four buttons and above the community links.</summary>

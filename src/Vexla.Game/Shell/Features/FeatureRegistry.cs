@@ -7,7 +7,11 @@ using Vexla.Protocol.LiveOps;
 
 namespace Vexla.Game.Shell.Features;
 
-/// <summary>Every <see cref="FeatureAttribute"/> feature of the game, found once, and the shared places assembled from them.</summary>
+/// <summary>
+/// Every <see cref="FeatureAttribute"/> feature of the game, found once, and the shared places assembled from them: a list
+/// holds its parts in the order of their positions, two at one position being an error; a table by kind fails on a kind
+/// claimed twice; a part that one feature at most brings fails when two do.
+/// </summary>
 public static class FeatureRegistry
 {
     /// <summary>The features, in the order of their class names; the places order their parts by position, not by this.</summary>
@@ -19,9 +23,12 @@ public static class FeatureRegistry
             .Select(type => (Feature)Activator.CreateInstance(type)!),
     ];
 
+    /// <summary>The feature that answers <typeparamref name="T"/>, an interface of a lower layer, or null when none does.</summary>
+    public static T? Find<T>() where T : class => All.OfType<T>().FirstOrDefault();
+
     public static IReadOnlyList<PopupStep> PopupSteps { get; } = InOrder(All.SelectMany(feature => feature.PopupSteps), step => step.Position);
 
-    public static IReadOnlyList<TutorialStep> Tutorials { get; } = InOrder(All.SelectMany(feature => feature.Tutorials), step => step.Position);
+    public static IReadOnlyList<TutorialStep> TutorialSteps { get; } = InOrder(All.SelectMany(feature => feature.TutorialSteps), step => step.Position);
 
     /// <summary>The buttons of both columns; each column numbers its own, so one position may be taken once on either side.</summary>
     public static IReadOnlyList<LobbyButton> LobbyButtons { get; } =
@@ -120,12 +127,12 @@ public static class FeatureRegistry
         All.SelectMany(feature => feature.Facts).ToFrozenDictionary(facts => facts.Type);
 
     /// <summary>The reminder kinds that the features own. Two features describing one kind are an error.</summary>
-    public static FrozenDictionary<LocalNotificationType, ReminderRule> Reminders { get; } =
-        All.SelectMany(feature => feature.Reminders).ToFrozenDictionary(rule => rule.Kind);
+    public static FrozenDictionary<LocalNotificationType, ReminderRule> ReminderRules { get; } =
+        All.SelectMany(feature => feature.ReminderRules).ToFrozenDictionary(rule => rule.Kind);
 
     public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
 
-    public static IReadOnlyList<QuestProgress> QuestProgress { get; } = InOrder(All.SelectMany(feature => feature.QuestProgress), step => step.Position);
+    public static IReadOnlyList<QuestStep> QuestSteps { get; } = InOrder(All.SelectMany(feature => feature.QuestSteps), step => step.Position);
 
     /// <summary>The reward kinds that the features grant, by kind. Two features granting one kind are an error.</summary>
     public static FrozenDictionary<GameRewardType, RewardGrant> RewardGrants { get; } =

@@ -10,7 +10,7 @@ static class FeatureTutorialChain
     {
         if (UserManager.Instance.UserData is not { } user)
             return;
-        foreach (var tutorial in FeatureRegistry.Tutorials)
+        foreach (var tutorial in FeatureRegistry.TutorialSteps)
         {
             if (!tutorial.IsDue(user))
                 continue;

@@ -31,6 +31,7 @@ sealed class LobbyPopupSteps : Feature
     static void CheckForEventCallouts()
     {
         if (PopupPriorityManager.HasRoom)
-            PopupPriorityManager.Queue("Event callout check", () => EventManager.Instance.TriggerEvent(Events.CheckForEventsCalloutPopup));
+            PopupPriorityManager.Queue(
+                "Event callout check", () => EventManager.Instance.TriggerEvent(Events.CheckForEventsCalloutPopup), info: "Event callout check trigger");
     }
 }

@@ -18,8 +18,9 @@ public sealed partial class PopupPriorityManager : Singleton<PopupPriorityManage
     public static bool HasRoom => Waiting.GetWaitlistCountForPriorityQueue() < WaitlistManager.MaxWaitlistInPriorityQueue;
 
     /// <summary>Queues a popup for the lobby that waits until no modal is open.</summary>
-    public static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0) =>
-        Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: $"{what} From Popup Priority");
+    /// <param name="what">Names the popup in the entry's info, unless <paramref name="info"/> gives the whole text.</param>
+    public static void Queue(string what, Action open, WaitlistType type = WaitlistType.AutoPopup, float delay = 0, string? info = null) =>
+        Waiting.AddNewWaitlist(open, type, Scenes.Home, delay, checkNoModal: true, info: info ?? $"{what} From Popup Priority");
 
     /// <summary>Drops the automatic popups, progress notices and tutorials on the wait-list, which each pass decides anew.</summary>
     static void ForgetDecided()

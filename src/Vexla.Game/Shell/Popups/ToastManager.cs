@@ -15,7 +15,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     public bool AddNew(GameToastParams request, bool addInFront = false)
     {
         // Toasts are the signed-in player's: none is queued before there is a profile.
-        if (LocalPlayer.Current?.Look is null || string.IsNullOrEmpty(request.UniqueId))
+        if (ILocalPlayer.Current?.Look is null || string.IsNullOrEmpty(request.UniqueId))
             return false;
         if (toastQueue.Exists(queued => queued.UniqueId == request.UniqueId)
             || toastQueue.Count(queued => queued.Type == request.Type) >= MAX_EACH_TYPE)

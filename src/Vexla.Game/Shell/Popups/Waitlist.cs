@@ -9,6 +9,8 @@ sealed class Waitlist(WaitlistParameters parameters)
 
     public WaitlistType Type => parameters.WaitlistType;
 
+    public string Info => requirement.Info;
+
     /// <summary>Whether the action has run, so that the entry is only waiting to be dropped.</summary>
     public bool IsDirty { get; private set; }
 

@@ -66,6 +66,9 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
 
     public int GetCountByType(WaitlistType type) => waitingList.Count(entry => entry.Type == type);
 
+    /// <summary>What the waiting entries are, in their order, as they describe themselves in the log.</summary>
+    public IEnumerable<string> GetWaitlistInfos() => waitingList.Where(entry => !entry.IsDirty).Select(entry => entry.Info);
+
     public int GetWaitlistCountForPriorityQueue() => waitingList.Count(entry => IsPriorityWaitlistType(entry.Type));
 
     /// <summary>Whether the first entry is of that type.</summary>

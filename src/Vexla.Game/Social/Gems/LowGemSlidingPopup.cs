@@ -72,7 +72,7 @@ public sealed class LowGemSlidingPopup : SlidingPopup
         nothing.Node.Active = !offered;
         if (offered)
             packToShow.Initialize(StoreType.Gem, PackToShow, miniShop: false);
-        need.SetActive(needed > 0).Text = LocaleManager.Instance.GetLocaleReplace("GEMS_NEEDED", "NMBR", needed.ToString(CultureInfo.InvariantCulture));
+        need.SetActive(needed > 0).Text = LocaleManager.Instance.GetCountString("GEMS_NEEDED", "NMBR", needed);
     }
 
     public void OnClickMoreOffers()

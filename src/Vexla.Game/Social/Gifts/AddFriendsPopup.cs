@@ -15,6 +15,8 @@ public sealed class AddFriendsPopup : SlidingPopup
     const int NumberOfItems = 5;
 
     readonly CountDownTimer timer = CountDownTimer.Pill(TextSize.Body);
+    readonly Label nextBefore = Theme.Body(size: TextSize.Small);
+    readonly Label nextAfter = Theme.Body(size: TextSize.Small);
     readonly Node dicesBackgroundImage = Layout.Row(Theme.Art("Dice/101", 110).Rotated(-12), Theme.Art("Dice/203", 130), Theme.Art("Dice/202", 110).Rotated(12))
         .Gap(-20).Named("DicePicture");
     readonly Node scrollviewContent = Layout.Column().Gap(8);
@@ -51,6 +53,9 @@ public sealed class AddFriendsPopup : SlidingPopup
 
     public override void Initialize(ModalData? data)
     {
+        // The language puts the time where its grammar wants it: "Next one in" and the time, or words on both sides.
+        (nextBefore.Text, nextAfter.Text) = LocaleManager.Instance.JoinParts("NEXT_IN");
+        nextAfter.SetActive(nextAfter.Text != "");
         timer.SetActive(true).StartTimer(UserManager.Instance.User.GetMinTimeTillNextLuckyDice());
         UpdateUIBasedOnRecentlyPlayed();
     }
@@ -58,7 +63,7 @@ public sealed class AddFriendsPopup : SlidingPopup
     protected override Node Build() => Sheet(
         640,
         Theme.Title("GROW_YOUR_CIRCLE").Within(420).Pin(Anchor.Top, 0, -40),
-        Layout.Row(Theme.Body("NEXT_IN", TextSize.Small), timer).Gap(10).Pin(Anchor.Top, 0, -100),
+        Layout.Row(nextBefore, timer, nextAfter).Gap(10).InReadingOrder().Pin(Anchor.Top, 0, -100),
         dicesBackgroundImage.Pin(Anchor.Top, 0, -250),
         scrollviewContent.Pin(Anchor.Top, 0, -150),
         luckyDiceRequest.Sized(300, 76).Pin(Anchor.Bottom, 0, 40));

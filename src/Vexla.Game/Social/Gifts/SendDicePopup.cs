@@ -114,7 +114,7 @@ public sealed class SendDicePopup : SlidingPopup
         var modals = ModalManager.Instance;
         if (ids.Count == 0)
         {
-            modals.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + KXTime.FormatTime((int)Math.Min(shortest, int.MaxValue), 3, false));
+            modals.OpenFloatMessage(LocaleManager.Instance.Join("NEXT_IN", KXTime.FormatTime((int)Math.Min(shortest, int.MaxValue), 3, false)));
         }
         else if (User.GetRemainingLuckyDices() is var remaining && remaining < 1)
         {

@@ -61,8 +61,8 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         name.Text = data.Name;
         avatar.SetAvatar(data.AvatarId, data.ProfilePicUrl);
         avatar.SetFrame(data.FrameID);
-        level.Text = data.UniqueId == UserData.LuckyDiceBotGameCode ? "WU Friend"
-            : data.Level > 0 ? "Lvl " + data.Level.ToString(CultureInfo.InvariantCulture) : "";
+        level.Localized(data.UniqueId == UserData.LuckyDiceBotGameCode ? "WU_FRIEND" : data.Level > 0 ? "LVL_N" : "",
+            ("NMBR", data.Level.ToString(CultureInfo.InvariantCulture)));
         Refresh(data);
     }
 
@@ -129,7 +129,7 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         if (left > 0)
         {
             ModalManager.Instance.OpenFloatMessage(
-                LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + KXTime.FormatTime(ClampedSeconds(left), 3, false));
+                LocaleManager.Instance.Join("NEXT_IN", KXTime.FormatTime(ClampedSeconds(left), 3, false)));
         }
         else if (user.GetRemainingLuckyDices() < 1)
         {

@@ -110,11 +110,7 @@ public sealed class InviteBuddyPopup : BaseModal
         }
     }
 
-    static void ClaimReward() => Network.SendMessageToRouter(new KXMessage
-    {
-        RouterHeader = RouterHeader.User,
-        PayloadURI = UserPayloadURI.ClaimInvitometerRewards,
-    });
+    static void ClaimReward() => PayloadSender.Send(UserPayloadURI.ClaimInvitometerRewards, new KXMessage());
 
     /// <summary>The answer was credited when it came; here it is shown.</summary>
     void ClaimInvitometerRewards(ClaimInvitometerReward claim)

@@ -44,6 +44,7 @@ public static class Invitometer
         var users = UserManager.Instance;
         if (users.UserData is not { } user)
             return;
+        Balances.Amount(answer.GemDelta, "The referral gems");
         if (user.ReferralRewardInfo is { } referrals)
             referrals.RewardClaimCount = referrals.ReferralUserIds?.Length ?? referrals.RewardClaimCount;
         if (answer.GemDelta > 0)

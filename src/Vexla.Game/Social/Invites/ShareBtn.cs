@@ -122,7 +122,7 @@ public class ShareBtn(Tone tone, string captionTag) : View
         if (eligible.Count == 0)
         {
             toggler.Toggle(false, noClickActionOnDisable: false);
-            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.GetLocaleString("NEXT_IN") + " " + KXTime.FormatTime((int)Math.Min(wait, int.MaxValue), 3, false));
+            ModalManager.Instance.OpenFloatMessage(LocaleManager.Instance.Join("NEXT_IN", KXTime.FormatTime((int)Math.Min(wait, int.MaxValue), 3, false)));
             return;
         }
 

@@ -13,8 +13,8 @@ sealed class LadderHandlers : MessageHandlers
 {
     public override void AddTo(CommandTable table)
     {
-        table.On<LeaguePacket>(UserPayloadURI.GetLeagueRewards, OnLeagueDayOver);
-        table.On<LeaguePacket>(UserPayloadURI.GetLeagueMembers, OnLeagueMembers);
+        table.Answering(UserPayloadURI.GetLeagueRewards).On<LeaguePacket>(UserPayloadURI.GetLeagueRewards, OnLeagueDayOver);
+        table.Answering(UserPayloadURI.GetLeagueMembers).On<LeaguePacket>(UserPayloadURI.GetLeagueMembers, OnLeagueMembers);
         table.On<LeagueRankChange>(UserPayloadURI.LeagueRankChange, OnLeagueRankChange);
         table.On<LeaderboardData>(UserPayloadURI.GetLeaderboardData, OnReceiveLeaderboardData);
         table.On<LeaderboardResult>(UserPayloadURI.GetLeaderboardResult, OnReceiveLeaderboardResult);

@@ -29,7 +29,7 @@ sealed class LaddersFeature : Feature, ILeagueResults
             LeagueFtueManager.MarkComplete();
     }
 
-    public override IEnumerable<TutorialStep> Tutorials =>
+    public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // After the quick game, before the streak.
         new(60, Events.LeagueFTUE, IsTutorialDue),

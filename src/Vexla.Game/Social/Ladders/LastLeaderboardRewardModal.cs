@@ -56,7 +56,7 @@ public sealed class LastLeaderboardRewardModal : BaseModal
             return;
         }
 
-        frameCountDown.SetParameters(new TimerParameters { Format = $"{LocaleManager.Instance.GetLocaleString("ACTIVE_FOR")} TIME" });
+        frameCountDown.SetParameters(new TimerParameters { Format = LocaleManager.Instance.Join("ACTIVE_FOR", TimerParameters.Placeholder) });
         frameCountDown.StartTimer(result.TimeLeft);
         frameCountDown.TimeUp = CloseModal;
         if (rank <= 3)

@@ -24,6 +24,9 @@ public sealed class LeaderboardButton() : BaseFeatureButton("Icons/trophy", "LEA
             "XYZ", LocaleManager.Instance.GetLocaleString("LEADERBOARD")));
     }
 
+    /// <summary>A tap on a notice of the leaderboards does what a tap on this button does.</summary>
+    public void ClickedLeaderboardNotification(EventData? _ = null) => OnFeatureButtonClick();
+
     void OnChange()
     {
         var user = UserManager.Instance.UserData;

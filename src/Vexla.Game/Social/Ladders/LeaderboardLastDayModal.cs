@@ -23,7 +23,7 @@ public sealed class LeaderboardLastDayModal : BaseModal<LastDayModalData>
 
     protected override void Initialize(LastDayModalData data)
     {
-        countDownTimer.SetParameters(new TimerParameters { Format = $"{LocaleManager.Instance.GetLocaleString("ENDS_IN")} TIME" });
+        countDownTimer.SetParameters(new TimerParameters { Format = LocaleManager.Instance.Join("ENDS_IN", TimerParameters.Placeholder) });
         countDownTimer.StartTimer(data.TimeLeft);
         countDownTimer.TimeUp = CloseModal;
     }

@@ -137,7 +137,7 @@ public sealed class LeaderboardModal : BaseModal
             return;
 
         LeaderboardState.ScoreType = stored.ScoreType;
-        endCountdown.SetParameters(new TimerParameters { Format = $"( {LocaleManager.Instance.GetLocaleString("ENDS_IN")} TIME )" });
+        endCountdown.SetParameters(new TimerParameters { Format = $"( {LocaleManager.Instance.Join("ENDS_IN", TimerParameters.Placeholder)} )" });
         endCountdown.StartTimer(UserManager.Instance.UserData?.LeaderboardTimeLeft ?? 0);
         ShowLastWeekTop3(stored);
         SetSelfInfo(selfScrollItem, stored.SelfRank, stored.SelfScore);

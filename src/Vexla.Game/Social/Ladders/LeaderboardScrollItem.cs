@@ -60,7 +60,7 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
         avatar.SetAvatar(member.AvatarId, member.ProfilePicURL);
         avatar.SetFrame(member.FrameID);
         var level = ConfigManager.Instance.GetLevelForXp(member.Xp);
-        levelSignature.Text = ConfigManager.Instance.GetSignForLevel(level, localised: false);
+        levelSignature.Text = ConfigManager.Instance.GetSignForLevel(level, localised: true);
         flag.Show(member.CountryCode);
         var scoreType = LeaderboardState.ScoreType;
         scoreTypeImage.Picture = Assets.Picture($"Art/Icons/{ScoreIcons[Math.Clamp((int)scoreType, 0, ScoreIcons.Length - 1)]}");

@@ -43,7 +43,7 @@ public sealed class LeagueBtn() : BaseFeatureButton("Medals/league-1", "LEAGUE")
         }
         else if (IsBelowLevel)
         {
-            modals.OpenFloatMessage(LocaleManager.Instance.GetLocaleReplace("REACH_TO_UNLOCK", "LVL", $"{UnlockLevel}", "XYZ", "Leagues"));
+            modals.OpenFloatMessage(LocaleManager.Instance.GetLocaleReplace("REACH_TO_UNLOCK", "LVL", $"{UnlockLevel}", "XYZ", LocaleManager.Instance.GetLocaleString("LEAGUES")));
         }
         else
         {

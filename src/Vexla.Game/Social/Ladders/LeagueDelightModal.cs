@@ -96,7 +96,7 @@ public sealed class LeagueDelightModal : BaseModal
             goldReward.Text = NumberFormatter.ToSimpleK(change.LastLeagueRewards!.GetValueOrDefault("gold"));
         var season = (int)(UserManager.Instance.UserData?.LeagueSeasonTimeLeft ?? 0);
         seasonTimeleft.Text = $"{KXTime.FormatTime(season, 1, shortForm: false)} {LocaleManager.Instance.GetLocaleString("LEFT")}";
-        rank.SetActive(change.LastRank != 0).Text = change.LastRank != 0 ? $"{LocaleManager.Instance.GetLocaleString("RANK")} {change.LastRank}" : "";
+        rank.SetActive(change.LastRank != 0).Text = change.LastRank != 0 ? LocaleManager.Instance.Join("RANK", $"{change.LastRank}") : "";
 
         string? effect;
         switch (change.LastMovement)

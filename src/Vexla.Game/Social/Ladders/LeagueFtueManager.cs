@@ -18,6 +18,9 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
     /// <summary>The demonstration treats the player as being in this tier.</summary>
     public const int DemoTier = 3;
 
+    const float PromptWidth = 440;
+    const float PromptHeight = 110;
+
     static readonly string[] PromptTags = ["LEAGUE_PROMOTION_FTUE", "LEAGUE_DEMOTION_FTUE", "LEAGUE_TIME_FTUE", "LEAGUE_RANK_FTUE", "LEAGUE_REWARD_FTUE"];
 
     readonly Node maskRect = new Node("Mask").Having(new RoundedRect(Tone.Yellow.Light.WithAlpha(0.12f), 26) { BorderColor = Tone.Yellow.Light, BorderThickness = 6 });
@@ -28,6 +31,8 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
 
     public int State => Host.Current.State<Progress>().State;
     public string PromptShown => prompt.Active ? promptText.Text : "";
+    public Rect MaskShown => maskRect.WorldRect;
+    public Rect PromptRect => prompt.WorldRect;
 
     public void Initialize()
     {
@@ -96,6 +101,8 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
     {
         prompt.Active = false;
         this.KillTweens();
+        maskRect.KillTweens();
+        prompt.KillTweens();
         var state = State;
         if (state == TotalFtueStates)
         {
@@ -114,40 +121,58 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
             if (state == 3)
                 modal.List.ScrollToCard(1, 0.88f);
             promptText.Localized(PromptTags[state]);
-            var (position, size) = Target(state);
-            AnimateMoveAndSize(position, size, 0.8f);
-            RenderPromptObject(position + new Vector2(0, state == 2 || state == 4 ? -size.Y / 2 - 70 : size.Y / 2 + 70), 0.8f);
+            var target = Target(state);
+            AnimateMoveAndSize(target, 0.8f);
+            RenderPromptObject(PromptAnchor(state, target), 0.8f);
         }
         SetState(state + 1);
     }
 
-    /// <summary>What each prompt singles out: the zones of the list, the day's time, the top of the list, the grand prize.</summary>
-    (Vector2 Position, Vector2 Size) Target(int state) => state switch
+    /// <summary>What each prompt singles out, measured on the modal where it stands: the zones, the day's time, the rank, the grand prize.</summary>
+    Rect Target(int state) => state switch
     {
-        0 or 1 => (new Vector2(0, 40), new Vector2(610, 300)),
-        2 => (new Vector2(-40, 300), new Vector2(300, 80)),
-        3 => (new Vector2(0, 140), new Vector2(610, 96)),
-        _ => (new Vector2(200, 330), new Vector2(200, 110)),
+        0 or 1 => modal.ZonesRect,
+        2 => modal.TimeRect,
+        3 => modal.RankRect,
+        _ => modal.RewardRect,
     };
 
-    void AnimateMoveAndSize(Vector2 position, Vector2 size, float seconds)
+    /// <summary>
+    /// Where a prompt stands: over the foot of the list for the zones (the top of the list is what they speak of), and just
+    /// beneath the time, the rank and the prize, kept inside the panel.
+    /// </summary>
+    Vector2 PromptAnchor(int state, Rect target)
     {
+        var gap = PromptHeight / 2 + 18;
+        var point = state is 0 or 1 ? new Vector2(target.Center.X, target.Min.Y + gap) : new Vector2(target.Center.X, target.Min.Y - gap);
+        var panel = modal.PanelRect;
+        var half = PromptWidth / 2 + 16;
+        return point with { X = Math.Clamp(point.X, panel.Min.X + half, Math.Max(panel.Min.X + half, panel.Max.X - half)) };
+    }
+
+    /// <summary>The mask grows or shrinks onto a rectangle of the canvas, from wherever it stands.</summary>
+    void AnimateMoveAndSize(Rect target, float seconds)
+    {
+        var parent = maskRect.Parent!;
+        var (min, max) = (parent.ToLocal(target.Min), parent.ToLocal(target.Max));
+        var size = Vector2.Abs(max - min);
+        var position = (min + max) / 2 - (maskRect.LocalPosition - maskRect.Position);
         maskRect.Active = true;
         maskRect.TweenSize(size, seconds).Eased(Ease.OutQuad);
         maskRect.TweenPosition(position, seconds).Eased(Ease.OutQuad);
     }
 
-    void RenderPromptObject(Vector2 position, float seconds)
+    void RenderPromptObject(Vector2 worldPosition, float seconds)
     {
-        prompt.Position = position;
+        prompt.WorldPosition = worldPosition;
         (prompt.Active, prompt.Scale) = (true, Vector2.Zero);
         prompt.TweenScale(1, seconds).Eased(Ease.OutBack);
     }
 
-    /// <summary>The tutorial has started: it will not come back, and it holds back the league's results while it runs.</summary>
     /// <summary>Whether the league's tutorial is not under way: done, or never begun.</summary>
     public static bool IsComplete => KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true);
 
+    /// <summary>The tutorial has started: it will not come back, and it holds back the league's results while it runs.</summary>
     public static void FlushLeagueFtuePrefs()
     {
         KXPrefStore.SetBool(Prefs.InitiatedLeagueFtue, true);
@@ -176,7 +201,7 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
 
     protected override Node Build()
     {
-        prompt.Sized(440, 110).With(
+        prompt.Sized(PromptWidth, PromptHeight).With(
             new Node("Back").Fill().Having(new Plate(Tone.Paper) { Radius = 26, Lip = 5 }),
             Theme.Icon("hand", 60).Pin(Anchor.Left, -20, 0).Rotated(-20),
             promptText.Within(360).Pin(Anchor.Center, 20, 0)).Hidden();
@@ -185,6 +210,13 @@ public sealed class LeagueFtueManager(LeagueModal modal) : View
             maskRect.Hidden(),
             prompt,
             Theme.TapArea(OnTouch)).Fill();
+    }
+
+    // Leaving the app, or coming back to it, while the tutorial runs lets the league's results open again.
+    protected override void OnPause(bool paused)
+    {
+        if (Node.ActiveInHierarchy)
+            MarkComplete();
     }
 
     // A tutorial left midway, by closing the league or leaving the lobby, no longer holds the league's results back.

@@ -34,11 +34,12 @@ public sealed class LeagueModal : BaseModal
     readonly Node customButtons;
     readonly Label afterScrollTimer = Theme.Number("", TextSize.Small);
     readonly Node grandReward;
+    readonly Node timeRow;
     readonly Label grandRewardText = Theme.Number("", TextSize.Body);
     readonly Label leagueTimeLeft = Theme.Number("", TextSize.Body);
     readonly CurrentLeague[] currentLeagues = [.. Enumerable.Range(1, TierCount).Select(tier => new CurrentLeague(tier))];
     readonly LeagueFtueManager leagueFtue;
-    readonly Image medalImage = Theme.Art("Medals/league-1", 124);
+    readonly LeagueMedalHandler medalHandler = new(124);
     readonly Label medalText = Theme.Title(size: TextSize.Large);
     List<LeaderboardMember> members = [];
     bool disconnectShown;
@@ -53,6 +54,7 @@ public sealed class LeagueModal : BaseModal
                 DebugButton.Action("Result", Tone.Pink, _ => ModalManager.Instance.OpenCustomDelightModal()))
             .Gap(10).Node;
         lastResult.Clicked += OnClickLastDay;
+        timeRow = Layout.Row(Theme.Icon("clock", 30), leagueTimeLeft).Gap(6).Node;
     }
 
     /// <summary>A first visit within two levels of the unlock shows the tutorial instead of the bucket.</summary>
@@ -70,9 +72,32 @@ public sealed class LeagueModal : BaseModal
     public LeagueScrollItem SelfRow => selfScrollItem;
     public LeagueFtueManager Tutorial => leagueFtue;
     public string TierName => medalText.Text;
+    public LeagueMedalHandler Medal => medalHandler;
     public bool IsCollapsed => collapsed;
     public bool ShowsSpinner => spinner.Active;
     public Rect HeaderRect => leagueInfo.WorldRect;
+
+    /// <summary>The list of the bucket, where the zones show.</summary>
+    public Rect ZonesRect => leagueScrollView.Node.WorldRect;
+
+    /// <summary>The day's countdown in the header.</summary>
+    public Rect TimeRect => timeRow.WorldRect.Grown(10);
+
+    /// <summary>The top of the list: the first zone's header and the first rank.</summary>
+    public Rect RankRect
+    {
+        get
+        {
+            var list = ZonesRect;
+            var height = 2 * LeagueScrollItem.RowHeight * list.Height / leagueScrollView.Node.Height;
+            return new Rect(new Vector2(list.Min.X, list.Max.Y - height), new Vector2(list.Width, height));
+        }
+    }
+
+    /// <summary>The grand prize in the header.</summary>
+    public Rect RewardRect => grandReward.WorldRect.Grown(10);
+
+    public Rect PanelRect => Container.WorldRect;
     public IReadOnlyList<CurrentLeague> Strip => currentLeagues;
     public int CurrentTierShown => Array.FindIndex(currentLeagues, league => league.IsCurrent) + 1;
 
@@ -107,8 +132,10 @@ public sealed class LeagueModal : BaseModal
     public static string NameOfTier(int tier)
     {
         var names = ConfigManager.Instance.GetLeagueConfig().LeagueTiers;
-        return tier >= 1 && tier <= (names?.Count ?? 0) && names![tier - 1].Type is { Length: > 0 } name ? name
-            : tier is >= 1 and <= TierCount ? TierNames[tier - 1] : "";
+        var builtIn = tier is >= 1 and <= TierCount ? TierNames[tier - 1] : null;
+        var name = tier >= 1 && tier <= (names?.Count ?? 0) && names![tier - 1].Type is { Length: > 0 } own ? own : builtIn;
+        // A tier keeps its own name in every language; the built-in ones are translated.
+        return name is null ? "" : name == builtIn ? LocaleManager.Instance.GetLocaleString($"LEAGUE_TIER_{tier}") : name;
     }
 
     void ToggleLastResult() =>
@@ -126,7 +153,7 @@ public sealed class LeagueModal : BaseModal
         }
         if (tier > TierCount)
             Debug.LogWarning($"League tier {tier} is past the strip of {TierCount}.");
-        medalImage.Picture = Assets.TryPicture($"Art/Medals/league-{Math.Clamp(tier, 1, TierCount)}") ?? medalImage.Picture;
+        medalHandler.RenderMedalByTier(tier, ConfigManager.Instance.GetCurrentLevel());
         medalText.Text = NameOfTier(tier);
         grandRewardText.Text = NumberFormatter.ToSimpleK(ConfigManager.Instance.GetLeagueConfig().GetRewardsForRank(1, tier), shortenThousands: true);
     }
@@ -292,8 +319,8 @@ public sealed class LeagueModal : BaseModal
         customButtons.Active = DeviceManager.IsDevBuild;
         leagueInfo.Sized(600, InfoHeight).With(
             new Node("Back").Fill(new Insets(0, 6, 0, 6)).Having(Theme.Slot(26)),
-            medalImage.Pin(Anchor.Left, 14, 0),
-            Layout.Column(medalText.AlignedLeft().Within(220), Layout.Row(Theme.Icon("clock", 30), leagueTimeLeft).Gap(6), lastResult)
+            medalHandler.Pin(Anchor.Left, 14, 0),
+            Layout.Column(medalText.AlignedLeft().Within(220), timeRow, lastResult)
                 .Gap(8).Pin(Anchor.Left, 150, 0),
             grandReward.Pin(Anchor.Right, -20, 10));
         var strip = Layout.Row(currentLeagues).Gap(2);

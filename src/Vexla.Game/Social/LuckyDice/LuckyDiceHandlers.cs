@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -13,8 +14,8 @@ sealed class LuckyDiceHandlers : MessageHandlers
     public override void AddTo(CommandTable table)
     {
         table.On<LuckyDiceData>(UserPayloadURI.LuckyDiceData, OnDiceHeld);
-        table.On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
-        table.On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
+        table.Answering(UserPayloadURI.UseLuckyDice).On<UseLuckyDiceAck>(UserPayloadURI.UseLuckyDiceAck, OnRolled);
+        table.Answering(UserPayloadURI.SendLuckyDice).On<SendLuckyDiceAck>(UserPayloadURI.SendLuckyDiceAck, OnSent);
     }
 
     static void OnDiceHeld(LuckyDiceData held)
@@ -45,11 +46,11 @@ sealed class LuckyDiceHandlers : MessageHandlers
 
     static void OnSent(SendLuckyDiceAck answer)
     {
-        var count = answer.RequestSendCount;
+        var count = Balances.Amount(answer.RequestSendCount, "The dice sent");
         if (answer.ErrorCode != 0)
             ShowFailure();
         else
-            ShowFilled(count == 1 ? "SENT_TO_ONE" : "SENT_TO_X_FRIENDS", "NMBR", count.ToString(CultureInfo.InvariantCulture));
+            Modals.OpenFloatMessage(count == 1 ? "SENT_TO_ONE" : LocaleManager.Instance.GetCountString("SENT_TO_X_FRIENDS", "NMBR", count));
 
         Raise(Events.SendLuckyDice, (string?)null);
         if (answer.ErrorCode == 0)

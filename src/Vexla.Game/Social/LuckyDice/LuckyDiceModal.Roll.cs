@@ -196,7 +196,7 @@ public sealed partial class LuckyDiceModal
         senderGameCode = gameCode;
         if (ProfileManager.Instance.GetProfile(gameCode, fbId) is { } profile)
         {
-            senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} {profile.Name}";
+            senderName.Text = LocaleManager.Instance.Join("SENT_BY", profile.Name ?? "");
             senderAvatar.SetAvatar(profile.AvatarId, profile.ProfilePicURL);
             frameHandler.SetFrame(profile.FrameID);
             return;
@@ -204,7 +204,7 @@ public sealed partial class LuckyDiceModal
         if (!BotSenders.Contains(gameCode))
             PayloadSender.Send(UserPayloadURI.GetProfile, new GetProfileMessage { Payload = new() { Fbid = fbId, FriendGameCode = gameCode } });
         senderAvatar.SetAvatar(null);
-        senderName.Text = $"{LocaleManager.Instance.GetLocaleString("SENT_BY")} a friend";
+        senderName.Text = LocaleManager.Instance.Join("SENT_BY", LocaleManager.Instance.GetLocaleString("A_FRIEND"));
     }
 
     void OnProfileFetched(ProfileFetchedEventData fetched)

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
+using Vexla.Game.Social.Ladders;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Widgets.Meters;
@@ -40,8 +41,8 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     readonly Label totalEarnings = StatValue();
     readonly Label gammonWins = StatValue();
     readonly Label backgammonWins = StatValue();
-    readonly Image currentLeagueMedal = Theme.Art("Medals/league-1", 86);
-    readonly Image allTimeBestLeagueMedal = Theme.Art("Medals/league-1", 86);
+    readonly LeagueMedalHandler currentLeagueMedal = new(86);
+    readonly LeagueMedalHandler allTimeBestLeagueMedal = new(86);
     readonly Label allTimeBestLeagueTierMul = Theme.Number(size: TextSize.Body);
     readonly DiceShowcaseContainer diceShowcaseContainer = new(58);
     readonly Label playerSinceText = Theme.Body(size: TextSize.Small);
@@ -125,9 +126,9 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         ShowBuddyButtons(profile);
 
         var level = ConfigManager.Instance.GetLevelForXp(profile.Xp);
-        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL") + " " + Count(level);
-        RenderMedalByTier(currentLeagueMedal, profile.CurrentLeague, level);
-        RenderMedalByTier(allTimeBestLeagueMedal, ProfileStats.AllTimeBestTier(profile.AllTimeBestLeagueData), level);
+        levelText.Text = LocaleManager.Instance.GetLocaleString("LEVEL_N", "NMBR", Count(level));
+        currentLeagueMedal.RenderMedalByTier(profile.CurrentLeague, level);
+        allTimeBestLeagueMedal.RenderMedalByTier(ProfileStats.AllTimeBestTier(profile.AllTimeBestLeagueData), level);
         allTimeBestLeagueTierMul.Text = "X" + Count(ProfileStats.AllTimeBestMultiplier(profile.AllTimeBestLeagueData));
         UpdateProgressContent(profile.Xp, level);
         UpdateCountryInfo(profile.CountryCode);
@@ -201,7 +202,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
                     .Gap(12))
             .Gap(12);
         var leagues = Layout.Row(
-                Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), currentLeagueMedal).Gap(4),
+                Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, currentLeagueMedal)).Gap(4),
                 Layout.Column(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
                     allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))).Gap(4),
                 Theme.Tappable(Layout.Column(Theme.Body("SHOWCASE", TextSize.Tiny).Within(200), diceShowcaseContainer).Gap(4),
@@ -248,15 +249,6 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
             .Sized(180, 86).Having(Theme.Well(18));
 
     static string Count(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    void RenderMedalByTier(Image medal, int tier, int level)
-    {
-        var unlock = LeagueConfig.GetLeagueUnlockLevel();
-        var ownLevel = ConfigManager.Instance.GetLevelForXp(User?.Xp ?? 0);
-        var shown = ownLevel >= unlock && tier > 0 && level >= unlock;
-        medal.Override = shown ? Assets.TryPicture($"Art/Medals/league-{tier}") : null;
-        medal.Node.Alpha = shown ? 1 : 0.35f;
-    }
 
     void UpdateProgressContent(int points, int level)
     {

@@ -107,7 +107,7 @@ public sealed class ProfileModal : BaseModal
         var level = ConfigManager.Instance.GetLevelForXp(data.Xp);
         levelInfo.Text = Count(level);
         signature.Text = level >= 1 && level <= (ConfigManager.Instance.GetLevelConfig().Levels?.Count ?? 0)
-            ? ConfigManager.Instance.GetSignForLevel(level, false)
+            ? ConfigManager.Instance.GetSignForLevel(level, localised: true)
             : "";
         progressContent.Active = data.CanEdit;
         if (data.CanEdit)
@@ -282,7 +282,7 @@ public sealed class ProfileModal : BaseModal
     void OnNameUpdated()
     {
         if (User is { } user && ProfileData is { CanEdit: true } data)
-            profileName.Text = data.ProfileName = user.Name;
+            profileName.Text = LocaleManager.Instance.OwnName(data.ProfileName = user.Name);
     }
 }
 

@@ -13,7 +13,7 @@ static class FreeRewardsPopup
             || KXPrefStore.GetInt(Prefs.LastUserGamesPlayed) == user.GameStat.GamesPlayed
             || user.RewardBoxData.AdExperimentsConfig.PopupSurfaceIntervalInSeconds <= 0)
             return;
-        KXPrefStore.SetInt(Prefs.LastUserGamesPlayed, user.GameStat.GamesPlayed);
+        user.UpdatePrefsLastGamesPlayed();
         if (user.GetFreeRewardsModalSurfacingInfo().LastSurfaceIntervalId != user.GetCurrentFreeRewardsPopupIntervalID())
             user.ResetFreeRewardsModalSurfacingInfo();
 

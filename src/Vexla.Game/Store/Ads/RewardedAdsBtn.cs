@@ -28,8 +28,12 @@ public sealed class RewardedAdsBtn() : BaseFeatureButton("Icons/video", "FREE")
 
     public bool ShowsTutorial => adsFTUE.Active;
 
-    /// <summary>Whether the lobby shows the button on this visit; when not, its place in the column is given to the others.</summary>
-    public static bool IsOffered() => UserManager.Instance.IsNewAdFlow() || UserManager.Instance.UserData is { } user && ShortAfterPlaying(user);
+    /// <summary>
+    /// Whether the lobby shows the button on this visit: never to a player whose ads are not enabled yet. When not, its place
+    /// in the column is given to the others.
+    /// </summary>
+    public static bool IsOffered() =>
+        UserManager.Instance.UserData is { } user && user.IsAdEnabled() && (UserManager.Instance.IsNewAdFlow() || ShortAfterPlaying(user));
 
     static bool IsShort(UserData user) => user.Coins < BetConfig.GetLowestBetForClassic();
 

@@ -198,6 +198,24 @@ public sealed class WatchAdButton : RewardedAdsListener
         spinner.Active = false;
     }
 
+    /// <summary>
+    /// For testers, in a development build: grants the reward box's next reward as if an ad had been watched and answered,
+    /// without an ad and without the server. Elsewhere it credits nothing.
+    /// </summary>
+    public void TestAdWatch()
+    {
+        if (!DeviceManager.IsDevBuild || UserManager.Instance.UserData is not { } user)
+            return;
+        AudioManager.Instance.PlayClickEffect();
+        var reward = user.GetNextRewardInBox();
+        if (reward.CurrencyType == GameCurrencyType.Coin)
+            user.AddGold(reward.CurrencyCount);
+        else
+            user.AddGems(reward.CurrencyCount);
+        var answer = new AdRewardAck { AdReward = reward, StageIndex = user.AdRewardData.StageIndex + 1, RewardType = AdRewardType.LowBalance };
+        EventManager.Instance.TriggerEvent(Events.AdReward, new EventDataAdRewardAck(answer));
+    }
+
     static void SendClaim(GetAdReward claim) => PayloadSender.Send(UserPayloadURI.GetAdReward, new GetAdRewardMessage { Payload = claim });
 
     void OnRewardsReceived(EventDataAdRewardAck answer)

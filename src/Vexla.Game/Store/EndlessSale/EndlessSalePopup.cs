@@ -10,6 +10,7 @@ static class EndlessSalePopup
     {
         if (PopupPriorityManager.HasRoom && PopupPriorityManager.Instance.LastGameConfiguration is not null
             && user.IsEverlastSaleEnabled() && !user.IsEverlastSaleComplete())
-            PopupPriorityManager.Queue("Ever last sale", ModalManager.Instance.OpenEverlastSaleModal);
+            PopupPriorityManager.Queue(
+                "Ever last sale", ModalManager.Instance.OpenEverlastSaleModal, info: "Ever last sale pop up , surface based on priority !");
     }
 }

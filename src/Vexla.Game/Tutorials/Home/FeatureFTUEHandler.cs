@@ -65,7 +65,7 @@ public abstract class FeatureFTUEHandler(VexlaHomeScene home) : View
     /// <summary>The guide speaks of the player's own city, its buildings and pips, which a player who signed in brings along.</summary>
     static (string Placeholder, string Value)[] SlidePlaceholders(FTUESlide slide) =>
     [
-        ("XYZ", LocaleManager.Instance.GetNameText(NameKind.City, Cities.Current.Name)),
+        ("XYZ", Cities.NameOf(Cities.Current)),
         ("NMBR", UserManager.Instance.User.Pips.ToString(CultureInfo.InvariantCulture)),
         ("BLDG", slide.Building is { } position ? LocaleManager.Instance.GetLocaleString(Cities.BuildingTag(position)) : ""),
     ];

@@ -12,8 +12,12 @@ public sealed class ProfileHolder(float size = 84) : View
     public FrameHandler FrameHandler { get; } = new();
     public List<Label> PlayerNames { get; } = [];
 
+    // The user's own name may be a word of the language, which a change of language turns.
+    bool showsUser;
+
     public void SetPlayerName(string? playerName)
     {
+        showsUser = false;
         foreach (var label in PlayerNames)
             label.Literal().SetActive(true).Text = (playerName ?? "").ToUpperInvariant();
     }
@@ -29,11 +33,25 @@ public sealed class ProfileHolder(float size = 84) : View
     /// <summary>Shows the user's own frame, name and avatar, which is the first of the set until they pick one.</summary>
     public void ShowUser()
     {
-        if (LocalPlayer.Current?.Look is not { } user)
+        if (ILocalPlayer.Current?.Look is not { } user)
             return;
         SetAvatar(Addresses.GetAvatarAddress(user.AvatarId));
         SetFrame(user.FrameId);
-        SetPlayerName(user.Name);
+        SetPlayerName(LocaleManager.Instance.OwnName(user.Name));
+        showsUser = true;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        this.Listen(Events.LocaleChange, () =>
+        {
+            if (showsUser && ILocalPlayer.Current?.Look is { } user)
+            {
+                SetPlayerName(LocaleManager.Instance.OwnName(user.Name));
+                showsUser = true;
+            }
+        });
     }
 
     public void EnableAvatarHandlerImage(bool enable) => AvatarHandler.EnableImage(enable);

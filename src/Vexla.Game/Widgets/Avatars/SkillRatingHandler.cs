@@ -44,7 +44,7 @@ public sealed class SkillRatingHandler : View
         number.NewSequence().Append(number.TweenScale(1.2f, 0.25f)).Append(number.TweenScale(1, 0.25f).Eased(Ease.OutBack));
     }
 
-    static bool ShowsTrophies => LocalPlayer.Current is { ShowsTrophies: true };
+    static bool ShowsTrophies => ILocalPlayer.Current is { ShowsTrophies: true };
 
     protected override Node Build() => Layout.Row(skillNode, trophyNode).Padded(new Insets(6, 0, 12, 0)).Tall(34).Having(Theme.Slot());
 
@@ -73,7 +73,7 @@ public sealed class SkillRatingHandler : View
     {
         var showsTrophies = ShowsTrophies;
         var value = showsTrophies ? trophies?.Trophy : (int?)rating?.Rating;
-        if (value is not { } number || LocalPlayer.Current is not { ShowsRating: true } || !KxHelper.IsActiveScene(Scenes.Home))
+        if (value is not { } number || ILocalPlayer.Current is not { ShowsRating: true } || !KxHelper.IsActiveScene(Scenes.Home))
         {
             this.Hidden();
             return;

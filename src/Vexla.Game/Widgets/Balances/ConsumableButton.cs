@@ -50,7 +50,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         Show(value);
     }
 
-    public long GetUserCurrency() => LocalPlayer.Current?.Balance(Type) ?? 0;
+    public long GetUserCurrency() => ILocalPlayer.Current?.Balance(Type) ?? 0;
 
     /// <summary>Flies a grant in. The balance must hold it already: this only catches the display up.</summary>
     public void AddCurrency(EventDataCurrency flight, ICounterBar? topBar = null)

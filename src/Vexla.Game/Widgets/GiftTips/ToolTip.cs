@@ -11,7 +11,7 @@ public sealed class ToolTip : View
     /// <summary>Shows the coins, then the gems, then the avatar unless the player has it already.</summary>
     public void UpdateToolTipContent(DailyLoginReward box)
     {
-        var isNewAvatar = !string.IsNullOrEmpty(box.AvatarId) && LocalPlayer.Current?.HasAvatar(box.AvatarId) != true;
+        var isNewAvatar = !string.IsNullOrEmpty(box.AvatarId) && ILocalPlayer.Current?.HasAvatar(box.AvatarId) != true;
         rewardIcons[0].SetActive(box.Gold > 0).SetReward(gold: box.Gold);
         rewardIcons[1].SetActive(box.Gems > 0).SetReward(gemCount: box.Gems);
         rewardIcons[2].SetActive(isNewAvatar).SetReward(avatarId: isNewAvatar ? box.AvatarId : null);

@@ -147,7 +147,7 @@ public sealed class GiftRewardsModal : BaseModal<GiftRewardsModalData>
     void OnClickUseAvatar()
     {
         userAvatarButton.Hidden();
-        LocalPlayer.Current?.WearAvatar(reward.RewardInfo.AvatarId ?? "");
+        ILocalPlayer.Current?.WearAvatar(reward.RewardInfo.AvatarId ?? "");
         ModalManager.Instance.OpenFloatMessage("AVATAR_EQUIPPED");
     }
 }

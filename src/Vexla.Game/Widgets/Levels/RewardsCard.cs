@@ -27,7 +27,7 @@ public sealed class RewardsCard : View
             _ => (null, ""),
         };
         rewardIcon.Picture = art is null ? null : Assets.Picture("Art/" + art);
-        cardTitle.Localized(tag, ("NMBR", $"{reward.CurrencyCount}"));
+        cardTitle.Counted(tag, "NMBR", reward.CurrencyCount);
         ShowSide(faceUp: false);
         FadeIn();
     }

@@ -29,7 +29,7 @@ public sealed class RewardClaimItem(float size = 120) : View
         var diceId = reward.DiceInfo.DiceId ?? "";
         rewardItem.Initialize(reward with { Type = GameRewardType.Dice });
         rewardItem.SetRewardText(DiceConfig.GetDiceName(diceId));
-        hasAllFaces = diceUnlockProgress.UpdateBar(LocalPlayer.Current?.DiceFacesCollected(diceId) ?? 0, Faces);
+        hasAllFaces = diceUnlockProgress.UpdateBar(ILocalPlayer.Current?.DiceFacesCollected(diceId) ?? 0, Faces);
     }
 
     public void AnimateIn(Action? done = null)

@@ -144,9 +144,9 @@ public abstract class RewardRevealModal : BaseModal
         var reward = SingleRewardItem.RewardInfo;
         var isAvatar = reward.Type == GameRewardType.Avatar;
         if (isAvatar)
-            LocalPlayer.Current?.WearAvatar(reward.AvatarId ?? "");
+            ILocalPlayer.Current?.WearAvatar(reward.AvatarId ?? "");
         else
-            LocalPlayer.Current?.UseDice(reward.DiceInfo.DiceId ?? "");
+            ILocalPlayer.Current?.UseDice(reward.DiceInfo.DiceId ?? "");
         UnlockInfoText.Localized(isAvatar ? "AVATAR_EQUIPPED" : "DICE_EQUIPPED");
         TickMark.SetActive(true).PopIn(ButtonSeconds).OnComplete(() => After(ButtonSeconds, OnEquipped));
     }

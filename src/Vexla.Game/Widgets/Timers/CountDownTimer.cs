@@ -7,6 +7,7 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
     TimerParameters timerParameters = new();
     float fractionOfSecond;
     bool isRunning;
+    long? shownStep;
 
     // A float would not notice one step off a count of several days.
     double timeLeft;
@@ -21,7 +22,7 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
         return new CountDownTimer(text, Theme.Amount("clock", text).Padded(new Insets(6, 2, 12, 2)).Having(Theme.Slot()));
     }
 
-    public void SetParameters(TimerParameters parameters) => timerParameters = parameters;
+    public void SetParameters(TimerParameters parameters) => (timerParameters, shownStep) = (parameters, null);
 
     public void StartTimer(float seconds)
     {
@@ -44,11 +45,27 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
 
     public void SetTimeLeft(float seconds) => timeLeft = seconds;
 
-    public void FormatTimeLeft() => countDownText.Text = timerParameters.Write(GetTimeLeft());
+    public void FormatTimeLeft()
+    {
+        shownStep = timerParameters.ShownStep(GetTimeLeft());
+        countDownText.Text = timerParameters.Write(GetTimeLeft());
+    }
+
+    /// <summary>Writes the time only if its text would change: most seconds leave a count of days and hours as it was.</summary>
+    void Tick()
+    {
+        if (shownStep != timerParameters.ShownStep(GetTimeLeft()))
+            FormatTimeLeft();
+    }
 
     protected override Node Build() => (holder ?? countDownText).Node;
 
-    protected override void OnEnable() => this.ListenValue(Events.OnApplicationResume, OnApplicationResume);
+    protected override void OnEnable()
+    {
+        this.ListenValue(Events.OnApplicationResume, OnApplicationResume);
+        // The units are words of the language.
+        this.Listen(Events.LocaleChange, () => shownStep = null);
+    }
 
     protected override void FixedUpdate()
     {
@@ -66,7 +83,7 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
         else if (fractionOfSecond > 1)
         {
             fractionOfSecond = 0;
-            FormatTimeLeft();
+            Tick();
         }
     }
 

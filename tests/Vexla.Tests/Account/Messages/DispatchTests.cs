@@ -67,6 +67,9 @@ public sealed class DispatchTests
     {
         using var app = TestApp.Empty();
         app.LogIn();
+        app.Router.Ignore(UserPayloadURI.DailyLoginDataUpdate);
+        UserManager.Instance.RequestForDailyLoginData();
+        UserManager.Instance.RequestForDailyLoginData();
         foreach (var (code, header) in new[] { ("dldg", "us"), ("DLDG ", "us"), ("DLDG", "us"), ("DLDG", "st") })
             app.Router.PushRaw(code, "{\"UC\":1}", header);
         app.Step();

@@ -1,8 +1,11 @@
 using System.Text;
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Protocol;
+using Vexla.Protocol.Commerce;
 
 namespace Vexla.Tests.Account.Messages;
 
@@ -16,9 +19,20 @@ public abstract class MessageTest : AccountTest
     /// <summary>Starts over with a record that has these further members of a login reply.</summary>
     protected static void Given(string members) => Load($"{{'UI':'u','CO':1000,'GM':100{(members == "" ? "" : ",")}{members}}}");
 
+    /// <summary>
+    /// Hands a message to the dispatch as the answer to a request of its kind, which these tests take as sent: a purchase's
+    /// verdict answers a test purchase of its package.
+    /// </summary>
     /// <param name="payload">JSON written with single quotes.</param>
-    protected static void Receive(string command, string payload) =>
-        Account.OnMessage(command, Encoding.UTF8.GetBytes($"{{'PY':{payload}}}".Replace('\'', '"')));
+    protected static void Receive(string command, string payload)
+    {
+        var json = Encoding.UTF8.GetBytes($"{{'PY':{payload}}}".Replace('\'', '"'));
+        if (command == UserPayloadURI.Purchase)
+            OpenRequests.Current.Open(UserPayloadURI.TestPurchase, CommandTable.PayloadOf<CompletePurchaseAck>(json)?.PkgId ?? "");
+        else if (Account.Commands.RequestsAnsweredBy(command) is [var request, ..])
+            OpenRequests.Current.Open(request);
+        Account.OnMessage(command, json);
+    }
 
     /// <summary>A list that gains whatever the event carries, each time it is raised.</summary>
     protected static List<TData> Carried<TData>(Event<TData> key) where TData : EventData

@@ -72,6 +72,7 @@ public sealed class StandingAnswerTests : MessageTest
     [Fact]
     public void ATestersEchoSetsAndListsOnlyWhatWasSet()
     {
+        Platform.Device.IsDevBuild = true;
         var levelUps = StandIn<LevelupData>(ModalNames.LevelupModal);
         Given("'OARD':{'cei':'1','wc':2,'rc':1},'XBD':{'ews':1},'DHD':{'DHP':5},'AGE':99");
         var (before, level) = (User.ToString(), ConfigManager.Instance.GetCurrentLevel());

@@ -25,6 +25,7 @@ public sealed class ProfileButton : View
     {
         this.Listen(Events.CountryUpdated, UpdateInfo);
         this.Listen(Events.NameChanged, UpdateInfo);
+        this.Listen(Events.LocaleChange, UpdateInfo);
         UpdateInfo();
     }
 
@@ -32,7 +33,7 @@ public sealed class ProfileButton : View
     {
         if (UserManager.Instance.UserData is not { } user)
             return;
-        playerName.Text = user.Name;
+        playerName.Text = LocaleManager.Instance.OwnName(user.Name);
         countryFlag.Show(ConfigManager.Instance.GetCountryMap().ContainsKey(user.CountryCode ?? "") ? user.CountryCode : null);
     }
 }

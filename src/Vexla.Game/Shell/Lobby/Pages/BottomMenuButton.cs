@@ -21,6 +21,9 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
 
     public bool IsSelected => isSelected;
 
+    /// <summary>Above 1 while the button rests unselected and a pulse plays.</summary>
+    public float IconScale => icon.Node.Scale.X;
+
     public float SelectedScale { get; init; } = 1.7f;
 
     float RestScale => isSelected ? SelectedScale : 1;

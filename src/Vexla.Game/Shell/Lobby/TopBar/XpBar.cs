@@ -86,7 +86,7 @@ public sealed class XpBar : View
     {
         var (min, max) = (ConfigManager.Instance.GetMinXpForLevel(LevelShown), ConfigManager.Instance.GetMaxXpForLevel(LevelShown));
         var gained = (int)localXpValue - min;
-        level.Text = $"Lvl {LevelShown}";
+        level.Localized("LVL_N", ("NMBR", $"{LevelShown}"));
         xpValue.Text = NumberFormatter.ToSimpleK(gained);
         return max > min ? (float)gained / (max - min) : 1;
     }

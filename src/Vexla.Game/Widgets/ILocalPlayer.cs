@@ -5,7 +5,7 @@ namespace Vexla.Game.Widgets;
 
 /// <summary>
 /// The player of this device as the widgets see them: what shows of them, and the avatar and dice that a reward screen lets
-/// them put on at once. The account sets itself here when it starts.
+/// them put on at once. The account provides it on the host when it wakes.
 /// </summary>
 public interface ILocalPlayer
 {
@@ -31,17 +31,7 @@ public interface ILocalPlayer
 
     /// <summary>Asks the server to put the dice on; the profile changes with its answer.</summary>
     void UseDice(string diceId);
-}
 
-/// <summary>Where the widgets find <see cref="ILocalPlayer"/>; until the account has started there is nobody to show.</summary>
-public static class LocalPlayer
-{
-    public static ILocalPlayer? Current => Host.Current.State<Slot>().Player;
-
-    public static void Use(ILocalPlayer player) => Host.Current.State<Slot>().Player = player;
-
-    sealed class Slot
-    {
-        public ILocalPlayer? Player { get; set; }
-    }
+    /// <summary>The player of the running app; until the account has woken there is nobody to show.</summary>
+    static ILocalPlayer? Current => Host.Current.TryGet<ILocalPlayer>();
 }

@@ -1,0 +1,34 @@
+using Vexla.Testing.RealWindow;
+
+namespace Vexla.Benchmarks;
+
+/// <summary>
+/// Half an hour of logged-in play in the real window, once every screen has been seen: the working set must stay flat. Its slope
+/// is taken over the last two thirds, after the caches that fill once have filled.
+/// </summary>
+sealed class SoakBenchmark : IBenchmark
+{
+    /// <summary>Megabytes that the working set may gain in ten minutes of play.</summary>
+    const double SlopeTarget = 2;
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var display = new VirtualDisplay();
+        var scratch = Directory.CreateTempSubdirectory("vexla-soak-").FullName;
+        try
+        {
+            var cache = Directory.CreateDirectory(Path.Join(scratch, "shaders")).FullName;
+            var results = Probe.Run(nameof(WindowProbes.Soak), display, scratch, cache);
+            return
+            [
+                new($"Working set over {WindowProbes.SoakMinutes} minutes of play, logged in ({results["first megabytes"]:0} MB to {results["last megabytes"]:0} MB)",
+                    results["slope"], SlopeTarget, "MB per 10 minutes"),
+                new("Managed heap after the soak", results["managed megabytes"], double.NaN, "MB"),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+}

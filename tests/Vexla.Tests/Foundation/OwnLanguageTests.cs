@@ -1,0 +1,112 @@
+using Vexla.Game.City;
+using Vexla.Game.Foundation;
+using Vexla.Game.Social.Ladders;
+using Vexla.Protocol.Config;
+using Vexla.Testing;
+
+namespace Vexla.Tests.Foundation;
+
+/// <summary>What a player of each language reads where the game puts words and numbers together.</summary>
+public sealed class OwnLanguageTests : HostTest
+{
+    static LocaleManager Texts => LocaleManager.Instance;
+
+    [Theory]
+    [InlineData("ar", 12 * 3600, "12 ساعة ")]
+    [InlineData("ar", 30 * 60, "30 دقيقة ")]
+    [InlineData("ar", 11 * 86400, "11 يومًا ")]
+    [InlineData("ar", 3 * 3600, "3 ساعات ")]
+    [InlineData("ar", 2 * 86400, "2 يومان ")]
+    [InlineData("ar", 100 * 86400, "100 يوم ")]
+    [InlineData("ro", 20 * 3600, "20 de ore ")]
+    [InlineData("ro", 5 * 3600, "5 ore ")]
+    [InlineData("ru", 5 * 3600, "5 ч ")]
+    [InlineData("fr", 0, "00 s")]
+    [InlineData("en", 86400, "1 day ")]
+    [InlineData("en", 7200, "2 hours ")]
+    [InlineData("en", 120, "2 mins ")]
+    public void Durations_take_the_form_of_their_count_in_each_language(string code, int seconds, string expected)
+    {
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(expected, KXTime.FormatTime(seconds, 1, shortForm: false));
+    }
+
+    [Theory]
+    [InlineData("ru", 5, "5 монет")]
+    [InlineData("ru", 1, "1 монета")]
+    [InlineData("ru", 21, "21 монета")]
+    [InlineData("ru", 3, "3 монеты")]
+    [InlineData("ru", 12, "12 монет")]
+    [InlineData("ro", 1, "1 monedă")]
+    [InlineData("ro", 19, "19 monede")]
+    [InlineData("ro", 20, "20 de monede")]
+    [InlineData("ro", 101, "101 monede")]
+    [InlineData("ar", 5, "5 عملات")]
+    [InlineData("ar", 11, "11 عملةً")]
+    [InlineData("de", 1, "1 Münzen")]
+    [InlineData("en", 1, "1 Coins")]
+    public void Counts_take_the_variant_of_their_plural_category(string code, long count, string expected)
+    {
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(expected, Texts.GetCountString("GOLD_VAL", "NMBR", count));
+    }
+
+    [Theory]
+    [InlineData(Lang.Arabic, new long[] { 0, 1, 2, 3, 10, 11, 99, 100, 102, 111 }, "zero one two few few many many other other many")]
+    [InlineData(Lang.Russian, new long[] { 0, 1, 2, 4, 5, 11, 12, 21, 22, 111 }, "many one few few many many many one few many")]
+    [InlineData(Lang.Romanian, new long[] { 0, 1, 2, 19, 20, 101, 119, 120 }, "few one few few other few few other")]
+    [InlineData(Lang.French, new long[] { 0, 1, 2, 1000000 }, "one one other many")]
+    [InlineData(Lang.Hindi, new long[] { 0, 1, 2 }, "one one other")]
+    [InlineData(Lang.Hebrew, new long[] { 1, 2, 3 }, "one two other")]
+    [InlineData(Lang.Japanese, new long[] { 1, 2 }, "other other")]
+    [InlineData(Lang.German, new long[] { 0, 1, 2 }, "other one other")]
+    public void The_plural_categories_follow_each_language(Lang language, long[] numbers, string categories)
+    {
+        Assert.Equal(categories, string.Join(' ', numbers.Select(number => PluralRules.Of(language, number))));
+        Assert.All(numbers, number => Assert.Contains(PluralRules.Of(language, number), PluralRules.CategoriesOf(language)));
+    }
+
+    [Theory]
+    [InlineData("hi", "SENT_BY", "Ann ने भेजा")]
+    [InlineData("ja", "ENDS_IN", "終了までAnn")]
+    [InlineData("de", "NEXT_IN", "Der nächste in Ann")]
+    [InlineData("en", "SENT_BY", "Sent by Ann")]
+    public void A_joined_value_stands_where_the_language_puts_it(string code, string tag, string expected)
+    {
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(expected, Texts.Join(tag, "Ann"));
+    }
+
+    [Fact]
+    public void In_hindi_the_time_of_the_next_one_comes_before_in()
+    {
+        Texts.UpdateCurrLang("hi");
+        var time = KXTime.FormatTime(3 * 3600, 3, shortForm: false);
+        Assert.Equal("अगला 3 घंटे 00 सेकंड में", Texts.Join("NEXT_IN", time));
+        Assert.Equal(("अगला", "में"), Texts.JoinParts("NEXT_IN"));
+        Texts.UpdateCurrLang("en");
+        Assert.Equal("Next one in 3 hours 00 sec", Texts.Join("NEXT_IN", KXTime.FormatTime(3 * 3600, 3, shortForm: false)));
+        Assert.Equal(("Next one in", ""), Texts.JoinParts("NEXT_IN"));
+    }
+
+    [Fact]
+    public void A_city_and_a_tier_are_translated_only_under_the_name_they_came_with()
+    {
+        Texts.UpdateCurrLang("el");
+        var city = new CityConfig { Id = 2, Name = "Coral Cove" };
+        Assert.Equal("Όρμος των Κοραλλιών", Cities.NameOf(city));
+        city.Name = "Harbour Lights";
+        Assert.Equal("Harbour Lights", Cities.NameOf(city));
+
+        Assert.Equal("Χρυσός", LeagueModal.NameOfTier(3));
+        Texts.UpdateCurrLang("en");
+        Assert.Equal(("Gold", "Coral Cove"), (LeagueModal.NameOfTier(3), Cities.NameOf(new CityConfig { Id = 2, Name = "Coral Cove" })));
+    }
+
+    [Fact]
+    public void The_default_name_of_the_player_reads_in_their_language_and_any_other_name_as_it_stands()
+    {
+        Texts.UpdateCurrLang("ja");
+        Assert.Equal(("あなた", "Ann", "you"), (Texts.OwnName("You"), Texts.OwnName("Ann"), Texts.OwnName("you")));
+    }
+}
