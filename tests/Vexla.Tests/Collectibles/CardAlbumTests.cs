@@ -122,6 +122,7 @@ public sealed class CardAlbumTests
 
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumCompleteModal>(), 4);
         app.Settle("album-complete");
+        Assert.True(app.Find<CardCollectionAlbumCompleteModal>().ShowsAlbumImage);
         app.Tap("TapToContinue");
         app.Run(0.5f);
         app.Screenshot("album-complete-rewards");

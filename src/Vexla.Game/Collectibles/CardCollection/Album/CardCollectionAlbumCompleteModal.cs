@@ -13,8 +13,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
     const int RewardCells = 3;
 
     readonly Label albumName = Theme.Number("", TextSize.Title).Within(560);
-    readonly Image albumImage = new Image().Sized(220, 180);
-    readonly Image imageSpinner = Theme.Icon("spinner", 64).Spinning(1);
+    readonly AlbumArt albumImage = new(220, 180);
     readonly Node albumStage;
     readonly RewardClaimItem[] rewardItems = [.. Enumerable.Range(0, RewardCells).Select(_ => new RewardClaimItem(120))];
     readonly Stack rewardsStage;
@@ -26,7 +25,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
 
     public CardCollectionAlbumCompleteModal()
     {
-        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), albumImage.Bobbing(6, 2), imageSpinner.Hidden()), albumName).Gap(16);
+        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), albumImage.Bobbing(6, 2)), albumName).Gap(16);
         rewardsStage = Layout.Row(rewardItems).Gap(20).InReadingOrder();
         useBoardButton = Theme.Button(Tone.Green, "USE", OnClickEquipBoard).Named("UseAlbumBoard");
         boardStage = Layout.Column(boardRewardItem, Layout.Box(220, 80, useBoardButton, equippedTick)).Gap(16);
@@ -73,15 +72,11 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
     public void SetAlbumImage()
     {
         var rules = ConfigManager.Instance.GetCardCollectionConfig();
-        imageSpinner.SetActive(true);
-        AssetCatalogManager.Instance.LoadAssetAsync(rules.GetCurEventCCAlbumArt(rules.EventId)?.NewAlbumPopup, picture =>
-        {
-            if (IsDestroyed)
-                return;
-            albumImage.Picture = picture;
-            imageSpinner.Hidden();
-        });
+        albumImage.Load(rules.GetCurEventCCAlbumArt(rules.EventId)?.NewAlbumPopup);
     }
+
+    /// <summary>Whether this album's art has arrived and shows.</summary>
+    public bool ShowsAlbumImage => albumImage.IsShown;
 
     public override void Show()
     {

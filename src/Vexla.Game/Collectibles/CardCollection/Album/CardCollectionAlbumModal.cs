@@ -22,8 +22,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
     const float HeaderHeight = 134;
 
     readonly Label albumName = Theme.Title(null, TextSize.Title).Literal().Within(HeaderWidth - 20);
-    readonly Image albumIcon = new Image().Sized(HeaderWidth, HeaderHeight);
-    readonly Image iconSpinner = Theme.Icon("spinner", 64).Spinning(1);
+    readonly AlbumArt albumIcon = new(HeaderWidth, HeaderHeight);
     readonly ProgressBar albumProgressBar = new ProgressBar(Tone.Green).Sized(380, 34);
     readonly Label albumProgressText = Theme.Number("", TextSize.Small);
     readonly Image albumCompletedProgressBarContainer = Theme.Icon("trophy", 54);
@@ -35,7 +34,6 @@ public sealed class CardCollectionAlbumModal : BaseModal
     readonly Node ftueLayer = Theme.Icon("hand", 80).Bobbing(9, 0.9f).Node;
     readonly CardCollectionSetItem[] collectionSetItems = [.. Enumerable.Range(0, SetTiles).Select(_ => new CardCollectionSetItem())];
     readonly Node content;
-    string? wantedIcon;
 
     public CardCollectionAlbumModal()
     {
@@ -45,7 +43,6 @@ public sealed class CardCollectionAlbumModal : BaseModal
         content = Layout.Column(
             Layout.Box(HeaderWidth, HeaderHeight + 24,
                 albumIcon.Pin(Anchor.Top),
-                iconSpinner.Pin(Anchor.Top, 0, -(HeaderHeight - 64) / 2).Hidden(),
                 eventEndTimer.Pin(Anchor.TopLeft, 12, -10),
                 albumName.Pin(Anchor.Bottom)),
             Layout.Row(
@@ -71,7 +68,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
     public bool IsLoading => loadingContainer.Active;
 
     /// <summary>Whether the header picture has arrived and shows.</summary>
-    public bool ShowsAlbumIcon => albumIcon.Node.Active && albumIcon.Picture is not null;
+    public bool ShowsAlbumIcon => albumIcon.IsShown;
 
     public override bool IsStubborn => true;
 
@@ -149,21 +146,8 @@ public sealed class CardCollectionAlbumModal : BaseModal
     }
 
     /// <summary>The album's header picture, from the catalog by the album's number; a spinner stands in while it loads.</summary>
-    public void UpdateIcons()
-    {
-        var address = Addresses.GetCCAlbumIconAddress(int.TryParse(Rules.EventId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var album) ? album : 0);
-        wantedIcon = address;
-        albumIcon.Hidden();
-        iconSpinner.SetActive(true);
-        AssetCatalogManager.Instance.LoadAssetAsync(address, picture =>
-        {
-            if (IsDestroyed || wantedIcon != address)
-                return;
-            albumIcon.Picture = picture;
-            iconSpinner.Hidden();
-            albumIcon.SetActive(true);
-        });
-    }
+    public void UpdateIcons() =>
+        albumIcon.Load(Addresses.GetCCAlbumIconAddress(int.TryParse(Rules.EventId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var album) ? album : 0));
 
     public void UpdateRewards()
     {

@@ -9,20 +9,17 @@ public sealed class CardCollectionNewAlbumPopup : BaseModal<ModalData<string>>
 {
     readonly Label albumName = Theme.Number("", TextSize.Title).Within(Dialog.ContentWidth);
     readonly CountDownTimer eventTimer = CountDownTimer.Pill();
-    readonly Image newAlbumArt = new Image().Sized(240, 195);
-    readonly Image artSpinner = Theme.Icon("spinner", 64).Spinning(1);
-    string? wantedArt;
+    readonly AlbumArt newAlbumArt = new(240, 195);
 
     public string AlbumName => albumName.Text;
 
     /// <summary>Whether the album's art has arrived and shows.</summary>
-    public bool ShowsArt => newAlbumArt.Node.Active && newAlbumArt.Picture is not null;
+    public bool ShowsArt => newAlbumArt.IsShown;
 
     protected override Node Build() => Theme.Dialog("NEW_ALBUM",
             Layout.Box(Dialog.ContentWidth, 260,
                 Theme.Art("Effects/rays", 300).Spinning(24).Faded(0.6f),
-                newAlbumArt,
-                artSpinner.Hidden()),
+                newAlbumArt),
             albumName,
             eventTimer,
             Theme.Button(Tone.Green, "VIEW_ALBUM", OnClickViewAlbum).Named("ViewAlbum"))
@@ -32,17 +29,7 @@ public sealed class CardCollectionNewAlbumPopup : BaseModal<ModalData<string>>
     {
         var rules = ConfigManager.Instance.GetCardCollectionConfig();
         albumName.Text = rules.GetCurEventName(data.Value) ?? "";
-        newAlbumArt.Hidden();
-        artSpinner.SetActive(true);
-        var address = wantedArt = rules.GetNewAlbumArt(data.Value);
-        AssetCatalogManager.Instance.LoadAssetAsync(address, picture =>
-        {
-            if (IsDestroyed || wantedArt != address)
-                return;
-            newAlbumArt.Picture = picture;
-            artSpinner.Hidden();
-            newAlbumArt.SetActive(true);
-        });
+        newAlbumArt.Load(rules.GetNewAlbumArt(data.Value));
         eventTimer.StartTimer(CardCollectionManager.Instance.GetFeatureEventStatus().TimeToEndInSeconds);
     }
 
