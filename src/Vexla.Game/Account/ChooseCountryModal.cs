@@ -29,6 +29,7 @@ public sealed class ChooseCountryModal() : PickerModal("SELECT_COUNTRY", Events.
     {
         PayloadSender.Send(UserPayloadURI.CountryChange, new CountryChangeMessage { Payload = new CountryChange { CountryCode = code } });
         UserManager.Instance.UserData?.CountryCode = code;
+        UserManager.Instance.SaveUserData();
         KXPrefStore.SetString("clubCountry", code);
         EventManager.Instance.TriggerEvent(Events.CountryUpdated, code);
     }

@@ -22,16 +22,21 @@ public sealed partial class GameManager
 
     bool awaitsGameScene;
 
+    // Whom the matching overlay shows when the player knows the opponent already: the friend challenged or challenging.
+    PlayerInfo? knownOpponent;
+
     /// <summary>Starts a match. It does not check whether one is running: a caller that may interrupt one quits it first.</summary>
-    public void Init(GameConfiguration config)
+    /// <param name="opponent">The person the player chose to play; without one the overlay shows a drawn bot.</param>
+    public void Init(GameConfiguration config, PlayerInfo? opponent = null)
     {
         if (isLeaving)
         {
-            gameQuitCallback = () => Init(config);
+            gameQuitCallback = () => Init(config, opponent);
             return;
         }
 
         Debug.Log($"GameManagerInit: {config}");
+        knownOpponent = opponent;
         Configure(config);
         SwitchToGameScene(SceneSwitchDelay);
     }
@@ -148,7 +153,7 @@ public sealed partial class GameManager
             yield return Wait.NextFrame;
 
         WaitlistManager.Instance.Resume();
-        var opponent = DrawBotProfile();
+        var opponent = knownOpponent ?? DrawBotProfile();
         if (GameConfig is { IsRemoteGame: false, AgainstAI: false, PlayerNames: [_, var secondPlayer] })
             opponent.Name = secondPlayer;
 

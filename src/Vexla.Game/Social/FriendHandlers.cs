@@ -71,7 +71,7 @@ sealed class FriendHandlers : MessageHandlers
     /// <summary>The request stays pending until the server confirms.</summary>
     static void Accept(string gameCode)
     {
-        if (Friends.GetGameBuddies().Count >= User.BuddyLimit)
+        if (Friends.IsBuddyListFull)
             Modals.OpenFloatMessage("GAME_BUDDY_LIMIT");
         else
             SendDecision(gameCode, accepted: true);

@@ -27,6 +27,10 @@ public sealed class FriendNotifScrollData : BaseScrollData
     public bool Expired { get; set; }
     public FriendNotifType Type { get; init; }
 
+    /// <summary>The challenger as the matching overlay shows them; a challenge does not say their level.</summary>
+    public PlayerInfo AsOpponent() =>
+        new() { Name = Name, Index = 1, AvatarID = AvatarId, FrameID = FrameID, ProfilePicURL = ProfilePicUrl, Xp = 1 };
+
     /// <summary>Who challenges or asks, through the members above.</summary>
     public PlayerIdentity Identity
     {

@@ -68,6 +68,10 @@ public sealed class FriendScrollData : BaseScrollData
         }
     }
 
+    /// <summary>The friend as the matching overlay shows a challenged opponent: seat 1, the level in place of the XP.</summary>
+    public PlayerInfo AsOpponent() =>
+        new() { Name = Name, Index = 1, AvatarID = AvatarId, FrameID = FrameID, ProfilePicURL = ProfilePicUrl, Xp = Math.Max(1, Level) };
+
     /// <summary>The coins won against a recent opponent; negative for a loss.</summary>
     public long AmtWonOrLost { get; set; }
 

@@ -23,6 +23,12 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
     /// <summary>By game code.</summary>
     public OrderedDictionary<string, FriendScrollData> GetGameBuddies() => gameBuddies;
 
+    /// <summary>The most buddies that the server allows, or null when its login reply named no limit above zero.</summary>
+    public static int? BuddyLimit => User is { BuddyLimit: > 0 and var limit } ? limit : null;
+
+    /// <summary>Whether the list has reached a known limit; with none known the device refuses nothing and leaves it to the server.</summary>
+    public bool IsBuddyListFull => BuddyLimit is { } limit && gameBuddies.Count >= limit;
+
     /// <summary>Newest first.</summary>
     public List<FriendScrollData> GetRecentGames() => recentGames;
 

@@ -36,10 +36,10 @@ sealed class StatusToasts
             ToastManager.Instance.AddNew(toast);
     }
 
-    static void Challenge(string fbid, string gameCode)
+    static void Challenge(string fbid, string gameCode, PlayerInfo? opponent = null)
     {
         if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))
-            GameModeButton.StartPrivateGame(fbid, gameCode, customPlay: false);
+            GameModeButton.StartPrivateGame(fbid, gameCode, customPlay: false, opponent);
     }
 
     void Add(string id, FriendScrollData friend, string fbid, string? pictureUrl)
@@ -56,8 +56,15 @@ sealed class StatusToasts
             AutoHideTime = ToastSeconds,
             RedBtnName = "LATER",
             GreenBtnName = "CHALLENGE",
-            GreenBtnAction = () => Challenge(fbid, friend.GameCode ?? ""),
+            GreenBtnAction = () => Challenge(fbid, friend.GameCode ?? "", Opponent(friend, pictureUrl)),
         };
+    }
+
+    static PlayerInfo Opponent(FriendScrollData friend, string? pictureUrl)
+    {
+        var opponent = friend.AsOpponent();
+        opponent.ProfilePicURL = pictureUrl;
+        return opponent;
     }
 
     void OfferNotifiedFriend()

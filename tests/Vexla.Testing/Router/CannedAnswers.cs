@@ -13,7 +13,7 @@ public static class CannedAnswers
 
     /// <summary>A player with a wallet and nothing else. <see cref="SampleLogin"/> has the seasoned one.</summary>
     public static UserPayload Guest() =>
-        new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45 };
+        new() { UserId = "guest-1", Name = "Guest", GameCode = "GUEST01", Coins = 5000, Gems = 200, Pips = 45, BuddyLimit = 100 };
 
     internal static void AddTo(ScriptedRouter router)
     {
@@ -21,6 +21,9 @@ public static class CannedAnswers
         router.On(UserPayloadURI.FriendsAndBuddiesGet, _ => router.Push(UserPayloadURI.FriendsAndBuddiesGet, Buddies(router.User)));
         router.On(ChatPayloadURI.FetchLobbyChat, _ => router.PushRaw(ChatPayloadURI.FetchLobbyChatAck, "[]", RouterHeader.Chat));
         router.On(UserPayloadURI.GetLeagueMembers, _ => router.Push(UserPayloadURI.GetLeagueMembers, router.User.LeaguePacket));
+
+        // The server keeps the country it is told, unanswered, and names it in the next login's reply.
+        router.On(UserPayloadURI.CountryChange, message => router.User.CountryCode = message.Payload<CountryChange>().CountryCode);
     }
 
     static LobbyInfoGet LobbyInfo() => new()

@@ -191,14 +191,15 @@ public sealed class LanguageScreenTests
                 yield return "has a character that no font draws";
             if (!label.Fits)
                 yield return label.IsTruncated ? "is cut short" : "does not fit its box";
-            // A list or a carousel shows what is scrolled into its view; the rest of its content waits outside.
+            // A list or a carousel shows what is scrolled into its view; the rest of its content waits outside. A page of a
+            // carousel may scroll on its own, so every scroller around the label has its say.
             var area = label.TextArea;
-            var scroller = Ancestors(label.Node).FirstOrDefault(node => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null);
-            if (scroller is not null && !Inside(area, scroller.WorldRect))
+            var scrollers = Ancestors(label.Node).Where(node => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null).ToList();
+            if (scrollers.Any(scroller => !Inside(area, scroller.WorldRect)))
                 yield break;
             if (!Inside(area, Screen.Bounds))
                 yield return "runs off the screen";
-            foreach (var clip in Ancestors(label.Node).Where(node => node.ClipRadius is not null && node != scroller))
+            foreach (var clip in Ancestors(label.Node).Where(node => node.ClipRadius is not null && !scrollers.Contains(node)))
             {
                 if (!Inside(area, clip.WorldRect))
                     yield return $"is cut by {clip.Path}";

@@ -1,9 +1,10 @@
 using Vexla.Game.Account;
 using Vexla.Game.LiveOps.Streaks;
+using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
-using Vexla.Game.Shell.Modals;
 using Vexla.Testing;
 using Vexla.Testing.Router;
 
@@ -106,6 +107,20 @@ public sealed class StreaksTests
         app.RunUntil(() => app.Sees("SOMETHING_WENT_WRONG"));
         app.Run(0.5f);
         Assert.True(app.CanTap(widget.RecoverButton));
+    }
+
+    [Fact]
+    public void The_on_a_roll_play_leads_from_the_events_page_to_the_home_page_and_its_matches()
+    {
+        using var app = LiveOpsLobby.Enter();
+        app.Tap("Events");
+        app.Run(0.6f);
+        Assert.Equal(PageType.EventsPage, TableManager.ActivePage);
+        app.Modals.OpenModal(ModalNames.OnARollModal);
+        app.Run(0.6f);
+        app.Tap("PLAY");
+        app.Run(0.6f);
+        Assert.True(TableManager.OnHomePage && !app.Modals.IsModalOpen());
     }
 
     [Fact]

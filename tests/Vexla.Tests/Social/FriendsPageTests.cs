@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
@@ -49,6 +50,7 @@ public sealed class FriendsPageTests
         var buddies = page.Rows[FriendsPage.BuddyTab].Cast<FriendScrollData>().ToList();
         Assert.Equal(["Mina", "Noor", "Priya"], buddies.Take(3).Select(buddy => buddy.Name));
         Assert.Equal(4, buddies[0].NewMessagesCount);
+        Assert.Contains("You can have up to 100 buddies.", app.Texts);
         app.Screenshot("friends-buddies");
 
         app.Tap("RECENTS");
@@ -64,6 +66,20 @@ public sealed class FriendsPageTests
         Assert.Equal(["Ife", "Mina", "Priya"], chats.Select(chat => chat.Name));
         Assert.Equal(7, app.User.GetLobbyMessageCount("", total: true));
         app.Screenshot("friends-chats");
+    }
+
+    [Fact]
+    public void A_challenged_buddy_is_the_opponent_that_the_matching_overlay_shows()
+    {
+        using var app = OnFriendsPage();
+        app.Tap("BUDDIES");
+        app.Run(0.3f);
+        var mina = app.Find<FriendScrollItem>(row => row.Data?.Name == "Mina" && row.Node.Active);
+        app.Tap(mina.Node.FindChild("Challenge")!);
+        app.Run(2.5f);
+        app.Screenshot("challenge-matching");
+        Assert.True(app.Sees("MINA") && !app.Sees("LUMI"));
+        Assert.Equal("PAL0000", GameManager.Instance.GameConfig?.ChallengedGameCode);
     }
 
     [Fact]
@@ -93,15 +109,16 @@ public sealed class FriendsPageTests
         app.Tap("BUDDIES");
         app.Run(0.3f);
         Assert.True(app.Sees("NO_GAME_BUDDY"));
+        Assert.DoesNotContain(app.Texts, text => text.Contains("up to", StringComparison.Ordinal)); // no limit is known here
 
-        // What needs the server says that it is out of reach; what is on the device opens.
+        // What needs the server says that this copy has none; what is on the device opens.
         app.Tap("AllFriends");
         app.RunUntil(() => app.Sees("NO_FRIENDS_YET"));
         app.Back();
         app.Run(0.5f);
         app.Tap("FACEBOOK");
         app.Tap("LOGIN_WITH_FB");
-        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"));
+        app.RunUntil(() => app.Sees("NO_SERVER_MSG"));
     }
 
     [Fact]

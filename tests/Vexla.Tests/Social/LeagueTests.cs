@@ -27,6 +27,13 @@ public sealed class LeagueTests
         Assert.Equal(("Gold", 3), (modal.TierName, modal.CurrentTierShown));
         Assert.Equal(("12", Text("YOU")), (modal.SelfRow.MemberData!.Rank.ToString(), modal.SelfRow.MemberData.Name));
         Assert.Equal(12 + 2, modal.List.PivotRank);
+        modal.List.ScrollToCard(12 + 1, 0);
+        app.Run(0.3f);
+        var own = app.FindAll<LeagueScrollItem>(row => row.Node.ActiveInHierarchy && row.MemberData?.GameCode == app.User.GameCode);
+        Assert.All(own, row => Assert.Equal(Text("YOU"), row.NameShown));
+        Assert.True(own.Count >= 2, "the list's own row and its pinned copy");
+        modal.List.ScrollToCard(0, 0);
+        app.Run(0.3f);
         Assert.True(modal.List.GetScrollItems().Cast<LeagueScrollItem>().First().IsHeaderShown);
         Assert.Equal([false, false, true, false, false, false], modal.Strip.Select(tier => tier.ShowsAvatar));
         Assert.False(modal.Strip[2].CountDownRect.Overlaps(modal.HeaderRect), "the strip's countdown hides under the header");

@@ -1,4 +1,5 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Gifts;
@@ -7,6 +8,7 @@ using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Social;
+using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Tests.Shell.Lobby;
 
@@ -92,6 +94,39 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.User.LuckyDices.Count == 1);
         app.RunUntil(() => app.CanTap("RollDice"));
         app.RunUntil(() => app.Sees("Sent by a friend"));
+    }
+
+    [Fact]
+    public void Opened_from_a_quests_go_the_send_sheet_gives_way_to_the_roll()
+    {
+        using var app = Quests.QuestPlay.SeasonedPlayer(SampleLogin.User());
+        app.Modals.OpenDailyQuestModal();
+        app.Run(0.6f);
+        var row = app.Find<DailyQuestItem>(row => row.Node.ActiveInHierarchy && row.Quest?.QuestType == QuestType.SendLuckyDice);
+        app.Tap(row.Node.FindChild("GoButton")!);
+        app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
+        var modal = app.Find<LuckyDiceModal>();
+        app.RunUntil(() => modal.SendDiceSheet.Node.ActiveInHierarchy);
+        app.Run(0.6f);
+        app.Screenshot("lucky-dice-from-quest");
+        Assert.False(app.CanTap("RollDice"));
+
+        // The back key puts the sheet away and keeps the dice; so does a tap on the shade, or a swipe down.
+        app.Back();
+        app.Run(0.6f);
+        Assert.True(app.Modals.IsOpen<LuckyDiceModal>() && !modal.SendDiceSheet.IsUp && app.CanTap("RollDice"));
+        modal.SendAndGetRoll();
+        app.Run(0.6f);
+        app.TapAt(modal.SendDiceSheet.Node.FindChild("SwipeArrow")!.WorldRect.Center + new Vector2(0, 200));
+        app.Run(0.6f);
+        Assert.True(app.Modals.IsOpen<LuckyDiceModal>() && app.CanTap("RollDice"));
+        modal.SendAndGetRoll();
+        app.Run(0.6f);
+
+        var grip = modal.SendDiceSheet.Node.FindChild("SwipeArrow")!.WorldRect.Center;
+        app.Drag(grip, grip - new Vector2(0, 300));
+        app.Run(0.6f);
+        Assert.True(app.CanTap("RollDice"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Widgets;
@@ -62,6 +64,18 @@ public sealed class RequestsTests
         Assert.True(modal.BuddySectionHeight >= FriendNotificationModal.ChallengeHeight(2), $"{modal.BuddySectionHeight} is left for buddy requests");
         Assert.Equal(1136f - 100 - 25, modal.ChallengeSectionHeight + modal.BuddySectionHeight);
         app.Screenshot("requests-many");
+    }
+
+    [Fact]
+    public void With_nothing_waiting_the_screen_says_so()
+    {
+        using var app = TestApp.LoggedIn(CannedAnswers.Guest());
+        app.Modals.OpenModal(ModalNames.FriendNotifModal);
+        app.Run(0.6f);
+        var modal = app.Find<FriendNotificationModal>();
+        Assert.True(modal.ShowsNothingWaits && app.Sees("NO_REQUESTS"));
+        Assert.False(app.Sees(LocaleManager.Instance.GetLocaleString("CHALLENGES") + " (0)"));
+        app.Screenshot("requests-empty");
     }
 
     [Fact]

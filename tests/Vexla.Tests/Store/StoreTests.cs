@@ -50,7 +50,7 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void On_the_local_profile_the_store_shows_its_catalogue_and_every_buy_tap_asks_for_the_network()
+    public void On_the_local_profile_the_store_shows_its_catalogue_and_every_buy_tap_says_it_needs_a_server()
     {
         using var app = TestApp.InLobby(coins: 50, user: user => user.GameStat.GamesPlayed = 3);
         app.OpenStoreFromCoins();
@@ -60,21 +60,21 @@ public sealed class StoreTests
         app.Settle("store-local-profile");
 
         app.Buy(GoldPack);
-        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        app.RunUntil(() => app.Sees("NO_SERVER_MSG"), 2);
         Assert.True(app.Card(GoldPack).BuyBtn.ButtonEnabled);
         app.Tap("OKAY");
 
         app.Tap("close");
         app.Run(0.5f);
         app.Tap(app.Find<RewardedAdsBtn>());
-        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        app.RunUntil(() => app.Sees("NO_SERVER_MSG"), 2);
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.RewardBoxModal));
         app.Tap("OKAY");
 
         app.Modals.OpenRewardedAdModal();
         app.Run(0.6f);
         app.Tap(app.Find<RewardedAdModal>().WatchAdButton.Button);
-        app.RunUntil(() => app.Sees("NO_INTERNET_CHECK"), 2);
+        app.RunUntil(() => app.Sees("NO_SERVER_MSG"), 2);
         app.Tap("OKAY");
 
         Assert.Equal((50, 200), (app.User.Coins, app.User.Gems));

@@ -63,6 +63,25 @@ public sealed class BuildTutorialTests
         Assert.DoesNotContain(app.FindAll<Button>(), app.CanTap);
     }
 
+    [Fact]
+    public void A_friends_line_and_a_toast_wait_for_the_tutorial_to_let_go_of_the_screen()
+    {
+        using var app = NewPlayer();
+        app.Run(1);
+        Assert.NotNull(app.Tutorial);
+        EventManager.Instance.TriggerEvent(Events.OpenLobbyChatSlider, new EventLobbyChatSliderData { Name = "Mina", GameCode = "PAL0000", Message = "hi!" });
+        ToastManager.Instance.AddNew(new GameToastParams { Type = ToastType.BuddyRequest, UniqueId = "PAL0000_BR", Message = "ADD_BUDDY" });
+        app.Run(2);
+        var slider = app.Find<Game.Social.Chat.LobbyChatSlider>();
+        Assert.False(slider.IsShowing || app.Modals.IsGameToastOpen());
+        Assert.True(app.Sees("TAP_TO_CONTINUE"));
+
+        app.Find<Game.Tutorials.Home.AllFTUEHandler>().Interrupt();
+        app.Run(2);
+        Assert.True(slider.IsShowing && slider.MessageText == "hi!");
+        Assert.True(app.Modals.IsGameToastOpen());
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, false)]

@@ -97,6 +97,21 @@ public sealed class SheetTests : IDisposable
     }
 
     [Fact]
+    public void TheChosenCountryOutlivesARestart()
+    {
+        app.Modals.OpenCountryChangeModal();
+        app.Run(0.6f);
+        app.Tap("Algeria");
+        app.Tap("CONFIRM");
+        app.Restart();
+        app.RunToLobby();
+        Assert.Equal("DZ", app.User.CountryCode);
+        app.Modals.OpenCountryChangeModal();
+        app.Run(0.6f);
+        Assert.Equal("DZ", app.Find<PickerScrollItem>(row => row.IndexInScrollData == 0).Code);
+    }
+
+    [Fact]
     public void CountriesAreNamedAndOrderedInThePlayersLanguage()
     {
         app.User.CountryCode = "AT";
@@ -139,7 +154,7 @@ public sealed class SheetTests : IDisposable
         var layer = app.Show(new ClubEmojiLayer().Sorted(SortingLayer.Overlay));
         layer.ShowLayer();
         app.Tap("😎");
-        Assert.True(layer.Node.Active && app.Sees("NO_INTERNET_CHECK"));
+        Assert.True(layer.Node.Active && app.Sees("NO_SERVER_MSG"));
 
         app.Modals.CloseCommonModal();
         app.LogIn();

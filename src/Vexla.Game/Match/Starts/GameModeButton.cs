@@ -13,7 +13,8 @@ public sealed class GameModeButton(GameMode gameMode)
 {
     /// <summary>Opens a private room without a bet, and challenges the friend named, if any.</summary>
     /// <param name="customPlay">Lets the debug switch put the board set-up first.</param>
-    public static void StartPrivateGame(string? challengedFbID, string? challengedGameCode, bool customPlay)
+    /// <param name="opponent">The friend challenged, as the matching overlay shows them; none shows a drawn bot.</param>
+    public static void StartPrivateGame(string? challengedFbID, string? challengedGameCode, bool customPlay, PlayerInfo? opponent = null)
     {
         var config = new GameConfiguration
         {
@@ -26,13 +27,13 @@ public sealed class GameModeButton(GameMode gameMode)
         if (customPlay && KXPrefStore.GetBool(DebugPrefs.CustomPlay))
             ModalManager.Instance.OpenModal(ModalNames.TestBoardSetupModal, new ModalData<GameConfiguration>(config));
         else
-            StartMatch(config);
+            StartMatch(config, opponent);
     }
 
     /// <summary>Starts the match and shuts every other way of starting one.</summary>
-    public static void StartMatch(GameConfiguration config)
+    public static void StartMatch(GameConfiguration config, PlayerInfo? opponent = null)
     {
-        GameManager.Instance.Init(config);
+        GameManager.Instance.Init(config, opponent);
         EventManager.Instance.TriggerEvent(Events.DisableStart);
     }
 

@@ -36,8 +36,17 @@ public sealed partial class ModalManager
             RedBtnAction = Host.Quit,
         });
 
-    public void OpenNoNetworkModal(string btnName, Action? callback = null) =>
-        OpenNotice("NO_INTERNET", "NO_INTERNET_CHECK", btnName, callback, stubborn: true);
+    /// <summary>
+    /// Says that the server is out of reach; a copy of the game that has no server at all says so instead of blaming a
+    /// connection that was never set up.
+    /// </summary>
+    public void OpenNoNetworkModal(string btnName, Action? callback = null)
+    {
+        if (RouterAddress.IsSet)
+            OpenNotice("NO_INTERNET", "NO_INTERNET_CHECK", btnName, callback, stubborn: true);
+        else
+            OpenNotice("NO_SERVER", "NO_SERVER_MSG", btnName, callback, stubborn: true);
+    }
 
     /// <summary>The guard before anything that needs the server: true, with the no-network modal opened, when it is out of reach.</summary>
     public bool CanShowNetworkError(bool checkRouter)

@@ -12,6 +12,9 @@ public interface IPopupScreens
     /// <summary>Whether the lobby shows one of its own tutorials, which the home page's popups wait for.</summary>
     bool ShowsLobbyTutorial { get; }
 
+    /// <summary>Whether a tutorial holds the screen: toasts and friends' messages wait, so as not to cover what it asks to tap.</summary>
+    bool HoldsMessages => RunningTutorial is not null || ShowsLobbyTutorial;
+
     /// <summary>Whether the lobby is on screen and shows its home page.</summary>
     bool OnHomePage { get; }
 

@@ -90,6 +90,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         var (modals, waitlist) = (ModalManager.Instance, WaitlistManager.Instance);
         return modals.IsGameToastOpen()
             || !IPopupScreens.Current.MatchAllowsToasts
+            || IPopupScreens.Current.HoldsMessages
             || modals.IsModalOpenByName(ModalNames.LevelupModal)
             || waitlist.IsWaitlistPaused()
             || waitlist.GetCountByType(WaitlistType.Levelup) > 0

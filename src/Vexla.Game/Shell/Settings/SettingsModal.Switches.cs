@@ -58,7 +58,7 @@ public sealed partial class SettingsModal
         Line("hand", "SETTINGS_ONE_TAP", Stored(Prefs.QuickMove, "ONE_TAP_MOVE_STATE", Raising(Events.QuickMoveToggle))),
         Line("chat", "SETTINGS_GAME_CHAT", Stored(Prefs.GameChatOption, "GAME_CHAT", Raising(Events.GameChatToggle))),
         Line("bell", "SETTINGS_NOTIFICATIONS", Stored(Prefs.Notification, "NOTIF_STATE")),
-        Line("friends", "SETTINGS_FRIENDS_ONLINE", Stored(Prefs.FriendOnlineNotif, "NOTIF_STATE")),
+        Line("friends", "SETTINGS_FRIENDS_ONLINE", Stored(Prefs.FriendOnlineNotif, "FRIENDS_ONLINE_STATE")),
         Line("mail", "SETTINGS_LOBBY_CHAT", lobbyChatSwitch));
 
     Stack BuildPrivacySwitches() => Lines(

@@ -46,7 +46,7 @@ public sealed class LobbyChatScrollItem : BaseScrollItem<LobbyChatRow>
             centreText.Colored(row.Align switch
             {
                 LobbyChatRowKind.MutedNotice => Tone.Red.Light,
-                LobbyChatRowKind.NewMessagesDivider => Tone.Yellow.Light,
+                LobbyChatRowKind.NewMessagesDivider => Tone.Orange.Lip,
                 _ => Color.White,
             });
             return;

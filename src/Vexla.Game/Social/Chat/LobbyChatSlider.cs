@@ -17,6 +17,7 @@ public sealed class LobbyChatSlider : View
     public const float HiddenX = 580;
     const float SlideSeconds = 0.25f;
     const float ShownSeconds = 5;
+    const float HeldLineSeconds = 0.5f;
 
     readonly Node panel = new("ChatSlider");
     readonly ProfileHolder avatar = new(76);
@@ -25,6 +26,7 @@ public sealed class LobbyChatSlider : View
     readonly Dictionary<string, int> localCount = [];
     readonly List<EventLobbyChatSliderData> pendingInfoData = [];
     Routine? closeTimer;
+    bool heldForTutorial;
 
     public EventLobbyChatSliderData? InfoData { get; private set; }
     public bool IsShowing { get; private set; }
@@ -92,6 +94,17 @@ public sealed class LobbyChatSlider : View
     {
         this.Listen(Events.OpenLobbyChatSlider, OnMessage);
         this.Listen(Events.ProfileFetched, OnProfileFetched);
+        Every(HeldLineSeconds, ShowHeldLine);
+    }
+
+    /// <summary>A line held back while a tutorial held the screen comes in once it is over.</summary>
+    void ShowHeldLine()
+    {
+        if (!heldForTutorial || IsShowing || IPopupScreens.Current.HoldsMessages || WaitlistManager.Instance.IsWaitlistPaused())
+            return;
+        heldForTutorial = false;
+        if (pendingInfoData.Count > 0)
+            Show(pendingInfoData[0]);
     }
 
     /// <summary>A scene change ends the panel, so it must not keep the deferred popups held.</summary>
@@ -107,6 +120,13 @@ public sealed class LobbyChatSlider : View
     {
         var key = KeyOf(data);
         localCount[key] = localCount.GetValueOrDefault(key) + 1;
+        if (!IsShowing && IPopupScreens.Current.HoldsMessages)
+        {
+            if (localCount[key] == 1)
+                pendingInfoData.Add(data);
+            heldForTutorial = true;
+            return;
+        }
         if (!IsShowing)
         {
             Show(data);

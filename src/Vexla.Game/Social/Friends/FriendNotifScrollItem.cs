@@ -79,7 +79,7 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
         {
             if (modals.CanShowNetworkError(checkRouter: true))
                 return;
-            if (Friends.GetGameBuddies().Count >= UserManager.Instance.User.BuddyLimit)
+            if (Friends.IsBuddyListFull)
             {
                 modals.OpenFloatMessage("GAME_BUDDY_LIMIT");
                 return;
@@ -108,7 +108,7 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
             RoomId = data.RoomID,
             RoomCost = data.RoomCost,
             IsRemoteGame = true,
-        });
+        }, data.AsOpponent());
         EventManager.Instance.TriggerEvent(Events.CloseToast, data.UserID + "_" + data.RoomID);
     }
 

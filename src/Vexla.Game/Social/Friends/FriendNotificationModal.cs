@@ -17,9 +17,11 @@ public sealed class FriendNotificationModal : BaseModal
     readonly Label buddyRequestCount = Theme.Title(size: TextSize.Body).Named("BuddyRequestCount");
     readonly Node chRect = new("Challenges");
     readonly Node brRect = new("BuddyRequests");
+    readonly Node nothingWaits = Vexla.Engine.Layouts.Layout.Column(Theme.Icon("friends", 120), Theme.Body("NO_REQUESTS").Colored(Color.White).Within(440)).Gap(20).Named("NoRequests").Node;
 
     public float ChallengeSectionHeight => chRect.Height;
     public float BuddySectionHeight => brRect.Height;
+    public bool ShowsNothingWaits => nothingWaits.Active;
 
     /// <summary>The challenge section's height: a heading and a row of 100 for each challenge.</summary>
     public static float ChallengeHeight(int rows) => rows >= 1 ? 100 * rows + HeadingHeight : 50;
@@ -40,6 +42,7 @@ public sealed class FriendNotificationModal : BaseModal
             brRect.Pin(Anchor.Top, 0, -80).Wide(560).With(
                 buddyRequestCount.Within(500).DockTop(HeadingHeight),
                 buddyRequestView.Fill(new Insets(0, HeadingHeight, 0, 0))),
+            nothingWaits.Pin(Anchor.Center, 0, 40),
             Theme.CloseButton(() => CloseModal(playSound: false)).Pin(Anchor.TopRight, -16, -16));
 
     protected override void OnEnable()
@@ -74,6 +77,11 @@ public sealed class FriendNotificationModal : BaseModal
     {
         brRect.Height = Room - chRect.Height;
         brRect.Pin(Anchor.Top, 0, -80 - chRect.Height);
+
+        // With nothing waiting, the panel says so in place of two empty headings.
+        var empty = FriendsManager.Instance.GetChallenges().Count == 0 && FriendsManager.Instance.GetPendingBuddyRequestsCount() == 0;
+        nothingWaits.Active = empty;
+        chRect.Active = brRect.Active = !empty;
     }
 
     static string Heading(string tag, int count) =>

@@ -190,7 +190,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         }
         else
         {
-            GameModeButton.StartPrivateGame(data.Fbid, data.GameCode, customPlay: false);
+            GameModeButton.StartPrivateGame(data.Fbid, data.GameCode, customPlay: false, data.AsOpponent());
             ModalManager.Instance.Close<AllFriendsModal>();
             ModalManager.Instance.CloseCommonModal();
             EventManager.Instance.TriggerEvent(Events.OnChallengeFriend);

@@ -21,8 +21,9 @@ public sealed partial class FriendsPage
 
     public void UpdateGameBuddiesList()
     {
-        gameBuddyLimitMsg.SetActive(true).Text = LocaleManager.Instance.GetLocaleReplace(
-            "BUDDY_LIMIT_HINT", "NMBR", (User?.BuddyLimit ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var limit = FriendsManager.BuddyLimit;
+        gameBuddyLimitMsg.SetActive(limit is not null).Text = limit is null ? "" : LocaleManager.Instance.GetLocaleReplace(
+            "BUDDY_LIMIT_HINT", "NMBR", limit.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var rows = Ordered(Friends.GetGameBuddies().Values.Where(Matches), FriendType.GameBuddy);
         spinner.Active = false;
         if (rows.Count > 0)

@@ -45,6 +45,9 @@ public sealed class AddFriendsPopup : SlidingPopup
 
     public static bool ShouldShowRecentlyPlayed() => Eligible().Exists(game => !UserManager.Instance.IsBuddyRequestSent(game.GameCode));
 
+    /// <summary>The sheet lies over the lucky dice: a tap on the shade above it puts it away and leaves the dice to roll.</summary>
+    protected override void CloseByOverlay() => Hide();
+
     public override void Show()
     {
         Initialize(null);

@@ -97,6 +97,9 @@ public sealed class SendDicePopup : SlidingPopup
         base.OnDragSwipeDown();
     }
 
+    /// <summary>The sheet lies over the lucky dice: a tap on the shade above it puts it away and leaves the dice to roll.</summary>
+    protected override void CloseByOverlay() => Hide();
+
     public void ToggleExpandedState()
     {
         if (IsExpanded)

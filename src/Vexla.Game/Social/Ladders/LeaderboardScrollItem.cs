@@ -56,7 +56,9 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
     protected override void SetInfo(LeaderboardScrollData data)
     {
         var member = MemberData = data.LeaderboardMember;
-        displayName.Text = member.Name ?? "";
+        // The player's own row reads "YOU" in the list as in the copy pinned below it.
+        var own = member.GameCode is { Length: > 0 } code && code == UserManager.Instance.UserData?.GameCode;
+        displayName.Text = own ? LocaleManager.Instance.GetLocaleString("YOU") : member.Name ?? "";
         avatar.SetAvatar(member.AvatarId, member.ProfilePicURL);
         avatar.SetFrame(member.FrameID);
         var level = ConfigManager.Instance.GetLevelForXp(member.Xp);

@@ -74,7 +74,8 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
         }
 
         member.Active = otherUsers.Active = true;
-        playerName.Text = bound.Name ?? "";
+        // The player's own row reads "YOU" in the list as in the copy pinned below it.
+        playerName.Text = data.Self ? LocaleManager.Instance.GetLocaleString("YOU") : bound.Name ?? "";
         avatar.SetFrame(bound.FrameID);
         flag.Show(bound.CountryCode);
         countryName.Text = string.IsNullOrEmpty(bound.CountryCode)
@@ -90,6 +91,8 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
             rewardParent.Active = true;
         }
     }
+
+    public string NameShown => playerName.Text;
 
     public void SetAsSelf()
     {

@@ -5,6 +5,7 @@ using Vexla.Game.Networking;
 using Vexla.Game.Social.Gifts;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Rewards;
+using Vexla.Game.Widgets.Sheets;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 
@@ -147,10 +148,17 @@ public sealed partial class LuckyDiceModal : BaseModal
         base.CloseModal(playSound);
     }
 
-    /// <summary>The back key leaves only while the close control does, and only from the top.</summary>
+    /// <summary>
+    /// The back key first puts away a sheet that is up, as a swipe down would; then it leaves, only while the close control
+    /// shows, and only from the top.
+    /// </summary>
     public override void OnBackBtn()
     {
-        if (IsCloseShown && ModalManager.Instance.IsTopModal(this))
+        if (!ModalManager.Instance.IsTopModal(this))
+            return;
+        if (new SlidingPopup[] { sendDicePopup, addFriendsPopup }.FirstOrDefault(sheet => sheet.IsUp) is { } sheet)
+            sheet.Hide();
+        else if (IsCloseShown)
             CloseModal(playSound: false);
     }
 

@@ -59,7 +59,7 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         var modals = ModalManager.Instance;
         if (modals.CanShowNetworkError(checkRouter: true))
             return false;
-        if (Friends.GetGameBuddies().Count >= Users.User.BuddyLimit)
+        if (Friends.IsBuddyListFull)
         {
             modals.OpenFloatMessage("GAME_BUDDY_LIMIT");
             return false;

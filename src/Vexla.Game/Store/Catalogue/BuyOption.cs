@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Store.Catalogue;
@@ -36,6 +37,16 @@ public sealed class BuyOption : View
         if (price.Length == 0 && !string.IsNullOrEmpty(option.Cost) && !string.IsNullOrEmpty(option.Currency))
             price = option.Cost + " " + option.Currency;
         return price;
+    }
+
+    /// <summary>
+    /// A cost that the store has no local price for, written as the store writes its own packs' costs: the amount and the
+    /// catalogue's currency code, so that the endless sale and the store agree.
+    /// </summary>
+    public static string CataloguePrice(string? cost)
+    {
+        var currency = StoreConfig.GetStoreOptionsForUserCohort(StoreType.Gem).Select(option => option.Currency).FirstOrDefault(code => !string.IsNullOrEmpty(code));
+        return $"{cost} {currency ?? "$"}";
     }
 
     /// <param name="miniShop">A card of a small offer screen, which has no label.</param>

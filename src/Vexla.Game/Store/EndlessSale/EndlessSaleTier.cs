@@ -96,7 +96,7 @@ public sealed class EndlessSaleTier : View
             BuyBtn.SetActive(true);
             BuyBtn.SetPackageId(tier.PackageId ?? "");
             var price = KXPrefStore.GetString(Prefs.StorePrice + tier.PackageId);
-            BuyBtn.SetCost(price.Length > 0 ? price : tier.Cost + " $", "");
+            BuyBtn.SetCost(price.Length > 0 ? price : BuyOption.CataloguePrice(tier.Cost), "");
             BuyBtn.Toggle(true, true);
             buyLockIcon.Active = true;
         }

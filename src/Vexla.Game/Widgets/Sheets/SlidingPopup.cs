@@ -26,6 +26,9 @@ public abstract class SlidingPopup : BaseModal
     bool isLeaving;
 
     public bool IsExpanded { get; private set; }
+
+    /// <summary>Shown, or sliding in, and not on its way out.</summary>
+    public bool IsUp => Node.Active && !isLeaving;
     public Ease ShowEase { get; set; } = Ease.OutBack;
     public Ease HideEase { get; set; } = Ease.InBack;
 

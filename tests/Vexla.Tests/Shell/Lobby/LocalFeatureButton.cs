@@ -4,7 +4,7 @@ using Vexla.Testing;
 
 namespace Vexla.Tests.Shell.Lobby;
 
-/// <summary>What every server-fed feature button does on the local profile: it shows its lock below its level, and a tap asks for the network instead of opening its screen.</summary>
+/// <summary>What every server-fed feature button does on the local profile: it shows its lock below its level, and a tap says that this copy has no server instead of opening its screen.</summary>
 static class LocalFeatureButton
 {
     public static void ShowsItsLockAndTheMissingNetwork<TButton, TModal>(int xp, Func<TButton, bool> showsLock)
@@ -22,6 +22,6 @@ static class LocalFeatureButton
         app.Tap(button);
         app.Run(0.5f);
         Assert.False(app.Modals.IsOpen<TModal>());
-        Assert.True(app.Sees("Server out of reach"));
+        Assert.True(app.Sees("NO_SERVER_MSG"));
     }
 }

@@ -24,7 +24,7 @@ public sealed class SettingsTests
             ("SETTINGS_ONE_TAP", "quick-move", "One-tap moves are off"),
             ("SETTINGS_GAME_CHAT", "gchat", "Chat in matches is off"),
             ("SETTINGS_NOTIFICATIONS", "notif", "Notifications are off"),
-            ("SETTINGS_FRIENDS_ONLINE", "friendOnlineNotif", "Notifications are off"),
+            ("SETTINGS_FRIENDS_ONLINE", "friendOnlineNotif", "Friend online alerts are off"),
         ];
         using var app = TestApp.InLobby();
         app.Tap("gear");
