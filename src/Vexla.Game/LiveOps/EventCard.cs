@@ -11,6 +11,8 @@ namespace Vexla.Game.LiveOps;
 /// <param name="isCallout">In a callout a tap leads to the events page instead of the event.</param>
 public class EventCard(FeatureEventType type, bool isCallout = false) : View, IEventsPageCard
 {
+    public const float Width = 576;
+    public const float Height = 198;
     const float TextLeft = 222;
     const float TextWidth = 340;
 
@@ -57,7 +59,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     {
         infoButton.Clicked += OnClickInfo;
         var card = Theme.Tappable(
-            Layout.Box(576, 198,
+            Layout.Box(Width, Height,
                 Theme.Panel(look.Tone, 30).Fill(),
                 new Node("Rays", Theme.Art("Effects/rays", 460).At(-176, 0).Faded(0.55f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
                 picture.With(look.Draw()).Pin(Anchor.Left, 14, 4),

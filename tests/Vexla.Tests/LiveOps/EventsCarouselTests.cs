@@ -36,10 +36,15 @@ public sealed class EventsCarouselTests
         Assert.All(carousel.Node.FindAll<SnapScroll>().Single().Panels,
             page => Assert.True(page.Width <= EventsCarousel.Width && page.Height <= 360, $"{page.Name} is {page.Width} by {page.Height}"));
 
-        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(new(0, -400), FeatureEventType.OnARoll));
+        // The lobby points the callout at the events button, in the corner: the card stays whole on the canvas, above the button.
+        var point = app.Find<BottomMenu>().EventCalloutPopupPosition;
+        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(point, FeatureEventType.OnARoll));
         app.Run(0.5f);
         app.Screenshot("events-callout");
-        Assert.Equal(FeatureEventType.OnARoll, app.Find<EventsCalloutPopup>().Shown?.Type);
+        var callout = app.Find<EventsCalloutPopup>();
+        Assert.Equal(FeatureEventType.OnARoll, callout.Shown?.Type);
+        var (card, canvas) = (callout.Shown!.Node.WorldRect, callout.Node.WorldRect);
+        Assert.True(canvas.Contains(card.Min) && canvas.Contains(card.Max) && card.Min.Y >= point.Y - 1, $"the callout {card} leaves {canvas} or covers {point}");
         app.Run(3);
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.EventsCallOutPopup));
     }
