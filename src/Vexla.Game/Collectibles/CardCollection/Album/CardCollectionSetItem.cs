@@ -132,8 +132,8 @@ public sealed class CardCollectionSetItem : View
         var tile = Layout.Box(Width, Height,
             picture.Pin(Anchor.Top, 0, -12),
             collectionSetName.Pin(Anchor.Top, 0, -104),
-            Layout.Box(Width - 30, 26, cardsProgressBar, cardsProgressText).Pin(Anchor.Bottom, 0, 64),
-            rewardIcon.Pin(Anchor.Bottom, 0, 4),
+            Layout.Box(Width - 30, 26, cardsProgressBar, cardsProgressText).Pin(Anchor.Bottom, 0, 70),
+            rewardIcon.Pin(Anchor.Bottom, 0, 12),
             tickIcon.Pin(Anchor.Bottom, 0, 30).Hidden(),
             notifContainer.Hidden());
         return Theme.Tappable(tile.Having(Theme.Panel(Tone.Paper, 22)), OnClickSetItem).Named("CardCollectionSetItem");
