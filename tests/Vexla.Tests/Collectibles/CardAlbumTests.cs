@@ -37,6 +37,9 @@ public sealed class CardAlbumTests
         app.Screenshot("album-pack-reveal");
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionSetCompleteModal>(), 5);
         app.Settle("set-complete");
+        // A long card name wraps rather than being cut short.
+        Assert.Empty(app.Find<CardCollectionSetCompleteModal>().Node.FindAll<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.IsTruncated).Select(label => label.Text));
 
         Assert.Equal(coins + 2000, app.User.Coins);
         Assert.Equal(9, CardCollectionManager.Instance.CardCollectionAlbumData.GetOwnedCardsForSet(1).Count);
