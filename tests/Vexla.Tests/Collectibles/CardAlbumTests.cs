@@ -43,7 +43,7 @@ public sealed class CardAlbumTests
 
         Assert.Equal(coins + 2000, app.User.Coins);
         Assert.Equal(9, CardCollectionManager.Instance.CardCollectionAlbumData.GetOwnedCardsForSet(1).Count);
-        Assert.True(album.SetItemFor(1)!.IsComplete);
+        Assert.Equal((true, false), (album.SetItemFor(1)!.IsComplete, album.SetItemFor(1)!.ShowsProgress));
         for (var tap = 0; tap < 3; tap++)
         {
             app.Tap("TapToContinue");
