@@ -22,6 +22,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     readonly Label unlockLevelText = Theme.Title(size: TextSize.Small);
     readonly Stack activeStateLayer = StateLayer();
     readonly Stack inactiveStateLayer = StateLayer();
+    readonly Stack comingSoonLayer = StateLayer();
     readonly Stack lockedStateLayer = StateLayer();
     readonly Stack additionalInfoLayer = StateLayer();
     readonly Node picture = Layout.Box(200, 170);
@@ -43,9 +44,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 activeTimer.StartTimer(now.TimeToEndInSeconds);
                 break;
             case FeatureEventStatus.Inactive:
-                ShowOnly(inactiveStateLayer, now.Status);
                 // Without a next start there is nothing to count down to, and the countdown would stand at zero.
-                inactiveStateLayer.SetActive(now.TimeToStartInSeconds > 0);
+                ShowOnly(now.TimeToStartInSeconds > 0 ? inactiveStateLayer : comingSoonLayer, now.Status);
                 inactiveTimer.StartTimer(now.TimeToStartInSeconds);
                 break;
             case FeatureEventStatus.Locked:
@@ -67,6 +67,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 Theme.Caption(look.PitchTag, TextSize.Small).AlignedLeft().Sized(TextWidth, 58).Pin(Anchor.TopLeft, TextLeft, -62),
                 activeStateLayer.With(Theme.Title("EVENT_ENDS_IN", TextSize.Small), activeTimer),
                 inactiveStateLayer.With(Theme.Title("EVENT_STARTS_IN", TextSize.Small), inactiveTimer),
+                comingSoonLayer.With(Theme.Icon("clock", 30), Theme.Title("EVENT_COMING_SOON", TextSize.Small)).Padded(14, 0).Having(Theme.Slot()),
                 lockedStateLayer.With(Theme.Icon("lock", 34), unlockLevelText).Padded(14, 0).Having(Theme.Slot()),
                 additionalInfoLayer.With(Theme.Icon("boost", 38), Theme.Title("SUPER_BOOST_RUNNING", TextSize.Small)),
                 infoButton.Pin(Anchor.TopRight, -12, -12).Hidden()),
@@ -82,7 +83,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
 
     void ShowOnly(Stack shown, FeatureEventStatus status)
     {
-        foreach (var layer in (Stack[])[activeStateLayer, inactiveStateLayer, lockedStateLayer, additionalInfoLayer])
+        foreach (var layer in (Stack[])[activeStateLayer, inactiveStateLayer, comingSoonLayer, lockedStateLayer, additionalInfoLayer])
             layer.SetActive(layer == shown);
         picture.Saturation = status == FeatureEventStatus.Locked ? 0.55f : 1;
         infoButton.SetActive(status == FeatureEventStatus.Active && !isCallout);

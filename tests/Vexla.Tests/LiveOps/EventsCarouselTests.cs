@@ -68,15 +68,19 @@ public sealed class EventsCarouselTests
     }
 
     [Fact]
-    public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()
+    public void An_event_whose_start_is_not_known_says_it_is_coming_soon_rather_than_counting_down_from_zero()
     {
         using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData!.FeatureEventTimeData = new());
         app.Tap("Events");
         app.Run(1);
         var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
         Assert.Equal((FeatureEventStatus.Inactive, true), (race.Status.Status, race.Status.TimeToStartInSeconds <= 0));
-        Assert.DoesNotContain(LocaleManager.Instance.GetLocaleString("EVENT_STARTS_IN"),
-            race.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text));
+        var shown = race.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
+        Assert.DoesNotContain(LocaleManager.Instance.GetLocaleString("EVENT_STARTS_IN"), shown);
+        Assert.Contains(LocaleManager.Instance.GetLocaleString("EVENT_COMING_SOON"), shown);
+        app.Find<EventsLayer>().Node.FindAll<ScrollFastRect>().First().VerticalNormalizedPosition = 0;
+        app.Run(0.5f);
+        app.Screenshot("events-race-coming-soon");
     }
 
     [Fact]
