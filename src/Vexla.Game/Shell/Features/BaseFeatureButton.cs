@@ -21,7 +21,8 @@ public abstract class BaseFeatureButton : View
     readonly Label unlockLevel = Theme.Number("", TextSize.Tiny);
     readonly Node notifContainer;
     readonly Node notifGlow = Theme.Art("Effects/glow", 170).Pulsing(0.15f).Hidden();
-    readonly Node lockedAssets = Theme.Icon("lock", 34).Straddle(Anchor.TopLeft, 4, -4).Hidden();
+    // Below the tag on the rim, as the badge is on the other side.
+    readonly Node lockedAssets = Theme.Icon("lock", 34).Straddle(Anchor.TopLeft, 6, -38).Hidden();
     readonly Node unlockLevelAsset;
     readonly Animator notifAnimator = new();
     FeatureInfo? info;
@@ -158,7 +159,7 @@ public abstract class BaseFeatureButton : View
     protected override void OnEnable() => this.Listen(Events.SyncNotifJump, StartNotifJump);
 
     // The countdown or the lock's level rides on the disc's top rim, so that the caption beneath can always say what the button is.
-    static Node Tag(Label text) => Layout.Row(text.Within(Side - 20)).Sized(Side - 8, 28).Having(Theme.Slot()).Straddle(Anchor.Top, 0, -6);
+    static Node Tag(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Top, 0, -6);
 
     void StartNotifJump()
     {

@@ -59,10 +59,10 @@ public sealed class LobbyIconsTests
             app.Run(0.1f);
             foreach (var button in buttons)
             {
-                if (button.Caption is not { Node.ActiveInHierarchy: true } caption)
+                if (button.Caption is not { Node.ActiveInHierarchy: true })
                     faults.Add($"{button.GetType().Name} has no name in {language}");
-                else if (!caption.Fits)
-                    faults.Add($"\"{caption.Text}\" does not fit under {button.GetType().Name} in {language}: {string.Join(" / ", caption.Lines)}");
+                foreach (var text in button.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && !label.Fits))
+                    faults.Add($"\"{text.Text}\" does not fit on {button.GetType().Name} in {language}: {string.Join(" / ", text.Lines)}");
             }
         }
 
