@@ -48,15 +48,15 @@ public sealed class OwnLanguageScreenTests
             if (code is "el" or "ja" or "ar")
                 app.Screenshot($"own-language-{screen}-{code}");
         }
-
-        // The English texts of those tags that the language writes otherwise, placeholders filled in.
-        string[] English(params object[] tags) =>
-        [
-            .. tags.Select(tag => tag is (string name, string value) ? (name, value) : ((string)tag, ""))
-                .Where(tag => Texts.Table.Find(Lang.English, tag.Item1) != Texts.Table.Find(Texts.GetCurrLang(), tag.Item1))
-                .Select(tag => Texts.Table.Find(Lang.English, tag.Item1)!.Replace("NMBR", tag.Item2)),
-        ];
     }
+
+    // The English texts of those tags that the current language writes otherwise, placeholders filled in.
+    static string[] English(params object[] tags) =>
+    [
+        .. tags.Select(tag => tag is (string name, string value) ? (name, value) : ((string)tag, ""))
+            .Where(tag => Texts.Table.Find(Lang.English, tag.Item1) != Texts.Table.Find(Texts.GetCurrLang(), tag.Item1))
+            .Select(tag => Texts.Table.Find(Lang.English, tag.Item1)!.Replace("NMBR", tag.Item2)),
+    ];
 
     [Theory]
     [MemberData(nameof(Translations))]
@@ -78,8 +78,10 @@ public sealed class OwnLanguageScreenTests
             app.Run(0.5f);
             Assert.Empty(Cramped(app));
 
-            // The lobby was drawn in English first: its lock labels and the player's default name turn with the language.
-            Assert.DoesNotContain(app.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal) || text is "You" or "YOU");
+            // The lobby was drawn in English first: its lock labels and the player's default name turn with the language
+            // (a language that says "Level" as English does is judged by the name alone).
+            var level = English(("LEVEL_N", "")).SingleOrDefault();
+            Assert.DoesNotContain(app.Texts, text => (level is not null && text.StartsWith(level, StringComparison.Ordinal)) || text is "You" or "YOU");
             if (code == "el" && city == 4)
                 app.Screenshot("own-language-build-cards-el");
         }

@@ -59,6 +59,18 @@ public sealed class OwnLanguageTests : HostTest
     }
 
     [Theory]
+    [InlineData("ro", "CHALLENGE_FOR", 10000, "10K", "te provoacă la un meci pe 10K de monede")]
+    [InlineData("ro", "REACHED_LIMIT", 5, "5", "Poți trimite cel mult 5 zaruri norocoase deodată.")]
+    [InlineData("ru", "CHALLENGE_FOR", 2, "2", "вызывает тебя на матч за 2 монеты")]
+    [InlineData("ru", "REACHED_LIMIT", 1, "1", "За раз можно отправить не больше 1 кубика удачи.")]
+    [InlineData("en", "CHALLENGE_FOR", 1000000, "1M", "challenges you for 1M coins")]
+    public void A_shown_amount_takes_the_form_of_the_count_behind_it(string code, string tag, long count, string shown, string expected)
+    {
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(expected, Texts.GetCountString(tag, "NMBR", count, shown));
+    }
+
+    [Theory]
     [InlineData(Lang.Arabic, new long[] { 0, 1, 2, 3, 10, 11, 99, 100, 102, 111 }, "zero one two few few many many other other many")]
     [InlineData(Lang.Russian, new long[] { 0, 1, 2, 4, 5, 11, 12, 21, 22, 111 }, "many one few few many many many one few many")]
     [InlineData(Lang.Romanian, new long[] { 0, 1, 2, 19, 20, 101, 119, 120 }, "few one few few other few few other")]
