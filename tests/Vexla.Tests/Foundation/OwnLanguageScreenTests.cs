@@ -1,4 +1,6 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Social.Ladders;
 using Vexla.Game.Social.LuckyDice;
@@ -85,11 +87,36 @@ public sealed class OwnLanguageScreenTests
             if (code == "el" && city == 4)
                 app.Screenshot("own-language-build-cards-el");
         }
-
-        static IEnumerable<string> Cramped(TestApp app) =>
-            app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
-                .Select(label => label.Text);
     }
+
+    public static TheoryData<string> LiveOpsTranslations => [.. "ur ar nl es pt in bn tr fa ro ru de iw fr it az el hi".Split(' ')];
+
+    [Theory]
+    [MemberData(nameof(LiveOpsTranslations))]
+    public void No_label_of_the_daily_quests_or_the_season_pass_is_cut_or_shrunk_below_the_smallest_size(string code)
+    {
+        using var app = LiveOps.LiveOpsLobby.Enter();
+        LocaleManager.Instance.UpdateCurrLang(code);
+        app.Run(0.3f);
+
+        app.Tap(app.Find<DailyQuestButton>());
+        app.RunUntil(() => app.Modals.IsOpen<DailyQuestModal>());
+        app.Run(0.6f);
+        app.Screenshot($"own-language-daily-quests-{code}");
+        Assert.Empty(Cramped(app));
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap(app.Find<SeasonPassButton>());
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
+        app.Run(0.6f);
+        app.Screenshot($"own-language-season-pass-{code}");
+        Assert.Empty(Cramped(app));
+    }
+
+    static IEnumerable<string> Cramped(TestApp app) =>
+        app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
+            .Select(label => label.Text);
 
     [Theory]
     [InlineData("hi")]
