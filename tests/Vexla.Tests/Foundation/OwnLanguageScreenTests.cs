@@ -103,7 +103,7 @@ public sealed class OwnLanguageScreenTests
         app.RunUntil(() => app.Modals.IsOpen<DailyQuestModal>());
         app.Run(0.6f);
         app.Screenshot($"own-language-daily-quests-{code}");
-        Assert.Empty(Cramped(app));
+        AssertWhole(app);
         app.Back();
         app.Run(0.5f);
 
@@ -111,12 +111,23 @@ public sealed class OwnLanguageScreenTests
         app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
         app.Run(0.6f);
         app.Screenshot($"own-language-season-pass-{code}");
-        Assert.Empty(Cramped(app));
+        AssertWhole(app);
     }
 
     static IEnumerable<string> Cramped(TestApp app) =>
         app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
             .Select(label => label.Text);
+
+    static void AssertWhole(TestApp app)
+    {
+        var wrong = Cramped(app).Concat(Cut(app)).ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // The labels of the open modal, in view, whose letters the screen's edge or a clipping node cuts off.
+    static IEnumerable<string> Cut(TestApp app) =>
+        app.Modals.TopModal!.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && !LabelPlacement.OutOfView(label))
+            .SelectMany(label => LabelPlacement.Cuts(label).Select(cut => $"{label.Text} {cut}"));
 
     [Theory]
     [InlineData("hi")]
