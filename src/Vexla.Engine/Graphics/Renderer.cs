@@ -94,6 +94,8 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
+        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var make))
+            MakeThrowaway(queue, make);
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -114,6 +116,19 @@ public sealed class Renderer(Host host) : IDisposable
         queue.Tries = 0;
         if (queue.Owned.Remove(node))
             node.DestroyNow();
+    }
+
+    /// <summary>Makes a node to be rehearsed on a canvas of its own size, apart from the scenes, so that it never wakes.</summary>
+    void MakeThrowaway(RehearsalQueue queue, Func<Node?> make)
+    {
+        host.MakeCurrent();
+        Node? made = null;
+        host.Guard(() => made = make());
+        if (made is null)
+            return;
+        var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
+        queue.Pending.Add(stage);
+        queue.Owned.Add(stage);
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>

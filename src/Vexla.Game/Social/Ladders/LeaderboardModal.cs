@@ -15,7 +15,7 @@ namespace Vexla.Game.Social.Ladders;
 /// The weekly leaderboards, among friends and worldwide: the player's own row, last week's three best and this week's ranks,
 /// fetched a page at a time as the player scrolls to the bottom.
 /// </summary>
-[Modal(ModalNames.LeaderboardModal)]
+[Modal(ModalNames.LeaderboardModal, IsRehearsed = true)]
 public sealed class LeaderboardModal : BaseModal
 {
     const float RefreshSeconds = 5;

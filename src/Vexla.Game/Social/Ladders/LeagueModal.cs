@@ -14,7 +14,7 @@ namespace Vexla.Game.Social.Ladders;
 /// their zones, each with the coins that their rank pays. The player's row stays pinned below. A first visit shows the
 /// tutorial's demonstration instead.
 /// </summary>
-[Modal(ModalNames.LeagueModal)]
+[Modal(ModalNames.LeagueModal, IsRehearsed = true)]
 public sealed class LeagueModal : BaseModal
 {
     public const int TierCount = 6;
