@@ -14,7 +14,7 @@ using Vexla.Testing.Router;
 namespace Vexla.Benchmarks;
 
 /// <summary>The measurements that need a real window. Each runs in a process of its own.</summary>
-static class WindowProbes
+static partial class WindowProbes
 {
     const float SettlingSeconds = 2;
 
@@ -53,6 +53,7 @@ static class WindowProbes
             Probe.Report("ready", Probe.Uptime.TotalMilliseconds - 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay));
             yield return Wait.Seconds(SettlingSeconds);
             ReportWorkingSet();
+            ReportNativeParts();
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
             watcher.IsCounting = false;

@@ -103,9 +103,10 @@ public sealed class Renderer(Host host) : IDisposable
         node.UpdateLayout();
         rehearsed.BuildAlone(node);
         var isReady = true;
+        var leavesOutArt = queue.Throwaways.Contains(node);
         foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
         {
-            painter.Begin(target, fit, isPhotograph: false);
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt);
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
@@ -113,12 +114,13 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
         queue.Pending.RemoveAt(0);
+        queue.Throwaways.Remove(node);
         queue.Tries = 0;
         if (queue.Owned.Remove(node))
             node.DestroyNow();
     }
 
-    /// <summary>Makes a node to be rehearsed on a canvas of its own size, apart from the scenes, so that it never wakes.</summary>
+    /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
     void MakeThrowaway(RehearsalQueue queue, Func<Node?> make)
     {
         host.MakeCurrent();
@@ -129,6 +131,7 @@ public sealed class Renderer(Host host) : IDisposable
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
         queue.Pending.Add(stage);
         queue.Owned.Add(stage);
+        queue.Throwaways.Add(stage);
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>

@@ -13,7 +13,7 @@ public sealed class RehearsalTests
     /// the rehearsal's doing.
     /// </summary>
     [Fact]
-    public void The_lobby_draws_each_screen_of_its_buttons_once_ahead_and_the_throwaways_send_save_register_and_log_nothing()
+    public void The_lobby_and_each_screen_of_its_buttons_are_drawn_once_ahead_and_the_throwaways_send_save_register_and_log_nothing()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
         app.Modals.CloseAllModals(excludeStubborn: false);
@@ -22,13 +22,14 @@ public sealed class RehearsalTests
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // Where nothing draws, the lobby's arrival has only queued them.
-        Assert.Equal(names.Count, queue.Makers.Count);
+        // Where nothing draws, they are only queued: the lobby's own, behind the loading bar, and the screens', on its arrival.
+        var throwaways = names.Count + 1;
+        Assert.Equal(throwaways, queue.Makers.Count);
 
         using var renderer = new Renderer(app.Host);
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var (made, frames) = (0, 0);
-        for (; (queue.Makers.Count > 0 || queue.Pending.Count > 0) && frames < 40 * names.Count; frames++)
+        for (; (queue.Makers.Count > 0 || queue.Pending.Count > 0) && frames < 40 * throwaways; frames++)
         {
             app.Step();
             var before = Observed(app);
@@ -38,7 +39,7 @@ public sealed class RehearsalTests
             Assert.Equal(before, Observed(app));
         }
 
-        Assert.Equal(names.Count, made);
+        Assert.Equal(throwaways, made);
         Assert.Empty(queue.Pending);
         Assert.Empty(queue.Owned);
         Assert.Null(app.Host.Root.FindChild("Rehearsal"));

@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Vexla.Desktop;
+using Vexla.Desktop.Windowing;
+using Vexla.Testing;
+using Vexla.Testing.RealWindow;
+
+namespace Vexla.Benchmarks;
+
+static partial class WindowProbes
+{
+    public static void MemoryAtLobby() => MemoryAtLobby(loggedIn: false);
+
+    /// <summary>The same parts of an empty window's working set, to set them against.</summary>
+    public static void MemoryOfEmptyWindow()
+    {
+        using var window = new GameWindow("Empty");
+        for (var frame = 0; frame < 60; frame++)
+            window.Present((canvas, _, _) => canvas.Clear(SKColors.Black));
+        ReportWorkingSet();
+        ReportNativeParts();
+    }
+
+    public static void MemoryAtLobbyLoggedIn() => MemoryAtLobby(loggedIn: true);
+
+    /// <summary>Where the working set of the settled lobby goes: the managed heap, the art, Skia's caches and the C allocator.</summary>
+    static void MemoryAtLobby(bool loggedIn)
+    {
+        WarmUp.Code(Settings().DataDir, loggedIn ? "router-memory.jitprofile" : "memory.jitprofile");
+        using var app = TestApp.Start();
+        var warming = WarmUp.Art();
+        using var window = new GameWindow("Memory");
+        using var frames = new FrameRecorder(app, window);
+        if (loggedIn)
+            LogIn(app);
+        else
+            TestApp.StoreReturningPlayer();
+        app.RunToLobby();
+        warming.Wait();
+        CloseWhatOpensOnArrival(app);
+        app.Run(SettlingSeconds * 2);
+
+        ReportWorkingSet();
+        Probe.Report("managed megabytes", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
+        var (parsed, parsedBytes, bitmaps, bitmapBytes) = ArtMemory.Of(app.Host);
+        Probe.Report("parsed pictures", parsed);
+        Probe.Report("parsed picture megabytes", parsedBytes / (double)(1 << 20));
+        Probe.Report("bitmaps", bitmaps);
+        Probe.Report("bitmap megabytes", bitmapBytes / (double)(1 << 20));
+        window.Present((canvas, _, _) =>
+        {
+            if (canvas.Context is not GRContext context)
+                return;
+            context.GetResourceCacheUsage(out var textures, out var textureBytes);
+            Probe.Report("cached textures", textures);
+            Probe.Report("texture cache megabytes", textureBytes / (double)(1 << 20));
+        });
+        ReportNativeParts();
+    }
+
+    /// <summary>The working set by kind of page, and the C allocator's own count.</summary>
+    static void ReportNativeParts()
+    {
+        Probe.Report("font cache megabytes", SKGraphics.GetFontCacheUsed() / (double)(1 << 20));
+        Probe.Report("raster cache megabytes", SKGraphics.GetResourceCacheTotalBytesUsed() / (double)(1 << 20));
+        if (OperatingSystem.IsLinux())
+        {
+            var heap = MallocInfo();
+            Probe.Report("malloc in use megabytes", (double)(heap.InUse + heap.Mapped) / (1 << 20));
+            Probe.Report("malloc free megabytes", (double)heap.Free / (1 << 20));
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.Split(':') is [var kind and ("RssAnon" or "RssFile" or "RssShmem"), var size])
+                    Probe.Report($"{kind.ToLowerInvariant().Insert(3, " ")} megabytes", double.Parse(size.Trim().Split(' ')[0]) / 1024);
+            }
+            Probe.Report("managed committed megabytes", GC.GetGCMemoryInfo().TotalCommittedBytes / (double)(1 << 20));
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Mallinfo2
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Mapped, Usmblks, Fsmblks, InUse, Free, Keepcost;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    static extern Mallinfo2 MallocInfo();
+}
