@@ -1,7 +1,10 @@
+using System.Text.RegularExpressions;
+using Vexla.Engine.Content;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Social.Ladders;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Json;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Foundation;
@@ -108,5 +111,15 @@ public sealed class OwnLanguageTests : HostTest
     {
         Texts.UpdateCurrLang("ja");
         Assert.Equal(("あなた", "Ann", "you"), (Texts.OwnName("You"), Texts.OwnName("Ann"), Texts.OwnName("you")));
+    }
+
+    [Fact]
+    public void Japanese_sets_no_half_width_colon_and_no_blank_between_a_number_and_its_words()
+    {
+        var rows = WireJson.Read<LocaleConfig>(Assets.ReadText("Config/locale") ?? "null").LocaleTags ?? [];
+        const string Word = @"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}ー]";
+        const string Number = @"(\d|NMBR|X_NUM|Y_NUM|LVL|MAX)";
+        var loose = new Regex($"{Number} +{Word}|{Word} +{Number}");
+        Assert.Empty(rows.Where(row => row.Japanese is { } text && (text.Contains(':') || loose.IsMatch(text))).Select(row => $"{row.Key}={row.Japanese}"));
     }
 }
