@@ -99,6 +99,7 @@ static partial class WindowProbes
     static void Frames(bool loggedIn)
     {
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
+        var types = WarmUp.Types();
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
@@ -109,6 +110,7 @@ static partial class WindowProbes
             TestApp.StoreReturningPlayer();
         app.RunToLobby();
         warming.Wait();
+        types.Wait();
         CloseWhatOpensOnArrival(app);
         app.Run(SettlingSeconds);
         frames.TakePicture();

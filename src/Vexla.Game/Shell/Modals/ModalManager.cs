@@ -98,8 +98,9 @@ public sealed partial class ModalManager : Singleton<ModalManager>
         Rehearsal.AddThrowaway(() =>
         {
             var modal = make();
+            var node = modal.Node;
             modal.FillSample();
-            return modal.Node;
+            return node;
         });
     }
 

@@ -61,6 +61,14 @@ public sealed class LeaderboardModal : BaseModal
         tabs.OnTabSelection(1);
     }
 
+    /// <summary>A podium and an own row of made-up players, for the throwaway that the lobby draws ahead.</summary>
+    protected internal override void FillSample()
+    {
+        foreach (var (slot, rank) in top3.Select((slot, index) => (slot, index + 1)))
+            slot.SetInfo(new LeaderboardScrollData(SampleMembers.Ranked(rank)));
+        selfScrollItem.SetInfo(new LeaderboardScrollData(SampleMembers.Ranked(42)));
+    }
+
     /// <summary>Builds the user's own row, with the rank and score given.</summary>
     public static void SetSelfInfo(LeaderboardScrollItem row, int rank, long score)
     {

@@ -312,6 +312,9 @@ public sealed class LeagueModal : BaseModal
             leagueTimeLeft.Text = afterScrollTimer.Text = text;
     }
 
+    /// <summary>An own row of a made-up player, for the throwaway that the lobby draws ahead.</summary>
+    protected internal override void FillSample() => selfScrollItem.SetInfo(new LeagueScrollData(SampleMembers.Ranked(7), coinReward: 500, self: true));
+
     protected override Node Build()
     {
         lastResult.Node.Add(lastResultToggler);
