@@ -12,7 +12,8 @@ sealed class MemoryBenchmark : IBenchmark
     [
         "megabytes", "managed megabytes", "managed committed megabytes", "parsed picture megabytes", "bitmap megabytes", "texture cache megabytes",
         "font cache megabytes", "raster cache megabytes", "malloc in use megabytes", "malloc free megabytes", "rss anon megabytes",
-        "rss file megabytes", "rss shmem megabytes",
+        "rss file megabytes", "rss shmem megabytes", "mapped GL driver megabytes", "mapped code of the runtime and the game megabytes",
+        "mapped other files megabytes", "anonymous pages megabytes",
     ];
 
     public IEnumerable<Figure> Measure()

@@ -74,7 +74,34 @@ static partial class WindowProbes
                     Probe.Report($"{kind.ToLowerInvariant().Insert(3, " ")} megabytes", double.Parse(size.Trim().Split(' ')[0]) / 1024);
             }
             Probe.Report("managed committed megabytes", GC.GetGCMemoryInfo().TotalCommittedBytes / (double)(1 << 20));
+            foreach (var (kind, kilobytes) in MappedKinds())
+                Probe.Report($"{kind} megabytes", kilobytes / 1024d);
         }
+    }
+
+    /// <summary>The resident pages of the mappings, by what they hold.</summary>
+    static Dictionary<string, long> MappedKinds()
+    {
+        var kinds = new Dictionary<string, long>();
+        var kind = "";
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
+                kind = KindOf(fields.Length == 6 ? fields[5] : "");
+            else if (fields is ["Rss:", var size, ..])
+                kinds[kind] = kinds.GetValueOrDefault(kind) + long.Parse(size, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return kinds;
+
+        static string KindOf(string path) => path switch
+        {
+            _ when path.Contains("LLVM", StringComparison.Ordinal) || path.Contains("/dri/", StringComparison.Ordinal) => "mapped GL driver",
+            _ when path.EndsWith(".dll", StringComparison.Ordinal) || path.Contains("doublemapper", StringComparison.Ordinal)
+                || path.Contains("coreclr", StringComparison.Ordinal) || path.Contains("clrjit", StringComparison.Ordinal) => "mapped code of the runtime and the game",
+            _ when path.StartsWith('/') && !path.StartsWith("/SYSV", StringComparison.Ordinal) => "mapped other files",
+            _ => "anonymous pages",
+        };
     }
 
     [StructLayout(LayoutKind.Sequential)]
