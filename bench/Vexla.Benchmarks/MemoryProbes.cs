@@ -9,8 +9,6 @@ namespace Vexla.Benchmarks;
 
 static partial class WindowProbes
 {
-    public static void MemoryAtLobby() => MemoryAtLobby(loggedIn: false);
-
     /// <summary>The same parts of an empty window's working set, to set them against.</summary>
     public static void MemoryOfEmptyWindow()
     {
@@ -21,32 +19,28 @@ static partial class WindowProbes
         ReportNativeParts();
     }
 
-    public static void MemoryAtLobbyLoggedIn() => MemoryAtLobby(loggedIn: true);
-
-    /// <summary>Where the working set of the settled lobby goes: the managed heap, the art, Skia's caches and the C allocator.</summary>
-    static void MemoryAtLobby(bool loggedIn)
+    /// <summary>
+    /// The settled local lobby in the test harness, which can reach the GPU's cache of textures: with a software GL driver, that
+    /// too is memory of the process.
+    /// </summary>
+    public static void MemoryAtLobby()
     {
-        WarmUp.Code(Settings().DataDir, loggedIn ? "router-memory.jitprofile" : "memory.jitprofile");
+        WarmUp.Code(Settings().DataDir, "memory.jitprofile");
+        var types = WarmUp.Types();
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Memory");
         using var frames = new FrameRecorder(app, window);
-        if (loggedIn)
-            LogIn(app);
-        else
-            TestApp.StoreReturningPlayer();
+        TestApp.StoreReturningPlayer();
         app.RunToLobby();
+        types.Wait();
         warming.Wait();
         CloseWhatOpensOnArrival(app);
         app.Run(SettlingSeconds * 2);
 
         ReportWorkingSet();
-        Probe.Report("managed megabytes", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
-        var (parsed, parsedBytes, bitmaps, bitmapBytes) = ArtMemory.Of(app.Host);
-        Probe.Report("parsed pictures", parsed);
-        Probe.Report("parsed picture megabytes", parsedBytes / (double)(1 << 20));
-        Probe.Report("bitmaps", bitmaps);
-        Probe.Report("bitmap megabytes", bitmapBytes / (double)(1 << 20));
+        ReportNativeParts();
+        ReportArt(app.Host);
         window.Present((canvas, _, _) =>
         {
             if (canvas.Context is not GRContext context)
@@ -55,12 +49,22 @@ static partial class WindowProbes
             Probe.Report("cached textures", textures);
             Probe.Report("texture cache megabytes", textureBytes / (double)(1 << 20));
         });
-        ReportNativeParts();
     }
 
-    /// <summary>The working set by kind of page, and the C allocator's own count.</summary>
+    /// <summary>What the art holds: the parsed drawings and the bitmaps made from them.</summary>
+    static void ReportArt(Host host)
+    {
+        var (parsed, parsedBytes, bitmaps, bitmapBytes) = ArtMemory.Of(host);
+        Probe.Report("parsed pictures", parsed);
+        Probe.Report("parsed picture megabytes", parsedBytes / (double)(1 << 20));
+        Probe.Report("bitmaps", bitmaps);
+        Probe.Report("bitmap megabytes", bitmapBytes / (double)(1 << 20));
+    }
+
+    /// <summary>The managed heap, the working set by kind of page, and the C allocator's own count.</summary>
     static void ReportNativeParts()
     {
+        Probe.Report("managed megabytes", GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20));
         Probe.Report("font cache megabytes", SKGraphics.GetFontCacheUsed() / (double)(1 << 20));
         Probe.Report("raster cache megabytes", SKGraphics.GetResourceCacheTotalBytesUsed() / (double)(1 << 20));
         if (OperatingSystem.IsLinux())

@@ -54,6 +54,7 @@ static partial class WindowProbes
             yield return Wait.Seconds(SettlingSeconds);
             ReportWorkingSet();
             ReportNativeParts();
+            ReportArt(host);
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
             watcher.IsCounting = false;
