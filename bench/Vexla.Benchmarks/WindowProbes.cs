@@ -55,6 +55,8 @@ static partial class WindowProbes
             ReportWorkingSet();
             ReportNativeParts();
             ReportArt(host);
+            // What the reports allocated is not the idle frame's.
+            yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
             watcher.IsCounting = false;
