@@ -89,6 +89,9 @@ public static class SampleLogin
             FreePassClaims = Claimed(6),
             BonusPassClaims = [],
             SeasonEndTime = 12 * Day,
+
+            // The seasoned player owns the season's pass too, so that no offer of it greets every login.
+            BonusPassActive = true,
         };
         user.DiceHeistData = new()
         {
