@@ -158,6 +158,11 @@ public sealed class PopupPriorityTests : IDisposable
                 queued.Where(info => info.Contains("Race") || info.Contains("SeasonPass") || info.Contains("callout")));
             app.Run(2);
         }
+
+        // Once the pass is held, no pass offers it.
+        User.SeasonPassData!.BonusPassActive = true;
+        PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+        Assert.DoesNotContain("SeasonPassPurchaseModal From Popup Priority", WaitlistManager.Instance.GetWaitlistInfos());
     }
 
     [Fact]
