@@ -24,6 +24,11 @@ public static partial class HardPlay
         });
         player.Prepare?.Invoke(player.DevBuild ? app.RouterAsDevServer() : app.Router);
         var restless = new RandomPlayer(app, seed);
+
+        // What a first login brings (a welcome's reward, a level reached while away) is shown once only, so a player who logs
+        // in finds the lobby and its greetings before it turns restless.
+        if (player.LogsIn)
+            restless.AnswerTheLobby();
         if (player.StartsPoor)
         {
             restless.ReturnToLobby();
