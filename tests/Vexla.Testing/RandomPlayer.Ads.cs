@@ -6,6 +6,7 @@ using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.Offers;
 using Vexla.Protocol.Config;
 using Vexla.Testing.Platform;
+using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
 
@@ -47,9 +48,13 @@ public sealed partial class RandomPlayer
         AnswerTheLobby();
     }
 
-    /// <summary>What the server knows of its week away: three more games played and won, and its coins spent on its city.</summary>
+    /// <summary>
+    /// What the server knows of its week away: three more games played and won, its coins spent on its city, and the album that
+    /// was running over, the next one begun, which the lobby announces on its return.
+    /// </summary>
     void PlayOnAnotherDevice()
     {
+        CardAlbumScript.Of(app.Router).Album = CardAlbumScript.NextAlbum();
         var user = app.Router.User;
         var stats = user.GameStat ??= new();
         (stats.GamesPlayed, stats.TwoGamesWon, stats.WinStreak) = (stats.GamesPlayed + 3, stats.TwoGamesWon + 3, stats.WinStreak + 3);

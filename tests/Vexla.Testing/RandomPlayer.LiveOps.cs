@@ -28,6 +28,7 @@ namespace Vexla.Testing;
 public sealed partial class RandomPlayer
 {
     const double RaceRoundSeconds = 20;
+    const long GemsForTheRedraws = 300;
 
     /// <summary>
     /// Pushes toward what its gems cannot pay, then races through the levels of the race event and opens what the races won:
@@ -141,6 +142,15 @@ public sealed partial class RandomPlayer
     /// </summary>
     void RedrawBeyondItsGems()
     {
+        // The album, the races and the season may have paid it more gems than six matches of redraws can spend: it spends
+        // them down first, elsewhere and on the server too, so that the refusal is still met.
+        if (UserManager.Instance.User.Gems > GemsForTheRedraws)
+        {
+            if (app.HasRouter)
+                app.Router.User.Gems = GemsForTheRedraws;
+            UserManager.Instance.UpdateGems(GemsForTheRedraws);
+            CheckBalances();
+        }
         for (var matches = 0; matches < 6; matches++)
         {
             // The deal and the notices that a match brings back come first.
