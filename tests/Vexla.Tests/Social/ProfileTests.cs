@@ -23,6 +23,8 @@ public sealed class ProfileTests
         app.RunUntil(() => sheet.ProfileData is not null && !sheet.IsShowSequenceRunning);
         app.Run(0.5f);
         app.Screenshot("profile-own-local");
+        // Short of the leagues, their headings go with their medals.
+        Assert.False(app.Sees("CURRENT_LEAGUE") || app.Sees("BEST_LEAGUE"));
 
         EnterName(app, "  Zoë  Rae ");
         Assert.True(app.Sees("CODE_ONLY_ALPHA"));

@@ -82,6 +82,26 @@ public sealed class BuildTutorialTests
         Assert.True(app.Modals.IsGameToastOpen());
     }
 
+    [Fact]
+    public void The_scripted_first_game_is_covered_by_no_challenge_nor_friends_line()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        EventManager.Instance.TriggerEvent(Events.OpenLobbyChatSlider, new EventLobbyChatSliderData { Name = "Mina", GameCode = "PAL0000", Message = "hi!" });
+        ToastManager.Instance.AddNew(new GameToastParams
+        {
+            Type = ToastType.GameInvite,
+            UniqueId = "PAL0002_4109001",
+            Message = "CHALLENGED_YOU_PRIVATE",
+            PlayerName = "Priya",
+        });
+        app.Run(3);
+        Assert.False(app.Modals.IsGameToastOpen());
+        Assert.DoesNotContain(app.FindAll<Game.Social.Chat.LobbyChatSlider>(), slider => slider.IsShowing);
+        Assert.True(ToastManager.Instance.AnyPendingToasts());
+        app.Screenshot("first-game-held-toast");
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, false)]

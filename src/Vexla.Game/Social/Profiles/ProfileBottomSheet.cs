@@ -41,8 +41,11 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     readonly Label totalEarnings = StatValue();
     readonly Label gammonWins = StatValue();
     readonly Label backgammonWins = StatValue();
-    readonly LeagueMedalHandler currentLeagueMedal = new(86);
-    readonly LeagueMedalHandler allTimeBestLeagueMedal = new(86);
+    // A league's heading, and the best league's multiplier, go with its medal: a player short of the leagues shows neither.
+    readonly Stack currentLeague = Layout.Column().Gap(4);
+    readonly Stack allTimeBestLeague = Layout.Column().Gap(4);
+    readonly LeagueMedalHandler currentLeagueMedal;
+    readonly LeagueMedalHandler allTimeBestLeagueMedal;
     readonly Label allTimeBestLeagueTierMul = Theme.Number(size: TextSize.Body);
     readonly DiceShowcaseContainer diceShowcaseContainer = new(58);
     readonly Label playerSinceText = Theme.Body(size: TextSize.Small);
@@ -65,6 +68,8 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
 
     public ProfileBottomSheet()
     {
+        currentLeagueMedal = new(86, currentLeague.Node);
+        allTimeBestLeagueMedal = new(86, allTimeBestLeague.Node);
         ShowEase = Ease.OutBack;
         HideEase = Ease.InBack;
         addBuddy = Theme.Button(Tone.Green, "ADD_BUDDY_BTN", AddBuddy).Having(addBuddyBtn);
@@ -202,9 +207,9 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
                     .Gap(12))
             .Gap(12);
         var leagues = Layout.Row(
-                Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, currentLeagueMedal)).Gap(4),
-                Layout.Column(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
-                    allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))).Gap(4),
+                currentLeague.With(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, currentLeagueMedal)),
+                allTimeBestLeague.With(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
+                    allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))),
                 Theme.Tappable(Layout.Column(Theme.Body("SHOWCASE", TextSize.Tiny).Within(200), diceShowcaseContainer).Gap(4),
                     OpenDiceShowcaseModal).Named("Showcase"))
             .Gap(20);
