@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
@@ -42,6 +43,9 @@ public sealed class DiceHeistTests
         var modal = app.Find<DiceHeistModal>();
         Assert.Equal((5, "60/80"), (DiceHeistModal.CurrentHeistTier, modal.ProgressText));
         app.Screenshot("dice-heist-modal");
+        var packLane = modal.Rows.Single(row => row.TierID == 6).FreeLane;
+        Assert.Contains(packLane.Rewards, reward => reward.Type == GameRewardType.CardPack);
+        Assert.DoesNotContain(packLane.Node.FindAll<RewardItem>(), item => item.Node.ActiveInHierarchy && item.IsTextCut);
 
         app.Tap(modal.Roller.RollButton);
         app.RunUntil(() => Heist.DiceHeistPoints == 301);

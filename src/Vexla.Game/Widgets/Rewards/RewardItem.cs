@@ -13,6 +13,16 @@ public sealed class RewardItem(float size = 84) : View
 
     public GameRewardsInfo RewardInfo { get; private set; }
 
+    /// <summary>How wide the value may grow beside its neighbours: by default a little wider than the picture.</summary>
+    public float TextWidth
+    {
+        get => rewardValue.MaxWidth;
+        set => rewardValue.MaxWidth = value;
+    }
+
+    /// <summary>Whether the value had to be cut short to fit its width.</summary>
+    public bool IsTextCut => rewardValue.IsTruncated;
+
     public void Initialize(GameRewardsInfo reward, GameRewardFeature feature = GameRewardFeature.None)
     {
         (RewardInfo, gameRewardFeature) = (reward, feature);
