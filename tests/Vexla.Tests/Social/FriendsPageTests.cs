@@ -55,7 +55,10 @@ public sealed class FriendsPageTests
 
         app.Tap("RECENTS");
         app.Run(0.3f);
-        Assert.Equal(12, page.Rows[FriendsPage.RecentsTab].Count);
+        Assert.Equal(10, page.Rows[FriendsPage.RecentsTab].Count);
+        // The recent games name no faces: a buddy among them wears her own, a stranger the blank one.
+        var recents = app.FindAll<FriendScrollItem>(row => row.Node.ActiveInHierarchy && row.Data is { CurrentTab: FriendType.Recents });
+        Assert.Equal(("5", ""), (recents.Single(row => row.Data!.Name == "さくら").ShownAvatarId, recents.Single(row => row.Data!.Name == "Jonas").ShownAvatarId));
         Assert.True(app.Sees("-500 " + "LOST") || app.Texts.Any(text => text.StartsWith("-500", StringComparison.Ordinal)));
         Assert.DoesNotContain("0", app.Texts); // a recent opponent comes without a level, and shows none
         app.Screenshot("friends-recents");
