@@ -30,6 +30,20 @@ public sealed class FriendsPageTests
     static FriendsPage Page(TestApp app) => app.Find<FriendsTableItem>().FriendsPage;
 
     [Fact]
+    public void A_new_language_rewrites_the_counted_texts_of_the_open_page()
+    {
+        using var app = OnFriendsPage();
+        app.Tap("BUDDIES");
+        LocaleManager.Instance.UpdateCurrLang("ar");
+        app.Run(0.5f);
+        var locale = LocaleManager.Instance;
+        Assert.Contains(app.Texts, text => text.StartsWith(locale.GetLocaleString("ONLINE"), StringComparison.Ordinal));
+        Assert.Contains(locale.GetCountString("BUDDY_LIMIT_HINT", "NMBR", app.User.BuddyLimit), app.Texts);
+        Assert.Contains(app.Texts, text => text.StartsWith(locale.GetLocaleString("INVITOMETER_BANNER")[..6], StringComparison.Ordinal));
+        app.Screenshot("friends-buddies-ar");
+    }
+
+    [Fact]
     public void Every_tab_lists_its_people_with_their_state_and_badges()
     {
         using var app = OnFriendsPage();
