@@ -6,6 +6,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Tutorials.FirstGame;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Game.Widgets;
 using Vexla.Testing;
 using Vexla.Tests.City;
@@ -80,6 +81,19 @@ public sealed class BuildTutorialTests
         app.Run(2);
         Assert.True(slider.IsShowing && slider.MessageText == "hi!");
         Assert.True(app.Modals.IsGameToastOpen());
+    }
+
+    [Fact]
+    public void A_seasoned_player_on_a_new_device_meets_the_tutorial_before_the_invitation()
+    {
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        app.Tap("CONTINUE");
+        app.RunToLobby();
+        app.Run(4);
+        Assert.IsType<BuildFTUEHandler>(app.Tutorial);
+        Assert.False(app.Modals.IsModalOpen());
+        app.Screenshot("tutorial-first-login");
     }
 
     [Fact]
