@@ -89,7 +89,7 @@ public sealed class OwnLanguageScreenTests
         }
     }
 
-    public static TheoryData<string> LiveOpsTranslations => [.. "ur ar nl es pt in bn tr fa ro ru de iw fr it az el hi".Split(' ')];
+    public static TheoryData<string> LiveOpsTranslations => [.. "ur ar nl es pt in bn tr fa ro ru de iw fr it az el hi ja".Split(' ')];
 
     [Theory]
     [MemberData(nameof(LiveOpsTranslations))]

@@ -2,7 +2,6 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets;
-using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
@@ -43,9 +42,6 @@ public sealed class DiceHeistTests
         var modal = app.Find<DiceHeistModal>();
         Assert.Equal((5, "60/80"), (DiceHeistModal.CurrentHeistTier, modal.ProgressText));
         app.Screenshot("dice-heist-modal");
-        var packLane = modal.Rows.Single(row => row.TierID == 6).FreeLane;
-        Assert.Contains(packLane.Rewards, reward => reward.Type == GameRewardType.CardPack);
-        Assert.DoesNotContain(packLane.Node.FindAll<RewardItem>(), item => item.Node.ActiveInHierarchy && item.IsTextCut);
 
         app.Tap(modal.Roller.RollButton);
         app.RunUntil(() => Heist.DiceHeistPoints == 301);
@@ -53,6 +49,9 @@ public sealed class DiceHeistTests
         Assert.All(modal.Roller.Dice, die => Assert.True(die.IsGlowing));
         Assert.Equal([3, 3, 5, 5, 5], modal.Roller.Dice.Select(die => die.Face));
         app.Screenshot("dice-heist-roll");
+        var names = app.FindAll<DiceHeistTierItem>().SelectMany(lane => lane.Node.FindAll<Label>())
+            .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0).ToList();
+        Assert.All(names, label => Assert.True(label.Fits, $"{label.Text} shows as {string.Join(" / ", label.Lines)}"));
         app.Run(3);
         Assert.Equal((6, 8, 301), (DiceHeistModal.CurrentHeistTier, Heist.TumblerDice, modal.ShownPoints));
         Assert.Equal(Text("WILD"), modal.Roller.Message);

@@ -22,6 +22,9 @@ public sealed partial class ModalManager : Singleton<ModalManager>
 
     public BaseModal? TopModal => activeModals.Count > 0 ? activeModals[^1] : null;
 
+    /// <summary>The open modals, bottom to top.</summary>
+    public IReadOnlyList<BaseModal> OpenModals => activeModals;
+
     /// <summary>The name that <see cref="ModalAttribute"/> gives a modal class, for code that knows the class.</summary>
     /// <exception cref="InvalidOperationException">The class has no name, or more than one.</exception>
     public static string NameOf<TModal>() where TModal : BaseModal =>
