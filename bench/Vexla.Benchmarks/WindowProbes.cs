@@ -53,6 +53,10 @@ static partial class WindowProbes
             Probe.Report("ready", Probe.Uptime.TotalMilliseconds - 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay));
             yield return Wait.Seconds(SettlingSeconds);
             ReportWorkingSet();
+            ReportNativeParts();
+            ReportArt(host);
+            // What the reports allocated is not the idle frame's.
+            yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
             watcher.IsCounting = false;
@@ -99,6 +103,7 @@ static partial class WindowProbes
     {
         NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
+        var types = WarmUp.Types();
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
@@ -109,6 +114,7 @@ static partial class WindowProbes
             TestApp.StoreReturningPlayer();
         app.RunToLobby();
         warming.Wait();
+        types.Wait();
         CloseWhatOpensOnArrival(app);
         app.Run(SettlingSeconds);
         frames.TakePicture();

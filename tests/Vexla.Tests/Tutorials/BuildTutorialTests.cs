@@ -6,6 +6,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Tutorials.FirstGame;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Game.Widgets;
 using Vexla.Testing;
 using Vexla.Tests.City;
@@ -80,6 +81,39 @@ public sealed class BuildTutorialTests
         app.Run(2);
         Assert.True(slider.IsShowing && slider.MessageText == "hi!");
         Assert.True(app.Modals.IsGameToastOpen());
+    }
+
+    [Fact]
+    public void A_seasoned_player_on_a_new_device_meets_the_tutorial_before_the_invitation()
+    {
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        app.Tap("CONTINUE");
+        app.RunToLobby();
+        app.Run(4);
+        Assert.IsType<BuildFTUEHandler>(app.Tutorial);
+        Assert.False(app.Modals.IsModalOpen());
+        app.Screenshot("tutorial-first-login");
+    }
+
+    [Fact]
+    public void The_scripted_first_game_is_covered_by_no_challenge_nor_friends_line()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        EventManager.Instance.TriggerEvent(Events.OpenLobbyChatSlider, new EventLobbyChatSliderData { Name = "Mina", GameCode = "PAL0000", Message = "hi!" });
+        ToastManager.Instance.AddNew(new GameToastParams
+        {
+            Type = ToastType.GameInvite,
+            UniqueId = "PAL0002_4109001",
+            Message = "CHALLENGED_YOU_PRIVATE",
+            PlayerName = "Priya",
+        });
+        app.Run(3);
+        Assert.False(app.Modals.IsGameToastOpen());
+        Assert.DoesNotContain(app.FindAll<Game.Social.Chat.LobbyChatSlider>(), slider => slider.IsShowing);
+        Assert.True(ToastManager.Instance.AnyPendingToasts());
+        app.Screenshot("first-game-held-toast");
     }
 
     [Theory]
