@@ -113,6 +113,28 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(beneathIsDrawn, beneath.Draws > 0);
     }
 
+    [Theory]
+    [InlineData("#234", 640, ImageFit.Stretch, false)]
+    [InlineData("#234", 300, ImageFit.Cover, false)]
+    [InlineData("#234", 300, ImageFit.Contain, true)]
+    [InlineData("#2347", 640, ImageFit.Stretch, true)]
+    public void APictureHidesWhatLiesBeneathOnlyWhenItFillsTheCanvasWithoutTransparency(string fill, int width, ImageFit fit, bool beneathIsDrawn)
+    {
+        var beneath = new Counted();
+        Show(new Node("beneath").Attach(beneath).Sized(100));
+        var path = $"backdrop-{fill.TrimStart('#')}-{width}";
+        Assets.Picture(path, () => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {width} 1136'><rect width='{width}' height='1136' fill='{fill}'/></svg>");
+        Show(new Image(path) { Fit = fit }.Sized(Screen.Width, Screen.Height));
+        using var renderer = new Renderer(Host);
+        // The picture hides nothing before its pixels are known.
+        renderer.Capture().Dispose();
+        Assert.True(beneath.Draws > 0);
+
+        var before = beneath.Draws;
+        renderer.Capture().Dispose();
+        Assert.Equal(beneathIsDrawn, beneath.Draws > before);
+    }
+
     [Fact]
     public void FramesThatKeepTheirStillPartsAsideLookLikeFramesDrawnWhole()
     {
