@@ -22,16 +22,19 @@ static class LongRuns
         var clock = Stopwatch.StartNew();
         var failures = 0;
         var totals = new Dictionary<string, int>();
+        var (seen, registered) = (new HashSet<string>(), new HashSet<string>());
         Parallel.For(1, seeds + 1, Options(), seed =>
         {
             var run = Stopwatch.StartNew();
             try
             {
-                var counts = Testing.HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(minutes));
+                var walk = Testing.HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(minutes));
                 lock (totals)
                 {
-                    foreach (var (kind, count) in counts)
+                    foreach (var (kind, count) in walk.Counts)
                         totals[kind] = totals.GetValueOrDefault(kind) + count;
+                    seen.UnionWith(walk.Screens);
+                    registered.UnionWith(walk.Registered);
                 }
                 Print($"ok   seed {seed,4} ({(seed % 2 == 1 ? "router" : "local")}) in {run.Elapsed.TotalSeconds:0.0} s");
             }
@@ -43,6 +46,7 @@ static class LongRuns
         });
         Print($"{seeds - failures} of {seeds} seeds of {minutes} game minutes held, in {clock.Elapsed.TotalMinutes:0.0} minutes.");
         Print(string.Join(", ", totals.OrderByDescending(total => total.Value).Select(total => $"{total.Key} {total.Value}")));
+        Print("Registered and seen by no walk: " + string.Join(", ", registered.Except(seen).Order()));
         return failures == 0 ? 0 : 1;
     }
 

@@ -13,8 +13,8 @@ public static partial class HardPlay
     /// The poor players first spend down to fewer coins than most bets cost and try those bets. Then the player explores every
     /// control that chance left untried.
     /// </summary>
-    /// <returns>What the player did, by kind.</returns>
-    public static Dictionary<string, int> FromFirstRun(int seed, TimeSpan time)
+    /// <returns>What the player did and saw, and what the app registers.</returns>
+    public static Walk FromFirstRun(int seed, TimeSpan time)
     {
         var player = PlayerOf(seed);
         using var app = TestApp.Start(seed, platform =>
@@ -40,8 +40,11 @@ public static partial class HardPlay
 
         // Last, as the challenges that the bets at the edge need may be taken up by it.
         restless.Explore();
-        return restless.Counts;
+        return new(seed, restless.Counts, restless.Screens, restless.Registered);
     }
+
+    /// <summary>One run of the restless player: what it did, by kind, the screens it saw, and the screens its app registers.</summary>
+    public sealed record Walk(int Seed, Dictionary<string, int> Counts, IReadOnlySet<string> Screens, IReadOnlySet<string> Registered);
 
     /// <summary>Who the player is: what the router knows of it before the first run, or none for the local profile only.</summary>
     /// <param name="Prepare">Sets up the router's player; null for a player on the local profile.</param>

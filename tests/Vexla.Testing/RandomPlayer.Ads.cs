@@ -6,6 +6,7 @@ using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.Offers;
 using Vexla.Protocol.Config;
 using Vexla.Testing.Platform;
+using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
 
@@ -33,9 +34,13 @@ public sealed partial class RandomPlayer
         AnswerTheLobby();
     }
 
-    /// <summary>What the server knows of its week away: three more games played and won, and its coins spent on its city.</summary>
+    /// <summary>
+    /// What the server knows of its week away: three more games played and won, its coins spent on its city, and the album that
+    /// was running over, the next one begun, which the lobby announces on its return.
+    /// </summary>
     void PlayOnAnotherDevice()
     {
+        CardAlbumScript.Of(app.Router).Album = CardAlbumScript.NextAlbum();
         var user = app.Router.User;
         var stats = user.GameStat ??= new();
         (stats.GamesPlayed, stats.TwoGamesWon, stats.WinStreak) = (stats.GamesPlayed + 3, stats.TwoGamesWon + 3, stats.WinStreak + 3);
@@ -79,12 +84,12 @@ public sealed partial class RandomPlayer
         {
             case ModalNames.AppReviewModal when app.CanTap("RATE_US"):
                 // The thanks come once the review has had its time; a player who closes the wait sooner is not thanked.
-                Do("rate the game", () => app.Tap("RATE_US"));
+                Do("rate the game", () => Tap("RATE_US"));
                 app.Run(2.5f);
                 NoteScreens();
                 return true;
             case ModalNames.FreeRewardsModal when app.CanTap("OPEN_REWARD_BOX"):
-                Do("open the reward box from its popup", () => app.Tap("OPEN_REWARD_BOX"));
+                Do("open the reward box from its popup", () => Tap("OPEN_REWARD_BOX"));
                 app.Run(0.6f);
                 NoteScreens();
                 return true;
@@ -104,11 +109,11 @@ public sealed partial class RandomPlayer
             Count("no need of an ad for coins");
             return;
         }
-        app.Tap("PLAY");
+        Tap("PLAY");
         app.Run(0.5f);
         if (Front() is not { } arena || !app.CanTap(arena))
             return;
-        app.Tap(arena);
+        Tap(arena);
         for (var wait = 0; wait < 12 && Showing<LowGoldModal>() is null; wait++)
             app.Run(0.25f);
         NoteScreens();
@@ -118,7 +123,7 @@ public sealed partial class RandomPlayer
             Count("no low-gold offer");
             return;
         }
-        app.Tap(close);
+        Tap(close);
         app.Run(0.6f);
         NoteScreens();
         if (Showing<RewardedAdModal>() is not { } offer)
@@ -132,7 +137,7 @@ public sealed partial class RandomPlayer
         for (var tries = 0; tries < 5 && ad is null; tries++)
         {
             if (app.CanTap(offer.WatchAdButton.Button))
-                app.Tap(offer.WatchAdButton.Button);
+                Tap(offer.WatchAdButton.Button);
             app.Run(1);
             ad = app.Platform.Ads.Loaded.Find(shown => !shown.CanShow && !shown.IsDisposed && !adsWatched.Contains(shown));
         }

@@ -53,7 +53,7 @@ public sealed partial class RandomPlayer
             ReturnToLobby();
             if (!ReachPlay() || !app.CanTap(ModalNames.DebugOptionsModal))
                 break;
-            app.Tap(ModalNames.DebugOptionsModal);
+            Tap(ModalNames.DebugOptionsModal);
             app.Run(0.6f);
             NoteScreens();
         }
@@ -64,7 +64,7 @@ public sealed partial class RandomPlayer
         }
         if (tool is null)
             return true;
-        app.Tap(tool);
+        Tap(tool);
         app.Run(0.6f);
         NoteScreens();
         return true;
@@ -74,7 +74,7 @@ public sealed partial class RandomPlayer
     void TypeInto(string field, string text)
     {
         var input = app.Find<TextField>(candidate => candidate.Node.Name == field && candidate.Node.ActiveInHierarchy);
-        app.Tap(input);
+        Tap(input);
         app.Press(Key.End);
         for (var length = input.Text.Length; length > 0; length--)
             app.Press(Key.Backspace);
@@ -95,7 +95,7 @@ public sealed partial class RandomPlayer
         var levels = config.GetLevelConfig().Levels?.Count ?? 1;
         var sent = app.Router.Requests(UserPayloadURI.CustomDataUpdate).Count;
         TypeInto("Level", Decimal(levels + 1));
-        app.Tap("Send");
+        Tap("Send");
         if (!app.Sees("Level up exceeding " + Decimal(levels)) || app.Router.Requests(UserPayloadURI.CustomDataUpdate).Count > sent)
             throw new InvalidOperationException($"Seed {seed}: the user values sent a level past the table's {levels}.");
         TypeInto("Level", "");
@@ -134,7 +134,7 @@ public sealed partial class RandomPlayer
     {
         foreach (var (field, text) in values)
             TypeInto(field, text);
-        app.Tap("Send");
+        Tap("Send");
         for (var wait = 0; wait < 20 && app.Modals.IsModalOpenByName(ModalNames.CustomUpdateModal); wait++)
             app.Run(0.25f);
         NoteScreens();
@@ -149,13 +149,13 @@ public sealed partial class RandomPlayer
     {
         if (!OpenLadder<LeaderboardButton>("Add members"))
             return;
-        app.Tap("Add members");
+        Tap("Add members");
         app.Run(0.6f);
         NoteScreens();
         var count = random.Next(1, 60);
         TypeInto("MemberCount", Decimal(count));
         var asked = app.Router.Requests(UserPayloadURI.AddCustomLeaderboardMember).Count;
-        app.Tap("Add");
+        Tap("Add");
         app.Run(0.3f);
         var sent = app.Router.Requests(UserPayloadURI.AddCustomLeaderboardMember);
         if (sent.Count != asked + 1 || sent[^1].Payload<CustomLeaderboardMembers>() is not { MemberCounts: var members } || members != count)
@@ -171,14 +171,14 @@ public sealed partial class RandomPlayer
     {
         if (!OpenLadder<LeagueBtn>("Members"))
             return;
-        app.Tap("Members");
+        Tap("Members");
         app.Run(0.6f);
         NoteScreens();
         var before = app.Router.User.LeaguePacket?.Members?.Count ?? 0;
         var count = random.Next(1, 30);
         TypeInto("MemberCount", Decimal(count));
         TypeInto("LeagueTier", Decimal(app.Router.User.LeaguePacket?.LeagueData?.CurrentTier ?? 1));
-        app.Tap("Add");
+        Tap("Add");
         app.Run(0.3f);
         if ((app.Router.User.LeaguePacket?.Members?.Count ?? 0) != before + count)
             throw new InvalidOperationException($"Seed {seed} added {count} league members to {before}, and the league holds {app.Router.User.LeaguePacket?.Members?.Count}.");
@@ -186,7 +186,7 @@ public sealed partial class RandomPlayer
 
         if (!app.CanTap("Result"))
             return;
-        app.Tap("Result");
+        Tap("Result");
         app.Run(0.6f);
         NoteScreens();
         var tiers = ConfigManager.Instance.GetLeagueConfig().LeagueTiers?.Count ?? 1;
@@ -194,7 +194,7 @@ public sealed partial class RandomPlayer
         TypeInto("CurrentLeague", Decimal(Math.Clamp(last + random.Next(-1, 2), 1, tiers)));
         TypeInto("PrevLeague", Decimal(last));
         TypeInto("Rank", Decimal(random.Next(1, 31)));
-        app.Tap("Preview");
+        Tap("Preview");
         app.Run(1);
         NoteScreens();
         Count(app.Modals.IsModalOpenByName(ModalNames.LeagueDelightModal) ? "league result previewed" : "no league result preview");
@@ -208,7 +208,7 @@ public sealed partial class RandomPlayer
             Count("no " + typeof(T).Name);
             return false;
         }
-        app.Tap(button);
+        Tap(button);
         app.Run(1);
         NoteScreens();
         for (var tries = 0; tries < 4 && !app.CanTap(debugButton) && app.Modals.IsModalOpen(); tries++)
@@ -232,14 +232,14 @@ public sealed partial class RandomPlayer
         if (!OpenDebugOptions())
             return;
         SwitchMatchTools(on: true);
-        app.Tap("Done");
+        Tap("Done");
         app.Run(0.5f);
         PlayFromATestBoardWithTheSwitchesOn();
         ReturnToLobby();
         if (!OpenDebugOptions())
             return;
         SwitchMatchTools(on: false);
-        app.Tap("Done");
+        Tap("Done");
         app.Run(0.5f);
     }
 
@@ -248,7 +248,7 @@ public sealed partial class RandomPlayer
         foreach (var key in (string[])[DebugPrefs.CustomPlay, DebugPrefs.CustomCard])
         {
             if (KXPrefStore.GetBool(key) != on)
-                app.Tap(key);
+                Tap(key);
         }
     }
 
@@ -263,7 +263,7 @@ public sealed partial class RandomPlayer
             if (app.Modals.IsModalOpenByName(ModalNames.TestBoardSetupModal))
             {
                 NoteScreens();
-                app.Tap("Start");
+                Tap("Start");
                 app.Run(0.5f);
                 if (GameManager.Existing?.GameConfig is { } dear)
                     throw new InvalidOperationException($"Seed {seed} started a match of {dear.RoomCost} from a test board with only {UserManager.Instance.User.Coins} coins.");
@@ -276,7 +276,7 @@ public sealed partial class RandomPlayer
 
         if (!ReachPlay())
             return;
-        app.Tap("PLAY");
+        Tap("PLAY");
         app.Run(0.5f);
         var coins = UserManager.Instance.User.Coins;
         if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins && app.CanTap(card)).ToArray() is not [_, ..] cards)
@@ -285,11 +285,11 @@ public sealed partial class RandomPlayer
             return;
         }
         var chosen = random.GetItems(cards, 1)[0];
-        app.Tap(chosen);
+        Tap(chosen);
         app.Run(0.6f);
         if (!app.Modals.IsModalOpenByName(ModalNames.TestBoardSetupModal) && Front() == chosen && app.CanTap(chosen))
         {
-            app.Tap(chosen);
+            Tap(chosen);
             app.Run(0.6f);
         }
         NoteScreens();
@@ -305,7 +305,7 @@ public sealed partial class RandomPlayer
             TypeInto($"You {pawn + 1}", Decimal(mine[pawn]));
             TypeInto($"Opponent {pawn + 1}", Decimal(theirs[pawn]));
         }
-        app.Tap("Start");
+        Tap("Start");
         app.RunUntil(() => GameManager.Existing is { GameState: GameState.Active }, 30, "the test board's match begins");
         var data = GameManager.Instance.GameData!;
         var start = (Mine: data.GetPlayer(0)!.GetTokens().Select(token => token.Position).ToArray(),
@@ -321,7 +321,7 @@ public sealed partial class RandomPlayer
             {
                 NoteScreens();
                 var card = random.NextDouble() < 0.8 ? random.GetItems(SmallCards, 1)[0] : null;
-                app.Tap(card is null ? "Done" : "Card " + card);
+                Tap(card is null ? "Done" : "Card " + card);
                 app.Run(0.3f);
                 Count("a card forced");
             }
@@ -348,13 +348,13 @@ public sealed partial class RandomPlayer
             var server = app.Texts.FirstOrDefault(text => text.StartsWith("Server: ", StringComparison.Ordinal));
             if (server is null)
                 throw new InvalidOperationException($"Seed {seed}: the debug options show no server.");
-            app.Tap(server);
+            Tap(server);
             app.Run(0.6f);
             NoteScreens();
-            app.Tap(row);
+            Tap(row);
             if (loggedIn)
-                app.Tap("Port " + Decimal(app.Router.Port));
-            app.Tap("Restart");
+                Tap("Port " + Decimal(app.Router.Port));
+            Tap("Restart");
             if (!app.Host.QuitRequested)
                 throw new InvalidOperationException($"Seed {seed} picked the server {row} and the app did not restart.");
             Restart(TimeSpan.FromSeconds(random.Next(1, 60)));

@@ -73,11 +73,11 @@ public sealed partial class RandomPlayer
             explored.Add(key);
             likeTried[control.Path] = likeTried.GetValueOrDefault(control.Path) + 1;
             exploringTaps++;
-            Do("explore a control", () => app.Tap(control));
+            Do("explore a control", () => Tap(control));
             Settle();
             for (var repeat = 0; repeat < MostRepeats && Repeated.Contains(control.Name) && Place() == here && app.CanTap(control); repeat++)
             {
-                Do("explore a control again", () => app.Tap(control));
+                Do("explore a control again", () => Tap(control));
                 Settle();
             }
             var there = Place();
@@ -115,7 +115,7 @@ public sealed partial class RandomPlayer
         for (var tries = 0; tries < 3 && Place() != here && app.Modals.TopModal is not null; tries++)
         {
             if (app.Modals.IsTopModalStubborn() && CloseButton(app.Modals.TopModal.Node) is { } close)
-                app.Tap(close);
+                Tap(close);
             else
                 app.Back();
             Settle();
@@ -172,7 +172,7 @@ public sealed partial class RandomPlayer
         {
             if (!app.CanTap(button))
                 return false;
-            app.Tap(button);
+            Tap(button);
             Settle();
         }
         return InLobby() && button.IsSelected;
@@ -194,7 +194,7 @@ public sealed partial class RandomPlayer
         {
             if (Controls().Find(node => KeyOf(node) == key) is { } control)
             {
-                app.Tap(control);
+                Tap(control);
                 return true;
             }
             app.Run(0.2f);

@@ -27,6 +27,7 @@ namespace Vexla.Testing;
 public sealed partial class RandomPlayer
 {
     const double RaceRoundSeconds = 20;
+    const long GemsForTheRedraws = 300;
 
     /// <summary>
     /// Pushes toward what its gems cannot pay, then races through the levels of the race event and opens what the races won:
@@ -90,13 +91,13 @@ public sealed partial class RandomPlayer
                 Count("no season tier to unlock");
                 return;
             }
-            app.Tap(pass.LockButton);
+            Tap(pass.LockButton);
             app.Run(0.8f);
             NoteScreens();
             if (app.FindAll<SeasonPassTierUnlockModal>().Find(modal => modal.Node.ActiveInHierarchy && app.CanTap(modal.BuyButton)) is not { } unlock)
                 return;
             var gems = UserManager.Instance.User.Gems;
-            app.Tap(unlock.BuyButton);
+            Tap(unlock.BuyButton);
             app.Run(1.5f);
             NoteScreens();
             CheckBalances();
@@ -134,14 +135,27 @@ public sealed partial class RandomPlayer
             Count(gems < ConfigManager.Instance.GetDiceHeistConfig().TumberDicePurchaseGems ? "tumbler dice beyond its gems tried" : "tumbler dice bought");
     }
 
-    /// <summary>Plays matches and redraws every card it may until the gems run short, and then taps the redraw once more.</summary>
+    /// <summary>
+    /// Plays matches and redraws every card it may until the gems run short, and then taps the redraw once more. The dearest
+    /// arena that a quarter of its coins can pay asks the most for a redraw, so that even a player rich in gems runs short soon.
+    /// </summary>
     void RedrawBeyondItsGems()
     {
-        for (var matches = 0; matches < 4; matches++)
+        // The album, the races and the season may have paid it more gems than six matches of redraws can spend: it spends
+        // them down first, elsewhere and on the server too, so that the refusal is still met.
+        if (UserManager.Instance.User.Gems > GemsForTheRedraws)
+        {
+            if (app.HasRouter)
+                app.Router.User.Gems = GemsForTheRedraws;
+            UserManager.Instance.UpdateGems(GemsForTheRedraws);
+            CheckBalances();
+        }
+        for (var matches = 0; matches < 6; matches++)
         {
             // The deal and the notices that a match brings back come first.
             SettleInTheLobby();
-            if (!ReachPlay() || !PlayTheCheapestArena())
+            var coins = UserManager.Instance.User.Coins;
+            if (!ReachPlay() || !PlayTheArena(cards => cards.Where(card => card.Bet <= coins / 4).MaxBy(card => card.Bet)))
             {
                 Count("a redraw beyond its gems: no arena");
                 return;
@@ -171,7 +185,7 @@ public sealed partial class RandomPlayer
         for (var matches = 0; matches < 4 && UserManager.Instance.User.Gems >= firstRedraw; matches++)
         {
             SettleInTheLobby();
-            if (!ReachPlay() || !PlayTheCheapestArena())
+            if (!ReachPlay() || !PlayTheArena(Cheapest))
             {
                 Count("the redraw ad: no arena to spend its gems in");
                 return;
@@ -185,13 +199,13 @@ public sealed partial class RandomPlayer
             Count("the redraw ad: gems left for a first redraw");
             return;
         }
-        PlayTheCheapestArena();
+        PlayTheArena(Cheapest);
         NoteScreens();
         if (Showing<RerollAdModal>() is not { } offer)
             return;
         Count("the redraw ad offered short of gems");
         if (app.CanTap("close"))
-            app.Tap("close");
+            Tap("close");
         else
             offer.OnClickClose();
         app.Run(0.6f);
@@ -219,7 +233,7 @@ public sealed partial class RandomPlayer
             var (gems, redraws) = (UserManager.Instance.User.Gems, player.CurrentRedrawCount);
             var costs = GameManager.Instance.GameConfig?.GetBetOption().UndoCosts ?? [];
             var cost = costs.Count == 0 ? 0 : costs[Math.Min(redraws, costs.Count - 1)];
-            app.Tap(deck.RedrawBtn.Button);
+            Tap(deck.RedrawBtn.Button);
             app.Run(0.6f);
             NoteScreens();
             CheckBalances();
@@ -242,25 +256,28 @@ public sealed partial class RandomPlayer
         return false;
     }
 
-    /// <summary>Taps PLAY, brings the cheapest arena that its coins can pay to the front and plays it.</summary>
-    bool PlayTheCheapestArena()
+    /// <summary>The cheapest arena that its coins can pay.</summary>
+    static VexlaArenaCard? Cheapest(IEnumerable<VexlaArenaCard> cards) =>
+        cards.Where(card => card.Bet <= UserManager.Instance.User.Coins).MinBy(card => card.Bet);
+
+    /// <summary>Taps PLAY, brings the arena that it picks to the front with the carousel's arrows and plays it.</summary>
+    bool PlayTheArena(Func<IEnumerable<VexlaArenaCard>, VexlaArenaCard?> pick)
     {
-        app.Tap("PLAY");
+        Tap("PLAY");
         for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
             app.Run(0.4f);
-        var coins = UserManager.Instance.User.Coins;
-        if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins).MinBy(card => card.Bet) is not { } cheapest)
+        if (pick(app.FindAll<VexlaArenaCard>()) is not { } picked)
             return false;
 
-        // The carousel leads leftward to cheaper arenas, one tap of its arrow at a time.
-        for (var steps = 0; steps < 12 && Front() != cheapest && app.CanTap("prev"); steps++)
+        // The carousel leads to the cheaper arenas leftward and the dearer rightward, one tap of an arrow at a time.
+        for (var steps = 0; steps < 12 && Front() is { } front && front != picked; steps++)
         {
-            app.Tap("prev");
+            if (!Tap(picked.Bet < front.Bet ? "prev" : "next"))
+                return false;
             app.Run(0.6f);
         }
-        if (Front() != cheapest || !app.CanTap(cheapest))
+        if (Front() != picked || !Tap(picked))
             return false;
-        app.Tap(cheapest);
         app.Run(0.6f);
         return GameManager.Existing?.GameConfig is not null;
     }
@@ -272,7 +289,7 @@ public sealed partial class RandomPlayer
         var cost = Bets().Where(bet => bet <= coins).Order().FirstOrDefault();
         if (!app.HasRouter || !Network.IsConnected() || cost == 0 || !ChallengedByABuddy(cost))
             return;
-        app.Tap("JOIN");
+        Tap("JOIN");
         for (var wait = 0; wait < 40 && GemCounter() is null; wait++)
             app.Run(0.25f);
         if (GemCounter() is not { } gems)
@@ -280,7 +297,7 @@ public sealed partial class RandomPlayer
             Count("no gem counter in a room");
             return;
         }
-        app.Tap(gems);
+        Tap(gems);
         app.Run(0.6f);
         NoteScreens();
         Count("a room's gem counter tapped");
@@ -358,7 +375,7 @@ public sealed partial class RandomPlayer
         for (var packs = 0; packs < 4 && app.FindAll<CardCollectionCardPack>().Find(pack => pack.IsTappable && app.CanTap(pack)) is { } pack; packs++)
         {
             Count("open a waiting pack");
-            app.Tap(pack);
+            Tap(pack);
             for (var until = played + 20; played < until;)
             {
                 app.Run(0.5f);
@@ -383,12 +400,13 @@ public sealed partial class RandomPlayer
     /// <summary>Taps the first reachable control of this kind that matches, and notes what it opened; counts its absence.</summary>
     bool TapToOpen<T>(Func<T, bool> match, string absent, float settle) where T : class, INode
     {
-        if (app.FindAll<T>().Find(control => match(control) && app.CanTap(control)) is not { } target)
+        // One that a popup covers is still there to reach once the popup is put away.
+        var controls = app.FindAll<T>().FindAll(control => match(control) && control.Node.ActiveInHierarchy);
+        if ((controls.Find(app.CanTap) ?? controls.FirstOrDefault()) is not { } target || !Tap(target))
         {
             Count(absent);
             return false;
         }
-        app.Tap(target);
         app.Run(settle);
         NoteScreens();
         return true;
@@ -397,9 +415,8 @@ public sealed partial class RandomPlayer
     /// <summary>Taps the control of this name, if it can be reached, and notes what it opened.</summary>
     bool TapNamed(string name, float settle = 1)
     {
-        if (!app.CanTap(name))
+        if (!app.Targets(name).Any(node => node.ActiveInHierarchy) || !Tap(name))
             return false;
-        app.Tap(name);
         app.Run(settle);
         NoteScreens();
         return true;

@@ -50,12 +50,12 @@ public sealed partial class RandomPlayer
             Count("no friend to chat with");
             return;
         }
-        app.Tap(chat);
+        Tap(chat);
         app.Run(0.6f);
         NoteScreens();
         if (app.Modals.IsModalOpenByName(ModalNames.LobbyChatMessageModal) && app.FindAll<TextField>().Find(app.CanTap) is { } field)
         {
-            app.Tap(field);
+            Tap(field);
             app.Type("Up for a game? 🎲");
             app.Press(Key.Enter);
             app.Run(1);
@@ -77,7 +77,7 @@ public sealed partial class RandomPlayer
         }
         if (!ChallengedByABuddy(bet, RoomChallengeId))
             return;
-        app.Tap("JOIN");
+        Tap("JOIN");
         PlayTheRoom();
     }
 
@@ -91,7 +91,7 @@ public sealed partial class RandomPlayer
             Count("no friend to challenge");
             return;
         }
-        app.Tap(challenge);
+        Tap(challenge);
         PlayTheRoom();
     }
 
@@ -116,13 +116,13 @@ public sealed partial class RandomPlayer
 
         if (app.CanTap("bubble"))
         {
-            app.Tap("bubble");
+            Tap("bubble");
             app.Run(0.5f);
             if (app.CanTap("YES"))
-                app.Tap("YES");
+                Tap("YES");
             if (app.FindAll<TextField>().Find(app.CanTap) is { } field)
             {
-                app.Tap(field);
+                Tap(field);
                 app.Type("Good luck!");
                 app.Press(Key.Enter);
                 app.Run(1);
@@ -137,11 +137,11 @@ public sealed partial class RandomPlayer
 
         if (app.CanTap("smile"))
         {
-            app.Tap("smile");
+            Tap("smile");
             app.Run(0.5f);
             if (app.CanTap("SEND_GIFT"))
             {
-                app.Tap("SEND_GIFT");
+                Tap("SEND_GIFT");
                 app.Run(0.8f);
                 NoteScreens();
                 if (app.FindAll<GiftCard>().Where(app.CanTap).ToArray() is [_, ..] gifts)
@@ -163,7 +163,7 @@ public sealed partial class RandomPlayer
         }
         if (app.CanTap("QUIT"))
         {
-            app.Tap("QUIT");
+            Tap("QUIT");
             app.Run(2);
             NoteScreens();
             Count("quit a room");
@@ -177,21 +177,21 @@ public sealed partial class RandomPlayer
     {
         if (!ReachPlay() || !app.CanTap("Events"))
             return;
-        app.Tap("Events");
+        Tap("Events");
         app.Run(0.6f);
         if (app.FindAll<EventCard>().Find(card => card.Type == FeatureEventType.LiveOpsRace && app.CanTap(card)) is not { } race)
         {
             Count("no race card");
             return;
         }
-        app.Tap(race);
+        Tap(race);
         app.Run(1);
         NoteScreens();
 
         // A race already claimed offers the next one, which the player starts; the router ends it in the player's win.
         if (app.CanTap("START"))
         {
-            app.Tap("START");
+            Tap("START");
             for (var wait = 0; wait < 8 && !app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>(); wait++)
                 app.Run(0.5f);
             NoteScreens();
@@ -211,11 +211,11 @@ public sealed partial class RandomPlayer
     {
         if (!ReachPlay() || app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.FriendsPage && app.CanTap(button)) is not { } friends)
             return false;
-        app.Tap(friends);
+        Tap(friends);
         app.Run(0.8f);
         NoteScreens();
         if (app.CanTap("BUDDIES"))
-            app.Tap("BUDDIES");
+            Tap("BUDDIES");
         app.Run(0.5f);
         return true;
     }

@@ -9,6 +9,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
@@ -73,6 +74,9 @@ public sealed partial class RandomPlayer
 
     /// <summary>The screens seen so far: scenes, modals by name, the end screen and the lobby's pages.</summary>
     public HashSet<string> Screens { get; } = [];
+
+    /// <summary>The screens that the running app registers, named as in <see cref="Screens"/>: its modals and the lobby's pages.</summary>
+    public HashSet<string> Registered { get; } = [];
 
     /// <summary>Plays for this long in game time, returning to the lobby now and then and at the end.</summary>
     public void Play(TimeSpan time)
@@ -187,22 +191,22 @@ public sealed partial class RandomPlayer
             ad.Close(reward: random.Next(2));
         }
         // A review asked for on the way, now that wins in a row count, is given as gladly as in the lobby's quiet.
-        else if (app.Modals.TopModal?.ModalName == Game.Shell.Modals.ModalNames.AppReviewModal && TakeUpTheTopOffer())
+        else if (app.Modals.TopModal?.ModalName == ModalNames.AppReviewModal && TakeUpTheTopOffer())
             return;
         else if (app.FindAll<VexlaGameEndScreen>().Find(screen => screen.CanClose && app.CanTap(screen)) is { } end)
-            app.Tap(end);
+            Tap(end);
         else if (app.CanTap("QUIT") && app.Scene != Scenes.Home)
-            app.Tap("QUIT");
+            Tap("QUIT");
         else if (app.CanTap("CONTINUE"))
-            app.Tap("CONTINUE");
+            Tap("CONTINUE");
         else if (app.CanTap("SKIP"))
-            app.Tap("SKIP");
+            Tap("SKIP");
         else if (app.Sees("TAP_TO_CONTINUE") && !app.Modals.IsModalOpen())
             app.TapAt(new(0, 180));
         else if (app.FindAll<PointingArrow>().Select(arrow => arrow.Target).LastOrDefault(target => target is not null && app.CanTap(target)) is { } pointed)
-            app.Tap(pointed);
+            Tap(pointed);
         else if (app.Scene == Scenes.FirstGame && app.FindAll<CardHandler>().Find(app.CanTap) is { } card)
-            app.Tap(card);
+            Tap(card);
         else if (app.Scene == Scenes.FirstGame && InMatch)
             MoveInMatch();
         else if (app.Modals.IsModalOpen() && app.Modals.IsTopModalStubborn())
@@ -244,7 +248,7 @@ public sealed partial class RandomPlayer
     void StartMatch()
     {
         if (app.CanTap("PLAY"))
-            app.Tap("PLAY");
+            Tap("PLAY");
         for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(app.CanTap); wait++)
             app.Run(0.4f);
         TapOneOf([.. app.FindAll<VexlaArenaCard>()]);
@@ -257,7 +261,7 @@ public sealed partial class RandomPlayer
         {
             // What is free to take is taken first, as a player would, and then anything not tried yet.
             if (modal.Node.Subtree().FirstOrDefault(node => Takings.Contains(node.Name) && node.Get<IPointerHandler>() is not null && app.CanTap(node)) is { } free)
-                Do("take what a feature gives", () => app.Tap(free));
+                Do("take what a feature gives", () => Tap(free));
             else
                 Do("work a feature", () => TapControl(modal.Node));
             app.Run(0.6f);
@@ -301,7 +305,7 @@ public sealed partial class RandomPlayer
         var cost = Bets().Where(bet => bet > coins).Order().FirstOrDefault();
         if (!app.HasRouter || !Network.IsConnected() || cost == 0 || !ChallengedByABuddy(cost))
             return;
-        app.Tap("JOIN");
+        Tap("JOIN");
         app.Run(0.5f);
         if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
             throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} from its toast with only {coins} coins.");
@@ -338,7 +342,7 @@ public sealed partial class RandomPlayer
             Count("a bet beyond its coins: no PLAY");
             return;
         }
-        app.Tap("PLAY");
+        Tap("PLAY");
         app.Run(0.5f);
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
         if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet > coins).MinBy(card => card.Bet) is not { } dear)
@@ -351,7 +355,7 @@ public sealed partial class RandomPlayer
         {
             if (app.FindAll<VexlaArenaCard>().Where(card => card != Front() && app.CanTap(card)).MinBy(card => Math.Abs(card.Bet - dear.Bet)) is not { } nearer)
                 return;
-            app.Tap(nearer);
+            Tap(nearer);
             app.Run(0.6f);
         }
         if (Front() != dear || !app.CanTap(dear))
@@ -359,7 +363,7 @@ public sealed partial class RandomPlayer
             Count("a bet beyond its coins out of reach");
             return;
         }
-        app.Tap(dear);
+        Tap(dear);
         app.Run(0.5f);
         Count(GameManager.Existing?.GameConfig is null ? "a bet beyond its coins refused" : "a bet beyond its coins taken");
     }
@@ -371,11 +375,11 @@ public sealed partial class RandomPlayer
         ReturnToLobby();
         if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.FriendsPage && app.CanTap(button)) is not { } friends)
             return;
-        app.Tap(friends);
+        Tap(friends);
         app.Run(0.5f);
         if (!app.CanTap("Requests"))
             return;
-        app.Tap("Requests");
+        Tap("Requests");
         app.Run(0.5f);
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
         var dear = app.FindAll<FriendNotifScrollItem>().Select(row => (Row: row, Data: row.Data))
@@ -387,7 +391,7 @@ public sealed partial class RandomPlayer
             Count("no challenge beyond its coins");
             return;
         }
-        app.Tap(dear);
+        Tap(dear);
         app.Run(0.5f);
         if (GameManager.Existing?.GameConfig is { IsRemoteGame: true } room && room.RoomCost > coins && !UserManager.Instance.User.IsBetTicketAvailable(room.RoomCost, room.RoomType))
             throw new InvalidOperationException($"Seed {seed} joined a challenge of {room.RoomCost} with only {coins} coins.");
@@ -402,7 +406,7 @@ public sealed partial class RandomPlayer
             CloseDialogs();
             ReturnToLobby();
             if (app.FindAll<BottomMenuButton>().Find(button => button.Page == PageType.HomePage && !button.IsSelected && app.CanTap(button)) is { } home)
-                app.Tap(home);
+                Tap(home);
             app.Run(tries == 0 ? 0.5f : 1);
         }
         return app.CanTap("PLAY");
@@ -418,7 +422,7 @@ public sealed partial class RandomPlayer
             Count("short match: no PLAY");
             return;
         }
-        app.Tap("PLAY");
+        Tap("PLAY");
         app.Run(0.5f);
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
         if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins && app.CanTap(card)).ToArray() is not [_, ..] cards)
@@ -427,14 +431,14 @@ public sealed partial class RandomPlayer
             return;
         }
         var chosen = random.GetItems(cards, 1)[0];
-        app.Tap(chosen);
+        Tap(chosen);
 
         // A card beside the one in front only comes forward at the first tap; the second plays it.
         if (GameManager.Existing?.GameConfig is null)
         {
             app.Run(0.6f);
             if (GameManager.Existing?.GameConfig is null && Front() == chosen && app.CanTap(chosen))
-                app.Tap(chosen);
+                Tap(chosen);
         }
         if (GameManager.Existing?.GameConfig is not { IsRemoteGame: false } config)
         {
@@ -481,9 +485,9 @@ public sealed partial class RandomPlayer
         CloseDialogs();
         var buttons = app.FindAll<BottomMenuButton>().Where(app.CanTap).ToArray();
         if (buttons.FirstOrDefault(button => !Screens.Contains("page " + button.Page)) is { } unseen)
-            app.Tap(unseen);
+            Tap(unseen);
         else if (buttons.Length > 0)
-            app.Tap(random.GetItems(buttons, 1)[0]);
+            Tap(random.GetItems(buttons, 1)[0]);
     }
 
     /// <summary>Closes or kills the app and starts it again, and checks that the profile it brings back is the one it saved.</summary>
@@ -519,7 +523,7 @@ public sealed partial class RandomPlayer
     void CloseOrTapAbout(Node modal)
     {
         if (random.NextDouble() < 0.5 && CloseButton(modal) is { } close)
-            app.Tap(close);
+            Tap(close);
         else
             TapControl(modal);
     }
@@ -533,6 +537,53 @@ public sealed partial class RandomPlayer
             TapOneOf(controls);
     }
 
+    /// <summary>
+    /// Taps the control of this name, or bearing this text, as a player would: what came up over it meanwhile (a popup of the
+    /// lobby, a sale, a notice) is put away first. A control that stays out of reach is counted and left untapped.
+    /// </summary>
+    bool Tap(string name) => Reached(() => app.CanTap(name), () => app.Targets(name).LastOrDefault(node => node.ActiveInHierarchy), name)
+        && Tapped(() => app.Tap(name));
+
+    /// <summary>Taps this control as a player would, putting away first what came up over it; see <see cref="Tap(string)"/>.</summary>
+    bool Tap(INode target) => Reached(() => app.CanTap(target), () => target.Node, target.Node.Name) && Tapped(() => app.Tap(target));
+
+    static bool Tapped(Action tap)
+    {
+        tap();
+        return true;
+    }
+
+    /// <summary>Whether the control can be tapped, once what covers it, if anything, is put away; a moment is given to what springs in.</summary>
+    bool Reached(Func<bool> canTap, Func<Node?> target, string name)
+    {
+        for (var tries = 0; tries < 8; tries++)
+        {
+            if (canTap())
+                return true;
+            app.Run(0.25f);
+            if (canTap())
+                return true;
+            NoteScreens();
+            PutAwayWhatCovers(target());
+            app.Run(0.4f);
+        }
+        Count("out of reach: " + name);
+        return false;
+    }
+
+    /// <summary>Puts away the dialog on top, unless it is the one that holds the control: by its close button, the back key, or its own controls.</summary>
+    void PutAwayWhatCovers(Node? control)
+    {
+        if (app.Modals.TopModal is not { } top || control?.FindInParents<BaseModal>() == top)
+            return;
+        if (CloseButton(top.Node) is { } close)
+            app.Tap(close);
+        else if (!top.IsStubborn)
+            app.Back();
+        else
+            TapControl(top.Node);
+    }
+
     /// <summary>Taps one of these, at random among those that can be reached; with none, lets a frame pass.</summary>
     void TapOneOf(INode[] choices)
     {
@@ -540,7 +591,7 @@ public sealed partial class RandomPlayer
         if (choices.FirstOrDefault(app.CanTap) is { } choice)
         {
             tapped.Add(choice.Node.Path);
-            app.Tap(choice);
+            Tap(choice);
         }
         else
         {
@@ -555,8 +606,18 @@ public sealed partial class RandomPlayer
             See("modal " + modal.ModalName);
         if (app.FindAll<VexlaGameEndScreen>().Exists(screen => screen.Node.ActiveInHierarchy))
             See("end screen");
-        if (app.Scene == Scenes.Home && app.FindAll<BottomMenuButton>().Find(button => button.IsSelected) is { } page)
+        if (app.Scene != Scenes.Home)
+            return;
+        var menu = app.FindAll<BottomMenuButton>();
+        if (menu.Find(button => button.IsSelected) is { } page)
             See("page " + page.Page);
+
+        // What can be reached is read from the app itself: the names its modal manager opens, the pages its menu leads to.
+        if (Registered.Count < app.Modals.RegisteredNames.Count + menu.Count)
+        {
+            Registered.UnionWith(app.Modals.RegisteredNames.Select(name => "modal " + name));
+            Registered.UnionWith(menu.Select(button => "page " + button.Page));
+        }
     }
 
     void See(string screen)

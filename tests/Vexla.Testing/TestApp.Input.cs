@@ -100,7 +100,8 @@ public sealed partial class TestApp
         Step();
     }
 
-    IEnumerable<Node> Targets(string name)
+    /// <summary>The nodes that <see cref="Tap(string)"/> looks for under this name, live or not.</summary>
+    public IEnumerable<Node> Targets(string name)
     {
         var text = TextOf(name);
         return Host.Root.Subtree().Where(node => node.Name == name || node.Get<Label>()?.Text == text);

@@ -3,79 +3,29 @@ using Vexla.Testing;
 namespace Vexla.Tests;
 
 /// <summary>A sample of the long runs: the restless player from a first run on, locally and against the router, and plain matches.</summary>
-public sealed class HardPlayTests
+public sealed class HardPlayTests(HardPlayTests.Walks walks) : IClassFixture<HardPlayTests.Walks>
 {
-    [Theory]
-    [InlineData(1, "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal", "modal betScreen",
-        "modal BetScreenOffline", "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal GameToast", "modal InputModal",
-        "modal LowGoldModal", "modal ProfileBottomSheet", "modal ProfileInfoPopup", "modal PurchaseSuccessfulModal",
-        "modal RatingThanksModal", "modal RerollAdPopup", "modal RewardedAdModal", "modal RewardModal", "modal RulesInfoScreen",
-        "modal SelectAvatarModal", "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal",
-        "modal VexlaCommonModal", "modal VexlaSettingsPopup")]
-    [InlineData(2, "page EventsPage", "page FriendsPage", "modal AllFriendsModal", "modal betScreen", "modal BetScreenOffline",
-        "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal InputModal", "modal ProfileBottomSheet",
-        "modal ProfileInfoPopup", "modal RulesInfoScreen", "modal SelectAvatarModal", "modal SelectCountryModal",
-        "modal SelectLanguageModal", "modal StoreModal", "modal VexlaCommonModal", "modal VexlaSettingsPopup")]
-    [InlineData(3, "page CollectionsPage", "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal",
-        "modal betScreen", "modal BetScreenOffline", "modal boardCollectionModal", "modal CardCollectionAlbumModal",
-        "modal CardCollectionCardPopup", "modal CardCollectionInfoPopUp", "modal CardCollectionNewAlbumPopup",
-        "modal CardCollectionSetCompleteModal", "modal CardCollectionSetPopup", "modal DailyQuestModal", "modal DiceCollectionModal",
-        "modal DiceHeistInfoModal", "modal DiceHeistModal", "modal DiceShowcaseModal", "modal EndlessSalePopup",
-        "modal EventsCalloutPopup", "modal FreeTumblerDiceModal", "modal FriendNotificationModal", "modal InputModal",
-        "modal InviteBuddyInfoPopup", "modal InviteBuddyPopup", "modal LastLeaderboardResultsModal", "modal LeaderboardGlobalResult",
-        "modal LeaderboardInfoModal", "modal LeaderboardModal", "modal LeagueDelightModal", "modal LeagueInfoModal", "modal LeagueModal",
-        "modal LevelupModal", "modal LobbyChatMessageModal", "modal LuckyDiceInfoModal", "modal LuckyDiceModal", "modal MagicPickModal",
-        "modal OnARollModal", "modal ProfileBottomSheet", "modal ProfileInfoPopup", "modal PurchaseSuccessfulModal",
-        "modal RatingThanksModal", "modal RewardBoxModal", "modal RewardedAdModal", "modal RewardsClaimModal", "modal RulesInfoScreen",
-        "modal SeasonPassModal", "modal SeasonPassPurchaseModal", "modal SeasonPassRewardsClaimModal", "modal SeasonPassTierUnlockModal",
-        "modal SelectAvatarModal", "modal SelectCountryModal", "modal SelectLanguageModal", "modal StoreModal", "modal VexlaCommonModal",
-        "modal VexlaSettingsPopup", "modal XpBoostModal")]
-    [InlineData(4, "page EventsPage", "page FriendsPage", "modal AllFriendsModal", "modal betScreen", "modal BetScreenOffline",
-        "modal DiceShowcaseModal", "modal FriendNotificationModal", "modal InputModal", "modal ProfileBottomSheet",
-        "modal ProfileInfoPopup", "modal RulesInfoScreen", "modal SelectAvatarModal", "modal SelectCountryModal",
-        "modal SelectLanguageModal", "modal StoreModal", "modal VexlaCommonModal", "modal VexlaSettingsPopup")]
-    [InlineData(8, "modal CardCollectionAlbumCompleteModal", "modal CardCollectionSetCompleteModal", "modal DiceHeistInfoModal",
-        "modal DiceHeistRoyalPassModal", "modal GiftRewardsModal", "modal LiveOpsRace1StartPopup", "modal LiveOpsRace2StartPopup",
-        "modal LiveOpsRace3StartPopup", "modal LiveOpsRaceLeaderboardModal", "modal LowGemSaleModal", "modal LowGemSlidingPopup",
-        "modal OfferHandlerModal", "modal ProfileBottomSheet", "modal SeasonPassTierUnlockModal", "modal TumblerDicePurchaseModal")]
-    [InlineData(9, "page CollectionsPage", "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal",
-        "modal betScreen", "modal BetScreenOffline", "modal boardCollectionModal", "modal CardCollectionAlbumModal",
-        "modal CardCollectionCardPopup", "modal CardCollectionInfoPopUp", "modal CardCollectionNewAlbumPopup",
-        "modal CardCollectionSetCompleteModal", "modal CardCollectionSetPopup", "modal DailyQuestModal", "modal DiceCollectionModal",
-        "modal DiceHeistInfoModal", "modal DiceHeistModal", "modal DiceShowcaseModal", "modal EndlessSalePopup",
-        "modal EventsCalloutPopup", "modal ExitPopup", "modal FreeTumblerDiceModal", "modal FriendNotificationModal", "modal GameToast",
-        "modal GiftModal", "modal GiftRewardsModal", "modal InputModal", "modal InviteBuddyInfoPopup", "modal InviteBuddyPopup",
-        "modal LastLeaderboardResultsModal", "modal LeaderboardInfoModal", "modal LeaderboardModal", "modal LeagueDelightModal",
-        "modal LeagueInfoModal", "modal LeagueModal", "modal LiveOpsRace3StartPopup", "modal LiveOpsRaceInfoModal",
-        "modal LiveOpsRaceLeaderboardModal", "modal LobbyChatMessageModal", "modal LuckyDiceInfoModal", "modal LuckyDiceModal",
-        "modal MagicPickModal", "modal OnARollModal", "modal ProfileBottomSheet", "modal PurchaseSuccessfulModal",
-        "modal RewardsClaimModal", "modal RulesInfoScreen", "modal SeasonPassModal", "modal SeasonPassPurchaseModal",
-        "modal SeasonPassRewardsClaimModal", "modal SeasonPassTierUnlockModal", "modal SelectAvatarModal", "modal SelectCountryModal",
-        "modal SelectLanguageModal", "modal StoreModal", "modal TumblerDicePurchaseModal", "modal VexlaCommonModal",
-        "modal VexlaSettingsPopup")]
-    [InlineData(11, "modal CustomIPHandler", "modal CustomLeaderbaordMembersPopup", "modal CustomLeagueDelightPopup",
-        "modal CustomLeagueMembersPopup", "modal CustomUpdateModal", "modal DebugOptionsModal", "modal LeaderboardModal",
-        "modal LeagueDelightModal", "modal LeagueModal", "modal ProfileBottomSheet", "modal TestBoardSetupModal",
-        "modal TestCardNumsModal")]
-    [InlineData(13, "modal AppReviewModal", "modal FreeRewardsModal", "modal LowGoldModal", "modal RatingThanksModal",
-        "modal RewardBoxModal", "modal RewardedAdModal")]
-    [InlineData(16, "page CollectionsPage", "page EventsPage", "page FriendsPage", "page StorePage", "modal AllFriendsModal",
-        "modal AppReviewModal", "modal betScreen", "modal BetScreenOffline", "modal boardCollectionModal",
-        "modal CardCollectionAlbumModal", "modal CardCollectionCardPopup", "modal CardCollectionInfoPopUp",
-        "modal CardCollectionNewAlbumPopup", "modal CardCollectionSetCompleteModal", "modal CardCollectionSetPopup",
-        "modal DailyQuestModal", "modal DiceCollectionModal", "modal DiceHeistInfoModal", "modal DiceHeistModal",
-        "modal DiceShowcaseModal", "modal EndlessSalePopup", "modal EventsCalloutPopup", "modal FreeTumblerDiceModal",
-        "modal FriendNotificationModal", "modal GameToast", "modal InputModal", "modal InviteBuddyInfoPopup", "modal InviteBuddyPopup",
-        "modal LastLeaderboardResultsModal", "modal LeaderboardInfoModal", "modal LeaderboardLastDayModal", "modal LeaderboardModal",
-        "modal LeagueDelightModal", "modal LeagueInfoModal", "modal LeagueModal", "modal LobbyChatMessageModal", "modal LowGoldModal",
-        "modal LuckyDiceInfoModal", "modal LuckyDiceModal", "modal MagicPickModal", "modal OnARollModal", "modal ProfileBottomSheet",
-        "modal PurchaseSuccessfulModal", "modal RatingThanksModal", "modal RewardedAdModal", "modal RewardsClaimModal",
-        "modal RulesInfoScreen", "modal SeasonPassModal", "modal SeasonPassPurchaseModal", "modal SeasonPassRewardsClaimModal",
-        "modal SeasonPassTierUnlockModal", "modal SelectAvatarModal", "modal SelectCountryModal", "modal SelectLanguageModal",
-        "modal StoreModal", "modal TumblerDicePurchaseModal", "modal VexlaCommonModal", "modal VexlaSettingsPopup", "modal XpBoostModal")]
-    public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_sees_the_screens_its_player_can_reach(int seed, params string[] screens)
+    /// <summary>One seed of each player of <see cref="HardPlay"/>.</summary>
+    public static TheoryData<int> Seeds => [.. Walks.Seeds];
+
+    /// <summary>
+    /// The registered screens that no player can reach, and why. A development build's own tools count as reached when the
+    /// developer's walk reaches them.
+    /// </summary>
+    static readonly Dictionary<string, string> Unreachable = new()
     {
-        var counts = HardPlay.FromFirstRun(seed, TimeSpan.FromMinutes(4));
+        ["modal BetScreen"] = "the bet stepper of a server-hosted match: its opener has no caller, the lobby's play opens \"betScreen\"",
+        ["modal JoinRoomModal"] = "the private room's code: only the unreachable \"BetScreen\" leads to it",
+        ["modal GenericPopup"] = "the common modal's twin: its opener has no caller",
+        ["modal SeasonPassDiceRewardModal"] = "opened by its name only, and nothing names it",
+        ["modal welcomeUserModal"] = "the dice tutorial's welcome: its opener has no caller",
+    };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_restless_player_meets_no_fault_always_finds_the_lobby_and_has_its_balances_refused_where_they_fall_short(int seed)
+    {
+        var counts = walks.Of(seed).Counts;
         Assert.True(counts.GetValueOrDefault("back in the lobby") >= 2, string.Join(", ", counts));
         // A poor player's bet beyond its coins must be tried, so that a guard that lets it through is noticed.
         Assert.True(!HardPlay.StartsPoor(seed) || counts.ContainsKey("a bet beyond its coins refused"), string.Join(", ", counts));
@@ -85,10 +35,33 @@ public sealed class HardPlayTests
         Assert.True(!HardPlay.LogsIn(seed) || counts.ContainsKey("an unasked answer changed nothing"), string.Join(", ", counts));
         // A redraw beyond its gems must be tried too, logged in or not, whose guard the gems stopping at zero would hide.
         Assert.True(counts.ContainsKey("a redraw beyond its gems refused"), string.Join(", ", counts));
-        var seen = counts.Keys.Where(kind => kind.StartsWith("saw ", StringComparison.Ordinal)).Select(kind => kind[4..]).ToHashSet();
-        Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Concat(screens).Except(seen).Any(), string.Join(", ", counts));
+        Assert.Empty(new[] { "scene VexlaGame", "end screen", "page HomePage" }.Except(walks.Of(seed).Screens));
+    }
+
+    [Fact]
+    public void Every_screen_that_the_app_registers_and_a_player_can_reach_is_seen_by_some_walk()
+    {
+        var all = Walks.Seeds.Select(walks.Of).ToArray();
+        var registered = all.SelectMany(walk => walk.Registered).ToHashSet();
+        var seen = all.SelectMany(walk => walk.Screens).ToHashSet();
+        Assert.Empty(registered.Except(seen).Except(Unreachable.Keys).Order());
+        // The list of the unreachable names only what the app still registers.
+        Assert.Empty(Unreachable.Keys.Except(registered));
     }
 
     [Fact]
     public void Whole_matches_in_a_row_pay_and_leave_no_negative_balance() => HardPlay.Matches(seed: 7, count: 6);
+
+    /// <summary>The walks, all started at once on the first that a test asks for, each on a thread of its own.</summary>
+    public sealed class Walks
+    {
+        public static readonly int[] Seeds = [1, 2, 3, 4, 8, 9, 11, 13, 16];
+
+        static readonly TimeSpan Time = TimeSpan.FromMinutes(4);
+
+        readonly Lazy<Dictionary<int, Task<HardPlay.Walk>>> runs = new(() => Seeds.ToDictionary(seed => seed,
+            seed => Task.Factory.StartNew(() => HardPlay.FromFirstRun(seed, Time), TaskCreationOptions.LongRunning)));
+
+        public HardPlay.Walk Of(int seed) => runs.Value[seed].GetAwaiter().GetResult();
+    }
 }

@@ -11,6 +11,8 @@ namespace Vexla.Game.LiveOps;
 /// <param name="isCallout">In a callout a tap leads to the events page instead of the event.</param>
 public class EventCard(FeatureEventType type, bool isCallout = false) : View, IEventsPageCard
 {
+    public const float Width = 576;
+    public const float Height = 198;
     const float TextLeft = 222;
     const float TextWidth = 340;
 
@@ -20,6 +22,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     readonly Label unlockLevelText = Theme.Title(size: TextSize.Small);
     readonly Stack activeStateLayer = StateLayer();
     readonly Stack inactiveStateLayer = StateLayer();
+    readonly Stack comingSoonLayer = StateLayer();
     readonly Stack lockedStateLayer = StateLayer();
     readonly Stack additionalInfoLayer = StateLayer();
     readonly Node picture = Layout.Box(200, 170);
@@ -41,9 +44,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 activeTimer.StartTimer(now.TimeToEndInSeconds);
                 break;
             case FeatureEventStatus.Inactive:
-                ShowOnly(inactiveStateLayer, now.Status);
                 // Without a next start there is nothing to count down to, and the countdown would stand at zero.
-                inactiveStateLayer.SetActive(now.TimeToStartInSeconds > 0);
+                ShowOnly(now.TimeToStartInSeconds > 0 ? inactiveStateLayer : comingSoonLayer, now.Status);
                 inactiveTimer.StartTimer(now.TimeToStartInSeconds);
                 break;
             case FeatureEventStatus.Locked:
@@ -57,7 +59,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     {
         infoButton.Clicked += OnClickInfo;
         var card = Theme.Tappable(
-            Layout.Box(576, 198,
+            Layout.Box(Width, Height,
                 Theme.Panel(look.Tone, 30).Fill(),
                 new Node("Rays", Theme.Art("Effects/rays", 460).At(-176, 0).Faded(0.55f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
                 picture.With(look.Draw()).Pin(Anchor.Left, 14, 4),
@@ -65,6 +67,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 Theme.Caption(look.PitchTag, TextSize.Small).AlignedLeft().Sized(TextWidth, 58).Pin(Anchor.TopLeft, TextLeft, -62),
                 activeStateLayer.With(Theme.Title("EVENT_ENDS_IN", TextSize.Small), activeTimer),
                 inactiveStateLayer.With(Theme.Title("EVENT_STARTS_IN", TextSize.Small), inactiveTimer),
+                comingSoonLayer.With(Theme.Icon("clock", 30), Theme.Title("EVENT_COMING_SOON", TextSize.Small)).Padded(14, 0).Having(Theme.Slot()),
                 lockedStateLayer.With(Theme.Icon("lock", 34), unlockLevelText).Padded(14, 0).Having(Theme.Slot()),
                 additionalInfoLayer.With(Theme.Icon("boost", 38), Theme.Title("SUPER_BOOST_RUNNING", TextSize.Small)),
                 infoButton.Pin(Anchor.TopRight, -12, -12).Hidden()),
@@ -80,7 +83,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
 
     void ShowOnly(Stack shown, FeatureEventStatus status)
     {
-        foreach (var layer in (Stack[])[activeStateLayer, inactiveStateLayer, lockedStateLayer, additionalInfoLayer])
+        foreach (var layer in (Stack[])[activeStateLayer, inactiveStateLayer, comingSoonLayer, lockedStateLayer, additionalInfoLayer])
             layer.SetActive(layer == shown);
         picture.Saturation = status == FeatureEventStatus.Locked ? 0.55f : 1;
         infoButton.SetActive(status == FeatureEventStatus.Active && !isCallout);

@@ -60,6 +60,15 @@ public sealed class CardAlbumScript : IRouterScript
         FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = AlbumSeconds },
     };
 
+    /// <summary>The album after the first: under a new event id, every set empty and two packs waiting to start it.</summary>
+    public static CardCollectionAlbumData NextAlbum() => new()
+    {
+        CollectionSetsData = new(Enumerable.Range(1, CardTypes.Length).Select(number => KeyValuePair.Create(number, new CardCollectionSetData()))),
+        WildCardData = new(),
+        UnopenedPacksCounts = new() { [1] = 2 },
+        FeatureEventTimeData = new() { CurrentEventId = "2", TimeLeftToNextEndInSeconds = AlbumSeconds },
+    };
+
     /// <summary>Every set but the last complete and paid, the last one card short, and no pack or wild card to bring it yet.</summary>
     public static CardCollectionAlbumData OneCardShort()
     {

@@ -4,6 +4,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
+using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -36,10 +37,13 @@ public sealed class CardAlbumTests
         app.Screenshot("album-pack-reveal");
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionSetCompleteModal>(), 5);
         app.Settle("set-complete");
+        // A long card name wraps rather than being cut short.
+        Assert.Empty(app.Find<CardCollectionSetCompleteModal>().Node.FindAll<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.IsTruncated).Select(label => label.Text));
 
         Assert.Equal(coins + 2000, app.User.Coins);
         Assert.Equal(9, CardCollectionManager.Instance.CardCollectionAlbumData.GetOwnedCardsForSet(1).Count);
-        Assert.True(album.SetItemFor(1)!.IsComplete);
+        Assert.Equal((true, false), (album.SetItemFor(1)!.IsComplete, album.SetItemFor(1)!.ShowsProgress));
         for (var tap = 0; tap < 3; tap++)
         {
             app.Tap("TapToContinue");
@@ -121,6 +125,7 @@ public sealed class CardAlbumTests
 
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumCompleteModal>(), 4);
         app.Settle("album-complete");
+        Assert.True(app.Find<CardCollectionAlbumCompleteModal>().ShowsAlbumImage);
         app.Tap("TapToContinue");
         app.Run(0.5f);
         app.Screenshot("album-complete-rewards");
@@ -210,11 +215,14 @@ public sealed class CardAlbumTests
     {
         using var app = Seasoned.InLobby();
         app.Modals.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>("1"));
+        var popup = app.Find<CardCollectionNewAlbumPopup>();
+        Assert.False(popup.ShowsArt);
         app.Settle("album-new");
-        Assert.Equal("Grand Days Out", app.Find<CardCollectionNewAlbumPopup>().AlbumName);
+        Assert.Equal(("Grand Days Out", true), (popup.AlbumName, popup.ShowsArt));
         app.Tap("ViewAlbum");
         app.RunUntil(() => app.Modals.IsOpen<CardCollectionAlbumModal>() && !app.Find<CardCollectionAlbumModal>().IsLoading, 3);
         Assert.False(app.Modals.IsOpen<CardCollectionNewAlbumPopup>());
+        app.RunUntil(() => app.Find<CardCollectionAlbumModal>().ShowsAlbumIcon, 1);
 
         app.Tap("AlbumInfo");
         app.Settle("album-info");
@@ -237,6 +245,91 @@ public sealed class CardAlbumTests
         app.Tap(app.Find<CardCollectionLobbyButton>());
 
         Assert.Equal([Prefs.CardCollectionFTUE], dismissed);
+    }
+
+    [Fact]
+    public void A_pack_of_more_than_six_cards_reveals_every_card_in_a_slot_of_its_own()
+    {
+        using var app = Seasoned.InLobby();
+        app.Router.On(UserPayloadURI.OpenCardCollectionCardPack, _ => app.Router.Push(UserPayloadURI.OpenCardCollectionCardPack, new OpenCCCardPackResponse
+        {
+            PackType = 1,
+            OpenedPackData = new() { PackType = 1, Cards = [.. Enumerable.Range(1, 8).Select(card => new CardCollectionCardData { SetNumber = 6, CardNumber = card })] },
+        }));
+        var album = OpenAlbum(app);
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+        app.Tap(Pack(app, 1));
+        app.Run(3);
+        app.Screenshot("album-pack-of-eight");
+
+        var revealed = album.PackOpenHandler.RevealedCardItems;
+        Assert.Equal(8, revealed.Count);
+        Assert.Equal(8, revealed.Select(item => item.Node.WorldPosition).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_wild_cards_button_shows_the_stars_towards_the_next_and_a_second_tap_puts_them_away()
+    {
+        using var app = Seasoned.InLobby();
+        var button = OpenAlbum(app).WildCardButton;
+
+        app.Tap("WildCards");
+        app.Run(0.3f);
+        app.Screenshot("album-wild-cards-tapped");
+        Assert.Equal((true, "42/50"), (button.IsTooltipShown, button.ProgressText));
+        app.Tap("WildCards");
+        app.Run(0.3f);
+        Assert.False(button.IsTooltipShown);
+        app.Tap("WildCards");
+        app.Run(3);
+        Assert.False(button.IsTooltipShown);
+    }
+
+    [Fact]
+    public void The_back_key_puts_the_pack_tray_and_then_a_set_page_away_and_leaves_the_album_open()
+    {
+        using var app = Seasoned.InLobby();
+        var album = OpenAlbum(app);
+        app.Tap("OpenPacks");
+        app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
+
+        app.Back();
+        app.Run(0.3f);
+        Assert.False(album.PackOpenHandler.Node.Active);
+        app.Tap(album.SetItemFor(2)!);
+        app.Run(0.6f);
+        Assert.True(app.Modals.IsOpen<CardCollectionSetPopup>());
+
+        app.Back();
+        app.Run(0.6f);
+        Assert.False(app.Modals.IsOpen<CardCollectionSetPopup>());
+        app.Back();
+        app.Run(0.6f);
+        Assert.True(app.Modals.IsOpen<CardCollectionAlbumModal>());
+    }
+
+    [Fact]
+    public void An_album_first_opened_from_its_tutorial_is_not_announced_afterwards()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.Run(1);
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Run(0.5f);
+        Assert.False(KXPrefStore.GetBool(Prefs.CCLobbyFtueShown));
+
+        OpenAlbum(app);
+        app.Tap("CloseAlbum");
+        var announced = false;
+        for (var poll = 0; poll < 12; poll++)
+        {
+            app.Run(0.5f);
+            announced |= app.Modals.IsOpen<CardCollectionNewAlbumPopup>();
+            app.Modals.CloseAllModals(excludeStubborn: false);
+        }
+
+        Assert.False(announced);
+        Assert.Equal("1", KXPrefStore.GetString(Prefs.CurCardCollectionEventIdKey));
     }
 
     static CardCollectionAlbumModal OpenAlbum(TestApp app)

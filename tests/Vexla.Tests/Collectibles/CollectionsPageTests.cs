@@ -135,6 +135,30 @@ public sealed class CollectionsPageTests
         Assert.False(lone.IsLoading);
     }
 
+    [Fact]
+    public void The_plain_dice_grid_stays_hidden_without_dice_and_keeps_the_season_order_for_the_detail()
+    {
+        using var app = Seasoned.InLobby(user => user.DiceData!["103"] = CollectionsScript.CompleteDice);
+        app.Tap("COLLECT_PAGE");
+        app.Settle("collections-season-dice");
+        var hidden = app.Find<CollectionsPage>().DiceContainer;
+        Assert.False(hidden.Node.ActiveInHierarchy);
+        Assert.Empty(hidden.DiceIds);
+        EventManager.Instance.TriggerEvent(Events.OnDiceDataUpdated);
+        Assert.Equal(["101", "103", "102"], DiceFaceModalDataManager.Instance.CurrDiceList);
+
+        var grid = app.Show(new DiceContainer(["101", "102", "103", "104", "105", "106", "107", "108", "109"]).Sized(600, 900));
+        grid.Initialize();
+        app.Step();
+        Assert.Equal([4, 4, 1], grid.Rows.OfType<DiceScrollData>().Select(row => row.Dice.Count));
+        Assert.Equal([4, 4, 1], app.FindAll<DiceScrollItem>(row => row.Node.ActiveInHierarchy)
+            .Select(row => row.DiceCards.Count(card => card.Node.Active)).OrderDescending());
+        Assert.Equal(("101", 9), (DiceFaceModalDataManager.Instance.CurrDiceID, DiceFaceModalDataManager.Instance.GetDiceCount()));
+
+        app.Show(new DiceContainer()).Initialize();
+        Assert.Equal(("0", 0), (DiceFaceModalDataManager.Instance.CurrDiceID, DiceFaceModalDataManager.Instance.GetDiceCount()));
+    }
+
     static List<string> DiceOf(DiceGrid grid) => [.. grid.Rows.OfType<DiceScrollData>().SelectMany(row => row.Dice)];
 
     static CollectionsItemCard Card(TestApp app, string diceId) =>

@@ -36,10 +36,15 @@ public sealed class EventsCarouselTests
         Assert.All(carousel.Node.FindAll<SnapScroll>().Single().Panels,
             page => Assert.True(page.Width <= EventsCarousel.Width && page.Height <= 360, $"{page.Name} is {page.Width} by {page.Height}"));
 
-        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(new(0, -400), FeatureEventType.OnARoll));
+        // The lobby points the callout at the events button, in the corner: the card stays whole on the canvas, above the button.
+        var point = app.Find<BottomMenu>().EventCalloutPopupPosition;
+        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(point, FeatureEventType.OnARoll));
         app.Run(0.5f);
         app.Screenshot("events-callout");
-        Assert.Equal(FeatureEventType.OnARoll, app.Find<EventsCalloutPopup>().Shown?.Type);
+        var callout = app.Find<EventsCalloutPopup>();
+        Assert.Equal(FeatureEventType.OnARoll, callout.Shown?.Type);
+        var (card, canvas) = (callout.Shown!.Node.WorldRect, callout.Node.WorldRect);
+        Assert.True(canvas.Contains(card.Min) && canvas.Contains(card.Max) && card.Min.Y >= point.Y - 1, $"the callout {card} leaves {canvas} or covers {point}");
         app.Run(3);
         Assert.False(app.Modals.IsModalOpenByName(ModalNames.EventsCallOutPopup));
     }
@@ -63,15 +68,19 @@ public sealed class EventsCarouselTests
     }
 
     [Fact]
-    public void An_event_whose_start_is_not_known_shows_no_countdown_standing_at_zero()
+    public void An_event_whose_start_is_not_known_says_it_is_coming_soon_rather_than_counting_down_from_zero()
     {
         using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData!.FeatureEventTimeData = new());
         app.Tap("Events");
         app.Run(1);
         var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
         Assert.Equal((FeatureEventStatus.Inactive, true), (race.Status.Status, race.Status.TimeToStartInSeconds <= 0));
-        Assert.DoesNotContain(LocaleManager.Instance.GetLocaleString("EVENT_STARTS_IN"),
-            race.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text));
+        var shown = race.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
+        Assert.DoesNotContain(LocaleManager.Instance.GetLocaleString("EVENT_STARTS_IN"), shown);
+        Assert.Contains(LocaleManager.Instance.GetLocaleString("EVENT_COMING_SOON"), shown);
+        app.Find<EventsLayer>().Node.FindAll<ScrollFastRect>().First().VerticalNormalizedPosition = 0;
+        app.Run(0.5f);
+        app.Screenshot("events-race-coming-soon");
     }
 
     [Fact]

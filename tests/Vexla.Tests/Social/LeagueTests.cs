@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexla.Engine.Geometry;
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Shell.Modals;
@@ -97,6 +98,9 @@ public sealed class LeagueTests
         var tutorial = modal.Tutorial;
         Assert.True(tutorial.Node.Active);
         Assert.Equal(3, modal.CurrentTierShown);
+        // The header speaks of the same tier as the strip: its medal, its name and what its first place pays.
+        var grand = NumberFormatter.ToSimpleK(ConfigManager.Instance.GetLeagueConfig().GetRewardsForRank(1, 3), shortenThousands: true);
+        Assert.Equal((2, LeagueModal.NameOfTier(3), grand), (modal.Medal.ShownMedal, modal.TierName, modal.GrandPrize));
         app.Run(1.9f);
         Assert.Equal(Text("LEAGUE_PROMOTION_FTUE"), tutorial.PromptShown);
         Assert.False(KXPrefStore.GetBool(Prefs.LeagueFtueComplete, true));

@@ -21,6 +21,9 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
 
     List<CardCollectionCardData> newCards = [];
 
+    /// <summary>The album that the album screen has shown in this login; it needs no announcement any more.</summary>
+    string albumShown = "";
+
     public CardCollectionManager() : base(FeatureEventType.CardCollection) =>
         Timers = [UntilEventStart(PayloadSender.RequestCardCollectionData), UntilEventEnd(PayloadSender.RequestCardCollectionData)];
 
@@ -104,6 +107,12 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
         if (!IsEventActive() || CanShowLobbyFtue())
             return;
 
+        if (albumShown == EventId)
+        {
+            MarkAnnounced();
+            return;
+        }
+
         KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, EventId);
         WaitlistManager.Instance.AddNewWaitlist(
             AnnounceAlbum,
@@ -113,6 +122,9 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
             info: "From Card Collection Manager. Check Event Update",
             checkModalName: ModalNames.CardCollectionNewAlbumPopup);
     }
+
+    /// <summary>The album screen shows the running album: a player who has opened it is not told of it afterwards.</summary>
+    public void OnAlbumShown() => albumShown = EventId;
 
     public void OnOpenCCCardPackResponse(OpenCCCardPackResponse answer)
     {
@@ -175,6 +187,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
     {
         ResetCCData();
         IsCCAlbumDataFetched = false;
+        albumShown = "";
     }
 
     static int ErrorOf(int code) => code == 0 ? IncompleteAnswer : code;
@@ -211,7 +224,13 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
 
     void AnnounceAlbum()
     {
-        ModalManager.Instance.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>(EventId));
+        if (albumShown != EventId)
+            ModalManager.Instance.OpenCardCollectionNewAlbumPopupModal(new ModalData<string>(EventId));
+        MarkAnnounced();
+    }
+
+    void MarkAnnounced()
+    {
         KXPrefStore.SetString(Prefs.CurCardCollectionEventIdKey, EventId);
         KXPrefStore.Flush();
     }

@@ -23,6 +23,7 @@ public sealed class CollectionsPage : TableItem
     readonly TabbedPages tabsHandler;
     readonly SeasonDiceContainer seasonGrid = new();
     readonly SpecialsContainer specialsGrid = new();
+    readonly DiceContainer diceGrid = new();
     readonly TabbedPages diceTabsHandler;
 
     string? wantedAddress;
@@ -32,6 +33,9 @@ public sealed class CollectionsPage : TableItem
         diceTabsHandler = new(("SEASON_DICE", seasonGrid), ("SPECIAL_DICE", specialsGrid));
         tabsHandler = new(("DICE", diceTabsHandler), ("BOARDS", new BoardSkinContainer()));
     }
+
+    /// <summary>The plain grid, kept hidden while it lists no dice.</summary>
+    public DiceContainer DiceContainer => diceGrid;
 
     bool ShowsBoards => tabsHandler.SelectedTabIndex == BoardsTab;
 
@@ -69,7 +73,8 @@ public sealed class CollectionsPage : TableItem
                 defaultBtn.Sized(190, 50)).Gap(2).Aligned(Anchor.Left).Flexible());
         return Frame(Tone.Pink, "collect", "COLLECTIONS", Layout.Layer(
             header.Padded(new Insets(16, 0, 16, 8)).DockTop(HeaderHeight).Having(Theme.Panel(Tone.Violet, 30)),
-            tabsHandler.Fill(new Insets(0, HeaderHeight + 12, 0, 0))));
+            tabsHandler.Fill(new Insets(0, HeaderHeight + 12, 0, 0)),
+            diceGrid.Fill(new Insets(0, HeaderHeight + 12, 0, 0)).Hidden()));
     }
 
     protected override void OnEnable()
@@ -88,6 +93,7 @@ public sealed class CollectionsPage : TableItem
 
     void DiceTabRefreshHandler()
     {
+        diceGrid.Hidden();
         diceTabsHandler.Initialize();
         diceTabsHandler.ToggleTab(SeasonDiceTab, CollectionsNode.HasSeasonDice);
         diceTabsHandler.ToggleTab(SpecialsTab, CollectionsNode.HasSpecials);

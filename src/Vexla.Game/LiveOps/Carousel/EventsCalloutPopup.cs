@@ -33,7 +33,7 @@ public sealed class EventsCalloutPopup : CalloutPopup
         After(ShownSeconds, () => CloseModal(playSound: false));
     }
 
-    protected override Node Build() => Layout.Box(EventsCarousel.Width, 200, xpBoostCallout, onARollCallout, diceHeistCallout);
+    protected override Node Build() => Layout.Box(EventCard.Width, EventCard.Height, xpBoostCallout, onARollCallout, diceHeistCallout);
 
     void SetContainer(FeatureEventType type)
     {

@@ -72,6 +72,7 @@ public sealed class LeagueModal : BaseModal
     public LeagueScrollItem SelfRow => selfScrollItem;
     public LeagueFtueManager Tutorial => leagueFtue;
     public string TierName => medalText.Text;
+    public string GrandPrize => grandRewardText.Text;
     public LeagueMedalHandler Medal => medalHandler;
     public bool IsCollapsed => collapsed;
     public bool ShowsSpinner => spinner.Active;
@@ -122,9 +123,7 @@ public sealed class LeagueModal : BaseModal
         }
         ClearSelf();
         ToggleLastResult();
-        foreach (var league in currentLeagues)
-            league.UnSetAsCurrentLeague();
-        currentLeagues[2].SetAsCurrentLeague();
+        ShowTier(LeagueFtueManager.DemoTier);
         leagueFtue.SetActive(true);
         leagueFtue.Initialize();
     }
@@ -144,7 +143,12 @@ public sealed class LeagueModal : BaseModal
     public void SetCurrentLeagueInfo()
     {
         ToggleLastResult();
-        var tier = UserManager.Instance.UserData?.LeagueData is { CurrentTier: > 0 } league ? league.CurrentTier : 1;
+        ShowTier(UserManager.Instance.UserData?.LeagueData is { CurrentTier: > 0 } league ? league.CurrentTier : 1);
+    }
+
+    /// <summary>The tier marked on the strip, with its medal, name and grand prize in the header.</summary>
+    void ShowTier(int tier)
+    {
         for (var i = 1; i <= currentLeagues.Length; i++)
         {
             currentLeagues[i - 1].UnSetAsCurrentLeague();

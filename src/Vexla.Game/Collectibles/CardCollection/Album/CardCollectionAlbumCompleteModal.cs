@@ -13,6 +13,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
     const int RewardCells = 3;
 
     readonly Label albumName = Theme.Number("", TextSize.Title).Within(560);
+    readonly AlbumArt albumImage = new(220, 180);
     readonly Node albumStage;
     readonly RewardClaimItem[] rewardItems = [.. Enumerable.Range(0, RewardCells).Select(_ => new RewardClaimItem(120))];
     readonly Stack rewardsStage;
@@ -24,7 +25,7 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
 
     public CardCollectionAlbumCompleteModal()
     {
-        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), Theme.Icon("book", 170).Bobbing(6, 2)), albumName).Gap(16);
+        albumStage = Layout.Column(Layout.Box(300, 300, Theme.Art("Effects/burst", 300).Spinning(20), albumImage.Bobbing(6, 2)), albumName).Gap(16);
         rewardsStage = Layout.Row(rewardItems).Gap(20).InReadingOrder();
         useBoardButton = Theme.Button(Tone.Green, "USE", OnClickEquipBoard).Named("UseAlbumBoard");
         boardStage = Layout.Column(boardRewardItem, Layout.Box(220, 80, useBoardButton, equippedTick)).Gap(16);
@@ -63,8 +64,19 @@ public sealed class CardCollectionAlbumCompleteModal : CelebrationModal<ModalDat
         }
 
         albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, ConfigManager.Instance.GetCardCollectionConfig().Name);
+        SetAlbumImage();
         Stage = 1;
     }
+
+    /// <summary>This album's own art, from the catalog; a spinner stands in while it loads.</summary>
+    public void SetAlbumImage()
+    {
+        var rules = ConfigManager.Instance.GetCardCollectionConfig();
+        albumImage.Load(rules.GetCurEventCCAlbumArt(rules.EventId)?.NewAlbumPopup);
+    }
+
+    /// <summary>Whether this album's art has arrived and shows.</summary>
+    public bool ShowsAlbumImage => albumImage.IsShown;
 
     public override void Show()
     {

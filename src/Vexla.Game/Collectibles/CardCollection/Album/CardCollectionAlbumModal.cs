@@ -18,7 +18,11 @@ public sealed class CardCollectionAlbumModal : BaseModal
 {
     const int SetTiles = 6;
 
-    readonly Label albumName = Theme.Title(null, TextSize.Title).Literal();
+    const float HeaderWidth = 470;
+    const float HeaderHeight = 134;
+
+    readonly Label albumName = Theme.Title(null, TextSize.Title).Literal().Within(HeaderWidth - 20);
+    readonly AlbumArt albumIcon = new(HeaderWidth, HeaderHeight);
     readonly ProgressBar albumProgressBar = new ProgressBar(Tone.Green).Sized(380, 34);
     readonly Label albumProgressText = Theme.Number("", TextSize.Small);
     readonly Image albumCompletedProgressBarContainer = Theme.Icon("trophy", 54);
@@ -37,7 +41,10 @@ public sealed class CardCollectionAlbumModal : BaseModal
         PackOpenHandler = new CardCollectionPackOpenHandler(this);
         WildCardButton = new CardCollectionWildCardButton(OnWildCardWonTapped);
         content = Layout.Column(
-            Layout.Row(albumName, eventEndTimer).Gap(16),
+            Layout.Box(HeaderWidth, HeaderHeight + 24,
+                albumIcon.Pin(Anchor.Top),
+                eventEndTimer.Pin(Anchor.TopLeft, 12, -10),
+                albumName.Pin(Anchor.Bottom)),
             Layout.Row(
                 Layout.Box(380, 34, albumProgressBar, albumProgressText),
                 albumCompletedProgressBarContainer,
@@ -60,6 +67,9 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
     public bool IsLoading => loadingContainer.Active;
 
+    /// <summary>Whether the header picture has arrived and shows.</summary>
+    public bool ShowsAlbumIcon => albumIcon.IsShown;
+
     public override bool IsStubborn => true;
 
     protected override ModalStyle Style => ModalStyle.FullScreen;
@@ -71,7 +81,12 @@ public sealed class CardCollectionAlbumModal : BaseModal
     public CardCollectionSetItem? SetItemFor(int setNumber) =>
         setNumber >= 1 && setNumber <= collectionSetItems.Length ? collectionSetItems[setNumber - 1] : null;
 
-    public override void OnBackBtn() { }
+    /// <summary>The back key puts the pack tray away, as its X does; the album itself stays open.</summary>
+    public override void OnBackBtn()
+    {
+        if (PackOpenHandler.Node.Active && PackOpenHandler.CloseButton.Node.Active)
+            OnClickClosePackOpenHandler();
+    }
 
     public override void Initialize(ModalData? data)
     {
@@ -90,7 +105,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
     protected override Node Build() => Layout.Layer(
         Theme.Backdrop(Tone.Violet),
-        content.Pin(Anchor.Top, 0, -90),
+        content.Pin(Anchor.Top, 0, -28),
         loadingContainer.Hidden(),
         Theme.CloseButton(() => CloseModal()).Named("CloseAlbum").Pin(Anchor.TopRight, -24, -24),
         PackOpenHandler.Fill().Hidden(),
@@ -117,7 +132,9 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
         loadingContainer.Hidden();
         content.SetActive(true);
+        Cards.OnAlbumShown();
         albumName.Text = LocaleManager.Instance.GetNameText(NameKind.Album, Rules.Name);
+        UpdateIcons();
         UpdateRewards();
         UpdateProgressInfo();
         UpdateCollectionSetItems();
@@ -127,6 +144,10 @@ public sealed class CardCollectionAlbumModal : BaseModal
         if (Cards.CanShowAlbumScreenFtue())
             ftueLayer.SetActive(true);
     }
+
+    /// <summary>The album's header picture, from the catalog by the album's number; a spinner stands in while it loads.</summary>
+    public void UpdateIcons() =>
+        albumIcon.Load(Addresses.GetCCAlbumIconAddress(int.TryParse(Rules.EventId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var album) ? album : 0));
 
     public void UpdateRewards()
     {

@@ -17,7 +17,7 @@ public sealed class CardCollectionCard : View
 
     static readonly Tone[] TypeTones = [Tone.Blue, Tone.Green, Tone.Violet, Tone.Pink, Tone.Yellow];
 
-    readonly Label cardName = Theme.Number("", TextSize.Tiny).Within(Width - 14);
+    readonly Label cardName = Theme.Number("", TextSize.Tiny).Within(Width - 14).Lines(2);
     readonly Label picture = new Label(new TextStyle(66, Color.White)) { IsLiteral = true, MaxLines = 1 };
     readonly Image defaultPicture = Theme.Icon("star", 62);
     readonly Image[] starMarks = [.. Enumerable.Range(0, 5).Select(_ => Theme.Icon("star", 22))];

@@ -37,6 +37,9 @@ public sealed class CardCollectionSetItem : View
     public bool IsComplete => tickIcon.Node.Active;
     public bool ShowsPrize => rewardIcon.Node.Active;
 
+    /// <summary>Whether the count of owned cards shows; a complete set shows its tick in its place.</summary>
+    public bool ShowsProgress => cardsProgressText.Node.ActiveInHierarchy;
+
     public int NotifCount => notifContainer.Node.Active ? int.Parse(notifCount.Text, CultureInfo.InvariantCulture) : 0;
 
     static CardCollectionConfig Rules => ConfigManager.Instance.GetCardCollectionConfig();
@@ -64,6 +67,7 @@ public sealed class CardCollectionSetItem : View
         var complete = total > 0 && owned >= total;
         tickIcon.SetActive(complete);
         cardsProgressBar.SetActive(!complete);
+        cardsProgressText.SetActive(!complete);
         rewardIcon.SetActive(!complete && Rules.GetCollectionSetByNo(CollectionSetNumber)?.Reward is [_, ..]);
     }
 
@@ -132,8 +136,8 @@ public sealed class CardCollectionSetItem : View
         var tile = Layout.Box(Width, Height,
             picture.Pin(Anchor.Top, 0, -12),
             collectionSetName.Pin(Anchor.Top, 0, -104),
-            Layout.Box(Width - 30, 26, cardsProgressBar, cardsProgressText).Pin(Anchor.Bottom, 0, 64),
-            rewardIcon.Pin(Anchor.Bottom, 0, 4),
+            Layout.Box(Width - 30, 26, cardsProgressBar, cardsProgressText).Pin(Anchor.Bottom, 0, 70),
+            rewardIcon.Pin(Anchor.Bottom, 0, 12),
             tickIcon.Pin(Anchor.Bottom, 0, 30).Hidden(),
             notifContainer.Hidden());
         return Theme.Tappable(tile.Having(Theme.Panel(Tone.Paper, 22)), OnClickSetItem).Named("CardCollectionSetItem");

@@ -47,7 +47,12 @@ public sealed class CardCollectionSetPopup : BaseModal<ModalData<int>>
 
     static CardCollectionConfig Rules => ConfigManager.Instance.GetCardCollectionConfig();
 
-    public override void OnBackBtn() { }
+    /// <summary>The back key closes the page as its X does, but not while a card opened with a wild card is being shown.</summary>
+    public override void OnBackBtn()
+    {
+        if (!wildCardContainer.Active && postUseWildCardSeq is not { IsActive: true })
+            CloseModal();
+    }
 
     protected override Node Build() => Layout.Layer(dialog.Closable(() => CloseModal()), wildCardContainer.Hidden());
 

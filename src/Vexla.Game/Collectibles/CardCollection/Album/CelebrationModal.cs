@@ -1,3 +1,4 @@
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Collectibles.CardCollection;
@@ -11,6 +12,9 @@ public abstract class CelebrationModal<TData> : BaseModal<TData> where TData : M
     bool resumed = true;
 
     public int Stage { get; protected set; }
+
+    /// <summary>These screens have no panel of their own, so the busy album behind them is shaded deeper.</summary>
+    protected override float OverlayAlpha => Celebration.ShadeAlpha;
 
     public override void Hide()
     {

@@ -20,7 +20,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     readonly CardCollectionCardPack[] cardPacks = new CardCollectionCardPack[PackTypes];
     readonly Node bottomPackOpenPosition = Layout.Box(10, 10);
     readonly Node animationContainer = Layout.Layer().Named("RevealObjects");
-    readonly Grid cardGridReference = Layout.Grid(3, Enumerable.Range(0, GridSlots).Select(_ => Layout.Box(CardCollectionCard.Width, CardCollectionCard.Height))).Gap(26).InReadingOrder();
+    readonly Grid cardGridReference = Layout.Grid(3, Enumerable.Range(0, GridSlots).Select(_ => CardSlot())).Gap(26).InReadingOrder();
     readonly Node bottomCardStartPosition = Layout.Box(10, 10);
     readonly Node bottomCardMidPosition = Layout.Box(10, 10);
     readonly Node bottomCardAnimationControlPoint = Layout.Box(10, 10);
@@ -198,9 +198,10 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     void AppendReveal(Sequence sequence, CardCollectionCardPack clone, OnOpenCardPackResponseEventData answer)
     {
         var cards = answer.OpenedCardPack!.Cards!.OfType<CardCollectionCardData>().ToList();
-        var shown = Math.Min(cards.Count, GridSlots);
-        if (cards.Count > GridSlots)
-            Debug.LogError($"CardCollectionPackOpenHandler: {cards.Count} cards in a pack, {GridSlots} fit");
+        var shown = cards.Count;
+        // A bigger pack than usual gets more rows of slots.
+        while (cardGridReference.Node.Children.Count < shown)
+            cardGridReference.Node.Add(CardSlot());
         for (var i = 0; i < cardGridReference.Node.Children.Count; i++)
             cardGridReference.Node.Children[i].SetActive(i < shown);
         cardGridReference.Node.UpdateLayout();
@@ -228,6 +229,8 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
                 sequence.Insert(start + i * 0.2f + 0.3f, clone.GetPackFadeOutSequence(0.2f));
         }
     }
+
+    static Node CardSlot() => Layout.Box(CardCollectionCard.Width, CardCollectionCard.Height);
 
     Sequence CardReveal(int index, CardCollectionCardItem item, OnOpenCardPackResponseEventData answer)
     {

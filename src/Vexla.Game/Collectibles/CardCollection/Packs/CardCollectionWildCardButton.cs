@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Config;
 using Vexla.Game.Widgets.Meters;
 
 namespace Vexla.Game.Collectibles.CardCollection;
@@ -9,9 +10,11 @@ namespace Vexla.Game.Collectibles.CardCollection;
 /// </summary>
 public sealed class CardCollectionWildCardButton : View
 {
+    const float TappedTooltipSeconds = 2.5f;
+
     readonly Label notifText = Theme.Number("", TextSize.Tiny);
     readonly Stack notifContainer;
-    readonly ProgressBar duplicateStarsSlider = new ProgressBar(Tone.Yellow).Sized(220, 26);
+    readonly ProgressBar duplicateStarsSlider = new ProgressBar(Tone.Yellow).Sized(170, 26);
     readonly Label duplicateStarsText = Theme.Number("", TextSize.Tiny);
     readonly Node duplicateStarsTooltip;
     readonly Node tapToContinueContainer = Theme.Light("TAP_TO_CONTINUE", TextSize.Small).Pulsing().Node;
@@ -24,7 +27,7 @@ public sealed class CardCollectionWildCardButton : View
     {
         notifContainer = Theme.Badge(notifText);
         duplicateStarsTooltip = Theme.Bubble(
-            Layout.Row(Theme.Icon("star", 30), Layout.Box(220, 26, duplicateStarsSlider, duplicateStarsText)).Gap(8));
+            Layout.Row(Theme.Icon("star", 30), Layout.Box(170, 26, duplicateStarsSlider, duplicateStarsText)).Gap(8));
         wildCardWonScreen = Layout.Layer(
                 new RoundedRect(Palette.Shade).Fill().Blocking(),
                 Theme.Art("Effects/rays", 700).Spinning(24).Faded(0.6f),
@@ -150,9 +153,24 @@ public sealed class CardCollectionWildCardButton : View
     {
         icon = Layout.Box(96, 96, Theme.Icon("magic-card", 84), notifContainer.Hidden());
         return Layout.Box(110, 130,
-            icon.Pin(Anchor.Top),
-            Theme.Caption("WILD_CARDS", TextSize.Tiny).Pin(Anchor.Bottom, 0, 4),
-            duplicateStarsTooltip.Pin(Anchor.Top, 0, 90).Hidden());
+            Theme.Tappable(Layout.Box(110, 130, icon.Pin(Anchor.Top), Theme.Caption("WILD_CARDS", TextSize.Tiny).Pin(Anchor.Bottom, 0, 4)), OnClick)
+                .Named("WildCards"),
+            duplicateStarsTooltip.Pin(Anchor.Bottom, -24, -68).Hidden());
+    }
+
+    /// <summary>A tap shows how far the stars are towards the next wild card, for a moment; a second tap puts it away.</summary>
+    void OnClick()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (duplicateStarsTooltip.Active && !IsTooltipAnimating)
+        {
+            HideTooltip();
+            return;
+        }
+
+        SetProgress(CardCollectionManager.Instance.CardCollectionAlbumData.WildCardData?.DuplicateStarPoints ?? 0,
+            ConfigManager.Instance.GetCardCollectionConfig().StarsRequiredForWildCard);
+        ShowTooltip(TappedTooltipSeconds);
     }
 
     protected override void OnEnable()

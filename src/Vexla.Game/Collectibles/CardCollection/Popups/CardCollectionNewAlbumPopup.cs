@@ -9,15 +9,17 @@ public sealed class CardCollectionNewAlbumPopup : BaseModal<ModalData<string>>
 {
     readonly Label albumName = Theme.Number("", TextSize.Title).Within(Dialog.ContentWidth);
     readonly CountDownTimer eventTimer = CountDownTimer.Pill();
+    readonly AlbumArt newAlbumArt = new(240, 195);
 
     public string AlbumName => albumName.Text;
+
+    /// <summary>Whether the album's art has arrived and shows.</summary>
+    public bool ShowsArt => newAlbumArt.IsShown;
 
     protected override Node Build() => Theme.Dialog("NEW_ALBUM",
             Layout.Box(Dialog.ContentWidth, 260,
                 Theme.Art("Effects/rays", 300).Spinning(24).Faded(0.6f),
-                Theme.Icon("card-pack", 120).At(-70, 0).Rotated(14),
-                Theme.Icon("book", 170),
-                Theme.Icon("magic-card", 110).At(80, -10).Rotated(-12)),
+                newAlbumArt),
             albumName,
             eventTimer,
             Theme.Button(Tone.Green, "VIEW_ALBUM", OnClickViewAlbum).Named("ViewAlbum"))
@@ -25,7 +27,9 @@ public sealed class CardCollectionNewAlbumPopup : BaseModal<ModalData<string>>
 
     protected override void Initialize(ModalData<string> data)
     {
-        albumName.Text = ConfigManager.Instance.GetCardCollectionConfig().GetCurEventName(data.Value) ?? "";
+        var rules = ConfigManager.Instance.GetCardCollectionConfig();
+        albumName.Text = rules.GetCurEventName(data.Value) ?? "";
+        newAlbumArt.Load(rules.GetNewAlbumArt(data.Value));
         eventTimer.StartTimer(CardCollectionManager.Instance.GetFeatureEventStatus().TimeToEndInSeconds);
     }
 

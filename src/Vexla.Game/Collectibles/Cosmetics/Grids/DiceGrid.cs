@@ -2,10 +2,12 @@ using Vexla.Game.Widgets.Lists;
 
 namespace Vexla.Game.Collectibles.Cosmetics;
 
-/// <summary>A grid of the collections page: heading rows and rows of four dice, rebuilt when the player's dice change.</summary>
-public abstract class DiceGrid : View
+/// <summary>A grid of the collections page: rows of four dice, and heading rows in some, rebuilt when the player's dice change.</summary>
+public abstract class DiceGrid(RecyclingScrollView diceScrollView) : View
 {
-    readonly VariableDynamicScrollView diceScrollView = new(() => new SeasonDiceScrollItem());
+    protected DiceGrid() : this(new VariableDynamicScrollView(() => new SeasonDiceScrollItem()))
+    {
+    }
 
     public IReadOnlyList<BaseScrollData> Rows { get; private set; } = [];
 
@@ -40,7 +42,9 @@ public abstract class DiceGrid : View
 
     protected override void OnEnable()
     {
-        this.Listen(Events.DiceEquipped, _ => ReInitialize());
-        this.Listen(Events.OnDiceDataUpdated, ReInitialize);
+        this.Listen(Events.DiceEquipped, _ => OnDiceChanged());
+        this.Listen(Events.OnDiceDataUpdated, OnDiceChanged);
     }
+
+    protected virtual void OnDiceChanged() => ReInitialize();
 }

@@ -7,9 +7,9 @@ public sealed class SeasonDiceScrollItem : BaseScrollItem<DiceScrollData>
 {
     public const int ValuesInGroup = 4;
     public const float Width = 4 * CardWidth + 3 * Gap;
-    const float CardWidth = 134;
-    const float CardHeight = 178;
-    const float Gap = 10;
+    public const float CardWidth = 134;
+    public const float CardHeight = 178;
+    public const float Gap = 10;
 
     readonly List<CollectionsItemCard> diceCards = [.. Enumerable.Range(0, ValuesInGroup).Select(_ => new CollectionsItemCard(CardWidth, CardHeight))];
     readonly Stack diceContainer = Layout.Row().Gap(Gap);
