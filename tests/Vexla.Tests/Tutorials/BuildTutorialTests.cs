@@ -187,15 +187,23 @@ public sealed class BuildTutorialTests
     }
 
     [Fact]
-    public void The_skip_button_stands_clear_of_the_guide_and_its_hint_in_every_language()
+    public void The_skip_button_stands_clear_of_the_guide_its_hint_and_the_buildings_in_every_language()
     {
-        using var app = TestApp.InLobby(user: _ =>
+        using var app = TestApp.InLobby(user: user =>
         {
+            user.CurrentCityInfo = CityPlay.CityAt(1, 1, 1, 1);
             KXPrefStore.SetInt(Prefs.BuildFTUE, 7);
             KXPrefStore.SetBool(Prefs.InGameFTUE, true);
         });
         app.Run(1);
         var skip = app.FindAll<ThemeButton>(button => button.Node.ActiveInHierarchy && button.Node.FindAll<Label>().Any(label => label.Text == "SKIP")).Single();
+        // While SKIP shows, the tutorial raises the cottage and the windmill to their second level.
+        foreach (var building in app.Home.CityHandler.Buildings)
+        {
+            for (var level = 1; level <= 2; level++)
+                Assert.False(CityPlay.Drawn(building, level).Any(skip.Node.WorldRect.Contains), $"SKIP stands on building {building.ID} at level {level}");
+        }
+
         var bubble = app.Find<SpeechBubble>();
         foreach (var language in Directory.GetFiles(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale"), "*.txt").Select(Path.GetFileNameWithoutExtension))
         {

@@ -15,7 +15,7 @@ namespace Vexla.Game.Quests.MagicPick;
 /// magic pick cards multiply. A pick asks the router, turns the card over, flies the reward home and deals again; after a
 /// free pick an ad buys a second pick among the two cards left.
 /// </summary>
-[Modal(ModalNames.MagicPickModal)]
+[Modal(ModalNames.MagicPickModal, IsRehearsed = true)]
 public sealed partial class MagicPickModal : BaseModal
 {
     public const float AnswerSeconds = 10;

@@ -1,5 +1,6 @@
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Testing;
@@ -41,6 +42,31 @@ public sealed class LobbyIconsTests
             foreach (var obstacle in obstacles)
                 Assert.False(rect.Overlaps(obstacle.Rect), $"\"{text}\" runs into {obstacle.Name}");
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_side_button_names_its_feature_whole_while_locked_or_counting_down_in_every_language(bool loggedIn)
+    {
+        using var app = loggedIn ? Seasoned.InLobby() : TestApp.InLobby();
+        var buttons = Shown(app.Find<LobbyIcons>().Node.FindAll<BaseFeatureButton>()).Where(button => button.Node.Height > 0).ToList();
+        Assert.Contains(buttons, button => loggedIn ? button.GetTimeLeft() > 0 : button.IsLocked);
+        List<string> faults = [];
+        foreach (var language in Directory.GetFiles(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale"), "*.txt").Select(Path.GetFileNameWithoutExtension))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language!);
+            app.Run(0.1f);
+            foreach (var button in buttons)
+            {
+                if (button.Caption is not { Node.ActiveInHierarchy: true })
+                    faults.Add($"{button.GetType().Name} has no name in {language}");
+                foreach (var text in button.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && !label.Fits))
+                    faults.Add($"\"{text.Text}\" does not fit on {button.GetType().Name} in {language}: {string.Join(" / ", text.Lines)}");
+            }
+        }
+
+        Assert.Empty(faults);
     }
 
     static IEnumerable<T> Shown<T>(IEnumerable<T> views) where T : Component => views.Where(view => view.Node.ActiveInHierarchy);
