@@ -89,6 +89,9 @@ public static class SampleLogin
             FreePassClaims = Claimed(6),
             BonusPassClaims = [],
             SeasonEndTime = 12 * Day,
+
+            // The seasoned player owns the season's pass too, so that no offer of it greets every login.
+            BonusPassActive = true,
         };
         user.DiceHeistData = new()
         {
@@ -114,7 +117,10 @@ public static class SampleLogin
         };
     }
 
-    /// <summary>The player mid-race, its standings awaiting every login until the race is over.</summary>
+    /// <summary>
+    /// The player mid-race, in the race event's first days: the events page's race card counts the event down and leads to
+    /// the standings, which await every login until the race is over.
+    /// </summary>
     public static void WithRunningRace(UserPayload user) => user.LiveOpsRaceData = new()
     {
         RaceEndTime = 4 * Hour,
@@ -123,6 +129,7 @@ public static class SampleLogin
         IsRacePartOfCurrentEvent = true,
         RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
         NextUpdateTimer = Hour,
+        FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 3 * Day },
     };
 
     static void AddLadders(UserPayload user)
