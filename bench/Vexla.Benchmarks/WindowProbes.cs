@@ -121,7 +121,8 @@ static partial class WindowProbes
         var lobby = frames.During(() => app.Run(1.5f));
         Report("lobby", lobby);
         ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
-        foreach (var screen in LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin))
+        var scope = FramesScope.FromEnvironment();
+        foreach (var screen in LobbyScreens.All.Where(screen => (loggedIn || !screen.NeedsLogin) && scope.Opens(screen)))
         {
             try
             {
@@ -147,6 +148,8 @@ static partial class WindowProbes
         }
 
         ReportWorkingSet("megabytes after the screens");
+        if (!scope.PlaysMatch)
+            return;
 
         var player = new MatchPlayer(app);
         player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
