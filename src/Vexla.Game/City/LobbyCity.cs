@@ -78,6 +78,22 @@ public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
         this.Listen(Events.CityComplete, OnCityComplete);
         this.Listen(Events.CityUpdated, OnCityUpdate);
         this.Listen(Events.ConsumableUpdated, CountUpgrades);
+        this.Listen(Events.UserGet, FollowNewRecord);
+    }
+
+    /// <summary>
+    /// A login reply that lands while the lobby is up (the login timed out to the local profile, and the server answered
+    /// later) replaces the record in place: the city, its cards and the bank follow the new one.
+    /// </summary>
+    void FollowNewRecord()
+    {
+        if (UserManager.Instance.UserData is null)
+            return;
+        CityCompleteScreen.Hidden();
+        cityWelcomeScreen.Hidden();
+        StartInLobby();
+        if (Bank.Node.Active)
+            ShowBank();
     }
 
     void CountUpgrades()

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
@@ -7,6 +8,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Platform;
+using static Vexla.Tests.City.CityPlay;
 
 namespace Vexla.Tests.Shell;
 
@@ -129,8 +131,19 @@ public sealed class LoginScreenTests : IDisposable
         app.RunUntil(() => app.Scene == Scenes.Home, 3);
         Assert.Equal(5000, app.User.Coins);
 
+        Assert.True(app.Sees("Clover Hollow"));
+
+        // The late record is the player's from now on: the city behind the lobby and its build cards follow it at once.
+        app.Router.User.Xp = 12_400;
+        app.Router.User.CurrentCityInfo = new() { ID = 2, BuildindInfoList = [.. Enumerable.Range(1, 4).Select(id => new BuildingInfo { ID = id })] };
         app.Router.Push(UserPayloadURI.UserGet, app.Router.User);
         app.RunUntil(() => UserManager.Instance.SettingsLoginType == LoginType.Guest, 1);
+        app.Run(0.5f);
+        app.Screenshot("lobby-late-login");
+        Assert.Equal(777, app.User.Coins);
+        Assert.True(app.Sees("Coral Cove") && !app.Sees("Clover Hollow") && app.Sees("Marlow") && !app.Sees("Level 7"));
+        Assert.Equal(4, app.Home.BuildScreen.Cards.Count(card => card.Node.Active));
+        Assert.Equal(4, app.Home.CityHandler.Buildings.Count(building => building.Node.Active));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class CollectionsNode : View
     {
         this.Listen(Events.OfferUpdated, Refresh);
         this.Listen(Events.XpUpdated, Refresh);
+        this.Listen(Events.UserGet, Refresh);
         Refresh();
     }
 

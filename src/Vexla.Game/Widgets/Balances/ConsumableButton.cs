@@ -116,6 +116,7 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
         else
             StartRoutine(CountOnceSeen(), SeenRoutine);
         this.Listen(Events.ConsumableUpdated, UpdateCount);
+        this.Listen(Events.UserGet, UpdateCount);
         this.Listen(Events.ShowGemShakeAnimation, ShowShakeNudge);
         this.Listen(Events.StopGemShakeAnimation, StopShakeNudge);
     }

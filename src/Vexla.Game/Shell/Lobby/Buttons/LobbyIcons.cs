@@ -7,7 +7,7 @@ namespace Vexla.Game.Shell.Lobby;
 /// <summary>
 /// The columns of feature buttons at the home page's edges: on the left the local game first, then each feature's buttons
 /// by position, and on the right the features' buttons that ask for that edge. Which of them a player gets is settled
-/// once a visit.
+/// once a visit, and again when a login reply replaces the record while the lobby is up.
 /// </summary>
 public sealed class LobbyIcons : View
 {
@@ -35,6 +35,15 @@ public sealed class LobbyIcons : View
         foreach (var (button, part) in featureButtons)
             button.SetActive(part.IsShown?.Invoke() ?? true);
         LateUpdate();
+    }
+
+    protected override void OnEnable() => this.Listen(Events.UserGet, FollowNewRecord);
+
+    // Each button reads the record as it is enabled: enabling it again makes it read the new one.
+    void FollowNewRecord()
+    {
+        foreach (var (button, part) in featureButtons)
+            button.SetActive(false).SetActive(part.IsShown?.Invoke() ?? true);
     }
 
     // A button that shows or hides its countdown, bar or itself after the visit began changes its column's height.

@@ -26,6 +26,7 @@ public sealed class ProfileButton : View
         this.Listen(Events.CountryUpdated, UpdateInfo);
         this.Listen(Events.NameChanged, UpdateInfo);
         this.Listen(Events.LocaleChange, UpdateInfo);
+        this.Listen(Events.UserGet, UpdateInfo);
         UpdateInfo();
     }
 

@@ -93,6 +93,7 @@ public sealed class Headup : View, ICounterBar
         this.Listen(Events.UpdateFrame, profile.ShowUser);
         this.Listen(Events.XpBoostUpdate, XpBar.UpdateXpBoostItems);
         this.Listen(Events.XpUpdated, OnXpUpdate);
+        this.Listen(Events.UserGet, Initialize);
         SetFlights(flights);
         Initialize();
     }
