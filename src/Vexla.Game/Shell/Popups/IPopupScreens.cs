@@ -9,11 +9,14 @@ public interface IPopupScreens
     /// <summary>The name of the feature tutorial that runs, or null; the lobby's popups wait for its end.</summary>
     string? RunningTutorial { get; }
 
-    /// <summary>Whether the lobby shows one of its own tutorials, which the home page's popups wait for.</summary>
+    /// <summary>Whether the lobby shows one of its own tutorials, or is about to resume one, which the lobby's popups wait for.</summary>
     bool ShowsLobbyTutorial { get; }
 
-    /// <summary>Whether a tutorial holds the screen: toasts and friends' messages wait, so as not to cover what it asks to tap.</summary>
-    bool HoldsMessages => RunningTutorial is not null || ShowsLobbyTutorial;
+    /// <summary>
+    /// Whether a tutorial holds the screen: toasts and friends' messages wait, so as not to cover what it asks to tap. The
+    /// scripted first game is one tutorial from its first card to its last.
+    /// </summary>
+    bool HoldsMessages => RunningTutorial is not null || ShowsLobbyTutorial || Host.Current.Scenes.ActiveName == Scenes.FirstGame;
 
     /// <summary>Whether the lobby is on screen and shows its home page.</summary>
     bool OnHomePage { get; }
