@@ -191,33 +191,15 @@ public sealed class LanguageScreenTests
                 yield return "has a character that no font draws";
             if (!label.Fits)
                 yield return label.IsTruncated ? "is cut short" : "does not fit its box";
-            // A list or a carousel shows what is scrolled into its view; the rest of its content waits outside. A page of a
-            // carousel may scroll on its own, so every scroller around the label has its say.
-            var area = label.TextArea;
-            var scrollers = Ancestors(label.Node).Where(node => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null).ToList();
-            if (scrollers.Any(scroller => !Inside(area, scroller.WorldRect)))
+            if (LabelPlacement.OutOfView(label))
                 yield break;
-            if (!Inside(area, Screen.Bounds))
-                yield return "runs off the screen";
-            foreach (var clip in Ancestors(label.Node).Where(node => node.ClipRadius is not null && !scrollers.Contains(node)))
-            {
-                if (!Inside(area, clip.WorldRect))
-                    yield return $"is cut by {clip.Path}";
-            }
+            foreach (var cut in LabelPlacement.Cuts(label))
+                yield return cut;
             var rightToLeft = language is Lang.Urdu or Lang.Arabic or Lang.Persian or Lang.Hebrew;
             if (rightToLeft && !label.IsLiteral && Bidi.HasRightToLeft(label.Text) && !label.RunsRightToLeft)
                 yield return "runs from the left";
             if (!label.IsLiteral && tagsOfEnglish.TryGetValue(label.Text, out var tags) && !ownTexts.Contains(label.Text))
                 yield return $"is the English of {string.Join(", ", tags)}";
         }
-
-        static IEnumerable<Node> Ancestors(Node node)
-        {
-            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
-                yield return parent;
-        }
-
-        static bool Inside(Rect inner, Rect outer) => outer.Grown(2) is var room
-            && inner.Min.X >= room.Min.X && inner.Min.Y >= room.Min.Y && inner.Max.X <= room.Max.X && inner.Max.Y <= room.Max.Y;
     }
 }

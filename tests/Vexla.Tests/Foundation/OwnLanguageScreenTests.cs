@@ -1,4 +1,6 @@
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.SeasonPass;
+using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Social.Ladders;
 using Vexla.Game.Social.LuckyDice;
@@ -48,15 +50,15 @@ public sealed class OwnLanguageScreenTests
             if (code is "el" or "ja" or "ar")
                 app.Screenshot($"own-language-{screen}-{code}");
         }
-
-        // The English texts of those tags that the language writes otherwise, placeholders filled in.
-        string[] English(params object[] tags) =>
-        [
-            .. tags.Select(tag => tag is (string name, string value) ? (name, value) : ((string)tag, ""))
-                .Where(tag => Texts.Table.Find(Lang.English, tag.Item1) != Texts.Table.Find(Texts.GetCurrLang(), tag.Item1))
-                .Select(tag => Texts.Table.Find(Lang.English, tag.Item1)!.Replace("NMBR", tag.Item2)),
-        ];
     }
+
+    // The English texts of those tags that the current language writes otherwise, placeholders filled in.
+    static string[] English(params object[] tags) =>
+    [
+        .. tags.Select(tag => tag is (string name, string value) ? (name, value) : ((string)tag, ""))
+            .Where(tag => Texts.Table.Find(Lang.English, tag.Item1) != Texts.Table.Find(Texts.GetCurrLang(), tag.Item1))
+            .Select(tag => Texts.Table.Find(Lang.English, tag.Item1)!.Replace("NMBR", tag.Item2)),
+    ];
 
     [Theory]
     [MemberData(nameof(Translations))]
@@ -78,16 +80,54 @@ public sealed class OwnLanguageScreenTests
             app.Run(0.5f);
             Assert.Empty(Cramped(app));
 
-            // The lobby was drawn in English first: its lock labels and the player's default name turn with the language.
-            Assert.DoesNotContain(app.Texts, text => text.StartsWith("Level ", StringComparison.Ordinal) || text is "You" or "YOU");
+            // The lobby was drawn in English first: its lock labels and the player's default name turn with the language
+            // (a language that says "Level" as English does is judged by the name alone).
+            var level = English(("LEVEL_N", "")).SingleOrDefault();
+            Assert.DoesNotContain(app.Texts, text => (level is not null && text.StartsWith(level, StringComparison.Ordinal)) || text is "You" or "YOU");
             if (code == "el" && city == 4)
                 app.Screenshot("own-language-build-cards-el");
         }
-
-        static IEnumerable<string> Cramped(TestApp app) =>
-            app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
-                .Select(label => label.Text);
     }
+
+    public static TheoryData<string> LiveOpsTranslations => [.. "ur ar nl es pt in bn tr fa ro ru de iw fr it az el hi ja".Split(' ')];
+
+    [Theory]
+    [MemberData(nameof(LiveOpsTranslations))]
+    public void No_label_of_the_daily_quests_or_the_season_pass_is_cut_or_shrunk_below_the_smallest_size(string code)
+    {
+        using var app = LiveOps.LiveOpsLobby.Enter();
+        LocaleManager.Instance.UpdateCurrLang(code);
+        app.Run(0.3f);
+
+        app.Tap(app.Find<DailyQuestButton>());
+        app.RunUntil(() => app.Modals.IsOpen<DailyQuestModal>());
+        app.Run(0.6f);
+        app.Screenshot($"own-language-daily-quests-{code}");
+        AssertWhole(app);
+        app.Back();
+        app.Run(0.5f);
+
+        app.Tap(app.Find<SeasonPassButton>());
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
+        app.Run(0.6f);
+        app.Screenshot($"own-language-season-pass-{code}");
+        AssertWhole(app);
+    }
+
+    static IEnumerable<string> Cramped(TestApp app) =>
+        app.Host.Root.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && (label.IsTruncated || !label.Fits))
+            .Select(label => label.Text);
+
+    static void AssertWhole(TestApp app)
+    {
+        var wrong = Cramped(app).Concat(Cut(app)).ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // The labels of the open modal, in view, whose letters the screen's edge or a clipping node cuts off.
+    static IEnumerable<string> Cut(TestApp app) =>
+        app.Modals.TopModal!.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && !LabelPlacement.OutOfView(label))
+            .SelectMany(label => LabelPlacement.Cuts(label).Select(cut => $"{label.Text} {cut}"));
 
     [Theory]
     [InlineData("hi")]

@@ -46,7 +46,14 @@ public sealed class OwnLanguageTests : HostTest
     [InlineData("ro", 101, "101 monede")]
     [InlineData("ar", 5, "5 عملات")]
     [InlineData("ar", 11, "11 عملةً")]
-    [InlineData("de", 1, "1 Münzen")]
+    [InlineData("fr", 0, "0 pièce")]
+    [InlineData("fr", 1000000, "1000000 de pièces")]
+    [InlineData("fr", 1000001, "1000001 pièces")]
+    [InlineData("es", 2000000, "2000000 de monedas")]
+    [InlineData("it", 3000000, "3000000 di monete")]
+    [InlineData("pt", 1500000, "1500000 moedas")]
+    [InlineData("de", 1, "1 Münze")]
+    [InlineData("el", 2, "2 κέρματα")]
     [InlineData("en", 1, "1 Coins")]
     public void Counts_take_the_variant_of_their_plural_category(string code, long count, string expected)
     {
@@ -55,10 +62,24 @@ public sealed class OwnLanguageTests : HostTest
     }
 
     [Theory]
+    [InlineData("ro", "CHALLENGE_FOR", 10000, "10K", "te provoacă la un meci pe 10K de monede")]
+    [InlineData("ro", "REACHED_LIMIT", 5, "5", "Poți trimite cel mult 5 zaruri norocoase deodată.")]
+    [InlineData("ru", "CHALLENGE_FOR", 2, "2", "вызывает тебя на матч за 2 монеты")]
+    [InlineData("ru", "REACHED_LIMIT", 1, "1", "За раз можно отправить не больше 1 кубика удачи.")]
+    [InlineData("en", "CHALLENGE_FOR", 1000000, "1M", "challenges you for 1M coins")]
+    public void A_shown_amount_takes_the_form_of_the_count_behind_it(string code, string tag, long count, string shown, string expected)
+    {
+        Texts.UpdateCurrLang(code);
+        Assert.Equal(expected, Texts.GetCountString(tag, "NMBR", count, shown));
+    }
+
+    [Theory]
     [InlineData(Lang.Arabic, new long[] { 0, 1, 2, 3, 10, 11, 99, 100, 102, 111 }, "zero one two few few many many other other many")]
     [InlineData(Lang.Russian, new long[] { 0, 1, 2, 4, 5, 11, 12, 21, 22, 111 }, "many one few few many many many one few many")]
     [InlineData(Lang.Romanian, new long[] { 0, 1, 2, 19, 20, 101, 119, 120 }, "few one few few other few few other")]
-    [InlineData(Lang.French, new long[] { 0, 1, 2, 1000000 }, "one one other many")]
+    [InlineData(Lang.French, new long[] { 0, 1, 2, 1000000, 1000001, 2000000 }, "one one other many other many")]
+    [InlineData(Lang.Spanish, new long[] { 0, 1, 2, 1000000, 1000100 }, "other one other many other")]
+    [InlineData(Lang.Portguese, new long[] { 0, 1, 3000000 }, "one one many")]
     [InlineData(Lang.Hindi, new long[] { 0, 1, 2 }, "one one other")]
     [InlineData(Lang.Hebrew, new long[] { 1, 2, 3 }, "one two other")]
     [InlineData(Lang.Japanese, new long[] { 1, 2 }, "other other")]

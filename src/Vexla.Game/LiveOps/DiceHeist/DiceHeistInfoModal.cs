@@ -18,7 +18,7 @@ public sealed class DiceHeistInfoModal : BaseModal
             .Closable(CloseModal);
 
     public override void Initialize(ModalData? data) =>
-        maxTier.Text = LocaleManager.Instance.GetLocaleString("DICE_HEIST_INFO_TIERS", "XYZ", $"{DiceHeistConfig.GetMaxTier()}");
+        maxTier.Text = LocaleManager.Instance.GetCountString("DICE_HEIST_INFO_TIERS", "XYZ", DiceHeistConfig.GetMaxTier());
 
     static Stack Step(string icon, string tag, Label? text = null) =>
         Layout.Row(Theme.Icon(icon, 54), (text ?? Theme.Body(tag)).AlignedLeft().Sized(390, 76)).Gap(14);

@@ -59,9 +59,9 @@ public sealed class SeasonPassModal : BaseModal
         seasonDiceTierSlider = Sheet(Tone.Violet,
             Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Caption("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
                 OnClickLegendaryTier));
-        // Collapsed, the header keeps the theme's line and hides the art below it.
+        // Collapsed, the header keeps the theme's line and hides the art below it; a long theme name keeps to that one line.
         topSectionLayoutElement = Layout.Box(Dialog.ContentWidth, ExpandedHeight,
-            Layout.Column(Layout.Row(seasonTheme.Within(280), timer).Gap(14), seasonThemeArt).Gap(8).Pin(Anchor.Top)).Clipped();
+            Layout.Column(Layout.Row(seasonTheme.Within(280).Lines(1), timer).Gap(14), seasonThemeArt).Gap(8).Pin(Anchor.Top)).Clipped();
         activateButton.Clicked += OnClickSeasonPass;
         dialog = Theme.Dialog(null,
             topSectionLayoutElement,

@@ -23,7 +23,9 @@ public sealed class DailyQuestItem : View
     readonly Label questTitle = Theme.Body(null, TextSize.Small).Within(270).AlignedLeft();
     readonly Label rewardAmount = Theme.Number("", TextSize.Small);
     readonly GameCurrency currencyIcon = new(GameCurrencyType.Coin, 34);
-    readonly ProgressBar progressBar = new ProgressBar(Tone.Green).Sized(230, 28);
+    const float ProgressWidth = 196;
+
+    readonly ProgressBar progressBar = new ProgressBar(Tone.Green).Sized(ProgressWidth, 28);
     readonly Label progressText = Theme.Number("", TextSize.Tiny);
     readonly ThemeButton goButton = Theme.Button(Tone.Blue, "GO").Sized(118, 58).Named("GoButton");
     readonly ThemeButton claimButton = Theme.Button(Tone.Green, "CLAIM").Sized(150, 64).Named("ClaimButton");
@@ -38,14 +40,16 @@ public sealed class DailyQuestItem : View
 
     public DailyQuestItem()
     {
-        progressHolder = Layout.Box(230, 28, progressBar, progressText);
+        progressHolder = Layout.Box(ProgressWidth, 28, progressBar, progressText);
         activeObject = Layout.Row(goButton).Pin(Anchor.Right, -14);
         claimObject = Layout.Row(claimButton).Pin(Anchor.Right, -14);
         lockLayer = Layout.Layer(Theme.Icon("lock", 44).Pin(Anchor.Right, -44)).MirroredInReading()
             .Having(new RoundedRect(Palette.Ink.WithAlpha(0.45f), 22));
         content = Layout.Box(Width, Height - 10,
-            Layout.Column(questTitle, progressHolder, Layout.Row(currencyIcon, rewardAmount).Gap(6).InReadingOrder().Named("Reward"))
-                .Gap(8).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 20),
+            // The reward stands beside the progress bar, so that a title of two lines leaves the row its height.
+            Layout.Column(questTitle, Layout.Row(progressHolder, Layout.Row(currencyIcon, rewardAmount).Gap(6).InReadingOrder().Named("Reward"))
+                    .Gap(14).InReadingOrder())
+                .Gap(10).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 20),
             activeObject, claimObject, claimParticles.Sized(120, 10).Pin(Anchor.Right, -80),
             testComplete.Straddle(Anchor.TopRight, -6, -6), lockLayer.Hidden()).MirroredInReading();
         goButton.Clicked += OnGo;

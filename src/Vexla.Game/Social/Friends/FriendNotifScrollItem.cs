@@ -61,7 +61,7 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
         else if (data.Expired)
             detail.Localized("CHALLENGE_EXPIRED");
         else
-            detail.Text = LocaleManager.Instance.GetLocaleReplace("CHALLENGE_FOR", "NMBR", NumberFormatter.ToSimpleK(data.RoomCost));
+            detail.Text = LocaleManager.Instance.GetCountString("CHALLENGE_FOR", "NMBR", data.RoomCost, NumberFormatter.ToSimpleK(data.RoomCost));
     }
 
     public void OnProfileView()

@@ -22,8 +22,7 @@ public sealed partial class FriendsPage
     public void UpdateGameBuddiesList()
     {
         var limit = FriendsManager.BuddyLimit;
-        gameBuddyLimitMsg.SetActive(limit is not null).Text = limit is null ? "" : LocaleManager.Instance.GetLocaleReplace(
-            "BUDDY_LIMIT_HINT", "NMBR", limit.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        gameBuddyLimitMsg.SetActive(limit is not null).Text = limit is null ? "" : LocaleManager.Instance.GetCountString("BUDDY_LIMIT_HINT", "NMBR", limit.Value);
         var rows = Ordered(Friends.GetGameBuddies().Values.Where(Matches), FriendType.GameBuddy);
         spinner.Active = false;
         if (rows.Count > 0)

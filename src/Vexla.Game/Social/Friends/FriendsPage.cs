@@ -279,8 +279,8 @@ public sealed partial class FriendsPage : View
     {
         invitometerBanner.Active = shown;
         tabsHandler.Fill(new Insets(0, 82, 0, shown ? 108 : 0));
-        invitometerText.Text = LocaleManager.Instance.GetLocaleReplace("INVITOMETER_BANNER", "NMBR",
-            Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount().ToString(CultureInfo.InvariantCulture));
+        invitometerText.Text = LocaleManager.Instance.GetCountString("INVITOMETER_BANNER", "NMBR",
+            Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount());
     }
 
     void ShowModalType()

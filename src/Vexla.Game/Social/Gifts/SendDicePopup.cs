@@ -121,7 +121,7 @@ public sealed class SendDicePopup : SlidingPopup
         }
         else if (User.GetRemainingLuckyDices() is var remaining && remaining < 1)
         {
-            modals.OpenFloatMessage(LocaleManager.Instance.GetLocaleReplace("REACHED_LIMIT", "NMBR", $"{User.GetStorageCap()}"));
+            modals.OpenFloatMessage(LocaleManager.Instance.GetCountString("REACHED_LIMIT", "NMBR", User.GetStorageCap()));
         }
         else
         {

@@ -134,7 +134,7 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
         else if (user.GetRemainingLuckyDices() < 1)
         {
             ModalManager.Instance.OpenFloatMessage(
-                LocaleManager.Instance.GetLocaleReplace("REACHED_LIMIT", "NMBR", user.GetStorageCap().ToString(CultureInfo.InvariantCulture)));
+                LocaleManager.Instance.GetCountString("REACHED_LIMIT", "NMBR", user.GetStorageCap()));
         }
         // Without the router the send would be dropped, so no wait is stamped for it.
         else if (!ModalManager.Instance.CanShowNetworkError(checkRouter: true))

@@ -134,7 +134,7 @@ public class ShareBtn(Tone tone, string captionTag) : View
         }
         toggler.Toggle(false, noClickActionOnDisable: false);
         ModalManager.Instance.OpenFloatMessage(
-            LocaleManager.Instance.GetLocaleReplace("REACHED_LIMIT", "NMBR", $"{user.GetStorageCap()}"));
+            LocaleManager.Instance.GetCountString("REACHED_LIMIT", "NMBR", user.GetStorageCap()));
     }
 
     void UpdateSendAllButton() =>
