@@ -26,8 +26,14 @@ public static partial class HardPlay
         var restless = new RandomPlayer(app, seed);
         if (player.StartsPoor)
         {
+            // Spent down before the tutorial's first game can pay it, so that it meets the bets it cannot pay.
             restless.ReturnToLobby();
             LoseMostCoins();
+        }
+        else
+        {
+            // New on this device, the player follows the lobby's tutorial first, and meets what the login brought once it ends.
+            restless.AnswerTheLobby();
         }
         restless.Play(time);
 

@@ -47,8 +47,11 @@ public sealed partial class RandomPlayer
         user.Coins = Math.Min(user.Coins, HardPlay.LastCoins);
     }
 
-    /// <summary>Returns to the lobby and waits there a while for its popups, taking up those it is made for.</summary>
-    void AnswerTheLobby()
+    /// <summary>
+    /// Returns to the lobby and waits there a while for its popups, taking up those it is made for. A tutorial holds them back,
+    /// so the player follows it first.
+    /// </summary>
+    public void AnswerTheLobby()
     {
         var deadline = played + HomewardSeconds;
         for (var settled = played + SecondsForThePopups; !InLobby() || played < settled; CheckBalances())
@@ -66,9 +69,10 @@ public sealed partial class RandomPlayer
             }
             else if (!app.FindAll<BottomMenuButton>().Exists(app.CanTap))
             {
-                // A tutorial's shade holds the popups back until the player follows it.
+                // A tutorial's shade holds the popups back until the player follows it, and may have put the menu away.
                 settled = played + SecondsForThePopups;
-                CloseDialogs();
+                TapControl(app.Host.Root);
+                app.Run(0.3f);
             }
             else
             {
