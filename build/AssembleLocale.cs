@@ -15,7 +15,9 @@ using Microsoft.Build.Utilities;
 /// Beside its texts, a language other than English may hold variants under derived keys: a tag, "#" and one of the language's
 /// plural categories ("HOURS#few"), the form that a count of that category takes; and a tag and "#join", the text that the
 /// code joins a value to, with "{0}" where the value stands. A variant holds the placeholders of its tag's English text (and
-/// "{0}" once for a join); the table gives it an empty text in every language that has no such variant.
+/// "{0}" once for a join), but for a form that names its number by itself, as the Arabic and Hebrew dual does ("عملتان",
+/// two coins): that may leave out the one marker that stands for the count. The table gives a variant an empty text in
+/// every language that has no such variant.
 /// </summary>
 public sealed class AssembleLocale : Task
 {
@@ -43,6 +45,17 @@ public sealed class AssembleLocale : Task
         ["ja"] = new[] { "other" },
         ["in"] = new[] { "other" },
     };
+
+    // The categories whose forms name their number by itself, so that the count's marker may be left out: the dual of Arabic
+    // and Hebrew ("عملتان", "יומיים") and the Arabic singular ("ساعة", an hour).
+    static readonly Dictionary<string, string[]> Naming = new Dictionary<string, string[]>
+    {
+        ["ar"] = new[] { "one", "two" },
+        ["iw"] = new[] { "two" },
+    };
+
+    // The markers that may stand for a count: the code names which one a text counts by.
+    static readonly Regex CountMarker = new Regex(@"^(?:NMBR|XYZ|\d+)$");
 
     const string Join = "join";
 
@@ -97,7 +110,7 @@ public sealed class AssembleLocale : Task
                     Log.LogError($"{where}: the variant {text.Key} is of the tag {tag}, which en.txt does not have.");
                 else if (form != Join && Array.IndexOf(forms, form) < 0)
                     Log.LogError($"{where}: \"{form}\" is none of the plural categories of {language.Key} ({string.Join(", ", forms)}), nor \"{Join}\".");
-                else if (Mismatch(form == Join ? english[tag] + " {0}" : english[tag], text.Value) is { Length: > 0 } wrong)
+                else if (VariantMismatch(language.Key, form, form == Join ? english[tag] + " {0}" : english[tag], text.Value) is { Length: > 0 } wrong)
                     Log.LogError($"{where}: the variant {text.Key} {wrong}.");
                 else
                 {
@@ -160,6 +173,27 @@ public sealed class AssembleLocale : Task
         if (added.Any())
             faults.Add("adds " + string.Join(", ", added.Select(marker => $"\"{marker}\"")));
         return string.Join(" and ", faults);
+    }
+
+    /// <summary>
+    /// What a variant does wrong with the placeholders of its tag's English text, or nothing: a form that names its number may
+    /// leave out one marker of the count, once; any other loses nothing.
+    /// </summary>
+    public static string VariantMismatch(string language, string form, string english, string variant)
+    {
+        var naming = Naming.TryGetValue(language, out var own) ? own : Array.Empty<string>();
+        var wanted = Count(english);
+        var found = Count(variant);
+        var lost = wanted.Select(marker => (marker.Key, Times: marker.Value - (found.TryGetValue(marker.Key, out var times) ? times : 0)))
+            .Where(marker => marker.Times > 0).ToList();
+        if (lost.Count == 1 && lost[0].Times == 1 && CountMarker.IsMatch(lost[0].Key))
+        {
+            if (Array.IndexOf(naming, form) >= 0)
+                return Mismatch(english, variant + " " + lost[0].Key);
+            var which = naming.Length == 0 ? "no form does" : $"only the forms of {string.Join(" and ", naming)} do";
+            return $"{Mismatch(english, variant)}, which only a form that names its number by itself may leave out (in {language} {which})";
+        }
+        return Mismatch(english, variant);
     }
 
     static Dictionary<string, int> Count(string text)

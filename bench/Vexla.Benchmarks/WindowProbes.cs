@@ -14,7 +14,7 @@ using Vexla.Testing.Router;
 namespace Vexla.Benchmarks;
 
 /// <summary>The measurements that need a real window. Each runs in a process of its own.</summary>
-static class WindowProbes
+static partial class WindowProbes
 {
     const float SettlingSeconds = 2;
 
@@ -53,6 +53,10 @@ static class WindowProbes
             Probe.Report("ready", Probe.Uptime.TotalMilliseconds - 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay));
             yield return Wait.Seconds(SettlingSeconds);
             ReportWorkingSet();
+            ReportNativeParts();
+            ReportArt(host);
+            // What the reports allocated is not the idle frame's.
+            yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
             watcher.IsCounting = false;
@@ -98,6 +102,7 @@ static class WindowProbes
     static void Frames(bool loggedIn)
     {
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
+        var types = WarmUp.Types();
         using var app = TestApp.Start();
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
@@ -108,6 +113,7 @@ static class WindowProbes
             TestApp.StoreReturningPlayer();
         app.RunToLobby();
         warming.Wait();
+        types.Wait();
         CloseWhatOpensOnArrival(app);
         app.Run(SettlingSeconds);
         frames.TakePicture();

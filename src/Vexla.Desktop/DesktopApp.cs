@@ -21,6 +21,7 @@ public static class DesktopApp
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
         WarmUp.Code(settings.DataDir);
+        var types = WarmUp.Types();
         using var host = new Host(new HostOptions
         {
             Seed = Random.Shared.Next(),
@@ -46,6 +47,7 @@ public static class DesktopApp
             // A window closed at once leaves the art still being drawn on other threads; the native libraries that draw
             // it must not be torn down under them.
             WarmUp.Finish(art);
+            WarmUp.Finish(types);
         }
     }
 }

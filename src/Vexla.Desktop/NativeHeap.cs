@@ -28,6 +28,26 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the pages that the allocator holds free back to the system. glibc returns only what lies at the top of its heap by
+    /// itself; the bitmaps and paths that loading frees leave their pages scattered below.
+    /// </summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            TrimFreePages(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int TrimFreePages(nuint keep);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

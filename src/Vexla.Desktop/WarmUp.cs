@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Vexla.Game.Foundation;
 
 namespace Vexla.Desktop;
@@ -24,6 +26,37 @@ public static class WarmUp
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(profile);
     }
+
+    /// <summary>
+    /// Loads the game's types and readies the code of their methods on another thread, while the intro plays, so that the first
+    /// frames of the loading screen and the lobby do not stop for it. Code compiled ahead only needs finding and binding; what was
+    /// not compiled ahead is compiled.
+    /// </summary>
+    public static Task Types() => Task.Run(() =>
+    {
+        foreach (var assembly in (ReadOnlySpan<Assembly>)[typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly])
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.ContainsGenericParameters)
+                    continue;
+                foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                {
+                    if (method.IsAbstract || method.ContainsGenericParameters)
+                        continue;
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
+                    {
+                    }
+                }
+            }
+        }
+    });
+
+    const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
 

@@ -13,11 +13,13 @@ public static partial class HardPlay
 
     /// <summary>
     /// A seasoned player among the router's circle of buddies, whose rooms the router holds: a buddy's lines wait in the lobby,
-    /// challenges come in, and the race it ran while away ended in its win, with the prize still to claim.
+    /// challenges come in, and the race it ran while away ended in its win, with the prize still to claim; it has not bought
+    /// the season's pass, whose offer greets each login.
     /// </summary>
     static void JoinTheCircle(ScriptedRouter router)
     {
         router.User = SampleLogin.User();
+        router.User.SeasonPassData!.BonusPassActive = false;
         SocialScript.AddTo(router);
         RoomsScript.AddTo(router);
         router.User.LiveOpsRaceData = new LiveOpsRaceData

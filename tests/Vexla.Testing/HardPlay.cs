@@ -24,16 +24,15 @@ public static partial class HardPlay
         });
         player.Prepare?.Invoke(player.DevBuild ? app.RouterAsDevServer() : app.Router);
         var restless = new RandomPlayer(app, seed);
+
+        // What a first login brings (a welcome's reward, a level reached while away) is shown once only, so a player who logs
+        // in finds the lobby and its greetings before it turns restless.
+        if (player.LogsIn)
+            restless.AnswerTheLobby();
         if (player.StartsPoor)
         {
-            // Spent down before the tutorial's first game can pay it, so that it meets the bets it cannot pay.
             restless.ReturnToLobby();
             LoseMostCoins();
-        }
-        else
-        {
-            // New on this device, the player follows the lobby's tutorial first, and meets what the login brought once it ends.
-            restless.AnswerTheLobby();
         }
         restless.Play(time);
 
@@ -98,11 +97,12 @@ public static partial class HardPlay
     /// <summary>
     /// A seasoned player who reached the top level while away, which the first login celebrates, with last week's place on the
     /// leaderboard to see a heist whose every tier is unlocked, all to claim at once,
-    /// and the reward box on offer.
+    /// and the reward box and the season's pass on offer.
     /// </summary>
     static void ReturnAtTheTopLevel(ScriptedRouter router)
     {
         router.User = SampleLogin.User();
+        router.User.SeasonPassData!.BonusPassActive = false;
         router.User.PendingLevelUps = [50];
         router.User.LastLeaderboardResult!.Rank = LaddersScript.LastWeekGlobalRank;
         router.User.DiceHeistData!.DiceHeistPoints = DiceHeistScript.AllTiersPoints;
@@ -114,11 +114,12 @@ public static partial class HardPlay
 
     /// <summary>
     /// A seasoned player who comes back to a friend's challenge on the leaderboard's last day, on a streak of wins that makes
-    /// the game ask for a review; the first game's winnings are then spent down.
+    /// the game ask for a review, without the season's pass; the first game's winnings are then spent down.
     /// </summary>
     static void ReturnWithFewCoins(ScriptedRouter router)
     {
         router.User = SampleLogin.User();
+        router.User.SeasonPassData!.BonusPassActive = false;
         router.User.LeaderboardTimeLeft = 20 * 3600;
         router.User.GameStat!.WinStreak = 3;
     }

@@ -32,6 +32,20 @@ public sealed partial class RandomPlayer
         ReturnToLobby();
         Do("play a short match to its end", PlayShortMatch);
         AnswerTheLobby();
+        ComeBackTheNextDay();
+    }
+
+    /// <summary>
+    /// Leaves the app in the background for a day, unless chance has done so already, and finds the day's login reward in the
+    /// lobby on its return.
+    /// </summary>
+    void ComeBackTheNextDay()
+    {
+        if (Screens.Contains("modal " + ModalNames.DailyLoginBonusModal))
+            return;
+        ReturnToLobby();
+        Do("come back the next day", () => app.LeaveFor(TimeSpan.FromHours(25)));
+        AnswerTheLobby();
     }
 
     /// <summary>
@@ -47,10 +61,7 @@ public sealed partial class RandomPlayer
         user.Coins = Math.Min(user.Coins, HardPlay.LastCoins);
     }
 
-    /// <summary>
-    /// Returns to the lobby and waits there a while for its popups, taking up those it is made for. A tutorial holds them back,
-    /// so the player follows it first.
-    /// </summary>
+    /// <summary>Returns to the lobby and waits there a while for its popups, taking up those it is made for.</summary>
     public void AnswerTheLobby()
     {
         var deadline = played + HomewardSeconds;
@@ -69,10 +80,10 @@ public sealed partial class RandomPlayer
             }
             else if (!app.FindAll<BottomMenuButton>().Exists(app.CanTap))
             {
-                // A tutorial's shade holds the popups back until the player follows it, and may have put the menu away.
+                // A tutorial's shade holds the popups back until the player follows it; a lobby still laying out its menu is waited on.
                 settled = played + SecondsForThePopups;
-                TapControl(app.Host.Root);
-                app.Run(0.3f);
+                CloseDialogs();
+                app.Run(0.25f);
             }
             else
             {

@@ -17,6 +17,7 @@ using Vexla.Game.Store.Ads;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Config;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing.Router;
@@ -154,8 +155,15 @@ public sealed partial class RandomPlayer
         {
             // The deal and the notices that a match brings back come first.
             SettleInTheLobby();
+
+            // A player out of coins takes the coins that the lobby offers for an ad, so that it has a match to redraw in.
+            if (UserManager.Instance.User.Coins < BetConfig.GetLowestBetForClassic())
+            {
+                Do("watch an ad for coins", WatchAnAdForCoins);
+                ReturnToLobby();
+            }
             var coins = UserManager.Instance.User.Coins;
-            if (!ReachPlay() || !PlayTheArena(cards => cards.Where(card => card.Bet <= coins / 4).MaxBy(card => card.Bet)))
+            if (!ReachPlay() || !PlayTheArena(cards => cards.Where(card => card.Bet <= coins / 4).MaxBy(card => card.Bet) ?? Cheapest(cards)))
             {
                 Count("a redraw beyond its gems: no arena");
                 return;
@@ -269,17 +277,22 @@ public sealed partial class RandomPlayer
         if (pick(app.FindAll<VexlaArenaCard>()) is not { } picked)
             return false;
 
-        // The carousel leads to the cheaper arenas leftward and the dearer rightward, one tap of an arrow at a time.
-        for (var steps = 0; steps < 12 && Front() is { } front && front != picked; steps++)
-        {
-            if (!Tap(picked.Bet < front.Bet ? "prev" : "next"))
-                return false;
-            app.Run(0.6f);
-        }
-        if (Front() != picked || !Tap(picked))
+        if (!BringToFront(picked) || !Tap(picked))
             return false;
         app.Run(0.6f);
         return GameManager.Existing?.GameConfig is not null;
+    }
+
+    /// <summary>The carousel leads to the cheaper arenas leftward and the dearer rightward, one tap of an arrow at a time.</summary>
+    bool BringToFront(VexlaArenaCard card)
+    {
+        for (var steps = 0; steps < 12 && Front() is { } front && front != card; steps++)
+        {
+            if (!Tap(card.Bet < front.Bet ? "prev" : "next"))
+                return false;
+            app.Run(0.6f);
+        }
+        return Front() == card;
     }
 
     /// <summary>A buddy's challenge that its coins can pay is joined from its toast, and the room's gem counter is tapped.</summary>

@@ -134,7 +134,8 @@ public sealed partial class RandomPlayer
 
         BetAtTheEdge();
 
-        for (var tries = 0; tries < 3 && !Screens.Contains("end screen"); tries++)
+        // Near home only the small cards move a pawn, so a match may stall for a while: the player keeps at it until one ends.
+        for (var tries = 0; tries < 8 && !Screens.Contains("end screen"); tries++)
         {
             Do("play a short match to its end", PlayShortMatch);
             ReturnToLobby();
@@ -425,9 +426,16 @@ public sealed partial class RandomPlayer
         Tap("PLAY");
         app.Run(0.5f);
         var coins = UserManager.Existing?.UserData?.Coins ?? 0;
+        for (var wait = 0; wait < 5 && !app.FindAll<VexlaArenaCard>().Exists(card => card.Bet <= coins && app.CanTap(card)); wait++)
+            app.Run(0.4f);
+
+        // Only the cards beside the one in front can be tapped; one that its coins can pay is fetched with the arrows.
+        if (!app.FindAll<VexlaArenaCard>().Exists(card => card.Bet <= coins && app.CanTap(card))
+            && app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins).MinBy(card => card.Bet) is { } affordable)
+            BringToFront(affordable);
         if (app.FindAll<VexlaArenaCard>().Where(card => card.Bet <= coins && app.CanTap(card)).ToArray() is not [_, ..] cards)
         {
-            Count("short match: no card");
+            Count(coins < Bets().Min() ? "short match: no coins" : "short match: no card");
             return;
         }
         var chosen = random.GetItems(cards, 1)[0];

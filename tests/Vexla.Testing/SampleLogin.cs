@@ -2,6 +2,7 @@ using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Users;
+using Vexla.Testing.Router;
 
 namespace Vexla.Testing;
 
@@ -11,7 +12,15 @@ public static class SampleLogin
     const int Hour = 3600;
     const int Day = 24 * Hour;
 
-    static readonly string[] Names = ["Mina", "Théo", "Priya", "Ольга", "Kenji", "Sam \"Ace\"", "Noor", "Lucía", "Ife", "さくら"];
+    // The first seven are the buddies of the social circle, under their own game codes; the rest are strangers, each once.
+    static readonly string[] Names =
+    [
+        "Mina", "Théo", "Priya", "Ольга", "Kenji", "Noor", "さくら", "Jonas", "Amara", "Léa",
+        "Mateo", "Aiko", "Farid", "Greta", "Chidi", "Ingrid", "Rahul", "Sofía", "Tomasz", "Yara",
+        "Bruno", "Elif", "Hana", "Kwame", "Lars", "Marisol", "Niko", "Oona", "Pavel", "Zainab",
+    ];
+
+    static readonly string[] Countries = ["FR", "DE", "JP", "BR", "IN", "GB", "ES", "NG", "MX", "KR"];
 
     public static UserPayloadMessage Reply(UserPayload? user = null) =>
         new() { RouterHeader = RouterHeader.User, PayloadURI = UserPayloadURI.UserGet, Payload = user ?? User() };
@@ -89,6 +98,9 @@ public static class SampleLogin
             FreePassClaims = Claimed(6),
             BonusPassClaims = [],
             SeasonEndTime = 12 * Day,
+
+            // The seasoned player owns the season's pass too, so that no offer of it greets every login.
+            BonusPassActive = true,
         };
         user.DiceHeistData = new()
         {
@@ -109,20 +121,24 @@ public static class SampleLogin
             RaceScore = 2,
             IsClaimed = true,
             IsRacePartOfCurrentEvent = true,
-            RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
+            RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = Country(i), RaceScore = i, AvatarID = Avatar(i) }),
             NextUpdateTimer = Hour,
         };
     }
 
-    /// <summary>The player mid-race, its standings awaiting every login until the race is over.</summary>
+    /// <summary>
+    /// The player mid-race, in the race event's first days: the events page's race card counts the event down and leads to
+    /// the standings, which await every login until the race is over.
+    /// </summary>
     public static void WithRunningRace(UserPayload user) => user.LiveOpsRaceData = new()
     {
         RaceEndTime = 4 * Hour,
         RaceLevel = 1,
         RaceScore = 2,
         IsRacePartOfCurrentEvent = true,
-        RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = "FR", RaceScore = i, AvatarID = $"{i}" }),
+        RaceUsersInfo = Many(4, i => new LiveOpsRaceUserInfo { Name = Name(i), CountryCode = Country(i), RaceScore = i, AvatarID = Avatar(i) }),
         NextUpdateTimer = Hour,
+        FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 3 * Day },
     };
 
     static void AddLadders(UserPayload user)
@@ -143,8 +159,8 @@ public static class SampleLogin
     static void AddAcquaintances(UserPayload user)
     {
         (user.RecentGamesLimit, user.BuddyLimit) = (20, 100);
-        user.RecentGames = Many(12, i => new RecentGameInfo { GameCode = GameCode(i), Name = Name(i), AmtWonOrLost = (i % 3 - 1) * 500 });
-        user.PendingBuddies = Many(3, i => new PendingBuddies { GameCode = GameCode(20 + i), Name = Name(i) });
+        user.RecentGames = Many(10, i => new RecentGameInfo { GameCode = GameCode(i), Name = Name(i), AmtWonOrLost = (i % 3 - 1) * 500 });
+        user.PendingBuddies = Many(3, i => new PendingBuddies { GameCode = GameCode(20 + i), Name = Name(20 + i), ProfilePicURL = Avatar(20 + i) });
         user.Challenges = Many(2, Challenge);
         user.Synergy = new(Many(10, i => KeyValuePair.Create($"{10_000_000 + i}", 100 - 7 * i)));
         user.BlockedUsers = [GameCode(40)];
@@ -155,11 +171,11 @@ public static class SampleLogin
     static LeaderboardMember LeagueMember(int i) => new()
     {
         Name = Name(i),
-        AvatarId = $"{i % 16}",
+        AvatarId = Avatar(i),
         FrameID = "00",
         Xp = 20_000 - 400 * i,
         GameCode = GameCode(i),
-        CountryCode = "FR",
+        CountryCode = Country(i),
         Rank = i + 1,
         Score = 90_000 - 2_750 * i,
         Zone = i < 5 ? LeagueZone.Promotion : i < 25 ? LeagueZone.Safe : LeagueZone.Demotion,
@@ -172,13 +188,18 @@ public static class SampleLogin
         RoomType = RoomType.Classic,
         RoomCost = 500,
         Name = Name(i),
-        AvatarId = $"{i}",
+        AvatarId = Avatar(i),
         UserID = $"user-{10 + i}",
         GameCode = GameCode(i),
         Expired = i > 0,
     };
 
     static string Name(int i) => Names[i % Names.Length];
+
+    /// <summary>A buddy's own avatar; a stranger's follows from the number.</summary>
+    static string Avatar(int i) => SocialScript.AvatarOf(GameCode(i)) ?? $"{i % 16}";
+
+    static string Country(int i) => Countries[i % Countries.Length];
 
     static string GameCode(int i) => $"PAL{i:0000}";
 

@@ -35,7 +35,7 @@ public sealed class HardPlayTests(HardPlayTests.Walks walks) : IClassFixture<Har
         Assert.True(!HardPlay.LogsIn(seed) || counts.ContainsKey("an unasked answer changed nothing"), string.Join(", ", counts));
         // A redraw beyond its gems must be tried too, logged in or not, whose guard the gems stopping at zero would hide.
         Assert.True(counts.ContainsKey("a redraw beyond its gems refused"), string.Join(", ", counts));
-        Assert.Empty(new[] { "scene VexlaGame", "end screen", "page HomePage" }.Except(walks.Of(seed).Screens));
+        Assert.True(!new[] { "scene VexlaGame", "end screen", "page HomePage" }.Except(walks.Of(seed).Screens).Any(), string.Join(", ", counts));
     }
 
     [Fact]

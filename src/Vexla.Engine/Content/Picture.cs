@@ -72,6 +72,9 @@ public sealed partial class Picture
 
     internal void Warm() => _ = vector?.Value;
 
+    /// <summary>About what the parsed drawing holds; nothing before it is first drawn.</summary>
+    internal long ParsedBytes => vector is { IsValueCreated: true } parsed ? parsed.Value.ApproximateBytesUsed : 0;
+
     internal Bitmap Rasterised(SKSizeI pixels) => bitmap ?? library.Rasterised(this, pixels);
 
     static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);

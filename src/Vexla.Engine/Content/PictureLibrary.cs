@@ -20,6 +20,15 @@ sealed class PictureLibrary : IDisposable
         return bitmap;
     }
 
+    /// <summary>What the pictures hold in memory: the parsed drawings, and the bitmaps rasterised or decoded from them.</summary>
+    internal (int Parsed, long ParsedBytes, int Bitmaps, long BitmapBytes) Usage()
+    {
+        var parsed = Pictures.Values.OfType<Picture>().Where(picture => picture.ParsedBytes > 0).ToList();
+        var ready = bitmaps.Values.Where(bitmap => bitmap.Ready.IsCompletedSuccessfully).ToList();
+        return (parsed.Count, parsed.Sum(picture => picture.ParsedBytes), ready.Count,
+            ready.Sum(bitmap => (long)bitmap.Image.Width * bitmap.Image.Height * 4));
+    }
+
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)

@@ -7,6 +7,9 @@ public class Button : Control
 
     public event Action? Clicked;
 
+    /// <summary>Whether a click would do anything: a button that nobody listens to, as on a picture of the board, does nothing.</summary>
+    public bool IsHeard => Clicked is not null;
+
     /// <summary>Calls the listeners as a click would.</summary>
     public void Click() => Clicked?.Invoke();
 

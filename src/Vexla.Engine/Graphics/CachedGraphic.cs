@@ -41,6 +41,9 @@ public abstract class CachedGraphic : Graphic
 
     protected sealed override void Draw(Painter painter)
     {
+        // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned.
+        if (painter.LeavesOutArt)
+            return;
         if (paintedSize != painter.Size || paintedScale != painter.RasterScale)
             Repaint();
         (paintedSize, paintedScale) = (painter.Size, painter.RasterScale);

@@ -76,7 +76,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     protected override void Draw(Painter painter)
     {
         (lastShown, lastWanted) = (Override ?? Picture, null);
-        if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0)
+        if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0 || painter.LeavesOutArt)
             return;
         var ratio = painter.Size / shown.Size;
         var size = Fit switch

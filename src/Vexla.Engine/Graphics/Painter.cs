@@ -31,6 +31,12 @@ public sealed class Painter : IDisposable
     /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
     internal List<Task> Awaited { get; } = [];
 
+    /// <summary>
+    /// Whether what is drawn is a throwaway, drawn once ahead: its art and its graphics' own paintings (<see cref="CachedGraphic"/>)
+    /// are left out.
+    /// </summary>
+    internal bool LeavesOutArt { get; private set; }
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -75,9 +81,9 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph)
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false)
     {
-        (Canvas, fit, this.isPhotograph) = (canvas, worldToPixels, isPhotograph);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt);
         Awaited.Clear();
     }
 

@@ -16,6 +16,16 @@ public static class Rehearsal
     }
 
     /// <summary>
+    /// Has one of the next frames make a node, draw it as <see cref="Add"/> does, and destroy it. Such nodes are made one a frame,
+    /// and only once nothing else waits, so that many of them never make one frame long. Made apart from the scenes, a node never
+    /// wakes: its components run no callbacks, its routines never start, and it is gone before anything could find it. Its art
+    /// is left out: the samples have given the driver what drawing art needs, and bitmaps made this early would be dropped unused
+    /// before the screen shows, having held their memory meanwhile.
+    /// </summary>
+    /// <param name="make">Builds the node; null when there is nothing to draw after all.</param>
+    public static void AddThrowaway(Func<Node?> make) => Host.Current.State<RehearsalQueue>().Makers.Enqueue(make);
+
+    /// <summary>
     /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
     /// Best done behind the splash, while little else is being drawn.
     /// </summary>
@@ -41,6 +51,13 @@ sealed class RehearsalQueue
 
     public List<Node> Pending { get; } = [];
 
+    /// <summary>The nodes that were made only to be drawn once, without their art.</summary>
+    public HashSet<Node> Throwaways { get; } = [];
+
+    /// <summary>What makes a node to draw once and destroy, when its turn comes.</summary>
+    public Queue<Func<Node?>> Makers { get; } = [];
+
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];
 }
+

@@ -29,6 +29,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>Builds a scene apart from the others, where it never wakes: for drawing it ahead. Null for a name with no scene.</summary>
+    public Node? BuildApart(string name) => builders.TryGetValue(name, out var build) ? build().Node.Fill() : null;
+
     /// <summary>The newest loaded scene of that name.</summary>
     public Node? Get(string name) => Loaded.LastOrDefault(scene => scene.Name == name);
 

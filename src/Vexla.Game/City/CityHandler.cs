@@ -7,11 +7,13 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
 {
     const float SkyCrossingSeconds = 70;
 
-    // The first city has few buildings, which stand larger and clear of the tutorial's speech bubble.
-    static readonly Plot[] FtuePosition = [new(-128, -14, 0.95f), new(128, 4, 0.95f), new(-48, -252, 0.95f)];
+    // Every level of every building stands between the lobby's two columns of side buttons, which reach about 210 from the
+    // middle; a building's top level reaches up to 136 to either side of its spot, times its scale.
+    // The first city has few buildings, which stand larger and clear of the tutorial's speech bubble and its SKIP.
+    static readonly Plot[] FtuePosition = [new(-100, -40, 0.85f), new(110, -34, 0.85f), new(-48, -252, 0.95f)];
 
     static readonly Plot[] InitPosition =
-        [new(-124, -252, 0.82f), new(-132, -30, 0.8f), new(64, -256, 0.82f), new(128, -34, 0.8f), new(0, 146, 0.78f)];
+        [new(-96, -252, 0.82f), new(-100, -30, 0.8f), new(64, -256, 0.82f), new(112, -34, 0.8f), new(0, 146, 0.78f)];
 
     readonly Image cityBG = new();
     readonly Image traveller = new();

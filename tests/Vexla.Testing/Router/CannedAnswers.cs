@@ -42,7 +42,10 @@ public static class CannedAnswers
         GameBuddiesInfo =
         [
             .. (user.RecentGames ?? []).Take(BuddyCount).Select((game, i) =>
-                new FriendOrBuddyInfo { Name = game.Name, GameCode = game.GameCode, AvatarID = $"{i}", FrameID = "00", Xp = 1500 * i }),
+                new FriendOrBuddyInfo
+                {
+                    Name = game.Name, GameCode = game.GameCode, AvatarID = SocialScript.AvatarOf(game.GameCode ?? "") ?? $"{i}", FrameID = "00", Xp = 1500 * i,
+                }),
         ],
     };
 }

@@ -12,15 +12,22 @@ namespace Vexla.Testing.Router;
 /// The router's private rooms, one at a time for the user: the room of a challenge it accepts, with the challenger seated, and
 /// the room it opens to challenge a friend, whom its invitation brings in. Each room starts with the other seat to play, passes
 /// the user's lines and gifts on and lets the other seat answer, is taken up again by a check, and a quit settles it as a loss
-/// of the stake. The stake is taken from the router's balance, which the answers carry.
+/// of the stake. The other seat never moves: once its turn and its overtime have run out on the router's clock, the match
+/// ends as the user's win of both stakes. The stake is taken from the router's balance, which the answers carry.
 /// </summary>
 public sealed class RoomsScript
 {
     const int SelfSeat = 0, OtherSeat = 2;
     const float TurnSeconds = 40;
 
+    /// <summary>The overtime that every seat has once its turn's clock is out.</summary>
+    const float OvertimeSeconds = 30;
+
     /// <summary>The places by seat when the user gives the match up: the other seat first, the user second.</summary>
     static readonly int[] LostByTheUser = [2, 0, 1];
+
+    /// <summary>The places by seat when the other seat runs out of time: the user first.</summary>
+    static readonly int[] WonByTheUser = [1, 0, 2];
 
     static readonly ConditionalWeakTable<ScriptedRouter, RoomsScript> Scripts = [];
 
@@ -48,8 +55,12 @@ public sealed class RoomsScript
         router.On(GamePayloadURI.Gift, message => script.Give(message.Payload<GiftPayload>()));
         router.On(GamePayloadURI.PredictWinType, _ => script.Predict());
         router.On(GamePayloadURI.RejectPrivateChallenge, message => script.Reject(message.Payload<RejectPrivateChallenge>().RejectedRoomID));
+        router.Ticked += script.Tick;
         return script;
     }
+
+    /// <summary>Whether the other seat's time runs out on the router's clock; without, the router keeps silent, as a stalled server would.</summary>
+    public bool TimesOut { get; set; } = true;
 
     /// <summary>Whether this router holds rooms.</summary>
     public static bool IsOn(ScriptedRouter router) => Scripts.TryGetValue(router, out _);
@@ -132,6 +143,7 @@ public sealed class RoomsScript
             }
             current.Sequence = 1;
             PushAnswer(GamePayloadURI.RoomCheckAck, current.CheckAck(), router.User.Coins);
+            current.Resume(this);
         }
     }
 
@@ -204,6 +216,21 @@ public sealed class RoomsScript
         }
     }
 
+    /// <summary>The other seat, which never moves, runs out of its turn and then its overtime; its time-out wins the user both stakes.</summary>
+    void Tick()
+    {
+        lock (gate)
+        {
+            // A heartbeat late, so that the device, whose clock started a little after the router's, has seen the time run out.
+            if (!TimesOut || room is not { Started: true } current
+                || (current.Waited += ScriptedRouter.HeartbeatSeconds) <= TurnSeconds + OvertimeSeconds + ScriptedRouter.HeartbeatSeconds)
+                return;
+            router.User.Coins += 2 * current.Cost;
+            current.Push(this, GamePayloadURI.GameEnd, new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, Xp = 10 });
+            room = null;
+        }
+    }
+
     void Reject(string? roomId)
     {
         lock (gate)
@@ -263,6 +290,9 @@ public sealed class RoomsScript
         public int Sequence { get; set; } = 1;
         public int Lines { get; set; }
 
+        /// <summary>How long the seat on turn has had, on the router's clock.</summary>
+        public float Waited { get; set; }
+
         PlayerInfo[] Players => Other is null ? [self] : [self, Other];
 
         public RoomJoinAck JoinAck() => new()
@@ -298,13 +328,14 @@ public sealed class RoomsScript
         {
             if (Other is null || Started)
                 return;
-            Started = true;
+            (Started, Waited) = (true, 0);
             Push(script, GamePayloadURI.GameStart, new GameStart { GameState = GameState.Active, ActiveIndex = OtherSeat, TurnTime = TurnSeconds });
         }
 
         /// <summary>A rejoin answer holds the seats only: the room's play goes on from its start message.</summary>
         public void Resume(RoomsScript script)
         {
+            Waited = 0;
             if (Started)
                 Push(script, GamePayloadURI.GameStart, new GameStart { GameState = GameState.Active, ActiveIndex = OtherSeat, TurnTime = TurnSeconds });
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Platform;
+using Vexla.Protocol.Users;
 using Vexla.Testing.Storage;
 
 namespace Vexla.Testing.Router;
@@ -20,7 +21,7 @@ static class RouterProgram
         var port = args.FirstOrDefault(arg => arg.All(char.IsAsciiDigit)) is { } digits
             ? int.Parse(digits, CultureInfo.InvariantCulture)
             : new DeploymentSettings().RouterPort;
-        using var router = new ScriptedRouter(args.Contains("--guest") ? CannedAnswers.Guest() : SampleLogin.User(), port);
+        using var router = new ScriptedRouter(args.Contains("--guest") ? CannedAnswers.Guest() : SeasonedAndRacing(), port);
         SocialScript.AddTo(router);
         RoomsScript.AddTo(router);
         router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
@@ -31,5 +32,13 @@ static class RouterProgram
             Thread.Sleep(TimeSpan.FromSeconds(ScriptedRouter.HeartbeatSeconds));
             router.Heartbeat();
         }
+    }
+
+    /// <summary>The seasoned player, mid-race in a running event, so that the race is there to follow in the window.</summary>
+    static UserPayload SeasonedAndRacing()
+    {
+        var user = SampleLogin.User();
+        SampleLogin.WithRunningRace(user);
+        return user;
     }
 }

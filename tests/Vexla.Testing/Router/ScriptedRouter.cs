@@ -121,10 +121,14 @@ public sealed class ScriptedRouter : IDisposable
 
     public void PushFrame(string text, WebSocketMessageType type = WebSocketMessageType.Text) => ToAll(client => client.Send(text, type));
 
+    /// <summary>Raised at every heartbeat, sent or not: the router's clock, which scripts that wait on time go by.</summary>
+    public event Action? Ticked;
+
     public void Heartbeat()
     {
         if (SendsHeartbeats)
             Signal(RouterHeader.Heartbeat);
+        Ticked?.Invoke();
     }
 
     /// <summary>Resets every connection, as a broken network would.</summary>

@@ -36,6 +36,9 @@ public static class SocialScript
         new("PAL0003", "Ольга", "9", "00", 8_100, "0", FriendIds[4]),
     ];
 
+    /// <summary>The avatar of a buddy, or null for anyone else, so that the seasoned player's other lists show the same faces.</summary>
+    public static string? AvatarOf(string gameCode) => Array.Find(Buddies, buddy => buddy.GameCode == gameCode)?.AvatarId;
+
     public static void AddTo(ScriptedRouter router)
     {
         var world = new World();

@@ -89,7 +89,10 @@ public sealed class StoredFormTests
     [Fact]
     public void A_login_still_stores_the_logged_in_profile_as_the_fixture_holds_it()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User());
+        // The fixture was stored before the player bought the season's pass.
+        var user = SampleLogin.User();
+        user.SeasonPassData!.BonusPassActive = false;
+        using var app = TestApp.LoggedIn(user);
         UserManager.Instance.AddCoins(250);
 
         Assert.Equal(Deciphered("LoggedInProfile", "profile.json"), KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()));

@@ -1,5 +1,7 @@
+using SkiaSharp;
 using Vexla.Game.Account;
 using Vexla.Game.City;
+using Vexla.Game.City.Art;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
@@ -11,6 +13,27 @@ static class CityPlay
 {
     public static CityInfo CityAt(int id, params int[] levels) =>
         new() { ID = id, BuildindInfoList = [.. levels.Select((level, i) => new BuildingInfo { ID = i + 1, CurrentLevel = level })] };
+
+    /// <summary>The world points, a sample on every other pixel, where a building of the city at a level is drawn.</summary>
+    public static List<Vector2> Drawn(BuildingHandler building, int level)
+    {
+        var plot = building.Node.FindAll<Image>().First().Node.WorldRect;
+        var svg = CityPainter.For(Cities.Current.Id).DrawBuildingAlone(building.ID, level);
+        using var bitmap = SKBitmap.Decode(Picture.FromSvg("drawn", () => svg).EncodePng());
+        var scale = plot.Size / new Vector2(bitmap.Width, bitmap.Height);
+        List<Vector2> points = [];
+        for (var y = 0; y < bitmap.Height; y += 2)
+        {
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                // Pictures run downwards, the world upwards.
+                if (bitmap.GetPixel(x, y).Alpha >= 128)
+                    points.Add(new Vector2(plot.Min.X + (x + 0.5f) * scale.X, plot.Max.Y - (y + 0.5f) * scale.Y));
+            }
+        }
+
+        return points;
+    }
 
     extension(TestApp app)
     {

@@ -3,6 +3,7 @@ using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Testing;
+using Vexla.Tests.Shell.Lobby;
 using static Vexla.Tests.City.CityPlay;
 
 namespace Vexla.Tests.City;
@@ -90,22 +91,40 @@ public sealed class CityTests
     }
 
     [Theory]
-    [InlineData(2, new[] { 3, 3, 3, 2 })]
-    [InlineData(3, new[] { 4, 4, 3, 4 })]
-    [InlineData(4, new[] { 4, 3, 4, 4, 4 })]
-    [InlineData(5, new[] { 4, 4, 3, 4, 4 })]
-    public void No_building_stands_under_the_lobbys_feature_buttons(int cityId, int[] levels)
+    [InlineData(1, 3, false)]
+    [InlineData(1, 3, true)]
+    [InlineData(2, 4, false)]
+    [InlineData(2, 4, true)]
+    [InlineData(3, 4, true)]
+    [InlineData(4, 5, true)]
+    [InlineData(5, 5, false)]
+    [InlineData(5, 5, true)]
+    public void No_building_at_any_level_stands_under_the_lobbys_side_buttons(int cityId, int buildings, bool loggedIn)
     {
-        using var app = TestApp.InLobby(user: user => user.CurrentCityInfo = CityAt(cityId, levels));
+        var levels = Enumerable.Repeat(1, buildings).ToArray();
+        using var app = loggedIn
+            ? Seasoned.InLobby(user => user.CurrentCityInfo = CityAt(cityId, levels))
+            : TestApp.InLobby(user: user => user.CurrentCityInfo = CityAt(cityId, levels));
         app.Run(0.5f);
-        var buttons = app.Find<LobbyIcons>().Node.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
-        Assert.NotEmpty(buttons);
+        var icons = app.Find<LobbyIcons>().Node;
+        var discs = Shown(icons.FindAll<Button>().Select(button => button.Node)).ToList();
+        var texts = Shown(icons.FindAll<Label>().Where(label => label.Text != "").Select(label => label.Node)).ToList();
+        Assert.NotEmpty(discs);
+        var city = Cities.Current;
         foreach (var building in app.Home.CityHandler.Buildings.Where(building => building.Node.ActiveInHierarchy))
         {
-            // The middle of the plot, where every building's walls stand; its edges are mostly air.
-            var plot = building.Node.FindAll<Image>().First().Node.WorldRect;
-            var walls = new Rect(plot.Min + new Vector2(plot.Size.X * 0.15f, 0), new Vector2(plot.Size.X * 0.7f, plot.Size.Y));
-            Assert.All(buttons, button => Assert.False(walls.Overlaps(button.Node.WorldRect), $"building {building.ID} stands under a feature button"));
+            for (var level = 1; level <= city.GetBuildingMaxLevel(building.ID); level++)
+            {
+                var drawn = Drawn(building, level);
+                foreach (var disc in discs)
+                {
+                    var (centre, radius) = (disc.WorldRect.Center, disc.WorldRect.Width * 0.46f);
+                    Assert.False(drawn.Any(point => Vector2.Distance(point, centre) < radius),
+                        $"building {building.ID} at level {level} stands under the side button at {centre}");
+                }
+                foreach (var text in texts)
+                    Assert.False(drawn.Any(text.WorldRect.Contains), $"building {building.ID} at level {level} stands under \"{text.Find<Label>()!.Text}\"");
+            }
         }
     }
 
@@ -155,4 +174,6 @@ public sealed class CityTests
         Assert.Equal(3600, app.User.Coins);
         Assert.False(app.CanTap("COLLECT"));
     }
+
+    static IEnumerable<Node> Shown(IEnumerable<Node> nodes) => nodes.Where(node => node.ActiveInHierarchy && node.WorldRect is { Width: > 1, Height: > 1 });
 }

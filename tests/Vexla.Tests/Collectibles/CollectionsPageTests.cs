@@ -14,7 +14,8 @@ public sealed class CollectionsPageTests
     [Fact]
     public void The_season_grid_lists_the_equipped_dice_first_and_equipping_another_reorders_it()
     {
-        using var app = Seasoned.InLobby(user => user.DiceData!["103"] = CollectionsScript.CompleteDice);
+        // The season's pass is not held, so that a dice of its lane tells where it is won.
+        using var app = Seasoned.InLobby(user => (user.DiceData!["103"], user.SeasonPassData!.BonusPassActive) = (CollectionsScript.CompleteDice, false));
         app.Tap("COLLECT_PAGE");
         app.Settle("collections-season-dice");
 

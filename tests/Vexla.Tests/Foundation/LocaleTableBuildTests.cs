@@ -113,10 +113,14 @@ public sealed class LocaleTableBuildTests : IDisposable
     [Fact]
     public void VariantsOfPluralsAndJoinsAreCheckedAndOnlyTheirLanguageHoldsThem()
     {
-        var english = "HOURS=hours\nFRIENDS_N=NMBR friends\nNEXT_IN=Next one in\nCOME=Play WUX with me\nSHOWN=NMBR / MAX";
+        var english = "HOURS=hours\nFRIENDS_N=NMBR friends\nNEXT_IN=Next one in\nCOME=Play WUX with me\nSHOWN=NMBR / MAX\nGIFT=XYZ_NAME sent you NMBR coins";
         var (passed, output) = Assemble(english,
-            ("ar", "HOURS=ساعة\nHOURS#few=ساعات\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=NMBR أصدقاء\nNEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX"),
-            ("hi", "HOURS=घंटे\nFRIENDS_N=NMBR दोस्त\nNEXT_IN=अगला\nNEXT_IN#join={0} में अगला\nCOME=मेरे साथ WUX खेलो\nSHOWN=NMBR / MAX"));
+            ("ar", "HOURS=ساعة\nHOURS#few=ساعات\nHOURS#two=ساعتين\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=NMBR أصدقاء\nFRIENDS_N#one=صديق واحد\n"
+                + "NEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX\nGIFT=أرسل لك XYZ_NAME NMBR عملة\nGIFT#two=أرسل لك XYZ_NAME عملتين"),
+            ("iw", "HOURS=שעות\nHOURS#two=שעתיים\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=NMBR חבר\nNEXT_IN=הבא בעוד\nCOME=שחק איתי WUX\n"
+                + "SHOWN=NMBR / MAX\nGIFT=XYZ_NAME שלח לך NMBR מטבעות"),
+            ("hi", "HOURS=घंटे\nFRIENDS_N=NMBR दोस्त\nNEXT_IN=अगला\nNEXT_IN#join={0} में अगला\nCOME=मेरे साथ WUX खेलो\nSHOWN=NMBR / MAX\n"
+                + "GIFT=XYZ_NAME ने तुम्हें NMBR सिक्के भेजे"));
         Assert.True(passed, output);
         using (var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale"))))
         {
@@ -125,21 +129,32 @@ public sealed class LocaleTableBuildTests : IDisposable
             Assert.Equal("", rows["HOURS#few"].GetProperty("en").GetString());
             Assert.Equal("", rows["HOURS#few"].GetProperty("ru").GetString());
             Assert.Equal("{0} में अगला", rows["NEXT_IN#join"].GetProperty("hi").GetString());
+            Assert.Equal(("أرسل لك XYZ_NAME عملتين", "שעתיים"), (rows["GIFT#two"].GetProperty("ar").GetString(), rows["HOURS#two"].GetProperty("iw").GetString()));
         }
 
         (passed, output) = Assemble(english + "\nBYE=Bye\nBYE#one=Bye",
             ("ru", "HOURS=часа\nHOURS#many=часов\nHOURS#two=часа\nFRIENDS_N=NMBR друга\nFRIENDS_N#many=друзей\nNEXT_IN=Следующий через\n"
-                + "NEXT_IN#join=Следующий через\nSTRAY#few=x\nCOME=Сыграй со мной\nSHOWN=NMBR из 10\nBYE=Пока"));
+                + "NEXT_IN#join=Следующий через\nSTRAY#few=x\nCOME=Сыграй со мной\nSHOWN=NMBR из 10\nBYE=Пока\nGIFT=XYZ_NAME прислал тебе NMBR монет"),
+            ("ar", "HOURS=ساعة\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=أصدقاء\nNEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX\nBYE=وداعًا\n"
+                + "GIFT=أرسل لك XYZ_NAME NMBR عملة\nGIFT#two=أرسل لك NMBR عملة\nGIFT#one=عملة واحدة\nFRIENDS_N#two=5 صديقان"),
+            ("iw", "HOURS=שעות\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=חבר אחד\nNEXT_IN=הבא בעוד\nCOME=שחק איתי WUX\nSHOWN=NMBR / MAX\nBYE=ביי\n"
+                + "GIFT=XYZ_NAME שלח לך NMBR מטבעות"));
         Assert.False(passed);
+        const string OnlyNaming = ", which only a form that names its number by itself may leave out";
         string[] faults =
         [
             "en.txt has the variant BYE#one",
             "ru.txt(3): \"two\" is none of the plural categories of ru (one, few, many), nor \"join\".",
-            "ru.txt(5): the variant FRIENDS_N#many loses \"NMBR\".",
+            $"ru.txt(5): the variant FRIENDS_N#many loses \"NMBR\"{OnlyNaming} (in ru no form does).",
             "ru.txt(7): the variant NEXT_IN#join loses \"{0}\".",
             "ru.txt(8): the variant STRAY#few is of the tag STRAY, which en.txt does not have.",
             "ru.txt(9): the text of COME loses \"WUX\".",
             "ru.txt(10): the text of SHOWN loses \"MAX\" and adds \"10\".",
+            $"ar.txt(3): the variant FRIENDS_N#few loses \"NMBR\"{OnlyNaming} (in ar only the forms of one and two do).",
+            "ar.txt(9): the variant GIFT#two loses \"XYZ_NAME\".",
+            "ar.txt(10): the variant GIFT#one loses \"XYZ_NAME\", \"NMBR\".",
+            "ar.txt(11): the variant FRIENDS_N#two adds \"5\".",
+            $"iw.txt(3): the variant FRIENDS_N#one loses \"NMBR\"{OnlyNaming} (in iw only the forms of two do).",
         ];
         Assert.All(faults, fault => Assert.Contains(fault, output));
     }

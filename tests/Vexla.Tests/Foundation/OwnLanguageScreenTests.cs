@@ -3,6 +3,7 @@ using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Quests.DailyQuests;
 using Vexla.Game.Quests.DailyLogin;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Social.Gems;
 using Vexla.Game.Social.LuckyDice;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -128,6 +129,25 @@ public sealed class OwnLanguageScreenTests
     static IEnumerable<string> Cut(TestApp app) =>
         app.Modals.TopModal!.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "" && !LabelPlacement.OutOfView(label))
             .SelectMany(label => LabelPlacement.Cuts(label).Select(cut => $"{label.Text} {cut}"));
+
+    [Theory]
+    [InlineData("ar", "يومين ", "تحتاج إلى جوهرتين إضافيتين.")]
+    [InlineData("iw", "יומיים ", "חסרים לך עוד 2 יהלומים.")]
+    public void The_season_left_and_the_gems_needed_read_a_count_of_two_as_the_language_does(string code, string days, string gems)
+    {
+        var user = SampleLogin.User();
+        user.LeaguePacket!.LeagueSeasonTimeleft = 2 * 86400 + 5 * 3600;
+        using var app = TestApp.LoggedIn(user, _ => LocaleManager.Instance.UpdateCurrLang(code));
+        app.Tap("EVENTS");
+        app.Run(0.6f);
+        Assert.Contains(days, app.Texts);
+        app.Screenshot($"own-language-dual-season-{code}");
+
+        app.Modals.OpenLowGemSlidingPopup(2);
+        app.Run(0.6f);
+        Assert.Contains(gems, app.Texts);
+        app.Screenshot($"own-language-dual-gems-{code}");
+    }
 
     [Theory]
     [InlineData("hi")]

@@ -19,7 +19,7 @@ public sealed class OwnLanguageTests : HostTest
     [InlineData("ar", 30 * 60, "30 دقيقة ")]
     [InlineData("ar", 11 * 86400, "11 يومًا ")]
     [InlineData("ar", 3 * 3600, "3 ساعات ")]
-    [InlineData("ar", 2 * 86400, "2 يومان ")]
+    [InlineData("ar", 2 * 86400, "يومين ")]
     [InlineData("ar", 100 * 86400, "100 يوم ")]
     [InlineData("ro", 20 * 3600, "20 de ore ")]
     [InlineData("ro", 5 * 3600, "5 ore ")]
@@ -59,6 +59,38 @@ public sealed class OwnLanguageTests : HostTest
     {
         Texts.UpdateCurrLang(code);
         Assert.Equal(expected, Texts.GetCountString("GOLD_VAL", "NMBR", count));
+    }
+
+    [Theory]
+    [InlineData("ar", 1, "ساعة", "يوم", "عملة واحدة")]
+    [InlineData("ar", 2, "ساعتين", "يومين", "عملتان")]
+    [InlineData("ar", 3, "3 ساعات", "3 أيام", "3 عملات")]
+    [InlineData("ar", 11, "11 ساعة", "11 يومًا", "11 عملةً")]
+    [InlineData("ar", 100, "100 ساعة", "100 يوم", "100 عملة")]
+    [InlineData("iw", 1, "1 שעה", "1 יום", "1 מטבע")]
+    [InlineData("iw", 2, "שעתיים", "יומיים", "2 מטבעות")]
+    [InlineData("iw", 3, "3 שעות", "3 ימים", "3 מטבעות")]
+    [InlineData("en", 1, "1 hour", "1 day", "1 Coins")]
+    [InlineData("en", 2, "2 hours", "2 days", "2 Coins")]
+    public void A_dual_or_a_single_one_names_its_number_where_the_language_does(string code, int count, string hours, string days, string coins)
+    {
+        Texts.UpdateCurrLang(code);
+        var shown = (KXTime.GetFormatForTimeUnit(count, 2, shortForm: false), KXTime.GetFormatForTimeUnit(count, 3, shortForm: false));
+        Assert.Equal((hours + " ", days + " "), shown);
+        Assert.Equal(coins, Texts.GetCountString("GOLD_VAL", "NMBR", count));
+    }
+
+    [Fact]
+    public void A_named_count_stands_alone_inside_a_longer_duration_and_a_sentence()
+    {
+        Texts.UpdateCurrLang("ar");
+        Assert.Equal("ساعتين 05 ث", KXTime.FormatTime(2 * 3600 + 5, 2, shortForm: false));
+        Assert.Equal("02 ث", KXTime.FormatTime(2, 1, shortForm: false));
+        Assert.Equal("يتحداك على عملتين", Texts.GetCountString("CHALLENGE_FOR", "NMBR", 2, "2"));
+        Assert.Equal("العب مباراتين", Texts.GetCountString("QUEST_PLAY_MATCHES", "1000", 2));
+        Texts.UpdateCurrLang("iw");
+        Assert.Equal("הבא בעוד יומיים", Texts.Join("NEXT_IN", KXTime.FormatTime(2 * 86400, 1, shortForm: false).TrimEnd()));
+        Assert.Equal("2 דק' 00 שנ'", KXTime.FormatTime(120, 2, shortForm: false));
     }
 
     [Theory]

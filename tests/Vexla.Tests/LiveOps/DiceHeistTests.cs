@@ -49,6 +49,9 @@ public sealed class DiceHeistTests
         Assert.All(modal.Roller.Dice, die => Assert.True(die.IsGlowing));
         Assert.Equal([3, 3, 5, 5, 5], modal.Roller.Dice.Select(die => die.Face));
         app.Screenshot("dice-heist-roll");
+        var names = app.FindAll<DiceHeistTierItem>().SelectMany(lane => lane.Node.FindAll<Label>())
+            .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0).ToList();
+        Assert.All(names, label => Assert.True(label.Fits, $"{label.Text} shows as {string.Join(" / ", label.Lines)}"));
         app.Run(3);
         Assert.Equal((6, 8, 301), (DiceHeistModal.CurrentHeistTier, Heist.TumblerDice, modal.ShownPoints));
         Assert.Equal(Text("WILD"), modal.Roller.Message);

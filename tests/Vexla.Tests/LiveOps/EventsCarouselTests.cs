@@ -17,7 +17,7 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_events_page_carries_a_page_for_each_running_event_in_priority_order_and_a_callout_for_a_new_one()
     {
-        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
         app.Tap("Events");
         app.Run(1);
         var carousel = app.Find<EventsCarousel>();
@@ -52,7 +52,7 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_xp_boosts_page_writes_its_multiplier_clear_of_its_bolt()
     {
-        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
         app.Tap("Events");
         app.Run(1);
         var carousel = app.Find<EventsCarousel>();
@@ -75,19 +75,13 @@ public sealed class EventsCarouselTests
     [Fact]
     public void The_running_races_card_leads_to_its_standings()
     {
-        using var app = LiveOpsLobby.Enter(RaceInItsEvent);
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
         app.Tap("Events");
         app.Run(1);
         var race = app.Find<EventCard>(card => card.Type == FeatureEventType.LiveOpsRace);
         Assert.Equal(FeatureEventStatus.Active, race.Status.Status);
         app.TapAt(race.Node.WorldRect.Center);
         app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
-    }
-
-    static void RaceInItsEvent(UserPayload user)
-    {
-        SampleLogin.WithRunningRace(user);
-        user.LiveOpsRaceData!.FeatureEventTimeData = new() { CurrentEventId = "1", TimeLeftToNextEndInSeconds = 86400 };
     }
 
     [Fact]

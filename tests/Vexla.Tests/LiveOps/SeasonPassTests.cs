@@ -52,7 +52,7 @@ public sealed class SeasonPassTests
     [Fact]
     public void A_player_climbs_the_season_claims_both_lanes_and_buys_a_tier_with_gems()
     {
-        using var app = LiveOpsLobby.Enter();
+        using var app = LiveOpsLobby.Enter(user => user.SeasonPassData!.BonusPassActive = false);
         var button = app.Find<SeasonPassButton>();
         Assert.False(button.IsLocked);
         // Tiers 6, 8, 9 and 10 of the free lane wait (7 is empty); the bonus lane is not held.

@@ -123,20 +123,33 @@ public sealed class StreaksTests
         Assert.True(TableManager.OnHomePage && !app.Modals.IsModalOpen());
     }
 
-    [Fact]
-    public void On_the_local_profile_the_streak_buttons_show_no_event_and_stop_their_countdowns()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12_400)]
+    public void On_the_local_profile_the_streak_buttons_show_no_event_and_stop_their_countdowns(int xp)
     {
-        using var app = TestApp.InLobby();
+        using var app = TestApp.InLobby(user: user =>
+        {
+            user.Xp = xp;
+            user.UpdateUnlockLevels();
+        });
         var boost = app.Find<XpBoostButton>();
         var roll = app.Find<OnARollButton>();
-        app.Tap(boost);
-        app.Run(0.5f);
-        Assert.False(boost.XpBoostToolTip.IsTimerRunning);
         Assert.Null(roll.Shown);
+
+        // Below its level the button wears its lock and a tap does nothing; above it, a tap says why nothing opens.
+        Assert.Equal(xp == 0, roll.IsLocked);
         app.Tap(roll);
         app.Run(0.5f);
         Assert.False(app.Modals.IsOpen<OnARollModal>());
-        app.Screenshot("streaks-local");
+        Assert.Equal(xp > 0, app.Sees("NO_SERVER_MSG"));
+        app.Screenshot($"streaks-local-{xp}");
+        if (xp > 0)
+            app.Tap("OKAY");
+
+        app.Tap(boost);
+        app.Run(0.5f);
+        Assert.False(boost.XpBoostToolTip.IsTimerRunning);
     }
 
     [Fact]

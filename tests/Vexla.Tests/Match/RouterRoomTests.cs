@@ -8,6 +8,7 @@ using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Widgets.Gifts;
+using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -80,7 +81,41 @@ public sealed class RouterRoomTests : IDisposable
         app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 10);
     }
 
-    void EnterTheRoom()
+    [Fact]
+    public void A_challenger_who_never_moves_runs_out_of_time_the_match_says_so_and_the_router_gives_the_user_both_stakes()
+    {
+        var coins = app.Router.User.Coins;
+        EnterTheRoom();
+        Assert.Contains("Priya is playing...", app.Texts);
+
+        app.RunUntil(() => app.Texts.Contains("Priya is out of time. Waiting for the server..."), 75);
+        app.Screenshot("router-room-time-up");
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy && end.CanClose), GameBoard.SilenceAfterTimeUp);
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Empty(app.Router.Requests(GamePayloadURI.RoomCheck));
+        Assert.Equal((coins + Stake, coins + Stake), (app.User.Coins, app.Router.User.Coins));
+    }
+
+    [Fact]
+    public void A_server_silent_after_a_time_out_is_asked_how_the_room_stands()
+    {
+        using var silent = TestApp.LoggedIn(SampleLogin.User(), router =>
+        {
+            SocialScript.AddTo(router);
+            RoomsScript.AddTo(router).TimesOut = false;
+        });
+        EnterTheRoom(silent);
+        silent.RunUntil(() => silent.Texts.Contains("Priya is out of time. Waiting for the server..."), 75);
+        Assert.Empty(silent.Router.Requests(GamePayloadURI.RoomCheck));
+
+        // The router's answer gives the turn back to the challenger with a fresh clock.
+        silent.RunUntil(() => silent.Router.Requests(GamePayloadURI.RoomCheck).Count > 0, GameBoard.SilenceAfterTimeUp + 1);
+        silent.RunUntil(() => silent.Texts.Contains("Priya is playing...") && GameManager.Existing is { GameState: GameState.Active }, 10);
+    }
+
+    void EnterTheRoom() => EnterTheRoom(app);
+
+    static void EnterTheRoom(TestApp app)
     {
         SocialScript.Challenge(app.Router, id: 9700, Stake);
         app.RunUntil(() => app.CanTap("JOIN"), 10);

@@ -1,4 +1,5 @@
 using Vexla.Game.Quests.MagicPick;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
@@ -96,5 +97,28 @@ public sealed class MagicPickTests
         app.Run(1);
         Assert.False(app.Modals.IsOpen<MagicPickModal>());
         Assert.Equal((coins, gems), (app.User.Coins, app.User.Gems));
+    }
+
+    [Fact]
+    public void Without_magic_cards_the_paid_set_sells_the_packs_and_a_bought_pack_lets_the_player_pick()
+    {
+        using var app = LiveOpsLobby.Enter(user =>
+        {
+            user.MagicPickTimeLeft = 3600;
+            (user.Cards_10, user.Cards_100) = (0, 0);
+        });
+        var modal = Open(app);
+        Assert.False(modal.ShowsFreeSet);
+        app.RunUntil(() => app.CanTap(modal.CardPacksOnSale[0].BuyBtn));
+        app.Screenshot("magic-pick-packs");
+        Assert.All(modal.CardPacksOnSale, pack => Assert.NotEmpty(pack.BuyBtn.Cost));
+
+        app.Tap(modal.CardPacksOnSale[1].BuyBtn);
+        app.RunUntil(() => app.User.CardsCount == 3, 5);
+        app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal), 5);
+        app.Run(1);
+        app.Back();
+        app.RunUntil(() => app.Sees("PICK_CARD") && !app.CanTap(modal.CardPacksOnSale[0].BuyBtn), 5);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.StoreModal));
     }
 }

@@ -143,19 +143,26 @@ public sealed class PopupPriorityTests : IDisposable
     }
 
     [Fact]
-    public void TheRunningRaceIsQueuedOnEveryPass()
+    public void TheRunningRaceAndThePassOfferAreQueuedOnEveryPassWithoutAMatch()
     {
         ConfigManager.Instance.UpdateConfig(new LiveOpsRaceConfig { UnlockLevel = 1 });
         LiveOpsRaceManager.Instance.UpdateLiveOpsRaceData(new LiveOpsRaceData { RaceEndTime = 3600, RaceLevel = 1 });
+        (User.SeasonPassUnlockLevel, User.SeasonPassData) = (0, new() { SeasonEndTime = 30 * 86400 });
+        PopupPriorityManager.Instance.LastGameConfiguration = null;
         for (var pass = 0; pass < 2; pass++)
         {
             PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
             var queued = WaitlistManager.Instance.GetWaitlistInfos().ToList();
             Assert.Equal(
-                ["LiveOpsRace From Popup Priority", "Event callout check trigger"],
-                queued.Where(info => info.Contains("Race") || info.Contains("callout")));
+                ["LiveOpsRace From Popup Priority", "SeasonPassPurchaseModal From Popup Priority", "Event callout check trigger"],
+                queued.Where(info => info.Contains("Race") || info.Contains("SeasonPass") || info.Contains("callout")));
             app.Run(2);
         }
+
+        // Once the pass is held, no pass offers it.
+        User.SeasonPassData!.BonusPassActive = true;
+        PopupPriorityManager.Instance.CheckAllFTUEsAndPopups();
+        Assert.DoesNotContain("SeasonPassPurchaseModal From Popup Priority", WaitlistManager.Instance.GetWaitlistInfos());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
@@ -86,6 +87,25 @@ public sealed class ToastTests : IDisposable
         app.Run(1.9f);
         Assert.False(app.Modals.IsGameToastOpen());
         RunToToast("a");
+    }
+
+    [Theory]
+    [InlineData(ModalNames.InviteBuddyPopup)]
+    [InlineData(ModalNames.SettingsPopup)]
+    [InlineData(ModalNames.RulesInfoScreen)]
+    public void A_toast_rests_where_it_covers_no_button_of_the_modal_beneath(string modal)
+    {
+        app.Modals.OpenModal(modal);
+        app.Run(0.6f);
+        Toasts.AddNew(Toast("Mina", type: ToastType.GameInvite), addInFront: true);
+        RunToToast("Mina");
+        app.Screenshot($"toast-over-{modal}");
+
+        var panel = app.Find<GameToast>().Node.Children[^1].WorldRect;
+        var buttons = app.Modals.GetModal(modal)!.Node.FindAll<Button>()
+            .Where(button => button is { IsHeard: true, Node.ActiveInHierarchy: true } && button.Node.WorldRect.Width < Screen.Width).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.False(button.Node.WorldRect.Overlaps(panel), $"the toast covers {button.Node.Name} at {button.Node.WorldRect}"));
     }
 
     static GameToastParams Toast(string name, float seconds = 0, ToastType type = ToastType.Status) => new()

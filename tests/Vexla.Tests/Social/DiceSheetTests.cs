@@ -102,7 +102,7 @@ public sealed class DiceSheetTests
         var sheet = app.Show(new AddFriendsPopup());
         sheet.Show();
         app.Run(0.6f);
-        Assert.Equal(5, sheet.Rows.Count);
+        Assert.Equal(3, sheet.Rows.Count);
         Assert.All(sheet.Rows, row => Assert.False(FriendsManager.Instance.IsGameBuddy(row.GameCode)));
         Assert.Equal(sheet.Rows.Count, sheet.Rows.DistinctBy(row => row.GameCode).Count());
         app.Screenshot("recently-played");

@@ -30,6 +30,20 @@ public sealed class FriendsPageTests
     static FriendsPage Page(TestApp app) => app.Find<FriendsTableItem>().FriendsPage;
 
     [Fact]
+    public void A_new_language_rewrites_the_counted_texts_of_the_open_page()
+    {
+        using var app = OnFriendsPage();
+        app.Tap("BUDDIES");
+        LocaleManager.Instance.UpdateCurrLang("ar");
+        app.Run(0.5f);
+        var locale = LocaleManager.Instance;
+        Assert.Contains(app.Texts, text => text.StartsWith(locale.GetLocaleString("ONLINE"), StringComparison.Ordinal));
+        Assert.Contains(locale.GetCountString("BUDDY_LIMIT_HINT", "NMBR", app.User.BuddyLimit), app.Texts);
+        Assert.Contains(app.Texts, text => text.StartsWith(locale.GetLocaleString("INVITOMETER_BANNER")[..6], StringComparison.Ordinal));
+        app.Screenshot("friends-buddies-ar");
+    }
+
+    [Fact]
     public void Every_tab_lists_its_people_with_their_state_and_badges()
     {
         using var app = OnFriendsPage();
@@ -55,7 +69,10 @@ public sealed class FriendsPageTests
 
         app.Tap("RECENTS");
         app.Run(0.3f);
-        Assert.Equal(12, page.Rows[FriendsPage.RecentsTab].Count);
+        Assert.Equal(10, page.Rows[FriendsPage.RecentsTab].Count);
+        // The recent games name no faces: a buddy among them wears her own, a stranger the blank one.
+        var recents = app.FindAll<FriendScrollItem>(row => row.Node.ActiveInHierarchy && row.Data is { CurrentTab: FriendType.Recents });
+        Assert.Equal(("5", ""), (recents.Single(row => row.Data!.Name == "さくら").ShownAvatarId, recents.Single(row => row.Data!.Name == "Jonas").ShownAvatarId));
         Assert.True(app.Sees("-500 " + "LOST") || app.Texts.Any(text => text.StartsWith("-500", StringComparison.Ordinal)));
         Assert.DoesNotContain("0", app.Texts); // a recent opponent comes without a level, and shows none
         app.Screenshot("friends-recents");

@@ -23,6 +23,9 @@ public sealed class ProfileTests
         app.RunUntil(() => sheet.ProfileData is not null && !sheet.IsShowSequenceRunning);
         app.Run(0.5f);
         app.Screenshot("profile-own-local");
+        // Below the league's level no league heading stands over an empty place.
+        var shown = sheet.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
+        Assert.DoesNotContain(shown, text => text is "League" or "Best league" or "X0");
 
         EnterName(app, "  Zoë  Rae ");
         Assert.True(app.Sees("CODE_ONLY_ALPHA"));

@@ -37,10 +37,10 @@ public sealed class RequestsTests
         app.Run(0.3f);
         app.Screenshot("requests");
 
-        TapOn(app, "Mina", FriendNotifType.BuddyRequest, "Accept");
+        TapOn(app, "Bruno", FriendNotifType.BuddyRequest, "Accept");
         app.RunUntil(() => FriendsManager.Instance.IsGameBuddy("PAL0020"));
         Assert.True(app.Router.Requests(UserPayloadURI.BuddyResponse).Single().Payload<BuddyResponse>().Accepted);
-        TapOn(app, "Théo", FriendNotifType.BuddyRequest, "Reject");
+        TapOn(app, "Elif", FriendNotifType.BuddyRequest, "Reject");
         app.RunUntil(() => FriendsManager.Instance.GetPendingBuddyRequestsCount() == 2);
         Assert.False(FriendsManager.Instance.IsGameBuddy("PAL0021"));
         app.Run(0.3f);

@@ -21,12 +21,27 @@ public sealed class EndlessSaleTests
         return app.Find<EndlessSaleModal>();
     }
 
-    /// <summary>The cards shrink down the trail, but no text on them is drawn below the smallest text size.</summary>
+    /// <summary>The cards shrink down the trail, but no text on them is drawn below the smallest text size, nor cut short.</summary>
     static void AssertReadable(EndlessSaleModal sale)
     {
         var drawn = sale.VisibleTiers.Where(card => card.Node.Active)
-            .SelectMany(card => card.Node.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => (label.Text, Size: label.Style.Size * card.Node.Scale.X)));
+            .SelectMany(card => card.Node.FindAll<Label>().Where(label => label.Text.Length > 0 && label.Node.ActiveInHierarchy)
+                .Select(label => (label.Text, Size: label.Style.Size * card.Node.Scale.X, label.Fits, Shown: string.Join(" / ", label.Lines))));
         Assert.All(drawn, text => Assert.True(text.Size >= TextSize.Tiny - 0.01f, $"{text.Text} at {text.Size}"));
+        Assert.All(drawn, text => Assert.True(text.Fits, $"{text.Text} shows as {text.Shown}"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void Every_card_of_the_trail_shows_its_rewards_whole(int activeTier)
+    {
+        using var app = StorePlay.SeasonedLobby(user => user.EverLastSaleData!.ActiveTierID = activeTier);
+        var sale = Open(app);
+        app.Screenshot($"endless-sale-from-{activeTier}");
+        AssertReadable(sale);
     }
 
     static void WaitForTheTrail(TestApp app, EndlessSaleModal sale, int activeTier)

@@ -148,7 +148,7 @@ public sealed class StoreTests
     [Fact]
     public void The_season_and_royal_passes_are_sold_on_the_first_shelf_until_they_are_bought()
     {
-        using var app = StorePlay.SeasonedLobby(user => user.DiceHeistData!.RoyalPassActive = false);
+        using var app = StorePlay.SeasonedLobby(user => (user.DiceHeistData!.RoyalPassActive, user.SeasonPassData!.BonusPassActive) = (false, false));
         app.Modals.OpenStoreModal(new StoreModalData(StoreType.Gold, StoreSource.LobbyShop));
         app.Run(0.7f);
         var store = app.Find<StoreModal>().StoreItem;

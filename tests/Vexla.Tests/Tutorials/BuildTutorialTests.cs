@@ -6,6 +6,7 @@ using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Tutorials.FirstGame;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Game.Widgets;
 using Vexla.Testing;
 using Vexla.Tests.City;
@@ -80,6 +81,39 @@ public sealed class BuildTutorialTests
         app.Run(2);
         Assert.True(slider.IsShowing && slider.MessageText == "hi!");
         Assert.True(app.Modals.IsGameToastOpen());
+    }
+
+    [Fact]
+    public void A_seasoned_player_on_a_new_device_meets_the_tutorial_before_the_invitation()
+    {
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        app.Tap("CONTINUE");
+        app.RunToLobby();
+        app.Run(4);
+        Assert.IsType<BuildFTUEHandler>(app.Tutorial);
+        Assert.False(app.Modals.IsModalOpen());
+        app.Screenshot("tutorial-first-login");
+    }
+
+    [Fact]
+    public void The_scripted_first_game_is_covered_by_no_challenge_nor_friends_line()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        EventManager.Instance.TriggerEvent(Events.OpenLobbyChatSlider, new EventLobbyChatSliderData { Name = "Mina", GameCode = "PAL0000", Message = "hi!" });
+        ToastManager.Instance.AddNew(new GameToastParams
+        {
+            Type = ToastType.GameInvite,
+            UniqueId = "PAL0002_4109001",
+            Message = "CHALLENGED_YOU_PRIVATE",
+            PlayerName = "Priya",
+        });
+        app.Run(3);
+        Assert.False(app.Modals.IsGameToastOpen());
+        Assert.DoesNotContain(app.FindAll<Game.Social.Chat.LobbyChatSlider>(), slider => slider.IsShowing);
+        Assert.True(ToastManager.Instance.AnyPendingToasts());
+        app.Screenshot("first-game-held-toast");
     }
 
     [Theory]
@@ -187,15 +221,23 @@ public sealed class BuildTutorialTests
     }
 
     [Fact]
-    public void The_skip_button_stands_clear_of_the_guide_and_its_hint_in_every_language()
+    public void The_skip_button_stands_clear_of_the_guide_its_hint_and_the_buildings_in_every_language()
     {
-        using var app = TestApp.InLobby(user: _ =>
+        using var app = TestApp.InLobby(user: user =>
         {
+            user.CurrentCityInfo = CityPlay.CityAt(1, 1, 1, 1);
             KXPrefStore.SetInt(Prefs.BuildFTUE, 7);
             KXPrefStore.SetBool(Prefs.InGameFTUE, true);
         });
         app.Run(1);
         var skip = app.FindAll<ThemeButton>(button => button.Node.ActiveInHierarchy && button.Node.FindAll<Label>().Any(label => label.Text == "SKIP")).Single();
+        // While SKIP shows, the tutorial raises the cottage and the windmill to their second level.
+        foreach (var building in app.Home.CityHandler.Buildings)
+        {
+            for (var level = 1; level <= 2; level++)
+                Assert.False(CityPlay.Drawn(building, level).Any(skip.Node.WorldRect.Contains), $"SKIP stands on building {building.ID} at level {level}");
+        }
+
         var bubble = app.Find<SpeechBubble>();
         foreach (var language in Directory.GetFiles(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale"), "*.txt").Select(Path.GetFileNameWithoutExtension))
         {

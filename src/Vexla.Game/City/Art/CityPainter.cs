@@ -42,6 +42,10 @@ abstract partial class CityPainter : Sketch
             At(-8, 4, () => Buildings[position](level));
     });
 
+    /// <summary>A building without the plot under it, which shows how far its walls, roofs and fences reach.</summary>
+    public string DrawBuildingAlone(int position, int level) =>
+        Compose(-PlotWidth / 2, GroundHeight - PlotHeight, PlotWidth, PlotHeight, () => At(-8, 4, () => Buildings[position](level)));
+
     public string DrawBank(bool full) => OnPlot(() => At(-8, 4, () => Bank(full)));
 
     public string DrawTraveller() => Compose(-70, -70, 140, 140, Traveller);

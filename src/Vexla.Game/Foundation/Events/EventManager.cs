@@ -24,6 +24,9 @@ public sealed class EventManager : Singleton<EventManager>
     /// <summary>Raises a kind that carries one plain value, wrapped in a new <see cref="EventData{T}"/>.</summary>
     public void TriggerEvent<T>(Event<EventData<T>> key, T value) => Deliver(key, new EventData<T>(value));
 
+    /// <summary>How many registrations there are, of every kind together.</summary>
+    internal int ListenerCount => listeners.Values.Sum(registered => registered.Length);
+
     internal void Add(EventKey key, Delegate listener, Action<EventData?> deliver, Component? owner) =>
         listeners[key.Type] = [.. listeners.GetValueOrDefault(key.Type, []), new(listener, deliver, owner)];
 

@@ -44,7 +44,7 @@ public static class KXTime
         }
 
         if (unitCount > 0 && seconds >= 0)
-            text += (seconds < 10 ? "0" : "") + GetFormatForTimeUnit(seconds, SecondsIndex, shortForm);
+            text += Part(seconds, SecondsIndex, shortForm, seconds.ToString("00", CultureInfo.InvariantCulture));
         return text;
     }
 
@@ -64,11 +64,15 @@ public static class KXTime
     }
 
     /// <param name="index">0 for seconds, 1 minutes, 2 hours, 3 days.</param>
-    public static string GetFormatForTimeUnit(int value, int index, bool shortForm)
+    public static string GetFormatForTimeUnit(int value, int index, bool shortForm) =>
+        Part(value, index, shortForm, value.ToString(CultureInfo.InvariantCulture));
+
+    // One unit's part, its number written as given; in words a language may name a count without its number ("ساعتين").
+    static string Part(int value, int index, bool shortForm, string number)
     {
         var (_, letter, singular, plural) = Units[index];
-        var unit = shortForm ? letter : " " + LocaleManager.Instance.GetUnitWord(singular, plural, value);
-        return value + unit + (index == SecondsIndex ? "" : " ");
+        var part = shortForm ? number + letter : LocaleManager.Instance.GetUnitCount(singular, plural, value, number);
+        return index == SecondsIndex ? part : part + " ";
     }
 
     /// <summary>The last <paramref name="unitCount"/> parts of "hh:mm:ss". A time already past reads as zero.</summary>

@@ -2,7 +2,8 @@ namespace Vexla.Game.Foundation;
 
 // Numbers and joined values. A language other than English may hold, beside a tag's text, variants under derived keys: the
 // tag, "#" and a plural category ("HOURS#few") for the form that a count of that category takes, and the tag and "#join"
-// for the text that a value is joined to, with "{0}" where the value goes. The build checks both as it checks the texts.
+// for the text that a value is joined to, with "{0}" where the value goes. The build checks both as it checks the texts. A
+// form that names its number by itself (the Arabic and Hebrew dual, the Arabic singular) may leave the number out.
 public sealed partial class LocaleManager
 {
     /// <summary>The name that a player has before they choose one, stored as it stands in every language.</summary>
@@ -19,7 +20,8 @@ public sealed partial class LocaleManager
 
     /// <summary>
     /// The word of a unit for a count of it: English takes the singular below 2 and the plural from there on; another language
-    /// takes the singular for its category "one" and, for any other, the plural's variant of that category or the plural.
+    /// takes, for its category "one", the singular's variant of that category or the singular and, for any other, the plural's
+    /// variant of that category or the plural.
     /// </summary>
     public string GetUnitWord(string singularTag, string pluralTag, long count)
     {
@@ -27,7 +29,23 @@ public sealed partial class LocaleManager
             return GetLocaleString(count < 2 ? singularTag : pluralTag);
 
         var category = PluralRules.Of(currLang, count);
-        return category == PluralRules.One ? GetLocaleString(singularTag) : VariantOf(pluralTag, category) ?? GetLocaleString(pluralTag);
+        var tag = category == PluralRules.One ? singularTag : pluralTag;
+        return VariantOf(tag, category) ?? GetLocaleString(tag);
+    }
+
+    /// <summary>
+    /// A count of a unit, such as "2 hours": the number as shown, a blank and the unit's word; or, where the language has a
+    /// variant of the count's category that names the number by itself (the Arabic dual "ساعتين", two hours), that alone.
+    /// </summary>
+    public string GetUnitCount(string singularTag, string pluralTag, long count, string number)
+    {
+        if (currLang is not (Lang.English or Lang.Null))
+        {
+            var category = PluralRules.Of(currLang, count);
+            if (PluralRules.NamesItsNumber(currLang, category) && VariantOf(category == PluralRules.One ? singularTag : pluralTag, category) is { } named)
+                return named;
+        }
+        return number + " " + GetUnitWord(singularTag, pluralTag, count);
     }
 
     /// <summary>The text of a tag that counts something, in the form its language gives the count, with the count filled in.</summary>

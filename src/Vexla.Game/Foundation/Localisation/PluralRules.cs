@@ -31,6 +31,16 @@ public static class PluralRules
         };
     }
 
+    /// <summary>
+    /// Whether a form of the category names its number by itself, so that the number is left out: the Arabic and Hebrew dual
+    /// ("ساعتان", "יומיים", two hours, two days) and the Arabic singular ("ساعة", an hour).
+    /// </summary>
+    public static bool NamesItsNumber(Lang language, string category) => (language, category) switch
+    {
+        (Lang.Arabic, One or Two) or (Lang.Hebrew, Two) => true,
+        _ => false,
+    };
+
     /// <summary>The categories that a language's whole numbers fall into.</summary>
     public static IReadOnlyList<string> CategoriesOf(Lang language) => language switch
     {

@@ -12,7 +12,7 @@ namespace Vexla.Game.LiveOps.DiceHeist;
 /// the royal pass and the roller. During a roll the bar climbs in step with the dice, and the tiers open one by one as it passes
 /// their marks.
 /// </summary>
-[Modal(ModalNames.DiceHeistModal)]
+[Modal(ModalNames.DiceHeistModal, IsRehearsed = true)]
 public sealed class DiceHeistModal : BaseModal
 {
     const float LadderHeight = 560;

@@ -12,9 +12,13 @@ namespace Vexla.Game.LiveOps.DiceHeist;
 public sealed class DiceHeistTierItem(bool isFree) : View
 {
     const int RewardViews = 3;
+    const float Width = 228;
+    const float RewardGap = 4;
+
+    const float Margin = 10;
 
     readonly RewardItem[] rewardItems = [.. Enumerable.Range(0, RewardViews).Select(_ => new RewardItem(50))];
-    readonly Stack rewards = Layout.Row().Gap(4);
+    readonly Stack rewards = Layout.Row().Gap(RewardGap);
     readonly Node activeBg = new("Active");
     readonly Node inactiveBg = new("Inactive");
     readonly Node claimedBg = new("Claimed");
@@ -67,8 +71,12 @@ public sealed class DiceHeistTierItem(bool isFree) : View
         for (var i = 0; i < rewardItems.Length; i++)
         {
             rewardItems[i].SetActive(i < tierRewards.Count);
-            if (i < tierRewards.Count)
-                rewardItems[i].Initialize(tierRewards[i], GameRewardFeature.DiceHeist);
+            if (i >= tierRewards.Count)
+                continue;
+            rewardItems[i].Initialize(tierRewards[i], GameRewardFeature.DiceHeist);
+            // A lone reward's name, as of a card pack, takes the lane's width rather than being cut at its picture's.
+            var shown = Math.Min(tierRewards.Count, RewardViews);
+            rewardItems[i].ValueWidth = (Width - 2 * Margin - RewardGap * (shown - 1)) / shown;
         }
         rewards.Node.Saturation = IsUnlocked || IsClaimed ? 1 : 0.35f;
     }
@@ -129,7 +137,7 @@ public sealed class DiceHeistTierItem(bool isFree) : View
         claimButton.Clicked += OnClickClaim;
         foreach (var item in rewardItems)
             rewards.Node.Add(item);
-        return Theme.Tappable(Layout.Box(228, 104,
+        return Theme.Tappable(Layout.Box(Width, 104,
                 activeBg.Fill().Having(new Plate(tone) { Radius = 22 }),
                 inactiveBg.Fill().Having(Theme.Outlined(Tone.Violet.Lip.WithAlpha(0.85f), 22)),
                 claimedBg.Fill().Having(Theme.Outlined(Tone.Green.Lip.WithAlpha(0.9f), 22)),

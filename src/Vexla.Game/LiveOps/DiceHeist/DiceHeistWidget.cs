@@ -10,7 +10,7 @@ namespace Vexla.Game.LiveOps.DiceHeist;
 /// The running heist in the lobby: the royal die, the way to the next tier, the time left and a badge of the tumbler dice
 /// held. It leads to the heist. As a page of the events carousel it also names the event and gives its bar the page's width.
 /// </summary>
-public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("Heist/vault"), ICarouselItemHandler
+public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("Heist/vault", asPage ? null : "DICE_HEIST"), ICarouselItemHandler
 {
     const float PageBarWidth = 220;
 

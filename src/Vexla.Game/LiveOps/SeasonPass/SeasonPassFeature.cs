@@ -25,9 +25,7 @@ sealed class SeasonPassFeature : Feature
         // After the royal pass, before the invitation.
         new(120, _ =>
         {
-            // Offered once a run, on the way back from a match, when season points have just been earned.
-            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable() && !Host.Current.State<OfferMemory>().Shown
-                && PopupPriorityManager.Instance.LastGameConfiguration is not null)
+            if (PopupPriorityManager.HasRoom && Users.IsSeasonPassPurchasable())
                 PopupPriorityManager.Queue(ModalNames.SeasonPassPurchaseModal, OpenOfferIfStillDue);
         }),
     ];
@@ -63,14 +61,10 @@ sealed class SeasonPassFeature : Feature
         NameKind.Season, SeasonPassConfig.GetSeasonInfo(UserManager.Existing?.UserData?.SeasonPassData?.SeasonNumber ?? 0).Theme));
 
     /// <summary>The offer waits for a sale that still runs, and never covers a lobby tutorial's prompt.</summary>
-    /// <summary>Once a run is enough: the offer stays one tap away on the season pass.</summary>
     static void OpenOfferIfStillDue()
     {
-        var memory = Host.Current.State<OfferMemory>();
-        if (memory.Shown || !Users.IsSeasonPassPurchasable() || Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is not null)
-            return;
-        memory.Shown = true;
-        ModalManager.Instance.Open<SeasonPassPurchaseModal>();
+        if (Users.IsSeasonPassPurchasable() && Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is null)
+            ModalManager.Instance.Open<SeasonPassPurchaseModal>();
     }
 
     // Without a running season the button has nothing to show, and the tutorial waits for one.
@@ -83,10 +77,5 @@ sealed class SeasonPassFeature : Feature
             && SeasonPassConfig.GetTierForSeasonPoints(points) <= SeasonPassConfig.GetMaxTier()
             && notified >= 0 && notified < points)
             EventManager.Instance.TriggerEvent(Events.SeasonPointsProgressAnimation);
-    }
-
-    sealed class OfferMemory
-    {
-        public bool Shown { get; set; }
     }
 }

@@ -12,7 +12,7 @@ namespace Vexla.Game.LiveOps.SeasonPass;
 /// The season: its theme and time left, the progress toward the next tier, and every tier's two lanes. The tiers beyond the
 /// reached one lie under a lock that offers the next for gems; sheets offer to claim everything and point to the season's dice.
 /// </summary>
-[Modal(ModalNames.SeasonPassModal)]
+[Modal(ModalNames.SeasonPassModal, IsRehearsed = true)]
 public sealed class SeasonPassModal : BaseModal
 {
     public const int UnclaimedCountThreshold = 5;

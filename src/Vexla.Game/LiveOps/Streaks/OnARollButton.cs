@@ -45,8 +45,16 @@ public sealed class OnARollButton : BaseFeatureButton, ICarouselItemHandler
 
     public void UpdateUI()
     {
-        if (UserManager.Instance.UserData is not { OnARollData: not null } user)
+        if (UserManager.Instance.UserData is not { } user)
             return;
+        // Without the event's record no view shows, but the lock still follows the level, so that a tap on an open
+        // button says why nothing opens rather than doing nothing.
+        if (user.OnARollData is null)
+        {
+            OnARollState = user.GetOnARollState();
+            UpdateLock();
+            return;
+        }
         InactiveWidget.Initialize(OnARollState.Inactive, 0);
         ActiveWidget.Initialize(OnARollState.Active, user.GetOnARollWinCount());
         MaxWinWidget.Initialize(OnARollState.MaxWin, WUXConstants.MAX_ON_A_ROLL_WINS);
@@ -59,6 +67,11 @@ public sealed class OnARollButton : BaseFeatureButton, ICarouselItemHandler
             _ => null,
         };
         shown?.SetActive(true);
+        UpdateLock();
+    }
+
+    void UpdateLock()
+    {
         if (OnARollState == OnARollState.Locked)
             LockFeature(ConfigManager.Instance.GetOnARollConfig().UnlockLevel);
         else

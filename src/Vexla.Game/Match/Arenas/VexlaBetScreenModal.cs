@@ -7,7 +7,7 @@ using Vexla.Protocol.Config;
 namespace Vexla.Game.Match.Arenas;
 
 /// <summary>The way into a match: a card for each bet, in a list that snaps to one at a time, from the right in a language read from the right.</summary>
-[Modal(ModalNames.BetScreenModal)]
+[Modal(ModalNames.BetScreenModal, IsRehearsed = true)]
 public sealed class VexlaBetScreenModal : BaseModal
 {
     const float ListY = -30;

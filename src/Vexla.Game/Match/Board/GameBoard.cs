@@ -10,6 +10,11 @@ namespace Vexla.Game.Match.Board;
 /// <summary>Shows one match on a board, with its seats and its deck, and takes it from turn to turn.</summary>
 public sealed partial class GameBoard : View, IGameBoard
 {
+    /// <summary>How long a server room may stay silent after a seat's time is up before the room is checked with the server.</summary>
+    public const float SilenceAfterTimeUp = 10;
+
+    const string AskAfterRoom = "AskAfterRoom";
+
     public GameBoard(BoardSkin skin)
     {
         View = new BoardView(skin);
@@ -124,7 +129,7 @@ public sealed partial class GameBoard : View, IGameBoard
         foreach (var tile in View.Tiles)
             tile.Button.Clicked += () => TileClicked(tile);
         foreach (var seat in PlayerHandlers)
-            seat.TimedOut += () => Match?.Engine.TimeUp(seat.PlayerIndex);
+            seat.TimedOut += () => OnTimedOut(seat.PlayerIndex);
         DeckController.WithdrawCard.Button.Clicked += DrawCardButtonClicked;
 
         return Layout.Layer(View.At(MatchLayout.Board), Prompt.At(MatchLayout.Prompt)).With(PlayerHandlers).With(DeckController);
@@ -168,6 +173,7 @@ public sealed partial class GameBoard : View, IGameBoard
             return;
 
         Debug.Log($"start turn{seat}");
+        StopRoutine(AskAfterRoom);
         var drawsByHand = player.PlayerType == PlayerType.Self;
         DeckController.StartTurn(drawsByHand, firstTurn);
         ReStartTurn(seat);
@@ -175,6 +181,24 @@ public sealed partial class GameBoard : View, IGameBoard
         Prompt.Show(drawsByHand ? "PROMPT_DRAW" : "PROMPT_WAIT", player.Name);
         if (player.PlayerType == PlayerType.Bot)
             GameManager.Instance.GameAI?.WithdrawCard(seat);
+    }
+
+    /// <summary>
+    /// The engine of a local match ends it there. In a server room the server judges the clock, so the prompt says what the
+    /// match now waits for, and a server that stays silent is asked how the room stands.
+    /// </summary>
+    void OnTimedOut(int seat)
+    {
+        Match?.Engine.TimeUp(seat);
+        if (GameManager.Instance is not { GameConfig.IsRemoteGame: true, GameState: GameState.Active } || Match?.Data.GetPlayer(seat) is not { } player)
+            return;
+
+        Prompt.Show(player.PlayerType == PlayerType.Self ? "PROMPT_OWN_TIME_UP" : "PROMPT_TIME_UP", player.Name);
+        StartRoutine(KxHelper.DelayedAction(() =>
+        {
+            if (GameManager.Instance.GameState == GameState.Active)
+                GameManager.Instance.Reconnect();
+        }, SilenceAfterTimeUp), AskAfterRoom);
     }
 
     void ChangeTurnIndicator(int seat)

@@ -11,7 +11,7 @@ namespace Vexla.Game.Quests.DailyQuests;
 /// The day's quests: the finished ones to claim, the active ones with their progress and a way to them, and the next group of
 /// locked ones under the time until they unlock. A claim flies its reward to the top bar and folds its row away.
 /// </summary>
-[Modal(ModalNames.DailyQuestModal)]
+[Modal(ModalNames.DailyQuestModal, IsRehearsed = true)]
 public sealed class DailyQuestModal : BaseModal
 {
     const long BufferSeconds = 1;

@@ -285,12 +285,6 @@ public sealed partial class MagicPickModal
         }
     }
 
-    void OnClickBuy()
-    {
-        AudioManager.Instance.PlayClickEffect();
-        ModalManager.Instance.OpenModal(ModalNames.StoreModal, new StoreModalData(StoreType.Card, StoreSource.LobbyShop));
-    }
-
     void OnPurchaseComplete()
     {
         purchased = true;

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Store;
+using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -15,7 +16,7 @@ namespace Vexla.Game.Quests.MagicPick;
 /// magic pick cards multiply. A pick asks the router, turns the card over, flies the reward home and deals again; after a
 /// free pick an ad buys a second pick among the two cards left.
 /// </summary>
-[Modal(ModalNames.MagicPickModal)]
+[Modal(ModalNames.MagicPickModal, IsRehearsed = true)]
 public sealed partial class MagicPickModal : BaseModal
 {
     public const float AnswerSeconds = 10;
@@ -32,7 +33,12 @@ public sealed partial class MagicPickModal : BaseModal
     readonly MagicPickCard[] paidSet;
     readonly ThemeButton collectButton = Theme.Button(Tone.Green, "COLLECT").Sized(280, 90);
     readonly Label congratulationsText = Theme.Caption("CONGRATULATIONS", TextSize.Large);
-    readonly ThemeButton buyButtons = Theme.Button(Tone.Yellow, "BUY_MAGIC_CARDS").WithIcon("magic-card").Sized(320, 84);
+    const int CardPacks = 2;
+
+    readonly CardPurchase[] cardPacks = [.. Enumerable.Range(0, CardPacks).Select(index => new CardPurchase(index))];
+    readonly Label[] cardPackGrants = [.. Enumerable.Range(0, CardPacks).Select(_ => Theme.Number("", TextSize.Large))];
+    readonly Node[] cardPackColumns;
+    readonly Node buyButtons;
     readonly ThemeButton pickAgainBtn = Theme.Button(Tone.Blue, "PICK_AGAIN_AD").WithIcon("video").Sized(320, 84);
     readonly Node spinner = Theme.Icon("spinner", 64).Spinning(1.2f).Hidden().Node;
     readonly Dialog dialog;
@@ -59,7 +65,9 @@ public sealed partial class MagicPickModal : BaseModal
         paidCards.With(paidSet);
         timerContainer = Layout.Row(Theme.Body("NEXT_FREE_PICK", TextSize.Small), Theme.Amount("clock", nextCardTimeVal)).Gap(10).Node;
         collectButton.Clicked += OnCollect;
-        buyButtons.Clicked += OnClickBuy;
+        cardPackColumns = [.. Enumerable.Range(0, CardPacks).Select(i => Layout.Column(Theme.Amount("magic-card", cardPackGrants[i]), cardPacks[i]).Gap(8).Node)];
+        buyButtons = Layout.Column(Theme.Caption("BUY_MAGIC_CARDS", TextSize.Body), Layout.Row(cardPackColumns).Gap(24))
+            .Gap(12).Named("MagicCardPacks").Node;
         pickAgainBtn.Clicked += OnClickPickAgain;
         dialog = Theme.Dialog("MAGIC_PICK",
             Layout.Box(Dialog.ContentWidth, 56, pick, timerContainer),
@@ -75,6 +83,9 @@ public sealed partial class MagicPickModal : BaseModal
     public bool ShowsFreeSet => freeCards.Active;
     public ThemeButton CollectButton => collectButton;
     public ThemeButton PickAgainButton => pickAgainBtn;
+
+    /// <summary>The packs of magic pick cards on sale, shown while the player holds none.</summary>
+    public IReadOnlyList<CardPurchase> CardPacksOnSale => cardPacks;
     public bool ShowsCloseButton => dialog.CloseButton?.Node.Active ?? false;
     public bool IsWaitingForAnswer => collectingBonus && !collectButton.Node.Active && selectedCard is { IsFaceUp: false };
 
@@ -276,9 +287,21 @@ public sealed partial class MagicPickModal : BaseModal
         }
         else
         {
-            buyButtons.SetActive(true);
+            ShowCardPacks();
         }
         Array.ForEach(paidSet, card => card.EnableBack(true));
+    }
+
+    void ShowCardPacks()
+    {
+        var packs = StoreConfig.GetStoreOptionsForUserCohort(StoreType.Card);
+        for (var i = 0; i < CardPacks; i++)
+        {
+            cardPackColumns[i].Active = i < packs.Count;
+            if (i < packs.Count)
+                cardPackGrants[i].Text = NumberFormatter.ToSimpleK(packs[i].Grant);
+        }
+        buyButtons.SetActive(packs.Count > 0);
     }
 
     void CloseByButton() => CloseModal(playSound: false);

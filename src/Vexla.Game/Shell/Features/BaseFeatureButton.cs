@@ -12,7 +12,7 @@ public abstract class BaseFeatureButton : View
 {
     public const float Side = 96;
 
-    // How far the countdown, the lock's level or the caption reaches below the disc.
+    // How far the caption reaches below the disc.
     const float FooterDrop = 8;
 
     // How far the caption's centre stands above the disc's foot, where the constructor straddles it.
@@ -24,28 +24,32 @@ public abstract class BaseFeatureButton : View
     readonly Label unlockLevel = Theme.Number("", TextSize.Tiny);
     readonly Node notifContainer;
     readonly Node notifGlow = Theme.Art("Effects/glow", 170).Pulsing(0.15f).Hidden();
-    readonly Node lockedAssets = Theme.Icon("lock", 38).Straddle(Anchor.TopLeft, 12, -12).Hidden();
+    // Below the tag on the rim, as the badge is on the other side.
+    readonly Node lockedAssets = Theme.Icon("lock", 34).Straddle(Anchor.TopLeft, 6, -38).Hidden();
     readonly Node unlockLevelAsset;
-    readonly Node? caption;
     readonly Animator notifAnimator = new();
     FeatureInfo? info;
     Node? parent;
     int siblingIndex;
 
     /// <param name="icon">The picture's path under Art.</param>
-    /// <param name="captionTag">The name under the picture, where neither the countdown nor the lock needs the room.</param>
+    /// <param name="captionTag">The name under the picture, which stays while the countdown or the lock's level shows above it.</param>
     protected BaseFeatureButton(string icon, string? captionTag = null)
     {
         var timeText = Theme.Number("", TextSize.Tiny);
         FeatureIcon = Theme.Art(icon, 76);
-        Timer = new CountDownTimer(timeText, Footer(timeText)).Hidden();
-        notifContainer = Theme.Badge(notifCounter).At(-10, -10).Hidden();
-        unlockLevelAsset = Footer(unlockLevel).Hidden();
+        Timer = new CountDownTimer(timeText, Tag(timeText)).Hidden();
+        // Below the tag on the rim, so that a count never hides the time.
+        notifContainer = Theme.Badge(notifCounter).At(-6, -38).Hidden();
+        unlockLevelAsset = Tag(unlockLevel).Hidden();
         // A long name takes a second line rather than a size too small to read.
-        caption = captionTag is null ? null : Theme.Caption(captionTag, TextSize.Tiny).Lines(2).Within(Side + 8).Straddle(Anchor.Bottom, 0, 6).Node;
+        Caption = captionTag is null ? null : Theme.Caption(captionTag, TextSize.Tiny).Lines(2).Within(Side + 14).Straddle(Anchor.Bottom, 0, 6);
     }
 
     public FeatureType FeatureType { get; private set; }
+
+    /// <summary>The feature's name beneath the picture, if the button has one.</summary>
+    public Label? Caption { get; }
     public int NotifCount { get; private set; }
     public bool IsLocked => lockedAssets.Active;
     public bool IsJumping => notifAnimator.GetBool(Jump);
@@ -143,24 +147,25 @@ public abstract class BaseFeatureButton : View
         notifAnimator.OnBool(Jump, false, "rest");
 
         var disc = new RoundedRect(Palette.Ink.WithAlpha(0.4f), Side) { BorderColor = Palette.Gloss, BorderThickness = 3 }.Fill(4);
-        var face = Layout.Box(Side, Side, notifGlow, disc, FeatureIcon, caption, Timer, unlockLevelAsset, lockedAssets, notifContainer);
+        var face = Layout.Box(Side, Side, notifGlow, disc, FeatureIcon, Caption, Timer, unlockLevelAsset, lockedAssets, notifContainer);
         var button = Theme.Tappable(face, OnFeatureButtonClick);
         button.IsSilent = true;
         return button.Having(notifAnimator).With(Guider);
     }
 
-    /// <summary>The button with lines beneath it (a bar, a count), clear of its countdown or caption.</summary>
+    /// <summary>The button with lines beneath it (a bar, a count), clear of its caption.</summary>
     protected Node WithLines(Node button, params ReadOnlySpan<INode?> lines)
     {
         var room = Layout.Space(FooterDrop).Named(FooterRoom.Name);
-        return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, caption));
+        return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, Caption?.Node));
     }
 
     protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
 
     protected override void OnEnable() => this.Listen(Events.SyncNotifJump, StartNotifJump);
 
-    static Node Footer(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Bottom, 0, 6);
+    // The countdown or the lock's level rides on the disc's top rim, so that the caption beneath can always say what the button is.
+    static Node Tag(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Top, 0, -6);
 
     /// <summary>
     /// Keeps the room beneath the disc as deep as the caption hangs below it: a name that wraps to a second line in some
@@ -208,11 +213,7 @@ public abstract class BaseFeatureButton : View
         FeatureIcon.Node.Y = 20 * Curve.Arc(Curve.Between(t, 0.1f, 0.36f));
     }
 
-    void ShowTimer(bool shown)
-    {
-        Timer.SetActive(shown);
-        caption?.Active = !shown && !unlockLevelAsset.Active;
-    }
+    void ShowTimer(bool shown) => Timer.SetActive(shown);
 
     void ShowLock(bool locked)
     {

@@ -108,6 +108,7 @@ public sealed class VexlaLoadingScene : AppScene
         {
             yield return Wait.Until(MayLeave);
             login.FinishLoadingBar();
+            RehearseLobby();
             yield return Wait.Seconds(HandOverDelay);
         }
         while (!MayLeave());
@@ -117,6 +118,24 @@ public sealed class VexlaLoadingScene : AppScene
         StatLogger.Instance.SendWalletStats();
         SessionRecorder.Init();
         VexlaTransitionScene.StartTransition(TransitionType.LoadingToHome);
+    }
+
+    /// <summary>
+    /// While the loading bar fills, a throwaway of the lobby is drawn once, so that the lobby's first frame, half a second later,
+    /// finds its code compiled and its paint known to the driver.
+    /// </summary>
+    static void RehearseLobby()
+    {
+        var state = Host.Current.State<LobbyRehearsal>();
+        if (state.IsDone)
+            return;
+        state.IsDone = true;
+        Rehearsal.AddThrowaway(() => SceneManager.Current.BuildApart(Scenes.Home));
+    }
+
+    sealed class LobbyRehearsal
+    {
+        public bool IsDone { get; set; }
     }
 
     bool MayLeave() => login.IsSettled && !ModalManager.Instance.IsModalOpen() && !VexlaTransitionScene.IsPlaying;

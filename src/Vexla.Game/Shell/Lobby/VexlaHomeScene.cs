@@ -109,8 +109,9 @@ public sealed partial class VexlaHomeScene : AppScene
     }
 
     /// <summary>
-    /// Loading leaves much garbage and a heap grown to hold it. Once, when the first lobby of the run has settled, that memory
-    /// is handed back, in a frame where a pause goes unnoticed.
+    /// Once, when the first lobby of the run shows, each screen that its buttons open is drawn once ahead, a frame apiece, so that
+    /// no first opening pays for its code and its paint. Loading leaves much garbage and a heap grown to hold it: when the lobby
+    /// has settled, that memory is handed back, in a frame where a pause goes unnoticed.
     /// </summary>
     static IEnumerable<Wait> TidyUpAfterLoading()
     {
@@ -118,6 +119,8 @@ public sealed partial class VexlaHomeScene : AppScene
         if (tidiness.IsDone)
             yield break;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
+        foreach (var name in ModalManager.RehearsedNames)
+            ModalManager.Instance.Rehearse(name);
         yield return Wait.Seconds(SettlingSeconds);
         tidiness.IsDone = true;
         Services.Device.ReleaseUnusedMemory();

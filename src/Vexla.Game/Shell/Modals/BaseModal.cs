@@ -60,6 +60,12 @@ public abstract class BaseModal : RewardedAdsListener
     /// <summary>Builds ahead, while the modal is hidden, what its first opening would otherwise build.</summary>
     public virtual void Prepare() { }
 
+    /// <summary>
+    /// Fills a throwaway instance, drawn once ahead and never shown, with sample content like what it shows when open. The
+    /// instance never wakes; this only sets its views, and must send, save, register and log nothing.
+    /// </summary>
+    protected internal virtual void FillSample() { }
+
     /// <summary>For the manager and for a modal that nests this one; everyone else opens the modal by name.</summary>
     public virtual void Show()
     {

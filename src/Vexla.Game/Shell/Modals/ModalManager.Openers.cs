@@ -45,7 +45,8 @@ public sealed partial class ModalManager
         if (RouterAddress.IsSet)
             OpenNotice("NO_INTERNET", "NO_INTERNET_CHECK", btnName, callback, stubborn: true);
         else
-            OpenNotice("NO_SERVER", "NO_SERVER_MSG", btnName, callback, stubborn: true);
+            // With no server at all, trying again cannot help: the one button only acknowledges.
+            OpenNotice("NO_SERVER", "NO_SERVER_MSG", "OKAY", callback, stubborn: true);
     }
 
     /// <summary>The guard before anything that needs the server: true, with the no-network modal opened, when it is out of reach.</summary>

@@ -22,6 +22,9 @@ public sealed partial class ModalManager : Singleton<ModalManager>
 
     public BaseModal? TopModal => activeModals.Count > 0 ? activeModals[^1] : null;
 
+    /// <summary>The open modals, bottom to top.</summary>
+    public IReadOnlyList<BaseModal> OpenModals => activeModals;
+
     /// <summary>The name that <see cref="ModalAttribute"/> gives a modal class, for code that knows the class.</summary>
     /// <exception cref="InvalidOperationException">The class has no name, or more than one.</exception>
     public static string NameOf<TModal>() where TModal : BaseModal =>
@@ -81,6 +84,28 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     /// first shows: drawn ahead, the art of the two first modals held about 35 MB more in the lobby.
     /// </summary>
     public void Prepare(string modalName) => GetModal(modalName)?.Prepare();
+
+    /// <summary>The names whose modals the lobby draws ahead (<see cref="ModalAttribute.IsRehearsed"/>), in order.</summary>
+    public static IReadOnlyList<string> RehearsedNames { get; } =
+        [.. typeof(ModalAttribute).Assembly.GetTypes().SelectMany(type => type.GetCustomAttributes<ModalAttribute>())
+            .Where(modal => modal.IsRehearsed).Select(modal => modal.Name).Order(StringComparer.Ordinal)];
+
+    /// <summary>
+    /// Has a throwaway of the named modal, filled with sample content, drawn once over the next frames and destroyed, so that its
+    /// first opening finds its code compiled and its paint known to the driver. The throwaway is never listed, cached or shown.
+    /// </summary>
+    public void Rehearse(string modalName)
+    {
+        if (!templates.TryGetValue(modalName, out var make))
+            return;
+        Rehearsal.AddThrowaway(() =>
+        {
+            var modal = make();
+            var node = modal.Node;
+            modal.FillSample();
+            return node;
+        });
+    }
 
     /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>
     public void OpenModal(string modalName, ModalData? modalData = null) => Open(modalName, modalData, listFirst: false);

@@ -8,12 +8,17 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
 {
     const float OffScreen = 640;
     const string AutoHide = nameof(AutoHide);
+    // Low enough to rest over the top bar alone, clear of the close button of a modal as tall as the settings.
+    static readonly Vector2 PanelSize = new(600, 124);
+
+    /// <summary>Where the panel may rest, by preference: under the top bar, over it, and above the bottom menu.</summary>
+    static readonly (Vector2 Anchor, float Y)[] Rests = [(Anchor.Top, -140), (Anchor.Top, -4), (Anchor.Bottom, 150)];
 
     readonly ProfileHolder sender = new(92);
     readonly Label challengerName = Theme.Number(size: TextSize.Body).AlignedLeft().Wide(270);
     readonly Label message = Theme.Light(size: TextSize.Small).AlignedLeft().Sized(270, 58);
-    readonly ThemeButton greenBtn = Theme.Button(Tone.Green, null).Sized(164, 58);
-    readonly ThemeButton redBtn = Theme.Button(Tone.Red, null).Sized(164, 58);
+    readonly ThemeButton greenBtn = Theme.Button(Tone.Green, null).Sized(164, 50);
+    readonly ThemeButton redBtn = Theme.Button(Tone.Red, null).Sized(164, 50);
     GameToastParams? shown;
 
     protected override ModalStyle Style => ModalStyle.Floating;
@@ -39,7 +44,7 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
         greenBtn.Clicked += () => Answer(shown?.GreenBtnAction);
         redBtn.Clicked += () => Answer(shown?.RedBtnAction);
         return Layout.Row(sender, Layout.Column(challengerName, message).Gap(2), Layout.Column(greenBtn, redBtn).Gap(6))
-            .Padded(new Insets(20, 0, 16, 8)).Sized(600, 160).Pin(Anchor.Top, 0, -144)
+            .Padded(new Insets(20, 0, 16, 8)).Sized(PanelSize.X, PanelSize.Y).Pin(Rests[0].Anchor, 0, Rests[0].Y)
             .Having(Theme.Panel(Tone.Violet, 30)).Blocking();
     }
 
@@ -47,6 +52,7 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
     {
         var request = shown = data.Value;
         StopRoutine(AutoHide);
+        Rest();
         if (request.AutoHideTime > 0)
             After(request.AutoHideTime, () => CloseModal(playSound: false), AutoHide);
 
@@ -68,6 +74,21 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
     });
 
     protected override void OnDisable() => Dequeue();
+
+    /// <summary>Rests the panel at the first of its places that leaves every button of the modals beneath it free.</summary>
+    void Rest()
+    {
+        var beneath = ModalManager.Instance.OpenModals.Where(modal => modal != this)
+            .SelectMany(modal => modal.Node.FindAll<Button>())
+            .Where(button => button is { IsHeard: true, Interactable: true, Node.ActiveInHierarchy: true } && button.Node.WorldRect.Width < Screen.Width)
+            .Select(button => button.Node.WorldRect).ToList();
+        var (anchor, y) = Rests.FirstOrDefault(rest => !beneath.Exists(PlaceOf(rest).Overlaps), Rests[0]);
+        Container.Pin(anchor, 0, y);
+    }
+
+    /// <summary>The panel's rectangle on the screen when it rests at a place.</summary>
+    static Rect PlaceOf((Vector2 Anchor, float Y) rest) =>
+        new(new Vector2(-PanelSize.X / 2, rest.Anchor == Anchor.Top ? Screen.Height / 2 + rest.Y - PanelSize.Y : -Screen.Height / 2 + rest.Y), PanelSize);
 
     void Answer(Action? action)
     {

@@ -5,7 +5,7 @@ using Vexla.Game.Shell.Features;
 namespace Vexla.Game.Shell.Settings;
 
 /// <summary>The player's switches and choices, with pages for privacy, legal notices and the terms.</summary>
-[Modal(ModalNames.SettingsPopup)]
+[Modal(ModalNames.SettingsPopup, IsRehearsed = true)]
 public sealed partial class SettingsModal : BaseModal
 {
     const float Width = Dialog.ContentWidth;

@@ -57,6 +57,9 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
     public FriendScrollData? Data { get; private set; }
 
     static FriendsManager Friends => FriendsManager.Instance;
+
+    /// <summary>The avatar the row shows.</summary>
+    public string ShownAvatarId => avatar.AvatarHandler.AvatarId;
     static UserManager Users => UserManager.Instance;
 
     /// <summary>The location tag of a friend who is online in this mode.</summary>
@@ -111,10 +114,14 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
     {
         Data = data;
         displayName.Text = data.Name ?? "";
-        avatar.SetAvatar(data.AvatarId, data.ProfilePicUrl);
+        var tab = data.CurrentTab;
+        // A recent game names no avatar; a buddy or friend among the opponents still shows the face the other lists show.
+        var face = tab == FriendType.Recents && string.IsNullOrEmpty(data.AvatarId) && string.IsNullOrEmpty(data.ProfilePicUrl)
+            ? Friends.GetFriendData(data.GameCode ?? "")
+            : data;
+        avatar.SetAvatar(face.AvatarId, face.ProfilePicUrl);
         avatar.SetFrame(data.FrameID);
 
-        var tab = data.CurrentTab;
         var hasAction = FriendScrollData.BtnName.Length > 0 && tab is not (FriendType.LobbyChat or FriendType.Recents);
         action.Node.Active = hasAction;
         if (hasAction)

@@ -208,6 +208,7 @@ public sealed partial class FriendsPage : View
         this.Listen(Events.StatusCountUpdate, RefreshStatus);
         this.Listen(Events.SwitchTab, OnTabSwitch);
         this.ListenValue<int>(Events.SwitchFriendsTab, tab => tabsHandler.OnTabSelection(tab, sound: true));
+        this.Listen(Events.LocaleChange, OnLocaleChange);
         searchText = null;
         searchInput.Text = "";
         imgSearchOpen.Node.Active = true;
@@ -279,8 +280,20 @@ public sealed partial class FriendsPage : View
     {
         invitometerBanner.Active = shown;
         tabsHandler.Fill(new Insets(0, 82, 0, shown ? 108 : 0));
-        invitometerText.Text = LocaleManager.Instance.GetCountString("INVITOMETER_BANNER", "NMBR",
-            Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount());
+        WriteInvitometerText();
+    }
+
+    void WriteInvitometerText() => invitometerText.Text = LocaleManager.Instance.GetCountString("INVITOMETER_BANNER", "NMBR",
+        Config.ConfigManager.Instance.GetInvitometerConfig().GetMaxGemsCount());
+
+    // The texts written with a count or a name are written again in the new language, as the tagged ones are.
+    void OnLocaleChange()
+    {
+        WriteInvitometerText();
+        RefreshStatus();
+        UpdateGameBuddiesList();
+        UpdateRecentGamesList();
+        UpdateLobbyChatMessages();
     }
 
     void ShowModalType()

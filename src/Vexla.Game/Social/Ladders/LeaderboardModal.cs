@@ -15,7 +15,7 @@ namespace Vexla.Game.Social.Ladders;
 /// The weekly leaderboards, among friends and worldwide: the player's own row, last week's three best and this week's ranks,
 /// fetched a page at a time as the player scrolls to the bottom.
 /// </summary>
-[Modal(ModalNames.LeaderboardModal)]
+[Modal(ModalNames.LeaderboardModal, IsRehearsed = true)]
 public sealed class LeaderboardModal : BaseModal
 {
     const float RefreshSeconds = 5;
@@ -59,6 +59,14 @@ public sealed class LeaderboardModal : BaseModal
         tabs.SubscribeToRefreshCallback(1, () => RefreshLeaderboard(LeaderboardType.Global));
         RequestForLeaderboardData(LeaderboardType.Friends, 1, LeaderboardState.BatchSize);
         tabs.OnTabSelection(1);
+    }
+
+    /// <summary>A podium and an own row of made-up players, for the throwaway that the lobby draws ahead.</summary>
+    protected internal override void FillSample()
+    {
+        foreach (var (slot, rank) in top3.Select((slot, index) => (slot, index + 1)))
+            slot.SetInfo(new LeaderboardScrollData(SampleMembers.Ranked(rank)));
+        selfScrollItem.SetInfo(new LeaderboardScrollData(SampleMembers.Ranked(42)));
     }
 
     /// <summary>Builds the user's own row, with the rank and score given.</summary>

@@ -14,7 +14,7 @@ namespace Vexla.Game.Social.Ladders;
 /// their zones, each with the coins that their rank pays. The player's row stays pinned below. A first visit shows the
 /// tutorial's demonstration instead.
 /// </summary>
-[Modal(ModalNames.LeagueModal)]
+[Modal(ModalNames.LeagueModal, IsRehearsed = true)]
 public sealed class LeagueModal : BaseModal
 {
     public const int TierCount = 6;
@@ -315,6 +315,9 @@ public sealed class LeagueModal : BaseModal
         if (leagueTimeLeft.Text != text)
             leagueTimeLeft.Text = afterScrollTimer.Text = text;
     }
+
+    /// <summary>An own row of a made-up player, for the throwaway that the lobby draws ahead.</summary>
+    protected internal override void FillSample() => selfScrollItem.SetInfo(new LeagueScrollData(SampleMembers.Ranked(7), coinReward: 500, self: true));
 
     protected override Node Build()
     {

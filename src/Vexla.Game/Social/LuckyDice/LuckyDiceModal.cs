@@ -15,7 +15,7 @@ namespace Vexla.Game.Social.LuckyDice;
 /// Spends the lucky dice that friends sent, one a roll: three rolls fill the three slots, and the server names the chest that
 /// the faces won. Below, a sheet offers to send dice to friends, or to make friends to send them to.
 /// </summary>
-[Modal(ModalNames.LuckyDiceModal)]
+[Modal(ModalNames.LuckyDiceModal, IsRehearsed = true)]
 public sealed partial class LuckyDiceModal : BaseModal
 {
     const int Slots = 3;

@@ -43,6 +43,9 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     readonly Label backgammonWins = StatValue();
     readonly LeagueMedalHandler currentLeagueMedal = new(86);
     readonly LeagueMedalHandler allTimeBestLeagueMedal = new(86);
+
+    // A league's heading goes with its medal: a player short of the league's level shows neither.
+    Node? currentLeague, bestLeague;
     readonly Label allTimeBestLeagueTierMul = Theme.Number(size: TextSize.Body);
     readonly DiceShowcaseContainer diceShowcaseContainer = new(58);
     readonly Label playerSinceText = Theme.Body(size: TextSize.Small);
@@ -130,6 +133,8 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
         currentLeagueMedal.RenderMedalByTier(profile.CurrentLeague, level);
         allTimeBestLeagueMedal.RenderMedalByTier(ProfileStats.AllTimeBestTier(profile.AllTimeBestLeagueData), level);
         allTimeBestLeagueTierMul.Text = "X" + Count(ProfileStats.AllTimeBestMultiplier(profile.AllTimeBestLeagueData));
+        currentLeague?.SetActive(currentLeagueMedal.ShownMedal >= 0);
+        bestLeague?.SetActive(allTimeBestLeagueMedal.ShownMedal >= 0);
         UpdateProgressContent(profile.Xp, level);
         UpdateCountryInfo(profile.CountryCode);
         gammonWins.Text = Count(profile.GammonWins);
@@ -201,10 +206,12 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
                 Layout.Row(Stat("TOTAL_EARNINGS", totalEarnings), Stat("GAMMON_WINS", gammonWins), Stat("BACKGAMMON_WINS", backgammonWins))
                     .Gap(12))
             .Gap(12);
+        currentLeague = Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, currentLeagueMedal)).Gap(4).Node;
+        bestLeague = Layout.Column(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
+            allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))).Gap(4).Node;
         var leagues = Layout.Row(
-                Layout.Column(Theme.Body("CURRENT_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, currentLeagueMedal)).Gap(4),
-                Layout.Column(Theme.Body("BEST_LEAGUE", TextSize.Tiny).Within(160), Layout.Box(100, 86, allTimeBestLeagueMedal,
-                    allTimeBestLeagueTierMul.Pin(Anchor.BottomRight, 6, 0))).Gap(4),
+                currentLeague,
+                bestLeague,
                 Theme.Tappable(Layout.Column(Theme.Body("SHOWCASE", TextSize.Tiny).Within(200), diceShowcaseContainer).Gap(4),
                     OpenDiceShowcaseModal).Named("Showcase"))
             .Gap(20);

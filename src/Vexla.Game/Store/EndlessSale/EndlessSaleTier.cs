@@ -17,6 +17,8 @@ public sealed class EndlessSaleTier : View
     public const float Height = 216;
 
     const int RewardSlots = 3;
+    const float RewardGap = 10;
+    const float RewardMargin = 14;
 
     readonly RewardItem[] rewardItems = [.. Enumerable.Range(0, RewardSlots).Select(_ => new RewardItem(70))];
     readonly Node tickIcon = Layout.Box(110, 110, Theme.Rounded(Tone.Green).Fill(), Theme.Icon("tick", 70)).Hidden();
@@ -83,9 +85,12 @@ public sealed class EndlessSaleTier : View
         EverLastSaleTier = tier;
         foreach (var item in rewardItems)
             item.Hidden();
+        var shown = Math.Min(tier.Rewards?.Count ?? 0, RewardSlots);
         foreach (var (reward, item) in (tier.Rewards ?? []).Zip(rewardItems))
         {
             item.Initialize(reward, Shell.Modals.GameRewardFeature.EverLastSale);
+            // A value may take its share of the card's width, which its texts need when the card is drawn small.
+            item.ValueWidth = (Width - RewardMargin * 2 - RewardGap * (shown - 1)) / Math.Max(shown, 1);
             item.SetActive(true);
         }
 
@@ -219,7 +224,7 @@ public sealed class EndlessSaleTier : View
         var card = Layout.Box(Width, Height,
             Theme.Panel(Tone.Paper, 28).Fill(),
             new Node("Sheen", sheen).Fill(new Insets(4, 4, 4, 11)).Clipped(24),
-            Layout.Row(rewardItems).Gap(10).InReadingOrder().At(0, 34),
+            Layout.Row(rewardItems).Gap(RewardGap).InReadingOrder().At(0, 34),
             Layout.Layer(freeBtn.With(freeLockIcon.Straddle(Anchor.TopRight, -6, -4)), BuyBtn.With(buyLockIcon.Straddle(Anchor.TopRight, -6, -4)))
                 .Sized(190, 70).Pin(Anchor.Bottom, 0, 18),
             spinner.Pin(Anchor.Bottom, 0, 30),

@@ -10,8 +10,19 @@ public sealed class RewardItem(float size = 84) : View
     readonly RewardPicture picture = new(size);
     readonly Label rewardValue = Theme.Number("", Math.Clamp(MathF.Round(size * 0.3f), TextSize.Tiny, TextSize.Huge)).Within(size * 1.4f);
     GameRewardFeature gameRewardFeature;
+    bool widthGiven;
 
     public GameRewardsInfo RewardInfo { get; private set; }
+
+    /// <summary>
+    /// How wide the value beneath the picture may run; by default a little wider than the picture. Once it is given, the item
+    /// is as wide as its value, so that a row spaces two long values apart.
+    /// </summary>
+    public float ValueWidth
+    {
+        get => rewardValue.MaxWidth;
+        set => (rewardValue.MaxWidth, widthGiven) = (value, true);
+    }
 
     public void Initialize(GameRewardsInfo reward, GameRewardFeature feature = GameRewardFeature.None)
     {
@@ -43,6 +54,13 @@ public sealed class RewardItem(float size = 84) : View
             Scenes.Home,
             checkModalName: ModalNames.RewardsClaimModal,
             info: "From Reward Item");
+    }
+
+    // The value's size may change after it is set, as where a card drawn small grows its texts.
+    protected override void LateUpdate()
+    {
+        if (widthGiven && Math.Max(size, rewardValue.TextSize.X) is var width && Node.Width != width)
+            Node.Width = width;
     }
 
     protected override Node Build() =>

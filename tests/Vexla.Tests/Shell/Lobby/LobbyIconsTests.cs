@@ -60,8 +60,7 @@ public sealed class LobbyIconsTests
 
         // A name of two lines, as the streak's once was in Urdu, takes the room of both.
         LocaleManager.Instance.UpdateCurrLang("ur");
-        var streak = app.Find<OnARollButton>();
-        var caption = Shown(streak.Node.Children[0].FindAll<Label>()).Single(label => label.Text == LocaleManager.Instance.GetLocaleString("EVENT_ON_A_ROLL"));
+        var caption = app.Find<OnARollButton>().Caption!;
         caption.Text = "جیت کا سلسلہ جاری";
         app.Run(0.3f);
         Assert.Equal(2, caption.Lines.Count());
@@ -86,6 +85,31 @@ public sealed class LobbyIconsTests
     }
 
     static Rect Drawn(Graphic graphic) => graphic is Label label ? label.TextArea : graphic.Node.WorldRect;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_side_button_names_its_feature_whole_while_locked_or_counting_down_in_every_language(bool loggedIn)
+    {
+        using var app = loggedIn ? Seasoned.InLobby() : TestApp.InLobby();
+        var buttons = Shown(app.Find<LobbyIcons>().Node.FindAll<BaseFeatureButton>()).Where(button => button.Node.Height > 0).ToList();
+        Assert.Contains(buttons, button => loggedIn ? button.GetTimeLeft() > 0 : button.IsLocked);
+        List<string> faults = [];
+        foreach (var language in Directory.GetFiles(Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale"), "*.txt").Select(Path.GetFileNameWithoutExtension))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language!);
+            app.Run(0.1f);
+            foreach (var button in buttons)
+            {
+                if (button.Caption is not { Node.ActiveInHierarchy: true })
+                    faults.Add($"{button.GetType().Name} has no name in {language}");
+                foreach (var text in button.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && !label.Fits))
+                    faults.Add($"\"{text.Text}\" does not fit on {button.GetType().Name} in {language}: {string.Join(" / ", text.Lines)}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
 
     static IEnumerable<T> Shown<T>(IEnumerable<T> views) where T : Component => views.Where(view => view.Node.ActiveInHierarchy);
 }

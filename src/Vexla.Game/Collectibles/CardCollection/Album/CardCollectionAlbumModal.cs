@@ -13,7 +13,7 @@ namespace Vexla.Game.Collectibles.CardCollection;
 /// The home of the card album: its name, progress, prizes and time left, a tile for each set, the packs waiting to be opened and
 /// the wild cards. It closes only through its own controls.
 /// </summary>
-[Modal(ModalNames.CardCollectionAlbumModal)]
+[Modal(ModalNames.CardCollectionAlbumModal, IsRehearsed = true)]
 public sealed class CardCollectionAlbumModal : BaseModal
 {
     const int SetTiles = 6;
