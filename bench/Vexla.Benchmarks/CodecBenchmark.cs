@@ -16,7 +16,12 @@ sealed class CodecBenchmark : IBenchmark
 
     readonly JsonSerializerOptions options = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { UseWireKeys } } };
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<string> Rows => [ReadRow, WriteRow];
+
+    const string ReadRow = "Read a login reply";
+    const string WriteRow = "Write a login reply";
+
+    public IEnumerable<Figure> Measure(RowChoice chosen)
     {
         var reply = SampleLogin.Reply();
         var json = WireJson.Write(reply);
@@ -26,8 +31,8 @@ sealed class CodecBenchmark : IBenchmark
             () => WireJson.Write(reply),
             () => JsonSerializer.SerializeToUtf8Bytes(reply, options));
 
-        yield return new Figure("Read a login reply", times[0] / times[1], Target, Unit);
-        yield return new Figure("Write a login reply", times[2] / times[3], Target, Unit);
+        yield return new Figure(ReadRow, times[0] / times[1], Target, Unit);
+        yield return new Figure(WriteRow, times[2] / times[3], Target, Unit);
     }
 
     static void UseWireKeys(JsonTypeInfo type)

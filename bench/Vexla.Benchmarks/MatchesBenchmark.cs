@@ -6,7 +6,13 @@ namespace Vexla.Benchmarks;
 /// <summary>Plays fifty whole matches without drawing, for their speed and for anything that they leave behind.</summary>
 sealed class MatchesBenchmark : IBenchmark
 {
-    public IEnumerable<Figure> Measure()
+    const string HeapRow = "Managed heap after 50 matches";
+    const string NodesRow = "Live nodes after 50 matches";
+    const string SpeedRow = "A headless match";
+
+    public IEnumerable<string> Rows => [HeapRow, NodesRow, SpeedRow];
+
+    public IEnumerable<Figure> Measure(RowChoice chosen)
     {
         using var app = TestApp.InLobby(coins: 1_000_000);
         var player = new MatchPlayer(app);
@@ -17,9 +23,9 @@ sealed class MatchesBenchmark : IBenchmark
 
         return
         [
-            new("Managed heap after 50 matches", Math.Abs(late.Bytes / early.Bytes - 1) * 100, 5, "% from after 5"),
-            new("Live nodes after 50 matches", Math.Abs(late.Nodes / early.Nodes - 1) * 100, 5, "% from after 5"),
-            new("A headless match", speed, 300, "x real time") { IsMinimum = true },
+            new(HeapRow, Math.Abs(late.Bytes / early.Bytes - 1) * 100, 5, "% from after 5"),
+            new(NodesRow, Math.Abs(late.Nodes / early.Nodes - 1) * 100, 5, "% from after 5"),
+            new(SpeedRow, speed, 300, "x real time") { IsMinimum = true },
         ];
 
         (double Bytes, double Nodes) PlayThenWeigh(int matches)

@@ -18,7 +18,15 @@ sealed class MemoryBenchmark : IBenchmark
         "anonymous pages megabytes",
     ];
 
-    public IEnumerable<Figure> Measure()
+    const string TextureCacheRow = "Lobby, local, warm, in the test harness: GPU texture cache";
+
+    static readonly string[] Profiles = ["local", "logged in"];
+
+    public IEnumerable<string> Rows =>
+        [.. Parts.Select(part => $"Empty window: {Name(part)}"),
+         .. Profiles.SelectMany(profile => Parts.Select(part => $"Lobby, {profile}, warm: {Name(part)}")), TextureCacheRow];
+
+    public IEnumerable<Figure> Measure(RowChoice chosen)
     {
         using var display = new VirtualDisplay();
         using var router = new ScriptedRouter(SampleLogin.User());
@@ -46,7 +54,7 @@ sealed class MemoryBenchmark : IBenchmark
             Probe.Run(nameof(WindowProbes.MemoryAtLobby), display, harnessData, harnessShaders);
             var harness = Probe.Run(nameof(WindowProbes.MemoryAtLobby), display, harnessData, harnessShaders);
             if (harness.TryGetValue("texture cache megabytes", out var textures))
-                figures.Add(new("Lobby, local, warm, in the test harness: GPU texture cache", textures, double.NaN, "MB"));
+                figures.Add(new(TextureCacheRow, textures, double.NaN, "MB"));
             return figures;
         }
         finally

@@ -25,6 +25,7 @@ static partial class WindowProbes
     /// </summary>
     public static void MemoryAtLobby()
     {
+        NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, "memory.jitprofile");
         var types = WarmUp.Types();
         using var app = TestApp.Start();

@@ -11,7 +11,12 @@ sealed class SoakBenchmark : IBenchmark
     /// <summary>Megabytes that the working set may gain in ten minutes of play.</summary>
     const double SlopeTarget = 2;
 
-    public IEnumerable<Figure> Measure()
+    static readonly string SlopeRow = $"Working set over {WindowProbes.SoakMinutes} minutes of play, logged in";
+    const string HeapRow = "Managed heap after the soak";
+
+    public IEnumerable<string> Rows => [SlopeRow, HeapRow];
+
+    public IEnumerable<Figure> Measure(RowChoice chosen)
     {
         using var display = new VirtualDisplay();
         var scratch = Directory.CreateTempSubdirectory("vexla-soak-").FullName;
@@ -21,9 +26,11 @@ sealed class SoakBenchmark : IBenchmark
             var results = Probe.Run(nameof(WindowProbes.Soak), display, scratch, cache);
             return
             [
-                new($"Working set over {WindowProbes.SoakMinutes} minutes of play, logged in ({results["first megabytes"]:0} MB to {results["last megabytes"]:0} MB)",
-                    results["slope"], SlopeTarget, "MB per 10 minutes"),
-                new("Managed heap after the soak", results["managed megabytes"], double.NaN, "MB"),
+                new(SlopeRow, results["slope"], SlopeTarget, "MB per 10 minutes")
+                {
+                    Detail = $"({results["first megabytes"]:0} MB to {results["last megabytes"]:0} MB)",
+                },
+                new(HeapRow, results["managed megabytes"], double.NaN, "MB"),
             ];
         }
         finally

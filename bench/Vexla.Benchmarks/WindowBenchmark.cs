@@ -35,21 +35,27 @@ sealed class WindowBenchmark : IBenchmark
 
     const string Ratio = "x one picture";
 
-    static readonly (string Name, bool LoggedIn, string Probe)[] Profiles =
+    static readonly Profile[] Profiles =
     [
-        ("local", false, nameof(WindowProbes.Frames)),
-        ("logged in", true, nameof(WindowProbes.FramesLoggedIn)),
+        new("local", false, nameof(WindowProbes.Frames)),
+        new("logged in", true, nameof(WindowProbes.FramesLoggedIn)),
     ];
 
-    public IEnumerable<Figure> Measure()
+    static readonly string[] StartKinds = ["empty", "local", "logged in"];
+
+    public IEnumerable<string> Rows => Table().Select(row => row.Name);
+
+    public IEnumerable<Figure> Measure(RowChoice chosen)
     {
+        var rows = Table().Where(row => chosen.Wants(row.Name)).ToList();
         using var display = new VirtualDisplay();
         using var router = new ScriptedRouter(SampleLogin.User());
         SocialScript.AddTo(router);
         var scratch = Directory.CreateTempSubdirectory("vexla-bench-").FullName;
         try
         {
-            return Measure(new Prober(display, scratch, router));
+            var measured = Measure(new Prober(display, scratch, router), rows);
+            return [.. rows.Select(row => row.Read(measured))];
         }
         finally
         {
@@ -57,94 +63,138 @@ sealed class WindowBenchmark : IBenchmark
         }
     }
 
-    static List<Figure> Measure(Prober probe)
+    /// <summary>
+    /// Every line the benchmark can print, with what it reads. A new line is one more row here; a figure that a probe does not measure
+    /// yet also needs its key reported there.
+    /// </summary>
+    static IEnumerable<Row> Table()
     {
-        probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache());
-        probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache(), loggedIn: true);
-
-        // The first process has no compiled code from an earlier run to start with, as on a player's first start.
-        var first = probe.Run(nameof(WindowProbes.Frames), probe.NewShaderCache());
-        var frames = Profiles.ToDictionary(profile => profile.Name, _ => new ColdAndWarm());
-        for (var run = 0; run < Runs; run++)
+        foreach (var profile in Profiles)
         {
-            foreach (var (name, _, probeName) in Profiles)
-                frames[name].Add(probe.ColdThenWarm(probeName));
+            yield return FrameRow($"Median frame, lobby, {profile.Name}", profile, runs => runs.Warm, "lobby", FrameTarget);
+            foreach (var screen in LobbyScreens.All.Where(screen => profile.LoggedIn || !screen.NeedsLogin))
+            {
+                yield return FrameRow($"Median frame, {screen.Name} over the lobby, {profile.Name}", profile, runs => runs.Warm,
+                    WindowProbes.Open(screen), FrameTarget) with
+                { Screens = [screen] };
+                var opening = WindowProbes.Opening(screen);
+                var name = $"Slowest frame, first opening of the {screen.Name}, {profile.Name}";
+                if (!profile.LoggedIn)
+                {
+                    yield return new Row($"{name}, first run", measured => Of($"{name}, first run", measured.FirstRun, opening, ColdSlowestFrameTarget))
+                    { ReadsFirstRun = true, Screens = [screen] };
+                }
+                yield return FrameRow($"{name}, cold", profile, runs => runs.Cold, opening, ColdSlowestFrameTarget) with { Screens = [screen] };
+                yield return FrameRow($"{name}, warm", profile, runs => runs.Warm, opening, SlowestFrameTarget) with { Screens = [screen] };
+            }
+            yield return FrameRow($"Median frame, match during moves, {profile.Name}", profile, runs => runs.Warm, "move", FrameTarget) with { ReadsMatch = true };
+            yield return FrameRow($"Slowest frame, match during moves, {profile.Name}, cold", profile, runs => runs.Cold, "slowest move", ColdSlowestFrameTarget)
+                with
+            { ReadsMatch = true };
+            yield return FrameRow($"Slowest frame, match during moves, {profile.Name}, warm", profile, runs => runs.Warm, "slowest move", SlowestFrameTarget)
+                with
+            { ReadsMatch = true };
+            foreach (var place in (string[])["lobby", "match"])
+            {
+                var idle = $"Allocation of an idle {place} frame in the game loop, {profile.Name}";
+                yield return new Row(idle, measured => Bytes(idle, measured.Frames[profile.Name].All, $"{place} bytes"))
+                { Frames = profile, ReadsMatch = place == "match" };
+                var ticking = $"Allocation a {place} frame, countdowns ticking, {profile.Name}";
+                yield return new Row(ticking, measured => Bytes(ticking, measured.Frames[profile.Name].All, $"{place} bytes a frame"))
+                { Frames = profile, ReadsMatch = place == "match" };
+            }
         }
 
-        var starts = new Dictionary<string, ColdAndWarm> { ["empty"] = new(), ["local"] = new(), ["logged in"] = new() };
+        foreach (var profile in Profiles)
+        {
+            foreach (var isWarm in (bool[])[false, true])
+            {
+                var temperature = isWarm ? "warm" : "cold";
+                var start = $"Start to lobby, {profile.Name}, {temperature}";
+                yield return new Row(start, measured =>
+                {
+                    var (empties, lobbies) = measured.StartsOf(profile.Name, isWarm);
+                    var (lobbyMs, emptyMs) = (Middle(lobbies.Select(run => run["ready"])), Middle(empties.Select(run => run["ready"])));
+                    return Figure.Median(start, [.. empties.Zip(lobbies, (empty, lobby) => lobby["ready"] / empty["ready"])],
+                        isWarm ? StartTarget : double.NaN, "x an empty window") with
+                    { Detail = $"({lobbyMs:0} ms / {emptyMs:0} ms)" };
+                })
+                { ReadsStarts = true };
+                var memory = $"Working set in the lobby, {profile.Name}, {temperature}";
+                yield return new Row(memory, measured =>
+                {
+                    var (empties, lobbies) = measured.StartsOf(profile.Name, isWarm);
+                    return Figure.Median(memory, [.. empties.Zip(lobbies, (empty, lobby) => lobby["megabytes"] - empty["megabytes"])],
+                        isWarm ? MemoryTarget : double.NaN, "MB over an empty window");
+                })
+                { ReadsStarts = true };
+            }
+            var afterScreens = $"Working set after every screen, {profile.Name}";
+            yield return new Row(afterScreens, measured =>
+            {
+                var empty = Middle(measured.Starts["empty"].Warm.Select(run => run["megabytes"]));
+                return Figure.Median(afterScreens, [.. measured.Frames[profile.Name].Warm.Where(run => run.ContainsKey("megabytes after the screens"))
+                    .Select(run => run["megabytes after the screens"] - empty)], double.NaN, "MB over an empty window");
+            })
+            { Frames = profile, ReadsStarts = true, Screens = LobbyScreens.All };
+            var idle = $"Allocation of an idle lobby frame in the game itself, {profile.Name}";
+            yield return new Row(idle, measured => Bytes(idle, measured.Starts[profile.Name].All, "idle bytes")) { ReadsStarts = true };
+            var ticking = $"Allocation a lobby frame in the game itself, countdowns ticking, {profile.Name}";
+            yield return new Row(ticking, measured => Bytes(ticking, measured.Starts[profile.Name].All, "idle bytes a frame")) { ReadsStarts = true };
+        }
+    }
+
+    /// <summary>Runs the probes that the rows read, and only those, each as often as the figures need.</summary>
+    static Measured Measure(Prober probe, List<Row> rows)
+    {
+        var measured = new Measured();
+        var scope = new FramesScope(
+            [.. rows.SelectMany(row => row.Screens).Distinct().Select(screen => screen.Name)],
+            rows.Any(row => row.ReadsMatch));
+        if (rows.Any(row => row.ReadsStarts))
+        {
+            probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache());
+            probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache(), loggedIn: true);
+        }
+
+        // The first process has no compiled code from an earlier run to start with, as on a player's first start.
+        if (rows.Any(row => row.ReadsFirstRun))
+            measured.FirstRun.Add(probe.Run(nameof(WindowProbes.Frames), probe.NewShaderCache(), scope: scope));
+        var profiles = Profiles.Where(profile => rows.Any(row => row.Frames == profile)).ToList();
+        for (var run = 0; run < Runs; run++)
+        {
+            foreach (var profile in profiles)
+                measured.Frames[profile.Name].Add(probe.ColdThenWarm(profile.Probe, scope));
+        }
+
+        if (!rows.Any(row => row.ReadsStarts))
+            return measured;
         for (var round = 0; round < Runs; round++)
         {
-            var caches = starts.Keys.ToDictionary(kind => kind, _ => probe.NewShaderCache());
-            foreach (var temperature in (ReadOnlySpan<bool>)[true, false])
+            var caches = StartKinds.ToDictionary(kind => kind, _ => probe.NewShaderCache());
+            foreach (var isCold in (bool[])[true, false])
             {
-                foreach (var (kind, runs) in starts)
+                foreach (var kind in StartKinds)
                 {
                     var name = kind == "empty" ? nameof(WindowProbes.EmptyWindow) : nameof(WindowProbes.StartToLobby);
-                    (temperature ? runs.Cold : runs.Warm).Add(probe.Run(name, caches[kind], loggedIn: kind == "logged in"));
+                    var runs = measured.Starts[kind];
+                    (isCold ? runs.Cold : runs.Warm).Add(probe.Run(name, caches[kind], loggedIn: kind == "logged in"));
                 }
             }
         }
-
-        List<Figure> figures = [];
-        foreach (var (profile, loggedIn, _) in Profiles)
-        {
-            var (cold, warm) = (frames[profile].Cold, frames[profile].Warm);
-            figures.Add(Of($"Median frame, lobby, {profile}", warm, "lobby", FrameTarget));
-            foreach (var screen in LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin))
-            {
-                figures.Add(Of($"Median frame, {screen.Name} over the lobby, {profile}", warm, WindowProbes.Open(screen), FrameTarget));
-                var opening = WindowProbes.Opening(screen);
-                var name = $"Slowest frame, first opening of the {screen.Name}, {profile}";
-                if (!loggedIn)
-                    figures.Add(Of($"{name}, first run", [first], opening, ColdSlowestFrameTarget));
-                figures.Add(Of($"{name}, cold", cold, opening, ColdSlowestFrameTarget));
-                figures.Add(Of($"{name}, warm", warm, opening, SlowestFrameTarget));
-            }
-            figures.Add(Of($"Median frame, match during moves, {profile}", warm, "move", FrameTarget));
-            figures.Add(Of($"Slowest frame, match during moves, {profile}, cold", cold, "slowest move", ColdSlowestFrameTarget));
-            figures.Add(Of($"Slowest frame, match during moves, {profile}, warm", warm, "slowest move", SlowestFrameTarget));
-            foreach (var place in (ReadOnlySpan<string>)["lobby", "match"])
-            {
-                figures.Add(Bytes($"Allocation of an idle {place} frame in the game loop, {profile}", frames[profile].All, $"{place} bytes"));
-                figures.Add(Figure.Median($"Allocation a {place} frame, countdowns ticking, {profile}",
-                    [.. frames[profile].All.Where(run => run.ContainsKey($"{place} bytes a frame")).Select(run => run[$"{place} bytes a frame"])],
-                    double.NaN, "bytes"));
-            }
-        }
-
-        foreach (var profile in (ReadOnlySpan<string>)["local", "logged in"])
-        {
-            foreach (var (temperature, empties, lobbies) in (ReadOnlySpan<(string, List<Results>, List<Results>)>)[
-                ("cold", starts["empty"].Cold, starts[profile].Cold), ("warm", starts["empty"].Warm, starts[profile].Warm)])
-            {
-                var isWarm = temperature == "warm";
-                var pairs = empties.Zip(lobbies).ToList();
-                var (lobbyMs, emptyMs) = (Middle(lobbies.Select(run => run["ready"])), Middle(empties.Select(run => run["ready"])));
-                figures.Add(Figure.Median($"Start to lobby, {profile}, {temperature} ({lobbyMs:0} ms / {emptyMs:0} ms)",
-                    [.. pairs.Select(pair => pair.Second["ready"] / pair.First["ready"])], isWarm ? StartTarget : double.NaN, "x an empty window"));
-                figures.Add(Figure.Median($"Working set in the lobby, {profile}, {temperature}",
-                    [.. pairs.Select(pair => pair.Second["megabytes"] - pair.First["megabytes"])], isWarm ? MemoryTarget : double.NaN,
-                    "MB over an empty window"));
-            }
-            var emptyMegabytes = Middle(starts["empty"].Warm.Select(run => run["megabytes"]));
-            figures.Add(Figure.Median($"Working set after every screen, {profile}",
-                [.. frames[profile].Warm.Where(run => run.ContainsKey("megabytes after the screens")).Select(run => run["megabytes after the screens"] - emptyMegabytes)],
-                double.NaN, "MB over an empty window"));
-            figures.Add(Bytes($"Allocation of an idle lobby frame in the game itself, {profile}", starts[profile].All, "idle bytes"));
-            figures.Add(Figure.Median($"Allocation a lobby frame in the game itself, countdowns ticking, {profile}",
-                [.. starts[profile].All.Where(run => run.ContainsKey("idle bytes a frame")).Select(run => run["idle bytes a frame"])],
-                double.NaN, "bytes"));
-        }
-        return figures;
+        return measured;
     }
+
+    static Row FrameRow(string name, Profile profile, Func<ColdAndWarm, List<Results>> runs, string key, double target) =>
+        new(name, measured => Of(name, runs(measured.Frames[profile.Name]), key, target)) { Frames = profile };
 
     /// <summary>A ratio to the yardstick, from each run's own.</summary>
     static Figure Of(string name, List<Results> runs, string key, double target)
     {
         var present = runs.Where(run => run.ContainsKey(key)).ToList();
         var milliseconds = present.Count > 0 ? Middle(present.Select(run => run.GetValueOrDefault(key + " ms", double.NaN))) : double.NaN;
-        var label = double.IsFinite(milliseconds) ? $"{name} ({milliseconds:0.0} ms)" : name;
-        return Figure.Median(label, [.. present.Select(run => run[key])], target, Ratio);
+        var figure = Figure.Median(name, [.. present.Select(run => run[key])], target, Ratio);
+        return double.IsFinite(milliseconds) ? figure with { Detail = $"({milliseconds:0.0} ms)" } : figure;
     }
 
     static Figure Bytes(string name, List<Results> runs, string key) =>
@@ -155,6 +205,44 @@ sealed class WindowBenchmark : IBenchmark
         var sorted = values.Where(double.IsFinite).Order().ToList();
         return sorted.Count == 0 ? double.NaN
             : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    /// <summary>How one set of figures is measured: on the local profile or logged in, and by which probe.</summary>
+    sealed record Profile(string Name, bool LoggedIn, string Probe);
+
+    /// <summary>A line of the table: its name, how its figure is read from the runs, and which runs it reads.</summary>
+    sealed record Row(string Name, Func<Measured, Figure> Read)
+    {
+        /// <summary>The profile whose frames it reads, from the runs that are cold and then warm; none if it reads no frames.</summary>
+        public Profile? Frames { get; init; }
+
+        /// <summary>The screens that the frames probe must open for it.</summary>
+        public IReadOnlyList<LobbyScreen> Screens { get; init; } = [];
+
+        /// <summary>Whether the frames probe must play a match for it.</summary>
+        public bool ReadsMatch { get; init; }
+
+        /// <summary>Whether it reads the very first frames run, with no code compiled by an earlier one.</summary>
+        public bool ReadsFirstRun { get; init; }
+
+        /// <summary>Whether it reads the starts of the game, against those of an empty window.</summary>
+        public bool ReadsStarts { get; init; }
+    }
+
+    /// <summary>What the probes brought back.</summary>
+    sealed class Measured
+    {
+        public List<Results> FirstRun { get; } = [];
+
+        public Dictionary<string, ColdAndWarm> Frames { get; } = Profiles.ToDictionary(profile => profile.Name, _ => new ColdAndWarm());
+
+        /// <summary>The starts of an empty window ("empty") and of the game on each profile, in rounds that take turns.</summary>
+        public Dictionary<string, ColdAndWarm> Starts { get; } = StartKinds.ToDictionary(kind => kind, _ => new ColdAndWarm());
+
+        /// <summary>The empty window's starts and the profile's, in pairs of one round.</summary>
+        public (List<Results> Empties, List<Results> Lobbies) StartsOf(string profile, bool isWarm) => isWarm
+            ? (Starts["empty"].Warm, Starts[profile].Warm)
+            : (Starts["empty"].Cold, Starts[profile].Cold);
     }
 
     /// <summary>The runs of one probe, each with a new shader cache and then with the same one again.</summary>
@@ -187,13 +275,18 @@ sealed class WindowBenchmark : IBenchmark
 
         public string NewShaderCache() => Directory.CreateDirectory(Path.Join(scratch, $"shaders-{++caches}")).FullName;
 
-        public Results Run(string name, string shaderCache, bool loggedIn = false) =>
-            Probe.Run(name, display, loggedIn ? routerDataDir : dataDir, shaderCache, loggedIn ? toRouter : null);
+        public Results Run(string name, string shaderCache, bool loggedIn = false, FramesScope? scope = null)
+        {
+            var environment = new Dictionary<string, string>(loggedIn ? toRouter : []);
+            foreach (var (variable, value) in scope?.Variables() ?? [])
+                environment[variable] = value;
+            return Probe.Run(name, display, loggedIn ? routerDataDir : dataDir, shaderCache, environment);
+        }
 
-        public (Results Cold, Results Warm) ColdThenWarm(string name)
+        public (Results Cold, Results Warm) ColdThenWarm(string name, FramesScope scope)
         {
             var cache = NewShaderCache();
-            return (Run(name, cache), Run(name, cache));
+            return (Run(name, cache, scope: scope), Run(name, cache, scope: scope));
         }
     }
 }

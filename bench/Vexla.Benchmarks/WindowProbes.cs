@@ -101,6 +101,7 @@ static partial class WindowProbes
 
     static void Frames(bool loggedIn)
     {
+        NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
         var types = WarmUp.Types();
         using var app = TestApp.Start();
@@ -121,7 +122,8 @@ static partial class WindowProbes
         var lobby = frames.During(() => app.Run(1.5f));
         Report("lobby", lobby);
         ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
-        foreach (var screen in LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin))
+        var scope = FramesScope.FromEnvironment();
+        foreach (var screen in LobbyScreens.All.Where(screen => (loggedIn || !screen.NeedsLogin) && scope.Opens(screen)))
         {
             try
             {
@@ -147,6 +149,8 @@ static partial class WindowProbes
         }
 
         ReportWorkingSet("megabytes after the screens");
+        if (!scope.PlaysMatch)
+            return;
 
         var player = new MatchPlayer(app);
         player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
@@ -169,6 +173,7 @@ static partial class WindowProbes
     /// </summary>
     public static void Soak()
     {
+        NativeHeap.Limit();
         using var app = TestApp.Start();
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
@@ -193,7 +198,11 @@ static partial class WindowProbes
             });
             var minutes = (app.Host.Clock.Elapsed - start) / 60;
             if (samples.Count == 0 || minutes - samples[^1].Minutes >= 1)
+            {
                 samples.Add((minutes, Environment.WorkingSet / (double)(1 << 20)));
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"{minutes,5:0.0} game minutes: {samples[^1].Megabytes:0} MB, managed {GC.GetTotalMemory(false) / (double)(1 << 20):0} MB"));
+            }
         }
 
         var late = samples.Where(sample => sample.Minutes >= SoakMinutes / 3.0).ToList();

@@ -5,14 +5,24 @@ namespace Vexla.Desktop;
 /// <summary>
 /// Settings of the C library's allocator that only some platforms have, applied by the game itself at start. On Linux, glibc
 /// gives each thread that allocates at once an arena of its own, up to eight per core; the art is rasterised on worker threads,
-/// and every arena keeps its freed pages, so the working set grows with the cores for nothing.
+/// and every arena keeps its freed pages, so the working set grows with the cores for nothing. By default glibc also raises the
+/// size from which it maps a block apart to the largest block freed so far, so that bitmaps and textures come to lie in the
+/// arenas, where their pages stay after they are freed; the game holds that size fixed. The benchmarks apply the same settings.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     /// <summary>Measured in the lobby, logged in: more arenas saved no time that a frame or the start would show.</summary>
     public const int Arenas = 2;
 
+    /// <summary>
+    /// Blocks from this size on are mapped apart, and their pages go back to the system when freed. Held fixed, it saved some
+    /// 6 MB at the logged-in lobby and 33 MB after every screen, and half an hour of play no longer grows the working set (it
+    /// grew by 19 MB every ten minutes); a bitmap or texture then costs fresh pages when made, which no frame showed.
+    /// </summary>
+    public const int LargestPooledBlock = 128 << 10;
+
     const int MallocArenaMax = -8;
+    const int MallocMmapThreshold = -3;
 
     public static void Limit()
     {
@@ -21,6 +31,7 @@ static partial class NativeHeap
         try
         {
             SetOption(MallocArenaMax, Arenas);
+            SetOption(MallocMmapThreshold, LargestPooledBlock);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

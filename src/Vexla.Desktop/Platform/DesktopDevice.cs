@@ -43,5 +43,6 @@ sealed class DesktopDevice(string dataDir) : IDevice
         // What was drawn with lets go of its native memory only in its finaliser, and that memory then lies free in the allocator.
         GC.WaitForPendingFinalizers();
         NativeHeap.Trim();
+        Task.Run(ResidentPages.ReleaseFilePages);
     }
 }

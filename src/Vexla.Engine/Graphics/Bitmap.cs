@@ -32,6 +32,9 @@ sealed class Bitmap : IDisposable
     /// <summary>A large part that has no transparency, if there is one. Drawing it needs no blending.</summary>
     public SKRectI Solid { get; private set; }
 
+    /// <summary>Whether every one of its pixels is opaque, so that it hides whatever it is drawn over.</summary>
+    public bool IsWhollySolid { get; private set; }
+
     public bool WasDrawn { get; set; } = true;
 
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
@@ -67,6 +70,7 @@ sealed class Bitmap : IDisposable
             using var pixels = surface.PeekPixels();
             var (whole, rim) = (SKRectI.Create(size), Math.Min(size.Width, size.Height) / 14);
             Solid = Array.Find([whole, SKRectI.Inflate(whole, -rim, -rim)], rect => IsOpaque(pixels, rect));
+            IsWhollySolid = Solid == whole;
         }
         return surface.Snapshot();
     }

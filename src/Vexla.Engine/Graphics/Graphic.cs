@@ -41,6 +41,15 @@ public abstract class Graphic : Component
     /// </summary>
     public virtual Rect Reach(Rect rect) => rect.Grown(Overhang);
 
+    /// <summary>
+    /// The small parts of its <see cref="Reach"/> where this frame's drawing puts pixels, in the node's space, for a graphic that
+    /// scatters small things over a large rectangle; null for one that does not tell them. What changes among them is painted
+    /// again where it was and is, rather than over the whole reach.
+    /// </summary>
+    internal virtual ReadOnlySpan<Rect> Pieces(Rect rect) => null;
+
+    internal virtual bool TellsPieces => false;
+
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
     public virtual bool IsOpaque => false;
 

@@ -19,6 +19,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     Bitmap? onScreen;
     Bitmap? lastWanted;
     Picture? lastShown;
+    bool fillsRect;
 
     /// <summary>Shows the bundled picture at a path such as "Art/Icons/coin".</summary>
     public Image(string path) : this(Assets.Picture(path))
@@ -42,6 +43,10 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     public ImageFit Fit { get; set; }
 
     public void Show(string path) => Picture = Assets.Picture(path);
+
+    /// <summary>Opaque once what it shows has been drawn: a picture with no transparency that fills the whole rectangle.</summary>
+    public override bool IsOpaque =>
+        fillsRect && FillAmount >= 1 && lastShown == (Override ?? Picture) && onScreen is { IsDisposed: false, IsWhollySolid: true } shown && shown == lastWanted;
 
     public void Arrange()
     {
@@ -85,6 +90,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
             ImageFit.Cover => shown.Size * Math.Max(ratio.X, ratio.Y),
             _ => painter.Size,
         };
+        fillsRect = size.X >= painter.Size.X - 0.01f && size.Y >= painter.Size.Y - 0.01f;
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));

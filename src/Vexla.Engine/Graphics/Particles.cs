@@ -8,7 +8,9 @@ public sealed class Particles(string picturePath) : Graphic
 {
     readonly Picture? picture = Assets.Picture(picturePath);
     readonly List<Particle> particles = [];
+    Rect[] pieces = new Rect[16];
     float owed;
+    bool wasReady;
 
     /// <summary>Particles a second; 0 emits only on <see cref="Burst"/>.</summary>
     public float Rate { get; set; }
@@ -43,6 +45,43 @@ public sealed class Particles(string picturePath) : Graphic
         }
         // Particles are placed from the top-left corner, downwards.
         return new Rect(new Vector2(rect.Min.X + min.X, rect.Max.Y - max.Y), max - min);
+    }
+
+    internal override bool TellsPieces => true;
+
+    /// <summary>Each live particle's square, however it is turned.</summary>
+    internal override ReadOnlySpan<Rect> Pieces(Rect rect)
+    {
+        if (pieces.Length < particles.Count)
+            Array.Resize(ref pieces, Math.Max(particles.Count, pieces.Length * 2));
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var (position, radius) = (particles[i].Position, particles[i].Size * 0.71f);
+            pieces[i] = new Rect(new Vector2(rect.Min.X + position.X - radius, rect.Max.Y - position.Y - radius), new Vector2(2 * radius));
+        }
+        return pieces.AsSpan(0, particles.Count);
+    }
+
+    private protected override bool AddOwnLooks(ref HashCode hash)
+    {
+        // Nothing to draw needs no pixels; what was drawn last waited for none.
+        if (picture is null || particles.Count == 0)
+            return true;
+        if (!wasReady)
+            return false;
+        hash.Add(picture);
+        hash.Add(Size.Max);
+        hash.Add(particles.Count);
+        foreach (var particle in particles)
+        {
+            hash.Add(particle.Position);
+            hash.Add(particle.Age);
+            hash.Add(particle.Life);
+            hash.Add(particle.Size);
+            hash.Add(particle.Spin);
+            hash.Add(particle.Color);
+        }
+        return true;
     }
 
     public void Burst(int count)
@@ -90,7 +129,8 @@ public sealed class Particles(string picturePath) : Graphic
         var half = picture.Size / Math.Max(picture.Size.X, picture.Size.Y) / 2;
         var unit = new SKRect(-half.X, -half.Y, half.X, half.Y);
         var sprite = picture.Rasterised(Bitmap.PixelSize(unit, Size.Max * painter.RasterScale));
-        if (!painter.IsReady(sprite))
+        wasReady = painter.IsReady(sprite);
+        if (!wasReady)
             return;
         foreach (var particle in particles)
         {

@@ -9,7 +9,8 @@ namespace Vexla.Engine.Graphics;
 /// keep moving low down, such as a bird crossing the sky, are lifted out and drawn over the layer each frame, together with
 /// whatever lies over them, so that nothing kept is drawn out of turn. A small thing that changes in plain view, such as a balloon
 /// drifting beneath the lobby's buttons, stays in the layer instead: each frame only the pixels it left and took are painted
-/// again, with whatever else touches them, so that what lies over it is not drawn whole every frame.
+/// again, with whatever else touches them, so that what lies over it is not drawn whole every frame; a spray of sparks scattered
+/// over the screen is painted again so around each spark.
 /// </summary>
 sealed class StillLayer : IDisposable
 {
@@ -42,6 +43,14 @@ sealed class StillLayer : IDisposable
     /// </summary>
     const int MostBeneathPatched = 12;
 
+    /// <summary>
+    /// How many pieces an entry may tell, and how much they may cover together, for it to be painted again piece by piece: the
+    /// sparks of a spray scattered over a screen, not a shower of confetti.
+    /// </summary>
+    const int MostPieces = 64;
+
+    const float MostPiecesArea = 4 * MostPatchedArea;
+
     /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
     const int MostPatched = 8;
 
@@ -61,7 +70,21 @@ sealed class StillLayer : IDisposable
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
     readonly int[] patched = new int[MostPatched];
+
+    // The pieces that entries tell this frame, one entry's after another's: an entry's begin at its start and number its count, and a
+    // count below zero means that it tells none. Beside them, the pieces of each kept entry as it was drawn.
+    Rect[] pieces = new Rect[256];
+    int piecesUsed;
+    int[] pieceStart = new int[256];
+    int[] pieceCount = new int[256];
+    Rect[]?[] keptPieces = new Rect[256][];
+    int[] keptPieceCount = new int[256];
+
+    // What a patch paints again: whole pixels, in rectangles that do not overlap.
+    SKRectI[] damage = new SKRectI[64];
+    int damageCount;
     int count;
+    int heldEnd;
     SKSurface? surface;
     SKSizeI size;
 
@@ -81,12 +104,13 @@ sealed class StillLayer : IDisposable
     {
         var entries = list.Entries;
         Grow(entries.Length);
+        (piecesUsed, heldEnd) = (0, held);
         for (var i = 0; i < entries.Length; i++)
         {
             // What a cover of the whole canvas hides counts as nothing, and never moves.
-            (var look, bounds[i]) = (0L, default(Rect));
+            (var look, bounds[i], pieceCount[i]) = (0L, default(Rect), -1);
             if (i >= cover)
-                look = LookOf(list, entries[i], out bounds[i]);
+                look = LookOf(list, entries[i], i);
             if (i < held && look != 0)
                 look = Held;
             unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
@@ -126,7 +150,7 @@ sealed class StillLayer : IDisposable
                 (End, LiftedCount) = (0, 0);
                 return;
             }
-            (kept[i], keptBounds[i]) = (looks[i], bounds[i]);
+            Keep(i);
         }
         (End, LiftedCount) = (grownEnd, grownLifted);
     }
@@ -157,7 +181,7 @@ sealed class StillLayer : IDisposable
         var (end, liftedBelowEnd) = (from, liftedCount);
         for (var i = from; i < count; i++)
         {
-            if ((unchangedFrames[i] >= FramesToTrust || IsPatchable(looks[i], bounds[i]) && FewBeneath(i)) && !Overlaps(i, lift, liftedCount))
+            if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i)) && !Overlaps(i, lift, liftedCount))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (liftedCount < MostLifted)
                 lift[liftedCount++] = i;
@@ -187,7 +211,7 @@ sealed class StillLayer : IDisposable
                 (End, LiftedCount) = (0, 0);
                 return false;
             }
-            (kept[index], keptBounds[index]) = (Held, bounds[index]);
+            Keep(index);
         }
         LiftedCount = stillLifted;
         return true;
@@ -214,20 +238,50 @@ sealed class StillLayer : IDisposable
             // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went.
             if (looks[i] == Held)
             {
-                if (patchedCount < MostPatched && IsPatchable(kept[i], keptBounds[i]))
+                if (patchedCount < MostPatched && WasPatchable(i))
                     patched[patchedCount++] = i;
                 continue;
             }
-            if (patchedCount == MostPatched || !IsPatchable(looks[i], bounds[i]) || !IsPatchable(kept[i], keptBounds[i]) || !FewBeneath(i))
+            if (patchedCount == MostPatched || !IsPatchableNow(i) || !WasPatchable(i) || !FewBeneath(i) || OverHeld(i))
                 return false;
             patched[patchedCount++] = i;
         }
         return true;
     }
 
-    /// <summary>Whether an entry that looks so, and reaches so far, can be painted again where it changed.</summary>
-    static bool IsPatchable(long look, Rect reach) =>
-        look != Moving && look != Held && reach.Size != Vector2.Zero && reach.Width * reach.Height <= MostPatchedArea;
+    /// <summary>Whether an entry, as it looks now, can be painted again where it changed.</summary>
+    bool IsPatchableNow(int index) => IsPatchable(looks[index], bounds[index], pieceCount[index] >= 0, PiecesOf(index));
+
+    /// <summary>Whether an entry, as it was kept, can be painted again where it changed.</summary>
+    bool WasPatchable(int index) => IsPatchable(kept[index], keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index));
+
+    static bool IsPatchable(long look, Rect reach, bool isPieced, ReadOnlySpan<Rect> parts)
+    {
+        if (look == Moving || look == Held)
+            return false;
+        if (!isPieced)
+            return reach.Size != Vector2.Zero && reach.Width * reach.Height <= MostPatchedArea;
+        var area = 0f;
+        foreach (var part in parts)
+            area += part.Width * part.Height;
+        return area <= MostPiecesArea;
+    }
+
+    ReadOnlySpan<Rect> PiecesOf(int index) => pieceCount[index] > 0 ? pieces.AsSpan(pieceStart[index], pieceCount[index]) : [];
+
+    ReadOnlySpan<Rect> KeptPiecesOf(int index) => keptPieceCount[index] > 0 ? keptPieces[index].AsSpan(0, keptPieceCount[index]) : [];
+
+    /// <summary>Notes that an entry is in the layer as it looks now.</summary>
+    void Keep(int index)
+    {
+        (kept[index], keptBounds[index], keptPieceCount[index]) = (looks[index], bounds[index], pieceCount[index]);
+        if (pieceCount[index] <= 0)
+            return;
+        ref var into = ref keptPieces[index];
+        if (into is null || into.Length < pieceCount[index])
+            into = new Rect[MostPieces];
+        PiecesOf(index).CopyTo(into);
+    }
 
     /// <summary>Whether few enough entries lie beneath one, where it is, that painting it again there is cheap.</summary>
     bool FewBeneath(int index)
@@ -235,10 +289,37 @@ sealed class StillLayer : IDisposable
         var beneath = 0;
         for (var i = 0; i < index && beneath <= MostBeneathPatched; i++)
         {
-            if (bounds[i].Size != Vector2.Zero && bounds[i].Overlaps(bounds[index]))
+            if (bounds[i].Size != Vector2.Zero && Touches(index, bounds[i]))
                 beneath++;
         }
         return beneath <= MostBeneathPatched;
+    }
+
+    /// <summary>
+    /// Whether an entry lies, where it is or was kept, over one that is held as it was once drawn: painting it again would paint that
+    /// one as it is now.
+    /// </summary>
+    bool OverHeld(int index)
+    {
+        for (var i = 0; i < heldEnd && i < index; i++)
+        {
+            if (bounds[i].Size != Vector2.Zero && (Touches(index, bounds[i]) || keptBounds[index].Overlaps(bounds[i])))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether an entry's pixels, piece by piece where it tells them, may touch a rectangle.</summary>
+    bool Touches(int index, Rect other)
+    {
+        if (pieceCount[index] < 0)
+            return bounds[index].Overlaps(other);
+        foreach (var piece in PiecesOf(index))
+        {
+            if (piece.Overlaps(other))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -248,38 +329,70 @@ sealed class StillLayer : IDisposable
     bool Patch(int patchedCount, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
         var fit = Renderer.Fit(width, height);
-        var damage = SKRectI.Empty;
+        damageCount = 0;
         for (var k = 0; k < patchedCount; k++)
         {
             var index = patched[k];
-            damage = Joined(damage, PixelsOf(keptBounds[index], fit));
-            damage = Joined(damage, PixelsOf(bounds[index], fit));
+            AddDamage(keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index), fit);
+            AddDamage(bounds[index], pieceCount[index] >= 0, PiecesOf(index), fit);
         }
         var canvas = surface!.Canvas;
-        var outside = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(damage);
-        canvas.Clear(backdrop);
-        var next = 0;
         var isReady = true;
-        for (var i = 0; i < End && isReady; i++)
+        for (var d = 0; d < damageCount && isReady; d++)
         {
-            if (next < LiftedCount && lifted[next] == i)
-                next++;
-            else if (bounds[i].Size != Vector2.Zero && PixelsOf(bounds[i], fit).IntersectsWith(damage))
-                isReady = draw(canvas, i);
+            var outside = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(damage[d]);
+            canvas.Clear(backdrop);
+            var next = 0;
+            for (var i = 0; i < End && isReady; i++)
+            {
+                if (next < LiftedCount && lifted[next] == i)
+                    next++;
+                else if (bounds[i].Size != Vector2.Zero && PixelsOf(bounds[i], fit).IntersectsWith(damage[d]))
+                    isReady = draw(canvas, i);
+            }
+            canvas.RestoreToCount(outside);
         }
-        canvas.RestoreToCount(outside);
         if (!isReady)
         {
             (End, LiftedCount) = (0, 0);
             return false;
         }
         for (var k = 0; k < patchedCount; k++)
-            (kept[patched[k]], keptBounds[patched[k]]) = (looks[patched[k]], bounds[patched[k]]);
+            Keep(patched[k]);
         return true;
+    }
 
-        static SKRectI Joined(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
+    /// <summary>Adds to the damage the whole pixels of an entry's reach, or of its pieces where it tells them.</summary>
+    void AddDamage(Rect reach, bool isPieced, ReadOnlySpan<Rect> parts, in Matrix3x2 fit)
+    {
+        if (!isPieced)
+        {
+            AddDamage(PixelsOf(reach, fit));
+            return;
+        }
+        foreach (var part in parts)
+            AddDamage(PixelsOf(part, fit));
+
+        void AddDamage(SKRectI pixels)
+        {
+            if (pixels.IsEmpty)
+                return;
+            // Overlapping rectangles become one, so that no pixel is painted twice. Each is painted under a clip of its own: one clip
+            // of many rectangles would have the GPU go over all their bounds for every entry.
+            for (var d = 0; d < damageCount; d++)
+            {
+                if (!damage[d].IntersectsWith(pixels))
+                    continue;
+                pixels = SKRectI.Union(pixels, damage[d]);
+                damage[d] = damage[--damageCount];
+                d = -1;
+            }
+            if (damageCount == damage.Length)
+                Array.Resize(ref damage, damage.Length * 2);
+            damage[damageCount++] = pixels;
+        }
     }
 
     /// <summary>The whole pixels that a rectangle of the canvas touches.</summary>
@@ -302,6 +415,18 @@ sealed class StillLayer : IDisposable
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Notes where an entry's pieces are on the canvas, unless there are too many to paint again one by one.</summary>
+    void NotePieces(int index, ReadOnlySpan<Rect> parts, in Matrix3x2 matrix)
+    {
+        if (parts.Length > MostPieces)
+            return;
+        if (pieces.Length < piecesUsed + parts.Length)
+            Array.Resize(ref pieces, Math.Max(piecesUsed + parts.Length, pieces.Length * 2));
+        (pieceStart[index], pieceCount[index]) = (piecesUsed, parts.Length);
+        foreach (var part in parts)
+            pieces[piecesUsed++] = part.Grown(Margin).Transformed(matrix);
     }
 
     void Start(SKCanvas target, int width, int height, Color backdrop)
@@ -329,6 +454,10 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref unchangedFrames, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
+        Array.Resize(ref pieceStart, room);
+        Array.Resize(ref pieceCount, room);
+        Array.Resize(ref keptPieces, room);
+        Array.Resize(ref keptPieceCount, room);
     }
 
     static Rect Union(Rect a, Rect b)
@@ -339,10 +468,13 @@ sealed class StillLayer : IDisposable
         return new Rect(min, Vector2.Max(a.Max, b.Max) - min);
     }
 
-    /// <summary>A hash of all that decides the entry's pixels, or <see cref="Moving"/> for one that may change without notice.</summary>
-    static long LookOf(DisplayList list, in DisplayList.Entry entry, out Rect reach)
+    /// <summary>
+    /// A hash of all that decides the entry's pixels, or <see cref="Moving"/> for one that may change without notice. Notes where
+    /// its pixels may fall, and its pieces where it tells them.
+    /// </summary>
+    long LookOf(DisplayList list, in DisplayList.Entry entry, int index)
     {
-        reach = default;
+        ref var reach = ref bounds[index];
         if (!entry.IsDrawn)
             return 0;
         var hash = new HashCode();
@@ -351,10 +483,11 @@ sealed class StillLayer : IDisposable
         hash.Add(entry.Rect);
         hash.Add(entry.Alpha);
         hash.Add(entry.Saturation);
-        for (var index = entry.ClipIndex; index >= 0; index = list.ClipAt(index).Outer)
-            hash.Add(list.ClipAt(index));
+        for (var clip = entry.ClipIndex; clip >= 0; clip = list.ClipAt(clip).Outer)
+            hash.Add(list.ClipAt(clip));
 
         var isMoving = false;
+        var (shown, pieced) = (0, (Graphic?)null);
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -363,9 +496,12 @@ sealed class StillLayer : IDisposable
             hash.Add(i);
             isMoving |= !graphic.AddLooks(ref hash);
             reach = Union(reach, graphic.Reach(entry.Rect));
+            (shown, pieced) = (shown + 1, graphic.TellsPieces ? graphic : pieced);
         }
         if (reach.Size != Vector2.Zero)
             reach = reach.Grown(Margin).Transformed(entry.Matrix);
+        if (shown == 1 && pieced is not null && !isMoving)
+            NotePieces(index, pieced.Pieces(entry.Rect), entry.Matrix);
         return isMoving ? Moving : hash.ToHashCode();
     }
 }

@@ -113,6 +113,28 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(beneathIsDrawn, beneath.Draws > 0);
     }
 
+    [Theory]
+    [InlineData("#234", 640, ImageFit.Stretch, false)]
+    [InlineData("#234", 300, ImageFit.Cover, false)]
+    [InlineData("#234", 300, ImageFit.Contain, true)]
+    [InlineData("#2347", 640, ImageFit.Stretch, true)]
+    public void APictureHidesWhatLiesBeneathOnlyWhenItFillsTheCanvasWithoutTransparency(string fill, int width, ImageFit fit, bool beneathIsDrawn)
+    {
+        var beneath = new Counted();
+        Show(new Node("beneath").Attach(beneath).Sized(100));
+        var path = $"backdrop-{fill.TrimStart('#')}-{width}";
+        Assets.Picture(path, () => $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {width} 1136'><rect width='{width}' height='1136' fill='{fill}'/></svg>");
+        Show(new Image(path) { Fit = fit }.Sized(Screen.Width, Screen.Height));
+        using var renderer = new Renderer(Host);
+        // The picture hides nothing before its pixels are known.
+        renderer.Capture().Dispose();
+        Assert.True(beneath.Draws > 0);
+
+        var before = beneath.Draws;
+        renderer.Capture().Dispose();
+        Assert.Equal(beneathIsDrawn, beneath.Draws > before);
+    }
+
     [Fact]
     public void FramesThatKeepTheirStillPartsAsideLookLikeFramesDrawnWhole()
     {
@@ -165,6 +187,45 @@ public sealed class LayoutAndTextTests : EngineTest
         // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept.
         Assert.Equal(10, panel.Draws - panelBefore);
         Assert.Equal(0, badge.Draws - badgeBefore);
+    }
+
+    [Fact]
+    public void ASprayOfSparksOverAWideAreaRepaintsOnlyAroundEachSpark()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Show(new RoundedRect(new Color(0, 0, 1, 0.5f), 20).Sized(300).At(0, 150));
+        Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#0F0'/></svg>");
+        var spray = new Particles("spark") { Life = (100, 100), Speed = (10, 20), Size = (10, 16), Spin = 90 };
+        var sprayNode = Show(new Node("spray").Attach(spray).Sized(600));
+        spray.Burst(4);
+        Host.Step(0.02f);
+        // A steady badge over the spray, inside the rectangle that its sparks span but clear of every one of them.
+        var sparks = spray.Pieces(sprayNode.Node.Rect).ToArray().Select(piece => piece.Center).ToList();
+        var (low, high) = (sparks.Aggregate(Vector2.Min), sparks.Aggregate(Vector2.Max));
+        var clear = (from x in Enumerable.Range(0, 21)
+                     from y in Enumerable.Range(0, 21)
+                     select Vector2.Lerp(low, high, new Vector2(x, y) / 20)).First(point => sparks.All(spark => Vector2.Distance(point, spark) > 70));
+        var badge = new Counted { IsSteady = true };
+        Show(new Node("badge").Attach(badge).Sized(20).At(clear.X, clear.Y));
+        Show(new Label(Style, "over").At(0, 150));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var badgeDraws = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Host.Step(0.02f);
+            var before = badge.Draws;
+            renderer.Draw(surface.Canvas, 320, 568);
+            // What is new settles in its first few frames.
+            if (frame >= 20)
+                badgeDraws += badge.Draws - before;
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+        Assert.Equal(0, badgeDraws);
     }
 
     [Fact]
