@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match.Board;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
@@ -304,5 +305,43 @@ public sealed class BuildTutorialTests
         Assert.Null(app.Tutorial);
         app.Relaunch();
         Assert.Null(app.Tutorial);
+    }
+
+    /// <summary>A logged-in new player whose connection breaks, or whose window stalls, half-way through the tutorial.</summary>
+    [Theory]
+    [InlineData("stalled frames", 1)]
+    [InlineData("silent router", 2)]
+    [InlineData("dropped socket", 2)]
+    public void A_broken_connection_or_a_stalled_window_leaves_the_tutorial_where_it_is(string trouble, int joins)
+    {
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        app.Run(2);
+        app.Tap("CONTINUE");
+        app.RunToLobby();
+        app.FollowHintsUntil(() => StoredSlide == 2);
+
+        app.Router.SendsHeartbeats = trouble != "silent router";
+        switch (trouble)
+        {
+            case "stalled frames":
+                app.Router.SendsHeartbeats = false;
+                for (var frame = 0; frame < 4; frame++)
+                    app.Step(30);
+                break;
+            case "silent router":
+                app.Run(25);
+                break;
+            default:
+                app.Router.DropConnections();
+                break;
+        }
+        app.Router.SendsHeartbeats = true;
+        app.Run(5);
+
+        Assert.Equal((Scenes.Home, 2, joins), (app.Scene, StoredSlide, app.Router.Joins.Count));
+        Assert.True(UserManager.Instance.UserGetDone && NetworkManager.Instance.IsConnected());
+        app.FollowHintsUntil(() => StoredSlide == 3);
+        Assert.Equal(Scenes.Home, app.Scene);
     }
 }
