@@ -4,6 +4,7 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.Offers;
+using Vexla.Game.Tutorials.Home;
 using Vexla.Protocol.Config;
 using Vexla.Testing.Platform;
 using Vexla.Testing.Router;
@@ -82,7 +83,11 @@ public sealed partial class RandomPlayer
             {
                 // A tutorial's shade holds the popups back until the player follows it; a lobby still laying out its menu is waited on.
                 settled = played + SecondsForThePopups;
-                CloseDialogs();
+                // The lobby's own tutorials may have put the menu away as well: the player taps what the shade leaves in reach.
+                if (AllFTUEHandler.IsShowing)
+                    TapControl(app.Host.Root);
+                else
+                    CloseDialogs();
                 app.Run(0.25f);
             }
             else

@@ -1,4 +1,5 @@
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Popups;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -24,7 +25,15 @@ public sealed partial class UserManager
     public void UpdateInvitometerRewardData(ReferralRewardInfo referrals)
     {
         User.ReferralRewardInfo = referrals;
-        if (!KxHelper.IsActiveScene(Scenes.Game))
-            ModalManager.Instance.OpenModal(ModalNames.InviteBuddyPopup);
+        if (KxHelper.IsActiveScene(Scenes.Game))
+            return;
+
+        // Over a tutorial the invitation waits for the lobby, where it comes once the tutorial lets go.
+        if (IPopupScreens.Current.HoldsMessages)
+            WaitlistManager.Instance.AddNewWaitlist(OpenInvitation, WaitlistType.Invitometer, Scenes.Home, checkNoModal: true);
+        else
+            OpenInvitation();
     }
+
+    static void OpenInvitation() => ModalManager.Instance.OpenModal(ModalNames.InviteBuddyPopup);
 }

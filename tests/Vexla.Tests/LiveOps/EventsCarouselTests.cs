@@ -50,6 +50,29 @@ public sealed class EventsCarouselTests
     }
 
     [Fact]
+    public void The_xp_boosts_page_writes_its_multiplier_clear_of_its_bolt()
+    {
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
+        app.Tap("Events");
+        app.Run(1);
+        var carousel = app.Find<EventsCarousel>();
+        while (carousel.CurrentIndex < carousel.Pages.Count - 1)
+        {
+            carousel.GotoNextPage();
+            app.Run(1);
+        }
+        var page = carousel.Node.FindAll<Game.LiveOps.Streaks.XpBoostToolTip>().Single(tip => tip.Node.ActiveInHierarchy);
+        app.Find<EventsLayer>().Node.FindAll<ScrollFastRect>().First().VerticalNormalizedPosition = 0;
+        app.Run(0.5f);
+        app.Screenshot("events-carousel-xp-boost");
+        var item = Assert.Single(page.Items, item => item.Node.ActiveInHierarchy);
+        // The narrowest picture is the bolt; the glow behind it spreads wider than the badge.
+        var bolt = item.Node.FindAll<Image>().Where(image => image.Node.ActiveInHierarchy).MinBy(image => image.Node.Width)!.Node.WorldRect;
+        var marker = item.Node.FindAll<Label>().Single(label => label.Text == "1.5x").Node.WorldRect;
+        Assert.False(marker.Overlaps(bolt), $"the marker {marker} crowds the bolt {bolt}");
+    }
+
+    [Fact]
     public void The_running_races_card_leads_to_its_standings()
     {
         using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);

@@ -16,6 +16,8 @@ public sealed class XpBoostItem(float size = 76) : View
     public void Initialize(int index, bool inModal)
     {
         (Streak, InModal) = (index, inModal);
+        // On a modal's plate the multiplier sits at the plate's foot; beside a bare bolt it stands to the bolt's right.
+        multiplierText.At(inModal ? new Vector2(0, -size * 0.3f) : new Vector2(size * 0.9f, 0));
         UpdateUI();
     }
 
@@ -54,7 +56,7 @@ public sealed class XpBoostItem(float size = 76) : View
 
     protected override Node Build() =>
         Layout.Box(size, size, particleEffect, activeTooltip.Hidden(), inactiveTooltip.Hidden(), Theme.Icon("boost", size * 0.8f).Faded(0.9f),
-            multiplierText.Within(size - 8).At(0, -size * 0.3f));
+            multiplierText.Within(size - 8));
 
     protected override void OnEnable() => this.Listen(Events.XpBoostUpdate, UpdateUI);
 }

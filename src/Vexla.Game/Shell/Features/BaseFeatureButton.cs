@@ -15,6 +15,9 @@ public abstract class BaseFeatureButton : View
     // How far the caption reaches below the disc.
     const float FooterDrop = 8;
 
+    // How far the caption's centre stands above the disc's foot, where the constructor straddles it.
+    const float CaptionLift = 6;
+
     const string Jump = "Jump";
 
     readonly Label notifCounter = Theme.Number("", TextSize.Small);
@@ -150,9 +153,12 @@ public abstract class BaseFeatureButton : View
         return button.Having(notifAnimator).With(Guider);
     }
 
-    /// <summary>The button with lines beneath it (a bar, a count), clear of its countdown or caption.</summary>
-    protected static Node WithLines(Node button, params ReadOnlySpan<INode?> lines) =>
-        Layout.Column([button, Layout.Space(FooterDrop), .. lines]).Gap(2);
+    /// <summary>The button with lines beneath it (a bar, a count), clear of its caption.</summary>
+    protected Node WithLines(Node button, params ReadOnlySpan<INode?> lines)
+    {
+        var room = Layout.Space(FooterDrop).Named(FooterRoom.Name);
+        return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, Caption?.Node));
+    }
 
     protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
 
@@ -160,6 +166,25 @@ public abstract class BaseFeatureButton : View
 
     // The countdown or the lock's level rides on the disc's top rim, so that the caption beneath can always say what the button is.
     static Node Tag(Label text) => Layout.Row(text.Within(Side - 8)).Sized(Side, 28).Having(Theme.Slot()).Straddle(Anchor.Top, 0, -6);
+
+    /// <summary>
+    /// Keeps the room beneath the disc as deep as the caption hangs below it: a name that wraps to a second line in some
+    /// language would otherwise run over the lines beneath.
+    /// </summary>
+    sealed class FooterRoom(Node room, Node? caption) : Component, IArranger
+    {
+        public const string Name = "FooterRoom";
+
+        // The letters' outline reaches a little past the caption's box.
+        const float Outline = 2;
+
+        public void Arrange()
+        {
+            var depth = caption is { Active: true } ? MathF.Max(FooterDrop, caption.Height / 2 - CaptionLift + Outline) : FooterDrop;
+            if (room.Height != depth)
+                room.Height = depth;
+        }
+    }
 
     void StartNotifJump()
     {

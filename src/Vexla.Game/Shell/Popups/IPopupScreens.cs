@@ -9,7 +9,7 @@ public interface IPopupScreens
     /// <summary>The name of the feature tutorial that runs, or null; the lobby's popups wait for its end.</summary>
     string? RunningTutorial { get; }
 
-    /// <summary>Whether the lobby shows one of its own tutorials, which the home page's popups wait for.</summary>
+    /// <summary>Whether the lobby shows one of its own tutorials, or is about to resume one, which the lobby's popups wait for.</summary>
     bool ShowsLobbyTutorial { get; }
 
     /// <summary>

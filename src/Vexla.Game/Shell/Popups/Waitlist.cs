@@ -43,9 +43,6 @@ sealed class Waitlist(WaitlistParameters parameters)
         IsDirty = true;
     }
 
-    static bool WaitsForLobbyTutorial(WaitlistType type) =>
-        WaitlistManager.IsWaitlistForHomePage(type) || type == WaitlistType.Invitometer;
-
     /// <summary>Why the entry must wait, if it must: a format for its type, the modal it names and the running tutorial.</summary>
     string? FindObstacle()
     {
@@ -62,9 +59,9 @@ sealed class Waitlist(WaitlistParameters parameters)
         if (requirement.SceneName == Scenes.Home && Screens.RunningTutorial is not null)
             return "NotValidWaitlist for type: {0}: Tutorial {2} is pending";
 
-        // A popup over a lobby tutorial could lead to another page, away from the button that the tutorial waits for; the
-        // invitation to bring friends is one of the lobby's popups too.
-        if (requirement.SceneName == Scenes.Home && WaitsForLobbyTutorial(Type) && Screens.ShowsLobbyTutorial)
+        // Whatever the player did not ask for would cover the lobby tutorial's line, or lead away from the button it waits for;
+        // the tutorial dims the rest of the lobby, so nothing that the player asks for can be waiting meanwhile.
+        if (requirement.SceneName == Scenes.Home && Screens.ShowsLobbyTutorial)
             return "Waiting for the lobby's tutorial, type: {0}";
         return WaitlistManager.IsWaitlistForHomePage(Type) && !Screens.OnHomePage ? "Not on home page, type: {0}" : null;
     }

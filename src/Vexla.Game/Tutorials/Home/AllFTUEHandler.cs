@@ -8,6 +8,8 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
 {
     const float StartDelay = 0.02f;
 
+    bool resumed;
+
     public static bool IsCityFTUEComplete => KXPrefStore.GetInt(Prefs.CityCompleteFTUE) > 0;
 
     /// <summary>
@@ -20,8 +22,12 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
         && KXPrefStore.GetInt(Prefs.BankFTUEConfigIndex, -1) == -1
         && Cities.Current.Id > 1;
 
-    /// <summary>Whether the lobby shows one of these tutorials now; the home page's popups wait for its end.</summary>
-    public static bool IsShowing => Host.Current.Scenes.Active?.Find<AllFTUEHandler>()?.CurrentFTUE is not null;
+    /// <summary>
+    /// Whether the lobby shows one of these tutorials now, or will as soon as it has settled; the lobby's popups wait for its
+    /// end, and a popup that came before the tutorial would hide its first line.
+    /// </summary>
+    public static bool IsShowing => Host.Current.Scenes.Active?.Find<AllFTUEHandler>() is { } handler
+        && (handler.CurrentFTUE is not null || !handler.resumed && handler.DueOnArrival() is not null);
 
     public FeatureFTUEHandler? CurrentFTUE { get => field is { IsDestroyed: false } ? field : null; private set; }
 
@@ -46,15 +52,23 @@ public sealed class AllFTUEHandler(VexlaHomeScene home) : View
 
     void Resume()
     {
-        if (CurrentFTUE is not null || home.CityCompleteScreen.Node.Active)
-            return;
+        resumed = true;
+        if (CurrentFTUE is null)
+            DueOnArrival()?.Invoke();
+    }
 
+    /// <summary>What starts the tutorial that the lobby resumes on arrival, if one is due.</summary>
+    Action? DueOnArrival()
+    {
+        if (home.CityCompleteScreen.Node.Active)
+            return null;
         if (KXPrefStore.GetInt(Prefs.BuildFTUE) is >= 0 and < BuildFTUEHandler.Finished)
-            Run(new BuildFTUEHandler(home), Prefs.BuildFTUE);
-        else if (KXPrefStore.GetBool(Prefs.FirstGame) && KXPrefStore.GetInt(Prefs.FirstGameFTUE) == 0)
-            TriggerFirstGameFTUE();
-        else if (KXPrefStore.GetInt(Prefs.BankFTUE) is BankFTUEHandler.FillingSlide or BankFTUEHandler.ClaimSlide || IsBankFTUEOwed)
-            TriggerBankFTUE();
+            return () => Run(new BuildFTUEHandler(home), Prefs.BuildFTUE);
+        if (KXPrefStore.GetBool(Prefs.FirstGame) && KXPrefStore.GetInt(Prefs.FirstGameFTUE) == 0)
+            return TriggerFirstGameFTUE;
+        if (KXPrefStore.GetInt(Prefs.BankFTUE) is BankFTUEHandler.FillingSlide or BankFTUEHandler.ClaimSlide || IsBankFTUEOwed)
+            return TriggerBankFTUE;
+        return null;
     }
 
     void Run(FeatureFTUEHandler tutorial, string progressKey)

@@ -1,5 +1,6 @@
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Meters;
@@ -43,6 +44,47 @@ public sealed class LobbyIconsTests
                 Assert.False(rect.Overlaps(obstacle.Rect), $"\"{text}\" runs into {obstacle.Name}");
         }
     }
+
+    [Fact]
+    public void No_name_under_a_button_runs_into_the_lines_beneath_it_in_any_language()
+    {
+        using var app = Seasoned.InLobby();
+        var buttons = app.FindAll<BaseFeatureButton>(button => button.Node.Children.Any(child => child.Name == "FooterRoom"));
+        Assert.NotEmpty(buttons);
+        foreach (var language in Enum.GetValues<Lang>().Select(LocaleManager.ConvertLangToStr))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.3f);
+            AssertClear(buttons, language);
+        }
+
+        // A name of two lines, as the streak's once was in Urdu, takes the room of both.
+        LocaleManager.Instance.UpdateCurrLang("ur");
+        var caption = app.Find<OnARollButton>().Caption!;
+        caption.Text = "جیت کا سلسلہ جاری";
+        app.Run(0.3f);
+        Assert.Equal(2, caption.Lines.Count());
+        AssertClear(buttons, "a name of two lines");
+        app.Settle("lobby-caption-two-lines");
+    }
+
+    static void AssertClear(IEnumerable<BaseFeatureButton> buttons, string context)
+    {
+        foreach (var button in Shown(buttons))
+        {
+            var face = button.Node.Children[0];
+            var lines = button.Node.Children.SkipWhile(child => child.Name != "FooterRoom").Skip(1);
+            // A glow that floats over a bar is light, not a line.
+            var beneath = lines.SelectMany(line => Shown(line.FindAll<Graphic>())).Where(line => !line.Node.IsFloating).ToList();
+            foreach (var name in Shown(face.FindAll<Label>()).Where(label => label.Text != ""))
+            {
+                var touched = beneath.Find(line => Drawn(line).Overlaps(name.TextArea));
+                Assert.True(touched is null, $"\"{name.Text}\" runs into {(touched as Label)?.Text ?? touched?.Node.Name} in {context}");
+            }
+        }
+    }
+
+    static Rect Drawn(Graphic graphic) => graphic is Label label ? label.TextArea : graphic.Node.WorldRect;
 
     [Theory]
     [InlineData(false)]
