@@ -91,17 +91,6 @@ sealed class LaddersFeature : Feature, ILeagueResults
     }
 
     /// <summary>The week's result with its collecting animation: the rewards are in the balances already.</summary>
-    public void ShowLeagueResult(LeagueData league) => ModalManager.Instance.OpenLeagueDelightModal(new LeagueChangeModalData
-    {
-        CurrentTier = league.CurrentTier,
-        CurrentSeason = league.CurrentSeason,
-        LastTier = league.LastTier,
-        LastSeason = league.LastSeason,
-        LastLeagueRewards = league.LastLeagueRewards,
-        LastSeasonRewards = league.LastSeasonRewards,
-        TierInBetweenSeason = league.TierInBetweenSeason,
-        LastRank = league.LastRank,
-        LastMovement = (int)league.LastMovement,
-        ShowCollectAnim = true,
-    });
+    public void ShowLeagueResult(LeagueData league) =>
+        ModalManager.Instance.OpenLeagueDelightModal(LeagueResults.ChangeOf(league, showCollectAnim: true));
 }
