@@ -4,8 +4,8 @@ namespace Vexla.Engine.Graphics;
 
 /// <summary>
 /// One of each kind of paint that the graphics put on a GPU: each needs programs of its own, compiled on first use. Paths that the
-/// GPU can only draw through a multisampled mask (turned clips, arcs, wedges, square outlines) are left out: their masks would hold tens of
-/// megabytes from the start for what few screens draw.
+/// GPU can only draw through a multisampled mask (turned rounded clips, arcs, wedges, square outlines) are left out: their masks would
+/// hold tens of megabytes from the start for what few screens draw. A straight clip, however turned, needs no mask.
 /// </summary>
 static class PaintSamples
 {
