@@ -75,6 +75,9 @@ sealed class StillLayer : IDisposable
     long[] kept = new long[256];
     int[] unchangedFrames = new int[256];
     int[] changingFrames = new int[256];
+
+    // Which node each entry drew, by identity, so that an entry that merely took another's place does not count as changing.
+    int[] nodeIds = new int[256];
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
     readonly int[] patched = new int[MostPatched];
@@ -121,7 +124,10 @@ sealed class StillLayer : IDisposable
                 look = LookOf(list, entries[i], i);
             if (i < held && look != 0)
                 look = Held;
-            changingFrames[i] = i < count && look != looks[i] && look != Moving && look != Held ? changingFrames[i] + 1 : 0;
+            var nodeId = RuntimeHelpers.GetHashCode(entries[i].Node);
+            var hasChanged = i < count && nodeId == nodeIds[i] && look != looks[i] && look != Moving && look != Held;
+            changingFrames[i] = hasChanged ? changingFrames[i] + 1 : 0;
+            nodeIds[i] = nodeId;
             unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
         }
@@ -492,6 +498,7 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref kept, room);
         Array.Resize(ref unchangedFrames, room);
         Array.Resize(ref changingFrames, room);
+        Array.Resize(ref nodeIds, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
         Array.Resize(ref pieceStart, room);
