@@ -34,6 +34,12 @@ sealed class FrameRecorder : IDisposable
     readonly Action<SKCanvas, int, int> drawPicture;
     SKImage? picture;
 
+    // The yardstick is drawn only beside the frames that are timed, so that the way to and from a screen costs half as much.
+    bool isTiming;
+
+    // While set, frames are not timed until the first after which it holds: the frame in which a screen came up.
+    Func<bool>? since;
+
     public FrameRecorder(TestApp app, GameWindow window)
     {
         this.window = window;
@@ -43,8 +49,15 @@ sealed class FrameRecorder : IDisposable
         {
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             loop.Frame(seconds);
-            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
-            if (picture is not null)
+            var (milliseconds, allocated) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            if (since is not null)
+            {
+                if (!since())
+                    return;
+                since = null;
+            }
+            frames.Add((milliseconds, allocated));
+            if (picture is not null && isTiming)
                 pictures.Add(PictureFrame());
         };
     }
@@ -56,11 +69,21 @@ sealed class FrameRecorder : IDisposable
         picture = loop.Renderer.Capture();
     }
 
-    public FrameTimes During(Action play)
+    /// <summary>Times the frames that <paramref name="play"/> runs; with <paramref name="from"/>, only those from the one after which it first holds.</summary>
+    public FrameTimes During(Action play, Func<bool>? from = null)
     {
         frames.Clear();
         pictures.Clear();
-        play();
+        isTiming = true;
+        since = from;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            (isTiming, since) = (false, null);
+        }
         var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
         var yardstick = pictures.Order().ToList();
         var bytes = frames.Select(frame => frame.Bytes).Order().ToList();
