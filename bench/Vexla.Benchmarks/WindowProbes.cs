@@ -139,7 +139,8 @@ static partial class WindowProbes
                 screen.Close(app);
                 app.Run(0.6f);
                 CloseWhatOpensOnArrival(app);
-                ReportOpening(screen.Name, opening);
+                Probe.Report(Opening(screen), opening.SlowestRatio);
+                Probe.Report(Opening(screen) + " ms", opening.Slowest);
                 Report(Open(screen), open);
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
