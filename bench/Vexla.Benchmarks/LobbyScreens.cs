@@ -18,6 +18,7 @@ using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Store;
 using Vexla.Game.Store.Ads;
 using Vexla.Game.Store.EndlessSale;
+using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Testing;
@@ -235,6 +236,10 @@ static class LobbyScreens
             },
         },
         LobbyScreen.Moment("gift's rewards", ModalNames.GiftRewardsModal, modals => modals.OpenGiftRewardsModal(Rewards, "Icons/gift")),
+        LobbyScreen.Moment("gem sale", ModalNames.LowGemSaleModal, modals => modals.OpenModal(ModalNames.LowGemSaleModal, new ModalData<long>(50))),
+        LobbyScreen.Moment("purchase success", ModalNames.PurchaseSuccessfulModal, modals => modals.OpenPurchaseSuccessModal(GameCurrencyType.Coin, 500)),
+        LobbyScreen.Moment("rewards claim", ModalNames.RewardsClaimModal, modals => modals.OpenRewardsClaimModal(new() { Rewards = Rewards })),
+        LobbyScreen.Moment("race rules", ModalNames.LiveOpsRaceInfoModal, modals => modals.Open<LiveOpsRaceInfoModal>()) with { NeedsLogin = true },
         LobbyScreen.Moment("low gems", ModalNames.LowGemSlidingPopup, modals => modals.OpenLowGemSlidingPopup(2)),
         LobbyScreen.Moment("free rewards", ModalNames.FreeRewardsModal, modals => modals.OpenModal(ModalNames.FreeRewardsModal)),
         LobbyScreen.Moment("reward box", ModalNames.RewardBoxModal, modals => modals.OpenRewardBoxModal()),
