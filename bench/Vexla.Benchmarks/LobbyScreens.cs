@@ -219,7 +219,16 @@ static class LobbyScreens
 
         // What only a moment or the server's word brings up.
         LobbyScreen.Moment("daily reward", ModalNames.DailyLoginBonusModal, modals => modals.OpenDailyLoginBonusModal()) with { NeedsLogin = true },
-        LobbyScreen.Moment("level up", ModalNames.LevelupModal, modals => modals.OpenLevelupModal(ConfigManager.Instance.GetLevelForXp(UserManager.Instance.User.Xp), showNext: true)),
+        LobbyScreen.Moment("level up", ModalNames.LevelupModal, modals => modals.OpenLevelupModal(ConfigManager.Instance.GetLevelForXp(UserManager.Instance.User.Xp), showNext: true))
+            with
+        {
+            // Its button comes once the show is over.
+            Close = app =>
+            {
+                app.RunUntil(() => app.CanTap("OKAY"), 10, "the level up can be put away");
+                app.Tap("OKAY");
+            },
+        },
         LobbyScreen.Moment("reward", ModalNames.RewardModal, modals => modals.OpenRewardModal(new()
         {
             Heading = "CONGRATULATIONS",

@@ -128,6 +128,9 @@ static partial class WindowProbes
         {
             try
             {
+                // A screen left open by the last would be measured beneath this one.
+                if (ModalManager.Instance.TopModal is { ModalName: not (ModalNames.GameToast or ModalNames.FloatMessage) } left)
+                    throw new InvalidOperationException($"{left.ModalName} is still open.");
                 screen.Reach?.Invoke(app);
                 app.Run(0.6f);
                 var opening = frames.During(() =>
@@ -155,6 +158,7 @@ static partial class WindowProbes
         if (!scope.PlaysMatch)
             return;
 
+        CloseWhatOpensOnArrival(app);
         var player = new MatchPlayer(app);
         var arrival = frames.During(() =>
         {
