@@ -14,8 +14,11 @@ namespace Vexla.Benchmarks;
 /// </summary>
 sealed class WindowBenchmark : IBenchmark
 {
-    /// <summary>Cold and warm runs of each frames probe, and rounds of the starts, after the first process.</summary>
-    const int Runs = 5;
+    /// <summary>
+    /// Cold and warm runs of each frames probe, and rounds of the starts, after the first process: five, unless
+    /// VEXLA_BENCH_RUNS asks for fewer or more, for a quick look at many rows on a busy machine.
+    /// </summary>
+    static readonly int Runs = int.TryParse(Environment.GetEnvironmentVariable("VEXLA_BENCH_RUNS"), out var runs) && runs > 0 ? runs : 5;
 
     /// <summary>The median frame of the lobby, of every page and modal over it, and of a match during moves.</summary>
     public const double FrameTarget = 2;
