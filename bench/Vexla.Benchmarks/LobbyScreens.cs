@@ -218,7 +218,19 @@ static class LobbyScreens
         },
 
         // What only a moment or the server's word brings up.
-        LobbyScreen.Moment("daily reward", ModalNames.DailyLoginBonusModal, modals => modals.OpenDailyLoginBonusModal()) with { NeedsLogin = true },
+        LobbyScreen.Moment("daily reward", ModalNames.DailyLoginBonusModal, modals => modals.OpenDailyLoginBonusModal()) with
+        {
+            NeedsLogin = true,
+            // The calendar stays until the day's reward is collected.
+            Close = app =>
+            {
+                app.Tap("TapToCollect");
+                app.Run(0.6f);
+                app.Tap("Collect");
+                app.Run(1.5f);
+                LobbyScreen.ToLobby(app);
+            },
+        },
         LobbyScreen.Moment("level up", ModalNames.LevelupModal, modals => modals.OpenLevelupModal(ConfigManager.Instance.GetLevelForXp(UserManager.Instance.User.Xp), showNext: true))
             with
         {
