@@ -8,6 +8,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Loading;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -56,7 +57,9 @@ static partial class WindowProbes
             ReportWorkingSet();
             ReportNativeParts();
             ReportArt(host);
-            // What the reports allocated is not the idle frame's.
+            // What the reports allocated is not the idle frame's, nor what a toast that the server's pushes queued does.
+            var giveUp = host.Clock.Elapsed + 30;
+            yield return Wait.Until(() => ShowsNoToast() || host.Clock.Elapsed > giveUp);
             yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
@@ -122,6 +125,7 @@ static partial class WindowProbes
 
         var lobby = frames.During(() => app.Run(1.5f));
         Report("lobby", lobby);
+        RunUntilNoToast(app);
         ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
         var scope = FramesScope.FromEnvironment();
         foreach (var screen in LobbyScreens.All.Where(screen => (loggedIn || !screen.NeedsLogin) && scope.Opens(screen)))
@@ -166,6 +170,7 @@ static partial class WindowProbes
             app.Run(1);
         });
         ReportOpening(MatchScreens.Match, arrival);
+        RunUntilNoToast(app);
         ReportBytes("match", frames.During(() => app.Run(IdleSeconds)));
         var moves = frames.During(() =>
         {
@@ -371,6 +376,20 @@ static partial class WindowProbes
                 app.Run(0.6f);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether no toast shows or is about to: one that waits behind an open screen stays there, but one that nothing holds back
+    /// pops within a quarter of a second. A toast sliding in, with its row built and painted, is not an idle frame's work.
+    /// </summary>
+    static bool ShowsNoToast() => !ModalManager.Instance.IsGameToastOpen()
+        && !(ToastManager.Instance.AnyPendingToasts() && !ModalManager.Instance.IsModalOpen());
+
+    /// <summary>Lets the toasts that the server's pushes queued show and go (each hides by itself), for at most half a minute.</summary>
+    static void RunUntilNoToast(TestApp app)
+    {
+        for (var waited = 0f; waited < 30 && !ShowsNoToast(); waited += 0.25f)
+            app.Run(0.25f);
     }
 
     static void ReportBytes(string key, FrameTimes idle)
