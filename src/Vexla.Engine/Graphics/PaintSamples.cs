@@ -52,7 +52,7 @@ static class PaintSamples
             painter.Canvas.Translate(30, 30);
             painter.Canvas.RotateDegrees(30);
             painter.Canvas.Scale(40);
-            painter.DrawSprite(sprite.Image, unit, new Color(1, 0.8f, 0.2f, 0.7f));
+            painter.DrawSprite(sprite, unit, new Color(1, 0.8f, 0.2f, 0.7f));
         }
     }
 }

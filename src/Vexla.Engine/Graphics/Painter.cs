@@ -65,8 +65,9 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Draws an image in a colour of its own, under whatever transform the canvas has now.</summary>
-    public void DrawSprite(SKImage image, SKRect target, Color color) => Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
+    /// <summary>Draws a bitmap in a colour of its own, under whatever transform the canvas has now.</summary>
+    internal void DrawSprite(Bitmap sprite, SKRect target, Color color) =>
+        Canvas.DrawImage(sprite.ImageFor(Canvas), target, Smooth, Filtered(tint * color));
 
     public void ClipRounded(SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
     {
@@ -99,7 +100,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a bitmap into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
     internal void DrawBitmap(Bitmap bitmap, SKRect target)
     {
-        var image = bitmap.Image;
+        var image = bitmap.ImageFor(Canvas);
         bitmap.WasDrawn = true;
         var fitsPixels = matrix is { M12: 0, M21: 0 }
             && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;
