@@ -56,6 +56,8 @@ sealed class Bitmap : IDisposable
         var pixels = making.GetAwaiter().GetResult();
         if (pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
             return pixels;
+        // A texture may only go on the thread that draws, so the finaliser's thread must never let go of it.
+        GC.SuppressFinalize(uploaded);
         texture = uploaded;
         pixels.Dispose();
         return texture;
