@@ -30,9 +30,6 @@ sealed class Bitmap : IDisposable
     /// <summary>The pixels, in memory or on the GPU. Waits for them if they are not <see cref="Ready"/>.</summary>
     public SKImage Image => texture ?? making.GetAwaiter().GetResult();
 
-    /// <summary>Whether the pixels have moved to the GPU, and no copy of them is left in memory.</summary>
-    public bool IsUploaded => texture is not null;
-
     /// <summary>A large part that has no transparency, if there is one. Drawing it needs no blending.</summary>
     public SKRectI Solid { get; private set; }
 
@@ -47,14 +44,15 @@ sealed class Bitmap : IDisposable
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
 
     /// <summary>
-    /// The pixels to draw on a canvas, waiting for them if they are not <see cref="Ready"/>. The first time they are drawn on a
-    /// GPU's canvas they move into a texture of their own, and the copy in memory goes: Skia would otherwise keep both, and a
-    /// software GL driver keeps its textures in the process's memory too. Either kind draws on either kind of canvas. A photograph
-    /// keeps its copy in memory, since the drawings that hold it are painted on other threads. Only on the thread that draws.
+    /// The pixels to draw on a canvas of a GPU, or of none, waiting for them if they are not <see cref="Ready"/>. The first time
+    /// they are drawn on a GPU's canvas they move into a texture of their own, and the copy in memory goes: Skia would otherwise keep
+    /// both, and a software GL driver keeps its textures in the process's memory too. Either kind draws on either kind of canvas. A
+    /// decoded picture keeps its copy in memory, since the drawings that hold it are painted on other threads. Only on the thread
+    /// that draws.
     /// </summary>
-    public SKImage ImageFor(SKCanvas canvas)
+    public SKImage ImageFor(GRContext? gpu)
     {
-        if (texture is not null || IsDecoded || canvas.Context is not GRContext gpu)
+        if (texture is not null || IsDecoded || gpu is null)
             return Image;
         var pixels = making.GetAwaiter().GetResult();
         if (pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
