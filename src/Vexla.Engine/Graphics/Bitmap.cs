@@ -37,6 +37,9 @@ sealed class Bitmap : IDisposable
 
     public bool WasDrawn { get; set; } = true;
 
+    /// <summary>Whether it has been drawn at all: on a GPU, its first drawing uploads it.</summary>
+    public bool WasEverDrawn { get; set; }
+
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
 
     public void Dispose()

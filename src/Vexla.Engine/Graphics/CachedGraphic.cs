@@ -51,7 +51,12 @@ public abstract class CachedGraphic : Graphic
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
-        if (painter.IsReady(wanted ??= Record(area)))
+        if (wanted is null)
+        {
+            wanted = Record(area);
+            painter.Work.Painted++;
+        }
+        if (painter.IsReady(wanted))
             Show(wanted);
         if (shown is not null)
             painter.DrawBitmap(shown, area);
