@@ -52,6 +52,30 @@ public sealed class RehearsalTests
         app.Screenshot("lobby-after-rehearsals");
     }
 
+    /// <summary>A screen built ahead, rows and all, opens showing what one built at its opening shows, in the same places.</summary>
+    [Theory]
+    [InlineData(ModalNames.DailyQuestModal)]
+    [InlineData(ModalNames.LeagueModal)]
+    [InlineData(ModalNames.LeaderboardModal)]
+    public void A_screen_built_ahead_opens_as_one_built_when_it_opens(string name)
+    {
+        Assert.Equal(Shown(builtAhead: false), Shown(builtAhead: true));
+
+        string Shown(bool builtAhead)
+        {
+            using var app = TestApp.LoggedIn(SampleLogin.User());
+            app.Modals.CloseAllModals(excludeStubborn: false);
+            app.Run(0.5f);
+            if (builtAhead)
+                app.Modals.Prepare(name);
+            app.Run(0.5f);
+            app.Modals.OpenModal(name);
+            app.Run(1.5f);
+            Assert.True(app.Modals.IsModalOpenByName(name));
+            return string.Join('\n', app.Labels.Select(label => $"{label.Text} at {Vector2.Round(label.Node.WorldPosition)}").Order(StringComparer.Ordinal));
+        }
+    }
+
     /// <summary>What a throwaway must not change: messages sent, log lines, stored files, listeners, named modals and open ones.</summary>
     static string Observed(TestApp app) => string.Join('\n',
         $"sent {app.Router.Received.Count}",
