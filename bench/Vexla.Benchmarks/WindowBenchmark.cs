@@ -207,7 +207,7 @@ sealed class WindowBenchmark : IBenchmark
     {
         double Part(int index) => run.GetValueOrDefault($"{key} {WindowProbes.SlowestParts[index]}", double.NaN);
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"frame {Part(8):0}: step {Part(0):0.0}, draw {Part(1):0.0}, GL {Part(2):0.0} ms, {Part(3):0} painted, {Part(4):0} awaited, "
+            $"the median run's frame {Part(8):0}: step {Part(0):0.0}, draw {Part(1):0.0}, GL {Part(2):0.0} ms, {Part(3):0} painted, {Part(4):0} awaited, "
             + $"{Part(5):0} new bitmaps {Part(6):0.00} MP, {Part(7):0} still");
     }
 
