@@ -26,12 +26,6 @@ public static class Rehearsal
     public static void AddThrowaway(Func<Node?> make) => Host.Current.State<RehearsalQueue>().Makers.Enqueue(make);
 
     /// <summary>
-    /// Has one of the next frames do some work ahead that draws nothing, such as building a screen that is likely to open soon, so
-    /// that its first showing need not. Such work is done one piece a frame, in a frame that draws nothing else ahead.
-    /// </summary>
-    public static void AddPreparation(Action prepare) => Host.Current.State<RehearsalQueue>().Preparations.Enqueue(prepare);
-
-    /// <summary>
     /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
     /// Best done behind the splash, while little else is being drawn.
     /// </summary>
@@ -62,9 +56,6 @@ sealed class RehearsalQueue
 
     /// <summary>What makes a node to draw once and destroy, when its turn comes.</summary>
     public Queue<Func<Node?>> Makers { get; } = [];
-
-    /// <summary>Work to do ahead, one a frame, once nothing waits to be drawn.</summary>
-    public Queue<Action> Preparations { get; } = [];
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];

@@ -101,12 +101,6 @@ public sealed class Renderer(Host host) : IDisposable
         queue.Pending.RemoveAll(node => node.IsDestroyed);
         if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var make))
             MakeThrowaway(queue, make);
-        else if (queue.Pending.Count == 0 && queue.Preparations.TryDequeue(out var prepare))
-        {
-            host.MakeCurrent();
-            host.Guard(prepare);
-            return;
-        }
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();

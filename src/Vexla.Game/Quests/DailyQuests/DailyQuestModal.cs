@@ -54,13 +54,6 @@ public sealed class DailyQuestModal : BaseModal
         }
     }
 
-    public override void Prepare()
-    {
-        Capacity.Max = Rules.MaxQuests;
-        Capacity.MakeRowsAhead(activeQuestsContainer, activeRows);
-        Capacity.MakeRowsAhead(completedQuestsContainer, completedRows);
-    }
-
     public override void CloseModal(bool playSound)
     {
         EventManager.Instance.TriggerEvent(Events.ConsumableUpdated);

@@ -9,13 +9,6 @@ public sealed class QuestCapacity
     public int Max { get; set; }
     public bool IsFull => Visible >= Max;
 
-    /// <summary>Adds hidden rows to a section until it holds as many as the list can show, so that its first filling builds none.</summary>
-    public void MakeRowsAhead(Stack container, List<DailyQuestItem> rows)
-    {
-        while (rows.Count < Max)
-            rows.Add(container.Node.Add(new DailyQuestItem().Hidden()));
-    }
-
     /// <summary>Fills a section with the quests of one state, reusing the rows it already holds and adding rows as needed.</summary>
     public List<DailyQuestItem> Fill(QuestState state, Stack container, IEnumerable<QuestData> quests, List<DailyQuestItem> rows)
     {

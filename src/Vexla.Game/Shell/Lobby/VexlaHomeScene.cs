@@ -121,19 +121,9 @@ public sealed partial class VexlaHomeScene : AppScene
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         foreach (var name in ModalManager.RehearsedNames)
             ModalManager.Instance.Rehearse(name);
-        // Then the real ones are built, hidden and asleep, so that a first opening only fills and shows its screen.
-        foreach (var name in ModalManager.RehearsedNames)
-            Rehearsal.AddPreparation(() => PrepareInLobby(name));
         yield return Wait.Seconds(SettlingSeconds);
         tidiness.IsDone = true;
         Services.Device.ReleaseUnusedMemory();
-    }
-
-    /// <summary>Builds a modal ahead in the lobby's own layer; once the lobby has gone, there is nothing to build it for.</summary>
-    static void PrepareInLobby(string name)
-    {
-        if (SceneManager.Current.ActiveName == Scenes.Home && !VexlaTransitionScene.IsPlaying)
-            ModalManager.Instance.Prepare(name);
     }
 
     sealed class LoadingTidiness

@@ -52,8 +52,6 @@ public sealed class LeaderboardModal : BaseModal
 
     protected override ModalStyle Style => ModalStyle.FullScreen;
 
-    public override void Prepare() => scrollView.MakeRowsAhead();
-
     public override void Initialize(ModalData? data)
     {
         tabs.Initialize();

@@ -104,8 +104,6 @@ public sealed class LeagueModal : BaseModal
 
     protected override ModalStyle Style => ModalStyle.FullScreen;
 
-    public override void Prepare() => leagueScrollView.MakeRowsAhead();
-
     public override void Initialize(ModalData? data)
     {
         LayOutHeader(expanded: true);

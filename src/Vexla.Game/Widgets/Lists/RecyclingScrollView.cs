@@ -88,21 +88,6 @@ public abstract class RecyclingScrollView : View
         (ScrollData, FirstDataIndex) = ([], 0);
     }
 
-    /// <summary>
-    /// Makes ahead, hidden in the pool, the row views that the list's first filling would otherwise build: for a screen built
-    /// before it first opens. They stay asleep until the list shows them.
-    /// </summary>
-    public void MakeRowsAhead()
-    {
-        var height = HeightOf(default);
-        var rows = (int)MathF.Ceiling((Node.Height > 0 ? Node.Height : Screen.Height) / height) + SpareRows;
-        var made = new List<BaseScrollItem>(rows);
-        for (var i = 0; i < rows; i++)
-            made.Add(SimplePool.Instance.Spawn(makeRow));
-        foreach (var item in made)
-            SimplePool.Instance.Despawn(makeRow, item);
-    }
-
     public Vector2 GetContentLocalPosition() => Content.Position;
 
     public Tweener MoveContentToPosition(Vector2 position, float seconds) => Content.TweenPosition(position, seconds);

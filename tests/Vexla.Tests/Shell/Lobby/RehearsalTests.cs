@@ -13,7 +13,7 @@ public sealed class RehearsalTests
     /// the rehearsal's doing.
     /// </summary>
     [Fact]
-    public void The_lobby_and_each_screen_of_its_buttons_are_drawn_once_ahead_then_built_asleep_and_neither_sends_saves_registers_nor_logs()
+    public void The_lobby_and_each_screen_of_its_buttons_are_drawn_once_ahead_and_the_throwaways_send_save_register_and_log_nothing()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
         app.Modals.CloseAllModals(excludeStubborn: false);
@@ -29,8 +29,7 @@ public sealed class RehearsalTests
         using var renderer = new Renderer(app.Host);
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var (made, frames) = (0, 0);
-        Assert.Equal(names.Count, queue.Preparations.Count);
-        for (; (queue.Makers.Count > 0 || queue.Pending.Count > 0 || queue.Preparations.Count > 0) && frames < 40 * throwaways; frames++)
+        for (; (queue.Makers.Count > 0 || queue.Pending.Count > 0) && frames < 40 * throwaways; frames++)
         {
             app.Step();
             var before = Observed(app);
@@ -44,36 +43,8 @@ public sealed class RehearsalTests
         Assert.Empty(queue.Pending);
         Assert.Empty(queue.Owned);
         Assert.Null(app.Host.Root.FindChild("Rehearsal"));
-        // The real screens are built, hidden, in the lobby's layer, and none of them has woken.
-        var built = app.Host.Root.FindAll<BaseModal>(includeInactive: true).Where(modal => !modal.Node.ActiveInHierarchy)
-            .Select(modal => modal.ModalName).ToHashSet();
-        Assert.Empty(names.Except(built));
         Assert.Empty(app.Platform.Crashes.Reports);
         app.Screenshot("lobby-after-rehearsals");
-    }
-
-    /// <summary>A screen built ahead, rows and all, opens showing what one built at its opening shows, in the same places.</summary>
-    [Theory]
-    [InlineData(ModalNames.DailyQuestModal)]
-    [InlineData(ModalNames.LeagueModal)]
-    [InlineData(ModalNames.LeaderboardModal)]
-    public void A_screen_built_ahead_opens_as_one_built_when_it_opens(string name)
-    {
-        Assert.Equal(Shown(builtAhead: false), Shown(builtAhead: true));
-
-        string Shown(bool builtAhead)
-        {
-            using var app = TestApp.LoggedIn(SampleLogin.User());
-            app.Modals.CloseAllModals(excludeStubborn: false);
-            app.Run(0.5f);
-            if (builtAhead)
-                app.Modals.Prepare(name);
-            app.Run(0.5f);
-            app.Modals.OpenModal(name);
-            app.Run(1.5f);
-            Assert.True(app.Modals.IsModalOpenByName(name));
-            return string.Join('\n', app.Labels.Select(label => $"{label.Text} at {Vector2.Round(label.Node.WorldPosition)}").Order(StringComparer.Ordinal));
-        }
     }
 
     /// <summary>What a throwaway must not change: messages sent, log lines, stored files, listeners, named modals and open ones.</summary>
