@@ -66,6 +66,12 @@ sealed class StillLayer : IDisposable
 
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+    /// <summary>
+    /// How many entries the layer takes in at one frame. A screen that has just settled is taken in over a few frames, what is not in
+    /// yet drawn over the layer as before, so that no one frame draws the whole screen twice.
+    /// </summary>
+    const int MostTakenInAFrame = 64;
+
     /// <summary>How many more entries a fresh start must keep to be worth drawing the whole layer again.</summary>
     const int WorthStartingAfresh = 8;
 
@@ -156,16 +162,27 @@ sealed class StillLayer : IDisposable
         if (grownEnd <= End)
             return;
 
+        var takenIn = 0;
         for (var i = End; i < grownEnd; i++)
         {
             if (lifted.AsSpan(LiftedCount, grownLifted - LiftedCount).Contains(i))
                 continue;
+            if (takenIn == MostTakenInAFrame)
+            {
+                // The rest waits for the next frame, drawn over the layer meanwhile, and so do the lifted entries above it.
+                grownEnd = i;
+                while (grownLifted > LiftedCount && lifted[grownLifted - 1] >= grownEnd)
+                    grownLifted--;
+                break;
+            }
             if (!draw(surface!.Canvas, i))
             {
                 (End, LiftedCount) = (0, 0);
                 return;
             }
             Keep(i);
+            if (bounds[i].Size != Vector2.Zero)
+                takenIn++;
         }
         (End, LiftedCount) = (grownEnd, grownLifted);
     }

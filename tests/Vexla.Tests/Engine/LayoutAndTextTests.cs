@@ -164,6 +164,39 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void AScreenThatSettlesAtOnceIsTakenIntoTheLayerOverSeveralFramesThatLookWhole()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 150; i++)
+            Show(new RoundedRect(new Color(i / 150f, 0.3f, 1 - i / 150f, 0.6f), 6).Sized(40).At(-300 + 4 * i, -500 + 7 * i));
+        var top = new Counted { IsSteady = true };
+        Show(new Node("top").Attach(top).Sized(50));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var takenIn = new List<int>();
+        // What is new settles in its first few frames.
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            takenIn.Add(renderer.LastWork.Still);
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+
+        // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it.
+        Assert.InRange(takenIn.Max(), 1, 70);
+        Assert.InRange(takenIn.Sum(), 152, 160);
+        var drawsBefore = top.Draws;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal((0, drawsBefore), (renderer.LastWork.Still, top.Draws));
+    }
+
+    [Fact]
     public void ASmallThingMovingBeneathStillOnesRepaintsOnlyWhatItTouches()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
