@@ -149,6 +149,7 @@ static partial class WindowProbes
                 CloseWhatOpensOnArrival(app);
                 Probe.Report(Opening(screen), opening.SlowestRatio);
                 Probe.Report(Opening(screen) + " ms", opening.Slowest);
+                ReportParts(Opening(screen), opening);
                 Report(Open(screen), open);
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
@@ -442,6 +443,20 @@ static partial class WindowProbes
         for (var waited = 0f; waited < 30 && !ShowsNoToast(); waited += 0.25f)
             app.Run(0.25f);
     }
+
+    /// <summary>Where the slowest frame of a run went, so that a slow opening says what made it so.</summary>
+    static void ReportParts(string key, FrameTimes times)
+    {
+        var (split, work, index) = times.SlowestFrame;
+        foreach (var (part, value) in SlowestParts.Zip((double[])[split.Step, split.Draw, split.Present, work.Painted, work.Awaited,
+            work.NewBitmaps, work.NewPixels / 1e6, work.Still, index]))
+        {
+            Probe.Report($"{key} {part}", value);
+        }
+    }
+
+    /// <summary>What <see cref="ReportParts"/> reports of the slowest frame, each after the run's key.</summary>
+    public static readonly string[] SlowestParts = ["step ms", "draw ms", "present ms", "paintings", "awaited", "new bitmaps", "new megapixels", "still", "frame"];
 
     static void ReportBytes(string key, FrameTimes idle)
     {

@@ -38,6 +38,9 @@ sealed class Bitmap : IDisposable
 
     public bool WasDrawn { get; set; } = true;
 
+    /// <summary>Whether it has been drawn at all: on a GPU, its first drawing uploads it.</summary>
+    public bool WasEverDrawn { get; set; }
+
     /// <summary>How many of the library's sweeps in a row have found it undrawn.</summary>
     public int SweepsUndrawn { get; set; }
 

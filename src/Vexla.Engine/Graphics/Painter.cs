@@ -38,6 +38,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool LeavesOutArt { get; private set; }
 
+    /// <summary>What this painter has done since the renderer last took its account.</summary>
+    internal FrameWork Work;
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -95,7 +98,10 @@ public sealed class Painter : IDisposable
     {
         var isReady = bitmap.Ready.IsCompleted;
         if (!isReady)
+        {
             Awaited.Add(bitmap.Ready);
+            Work.Awaited++;
+        }
         return isReady;
     }
 
@@ -104,6 +110,12 @@ public sealed class Painter : IDisposable
     {
         var image = bitmap.ImageFor(gpu);
         bitmap.WasDrawn = true;
+        if (!bitmap.WasEverDrawn)
+        {
+            bitmap.WasEverDrawn = true;
+            Work.NewBitmaps++;
+            Work.NewPixels += (long)image.Width * image.Height;
+        }
         var fitsPixels = matrix is { M12: 0, M21: 0 }
             && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;
         if (!isStill || !fitsPixels)

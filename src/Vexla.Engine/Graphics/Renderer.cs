@@ -23,6 +23,9 @@ public sealed class Renderer(Host host) : IDisposable
     int cover;
     Node? lastScene;
 
+    /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
+    public FrameWork LastWork { get; private set; }
+
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
 
@@ -55,6 +58,8 @@ public sealed class Renderer(Host host) : IDisposable
         Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
+        LastWork = painter.Work;
+        painter.Work = default;
     }
 
     /// <summary>Draws the current frame into a new image, with no display involved.</summary>
@@ -151,6 +156,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         if (index < cover)
             return true;
+        painter.Work.Still++;
         painter.Begin(canvas, fit, isPhotograph: false);
         DrawEntries(canvas, list, [], index, index + 1);
         return painter.Awaited.Count == 0;
