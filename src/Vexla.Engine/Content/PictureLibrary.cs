@@ -12,6 +12,9 @@ sealed class PictureLibrary : IDisposable
 
     public Dictionary<string, Picture?> Pictures { get; } = [];
 
+    /// <summary>How many bitmaps are kept, made or being made.</summary>
+    internal int BitmapCount => bitmaps.Count;
+
     public Bitmap Rasterised(Picture picture, SKSizeI pixels)
     {
         if (!bitmaps.TryGetValue((picture, pixels), out var bitmap))

@@ -37,6 +37,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool LeavesOutArt { get; private set; }
 
+    /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
+    internal bool StartsArt { get; private set; }
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -81,9 +84,9 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false)
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt);
         Awaited.Clear();
     }
 
