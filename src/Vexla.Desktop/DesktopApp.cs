@@ -29,10 +29,16 @@ public static class DesktopApp
             TimeZone = TimeZoneInfo.Local,
             Content = VexlaApp.Content,
         });
-        DesktopPlatform.Install(host, settings);
-        VexlaApp.Start(host);
-        using var window = new GameWindow("Vexla");
+        // Making the window is mostly the GL driver's own start, which needs the main thread and nothing of the game's.
+        var starting = Task.Run(() =>
+        {
+            DesktopPlatform.Install(host, settings);
+            VexlaApp.Start(host);
+        });
+        using var window = OpenWindow(starting);
+        starting.GetAwaiter().GetResult();
         var art = WarmUp.Art();
+        var data = WarmUp.Data();
         try
         {
             using var audio = AudioDevice.Open(host.Mixer);
@@ -47,7 +53,22 @@ public static class DesktopApp
             // A window closed at once leaves the art still being drawn on other threads; the native libraries that draw
             // it must not be torn down under them.
             WarmUp.Finish(art);
+            WarmUp.Finish(data);
             WarmUp.Finish(types);
+        }
+    }
+
+    /// <summary>Opens the window while the game starts beside it; a window that cannot open waits for that start to end.</summary>
+    static GameWindow OpenWindow(Task starting)
+    {
+        try
+        {
+            return new GameWindow("Vexla");
+        }
+        catch
+        {
+            WarmUp.Finish(starting);
+            throw;
         }
     }
 }
