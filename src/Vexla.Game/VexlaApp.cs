@@ -1,6 +1,9 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Store;
+using Vexla.Protocol.Json;
 
 namespace Vexla.Game;
 
@@ -21,5 +24,16 @@ public static class VexlaApp
             host.Scenes.Register(name, make);
         AppServicesInvites.RoutePushNotifications(host);
         host.Scenes.Load(Scenes.Root);
+    }
+
+    /// <summary>
+    /// Reads once, and drops, what the loading screen and the lobby decode first: the built-in tables and the stored form of the
+    /// player's record, so that the code that reads them is compiled before they are needed. Any thread may call it; it changes
+    /// nothing.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        ConfigManager.ReadBuiltInsAhead();
+        _ = StoredJson.Write(StoredJson.Read<UserData>("{}"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;
 using Record = Vexla.Protocol.Config.Config;
@@ -151,6 +152,28 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         lostDownloads.Add(info.ConfigType);
         KXPrefStore.DeleteKey(info.VersionKey);
         KXPrefStore.Flush();
+    }
+
+    /// <summary>Reads every built-in table and drops it, so that the code that reads each kind is compiled. Any thread may call it.</summary>
+    public static void ReadBuiltInsAhead()
+    {
+        var read = typeof(ConfigManager).GetMethod(nameof(ReadBuiltIn), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var (type, info) in ConfigData.ConfigInfo)
+        {
+            var path = type == typeof(CityConfig)
+                ? Assets.List(info.ConfigResourcePath).FirstOrDefault() is { } city ? Path.ChangeExtension(city, null) : null
+                : info.ConfigResourcePath;
+            if (path is null || Assets.ReadText(path + ".json") is null)
+                continue;
+            try
+            {
+                read.MakeGenericMethod(type).Invoke(null, [path]);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is WireFormatException)
+            {
+                // The table's own reader reports it when it is needed.
+            }
+        }
     }
 
     static T ReadBuiltIn<T>(string path) where T : class =>
