@@ -30,15 +30,15 @@ public static class DesktopApp
             Content = VexlaApp.Content,
         });
         // Making the window is mostly the GL driver's own start, which needs the main thread and nothing of the game's.
+        // The warm-ups start there too, as early as the game allows.
         var starting = Task.Run(() =>
         {
             DesktopPlatform.Install(host, settings);
             VexlaApp.Start(host);
+            return (Art: WarmUp.Art(), Data: WarmUp.Data());
         });
         using var window = OpenWindow(starting);
-        starting.GetAwaiter().GetResult();
-        var art = WarmUp.Art();
-        var data = WarmUp.Data();
+        var (art, data) = starting.GetAwaiter().GetResult();
         try
         {
             using var audio = AudioDevice.Open(host.Mixer);

@@ -123,6 +123,7 @@ public sealed partial class VexlaHomeScene : AppScene
             ModalManager.Instance.Rehearse(name);
         yield return Wait.Seconds(SettlingSeconds);
         tidiness.IsDone = true;
+        ConfigManager.DropReadAhead();
         Services.Device.ReleaseUnusedMemory();
     }
 
