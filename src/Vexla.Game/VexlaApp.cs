@@ -4,6 +4,7 @@ using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Store;
 using Vexla.Protocol.Json;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game;
 
@@ -27,13 +28,14 @@ public static class VexlaApp
     }
 
     /// <summary>
-    /// Reads once, and drops, what the loading screen and the lobby decode first: the built-in tables and the stored form of the
-    /// player's record, so that the code that reads them is compiled before they are needed. Any thread may call it; it changes
-    /// nothing.
+    /// Reads once what the loading screen and the lobby decode first: the built-in tables (kept for their first read), the stored
+    /// form of the player's record and the login's reply, so that the code that reads them is compiled before they are needed.
+    /// Any thread may call it.
     /// </summary>
     public static void ReadAhead()
     {
         ConfigManager.ReadBuiltInsAhead();
         _ = StoredJson.Write(StoredJson.Read<UserData>("{}"));
+        _ = WireJson.Read<UserPayload>(WireJson.WriteText(new UserPayload()));
     }
 }
