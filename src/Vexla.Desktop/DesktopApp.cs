@@ -58,8 +58,11 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Opens the window while the game starts beside it; a window that cannot open waits for that start to end.</summary>
-    static GameWindow OpenWindow(Task starting)
+    /// <summary>
+    /// Opens the window while the game starts beside it; a window that cannot open waits for that start, and the warm-ups it began,
+    /// to end.
+    /// </summary>
+    static GameWindow OpenWindow(Task<(Task Art, Task Data)> starting)
     {
         try
         {
@@ -68,6 +71,11 @@ public static class DesktopApp
         catch
         {
             WarmUp.Finish(starting);
+            if (starting.IsCompletedSuccessfully)
+            {
+                WarmUp.Finish(starting.Result.Art);
+                WarmUp.Finish(starting.Result.Data);
+            }
             throw;
         }
     }

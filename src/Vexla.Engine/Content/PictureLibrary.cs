@@ -44,7 +44,7 @@ sealed class PictureLibrary : IDisposable
             return;
         foreach (var (key, bitmap) in bitmaps)
         {
-            bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.SweepsUndrawn + 1;
+            bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.IsAhead ? SweepsKeptUndrawn : bitmap.SweepsUndrawn + 1;
             if (bitmap.SweepsUndrawn >= SweepsKeptUndrawn && bitmaps.Remove(key))
                 bitmap.Dispose();
             bitmap.WasDrawn = false;

@@ -25,4 +25,24 @@ public sealed class RehearsalTests : EngineTest
         Assert.Equal(1, library.BitmapCount);
         Assert.Equal(new SKColor(0xEE, 0x88, 0x33), shown.GetPixel(320, 568));
     }
+
+    [Fact]
+    public void Art_started_ahead_for_a_screen_that_does_not_draw_it_goes_at_the_first_sweep_it_missed()
+    {
+        Assets.Picture("unshown", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/></svg>");
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var library = Host.State<PictureLibrary>();
+
+        Rehearsal.AddThrowaway(() => new Image("unshown").Sized(120), startsArt: true);
+        var kept = new List<int>();
+        for (var frame = 1; frame <= 130; frame++)
+        {
+            renderer.Draw(surface.Canvas, 640, 1136);
+            if (frame % 60 == 1)
+                kept.Add(library.BitmapCount);
+        }
+
+        Assert.Equal([1, 1, 0], kept);
+    }
 }
