@@ -5,6 +5,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Account;
+using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Loading;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Transitions;
@@ -127,9 +128,14 @@ static partial class WindowProbes
         {
             try
             {
+                // A screen left open by the last would be measured beneath this one.
+                if (ModalManager.Instance.TopModal is { ModalName: not (ModalNames.GameToast or ModalNames.FloatMessage) } left)
+                    throw new InvalidOperationException($"{left.ModalName} is still open.");
+                screen.Reach?.Invoke(app);
+                app.Run(0.6f);
                 var opening = frames.During(() =>
                 {
-                    screen.Open(app);
+                    screen.OpenAlone(app);
                     app.Run(1);
                 });
                 var open = frames.During(() => app.Run(1));
@@ -152,9 +158,14 @@ static partial class WindowProbes
         if (!scope.PlaysMatch)
             return;
 
+        CloseWhatOpensOnArrival(app);
         var player = new MatchPlayer(app);
-        player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
-        app.Run(1);
+        var arrival = frames.During(() =>
+        {
+            player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
+            app.Run(1);
+        });
+        ReportOpening(MatchScreens.Match, arrival);
         ReportBytes("match", frames.During(() => app.Run(IdleSeconds)));
         var moves = frames.During(() =>
         {
@@ -163,6 +174,57 @@ static partial class WindowProbes
         });
         Report("move", moves);
         Probe.Report("slowest move", moves.SlowestRatio);
+        MeasureTheMatchsEnd(app, frames, player);
+    }
+
+    /// <summary>The question that the back key asks in a match, and the end screen of a match played to its end.</summary>
+    static void MeasureTheMatchsEnd(TestApp app, FrameRecorder frames, MatchPlayer player)
+    {
+        try
+        {
+            var asking = frames.During(() =>
+            {
+                app.Back();
+                app.RunUntil(() => ModalManager.Instance.IsModalOpen(), 5, "the quit question opens");
+                app.Run(1);
+            });
+            var asked = frames.During(() => app.Run(1));
+            ReportOpening(MatchScreens.QuitQuestion, asking);
+            Report(Open(MatchScreens.QuitQuestion), asked);
+
+            // The player stays; its pawns are then moved near home, so that the match soon ends.
+            app.Tap("NO");
+            app.Run(0.6f);
+            app.Back();
+            app.Tap("QUIT");
+            app.RunUntil(() => app.Scene == Scenes.Home && !VexlaTransitionScene.IsPlaying, 15, "the lobby after quitting");
+            app.Run(1);
+            CloseWhatOpensOnArrival(app);
+            player.Start(mine: [65, 65, 64], theirs: [3, 18, 33]);
+            // The end screen comes up in the frame of the last move: the frames before it are not its own.
+            var ending = frames.During(() =>
+            {
+                player.PlayToEnd();
+                app.Run(1.5f);
+            }, from: () => IsShowingTheEnd(app));
+            var ended = frames.During(() => app.Run(1));
+            ReportOpening(MatchScreens.EndScreen, ending);
+            Report(Open(MatchScreens.EndScreen), ended);
+            player.CloseEndScreen();
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"The match's end could not be measured under {ModalManager.Instance.TopModal?.Node.Name}: {fault.Message.Split('\n')[0]}");
+            app.Screenshot("bench-unmeasured-match-end");
+        }
+    }
+
+    static bool IsShowingTheEnd(TestApp app) => app.FindAll<VexlaGameEndScreen>().Exists(screen => screen.Node.ActiveInHierarchy);
+
+    static void ReportOpening(string name, FrameTimes opening)
+    {
+        Probe.Report(Opening(name), opening.SlowestRatio);
+        Probe.Report(Opening(name) + " ms", opening.Slowest);
     }
 
     public const int SoakMinutes = 30;
@@ -220,7 +282,7 @@ static partial class WindowProbes
         {
             try
             {
-                screen.Open(app);
+                screen.Visit(app);
                 app.Run(1);
                 screen.Close(app);
                 app.Run(0.6f);
@@ -323,9 +385,13 @@ static partial class WindowProbes
         Probe.Report(key + " ms", times.Median);
     }
 
-    public static string Opening(LobbyScreen screen) => "opening " + screen.Name;
+    public static string Opening(LobbyScreen screen) => Opening(screen.Name);
 
-    public static string Open(LobbyScreen screen) => "open " + screen.Name;
+    public static string Opening(string screen) => "opening " + screen;
+
+    public static string Open(LobbyScreen screen) => Open(screen.Name);
+
+    public static string Open(string screen) => "open " + screen;
 
     static DeploymentSettings Settings() => DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable);
 
