@@ -44,6 +44,9 @@ sealed class Bitmap : IDisposable
     /// <summary>How many of the library's sweeps in a row have found it undrawn.</summary>
     public int SweepsUndrawn { get; set; }
 
+    /// <summary>Whether the last to ask for it was a throwaway drawn ahead: if its screen then does not draw it, it goes at once.</summary>
+    public bool IsAhead { get; set; }
+
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
 
     /// <summary>

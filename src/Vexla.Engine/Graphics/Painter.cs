@@ -41,6 +41,9 @@ public sealed class Painter : IDisposable
     /// <summary>What this painter has done since the renderer last took its account.</summary>
     internal FrameWork Work;
 
+    /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
+    internal bool StartsArt { get; private set; }
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -86,9 +89,9 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false)
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt);
         gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }

@@ -111,8 +111,8 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var make))
-            MakeThrowaway(queue, make);
+        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var maker))
+            MakeThrowaway(queue, maker);
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -121,9 +121,12 @@ public sealed class Renderer(Host host) : IDisposable
         rehearsed.BuildAlone(node);
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
+        var startsArt = queue.StartingArt.Contains(node);
         foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
         {
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt);
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+            // The art's bitmaps are the same for both canvases.
+            startsArt = false;
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
@@ -132,23 +135,26 @@ public sealed class Renderer(Host host) : IDisposable
             return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
+        queue.StartingArt.Remove(node);
         queue.Tries = 0;
         if (queue.Owned.Remove(node))
             node.DestroyNow();
     }
 
     /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
-    void MakeThrowaway(RehearsalQueue queue, Func<Node?> make)
+    void MakeThrowaway(RehearsalQueue queue, (Func<Node?> Make, bool StartsArt) maker)
     {
         host.MakeCurrent();
         Node? made = null;
-        host.Guard(() => made = make());
+        host.Guard(() => made = maker.Make());
         if (made is null)
             return;
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
         queue.Pending.Add(stage);
         queue.Owned.Add(stage);
         queue.Throwaways.Add(stage);
+        if (maker.StartsArt)
+            queue.StartingArt.Add(stage);
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>

@@ -124,7 +124,9 @@ public sealed partial class VexlaHomeScene : AppScene
                 ModalManager.Instance.Rehearse(name);
         }
         yield return Wait.Seconds(SettlingSeconds);
-        // The textures go in the frame that this one draws, and the memory that they held goes back with the rest.
+        // What was read ahead and nothing read is let go; the textures go in the frame that this one draws, and the memory that
+        // they held goes back with the rest.
+        ConfigManager.DropReadAhead();
         Renderer.ReleaseUnusedTextures();
         yield return Wait.NextFrame;
         Services.Device.ReleaseUnusedMemory();
