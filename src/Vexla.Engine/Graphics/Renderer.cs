@@ -97,8 +97,10 @@ public sealed class Renderer(Host host) : IDisposable
         if (painter.Awaited.Count == 0)
             return;
 
-        // The first pass has set all the missing bitmaps going, side by side.
+        // The first pass has set all the missing bitmaps going, side by side. A clear of the whole canvas lets a GPU drop what the
+        // first pass asked of it, which the second paints over anyway, rather than drawing the frame twice.
         Task.WaitAll([.. painter.Awaited], patience);
+        canvas.Clear(Backdrop);
         DrawList(canvas, useStill: !isPhotograph);
     }
 
