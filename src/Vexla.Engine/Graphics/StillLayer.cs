@@ -495,13 +495,42 @@ sealed class StillLayer : IDisposable
                 continue;
             hash.Add(i);
             isMoving |= !graphic.AddLooks(ref hash);
-            reach = Union(reach, graphic.Reach(entry.Rect));
+            reach = Union(reach, ReachOf(graphic, entry));
             (shown, pieced) = (shown + 1, graphic.TellsPieces ? graphic : pieced);
         }
-        if (reach.Size != Vector2.Zero)
-            reach = reach.Grown(Margin).Transformed(entry.Matrix);
+
+        // Nothing shows outside the clips, nor off the canvas.
+        for (var clip = entry.ClipIndex; clip >= 0 && reach.Size != Vector2.Zero; clip = list.ClipAt(clip).Outer)
+            reach = Intersection(reach, list.ClipAt(clip).Rect.Transformed(list.ClipAt(clip).Matrix));
+        reach = Intersection(reach, Screen.Bounds);
+        if (reach.Size == Vector2.Zero)
+            return 0;
         if (shown == 1 && pieced is not null && !isMoving)
             NotePieces(index, pieced.Pieces(entry.Rect), entry.Matrix);
         return isMoving ? Moving : hash.ToHashCode();
+    }
+
+    /// <summary>Where a graphic's pixels may fall on the canvas: for a round one, the box of its ellipse however it is turned.</summary>
+    static Rect ReachOf(Graphic graphic, in DisplayList.Entry entry)
+    {
+        var radii = graphic.RoundRadii(entry.Rect);
+        if (radii == Vector2.Zero)
+        {
+            var reach = graphic.Reach(entry.Rect);
+            return reach.Size == Vector2.Zero ? default : reach.Grown(Margin).Transformed(entry.Matrix);
+        }
+        radii += new Vector2(Margin);
+        var m = entry.Matrix;
+        var extent = new Vector2(
+            MathF.Sqrt(radii.X * m.M11 * radii.X * m.M11 + radii.Y * m.M21 * radii.Y * m.M21),
+            MathF.Sqrt(radii.X * m.M12 * radii.X * m.M12 + radii.Y * m.M22 * radii.Y * m.M22));
+        return new Rect(Vector2.Transform(entry.Rect.Center, m) - extent, 2 * extent);
+    }
+
+    /// <summary>What two rectangles share; none if they do not overlap.</summary>
+    static Rect Intersection(Rect a, Rect b)
+    {
+        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max - min) : default;
     }
 }
