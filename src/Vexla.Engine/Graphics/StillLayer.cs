@@ -51,6 +51,9 @@ sealed class StillLayer : IDisposable
 
     const float MostPiecesArea = 4 * MostPatchedArea;
 
+    /// <summary>How many rectangles a spray must be painted again in for what lies beneath it to be kept aside.</summary>
+    const int FewestPiecesCopiedFromBeneath = 4;
+
     /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
     const int MostPatched = 8;
 
@@ -116,6 +119,10 @@ sealed class StillLayer : IDisposable
     int count;
     int heldEnd;
     SKSurface? surface;
+
+    // What lies beneath the entries from underEnd up, as the layer holds it; none while underEnd is below zero.
+    SKSurface? under;
+    int underEnd = -1;
     SKSizeI size;
 
     /// <summary>How far up the list the layer reaches. Below that, only the <see cref="Lifted"/> entries need drawing.</summary>
@@ -236,7 +243,7 @@ sealed class StillLayer : IDisposable
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
-    void Forget() => (End, LiftedCount, apartCount) = (0, 0, 0);
+    void Forget() => (End, LiftedCount, apartCount, underEnd) = (0, 0, 0, -1);
 
     /// <summary>
     /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
@@ -302,7 +309,11 @@ sealed class StillLayer : IDisposable
         canvas.DrawSurface(surface, 0, 0, Copy);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        under?.Dispose();
+    }
 
     /// <summary>A canvas of the layer's own kind, to draw on where nobody sees it. What the layer kept is lost, and it starts afresh.</summary>
     public SKCanvas Scratch(SKCanvas target, int width, int height)
@@ -396,6 +407,8 @@ sealed class StillLayer : IDisposable
                 return false;
             }
             Keep(index);
+            if (index < underEnd)
+                underEnd = -1;
         }
         LiftedCount = stillLifted;
         return true;
@@ -521,12 +534,24 @@ sealed class StillLayer : IDisposable
     bool Patch(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
         damageCount = 0;
+        var (lowest, lowestPieced) = (int.MaxValue, int.MaxValue);
         for (var k = 0; k < patchedCount; k++)
         {
             var index = patched[k];
             AddDamage(keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index), fit);
             AddDamage(bounds[index], pieceCount[index] >= 0, PiecesOf(index), fit);
+            lowest = Math.Min(lowest, index);
+            if (pieceCount[index] >= 0 || keptPieceCount[index] >= 0)
+                lowestPieced = Math.Min(lowestPieced, index);
         }
+        // A spray painted again around many sparks copies what lies beneath it from where that is kept aside, rather than drawing it
+        // all again around each spark.
+        if (underEnd > lowest)
+            underEnd = -1;
+        if (lowestPieced == lowest && damageCount >= FewestPiecesCopiedFromBeneath && underEnd != lowest)
+            KeepBeneath(lowest, backdrop, draw);
+        var from = underEnd == lowest ? lowest : 0;
+
         var canvas = surface!.Canvas;
         var isReady = true;
         for (var d = 0; d < damageCount && isReady; d++)
@@ -534,11 +559,21 @@ sealed class StillLayer : IDisposable
             var outside = canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(damage[d]);
-            canvas.Clear(backdrop);
+            if (from > 0)
+                canvas.DrawSurface(under, 0, 0, Copy);
+            else
+                canvas.Clear(backdrop);
             var (next, nextApart) = (0, 0);
             for (var i = 0; i < End && isReady; i++)
             {
-                if (next < LiftedCount && lifted[next] == i)
+                if (i < from)
+                {
+                    if (next < LiftedCount && lifted[next] == i)
+                        next++;
+                    else if (nextApart < apartCount && apart[nextApart] == i)
+                        nextApart++;
+                }
+                else if (next < LiftedCount && lifted[next] == i)
                     next++;
                 else if (nextApart < apartCount && apart[nextApart] == i)
                     nextApart++;
@@ -555,6 +590,38 @@ sealed class StillLayer : IDisposable
         for (var k = 0; k < patchedCount; k++)
             Keep(patched[k]);
         return true;
+    }
+
+    /// <summary>
+    /// Paints aside, as the layer holds them, the entries beneath one: while none of them changes, painting the layer again above
+    /// them starts from a copy of that. Nothing is kept aside if one was not ready.
+    /// </summary>
+    void KeepBeneath(int end, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        if (under is null || under.Canvas.DeviceClipBounds.Size != size)
+        {
+            under?.Dispose();
+            under = surface!.Context is { } gpu
+                ? SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        }
+        var canvas = under.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(backdrop);
+        var (next, nextApart) = (0, 0);
+        for (var i = 0; i < end; i++)
+        {
+            if (next < LiftedCount && lifted[next] == i)
+                next++;
+            else if (nextApart < apartCount && apart[nextApart] == i)
+                nextApart++;
+            else if (looks[i] != 0 && !DrawKept(canvas, i, draw))
+            {
+                underEnd = -1;
+                return;
+            }
+        }
+        underEnd = end;
     }
 
     /// <summary>Adds to the damage the whole pixels of an entry's reach, or of its pieces where it tells them.</summary>

@@ -194,6 +194,10 @@ public sealed class LayoutAndTextTests : EngineTest
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         Show(new RoundedRect(new Color(0, 0, 1, 0.5f), 20).Sized(300).At(0, 150));
+        // Stripes beneath, so that what is copied from beneath each spark must come from just where it lies.
+        Assets.Picture("stripes", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 60 60'>" + string.Concat(Enumerable.Range(0, 20).Select(i => $"<rect x='{3 * i}' width='1' height='60' fill='#F0F'/><rect y='{3 * i}' width='60' height='1' fill='#0FF'/>")) + "</svg>");
+        Show(new Image("stripes").Sized(600));
+        var beneath = Show(new RoundedRect(new Color(1, 1, 0)).Sized(60));
         Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#0F0'/></svg>");
         var spray = new Particles("spark") { Life = (100, 100), Speed = (10, 20), Size = (10, 16), Spin = 90 };
         var sprayNode = Show(new Node("spray").Attach(spray).Sized(600));
@@ -207,6 +211,7 @@ public sealed class LayoutAndTextTests : EngineTest
                      select Vector2.Lerp(low, high, new Vector2(x, y) / 20)).First(point => sparks.All(spark => Vector2.Distance(point, spark) > 70));
         var badge = new Counted { IsSteady = true };
         Show(new Node("badge").Attach(badge).Sized(20).At(clear.X, clear.Y));
+        (beneath.Node.X, beneath.Node.Y) = (sparks[0].X, sparks[0].Y);
         Show(new Label(Style, "over").At(0, 150));
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
@@ -215,6 +220,9 @@ public sealed class LayoutAndTextTests : EngineTest
         var badgeDraws = 0;
         for (var frame = 0; frame < 40; frame++)
         {
+            // Something beneath the spray changes while the spray is painted again around its sparks.
+            if (frame == 30)
+                beneath.FillColor = new Color(1, 0, 1);
             Host.Step(0.02f);
             var before = badge.Draws;
             renderer.Draw(surface.Canvas, 320, 568);
