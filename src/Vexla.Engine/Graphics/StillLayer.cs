@@ -598,9 +598,8 @@ sealed class StillLayer : IDisposable
     /// </summary>
     void KeepBeneath(int end, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
-        if (under is null || under.Canvas.DeviceClipBounds.Size != size)
+        if (under is null)
         {
-            under?.Dispose();
             under = surface!.Context is { } gpu
                 ? SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
                 : SKSurface.Create(new SKImageInfo(size.Width, size.Height));
@@ -702,6 +701,9 @@ sealed class StillLayer : IDisposable
         }
         surface.Canvas.ResetMatrix();
         surface.Canvas.Clear(backdrop);
+        // What a spray of the last screen had beneath it is of no more use.
+        under?.Dispose();
+        under = null;
     }
 
     void Grow(int length)
