@@ -7,6 +7,12 @@ sealed class PictureLibrary : IDisposable
 {
     const int FramesBetweenSweeps = 60;
 
+    /// <summary>
+    /// How many sweeps in a row a bitmap may go undrawn before it goes: a picture that a slow motion shows at each of a few sizes in
+    /// turn, as a pawn breathing at rest, keeps each of them rather than having them rasterised again every breath.
+    /// </summary>
+    const int SweepsKeptUndrawn = 3;
+
     readonly Dictionary<(Picture Picture, SKSizeI Pixels), Bitmap> bitmaps = [];
     long frame;
 
@@ -35,7 +41,8 @@ sealed class PictureLibrary : IDisposable
             return;
         foreach (var (key, bitmap) in bitmaps)
         {
-            if (!bitmap.WasDrawn && bitmaps.Remove(key))
+            bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.SweepsUndrawn + 1;
+            if (bitmap.SweepsUndrawn >= SweepsKeptUndrawn && bitmaps.Remove(key))
                 bitmap.Dispose();
             bitmap.WasDrawn = false;
         }

@@ -43,13 +43,20 @@ sealed class Bitmap : IDisposable
 
     public bool WasDrawn { get; set; } = true;
 
+    /// <summary>How many of the library's sweeps in a row have found it undrawn.</summary>
+    public int SweepsUndrawn { get; set; }
+
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
 
     public void Dispose()
     {
         IsDisposed = true;
-        making.ContinueWith(
-            static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        // Most are made long before they are let go of; only one still being made needs a continuation, which is an object more.
+        if (making.IsCompletedSuccessfully)
+            making.Result.Dispose();
+        else
+            making.ContinueWith(
+                static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
     }
 
     static int Side(float length) => Math.Clamp((int)MathF.Round(length), 1, MaxSide);

@@ -5,13 +5,28 @@ namespace Vexla.Engine.Graphics;
 /// <summary>A graphic that is painted once into a bitmap, and again only when its size or looks change.</summary>
 public abstract class CachedGraphic : Graphic
 {
+    /// <summary>The most pixels that are painted again in place, on the main thread; a larger graphic is painted on a worker.</summary>
+    const int MostPaintedInPlace = 100_000;
+
     Bitmap? shown;
     Bitmap? wanted;
+    KeptPixels? kept;
+    bool keptIsCurrent;
     Vector2 paintedSize;
     float paintedScale;
 
     /// <summary>Whether a painting is there to be drawn; until the first is ready, nothing is.</summary>
-    protected bool HasPainting => shown is not null;
+    protected bool HasPainting => shown is not null || keptIsCurrent;
+
+    /// <summary>
+    /// Whether a change after the first painting is painted again in place, on the main thread, into pixels that it keeps, rather than
+    /// into a new bitmap on a worker: for a small graphic that changes often, such as a clock's text, so that a change makes no new
+    /// objects and shows in the frame that made it.
+    /// </summary>
+    protected virtual bool RepaintsInPlace => false;
+
+    /// <summary>Whether <see cref="Paint"/> is painting in place, into the pixels it keeps: it then runs again with each change.</summary>
+    protected bool IsPaintingInPlace { get; private set; }
 
     /// <summary>Call when something that <see cref="Paint"/> reads has changed.</summary>
     public void Repaint()
@@ -19,6 +34,7 @@ public abstract class CachedGraphic : Graphic
         if (wanted != shown)
             wanted?.Dispose();
         wanted = null;
+        keptIsCurrent = false;
     }
 
     /// <summary>Paints the rectangle from (0, 0) to <paramref name="size"/>, y down. This may allocate.</summary>
@@ -26,6 +42,13 @@ public abstract class CachedGraphic : Graphic
 
     private protected override bool AddOwnLooks(ref HashCode hash)
     {
+        if (keptIsCurrent || IsDueInPlace(paintedSize, paintedScale))
+        {
+            // Painted in the frame that draws it, so it already looks as it will.
+            hash.Add((kept?.Version ?? 0) + (keptIsCurrent ? 0 : 1));
+            hash.Add(Overhang);
+            return true;
+        }
         if (shown is null || wanted != shown)
             return false;
         hash.Add(shown);
@@ -37,6 +60,8 @@ public abstract class CachedGraphic : Graphic
     {
         Repaint();
         Show(null);
+        kept?.Dispose();
+        kept = null;
     }
 
     protected sealed override void Draw(Painter painter)
@@ -51,10 +76,46 @@ public abstract class CachedGraphic : Graphic
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
+        if (IsDueInPlace(painter.Size, painter.RasterScale))
+            PaintInPlace(area);
+        if (keptIsCurrent)
+        {
+            painter.DrawKept(kept!, area);
+            return;
+        }
+
         if (painter.IsReady(wanted ??= Record(area)))
             Show(wanted);
         if (shown is not null)
             painter.DrawBitmap(shown, area);
+    }
+
+    /// <summary>Whether the next drawing at this size paints it again in place: it changed since it was last painted, once at least.</summary>
+    bool IsDueInPlace(Vector2 size, float scale) =>
+        !keptIsCurrent && wanted is null && (kept is not null || shown is not null) && WillPaintInPlace(size, scale);
+
+    bool WillPaintInPlace(Vector2 size, float scale)
+    {
+        var pixels = Bitmap.PixelSize(SKRect.Inflate(new SKRect(0, 0, size.X, size.Y), Overhang, Overhang), scale);
+        return RepaintsInPlace && scale > 0 && pixels.Width * pixels.Height <= MostPaintedInPlace;
+    }
+
+    void PaintInPlace(SKRect area)
+    {
+        kept ??= new KeptPixels();
+        var canvas = kept.Begin(area, Bitmap.PixelSize(area, paintedScale));
+        IsPaintingInPlace = true;
+        try
+        {
+            Paint(canvas, paintedSize);
+        }
+        finally
+        {
+            IsPaintingInPlace = false;
+            kept.End();
+        }
+        keptIsCurrent = true;
+        Show(null);
     }
 
     void Show(Bitmap? bitmap)

@@ -117,6 +117,23 @@ public sealed class Painter : IDisposable
         SetMatrix(matrix);
     }
 
+    /// <summary>Draws pixels kept in place into a rectangle, as <see cref="DrawBitmap"/> draws a bitmap.</summary>
+    internal void DrawKept(KeptPixels kept, SKRect target)
+    {
+        var size = kept.Size;
+        var fitsPixels = matrix is { M12: 0, M21: 0 }
+            && Math.Abs(target.Width * matrix.M11 - size.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - size.Height) <= 1.01f;
+        if (!isStill || !fitsPixels)
+        {
+            Canvas.DrawImage(kept.Image, target, Smooth, Filtered(tint));
+            return;
+        }
+
+        SetMatrix(Matrix3x2.CreateTranslation(Vector2.Round(Vector2.Transform(new Vector2(target.Left, target.Top), matrix))));
+        kept.DrawOn(Canvas, Filtered(tint));
+        SetMatrix(matrix);
+    }
+
     internal void Clip(Matrix3x2 world, Rect rect, float radius)
     {
         SetMatrix(world * fit);

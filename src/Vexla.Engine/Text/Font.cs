@@ -28,6 +28,7 @@ sealed class Font
     readonly Lock gate = new();
     readonly SKFont measure;
     readonly Lazy<SKShaper> shaper;
+    readonly Lazy<(HarfBuzzSharp.Font Font, HarfBuzzSharp.Buffer Buffer)> inPlace;
     readonly Dictionary<(string Text, bool RightToLeft), ShapedText> shaped = [];
 
     Font(SKTypeface typeface)
@@ -36,6 +37,7 @@ sealed class Font
         IsEmoji = EmojiFamilies.Contains(typeface.FamilyName);
         measure = new SKFont(typeface, ShapingSize);
         shaper = new Lazy<SKShaper>(() => new SKShaper(typeface));
+        inPlace = new Lazy<(HarfBuzzSharp.Font, HarfBuzzSharp.Buffer)>(() => (OpenType(typeface), new HarfBuzzSharp.Buffer()));
     }
 
     public SKTypeface Typeface { get; }
@@ -71,6 +73,49 @@ sealed class Font
                 Array.ConvertAll(result.Points, point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize)),
                 result.Width / ShapingSize);
         }
+    }
+
+    /// <summary>
+    /// Shapes a piece of text left to right as <see cref="Shape"/> does, into arrays that the caller keeps, caching nothing: for text that
+    /// changes often, such as a clock's, so that a change makes no new objects. Gives the number of glyphs, or -1 where the arrays are
+    /// too short, and the width in ems.
+    /// </summary>
+    public int ShapeInto(ReadOnlySpan<char> text, Span<ushort> glyphs, Span<SKPoint> positions, out float width)
+    {
+        lock (gate)
+        {
+            var (font, buffer) = inPlace.Value;
+            buffer.ClearContents();
+            buffer.AddUtf16(text);
+            buffer.GuessSegmentProperties();
+            buffer.Direction = Direction.LeftToRight;
+            font.Shape(buffer);
+            var infos = buffer.GetGlyphInfoSpan();
+            var placements = buffer.GetGlyphPositionSpan();
+            width = 0;
+            if (infos.Length > glyphs.Length || infos.Length > positions.Length)
+                return -1;
+            // As the shaper of the cached path places them, at its size, then in ems.
+            var (x, y) = (0f, 0f);
+            for (var i = 0; i < infos.Length; i++)
+            {
+                glyphs[i] = (ushort)infos[i].Codepoint;
+                positions[i] = new SKPoint((x + placements[i].XOffset) / ShapingSize, (y - placements[i].YOffset) / ShapingSize);
+                (x, y) = (x + placements[i].XAdvance, y + placements[i].YAdvance);
+            }
+            width = x / ShapingSize;
+            return infos.Length;
+        }
+    }
+
+    static HarfBuzzSharp.Font OpenType(SKTypeface typeface)
+    {
+        using var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new Face(blob, index) { Index = index, UnitsPerEm = typeface.UnitsPerEm };
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetScale((int)ShapingSize, (int)ShapingSize);
+        font.SetFunctionsOpenType();
+        return font;
     }
 
     static SKFontStyle Style(FontWeight weight) => new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);

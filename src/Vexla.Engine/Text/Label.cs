@@ -9,10 +9,41 @@ namespace Vexla.Engine.Text;
 public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IArranger
 {
     TextLayout? layout;
+    PlainLine? plain;
+    bool isPlain;
+    bool isLaidOut;
     TextBox laidOutIn;
 
+    // The text is kept as a string, or, after SetText, in letters of its own until someone asks for the string.
+    string? shown = text ?? "";
+    char[] letters = [];
+    int letterCount;
+
     /// <summary>The text. It may hold color, link, s, u, b and br tags unless <see cref="IsLiteral"/> is set.</summary>
-    public string Text { get; set => Change(ref field, value ?? ""); } = text;
+    public string Text
+    {
+        get => shown ??= new string(letters, 0, letterCount);
+        set
+        {
+            value ??= "";
+            if (Letters.SequenceEqual(value))
+                return;
+            shown = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Sets the text from letters written somewhere else, copying them only if they differ from what it shows: a clock that writes its time every second makes no new string.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Letters.SequenceEqual(value))
+            return;
+        if (letters.Length < value.Length)
+            letters = new char[Math.Max(value.Length, 2 * letters.Length)];
+        value.CopyTo(letters);
+        (letterCount, shown) = (value.Length, null);
+        Changed();
+    }
 
     public TextStyle Style { get; set => Change(ref field, value); } = style;
     public TextAlign Align { get; set => Change(ref field, value); } = TextAlign.Center;
@@ -36,18 +67,18 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
     public Color Color { get => Style.Color; set => Style = Style with { Color = value }; }
 
     /// <summary>The size of the text as it is laid out now.</summary>
-    public Vector2 TextSize => Layout.Size;
+    public Vector2 TextSize => LaidOut() ? plain!.Size : Layout.Size;
 
-    public bool IsTruncated => Layout.IsTruncated;
+    public bool IsTruncated => !LaidOut() && Layout.IsTruncated;
 
     /// <summary>Whether the text stands whole in the label's box, wrapped between words and shrunk no further than allowed.</summary>
-    public bool Fits => Layout.Fits;
+    public bool Fits => LaidOut() || Layout.Fits;
 
     /// <summary>Whether a character is drawn by no glyph, as when no installed font has it.</summary>
-    public bool HasMissingGlyphs => Layout.HasMissingGlyphs;
+    public bool HasMissingGlyphs => LaidOut() ? plain!.HasMissingGlyphs : Layout.HasMissingGlyphs;
 
     /// <summary>Whether the text runs from the right, by its <see cref="Direction"/> or its first letter.</summary>
-    public bool RunsRightToLeft => Layout.IsRightToLeft;
+    public bool RunsRightToLeft => !LaidOut() && Layout.IsRightToLeft;
 
     /// <summary>Where the letters lie on the design canvas.</summary>
     public Rect TextArea
@@ -67,19 +98,31 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
 
     public override float Overhang => MathF.Ceiling(Style.Size * 0.3f);
 
+    protected override bool RepaintsInPlace => true;
+
+    ReadOnlySpan<char> Letters => shown is null ? letters.AsSpan(0, letterCount) : shown.AsSpan();
+
+    /// <summary>The whole layout, made on demand when the text is a plain line: for what only it tells, such as where each word lies.</summary>
     TextLayout Layout
     {
         get
         {
-            var room = new Vector2(Node.SizesItself(0) ? MaxWidth : Node.Width, Node.SizesItself(1) ? float.MaxValue : Node.Height);
-            var box = new TextBox(room, MaxLines, MinScale);
-            if (layout is null || box != laidOutIn)
-            {
-                (layout, laidOutIn) = (new TextLayout(AllCaps ? Reading.Current.Upper(Text) : Text, IsLiteral || AllCaps, Style, box, Direction), box);
-                Repaint();
-            }
-            return layout;
+            LaidOut();
+            return layout ??= new TextLayout(AllCaps ? Reading.Current.Upper(Text) : Text, IsLiteral || AllCaps, Style, laidOutIn, Direction);
         }
+    }
+
+    /// <summary>Lays the text out for the box it has now, if it changed; true if it stands as a plain line, which makes no new objects.</summary>
+    bool LaidOut()
+    {
+        var room = new Vector2(Node.SizesItself(0) ? MaxWidth : Node.Width, Node.SizesItself(1) ? float.MaxValue : Node.Height);
+        var box = new TextBox(room, MaxLines, MinScale);
+        if (isLaidOut && box == laidOutIn)
+            return isPlain;
+        (isLaidOut, laidOutIn, layout) = (true, box, null);
+        Repaint();
+        isPlain = PlainLine.Takes(Letters, IsLiteral || AllCaps, Direction, AllCaps) && (plain ??= new PlainLine()).TryLayOut(Letters, Style, box);
+        return isPlain;
     }
 
     /// <summary>The id of the link under a point of the design canvas, if any.</summary>
@@ -100,14 +143,32 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
 
     protected override Node CreateNode() => new() { AutoSize = Axes.Both };
 
-    protected override void Paint(SKCanvas canvas, Vector2 size) => Layout.Paint(canvas, size, Align, StrikeThrough);
+    protected override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        if (LaidOut())
+            plain!.Paint(canvas, size, Align, StrikeThrough, keepsGlyphs: IsPaintingInPlace);
+        else
+            Layout.Paint(canvas, size, Align, StrikeThrough);
+    }
+
+    protected override void OnDestroy()
+    {
+        plain?.Dispose();
+        plain = null;
+        isLaidOut = false;
+    }
 
     void Change<T>(ref T target, T value)
     {
         if (EqualityComparer<T>.Default.Equals(target, value))
             return;
         target = value;
-        layout = null;
+        Changed();
+    }
+
+    void Changed()
+    {
+        (isLaidOut, layout) = (false, null);
         Repaint();
         if (HasNode)
             Node.InvalidateLayout();

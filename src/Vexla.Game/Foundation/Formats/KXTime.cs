@@ -32,6 +32,11 @@ public static class KXTime
     /// </summary>
     public static string FormatTime(int seconds, int unitCount, bool shortForm)
     {
+        if (shortForm)
+        {
+            Span<char> letters = stackalloc char[64];
+            return new string(letters[..WriteShortTime(seconds, unitCount, letters)]);
+        }
         var text = "";
         for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
         {
@@ -46,6 +51,30 @@ public static class KXTime
         if (unitCount > 0 && seconds >= 0)
             text += Part(seconds, SecondsIndex, shortForm, seconds.ToString("00", CultureInfo.InvariantCulture));
         return text;
+    }
+
+    /// <summary>As <see cref="FormatTime"/> in one-letter units, into letters: the number written, or -1 if they are too few.</summary>
+    public static int WriteShortTime(int seconds, int unitCount, Span<char> into)
+    {
+        var written = 0;
+        for (var index = Units.Length - 1; index > SecondsIndex && unitCount > 0; index--)
+        {
+            (var value, seconds) = Math.DivRem(seconds, Units[index].Seconds);
+            if (value <= 0)
+                continue;
+            if (!into[written..].TryWrite(CultureInfo.InvariantCulture, $"{value}{Units[index].Letter} ", out var part))
+                return -1;
+            written += part;
+            unitCount--;
+        }
+
+        if (unitCount > 0 && seconds >= 0)
+        {
+            if (!into[written..].TryWrite(CultureInfo.InvariantCulture, $"{seconds:00}{Units[SecondsIndex].Letter}", out var part))
+                return -1;
+            written += part;
+        }
+        return written;
     }
 
     /// <summary>The seconds in the smallest unit that <see cref="FormatTime"/> shows for this duration.</summary>
@@ -78,22 +107,37 @@ public static class KXTime
     /// <summary>The last <paramref name="unitCount"/> parts of "hh:mm:ss". A time already past reads as zero.</summary>
     public static string FormatCountDownTime(int seconds, int unitCount)
     {
-        var (hours, rest) = Math.DivRem(Math.Max(seconds, 0), ONE_HOUR);
-        return unitCount switch
-        {
-            >= 3 => $"{hours:00}:{FormatSmallTime(rest)}",
-            2 => FormatSmallTime(rest),
-            1 => $"{rest % ONE_MINUTE:00}",
-            _ => "",
-        };
+        Span<char> letters = stackalloc char[64];
+        return new string(letters[..WriteCountDownTime(seconds, unitCount, letters)]);
     }
 
-    /// <summary>"mm:ss", the minutes going past 59 if need be.</summary>
-    public static string FormatSmallTime(int seconds) => $"{seconds / ONE_MINUTE:00}:{seconds % ONE_MINUTE:00}";
+    /// <summary>As <see cref="FormatCountDownTime"/>, into letters: the number written, or -1 if they are too few.</summary>
+    public static int WriteCountDownTime(int seconds, int unitCount, Span<char> into)
+    {
+        var (hours, rest) = Math.DivRem(Math.Max(seconds, 0), ONE_HOUR);
+        var (minutes, second) = Math.DivRem(rest, ONE_MINUTE);
+        var culture = CultureInfo.InvariantCulture;
+        int written;
+        var fits = unitCount switch
+        {
+            >= 3 => into.TryWrite(culture, $"{hours:00}:{minutes:00}:{second:00}", out written),
+            2 => into.TryWrite(culture, $"{minutes:00}:{second:00}", out written),
+            1 => into.TryWrite(culture, $"{second:00}", out written),
+            _ => (written = 0) == 0,
+        };
+        return fits ? written : -1;
+    }
 
     /// <summary>A clock below one day, two short units from there on.</summary>
-    public static string GetAutoFormattedTime(float secondsLeft) =>
-        secondsLeft < ONE_DAY ? FormatCountDownTime((int)secondsLeft, 3) : FormatTime((int)secondsLeft, 2, shortForm: true);
+    public static string GetAutoFormattedTime(float secondsLeft)
+    {
+        Span<char> letters = stackalloc char[64];
+        return new string(letters[..WriteAutoFormattedTime(secondsLeft, letters)]);
+    }
+
+    /// <summary>As <see cref="GetAutoFormattedTime"/>, into letters: the number written, or -1 if they are too few.</summary>
+    public static int WriteAutoFormattedTime(float secondsLeft, Span<char> into) =>
+        secondsLeft < ONE_DAY ? WriteCountDownTime((int)secondsLeft, 3, into) : WriteShortTime((int)secondsLeft, 2, into);
 
     public static bool IsSameDay(DateTime first, DateTime second) => first.Date == second.Date;
 

@@ -10,6 +10,10 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
     const float PollSeconds = 0.5f;
 
     readonly List<Waitlist> waitingList = [];
+
+    // Kept from one poll to the next: an entry may wait through a whole match, polled twice a second, and a poll makes nothing new.
+    readonly HashSet<Waitlist> tried = [];
+    Predicate<Waitlist>? isUntried;
     Routine? poll;
     bool isPaused = true;
     bool tempPause;
@@ -108,13 +112,15 @@ public sealed class WaitlistManager : Singleton<WaitlistManager>
             return;
 
         // An action may add, remove or reorder entries, so the walk looks for the next untried one instead of counting.
-        HashSet<Waitlist> tried = [];
-        while (waitingList.Find(tried.Add) is { } entry)
+        tried.Clear();
+        isUntried ??= tried.Add;
+        while (waitingList.Find(isUntried) is { } entry)
         {
             if (entry.CheckValid(PrintLogs))
                 entry.Apply();
         }
 
+        tried.Clear();
         waitingList.RemoveAll(entry => entry.IsDirty);
         if (waitingList.Count == 0)
             poll?.Stop();

@@ -48,7 +48,11 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
     public void FormatTimeLeft()
     {
         shownStep = timerParameters.ShownStep(GetTimeLeft());
-        countDownText.Text = timerParameters.Write(GetTimeLeft());
+        Span<char> letters = stackalloc char[128];
+        if (timerParameters.Write(GetTimeLeft(), letters) is >= 0 and var written)
+            countDownText.SetText(letters[..written]);
+        else
+            countDownText.Text = timerParameters.Write(GetTimeLeft());
     }
 
     /// <summary>Writes the time only if its text would change: most seconds leave a count of days and hours as it was.</summary>

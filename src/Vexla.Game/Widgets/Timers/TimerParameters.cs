@@ -37,9 +37,45 @@ public sealed class TimerParameters
 
     public string Write(float seconds)
     {
-        var time = AutoFormat ? KXTime.GetAutoFormattedTime(seconds)
-            : ShortestFormat ? KXTime.FormatCountDownTime((int)seconds, UnitCounts)
-            : KXTime.FormatTime((int)seconds, UnitCounts, ShortFormat);
+        Span<char> letters = stackalloc char[256];
+        if (Write(seconds, letters) is >= 0 and var written)
+            return new string(letters[..written]);
+        var time = KXTime.FormatTime((int)seconds, UnitCounts, ShortFormat);
         return string.IsNullOrEmpty(Format) ? time : Format.Replace(Placeholder, time);
+    }
+
+    /// <summary>
+    /// Writes the label's text into letters, making no string: the number written, or -1 where they are too few or the time is written
+    /// in words of the language.
+    /// </summary>
+    public int Write(float seconds, Span<char> into)
+    {
+        Span<char> time = stackalloc char[64];
+        var length = AutoFormat ? KXTime.WriteAutoFormattedTime(seconds, time)
+            : ShortestFormat ? KXTime.WriteCountDownTime((int)seconds, UnitCounts, time)
+            : ShortFormat ? KXTime.WriteShortTime((int)seconds, UnitCounts, time)
+            : -1;
+        if (length < 0)
+            return -1;
+        if (string.IsNullOrEmpty(Format))
+            return time[..length].TryCopyTo(into) ? length : -1;
+
+        var format = Format.AsSpan();
+        var written = 0;
+        while (format.Length > 0)
+        {
+            var at = format.IndexOf(Placeholder);
+            var plain = at < 0 ? format : format[..at];
+            if (!plain.TryCopyTo(into[written..]))
+                return -1;
+            written += plain.Length;
+            if (at < 0)
+                break;
+            if (!time[..length].TryCopyTo(into[written..]))
+                return -1;
+            written += length;
+            format = format[(at + Placeholder.Length)..];
+        }
+        return written;
     }
 }
