@@ -27,6 +27,7 @@ sealed record FrameTimes(double Median, double Slowest, double BytesPerFrame, do
 /// </summary>
 sealed class FrameRecorder : IDisposable
 {
+    readonly TestApp app;
     readonly GameWindow window;
     readonly GameLoop loop;
     readonly List<(double Milliseconds, long Bytes)> frames = new(10_000);
@@ -34,8 +35,12 @@ sealed class FrameRecorder : IDisposable
     readonly Action<SKCanvas, int, int> drawPicture;
     SKImage? picture;
 
+    // The yardstick's picture, drawn only beside the frames that are timed, so that the way to and from a screen costs half as much.
+    SKImage? taken;
+
     public FrameRecorder(TestApp app, GameWindow window)
     {
+        this.app = app;
         this.window = window;
         loop = new GameLoop(app.Host, window);
         drawPicture = (canvas, _, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
@@ -52,15 +57,27 @@ sealed class FrameRecorder : IDisposable
     /// <summary>Takes the yardstick's picture from what the window shows now; frames from then on are interleaved with it.</summary>
     public void TakePicture()
     {
-        picture?.Dispose();
-        picture = loop.Renderer.Capture();
+        taken?.Dispose();
+        taken = loop.Renderer.Capture();
     }
 
-    public FrameTimes During(Action play)
+    /// <summary>Times the frames that <paramref name="play"/> runs; with <paramref name="from"/>, only those from the one after which it first holds.</summary>
+    public FrameTimes During(Action play, Func<bool>? from = null)
     {
         frames.Clear();
         pictures.Clear();
-        play();
+        var runFrame = app.RunFrame;
+        if (from is not null)
+            app.RunFrame = Since(runFrame, from);
+        picture = taken;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            (picture, app.RunFrame) = (null, runFrame);
+        }
         var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
         var yardstick = pictures.Order().ToList();
         var bytes = frames.Select(frame => frame.Bytes).Order().ToList();
@@ -72,7 +89,23 @@ sealed class FrameRecorder : IDisposable
     public void Dispose()
     {
         loop.Dispose();
-        picture?.Dispose();
+        taken?.Dispose();
+    }
+
+    /// <summary>Runs frames as <paramref name="runFrame"/> does, forgetting each until the first after which the condition holds.</summary>
+    Action<Host, float> Since(Action<Host, float> runFrame, Func<bool> condition)
+    {
+        var holds = false;
+        return (host, seconds) =>
+        {
+            var (timed, drawn) = (frames.Count, pictures.Count);
+            runFrame(host, seconds);
+            holds = holds || condition();
+            if (holds)
+                return;
+            frames.RemoveRange(timed, frames.Count - timed);
+            pictures.RemoveRange(drawn, pictures.Count - drawn);
+        };
     }
 
     double PictureFrame()

@@ -14,8 +14,11 @@ namespace Vexla.Benchmarks;
 /// </summary>
 sealed class WindowBenchmark : IBenchmark
 {
-    /// <summary>Cold and warm runs of each frames probe, and rounds of the starts, after the first process.</summary>
-    const int Runs = 5;
+    /// <summary>
+    /// Cold and warm runs of each frames probe, and rounds of the starts, after the first process: five, unless
+    /// VEXLA_BENCH_RUNS asks for fewer or more, for a quick look at many rows on a busy machine.
+    /// </summary>
+    static readonly int Runs = int.TryParse(Environment.GetEnvironmentVariable("VEXLA_BENCH_RUNS"), out var runs) && runs > 0 ? runs : 5;
 
     /// <summary>The median frame of the lobby, of every page and modal over it, and of a match during moves.</summary>
     public const double FrameTarget = 2;
@@ -74,18 +77,8 @@ sealed class WindowBenchmark : IBenchmark
             yield return FrameRow($"Median frame, lobby, {profile.Name}", profile, runs => runs.Warm, "lobby", FrameTarget);
             foreach (var screen in LobbyScreens.All.Where(screen => profile.LoggedIn || !screen.NeedsLogin))
             {
-                yield return FrameRow($"Median frame, {screen.Name} over the lobby, {profile.Name}", profile, runs => runs.Warm,
-                    WindowProbes.Open(screen), FrameTarget) with
-                { Screens = [screen] };
-                var opening = WindowProbes.Opening(screen);
-                var name = $"Slowest frame, first opening of the {screen.Name}, {profile.Name}";
-                if (!profile.LoggedIn)
-                {
-                    yield return new Row($"{name}, first run", measured => Of($"{name}, first run", measured.FirstRun, opening, ColdSlowestFrameTarget))
-                    { ReadsFirstRun = true, Screens = [screen] };
-                }
-                yield return FrameRow($"{name}, cold", profile, runs => runs.Cold, opening, ColdSlowestFrameTarget) with { Screens = [screen] };
-                yield return FrameRow($"{name}, warm", profile, runs => runs.Warm, opening, SlowestFrameTarget) with { Screens = [screen] };
+                foreach (var row in ScreenRows(profile, screen.Name, $"{screen.Name} over the lobby", withMedian: true))
+                    yield return row with { Screens = [screen] };
             }
             yield return FrameRow($"Median frame, match during moves, {profile.Name}", profile, runs => runs.Warm, "move", FrameTarget) with { ReadsMatch = true };
             yield return FrameRow($"Slowest frame, match during moves, {profile.Name}, cold", profile, runs => runs.Cold, "slowest move", ColdSlowestFrameTarget)
@@ -94,6 +87,11 @@ sealed class WindowBenchmark : IBenchmark
             yield return FrameRow($"Slowest frame, match during moves, {profile.Name}, warm", profile, runs => runs.Warm, "slowest move", SlowestFrameTarget)
                 with
             { ReadsMatch = true };
+            foreach (var screen in (string[])[MatchScreens.Match, MatchScreens.QuitQuestion, MatchScreens.EndScreen])
+            {
+                foreach (var row in ScreenRows(profile, screen, screen, withMedian: screen != MatchScreens.Match))
+                    yield return row with { ReadsMatch = true };
+            }
             foreach (var place in (string[])["lobby", "match"])
             {
                 var idle = $"Allocation of an idle {place} frame in the game loop, {profile.Name}";
@@ -142,6 +140,19 @@ sealed class WindowBenchmark : IBenchmark
             var ticking = $"Allocation a lobby frame in the game itself, countdowns ticking, {profile.Name}";
             yield return new Row(ticking, measured => Bytes(ticking, measured.Starts[profile.Name].All, "idle bytes a frame")) { ReadsStarts = true };
         }
+    }
+
+    /// <summary>A screen's lines: its median frame while it is open, and the slowest frame of its first opening, cold and warm.</summary>
+    static IEnumerable<Row> ScreenRows(Profile profile, string screen, string shown, bool withMedian)
+    {
+        if (withMedian)
+            yield return FrameRow($"Median frame, {shown}, {profile.Name}", profile, runs => runs.Warm, WindowProbes.Open(screen), FrameTarget);
+        var opening = WindowProbes.Opening(screen);
+        var name = $"Slowest frame, first opening of the {screen}, {profile.Name}";
+        if (!profile.LoggedIn)
+            yield return new Row($"{name}, first run", measured => Of($"{name}, first run", measured.FirstRun, opening, ColdSlowestFrameTarget)) { ReadsFirstRun = true };
+        yield return FrameRow($"{name}, cold", profile, runs => runs.Cold, opening, ColdSlowestFrameTarget);
+        yield return FrameRow($"{name}, warm", profile, runs => runs.Warm, opening, SlowestFrameTarget);
     }
 
     /// <summary>Runs the probes that the rows read, and only those, each as often as the figures need.</summary>

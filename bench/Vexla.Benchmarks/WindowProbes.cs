@@ -5,10 +5,13 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Account;
+using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Loading;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
+using Vexla.Testing.RealWindow;
 using Vexla.Testing.Router;
 
 namespace Vexla.Benchmarks;
@@ -55,7 +58,9 @@ static partial class WindowProbes
             ReportWorkingSet();
             ReportNativeParts();
             ReportArt(host);
-            // What the reports allocated is not the idle frame's.
+            // What the reports allocated is not the idle frame's, nor what a toast that the server's pushes queued does.
+            var giveUp = host.Clock.Elapsed + 30;
+            yield return Wait.Until(() => ShowsNoToast() || host.Clock.Elapsed > giveUp);
             yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
@@ -121,15 +126,21 @@ static partial class WindowProbes
 
         var lobby = frames.During(() => app.Run(1.5f));
         Report("lobby", lobby);
+        RunUntilNoToast(app);
         ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
         var scope = FramesScope.FromEnvironment();
         foreach (var screen in LobbyScreens.All.Where(screen => (loggedIn || !screen.NeedsLogin) && scope.Opens(screen)))
         {
             try
             {
+                // A screen left open by the last would be measured beneath this one.
+                if (ModalManager.Instance.TopModal is { ModalName: not (ModalNames.GameToast or ModalNames.FloatMessage) } left)
+                    throw new InvalidOperationException($"{left.ModalName} is still open.");
+                screen.Reach?.Invoke(app);
+                app.Run(0.6f);
                 var opening = frames.During(() =>
                 {
-                    screen.Open(app);
+                    screen.OpenAlone(app);
                     app.Run(1);
                 });
                 var open = frames.During(() => app.Run(1));
@@ -152,9 +163,15 @@ static partial class WindowProbes
         if (!scope.PlaysMatch)
             return;
 
+        CloseWhatOpensOnArrival(app);
         var player = new MatchPlayer(app);
-        player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
-        app.Run(1);
+        var arrival = frames.During(() =>
+        {
+            player.Start(mine: [3, 18, 33], theirs: [40, 47, 55]);
+            app.Run(1);
+        });
+        ReportOpening(MatchScreens.Match, arrival);
+        RunUntilNoToast(app);
         ReportBytes("match", frames.During(() => app.Run(IdleSeconds)));
         var moves = frames.During(() =>
         {
@@ -163,6 +180,57 @@ static partial class WindowProbes
         });
         Report("move", moves);
         Probe.Report("slowest move", moves.SlowestRatio);
+        MeasureTheMatchsEnd(app, frames, player);
+    }
+
+    /// <summary>The question that the back key asks in a match, and the end screen of a match played to its end.</summary>
+    static void MeasureTheMatchsEnd(TestApp app, FrameRecorder frames, MatchPlayer player)
+    {
+        try
+        {
+            var asking = frames.During(() =>
+            {
+                app.Back();
+                app.RunUntil(() => ModalManager.Instance.IsModalOpen(), 5, "the quit question opens");
+                app.Run(1);
+            });
+            var asked = frames.During(() => app.Run(1));
+            ReportOpening(MatchScreens.QuitQuestion, asking);
+            Report(Open(MatchScreens.QuitQuestion), asked);
+
+            // The player stays; its pawns are then moved near home, so that the match soon ends.
+            app.Tap("NO");
+            app.Run(0.6f);
+            app.Back();
+            app.Tap("QUIT");
+            app.RunUntil(() => app.Scene == Scenes.Home && !VexlaTransitionScene.IsPlaying, 15, "the lobby after quitting");
+            app.Run(1);
+            CloseWhatOpensOnArrival(app);
+            player.Start(mine: [65, 65, 64], theirs: [3, 18, 33]);
+            // The end screen comes up in the frame of the last move: the frames before it are not its own.
+            var ending = frames.During(() =>
+            {
+                player.PlayToEnd();
+                app.Run(1.5f);
+            }, from: () => IsShowingTheEnd(app));
+            var ended = frames.During(() => app.Run(1));
+            ReportOpening(MatchScreens.EndScreen, ending);
+            Report(Open(MatchScreens.EndScreen), ended);
+            player.CloseEndScreen();
+        }
+        catch (Exception fault) when (fault is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"The match's end could not be measured under {ModalManager.Instance.TopModal?.Node.Name}: {fault.Message.Split('\n')[0]}");
+            app.Screenshot("bench-unmeasured-match-end");
+        }
+    }
+
+    static bool IsShowingTheEnd(TestApp app) => app.FindAll<VexlaGameEndScreen>().Exists(screen => screen.Node.ActiveInHierarchy);
+
+    static void ReportOpening(string name, FrameTimes opening)
+    {
+        Probe.Report(Opening(name), opening.SlowestRatio);
+        Probe.Report(Opening(name) + " ms", opening.Slowest);
     }
 
     public const int SoakMinutes = 30;
@@ -174,7 +242,14 @@ static partial class WindowProbes
     public static void Soak()
     {
         NativeHeap.Limit();
-        using var app = TestApp.Start();
+        // The game hands memory back as the desktop does, and each time is timed: it holds up the frame that asks.
+        var releases = new List<double>();
+        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = () =>
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            UnusedMemory.HandBack();
+            releases.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        });
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
         LogIn(app);
@@ -182,7 +257,7 @@ static partial class WindowProbes
         var screens = LobbyScreens.All.ToList();
         Visit(app, screens);
 
-        var (start, samples) = (app.Host.Clock.Elapsed, new List<(double Minutes, double Megabytes)>());
+        var (start, samples) = (app.Host.Clock.Elapsed, new List<(double Minutes, Dictionary<string, double> Parts)>());
         var player = new MatchPlayer(app);
         for (var round = 0; (app.Host.Clock.Elapsed - start) / 60 < SoakMinutes; round++)
         {
@@ -199,19 +274,62 @@ static partial class WindowProbes
             var minutes = (app.Host.Clock.Elapsed - start) / 60;
             if (samples.Count == 0 || minutes - samples[^1].Minutes >= 1)
             {
-                samples.Add((minutes, Environment.WorkingSet / (double)(1 << 20)));
+                samples.Add((minutes, SoakParts(app, window)));
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"{minutes,5:0.0} game minutes: {samples[^1].Megabytes:0} MB, managed {GC.GetTotalMemory(false) / (double)(1 << 20):0} MB"));
+                    $"{minutes,5:0.0} game minutes: {string.Join(", ", samples[^1].Parts.Select(part => $"{part.Key} {part.Value:0.0}"))}"));
             }
         }
 
+        // The slope of each part over the last two thirds, in megabytes per ten minutes.
         var late = samples.Where(sample => sample.Minutes >= SoakMinutes / 3.0).ToList();
-        var (meanX, meanY) = (late.Average(sample => sample.Minutes), late.Average(sample => sample.Megabytes));
-        var slope = late.Sum(sample => (sample.Minutes - meanX) * (sample.Megabytes - meanY)) / late.Sum(sample => Math.Pow(sample.Minutes - meanX, 2));
-        Probe.Report("first megabytes", samples[0].Megabytes);
-        Probe.Report("last megabytes", samples[^1].Megabytes);
-        Probe.Report("slope", slope * 10);
+        var meanX = late.Average(sample => sample.Minutes);
+        foreach (var part in samples[0].Parts.Keys)
+        {
+            var meanY = late.Average(sample => sample.Parts[part]);
+            var slope = late.Sum(sample => (sample.Minutes - meanX) * (sample.Parts[part] - meanY)) / late.Sum(sample => Math.Pow(sample.Minutes - meanX, 2));
+            Probe.Report($"slope of {part}", slope * 10);
+        }
+        Probe.Report("first megabytes", samples[0].Parts[WorkingSetPart]);
+        Probe.Report("last megabytes", samples[^1].Parts[WorkingSetPart]);
         Probe.Report("managed megabytes", GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+        if (releases.Count > 0)
+        {
+            Probe.Report("releases", releases.Count);
+            Probe.Report("median release milliseconds", releases.Order().ElementAt(releases.Count / 2));
+            Probe.Report("slowest release milliseconds", releases.Max());
+        }
+    }
+
+    public const string WorkingSetPart = "working set";
+
+    /// <summary>What the soak follows, in megabytes: the working set, and the parts that could make it grow.</summary>
+    static Dictionary<string, double> SoakParts(TestApp app, GameWindow window)
+    {
+        const double Megabyte = 1 << 20;
+        var (_, parsedBytes, _, bitmapBytes) = ArtMemory.Of(app.Host);
+        var parts = new Dictionary<string, double>
+        {
+            [WorkingSetPart] = Environment.WorkingSet / Megabyte,
+            ["managed"] = GC.GetTotalMemory(false) / Megabyte,
+            ["bitmaps"] = bitmapBytes / Megabyte,
+            ["parsed pictures"] = parsedBytes / Megabyte,
+            ["glyph cache"] = SKGraphics.GetFontCacheUsed() / Megabyte,
+        };
+        if (OperatingSystem.IsLinux())
+        {
+            var heap = MallocInfo();
+            (parts["malloc in arenas"], parts["malloc mapped apart"], parts["malloc free"]) = (heap.InUse / Megabyte, heap.Mapped / Megabyte, heap.Free / Megabyte);
+            foreach (var (kind, kilobytes) in MappedKinds())
+                parts[kind] = kilobytes / 1024d;
+        }
+        window.Present((canvas, _, _) =>
+        {
+            if (canvas.Context is not GRContext context)
+                return;
+            context.GetResourceCacheUsage(out _, out var textureBytes);
+            parts["texture cache"] = textureBytes / Megabyte;
+        });
+        return parts;
     }
 
     static void Visit(TestApp app, List<LobbyScreen> screens)
@@ -220,7 +338,7 @@ static partial class WindowProbes
         {
             try
             {
-                screen.Open(app);
+                screen.Visit(app);
                 app.Run(1);
                 screen.Close(app);
                 app.Run(0.6f);
@@ -311,6 +429,20 @@ static partial class WindowProbes
         }
     }
 
+    /// <summary>
+    /// Whether no toast shows or is about to: one that waits behind an open screen stays there, but one that nothing holds back
+    /// pops within a quarter of a second. A toast sliding in, with its row built and painted, is not an idle frame's work.
+    /// </summary>
+    static bool ShowsNoToast() => !ModalManager.Instance.IsGameToastOpen()
+        && !(ToastManager.Instance.AnyPendingToasts() && !ModalManager.Instance.IsModalOpen());
+
+    /// <summary>Lets the toasts that the server's pushes queued show and go (each hides by itself), for at most half a minute.</summary>
+    static void RunUntilNoToast(TestApp app)
+    {
+        for (var waited = 0f; waited < 30 && !ShowsNoToast(); waited += 0.25f)
+            app.Run(0.25f);
+    }
+
     static void ReportBytes(string key, FrameTimes idle)
     {
         Probe.Report(key + " bytes", idle.IdleBytes);
@@ -323,9 +455,13 @@ static partial class WindowProbes
         Probe.Report(key + " ms", times.Median);
     }
 
-    public static string Opening(LobbyScreen screen) => "opening " + screen.Name;
+    public static string Opening(LobbyScreen screen) => Opening(screen.Name);
 
-    public static string Open(LobbyScreen screen) => "open " + screen.Name;
+    public static string Opening(string screen) => "opening " + screen;
+
+    public static string Open(LobbyScreen screen) => Open(screen.Name);
+
+    public static string Open(string screen) => "open " + screen;
 
     static DeploymentSettings Settings() => DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable);
 

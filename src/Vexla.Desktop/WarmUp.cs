@@ -35,26 +35,31 @@ public static class WarmUp
     public static Task Types() => Task.Run(() =>
     {
         foreach (var assembly in (ReadOnlySpan<Assembly>)[typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly])
+            Prepare(assembly.GetTypes());
+    });
+
+    /// <summary>Readies the code of every method of these types that has code of its own to ready.</summary>
+    internal static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
         {
-            foreach (var type in assembly.GetTypes())
+            // A delegate's methods are made by the runtime, which refuses to prepare them.
+            if (type.ContainsGenericParameters || type.IsSubclassOf(typeof(Delegate)))
+                continue;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (type.ContainsGenericParameters)
+                if (method.IsAbstract || method.ContainsGenericParameters)
                     continue;
-                foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                try
                 {
-                    if (method.IsAbstract || method.ContainsGenericParameters)
-                        continue;
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    }
-                    catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
-                    {
-                    }
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
+                {
                 }
             }
         }
-    });
+    }
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -4,8 +4,8 @@ namespace Vexla.Engine.Graphics;
 
 /// <summary>
 /// One of each kind of paint that the graphics put on a GPU: each needs programs of its own, compiled on first use. Paths that the
-/// GPU can only draw through a multisampled mask (turned clips, arcs, wedges, square outlines) are left out: their masks would hold tens of
-/// megabytes from the start for what few screens draw.
+/// GPU can only draw through a multisampled mask (turned rounded clips, arcs, wedges, square outlines) are left out: their masks would
+/// hold tens of megabytes from the start for what few screens draw. A straight clip, however turned, needs no mask.
 /// </summary>
 static class PaintSamples
 {
@@ -33,15 +33,25 @@ static class PaintSamples
             new Image(art).Sized(80).Scaled(1.1f),
             new Image(art) { Tint = new Color(1, 0.5f, 0.5f) }.Sized(80).Faded(0.5f),
             new Node("Rounded clip").Sized(80).Clipped(16).With(new Image(art).Sized(100)),
-            new Node("Sprite").Attach(new Sprite(art)).Sized(60),
+            // A banner swung across a board as it fades in, and once it is whole: a straight clip, turned and squashed, over a
+            // shaded panel and faded art.
+            Group(TurnedClip(art, 0.5f), TurnedClip(art, 1)),
+            // Sparks in a colour of their own, and white ones, which only fade, each drawn several at a time.
+            new Node("Sprite").Attach(new Sprite(art, new Color(1, 0.8f, 0.2f, 0.7f))).Sized(60),
+            new Node("Sprite").Attach(new Sprite(art, Color.White)).Sized(60),
         ];
         return samples.Select(sample => Group(sample));
     }
 
+    static Node TurnedClip(Picture art, float alpha) =>
+        new Node("Turned clip") { Scale = new Vector2(1, 0.5f) }.Sized(200, 90).Rotated(5).Faded(alpha).Clipped().With(
+            new RoundedRect(Color.White) { BottomColor = Color.Black, BorderThickness = 6 }.Sized(200, 90),
+            new Image(art).Sized(160).Rotated(20).Faded(0.35f));
+
     static Node Group(params ReadOnlySpan<INode?> samples) => new Node("Paint samples").Sized(Screen.Width, Screen.Height).With(samples);
 
-    /// <summary>Draws as particles do: a turned bitmap in a colour of its own.</summary>
-    sealed class Sprite(Picture picture) : Graphic
+    /// <summary>Draws as particles do: turned bitmaps in a colour, fading.</summary>
+    sealed class Sprite(Picture picture, Color color) : Graphic
     {
         protected override void Draw(Painter painter)
         {
@@ -49,10 +59,15 @@ static class PaintSamples
             var sprite = picture.Rasterised(Bitmap.PixelSize(unit, 40 * painter.RasterScale));
             if (!painter.IsReady(sprite))
                 return;
-            painter.Canvas.Translate(30, 30);
-            painter.Canvas.RotateDegrees(30);
-            painter.Canvas.Scale(40);
-            painter.DrawSprite(sprite.Image, unit, new Color(1, 0.8f, 0.2f, 0.7f));
+            for (var i = 0; i < 4; i++)
+            {
+                painter.Canvas.Save();
+                painter.Canvas.Translate(30, 30);
+                painter.Canvas.RotateDegrees(30 + 40 * i);
+                painter.Canvas.Scale(40 - 5 * i);
+                painter.DrawSprite(sprite, unit, color.WithAlpha(color.A * (1 - 0.2f * i)));
+                painter.Canvas.Restore();
+            }
         }
     }
 }

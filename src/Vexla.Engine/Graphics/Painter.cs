@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     float saturation;
     bool isStill;
     bool isPhotograph;
+    GRContext? gpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
     public Vector2 Size { get; private set; }
@@ -65,8 +66,9 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Draws an image in a colour of its own, under whatever transform the canvas has now.</summary>
-    public void DrawSprite(SKImage image, SKRect target, Color color) => Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
+    /// <summary>Draws a bitmap in a colour of its own, under whatever transform the canvas has now.</summary>
+    internal void DrawSprite(Bitmap sprite, SKRect target, Color color) =>
+        Canvas.DrawImage(sprite.ImageFor(gpu), target, Smooth, Filtered(tint * color));
 
     public void ClipRounded(SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
     {
@@ -84,6 +86,7 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false)
     {
         (Canvas, fit, this.isPhotograph, LeavesOutArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt);
+        gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }
 
@@ -99,7 +102,7 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a bitmap into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
     internal void DrawBitmap(Bitmap bitmap, SKRect target)
     {
-        var image = bitmap.Image;
+        var image = bitmap.ImageFor(gpu);
         bitmap.WasDrawn = true;
         var fitsPixels = matrix is { M12: 0, M21: 0 }
             && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;

@@ -17,6 +17,7 @@ public sealed class Renderer(Host host) : IDisposable
     readonly DisplayList rehearsed = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
+    readonly UnusedTextures unused = host.State<UnusedTextures>();
     Func<SKCanvas, int, bool>? drawStill;
     Matrix3x2 fit;
     int cover;
@@ -24,6 +25,12 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
+
+    /// <summary>
+    /// Has the next frame let go of the GPU's textures and buffers that nothing draws with now. Skia keeps those that were let go
+    /// of, up to its budget, in case one of the same size is wanted again; a software GL driver keeps them in the process's memory.
+    /// </summary>
+    public static void ReleaseUnusedTextures() => Host.Current.State<UnusedTextures>().AreToGo = true;
 
     /// <summary>The transform from world coordinates to the pixels of a surface of this size.</summary>
     public static Matrix3x2 Fit(int width, int height)
@@ -39,6 +46,11 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
+        if (unused.AreToGo)
+        {
+            unused.AreToGo = false;
+            (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
         Rehearse(canvas, width, height);
         Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
@@ -247,4 +259,9 @@ public sealed class Renderer(Host host) : IDisposable
             painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
         }
     }
+}
+
+sealed class UnusedTextures
+{
+    public bool AreToGo { get; set; }
 }

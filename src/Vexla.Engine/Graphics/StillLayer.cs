@@ -57,6 +57,13 @@ sealed class StillLayer : IDisposable
     /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
     const int MostPatched = 8;
 
+    /// <summary>
+    /// How many entries may have to be lifted out with one that changes frame after frame, such as a turn timer's ring beneath a
+    /// player's picture, for it to be lifted out rather than painted again in the layer each frame: painting in the layer costs the
+    /// GPU a pass of its own, which a software driver pays dearly, while lifting draws only the ring and the few over it.
+    /// </summary>
+    const int MostLiftedWithChanger = 12;
+
     /// <summary>The look of every entry that is held as it was drawn.</summary>
     const long Held = 1;
 
@@ -82,6 +89,10 @@ sealed class StillLayer : IDisposable
     long[] looks = new long[256];
     long[] kept = new long[256];
     int[] unchangedFrames = new int[256];
+    int[] changingFrames = new int[256];
+
+    // Which node each entry drew, by identity, so that an entry that merely took another's place does not count as changing.
+    int[] nodeIds = new int[256];
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
     SKRectI[] pixels = new SKRectI[256];
@@ -161,6 +172,10 @@ sealed class StillLayer : IDisposable
                 look = LookOf(list, entries[i], i);
             if (i < held && look != 0)
                 look = Held;
+            var nodeId = RuntimeHelpers.GetHashCode(entries[i].Node);
+            var hasChanged = i < count && nodeId == nodeIds[i] && look != looks[i] && look != Moving && look != Held;
+            changingFrames[i] = hasChanged ? changingFrames[i] + 1 : 0;
+            nodeIds[i] = nodeId;
             unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
             pixels[i] = PixelsOf(bounds[i], fit);
@@ -332,7 +347,8 @@ sealed class StillLayer : IDisposable
         var (end, liftedBelowEnd) = (from, liftedCount);
         for (var i = from; i < count; i++)
         {
-            if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i)) && !Overlaps(i, lift, liftedCount))
+            if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i) && !IsCheaperLifted(i))
+                && !Overlaps(i, lift, liftedCount))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (apartUsed < MostApart && CanDrawApart(i, lift, liftedCount, areas, apartUsed, out var area))
             {
@@ -447,7 +463,10 @@ sealed class StillLayer : IDisposable
                     patched[patchedCount++] = i;
                 continue;
             }
-            if (patchedCount == MostPatched || !IsPatchableNow(i) || !WasPatchable(i) || !FewBeneath(i) || OverHeld(i))
+            // One that has just changed a second frame running is lifted out afresh if that is cheaper; once it is painted again
+            // in the layer, it stays so as long as it keeps changing, however the few over it come and go.
+            if (patchedCount == MostPatched || !IsPatchableNow(i) || !WasPatchable(i) || !FewBeneath(i) || OverHeld(i)
+                || changingFrames[i] == 2 && IsCheaperLifted(i))
                 return false;
             patched[patchedCount++] = i;
         }
@@ -486,6 +505,32 @@ sealed class StillLayer : IDisposable
         if (into is null || into.Length < pieceCount[index])
             into = new Rect[MostPieces];
         PiecesOf(index).CopyTo(into);
+    }
+
+    /// <summary>
+    /// Whether an entry keeps changing, frame after frame, and lifting it out would lift few others: those over it, and those over them.
+    /// </summary>
+    bool IsCheaperLifted(int index)
+    {
+        if (changingFrames[index] < 2)
+            return false;
+        Span<int> liftedWith = stackalloc int[MostLiftedWithChanger + 1];
+        (liftedWith[0], var liftedCount) = (index, 1);
+        for (var i = index + 1; i < count; i++)
+        {
+            if (bounds[i].Size == Vector2.Zero)
+                continue;
+            foreach (var under in liftedWith[..liftedCount])
+            {
+                if (!bounds[i].Overlaps(bounds[under]))
+                    continue;
+                if (liftedCount == liftedWith.Length)
+                    return false;
+                liftedWith[liftedCount++] = i;
+                break;
+            }
+        }
+        return true;
     }
 
     /// <summary>Whether few enough entries lie beneath one, where it is, that painting it again there is cheap.</summary>
@@ -714,6 +759,8 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref looks, room);
         Array.Resize(ref kept, room);
         Array.Resize(ref unchangedFrames, room);
+        Array.Resize(ref changingFrames, room);
+        Array.Resize(ref nodeIds, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
         Array.Resize(ref pieceStart, room);

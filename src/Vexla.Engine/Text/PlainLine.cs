@@ -25,8 +25,10 @@ sealed class PlainLine : IDisposable
     ushort[] glyphs = new ushort[32];
     SKPoint[] positions = new SKPoint[32];
     SKPoint[] placed = new SKPoint[32];
+    char[] letters = new char[32];
     int runCount;
     int glyphCount;
+    bool madeDigits;
     float lineWidth;
     float fontSize;
     float keptSize;
@@ -56,6 +58,9 @@ sealed class PlainLine : IDisposable
     public bool TryLayOut(ReadOnlySpan<char> text, TextStyle style, TextBox box)
     {
         (this.style, fontSize, runCount, glyphCount, HasMissingGlyphs) = (style, style.Size, 0, 0, false);
+        if (letters.Length < text.Length)
+            letters = new char[2 * text.Length];
+        text.CopyTo(letters);
         Font? font = null;
         var (start, startsWord, previous) = (0, true, '\n');
         for (var i = 0; i < text.Length; i++)
@@ -92,6 +97,12 @@ sealed class PlainLine : IDisposable
     /// it at its place the first time, so that a text that changes often paints again without making new objects.
     /// </summary>
     public void Paint(SKCanvas canvas, Vector2 area, TextAlign align, bool struck, bool keepsGlyphs)
+    {
+        PaintLine(canvas, area, align, struck, keepsGlyphs);
+        madeDigits |= keepsGlyphs;
+    }
+
+    void PaintLine(SKCanvas canvas, Vector2 area, TextAlign align, bool struck, bool keepsGlyphs)
     {
         if (keptSize != fontSize)
             DropKept();
@@ -150,7 +161,7 @@ sealed class PlainLine : IDisposable
         if (runCount == runs.Length)
             Array.Resize(ref runs, runs.Length * 2);
         var isSpace = piece[0] == ' ';
-        runs[runCount++] = new Run(font, glyphCount, count, width, isSpace, startsWord);
+        runs[runCount++] = new Run(font, glyphCount, count, width, isSpace, startsWord, start, end - start);
         HasMissingGlyphs |= !isSpace && glyphs.AsSpan(glyphCount, count).Contains((ushort)0);
         glyphCount += count;
     }
@@ -182,17 +193,38 @@ sealed class PlainLine : IDisposable
         }
 
         for (var i = 0; i < run.Count; i++)
+            canvas.DrawText(Kept(run.Font, font, glyphs[run.Start + i], placed[i]), x, y, paint);
+
+        // A clock's digits are what change: the first time, every digit is made where each of its digits stands, shaped in the run as
+        // it would be there, so that the ticks that follow find theirs made.
+        if (madeDigits || run.Count != run.Length)
+            return;
+        Span<char> other = stackalloc char[run.Length];
+        Span<ushort> otherGlyphs = stackalloc ushort[run.Length];
+        Span<SKPoint> otherPlaces = stackalloc SKPoint[run.Length];
+        for (var i = 0; i < run.Length; i++)
         {
-            var key = (run.Font, glyphs[run.Start + i], placed[i]);
-            if (!keptGlyphs.TryGetValue(key, out var glyph) || glyph is null)
+            if (!char.IsAsciiDigit(letters[run.From + i]))
+                continue;
+            for (var digit = '0'; digit <= '9'; digit++)
             {
-                if (keptGlyphs.Count >= MostKeptGlyphs)
-                    DropGlyphs();
-                builder.AddPositionedRun([key.Item2], font, [key.Item3]);
-                keptGlyphs[key] = glyph = builder.Build()!;
+                letters.AsSpan(run.From, run.Length).CopyTo(other);
+                other[i] = digit;
+                if (run.Font.ShapeInto(other, otherGlyphs, otherPlaces, out _) == run.Length)
+                    Kept(run.Font, font, otherGlyphs[i], new SKPoint(otherPlaces[i].X * fontSize, otherPlaces[i].Y * fontSize));
             }
-            canvas.DrawText(glyph, x, y, paint);
         }
+    }
+
+    SKTextBlob Kept(Font of, SKFont font, ushort glyph, SKPoint at)
+    {
+        var key = (of, glyph, at);
+        if (keptGlyphs.TryGetValue(key, out var kept) && kept is not null)
+            return kept;
+        if (keptGlyphs.Count >= MostKeptGlyphs)
+            DropGlyphs();
+        builder.AddPositionedRun([glyph], font, [at]);
+        return keptGlyphs[key] = builder.Build()!;
     }
 
     SKFont Sized(Font font)
@@ -220,8 +252,9 @@ sealed class PlainLine : IDisposable
         foreach (var blob in keptGlyphs.Values)
             blob.Dispose();
         keptGlyphs.Clear();
+        madeDigits = false;
     }
 
     /// <summary>A stretch of glyphs in one font with no place to break a line inside it, as the layout's runs are.</summary>
-    readonly record struct Run(Font Font, int Start, int Count, float Width, bool IsSpace, bool StartsWord);
+    readonly record struct Run(Font Font, int Start, int Count, float Width, bool IsSpace, bool StartsWord, int From, int Length);
 }

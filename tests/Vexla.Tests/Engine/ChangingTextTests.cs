@@ -5,7 +5,7 @@ namespace Vexla.Tests.Engine;
 /// <summary>A text that changes often, as a clock's does, is laid out and painted again in place, looking as a text drawn afresh does.</summary>
 public sealed class ChangingTextTests : EngineTest
 {
-    static readonly TextStyle Outlined = new(24, Color.White) { Outline = 0.12f, OutlineColor = new Color(0.1f, 0.08f, 0.28f), Drop = 0.08f };
+    static readonly TextStyle Outlined = new(24, Color.White, FontWeight.Black) { Outline = 0.1f, OutlineColor = new Color(0.1f, 0.08f, 0.28f), Drop = 0.08f };
     static readonly TextStyle Plain = new(19, new Color(0.35f, 0.29f, 0.55f));
 
     [Theory]
@@ -75,32 +75,30 @@ public sealed class ChangingTextTests : EngineTest
         {
             Span<char> time = stackalloc char[16];
             var allocated = 0L;
-            // Each second in the first round is new; the second round finds every glyph made already.
-            for (var round = 0; round < 2; round++)
+            // The first change paints the clock in place for the first time, and makes every digit where its digits stand; the first
+            // few find the rest of their way made, and from then on a tick makes nothing.
+            for (var second = 39; second >= 30; second--)
             {
-                for (var second = 39; second >= 30; second--)
+                Host.MakeCurrent();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                time.TryWrite($"00:12:{second:00}", out var length);
+                ticking.SetText(time[..length]);
+                for (var frame = 0; frame < 3; frame++)
                 {
-                    Host.MakeCurrent();
-                    var before = GC.GetAllocatedBytesForCurrentThread();
-                    time.TryWrite($"00:12:{second:00}", out var length);
-                    ticking.SetText(time[..length]);
-                    for (var frame = 0; frame < 3; frame++)
-                    {
-                        Host.Step(0.02f);
-                        renderer.Draw(surface.Canvas, 320, 568);
-                    }
-                    if (round == 1)
-                        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-
-                    // Made anew, its first painting is made on a worker, as every text's is.
-                    fresh.MakeCurrent();
-                    reference.Node.DestroyNow();
-                    reference = fresh.Persistent.Add(new Label(Outlined, new string(time[..length])).At(40, 100));
-                    fresh.Step(0.02f);
-                    using var drawn = SKBitmap.FromImage(surface.Snapshot());
-                    using var whole = SKBitmap.FromImage(referenceRenderer.Capture(320, 568));
-                    Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"At {second} s, round {round}, the clock looks otherwise.");
+                    Host.Step(0.02f);
+                    renderer.Draw(surface.Canvas, 320, 568);
                 }
+                if (second < 35)
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+                // Made anew, its first painting is made on a worker, as every text's is.
+                fresh.MakeCurrent();
+                reference.Node.DestroyNow();
+                reference = fresh.Persistent.Add(new Label(Outlined, new string(time[..length])).At(40, 100));
+                fresh.Step(0.02f);
+                using var drawn = SKBitmap.FromImage(surface.Snapshot());
+                using var whole = SKBitmap.FromImage(referenceRenderer.Capture(320, 568));
+                Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"At {second} s the clock looks otherwise.");
             }
             Assert.Equal(0, allocated);
         }
@@ -110,6 +108,9 @@ public sealed class ChangingTextTests : EngineTest
             host.MakeCurrent();
             host.Persistent.Add(new RoundedRect(new Color(0.2f, 0.5f, 0.9f)).Sized(640, 1136));
             host.Persistent.Add(new RoundedRect(new Color(0.1f, 0.1f, 0.2f, 0.6f), 18).Sized(180, 50).At(40, 100));
+            // Enough that the still layer keeps them, and paints the clock again where it changed.
+            for (var i = 0; i < 6; i++)
+                host.Persistent.Add(new RoundedRect(new Color(0.1f * i, 0.8f, 0.3f), 8).Sized(40).At(-250 + 60 * i, -300));
             var label = host.Persistent.Add(new Label(Outlined, text).At(40, 100));
             var renderer = new Renderer(host);
             var surface = SKSurface.Create(new SKImageInfo(320, 568));

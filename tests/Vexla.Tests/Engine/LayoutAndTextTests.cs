@@ -171,6 +171,7 @@ public sealed class LayoutAndTextTests : EngineTest
         var (panel, badge) = (new Counted { IsSteady = true }, new Counted { IsSteady = true });
         Show(new Node("panel").Attach(panel).Sized(400, 200));
         Show(new Node("badge").Attach(badge).Sized(40).At(180, 80));
+        ShowCrowd(new Vector2(-170, 0), 160);
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         var (panelBefore, badgeBefore) = (0, 0);
@@ -213,6 +214,7 @@ public sealed class LayoutAndTextTests : EngineTest
         Show(new Node("badge").Attach(badge).Sized(20).At(clear.X, clear.Y));
         (beneath.Node.X, beneath.Node.Y) = (sparks[0].X, sparks[0].Y);
         Show(new Label(Style, "over").At(0, 150));
+        ShowCrowd(clear, 20);
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         renderer.Capture(320, 568).Dispose();
@@ -277,6 +279,39 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void WhatChangesFrameAfterFrameUnderLittleIsDrawnOverTheLayerRatherThanPaintedIntoIt()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var beneath = new Counted { IsSteady = true };
+        Show(new Node("panel").Attach(beneath).Sized(300));
+        for (var i = 0; i < 4; i++)
+            Show(new RoundedRect(new Color(0.2f * i, 0, 0)).Sized(30).At(-200 + 50 * i, -400));
+        var ring = Show(new Ring(new Color(0, 0.6f, 0), 8).Sized(114));
+        Show(new RoundedRect(new Color(0, 0, 1), 40).Sized(80));
+        var over = new Counted { IsSteady = true };
+        Show(new Node("picture").Attach(over).Sized(80));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (beneathBefore, overBefore) = (0, 0);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            ring.FillAmount = 1 - frame / 40f;
+            // What is new settles in its first few frames.
+            if (frame == 20)
+                (beneathBefore, overBefore) = (beneath.Draws, over.Draws);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+
+        // Each capture draws both once; the frames drew what lies over the ring, and left what lies beneath it in the layer.
+        Assert.Equal((20, 40), (beneath.Draws - beneathBefore, over.Draws - overBefore));
+    }
+
+    [Fact]
     public void UnderADarkShadeOfTheWholeCanvasWhatMovesBeneathIsHeldAsItWasOnceDrawn()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -321,6 +356,15 @@ public sealed class LayoutAndTextTests : EngineTest
         }
         Assert.Single(heldAt[^8..].Distinct());
         Assert.True(spray.Count > 0);
+    }
+
+    /// <summary>
+    /// Steady things, too many to lift out with what moves beneath them, as the lobby's buttons over its sky are; they draw nothing.
+    /// </summary>
+    void ShowCrowd(Vector2 at, float size)
+    {
+        for (var i = 0; i < 16; i++)
+            Show(new Node("crowd").Attach(new Counted { IsSteady = true }).Sized(size).At(at.X, at.Y));
     }
 
     [Fact]
