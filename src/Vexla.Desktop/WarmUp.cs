@@ -65,6 +65,9 @@ public static class WarmUp
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
 
+    /// <summary>Reads the tables and records that the first screens decode, and drops them, so that their code is compiled.</summary>
+    public static Task Data() => Task.Run(Game.VexlaApp.ReadAhead);
+
     /// <summary>Waits for a warm-up to end, whatever became of it: the run is over, and a picture that failed is no news.</summary>
     public static void Finish(Task warmUp)
     {
