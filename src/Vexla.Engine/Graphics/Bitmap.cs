@@ -35,6 +35,12 @@ sealed class Bitmap : IDisposable
     /// <summary>Whether every one of its pixels is opaque, so that it hides whatever it is drawn over.</summary>
     public bool IsWhollySolid { get; private set; }
 
+    /// <summary>
+    /// Whether it leaves bare every pixel whose centre lies beyond the ellipse that fits inside it, as a burst of rays that fades out
+    /// does: turned about its centre, it still puts nothing outside the box that holds that ellipse.
+    /// </summary>
+    public bool IsRound { get; private set; }
+
     public bool WasDrawn { get; set; } = true;
 
     /// <summary>How many of the library's sweeps in a row have found it undrawn.</summary>
@@ -66,19 +72,39 @@ sealed class Bitmap : IDisposable
         return true;
     }
 
+    /// <summary>Whether every pixel whose centre lies beyond the ellipse that fits inside is bare.</summary>
+    static bool IsBareOutsideEllipse(SKPixmap pixels)
+    {
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var (width, height) = (pixels.Width, pixels.Height);
+        var (radiusX, radiusY) = (width / 2f, height / 2f);
+        for (var y = 0; y < height; y++)
+        {
+            var row = all.Slice(y * width, width);
+            var fromCentre = (y + 0.5f - height / 2f) / radiusY;
+            var halfChord = radiusX * MathF.Sqrt(Math.Max(0, 1 - fromCentre * fromCentre));
+            // Pixels whose centres lie within the chord may show; those beyond it on either side must be bare.
+            var inside = Math.Max(0, (int)MathF.Floor(width / 2f - halfChord - 0.5f) + 1);
+            if (inside > 0 && (row[..Math.Min(inside, width)].ContainsAnyExcept(0u) || row[Math.Max(0, width - inside)..].ContainsAnyExcept(0u)))
+                return false;
+        }
+        return true;
+    }
+
     SKImage Rasterise(SKRect area, SKSizeI size, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.Scale(size.Width / area.Width, size.Height / area.Height);
         surface.Canvas.Translate(-area.Left, -area.Top);
         paint(surface.Canvas);
+        using var pixels = surface.PeekPixels();
         if (size.Width * size.Height >= SmallestWorthScanning)
         {
-            using var pixels = surface.PeekPixels();
             var (whole, rim) = (SKRectI.Create(size), Math.Min(size.Width, size.Height) / 14);
             Solid = Array.Find([whole, SKRectI.Inflate(whole, -rim, -rim)], rect => IsOpaque(pixels, rect));
             IsWhollySolid = Solid == whole;
         }
+        IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels);
         return surface.Snapshot();
     }
 }

@@ -50,6 +50,12 @@ public abstract class Graphic : Component
 
     internal virtual bool TellsPieces => false;
 
+    /// <summary>
+    /// The half-axes of an ellipse about its rectangle's centre outside which this frame's drawing puts no pixels, in the node's space;
+    /// zero for one that may draw anywhere in its <see cref="Reach"/>. Turned, such a graphic reaches no further than that ellipse.
+    /// </summary>
+    internal virtual Vector2 RoundRadii(Rect rect) => Vector2.Zero;
+
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
     public virtual bool IsOpaque => false;
 

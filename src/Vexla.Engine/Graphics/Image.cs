@@ -48,6 +48,16 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     public override bool IsOpaque =>
         fillsRect && FillAmount >= 1 && lastShown == (Override ?? Picture) && onScreen is { IsDisposed: false, IsWhollySolid: true } shown && shown == lastWanted;
 
+    /// <summary>Round art, drawn whole and unstretched beyond its rectangle, keeps within the ellipse that fits its picture.</summary>
+    internal override Vector2 RoundRadii(Rect rect)
+    {
+        if (Fit == ImageFit.Cover || lastShown != (Override ?? Picture) || lastShown is not { } shown
+            || onScreen is not { IsDisposed: false, IsRound: true } || onScreen != lastWanted)
+            return Vector2.Zero;
+        var size = Fit == ImageFit.Contain ? shown.Size * Math.Min(rect.Width / shown.Size.X, rect.Height / shown.Size.Y) : rect.Size;
+        return size / 2;
+    }
+
     public void Arrange()
     {
         if (Picture is null)

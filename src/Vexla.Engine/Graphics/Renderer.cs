@@ -146,7 +146,8 @@ public sealed class Renderer(Host host) : IDisposable
 
     void DrawList(SKCanvas canvas, bool useStill)
     {
-        // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it.
+        // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it. Each area apart is
+        // painted over the layer, which holds there only what lies beneath it.
         var from = useStill ? still.End : 0;
         if (from <= cover)
         {
@@ -155,6 +156,17 @@ public sealed class Renderer(Host host) : IDisposable
             return;
         }
         still.DrawOn(canvas);
+        for (var area = 0; area < still.AreasApart; area++)
+        {
+            // The entry that changes keeps within its area: drawn without the area's clip, it rounds as it does in a frame drawn whole.
+            var drawn = still.DrawnIn(area);
+            DrawEntries(canvas, list, drawn[..1], 0, 0);
+            var outside = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(still.AreaApart(area));
+            DrawEntries(canvas, list, drawn[1..], 0, 0);
+            canvas.RestoreToCount(outside);
+        }
         DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
     }
 

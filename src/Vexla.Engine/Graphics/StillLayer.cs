@@ -51,6 +51,9 @@ sealed class StillLayer : IDisposable
 
     const float MostPiecesArea = 4 * MostPatchedArea;
 
+    /// <summary>How many rectangles a spray must be painted again in for what lies beneath it to be kept aside.</summary>
+    const int FewestPiecesCopiedFromBeneath = 4;
+
     /// <summary>How many kept entries may change in one frame before it is cheaper to paint the layer afresh.</summary>
     const int MostPatched = 8;
 
@@ -63,6 +66,18 @@ sealed class StillLayer : IDisposable
 
     /// <summary>The look of every entry that is held as it was drawn.</summary>
     const long Held = 1;
+
+    /// <summary>
+    /// How many entries that keep changing within an area of their own may be drawn over the layer there, with what lies over them
+    /// in it, rather than lifted out with everything that lies over them anywhere.
+    /// </summary>
+    const int MostApart = 24;
+
+    /// <summary>The largest area, in square canvas units, that an entry drawn apart may keep to.</summary>
+    const float MostApartArea = 320 * 320;
+
+    /// <summary>How many frames of where an entry went make its span, once it has kept within one.</summary>
+    const int FramesToNarrow = 32;
 
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
@@ -80,7 +95,25 @@ sealed class StillLayer : IDisposable
     int[] nodeIds = new int[256];
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
+    SKRectI[] pixels = new SKRectI[256];
     readonly int[] patched = new int[MostPatched];
+
+    // The entries drawn apart, in order, each in its own whole pixels; the layer holds, there, only what lies beneath each. Beside
+    // them, where each entry has kept to over the frames since it last went beyond it, and for how many frames.
+    readonly int[] apart = new int[MostApart];
+    readonly int[] plannedApart = new int[MostApart];
+    readonly SKRectI[] apartArea = new SKRectI[MostApart];
+    readonly SKRectI[] plannedApartArea = new SKRectI[MostApart];
+    int apartCount;
+    Rect[] spans = new Rect[256];
+    Rect[] recentSpans = new Rect[256];
+    int[] spanFrames = new int[256];
+    int[] spanOwners = new int[256];
+
+    // What is drawn in each area apart every frame: the entry itself, then the kept ones over it that touch it, in order.
+    int[] drawnApart = new int[256];
+    readonly int[] drawnApartStart = new int[MostApart + 1];
+    Matrix3x2 fit;
 
     // The pieces that entries tell this frame, one entry's after another's: an entry's begin at its start and number its count, and a
     // count below zero means that it tells none. Beside them, the pieces of each kept entry as it was drawn.
@@ -97,12 +130,27 @@ sealed class StillLayer : IDisposable
     int count;
     int heldEnd;
     SKSurface? surface;
+
+    // What lies beneath the entries from underEnd up, as the layer holds it; none while underEnd is below zero.
+    SKSurface? under;
+    int underEnd = -1;
     SKSizeI size;
 
     /// <summary>How far up the list the layer reaches. Below that, only the <see cref="Lifted"/> entries need drawing.</summary>
     public int End { get; private set; }
 
     public ReadOnlySpan<int> Lifted => lifted.AsSpan(0, LiftedCount);
+
+    /// <summary>
+    /// How many areas are drawn apart: each frame, each is painted over the layer, which holds there only what lies beneath, with the
+    /// entries of <see cref="DrawnIn"/>.
+    /// </summary>
+    public int AreasApart => apartCount;
+
+    public SKRectI AreaApart(int area) => apartArea[area];
+
+    /// <summary>What is drawn in an area apart, in order: the entry that changes there, then the kept ones over it that touch it.</summary>
+    public ReadOnlySpan<int> DrawnIn(int area) => drawnApart.AsSpan(drawnApartStart[area], drawnApartStart[area + 1] - drawnApartStart[area]);
 
     int LiftedCount { get; set; }
 
@@ -115,7 +163,7 @@ sealed class StillLayer : IDisposable
     {
         var entries = list.Entries;
         Grow(entries.Length);
-        (piecesUsed, heldEnd) = (0, held);
+        (piecesUsed, heldEnd, fit) = (0, held, Renderer.Fit(width, height));
         for (var i = 0; i < entries.Length; i++)
         {
             // What a cover of the whole canvas hides counts as nothing, and never moves.
@@ -130,44 +178,143 @@ sealed class StillLayer : IDisposable
             nodeIds[i] = nodeId;
             unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
+            pixels[i] = PixelsOf(bounds[i], fit);
+            FollowSpan(i, entries[i].Node);
         }
         count = entries.Length;
+        BringUpToDate(held, target, width, height, backdrop, draw);
+        NoteDrawnApart();
+    }
 
+    void BringUpToDate(int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
         var patchedCount = 0;
         if (End > 0 && !IsValid(width, height, out patchedCount))
-            (End, LiftedCount) = (0, 0);
-        else if (patchedCount > 0 && !Patch(patchedCount, width, height, backdrop, draw))
+            Forget();
+        else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
         if (End > 0 && !KeepHeld(held, draw))
             return;
 
         // Growing the layer is cheap, but a fresh start may keep much more, once what was moving when it began has settled.
-        var (grownEnd, grownLifted) = End > 0 ? Plan(End, lifted, LiftedCount) : (0, 0);
-        var (freshEnd, freshLifted) = Plan(0, planned, 0);
-        if (freshEnd - freshLifted > grownEnd - grownLifted + WorthStartingAfresh || End == 0)
+        var (grownEnd, grownLifted, grownApart) = End > 0 ? Plan(End, lifted, LiftedCount, apart, apartArea, apartCount) : (0, 0, 0);
+        var (freshEnd, freshLifted, freshApart) = Plan(0, planned, 0, plannedApart, plannedApartArea, 0);
+        if (freshEnd - freshLifted - freshApart > grownEnd - grownLifted - grownApart + WorthStartingAfresh || End == 0)
         {
-            if (freshEnd - freshLifted < FewestWorthKeeping)
+            if (freshEnd - freshLifted - freshApart < FewestWorthKeeping)
                 return;
-            (End, LiftedCount) = (0, 0);
+            Forget();
             planned.AsSpan(0, freshLifted).CopyTo(lifted);
-            (grownEnd, grownLifted) = (freshEnd, freshLifted);
+            plannedApart.AsSpan(0, freshApart).CopyTo(apart);
+            plannedApartArea.AsSpan(0, freshApart).CopyTo(apartArea);
+            (grownEnd, grownLifted, grownApart) = (freshEnd, freshLifted, freshApart);
             Start(target, width, height, backdrop);
         }
         if (grownEnd <= End)
             return;
 
+        // What lies over the new areas apart is kept with a hole there.
+        var wasApart = apartCount;
+        apartCount = grownApart;
         for (var i = End; i < grownEnd; i++)
         {
-            if (lifted.AsSpan(LiftedCount, grownLifted - LiftedCount).Contains(i))
+            if (lifted.AsSpan(LiftedCount, grownLifted - LiftedCount).Contains(i) || apart.AsSpan(wasApart, grownApart - wasApart).Contains(i))
                 continue;
-            if (!draw(surface!.Canvas, i))
+            if (!DrawKept(surface!.Canvas, i, draw))
             {
-                (End, LiftedCount) = (0, 0);
+                Forget();
                 return;
             }
             Keep(i);
         }
         (End, LiftedCount) = (grownEnd, grownLifted);
+    }
+
+    /// <summary>
+    /// Notes where an entry has kept to in the frames since it last went beyond, unless that grows too large to draw apart. Every so
+    /// often it narrows to where the entry went lately, so that one wide first step, as when its art was not ready, is forgotten.
+    /// </summary>
+    void FollowSpan(int index, Node node)
+    {
+        var (owner, reach) = (RuntimeHelpers.GetHashCode(node), bounds[index]);
+        ref var span = ref spans[index];
+        ref var recent = ref recentSpans[index];
+        ref var frames = ref spanFrames[index];
+        if (spanOwners[index] != owner || reach.Size == Vector2.Zero)
+        {
+            (spanOwners[index], span, recent, frames) = (owner, reach, reach, 0);
+            return;
+        }
+        recent = Union(recent, reach);
+        if (Holds(span, reach))
+            frames++;
+        else
+        {
+            var grown = Union(span, reach);
+            (span, recent, frames) = (grown.Width * grown.Height <= MostApartArea ? grown : reach, reach, 0);
+        }
+        if (frames > 0 && frames % FramesToNarrow == 0)
+            (span, recent) = (Holds(span, recent) ? recent : span, reach);
+    }
+
+    /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
+    void Forget() => (End, LiftedCount, apartCount, underEnd) = (0, 0, 0, -1);
+
+    /// <summary>
+    /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
+    /// that changes. False if it was not ready.
+    /// </summary>
+    bool DrawKept(SKCanvas canvas, int index, Func<SKCanvas, int, bool> draw)
+    {
+        var outside = -1;
+        for (var k = 0; k < apartCount && apart[k] < index; k++)
+        {
+            if (!Touch(apartArea[k], pixels[index]))
+                continue;
+            if (outside < 0)
+            {
+                outside = canvas.Save();
+                canvas.ResetMatrix();
+            }
+            canvas.ClipRect(apartArea[k], SKClipOperation.Difference);
+        }
+        var isReady = draw(canvas, index);
+        if (outside >= 0)
+            canvas.RestoreToCount(outside);
+        return isReady;
+    }
+
+    /// <summary>Lists what each area apart draws this frame: its entry, then every kept entry over it that touches it, in order.</summary>
+    void NoteDrawnApart()
+    {
+        if (End == 0)
+            apartCount = 0;
+        var used = 0;
+        for (var k = 0; k < apartCount; k++)
+        {
+            drawnApartStart[k] = used;
+            Note(apart[k]);
+            var (nextLifted, nextApart) = (0, k + 1);
+            while (nextLifted < LiftedCount && lifted[nextLifted] <= apart[k])
+                nextLifted++;
+            for (var i = apart[k] + 1; i < End; i++)
+            {
+                if (nextLifted < LiftedCount && lifted[nextLifted] == i)
+                    nextLifted++;
+                else if (nextApart < apartCount && apart[nextApart] == i)
+                    nextApart++;
+                else if (looks[i] != 0 && Touch(pixels[i], apartArea[k]))
+                    Note(i);
+            }
+        }
+        drawnApartStart[apartCount] = used;
+
+        void Note(int index)
+        {
+            if (used == drawnApart.Length)
+                Array.Resize(ref drawnApart, used * 2);
+            drawnApart[used++] = index;
+        }
     }
 
     /// <summary>Puts the kept entries on a canvas with nothing else drawn yet.</summary>
@@ -177,12 +324,16 @@ sealed class StillLayer : IDisposable
         canvas.DrawSurface(surface, 0, 0, Copy);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        under?.Dispose();
+    }
 
     /// <summary>A canvas of the layer's own kind, to draw on where nobody sees it. What the layer kept is lost, and it starts afresh.</summary>
     public SKCanvas Scratch(SKCanvas target, int width, int height)
     {
-        (End, LiftedCount) = (0, 0);
+        Forget();
         Start(target, width, height, Color.Black);
         return surface!.Canvas;
     }
@@ -191,7 +342,7 @@ sealed class StillLayer : IDisposable
     /// How far the layer could reach from an end, with the entries lifted so far: they are in <paramref name="lift"/>, where more
     /// are added. Gives the new end and the number lifted below it.
     /// </summary>
-    (int End, int Lifted) Plan(int from, int[] lift, int liftedCount)
+    (int End, int Lifted, int Apart) Plan(int from, int[] lift, int liftedCount, int[] drawApart, SKRectI[] areas, int apartUsed)
     {
         var (end, liftedBelowEnd) = (from, liftedCount);
         for (var i = from; i < count; i++)
@@ -199,13 +350,57 @@ sealed class StillLayer : IDisposable
             if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i) && !IsCheaperLifted(i))
                 && !Overlaps(i, lift, liftedCount))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
+            else if (apartUsed < MostApart && CanDrawApart(i, lift, liftedCount, areas, apartUsed, out var area))
+            {
+                (drawApart[apartUsed], areas[apartUsed]) = (i, area);
+                (end, liftedBelowEnd, apartUsed) = (i + 1, liftedCount, apartUsed + 1);
+            }
             else if (liftedCount < MostLifted)
                 lift[liftedCount++] = i;
             else
                 break;
         }
-        return (end, liftedBelowEnd);
+        return (end, liftedBelowEnd, apartUsed);
     }
+
+    /// <summary>
+    /// Whether an entry that changes has kept to an area small enough to be drawn apart, clear of the other areas and of every entry
+    /// lifted beneath it: those are drawn after it.
+    /// </summary>
+    bool CanDrawApart(int index, int[] lift, int liftedCount, SKRectI[] areas, int apartUsed, out SKRectI area)
+    {
+        area = default;
+        var span = spans[index];
+        if (looks[index] == Held || spanFrames[index] < FramesToTrust || span.Size == Vector2.Zero || span.Width * span.Height > MostApartArea)
+            return false;
+        // A pixel more on every side, so that what sways within its span does not step out of it by rounding.
+        area = PixelsOf(span, fit);
+        area.Inflate(1, 1);
+        if (LiftedTouch(area, lift, liftedCount))
+            return false;
+        for (var k = 0; k < apartUsed; k++)
+        {
+            if (Touch(areas[k], area))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether the pixels of any of the first so many lifted entries touch an area.</summary>
+    bool LiftedTouch(SKRectI area, int[] lift, int liftedCount)
+    {
+        for (var k = 0; k < liftedCount; k++)
+        {
+            if (Touch(pixels[lift[k]], area))
+                return true;
+        }
+        return false;
+    }
+
+    static bool Touch(SKRectI a, SKRectI b) => !a.IsEmpty && !b.IsEmpty && a.IntersectsWith(b);
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>
     /// Adds to the layer, as they are now, the lifted entries that have come to be held: no kept entry above one touches it, so the
@@ -222,12 +417,14 @@ sealed class StillLayer : IDisposable
                 lifted[stillLifted++] = index;
                 continue;
             }
-            if (!draw(surface!.Canvas, index))
+            if (!DrawKept(surface!.Canvas, index, draw))
             {
-                (End, LiftedCount) = (0, 0);
+                Forget();
                 return false;
             }
             Keep(index);
+            if (index < underEnd)
+                underEnd = -1;
         }
         LiftedCount = stillLifted;
         return true;
@@ -239,12 +436,20 @@ sealed class StillLayer : IDisposable
         patchedCount = 0;
         if (size != new SKSizeI(width, height) || End > count)
             return false;
-        var next = 0;
+        var (next, nextApart) = (0, 0);
         for (var i = 0; i < End; i++)
         {
             if (next < LiftedCount && lifted[next] == i)
             {
                 next++;
+                continue;
+            }
+            // One drawn apart must keep to its area, clear of what is lifted beneath it, and is held as it is once a shade holds it.
+            if (nextApart < apartCount && apart[nextApart] == i)
+            {
+                var area = apartArea[nextApart++];
+                if (looks[i] == Held || looks[i] != 0 && !area.Contains(pixels[i]) || LiftedTouch(area, lifted, next))
+                    return false;
                 continue;
             }
             if (Overlaps(i, lifted, next))
@@ -371,16 +576,27 @@ sealed class StillLayer : IDisposable
     /// Paints again, in the layer, the pixels that the changed entries covered before and cover now, with every kept entry that
     /// touches them, in order: the layer then looks as if drawn afresh. False if one was not ready, and the layer starts afresh.
     /// </summary>
-    bool Patch(int patchedCount, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    bool Patch(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
-        var fit = Renderer.Fit(width, height);
         damageCount = 0;
+        var (lowest, lowestPieced) = (int.MaxValue, int.MaxValue);
         for (var k = 0; k < patchedCount; k++)
         {
             var index = patched[k];
             AddDamage(keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index), fit);
             AddDamage(bounds[index], pieceCount[index] >= 0, PiecesOf(index), fit);
+            lowest = Math.Min(lowest, index);
+            if (pieceCount[index] >= 0 || keptPieceCount[index] >= 0)
+                lowestPieced = Math.Min(lowestPieced, index);
         }
+        // A spray painted again around many sparks copies what lies beneath it from where that is kept aside, rather than drawing it
+        // all again around each spark.
+        if (underEnd > lowest)
+            underEnd = -1;
+        if (lowestPieced == lowest && damageCount >= FewestPiecesCopiedFromBeneath && underEnd != lowest)
+            KeepBeneath(lowest, backdrop, draw);
+        var from = underEnd == lowest ? lowest : 0;
+
         var canvas = surface!.Canvas;
         var isReady = true;
         for (var d = 0; d < damageCount && isReady; d++)
@@ -388,25 +604,68 @@ sealed class StillLayer : IDisposable
             var outside = canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(damage[d]);
-            canvas.Clear(backdrop);
-            var next = 0;
+            if (from > 0)
+                canvas.DrawSurface(under, 0, 0, Copy);
+            else
+                canvas.Clear(backdrop);
+            var (next, nextApart) = (0, 0);
             for (var i = 0; i < End && isReady; i++)
             {
-                if (next < LiftedCount && lifted[next] == i)
+                if (i < from)
+                {
+                    if (next < LiftedCount && lifted[next] == i)
+                        next++;
+                    else if (nextApart < apartCount && apart[nextApart] == i)
+                        nextApart++;
+                }
+                else if (next < LiftedCount && lifted[next] == i)
                     next++;
-                else if (bounds[i].Size != Vector2.Zero && PixelsOf(bounds[i], fit).IntersectsWith(damage[d]))
-                    isReady = draw(canvas, i);
+                else if (nextApart < apartCount && apart[nextApart] == i)
+                    nextApart++;
+                else if (Touch(pixels[i], damage[d]))
+                    isReady = DrawKept(canvas, i, draw);
             }
             canvas.RestoreToCount(outside);
         }
         if (!isReady)
         {
-            (End, LiftedCount) = (0, 0);
+            Forget();
             return false;
         }
         for (var k = 0; k < patchedCount; k++)
             Keep(patched[k]);
         return true;
+    }
+
+    /// <summary>
+    /// Paints aside, as the layer holds them, the entries beneath one: while none of them changes, painting the layer again above
+    /// them starts from a copy of that. Nothing is kept aside if one was not ready.
+    /// </summary>
+    void KeepBeneath(int end, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        if (under is null)
+        {
+            under = surface!.Context is { } gpu
+                ? SKSurface.Create(gpu, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        }
+        var canvas = under.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(backdrop);
+        var (next, nextApart) = (0, 0);
+        for (var i = 0; i < end; i++)
+        {
+            if (next < LiftedCount && lifted[next] == i)
+                next++;
+            else if (nextApart < apartCount && apart[nextApart] == i)
+                nextApart++;
+            else if (looks[i] != 0 && !DrawKept(canvas, i, draw))
+            {
+                underEnd = -1;
+                return;
+            }
+        }
+        underEnd = end;
     }
 
     /// <summary>Adds to the damage the whole pixels of an entry's reach, or of its pieces where it tells them.</summary>
@@ -487,6 +746,9 @@ sealed class StillLayer : IDisposable
         }
         surface.Canvas.ResetMatrix();
         surface.Canvas.Clear(backdrop);
+        // What a spray of the last screen had beneath it is of no more use.
+        under?.Dispose();
+        under = null;
     }
 
     void Grow(int length)
@@ -505,6 +767,11 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref pieceCount, room);
         Array.Resize(ref keptPieces, room);
         Array.Resize(ref keptPieceCount, room);
+        Array.Resize(ref pixels, room);
+        Array.Resize(ref spans, room);
+        Array.Resize(ref recentSpans, room);
+        Array.Resize(ref spanFrames, room);
+        Array.Resize(ref spanOwners, room);
     }
 
     static Rect Union(Rect a, Rect b)
@@ -542,13 +809,42 @@ sealed class StillLayer : IDisposable
                 continue;
             hash.Add(i);
             isMoving |= !graphic.AddLooks(ref hash);
-            reach = Union(reach, graphic.Reach(entry.Rect));
+            reach = Union(reach, ReachOf(graphic, entry));
             (shown, pieced) = (shown + 1, graphic.TellsPieces ? graphic : pieced);
         }
-        if (reach.Size != Vector2.Zero)
-            reach = reach.Grown(Margin).Transformed(entry.Matrix);
+
+        // Nothing shows outside the clips, nor off the canvas.
+        for (var clip = entry.ClipIndex; clip >= 0 && reach.Size != Vector2.Zero; clip = list.ClipAt(clip).Outer)
+            reach = Intersection(reach, list.ClipAt(clip).Rect.Transformed(list.ClipAt(clip).Matrix));
+        reach = Intersection(reach, Screen.Bounds);
+        if (reach.Size == Vector2.Zero)
+            return 0;
         if (shown == 1 && pieced is not null && !isMoving)
             NotePieces(index, pieced.Pieces(entry.Rect), entry.Matrix);
         return isMoving ? Moving : hash.ToHashCode();
+    }
+
+    /// <summary>Where a graphic's pixels may fall on the canvas: for a round one, the box of its ellipse however it is turned.</summary>
+    static Rect ReachOf(Graphic graphic, in DisplayList.Entry entry)
+    {
+        var radii = graphic.RoundRadii(entry.Rect);
+        if (radii == Vector2.Zero)
+        {
+            var reach = graphic.Reach(entry.Rect);
+            return reach.Size == Vector2.Zero ? default : reach.Grown(Margin).Transformed(entry.Matrix);
+        }
+        radii += new Vector2(Margin);
+        var m = entry.Matrix;
+        var extent = new Vector2(
+            MathF.Sqrt(radii.X * m.M11 * radii.X * m.M11 + radii.Y * m.M21 * radii.Y * m.M21),
+            MathF.Sqrt(radii.X * m.M12 * radii.X * m.M12 + radii.Y * m.M22 * radii.Y * m.M22));
+        return new Rect(Vector2.Transform(entry.Rect.Center, m) - extent, 2 * extent);
+    }
+
+    /// <summary>What two rectangles share; none if they do not overlap.</summary>
+    static Rect Intersection(Rect a, Rect b)
+    {
+        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max - min) : default;
     }
 }

@@ -195,6 +195,10 @@ public sealed class LayoutAndTextTests : EngineTest
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         Show(new RoundedRect(new Color(0, 0, 1, 0.5f), 20).Sized(300).At(0, 150));
+        // Stripes beneath, so that what is copied from beneath each spark must come from just where it lies.
+        Assets.Picture("stripes", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 60 60'>" + string.Concat(Enumerable.Range(0, 20).Select(i => $"<rect x='{3 * i}' width='1' height='60' fill='#F0F'/><rect y='{3 * i}' width='60' height='1' fill='#0FF'/>")) + "</svg>");
+        Show(new Image("stripes").Sized(600));
+        var beneath = Show(new RoundedRect(new Color(1, 1, 0)).Sized(60));
         Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#0F0'/></svg>");
         var spray = new Particles("spark") { Life = (100, 100), Speed = (10, 20), Size = (10, 16), Spin = 90 };
         var sprayNode = Show(new Node("spray").Attach(spray).Sized(600));
@@ -208,6 +212,7 @@ public sealed class LayoutAndTextTests : EngineTest
                      select Vector2.Lerp(low, high, new Vector2(x, y) / 20)).First(point => sparks.All(spark => Vector2.Distance(point, spark) > 70));
         var badge = new Counted { IsSteady = true };
         Show(new Node("badge").Attach(badge).Sized(20).At(clear.X, clear.Y));
+        (beneath.Node.X, beneath.Node.Y) = (sparks[0].X, sparks[0].Y);
         Show(new Label(Style, "over").At(0, 150));
         ShowCrowd(clear, 20);
         using var renderer = new Renderer(Host);
@@ -217,6 +222,9 @@ public sealed class LayoutAndTextTests : EngineTest
         var badgeDraws = 0;
         for (var frame = 0; frame < 40; frame++)
         {
+            // Something beneath the spray changes while the spray is painted again around its sparks.
+            if (frame == 30)
+                beneath.FillColor = new Color(1, 0, 1);
             Host.Step(0.02f);
             var before = badge.Draws;
             renderer.Draw(surface.Canvas, 320, 568);
@@ -261,6 +269,46 @@ public sealed class LayoutAndTextTests : EngineTest
 
         // Each capture draws both once; the frames drew what lies over the ring, and left what lies beneath it in the layer.
         Assert.Equal((20, 40), (beneath.Draws - beneathBefore, over.Draws - overBefore));
+    }
+
+    [Fact]
+    public void AThingThatKeepsTurningInPlaceRepaintsOnlyItsOwnAreaAndWhatIsClippedAwayCostsNothing()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // A burst that fades out before the edge of its square, turning under a wide panel; a second one apart from it.
+        Assets.Picture("burst", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><defs><radialGradient id='f' cx='32' cy='32' r='32' gradientUnits='userSpaceOnUse'><stop offset='0' stop-color='#F80'/><stop offset='1' stop-color='#F80' stop-opacity='0'/></radialGradient></defs><path d='M32 32L28 0 36 0ZM32 32L64 28 64 36ZM32 32L36 64 28 64ZM32 32L0 36 0 28Z' fill='url(#f)'/></svg>");
+        var bursts = new[] { Show(new Image("burst").Sized(180).At(-150, 0)), Show(new Image("burst").Sized(180).At(150, -300)) };
+        Show(new RoundedRect(new Color(0, 0, 1, 0.5f)).Sized(500, 200).At(50, 0));
+        Show(new Label(Style, "over").At(-150, 0));
+        // Steady badges: on the panel far from the first burst; where its square would reach when turned, but not its circle; over a
+        // large mover that a clip hides.
+        var (far, corner, hidden) = (new Counted { IsSteady = true }, new Counted { IsSteady = true }, new Counted { IsSteady = true });
+        Show(new Node("far").Attach(far).Sized(20).At(250, 0));
+        Show(new Node("corner").Attach(corner).Sized(10).At(-150 + 105, 105));
+        var mover = new RoundedRect(new Color(0, 1, 0)).Sized(300).At(0, 200);
+        Show(new Node("window").Sized(200, 40).At(0, -500).Clipped().With(mover));
+        Show(new Node("hidden").Attach(hidden).Sized(40).At(0, -300));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var drawsOnceSettled = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            foreach (var burst in bursts)
+                burst.Node.Rotation = 7 * frame;
+            mover.Node.X = 3 * frame % 50;
+            Host.Step(0.02f);
+            var before = far.Draws + corner.Draws + hidden.Draws;
+            renderer.Draw(surface.Canvas, 320, 568);
+            // What is new settles over the first few frames, and where a thing has kept to is known over some more.
+            if (frame >= 80)
+                drawsOnceSettled += far.Draws + corner.Draws + hidden.Draws - before;
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+        Assert.Equal(0, drawsOnceSettled);
     }
 
     [Fact]

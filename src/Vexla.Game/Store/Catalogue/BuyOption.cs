@@ -91,7 +91,7 @@ public sealed class BuyOption : View
 
     protected override Node Build() => Layout.Box(Width, Height,
             Theme.Panel(Tone.Paper, 26).Fill(),
-            Theme.Art("Effects/rays", 200).At(0, 50).Faded(0.35f).Spinning(50),
+            Theme.Art("Effects/rays", 180).At(0, 50).Faded(0.35f).Spinning(50),
             Layout.Box(PictureSide, PictureSide, [.. coinIcons, .. gemIcons, boostIcon]).At(0, 52),
             Layout.Box(Width, 40, count, oldCount.At(0, 30), slash.At(0, 30)).At(0, -20),
             BuyBtn.Pin(Anchor.Bottom, 0, 18),
