@@ -18,6 +18,9 @@ sealed record FrameTimes(double Median, double Slowest, double BytesPerFrame, do
     public double MedianRatio => Median / Picture;
 
     public double SlowestRatio => Slowest / Picture;
+
+    /// <summary>Where the slowest frame's time went, what it drew that was new, and how many frames came before it.</summary>
+    public (GameLoop.FrameSplit Split, FrameWork Work, int Index) SlowestFrame { get; init; }
 }
 
 /// <summary>
@@ -30,7 +33,7 @@ sealed class FrameRecorder : IDisposable
     readonly TestApp app;
     readonly GameWindow window;
     readonly GameLoop loop;
-    readonly List<(double Milliseconds, long Bytes)> frames = new(10_000);
+    readonly List<(double Milliseconds, long Bytes, GameLoop.FrameSplit Split, FrameWork Work)> frames = new(10_000);
     readonly List<double> pictures = new(10_000);
     readonly Action<SKCanvas, int, int> drawPicture;
     SKImage? picture;
@@ -48,7 +51,8 @@ sealed class FrameRecorder : IDisposable
         {
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             loop.Frame(seconds);
-            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
+            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, loop.LastSplit,
+                loop.Renderer.LastWork));
             if (picture is not null)
                 pictures.Add(PictureFrame());
         };
@@ -81,9 +85,10 @@ sealed class FrameRecorder : IDisposable
         var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
         var yardstick = pictures.Order().ToList();
         var bytes = frames.Select(frame => frame.Bytes).Order().ToList();
+        var slowest = frames.FindIndex(frame => frame.Milliseconds == times[^1]);
         return new FrameTimes(times[times.Count / 2], times[^1], frames.Average(frame => frame.Bytes),
             yardstick.Count > 0 ? yardstick[yardstick.Count / 2] : double.NaN)
-        { IdleBytes = bytes[bytes.Count / 2] };
+        { IdleBytes = bytes[bytes.Count / 2], SlowestFrame = (frames[slowest].Split, frames[slowest].Work, slowest) };
     }
 
     public void Dispose()

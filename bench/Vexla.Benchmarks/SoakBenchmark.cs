@@ -14,7 +14,18 @@ sealed class SoakBenchmark : IBenchmark
     static readonly string SlopeRow = $"Working set over {WindowProbes.SoakMinutes} minutes of play, logged in";
     const string HeapRow = "Managed heap after the soak";
 
-    public IEnumerable<string> Rows => [SlopeRow, HeapRow];
+    /// <summary>The parts of the working set that the soak follows, each with the slope of its own.</summary>
+    static readonly string[] Parts =
+    [
+        "managed", "malloc in arenas", "malloc mapped apart", "malloc free", "bitmaps", "parsed pictures", "glyph cache", "texture cache",
+        "mapped GL driver", "mapped code of the runtime and the game", "mapped other files", "anonymous pages",
+    ];
+
+    const string ReleaseRow = "Soak, handing back memory at a return to the lobby";
+
+    public IEnumerable<string> Rows => [SlopeRow, HeapRow, ReleaseRow, .. Parts.Select(PartRow)];
+
+    static string PartRow(string part) => $"Soak, growth of its {part}";
 
     public IEnumerable<Figure> Measure(RowChoice chosen)
     {
@@ -26,11 +37,17 @@ sealed class SoakBenchmark : IBenchmark
             var results = Probe.Run(nameof(WindowProbes.Soak), display, scratch, cache);
             return
             [
-                new(SlopeRow, results["slope"], SlopeTarget, "MB per 10 minutes")
+                new(SlopeRow, results[$"slope of {WindowProbes.WorkingSetPart}"], SlopeTarget, "MB per 10 minutes")
                 {
                     Detail = $"({results["first megabytes"]:0} MB to {results["last megabytes"]:0} MB)",
                 },
                 new(HeapRow, results["managed megabytes"], double.NaN, "MB"),
+                new(ReleaseRow, results.GetValueOrDefault("median release milliseconds", double.NaN), double.NaN, "ms")
+                {
+                    Detail = $"(slowest {results.GetValueOrDefault("slowest release milliseconds", double.NaN):0} ms of {results.GetValueOrDefault("releases"):0})",
+                },
+                .. Parts.Where(part => results.ContainsKey($"slope of {part}"))
+                    .Select(part => new Figure(PartRow(part), results[$"slope of {part}"], double.NaN, "MB per 10 minutes")),
             ];
         }
         finally

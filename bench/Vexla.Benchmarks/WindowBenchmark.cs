@@ -205,7 +205,21 @@ sealed class WindowBenchmark : IBenchmark
         var present = runs.Where(run => run.ContainsKey(key)).ToList();
         var milliseconds = present.Count > 0 ? Middle(present.Select(run => run.GetValueOrDefault(key + " ms", double.NaN))) : double.NaN;
         var figure = Figure.Median(name, [.. present.Select(run => run[key])], target, Ratio);
-        return double.IsFinite(milliseconds) ? figure with { Detail = $"({milliseconds:0.0} ms)" } : figure;
+        if (!double.IsFinite(milliseconds))
+            return figure;
+        var parts = present.Count > 0 && present[0].ContainsKey($"{key} {WindowProbes.SlowestParts[0]}")
+            ? "; " + Parts(present.MinBy(run => Math.Abs(run[key] - figure.Value))!, key)
+            : "";
+        return figure with { Detail = $"({milliseconds:0.0} ms{parts})" };
+    }
+
+    /// <summary>Where the slowest frame of the run went: step, drawing, the driver's part, and what it drew that was new.</summary>
+    static string Parts(Results run, string key)
+    {
+        double Part(int index) => run.GetValueOrDefault($"{key} {WindowProbes.SlowestParts[index]}", double.NaN);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"the median run's frame {Part(8):0}: step {Part(0):0.0}, draw {Part(1):0.0}, GL {Part(2):0.0} ms, {Part(3):0} painted, {Part(4):0} awaited, "
+            + $"{Part(5):0} new bitmaps {Part(6):0.00} MP, {Part(7):0} still");
     }
 
     static Figure Bytes(string name, List<Results> runs, string key) =>

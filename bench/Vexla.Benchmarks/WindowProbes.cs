@@ -8,8 +8,10 @@ using Vexla.Game.Account;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Shell.Loading;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
+using Vexla.Testing.RealWindow;
 using Vexla.Testing.Router;
 
 namespace Vexla.Benchmarks;
@@ -56,7 +58,9 @@ static partial class WindowProbes
             ReportWorkingSet();
             ReportNativeParts();
             ReportArt(host);
-            // What the reports allocated is not the idle frame's.
+            // What the reports allocated is not the idle frame's, nor what a toast that the server's pushes queued does.
+            var giveUp = host.Clock.Elapsed + 30;
+            yield return Wait.Until(() => ShowsNoToast() || host.Clock.Elapsed > giveUp);
             yield return Wait.NextFrame;
             watcher.IsCounting = true;
             yield return Wait.Seconds(IdleSeconds);
@@ -122,6 +126,7 @@ static partial class WindowProbes
 
         var lobby = frames.During(() => app.Run(1.5f));
         Report("lobby", lobby);
+        RunUntilNoToast(app);
         ReportBytes("lobby", frames.During(() => app.Run(IdleSeconds)));
         var scope = FramesScope.FromEnvironment();
         foreach (var screen in LobbyScreens.All.Where(screen => (loggedIn || !screen.NeedsLogin) && scope.Opens(screen)))
@@ -144,6 +149,7 @@ static partial class WindowProbes
                 CloseWhatOpensOnArrival(app);
                 Probe.Report(Opening(screen), opening.SlowestRatio);
                 Probe.Report(Opening(screen) + " ms", opening.Slowest);
+                ReportParts(Opening(screen), opening);
                 Report(Open(screen), open);
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
@@ -166,6 +172,7 @@ static partial class WindowProbes
             app.Run(1);
         });
         ReportOpening(MatchScreens.Match, arrival);
+        RunUntilNoToast(app);
         ReportBytes("match", frames.During(() => app.Run(IdleSeconds)));
         var moves = frames.During(() =>
         {
@@ -236,7 +243,14 @@ static partial class WindowProbes
     public static void Soak()
     {
         NativeHeap.Limit();
-        using var app = TestApp.Start();
+        // The game hands memory back as the desktop does, and each time is timed: it holds up the frame that asks.
+        var releases = new List<double>();
+        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = () =>
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            UnusedMemory.HandBack();
+            releases.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        });
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
         LogIn(app);
@@ -244,7 +258,7 @@ static partial class WindowProbes
         var screens = LobbyScreens.All.ToList();
         Visit(app, screens);
 
-        var (start, samples) = (app.Host.Clock.Elapsed, new List<(double Minutes, double Megabytes)>());
+        var (start, samples) = (app.Host.Clock.Elapsed, new List<(double Minutes, Dictionary<string, double> Parts)>());
         var player = new MatchPlayer(app);
         for (var round = 0; (app.Host.Clock.Elapsed - start) / 60 < SoakMinutes; round++)
         {
@@ -261,19 +275,62 @@ static partial class WindowProbes
             var minutes = (app.Host.Clock.Elapsed - start) / 60;
             if (samples.Count == 0 || minutes - samples[^1].Minutes >= 1)
             {
-                samples.Add((minutes, Environment.WorkingSet / (double)(1 << 20)));
+                samples.Add((minutes, SoakParts(app, window)));
                 Console.Error.WriteLine(FormattableString.Invariant(
-                    $"{minutes,5:0.0} game minutes: {samples[^1].Megabytes:0} MB, managed {GC.GetTotalMemory(false) / (double)(1 << 20):0} MB"));
+                    $"{minutes,5:0.0} game minutes: {string.Join(", ", samples[^1].Parts.Select(part => $"{part.Key} {part.Value:0.0}"))}"));
             }
         }
 
+        // The slope of each part over the last two thirds, in megabytes per ten minutes.
         var late = samples.Where(sample => sample.Minutes >= SoakMinutes / 3.0).ToList();
-        var (meanX, meanY) = (late.Average(sample => sample.Minutes), late.Average(sample => sample.Megabytes));
-        var slope = late.Sum(sample => (sample.Minutes - meanX) * (sample.Megabytes - meanY)) / late.Sum(sample => Math.Pow(sample.Minutes - meanX, 2));
-        Probe.Report("first megabytes", samples[0].Megabytes);
-        Probe.Report("last megabytes", samples[^1].Megabytes);
-        Probe.Report("slope", slope * 10);
+        var meanX = late.Average(sample => sample.Minutes);
+        foreach (var part in samples[0].Parts.Keys)
+        {
+            var meanY = late.Average(sample => sample.Parts[part]);
+            var slope = late.Sum(sample => (sample.Minutes - meanX) * (sample.Parts[part] - meanY)) / late.Sum(sample => Math.Pow(sample.Minutes - meanX, 2));
+            Probe.Report($"slope of {part}", slope * 10);
+        }
+        Probe.Report("first megabytes", samples[0].Parts[WorkingSetPart]);
+        Probe.Report("last megabytes", samples[^1].Parts[WorkingSetPart]);
         Probe.Report("managed megabytes", GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+        if (releases.Count > 0)
+        {
+            Probe.Report("releases", releases.Count);
+            Probe.Report("median release milliseconds", releases.Order().ElementAt(releases.Count / 2));
+            Probe.Report("slowest release milliseconds", releases.Max());
+        }
+    }
+
+    public const string WorkingSetPart = "working set";
+
+    /// <summary>What the soak follows, in megabytes: the working set, and the parts that could make it grow.</summary>
+    static Dictionary<string, double> SoakParts(TestApp app, GameWindow window)
+    {
+        const double Megabyte = 1 << 20;
+        var (_, parsedBytes, _, bitmapBytes) = ArtMemory.Of(app.Host);
+        var parts = new Dictionary<string, double>
+        {
+            [WorkingSetPart] = Environment.WorkingSet / Megabyte,
+            ["managed"] = GC.GetTotalMemory(false) / Megabyte,
+            ["bitmaps"] = bitmapBytes / Megabyte,
+            ["parsed pictures"] = parsedBytes / Megabyte,
+            ["glyph cache"] = SKGraphics.GetFontCacheUsed() / Megabyte,
+        };
+        if (OperatingSystem.IsLinux())
+        {
+            var heap = MallocInfo();
+            (parts["malloc in arenas"], parts["malloc mapped apart"], parts["malloc free"]) = (heap.InUse / Megabyte, heap.Mapped / Megabyte, heap.Free / Megabyte);
+            foreach (var (kind, kilobytes) in MappedKinds())
+                parts[kind] = kilobytes / 1024d;
+        }
+        window.Present((canvas, _, _) =>
+        {
+            if (canvas.Context is not GRContext context)
+                return;
+            context.GetResourceCacheUsage(out _, out var textureBytes);
+            parts["texture cache"] = textureBytes / Megabyte;
+        });
+        return parts;
     }
 
     static void Visit(TestApp app, List<LobbyScreen> screens)
@@ -372,6 +429,34 @@ static partial class WindowProbes
             }
         }
     }
+
+    /// <summary>
+    /// Whether no toast shows or is about to: one that waits behind an open screen stays there, but one that nothing holds back
+    /// pops within a quarter of a second. A toast sliding in, with its row built and painted, is not an idle frame's work.
+    /// </summary>
+    static bool ShowsNoToast() => !ModalManager.Instance.IsGameToastOpen()
+        && !(ToastManager.Instance.AnyPendingToasts() && !ModalManager.Instance.IsModalOpen());
+
+    /// <summary>Lets the toasts that the server's pushes queued show and go (each hides by itself), for at most half a minute.</summary>
+    static void RunUntilNoToast(TestApp app)
+    {
+        for (var waited = 0f; waited < 30 && !ShowsNoToast(); waited += 0.25f)
+            app.Run(0.25f);
+    }
+
+    /// <summary>Where the slowest frame of a run went, so that a slow opening says what made it so.</summary>
+    static void ReportParts(string key, FrameTimes times)
+    {
+        var (split, work, index) = times.SlowestFrame;
+        foreach (var (part, value) in SlowestParts.Zip((double[])[split.Step, split.Draw, split.Present, work.Painted, work.Awaited,
+            work.NewBitmaps, work.NewPixels / 1e6, work.Still, index]))
+        {
+            Probe.Report($"{key} {part}", value);
+        }
+    }
+
+    /// <summary>What <see cref="ReportParts"/> reports of the slowest frame, each after the run's key.</summary>
+    public static readonly string[] SlowestParts = ["step ms", "draw ms", "present ms", "paintings", "awaited", "new bitmaps", "new megapixels", "still", "frame"];
 
     static void ReportBytes(string key, FrameTimes idle)
     {

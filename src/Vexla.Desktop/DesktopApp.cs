@@ -29,10 +29,16 @@ public static class DesktopApp
             TimeZone = TimeZoneInfo.Local,
             Content = VexlaApp.Content,
         });
-        DesktopPlatform.Install(host, settings);
-        VexlaApp.Start(host);
-        using var window = new GameWindow("Vexla");
-        var art = WarmUp.Art();
+        // Making the window is mostly the GL driver's own start, which needs the main thread and nothing of the game's.
+        // The warm-ups start there too, as early as the game allows.
+        var starting = Task.Run(() =>
+        {
+            DesktopPlatform.Install(host, settings);
+            VexlaApp.Start(host);
+            return (Art: WarmUp.Art(), Data: WarmUp.Data());
+        });
+        using var window = OpenWindow(starting);
+        var (art, data) = starting.GetAwaiter().GetResult();
         try
         {
             using var audio = AudioDevice.Open(host.Mixer);
@@ -47,7 +53,30 @@ public static class DesktopApp
             // A window closed at once leaves the art still being drawn on other threads; the native libraries that draw
             // it must not be torn down under them.
             WarmUp.Finish(art);
+            WarmUp.Finish(data);
             WarmUp.Finish(types);
+        }
+    }
+
+    /// <summary>
+    /// Opens the window while the game starts beside it; a window that cannot open waits for that start, and the warm-ups it began,
+    /// to end.
+    /// </summary>
+    static GameWindow OpenWindow(Task<(Task Art, Task Data)> starting)
+    {
+        try
+        {
+            return new GameWindow("Vexla");
+        }
+        catch
+        {
+            WarmUp.Finish(starting);
+            if (starting.IsCompletedSuccessfully)
+            {
+                WarmUp.Finish(starting.Result.Art);
+                WarmUp.Finish(starting.Result.Data);
+            }
+            throw;
         }
     }
 }

@@ -17,16 +17,24 @@ public sealed class GameLoop : IDisposable
 
     // Made once: a method group turned into a delegate is a new object each time, and an idle frame allocates nothing.
     readonly Action<SKCanvas, int, int> draw;
+    long drawn;
 
     public GameLoop(Host host, GameWindow window)
     {
         (this.host, this.window) = (host, window);
         renderer = new Renderer(host) { Backdrop = VexlaApp.Backdrop };
         input = new WindowInput(host);
-        draw = renderer.Draw;
+        draw = (canvas, width, height) =>
+        {
+            renderer.Draw(canvas, width, height);
+            drawn = Stopwatch.GetTimestamp();
+        };
     }
 
     public Renderer Renderer => renderer;
+
+    /// <summary>Where the last frame's time went.</summary>
+    public FrameSplit LastSplit { get; private set; }
 
     internal static void Run(Host host, GameWindow window, QuitSignals signals)
     {
@@ -53,14 +61,27 @@ public sealed class GameLoop : IDisposable
     /// <summary>One frame of the loop: the window's input, a step of this many seconds, and the drawing unless minimised.</summary>
     public void Frame(float seconds)
     {
+        var start = Stopwatch.GetTimestamp();
         input.Poll();
         host.SetPaused(window.IsMinimised);
         host.Step(seconds);
+        var stepped = drawn = Stopwatch.GetTimestamp();
         if (!host.IsPaused)
             window.Present(draw);
+        var end = Stopwatch.GetTimestamp();
+        LastSplit = new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, end));
     }
 
+    static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
     public void Dispose() => renderer.Dispose();
+
+    /// <summary>
+    /// Milliseconds of a frame: the step (input, updates, what they built), the drawing on the CPU (layout, the display list, the
+    /// canvas's commands and whatever art the frame waited for) and the rest, in which the GL driver runs the commands, uploads new
+    /// bitmaps and shows the frame.
+    /// </summary>
+    public readonly record struct FrameSplit(double Step, double Draw, double Present);
 
     // The stopwatch stands still while the machine sleeps, and knows nothing of a clock being set.
     static void FollowWallClock(Clock clock)

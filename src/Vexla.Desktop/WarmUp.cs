@@ -35,30 +35,38 @@ public static class WarmUp
     public static Task Types() => Task.Run(() =>
     {
         foreach (var assembly in (ReadOnlySpan<Assembly>)[typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly])
+            Prepare(assembly.GetTypes());
+    });
+
+    /// <summary>Readies the code of every method of these types that has code of its own to ready.</summary>
+    internal static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
         {
-            foreach (var type in assembly.GetTypes())
+            // A delegate's methods are made by the runtime, which refuses to prepare them.
+            if (type.ContainsGenericParameters || type.IsSubclassOf(typeof(Delegate)))
+                continue;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             {
-                if (type.ContainsGenericParameters)
+                if (method.IsAbstract || method.ContainsGenericParameters)
                     continue;
-                foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+                try
                 {
-                    if (method.IsAbstract || method.ContainsGenericParameters)
-                        continue;
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    }
-                    catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
-                    {
-                    }
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
+                {
                 }
             }
         }
-    });
+    }
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
+
+    /// <summary>Reads the tables and records that the first screens decode, and drops them, so that their code is compiled.</summary>
+    public static Task Data() => Task.Run(Game.VexlaApp.ReadAhead);
 
     /// <summary>Waits for a warm-up to end, whatever became of it: the run is over, and a picture that failed is no news.</summary>
     public static void Finish(Task warmUp)

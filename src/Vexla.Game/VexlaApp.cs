@@ -1,6 +1,10 @@
+using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Store;
+using Vexla.Protocol.Json;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game;
 
@@ -21,5 +25,17 @@ public static class VexlaApp
             host.Scenes.Register(name, make);
         AppServicesInvites.RoutePushNotifications(host);
         host.Scenes.Load(Scenes.Root);
+    }
+
+    /// <summary>
+    /// Reads once what the loading screen and the lobby decode first: the built-in tables (kept for their first read), the stored
+    /// form of the player's record and the login's reply, so that the code that reads them is compiled before they are needed.
+    /// Any thread may call it.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        ConfigManager.ReadBuiltInsAhead();
+        _ = StoredJson.Write(StoredJson.Read<UserData>("{}"));
+        _ = WireJson.Read<UserPayload>(WireJson.WriteText(new UserPayload()));
     }
 }

@@ -37,12 +37,5 @@ sealed class DesktopDevice(string dataDir) : IDevice
         // A desktop has nothing to vibrate.
     }
 
-    public void ReleaseUnusedMemory()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // What was drawn with lets go of its native memory only in its finaliser, and that memory then lies free in the allocator.
-        GC.WaitForPendingFinalizers();
-        NativeHeap.Trim();
-        Task.Run(ResidentPages.ReleaseFilePages);
-    }
+    public void ReleaseUnusedMemory() => UnusedMemory.HandBack();
 }

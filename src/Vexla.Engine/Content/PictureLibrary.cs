@@ -18,6 +18,9 @@ sealed class PictureLibrary : IDisposable
 
     public Dictionary<string, Picture?> Pictures { get; } = [];
 
+    /// <summary>How many bitmaps are kept, made or being made.</summary>
+    internal int BitmapCount => bitmaps.Count;
+
     public Bitmap Rasterised(Picture picture, SKSizeI pixels)
     {
         if (!bitmaps.TryGetValue((picture, pixels), out var bitmap))
@@ -41,7 +44,7 @@ sealed class PictureLibrary : IDisposable
             return;
         foreach (var (key, bitmap) in bitmaps)
         {
-            bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.SweepsUndrawn + 1;
+            bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.IsAhead ? SweepsKeptUndrawn : bitmap.SweepsUndrawn + 1;
             if (bitmap.SweepsUndrawn >= SweepsKeptUndrawn && bitmaps.Remove(key))
                 bitmap.Dispose();
             bitmap.WasDrawn = false;

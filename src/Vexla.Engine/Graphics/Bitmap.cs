@@ -10,6 +10,7 @@ sealed class Bitmap : IDisposable
     const int SmallestWorthScanning = 100_000;
 
     readonly Task<SKImage> making;
+    SKImage? texture;
 
     /// <param name="paint">Runs on another thread, so it must touch nothing that the game changes.</param>
     public Bitmap(SKRect area, SKSizeI pixels, Action<SKCanvas> paint) => making = Task.Run(() => Rasterise(area, pixels, paint));
@@ -26,8 +27,8 @@ sealed class Bitmap : IDisposable
     /// <summary>A photograph, which has only the one size.</summary>
     public bool IsDecoded { get; }
 
-    /// <summary>The pixels. Waits for them if they are not <see cref="Ready"/>.</summary>
-    public SKImage Image => making.GetAwaiter().GetResult();
+    /// <summary>The pixels, in memory or on the GPU. Waits for them if they are not <see cref="Ready"/>.</summary>
+    public SKImage Image => texture ?? making.GetAwaiter().GetResult();
 
     /// <summary>A large part that has no transparency, if there is one. Drawing it needs no blending.</summary>
     public SKRectI Solid { get; private set; }
@@ -43,14 +44,42 @@ sealed class Bitmap : IDisposable
 
     public bool WasDrawn { get; set; } = true;
 
+    /// <summary>Whether it has been drawn at all: on a GPU, its first drawing uploads it.</summary>
+    public bool WasEverDrawn { get; set; }
+
     /// <summary>How many of the library's sweeps in a row have found it undrawn.</summary>
     public int SweepsUndrawn { get; set; }
 
+    /// <summary>Whether the last to ask for it was a throwaway drawn ahead: if its screen then does not draw it, it goes at once.</summary>
+    public bool IsAhead { get; set; }
+
     public static SKSizeI PixelSize(SKRect area, float scale) => new(Side(area.Width * scale), Side(area.Height * scale));
+
+    /// <summary>
+    /// The pixels to draw on a canvas of a GPU, or of none, waiting for them if they are not <see cref="Ready"/>. The first time
+    /// they are drawn on a GPU's canvas they move into a texture of their own, and the copy in memory goes: Skia would otherwise keep
+    /// both, and a software GL driver keeps its textures in the process's memory too. Either kind draws on either kind of canvas. A
+    /// decoded picture keeps its copy in memory, since the drawings that hold it are painted on other threads. Only on the thread
+    /// that draws.
+    /// </summary>
+    public SKImage ImageFor(GRContext? gpu)
+    {
+        if (texture is not null || IsDecoded || gpu is null)
+            return Image;
+        var pixels = making.GetAwaiter().GetResult();
+        if (pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
+            return pixels;
+        // A texture may only go on the thread that draws, so the finaliser's thread must never let go of it.
+        GC.SuppressFinalize(uploaded);
+        texture = uploaded;
+        pixels.Dispose();
+        return texture;
+    }
 
     public void Dispose()
     {
         IsDisposed = true;
+        texture?.Dispose();
         // Most are made long before they are let go of; only one still being made needs a continuation, which is an object more.
         if (making.IsCompletedSuccessfully)
             making.Result.Dispose();

@@ -77,14 +77,22 @@ public abstract class CachedGraphic : Graphic
             return;
 
         if (IsDueInPlace(painter.Size, painter.RasterScale))
+        {
             PaintInPlace(area);
+            painter.Work.Painted++;
+        }
         if (keptIsCurrent)
         {
             painter.DrawKept(kept!, area);
             return;
         }
 
-        if (painter.IsReady(wanted ??= Record(area)))
+        if (wanted is null)
+        {
+            wanted = Record(area);
+            painter.Work.Painted++;
+        }
+        if (painter.IsReady(wanted))
             Show(wanted);
         if (shown is not null)
             painter.DrawBitmap(shown, area);

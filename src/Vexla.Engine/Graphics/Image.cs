@@ -91,7 +91,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     protected override void Draw(Painter painter)
     {
         (lastShown, lastWanted) = (Override ?? Picture, null);
-        if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0 || painter.LeavesOutArt)
+        if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0 || (painter.LeavesOutArt && !painter.StartsArt))
             return;
         var ratio = painter.Size / shown.Size;
         var size = Fit switch
@@ -104,6 +104,9 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        wanted.IsAhead = painter.LeavesOutArt;
+        if (painter.LeavesOutArt)
+            return;
         if (painter.IsReady(wanted))
             onScreen = wanted;
         if (onScreen is { IsDisposed: false })

@@ -65,7 +65,7 @@ static class PaintSamples
                 painter.Canvas.Translate(30, 30);
                 painter.Canvas.RotateDegrees(30 + 40 * i);
                 painter.Canvas.Scale(40 - 5 * i);
-                painter.DrawSprite(sprite.Image, unit, color.WithAlpha(color.A * (1 - 0.2f * i)));
+                painter.DrawSprite(sprite, unit, color.WithAlpha(color.A * (1 - 0.2f * i)));
                 painter.Canvas.Restore();
             }
         }

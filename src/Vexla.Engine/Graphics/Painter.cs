@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     float saturation;
     bool isStill;
     bool isPhotograph;
+    GRContext? gpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
     public Vector2 Size { get; private set; }
@@ -36,6 +37,12 @@ public sealed class Painter : IDisposable
     /// are left out.
     /// </summary>
     internal bool LeavesOutArt { get; private set; }
+
+    /// <summary>What this painter has done since the renderer last took its account.</summary>
+    internal FrameWork Work;
+
+    /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
+    internal bool StartsArt { get; private set; }
 
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
@@ -65,8 +72,9 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Draws an image in a colour of its own, under whatever transform the canvas has now.</summary>
-    public void DrawSprite(SKImage image, SKRect target, Color color) => Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
+    /// <summary>Draws a bitmap in a colour of its own, under whatever transform the canvas has now.</summary>
+    internal void DrawSprite(Bitmap sprite, SKRect target, Color color) =>
+        Canvas.DrawImage(sprite.ImageFor(gpu), target, Smooth, Filtered(tint * color));
 
     public void ClipRounded(SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
     {
@@ -81,9 +89,10 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false)
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt);
+        gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }
 
@@ -92,15 +101,24 @@ public sealed class Painter : IDisposable
     {
         var isReady = bitmap.Ready.IsCompleted;
         if (!isReady)
+        {
             Awaited.Add(bitmap.Ready);
+            Work.Awaited++;
+        }
         return isReady;
     }
 
     /// <summary>Draws a bitmap into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
     internal void DrawBitmap(Bitmap bitmap, SKRect target)
     {
-        var image = bitmap.Image;
+        var image = bitmap.ImageFor(gpu);
         bitmap.WasDrawn = true;
+        if (!bitmap.WasEverDrawn)
+        {
+            bitmap.WasEverDrawn = true;
+            Work.NewBitmaps++;
+            Work.NewPixels += (long)image.Width * image.Height;
+        }
         var fitsPixels = matrix is { M12: 0, M21: 0 }
             && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;
         if (!isStill || !fitsPixels)

@@ -139,7 +139,7 @@ public sealed class Particles(string picturePath) : Graphic
             painter.Canvas.Translate(particle.Position.X, particle.Position.Y);
             painter.Canvas.RotateDegrees(particle.Spin * (particle.Age + 1));
             painter.Canvas.Scale(particle.Size * Math.Min(1, progress * 8));
-            painter.DrawSprite(sprite.Image, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
+            painter.DrawSprite(sprite, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
             painter.Canvas.Restore();
         }
     }

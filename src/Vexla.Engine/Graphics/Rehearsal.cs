@@ -23,7 +23,12 @@ public static class Rehearsal
     /// before the screen shows, having held their memory meanwhile.
     /// </summary>
     /// <param name="make">Builds the node; null when there is nothing to draw after all.</param>
-    public static void AddThrowaway(Func<Node?> make) => Host.Current.State<RehearsalQueue>().Makers.Enqueue(make);
+    /// <param name="startsArt">
+    /// For a screen that shows in a moment: its art is still not drawn, but its bitmaps are set rasterising on workers, so that the
+    /// screen's first frame finds them made rather than waiting for them. They are kept as long as they are drawn, as any others.
+    /// </param>
+    public static void AddThrowaway(Func<Node?> make, bool startsArt = false) =>
+        Host.Current.State<RehearsalQueue>().Makers.Enqueue((make, startsArt));
 
     /// <summary>
     /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
@@ -54,8 +59,11 @@ sealed class RehearsalQueue
     /// <summary>The nodes that were made only to be drawn once, without their art.</summary>
     public HashSet<Node> Throwaways { get; } = [];
 
-    /// <summary>What makes a node to draw once and destroy, when its turn comes.</summary>
-    public Queue<Func<Node?>> Makers { get; } = [];
+    /// <summary>The throwaways whose art is set rasterising, though not drawn.</summary>
+    public HashSet<Node> StartingArt { get; } = [];
+
+    /// <summary>What makes a node to draw once and destroy, when its turn comes, and whether it starts its art.</summary>
+    public Queue<(Func<Node?> Make, bool StartsArt)> Makers { get; } = [];
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];

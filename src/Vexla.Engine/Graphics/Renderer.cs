@@ -17,13 +17,23 @@ public sealed class Renderer(Host host) : IDisposable
     readonly DisplayList rehearsed = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
+    readonly UnusedTextures unused = host.State<UnusedTextures>();
     Func<SKCanvas, int, bool>? drawStill;
     Matrix3x2 fit;
     int cover;
     Node? lastScene;
 
+    /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
+    public FrameWork LastWork { get; private set; }
+
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
+
+    /// <summary>
+    /// Has the next frame let go of the GPU's textures and buffers that nothing draws with now. Skia keeps those that were let go
+    /// of, up to its budget, in case one of the same size is wanted again; a software GL driver keeps them in the process's memory.
+    /// </summary>
+    public static void ReleaseUnusedTextures() => Host.Current.State<UnusedTextures>().AreToGo = true;
 
     /// <summary>The transform from world coordinates to the pixels of a surface of this size.</summary>
     public static Matrix3x2 Fit(int width, int height)
@@ -39,10 +49,17 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
+        if (unused.AreToGo)
+        {
+            unused.AreToGo = false;
+            (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
         Rehearse(canvas, width, height);
         Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
+        LastWork = painter.Work;
+        painter.Work = default;
     }
 
     /// <summary>Draws the current frame into a new image, with no display involved.</summary>
@@ -94,8 +111,8 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var make))
-            MakeThrowaway(queue, make);
+        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var maker))
+            MakeThrowaway(queue, maker);
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -104,9 +121,12 @@ public sealed class Renderer(Host host) : IDisposable
         rehearsed.BuildAlone(node);
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
+        var startsArt = queue.StartingArt.Contains(node);
         foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
         {
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt);
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+            // The art's bitmaps are the same for both canvases.
+            startsArt = false;
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
@@ -115,23 +135,26 @@ public sealed class Renderer(Host host) : IDisposable
             return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
+        queue.StartingArt.Remove(node);
         queue.Tries = 0;
         if (queue.Owned.Remove(node))
             node.DestroyNow();
     }
 
     /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
-    void MakeThrowaway(RehearsalQueue queue, Func<Node?> make)
+    void MakeThrowaway(RehearsalQueue queue, (Func<Node?> Make, bool StartsArt) maker)
     {
         host.MakeCurrent();
         Node? made = null;
-        host.Guard(() => made = make());
+        host.Guard(() => made = maker.Make());
         if (made is null)
             return;
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
         queue.Pending.Add(stage);
         queue.Owned.Add(stage);
         queue.Throwaways.Add(stage);
+        if (maker.StartsArt)
+            queue.StartingArt.Add(stage);
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
@@ -139,6 +162,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         if (index < cover)
             return true;
+        painter.Work.Still++;
         painter.Begin(canvas, fit, isPhotograph: false);
         DrawEntries(canvas, list, [], index, index + 1);
         return painter.Awaited.Count == 0;
@@ -247,4 +271,9 @@ public sealed class Renderer(Host host) : IDisposable
             painter.Clip(clip.Matrix, clip.Rect, clip.Radius);
         }
     }
+}
+
+sealed class UnusedTextures
+{
+    public bool AreToGo { get; set; }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Json;
 using Record = Vexla.Protocol.Config.Config;
@@ -153,8 +155,57 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         KXPrefStore.Flush();
     }
 
+    /// <summary>
+    /// Decodes every built-in table on the calling thread, those of the loading screen first, and keeps each for the first read
+    /// of it: a worker does this while the intro plays. What no read takes by <see cref="DropReadAhead"/> is let go.
+    /// </summary>
+    public static void ReadBuiltInsAhead()
+    {
+        var ahead = Host.Current.State<TablesReadAhead>();
+        var decode = typeof(ConfigManager).GetMethod(nameof(Decode), BindingFlags.NonPublic | BindingFlags.Static)!;
+        Type[] first = [typeof(BetConfig), typeof(BotProfilesConfig), typeof(LoadingSceneConfig)];
+        var kinds = first.Concat(ConfigData.ConfigInfo.Keys.Except(first)).Where(type => type != typeof(CityConfig))
+            .Select(type => (type, ConfigData.ConfigInfo[type].ConfigResourcePath))
+            .Concat(Assets.List(InfoOf<CityConfig>().ConfigResourcePath).Select(city => (typeof(CityConfig), Path.ChangeExtension(city, null))));
+        foreach (var (type, path) in kinds)
+        {
+            if (ahead.IsDropped)
+                return;
+            try
+            {
+                if (Assets.ReadText(path + ".json") is not null && decode.MakeGenericMethod(type).Invoke(null, [path]) is { } record)
+                    ahead.Records.TryAdd(path, record);
+            }
+            catch (TargetInvocationException error) when (error.InnerException is WireFormatException or InvalidOperationException)
+            {
+                // The table's own read reports it, when it is needed.
+            }
+        }
+        if (ahead.IsDropped)
+            ahead.Records.Clear();
+    }
+
+    /// <summary>Lets go of the tables read ahead that nothing has read, once the first screens are made.</summary>
+    public static void DropReadAhead()
+    {
+        var ahead = Host.Current.State<TablesReadAhead>();
+        ahead.IsDropped = true;
+        ahead.Records.Clear();
+    }
+
     static T ReadBuiltIn<T>(string path) where T : class =>
+        Host.Current.State<TablesReadAhead>().Records.TryRemove(path, out var read) && read is T record ? record : Decode<T>(path);
+
+    static T Decode<T>(string path) where T : class =>
         WireJson.Read<T>(Assets.ReadText(path + ".json") ?? "null") ?? throw new InvalidOperationException($"{path} is not built in.");
+
+    /// <summary>Built-in tables decoded on a worker, each kept for the first read of its path. Records are only read, so one may be shared.</summary>
+    internal sealed class TablesReadAhead
+    {
+        public ConcurrentDictionary<string, object> Records { get; } = [];
+
+        public volatile bool IsDropped;
+    }
 
     static ConfigInfo InfoOf<T>() => ConfigData.ConfigInfo.GetValueOrDefault(typeof(T)) ?? throw new KeyNotFoundException(NoSuchKind<T>());
 

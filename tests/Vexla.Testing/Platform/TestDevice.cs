@@ -27,5 +27,12 @@ public sealed class TestDevice : IDevice
     /// <summary>How often the game has handed back its unused memory. Tests run many apps in one process, so nothing is collected.</summary>
     public int MemoryReleases { get; private set; }
 
-    public void ReleaseUnusedMemory() => MemoryReleases++;
+    /// <summary>What handing back memory does beyond being counted, such as what the desktop does, for a probe of the real window.</summary>
+    public Action? HandsBackMemory { get; set; }
+
+    public void ReleaseUnusedMemory()
+    {
+        MemoryReleases++;
+        HandsBackMemory?.Invoke();
+    }
 }

@@ -24,6 +24,21 @@ public sealed class ConfigManagerTests : ConfigTest
         Assert.Equal("SECRET", Configs.GetSignForLevel(1, localised: false));
     }
 
+    [Fact]
+    public void Tables_read_ahead_are_each_served_to_their_first_read_and_what_is_left_is_let_go()
+    {
+        ConfigManager.ReadBuiltInsAhead();
+        var ahead = Host.State<ConfigManager.TablesReadAhead>().Records;
+        var (bets, city) = (ahead["Config/betConfig"], ahead["Config/Cities/2"]);
+
+        Assert.Same(bets, Configs.GetConfig<BetConfig>());
+        Assert.Same(city, Configs.GetCityConfig("2"));
+        Assert.NotSame(city, Configs.GetBuiltInCityConfig("2"));
+        Assert.False(ahead.ContainsKey("Config/betConfig"));
+        ConfigManager.DropReadAhead();
+        Assert.Empty(ahead);
+    }
+
     [Theory]
     [InlineData("empty")]
     [InlineData("cut short")]

@@ -109,7 +109,8 @@ public sealed class VexlaLoadingScene : AppScene
             yield return Wait.Until(MayLeave);
             login.FinishLoadingBar();
             RehearseLobby();
-            yield return Wait.Seconds(HandOverDelay);
+            // Real time: a long frame of the rehearsal must not make the player wait longer.
+            yield return Wait.RealSeconds(HandOverDelay);
         }
         while (!MayLeave());
 
@@ -122,7 +123,7 @@ public sealed class VexlaLoadingScene : AppScene
 
     /// <summary>
     /// While the loading bar fills, a throwaway of the lobby is drawn once, so that the lobby's first frame, half a second later,
-    /// finds its code compiled and its paint known to the driver.
+    /// finds its code compiled, its paint known to the driver and its art rasterised.
     /// </summary>
     static void RehearseLobby()
     {
@@ -130,7 +131,7 @@ public sealed class VexlaLoadingScene : AppScene
         if (state.IsDone)
             return;
         state.IsDone = true;
-        Rehearsal.AddThrowaway(() => SceneManager.Current.BuildApart(Scenes.Home));
+        Rehearsal.AddThrowaway(() => SceneManager.Current.BuildApart(Scenes.Home), startsArt: true);
     }
 
     sealed class LobbyRehearsal

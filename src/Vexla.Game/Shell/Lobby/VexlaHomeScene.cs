@@ -101,7 +101,7 @@ public sealed partial class VexlaHomeScene : AppScene
             return;
         OpenBuildScreen(false);
         Backdrop?.StartInLobby();
-        StartRoutine(TidyUpAfterLoading());
+        StartRoutine(TidyUpOnArrival());
 
         // The two that a player opens first, made while the lobby is still covered.
         ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
@@ -110,25 +110,31 @@ public sealed partial class VexlaHomeScene : AppScene
 
     /// <summary>
     /// Once, when the first lobby of the run shows, each screen that its buttons open is drawn once ahead, a frame apiece, so that
-    /// no first opening pays for its code and its paint. Loading leaves much garbage and a heap grown to hold it: when the lobby
-    /// has settled, that memory is handed back, in a frame where a pause goes unnoticed.
+    /// no first opening pays for its code and its paint. Loading, and every match after it, leaves garbage and native memory lying
+    /// free: at each arrival, once the lobby has settled, that memory is handed back, in a frame where a pause goes unnoticed.
     /// </summary>
-    static IEnumerable<Wait> TidyUpAfterLoading()
+    static IEnumerable<Wait> TidyUpOnArrival()
     {
-        var tidiness = Host.Current.State<LoadingTidiness>();
-        if (tidiness.IsDone)
-            yield break;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
-        foreach (var name in ModalManager.RehearsedNames)
-            ModalManager.Instance.Rehearse(name);
+        var rehearsal = Host.Current.State<Rehearsals>();
+        if (!rehearsal.AreDone)
+        {
+            rehearsal.AreDone = true;
+            foreach (var name in ModalManager.RehearsedNames)
+                ModalManager.Instance.Rehearse(name);
+        }
         yield return Wait.Seconds(SettlingSeconds);
-        tidiness.IsDone = true;
+        // What was read ahead and nothing read is let go; the textures go in the frame that this one draws, and the memory that
+        // they held goes back with the rest.
+        ConfigManager.DropReadAhead();
+        Renderer.ReleaseUnusedTextures();
+        yield return Wait.NextFrame;
         Services.Device.ReleaseUnusedMemory();
     }
 
-    sealed class LoadingTidiness
+    sealed class Rehearsals
     {
-        public bool IsDone { get; set; }
+        public bool AreDone { get; set; }
     }
 
     /// <summary>The build cards lie over the home page, so the back key closes them before the pages hear it.</summary>

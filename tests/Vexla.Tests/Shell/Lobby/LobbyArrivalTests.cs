@@ -18,7 +18,7 @@ namespace Vexla.Tests.Shell.Lobby;
 public sealed class LobbyArrivalTests
 {
     [Fact]
-    public void The_memory_that_loading_leaves_is_handed_back_once_a_run_when_the_lobby_has_settled()
+    public void The_memory_left_behind_is_handed_back_at_each_arrival_once_the_lobby_has_settled()
     {
         using var app = TestApp.InLobby();
         app.Run(2);
@@ -27,10 +27,16 @@ public sealed class LobbyArrivalTests
         app.Run(10);
         Assert.Equal(1, app.Platform.Device.MemoryReleases);
 
+        GameManager.Instance.MoveToLobbyAsync();
+        app.Run(0.5f);
+        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+        app.Run(2);
+        Assert.Equal(2, app.Platform.Device.MemoryReleases);
+
         app.Restart();
         app.RunToLobby();
         app.Run(2);
-        Assert.Equal(2, app.Platform.Device.MemoryReleases);
+        Assert.Equal(3, app.Platform.Device.MemoryReleases);
     }
 
     [Fact]

@@ -1,0 +1,15 @@
+namespace Vexla.Desktop;
+
+/// <summary>What the desktop does when the game hands back the memory that it no longer uses.</summary>
+public static class UnusedMemory
+{
+    /// <summary>Collects the managed garbage, then returns the native memory that lies free and the file pages that loading read.</summary>
+    public static void HandBack()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // What was drawn with lets go of its native memory only in its finaliser, and that memory then lies free in the allocator.
+        GC.WaitForPendingFinalizers();
+        NativeHeap.Trim();
+        Task.Run(ResidentPages.ReleaseFilePages);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Vexla.Engine.Graphics;
+
+/// <summary>
+/// What drawing one frame asked beyond drawing what was drawn before: the measure of a frame that shows something new, such as a
+/// screen's first opening.
+/// </summary>
+public record struct FrameWork
+{
+    /// <summary>Graphics that recorded a new painting of their own, such as a label laid out anew.</summary>
+    public int Painted { get; set; }
+
+    /// <summary>Bitmaps wanted that were still being rasterised.</summary>
+    public int Awaited { get; set; }
+
+    /// <summary>Bitmaps drawn for the first time, which a GPU uploads, and their pixels.</summary>
+    public int NewBitmaps { get; set; }
+
+    public long NewPixels { get; set; }
+
+    /// <summary>Entries drawn into the still layer.</summary>
+    public int Still { get; set; }
+}

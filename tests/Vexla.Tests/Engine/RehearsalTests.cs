@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Vexla.Tests.Engine;
+
+public sealed class RehearsalTests : EngineTest
+{
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_throwaway_that_starts_its_art_leaves_the_bitmaps_that_its_screen_then_draws(bool startsArt, int madeAhead)
+    {
+        Assets.Picture("ahead", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><circle cx='5' cy='5' r='4' fill='#e83'/></svg>");
+        Node Screen() => new Node("screen").Sized(640, 1136).With(new Image("ahead").Sized(120));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var library = Host.State<PictureLibrary>();
+
+        Rehearsal.AddThrowaway(Screen, startsArt);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal(madeAhead, library.BitmapCount);
+        Assert.Null(Host.Root.FindChild("Rehearsal"));
+
+        Show(Screen());
+        using var shown = SKBitmap.FromImage(renderer.Capture());
+        Assert.Equal(1, library.BitmapCount);
+        Assert.Equal(new SKColor(0xEE, 0x88, 0x33), shown.GetPixel(320, 568));
+    }
+
+    [Fact]
+    public void Art_started_ahead_for_a_screen_that_does_not_draw_it_goes_at_the_first_sweep_it_missed()
+    {
+        Assets.Picture("unshown", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/></svg>");
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var library = Host.State<PictureLibrary>();
+
+        Rehearsal.AddThrowaway(() => new Image("unshown").Sized(120), startsArt: true);
+        var kept = new List<int>();
+        for (var frame = 1; frame <= 130; frame++)
+        {
+            renderer.Draw(surface.Canvas, 640, 1136);
+            if (frame % 60 == 1)
+                kept.Add(library.BitmapCount);
+        }
+
+        Assert.Equal([1, 1, 0], kept);
+    }
+}
