@@ -239,39 +239,6 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
-    public void WhatChangesFrameAfterFrameUnderLittleIsDrawnOverTheLayerRatherThanPaintedIntoIt()
-    {
-        Show(new RoundedRect(Color.White).Sized(640, 1136));
-        var beneath = new Counted { IsSteady = true };
-        Show(new Node("panel").Attach(beneath).Sized(300));
-        for (var i = 0; i < 4; i++)
-            Show(new RoundedRect(new Color(0.2f * i, 0, 0)).Sized(30).At(-200 + 50 * i, -400));
-        var ring = Show(new Ring(new Color(0, 0.6f, 0), 8).Sized(114));
-        Show(new RoundedRect(new Color(0, 0, 1), 40).Sized(80));
-        var over = new Counted { IsSteady = true };
-        Show(new Node("picture").Attach(over).Sized(80));
-        using var renderer = new Renderer(Host);
-        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var (beneathBefore, overBefore) = (0, 0);
-
-        for (var frame = 0; frame < 40; frame++)
-        {
-            ring.FillAmount = 1 - frame / 40f;
-            // What is new settles in its first few frames.
-            if (frame == 20)
-                (beneathBefore, overBefore) = (beneath.Draws, over.Draws);
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
-        }
-
-        // Each capture draws both once; the frames drew what lies over the ring, and left what lies beneath it in the layer.
-        Assert.Equal((20, 40), (beneath.Draws - beneathBefore, over.Draws - overBefore));
-    }
-
-    [Fact]
     public void AThingThatKeepsTurningInPlaceRepaintsOnlyItsOwnAreaAndWhatIsClippedAwayCostsNothing()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -309,6 +276,39 @@ public sealed class LayoutAndTextTests : EngineTest
             Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
         }
         Assert.Equal(0, drawsOnceSettled);
+    }
+
+    [Fact]
+    public void WhatChangesFrameAfterFrameUnderLittleIsDrawnOverTheLayerRatherThanPaintedIntoIt()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var beneath = new Counted { IsSteady = true };
+        Show(new Node("panel").Attach(beneath).Sized(300));
+        for (var i = 0; i < 4; i++)
+            Show(new RoundedRect(new Color(0.2f * i, 0, 0)).Sized(30).At(-200 + 50 * i, -400));
+        var ring = Show(new Ring(new Color(0, 0.6f, 0), 8).Sized(114));
+        Show(new RoundedRect(new Color(0, 0, 1), 40).Sized(80));
+        var over = new Counted { IsSteady = true };
+        Show(new Node("picture").Attach(over).Sized(80));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (beneathBefore, overBefore) = (0, 0);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            ring.FillAmount = 1 - frame / 40f;
+            // What is new settles in its first few frames.
+            if (frame == 20)
+                (beneathBefore, overBefore) = (beneath.Draws, over.Draws);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+
+        // Each capture draws both once; the frames drew what lies over the ring, and left what lies beneath it in the layer.
+        Assert.Equal((20, 40), (beneath.Draws - beneathBefore, over.Draws - overBefore));
     }
 
     [Fact]
