@@ -21,6 +21,12 @@ sealed class StillLayer : IDisposable
     const int FramesToTrust = 2;
 
     /// <summary>
+    /// How many frames a lifted entry must look the same before it is put back in the layer: longer than to be kept at first, since
+    /// one that changes again soon after costs a layer drawn afresh.
+    /// </summary>
+    const int FramesToReadmit = 8;
+
+    /// <summary>
     /// Room for the lobby's moving icons and particles with what lies over them (about a hundred entries), so that the layer
     /// reaches past them to the top of the list rather than stopping at the first that does not fit.
     /// </summary>
@@ -199,7 +205,7 @@ sealed class StillLayer : IDisposable
             Forget();
         else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
-        if (End > 0 && !KeepHeld(held, draw))
+        if (End > 0 && !KeepSettled(held, draw))
             return;
 
         // Growing the layer is cheap, but a fresh start may keep much more, once what was moving when it began has settled.
@@ -406,6 +412,17 @@ sealed class StillLayer : IDisposable
         return true;
     }
 
+    /// <summary>Whether an entry's pixels touch any area drawn apart.</summary>
+    bool TouchesApart(int index)
+    {
+        for (var k = 0; k < apartCount; k++)
+        {
+            if (Touch(apartArea[k], pixels[index]))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether the pixels of any of the first so many lifted entries touch an area.</summary>
     bool LiftedTouch(SKRectI area, int[] lift, int liftedCount)
     {
@@ -423,16 +440,21 @@ sealed class StillLayer : IDisposable
         inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>
-    /// Adds to the layer, as they are now, the lifted entries that have come to be held: no kept entry above one touches it, so the
-    /// layer looks as if drawn afresh, without the cost of that. False if one was not ready, and the layer starts afresh.
+    /// Adds to the layer, as they are now, the lifted entries that have come to be held or have settled, such as a popup's panel once
+    /// it has sprung in: no kept entry above one touches it, so the layer looks as if drawn afresh, without the cost of that. One that
+    /// settles over another still lifted stays lifted, since it must be drawn after that, and so does one over an area drawn apart.
+    /// False if one was not ready, and the layer starts afresh.
     /// </summary>
-    bool KeepHeld(int held, Func<SKCanvas, int, bool> draw)
+    bool KeepSettled(int held, Func<SKCanvas, int, bool> draw)
     {
         var stillLifted = 0;
         for (var k = 0; k < LiftedCount; k++)
         {
             var index = lifted[k];
-            if (index >= held || looks[index] != Held)
+            var isHeld = index < held && looks[index] == Held;
+            var hasSettled = looks[index] != Held && unchangedFrames[index] >= FramesToReadmit && !Overlaps(index, lifted, stillLifted)
+                && !TouchesApart(index);
+            if (!isHeld && !hasSettled)
             {
                 lifted[stillLifted++] = index;
                 continue;

@@ -80,8 +80,10 @@ public sealed class ChangingTextTests : EngineTest
             for (var second = 39; second >= 30; second--)
             {
                 Host.MakeCurrent();
-                var before = GC.GetAllocatedBytesForCurrentThread();
+                // Only the clock's own work is counted. Writing the time is the caller's, and a generic formatting method of the runtime
+                // may box its number for a while, in the code that it runs while it compiles that method again once it is hot.
                 time.TryWrite($"00:12:{second:00}", out var length);
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 ticking.SetText(time[..length]);
                 for (var frame = 0; frame < 3; frame++)
                 {

@@ -345,6 +345,41 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void APanelThatHasSprungInGoesBackIntoTheLayerUnlessItLiesOverWhatStillMoves()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 4; i++)
+            Show(new RoundedRect(new Color(0.2f * i, 0, 0)).Sized(30).At(-200 + 50 * i, -500));
+        // The sweeper keeps moving and the panels spring in, all too large to paint again where they change or to draw apart; the second
+        // panel lies over the sweeper for good.
+        var sweeper = Show(new RoundedRect(new Color(0, 1, 0, 0.5f)).Sized(340).At(0, 300));
+        var panels = new[] { Show(new RoundedRect(new Color(0, 0, 1), 20).Sized(400).At(0, -250)), Show(new RoundedRect(new Color(1, 0, 1), 20).Sized(300).At(100, 200)) };
+        var badge = new Counted { IsSteady = true };
+        Show(new Node("badge").Attach(badge).Sized(40).At(0, -250));
+        // Still from the first frame, so that the layer reaches over the panels from the start.
+        Show(new RoundedRect(new Color(0, 0.5f, 0.5f)).Sized(30).At(250, -500));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+
+        var drawsOnceSettled = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            foreach (var panel in panels)
+                panel.Node.Scale = Vector2.One * MathF.Min(1, 0.5f + frame / 40f);
+            sweeper.Node.X = 4 * frame % 60;
+            Host.Step(0.02f);
+            var before = badge.Draws;
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame >= 40)
+                drawsOnceSettled += badge.Draws - before;
+            using var drawn = SKBitmap.FromImage(surface.Snapshot());
+            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+        }
+        Assert.Equal(0, drawsOnceSettled);
+    }
+
+    [Fact]
     public void UnderADarkShadeOfTheWholeCanvasWhatMovesBeneathIsHeldAsItWasOnceDrawn()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));

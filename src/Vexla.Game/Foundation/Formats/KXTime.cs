@@ -116,16 +116,38 @@ public static class KXTime
     {
         var (hours, rest) = Math.DivRem(Math.Max(seconds, 0), ONE_HOUR);
         var (minutes, second) = Math.DivRem(rest, ONE_MINUTE);
-        var culture = CultureInfo.InvariantCulture;
         int written;
         var fits = unitCount switch
         {
-            >= 3 => into.TryWrite(culture, $"{hours:00}:{minutes:00}:{second:00}", out written),
-            2 => into.TryWrite(culture, $"{minutes:00}:{second:00}", out written),
-            1 => into.TryWrite(culture, $"{second:00}", out written),
+            >= 3 => TryWriteClock(into, out written, hours, minutes, second),
+            2 => TryWriteClock(into, out written, minutes, second),
+            1 => TryWriteClock(into, out written, second),
             _ => (written = 0) == 0,
         };
         return fits ? written : -1;
+    }
+
+    /// <summary>
+    /// Two digits or more for each part, between colons. Each number is written by itself rather than through an interpolated string,
+    /// whose generic formatting boxes it in the code that the runtime runs before it has compiled that method for speed: a clock that
+    /// ticks every second makes nothing from its first tick on.
+    /// </summary>
+    static bool TryWriteClock(Span<char> into, out int written, params ReadOnlySpan<int> parts)
+    {
+        written = 0;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (i > 0)
+            {
+                if (written == into.Length)
+                    return false;
+                into[written++] = ':';
+            }
+            if (!parts[i].TryFormat(into[written..], out var length, "00", CultureInfo.InvariantCulture))
+                return false;
+            written += length;
+        }
+        return true;
     }
 
     /// <summary>A clock below one day, two short units from there on.</summary>
