@@ -157,9 +157,7 @@ public sealed class LayoutAndTextTests : EngineTest
                 squares[3].FillColor = Color.White;
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
     }
 
@@ -182,9 +180,7 @@ public sealed class LayoutAndTextTests : EngineTest
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             takenIn.Add(renderer.LastWork.Still);
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
 
         // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it.
@@ -264,9 +260,7 @@ public sealed class LayoutAndTextTests : EngineTest
             // What is new settles in its first few frames.
             if (frame >= 20)
                 badgeDraws += badge.Draws - before;
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
         Assert.Equal(0, badgeDraws);
     }
@@ -304,9 +298,7 @@ public sealed class LayoutAndTextTests : EngineTest
             // What is new settles over the first few frames, and where a thing has kept to is known over some more.
             if (frame >= 80)
                 drawsOnceSettled += far.Draws + corner.Draws + hidden.Draws - before;
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
         Assert.Equal(0, drawsOnceSettled);
     }
@@ -335,9 +327,7 @@ public sealed class LayoutAndTextTests : EngineTest
                 (beneathBefore, overBefore) = (beneath.Draws, over.Draws);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
 
         // Each capture draws both once; the frames drew what lies over the ring, and left what lies beneath it in the layer.
@@ -372,9 +362,7 @@ public sealed class LayoutAndTextTests : EngineTest
             renderer.Draw(surface.Canvas, 320, 568);
             if (frame >= 40)
                 drawsOnceSettled += badge.Draws - before;
-            using var drawn = SKBitmap.FromImage(surface.Snapshot());
-            using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+            AssertLooksWhole(renderer, surface, frame);
         }
         Assert.Equal(0, drawsOnceSettled);
     }
@@ -464,6 +452,14 @@ public sealed class LayoutAndTextTests : EngineTest
 
         Assert.InRange(output[50], 0.95f, 1);
         Assert.Equal((0, false, true), (output[150], effect.IsPlaying, music.IsPlaying));
+    }
+
+    /// <summary>The frame drawn, with its still layer, is byte for byte the frame drawn whole.</summary>
+    static void AssertLooksWhole(Renderer renderer, SKSurface surface, int frame)
+    {
+        using var drawn = SKBitmap.FromImage(surface.Snapshot());
+        using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
+        Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
     }
 }
 
