@@ -248,21 +248,13 @@ public sealed class LayoutAndTextTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         renderer.Capture(320, 568).Dispose();
 
-        var badgeDraws = 0;
-        for (var frame = 0; frame < 40; frame++)
+        // What is new settles in its first few frames. Something beneath the spray changes while the spray is painted again around
+        // its sparks.
+        Assert.Equal(0, DrawsOnceSettled(renderer, surface, frames: 40, settledFrom: 20, frame =>
         {
-            // Something beneath the spray changes while the spray is painted again around its sparks.
             if (frame == 30)
                 beneath.FillColor = new Color(1, 0, 1);
-            Host.Step(0.02f);
-            var before = badge.Draws;
-            renderer.Draw(surface.Canvas, 320, 568);
-            // What is new settles in its first few frames.
-            if (frame >= 20)
-                badgeDraws += badge.Draws - before;
-            AssertLooksWhole(renderer, surface, frame);
-        }
-        Assert.Equal(0, badgeDraws);
+        }, badge));
     }
 
     [Fact]
@@ -286,21 +278,13 @@ public sealed class LayoutAndTextTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         renderer.Capture(320, 568).Dispose();
 
-        var drawsOnceSettled = 0;
-        for (var frame = 0; frame < 120; frame++)
+        // What is new settles over the first few frames, and where a thing has kept to is known over some more.
+        Assert.Equal(0, DrawsOnceSettled(renderer, surface, frames: 120, settledFrom: 80, frame =>
         {
             foreach (var burst in bursts)
                 burst.Node.Rotation = 7 * frame;
             mover.Node.X = 3 * frame % 50;
-            Host.Step(0.02f);
-            var before = far.Draws + corner.Draws + hidden.Draws;
-            renderer.Draw(surface.Canvas, 320, 568);
-            // What is new settles over the first few frames, and where a thing has kept to is known over some more.
-            if (frame >= 80)
-                drawsOnceSettled += far.Draws + corner.Draws + hidden.Draws - before;
-            AssertLooksWhole(renderer, surface, frame);
-        }
-        Assert.Equal(0, drawsOnceSettled);
+        }, far, corner, hidden));
     }
 
     [Fact]
@@ -351,20 +335,12 @@ public sealed class LayoutAndTextTests : EngineTest
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
 
-        var drawsOnceSettled = 0;
-        for (var frame = 0; frame < 60; frame++)
+        Assert.Equal(0, DrawsOnceSettled(renderer, surface, frames: 60, settledFrom: 40, frame =>
         {
             foreach (var panel in panels)
                 panel.Node.Scale = Vector2.One * MathF.Min(1, 0.5f + frame / 40f);
             sweeper.Node.X = 4 * frame % 60;
-            Host.Step(0.02f);
-            var before = badge.Draws;
-            renderer.Draw(surface.Canvas, 320, 568);
-            if (frame >= 40)
-                drawsOnceSettled += badge.Draws - before;
-            AssertLooksWhole(renderer, surface, frame);
-        }
-        Assert.Equal(0, drawsOnceSettled);
+        }, badge));
     }
 
     [Fact]
@@ -452,6 +428,26 @@ public sealed class LayoutAndTextTests : EngineTest
 
         Assert.InRange(output[50], 0.95f, 1);
         Assert.Equal((0, false, true), (output[150], effect.IsPlaying, music.IsPlaying));
+    }
+
+    /// <summary>
+    /// Plays frames, each changed, stepped and drawn with the still layer, and each compared with the frame drawn whole; counts what
+    /// the counted graphics draw from <paramref name="settledFrom"/> on.
+    /// </summary>
+    int DrawsOnceSettled(Renderer renderer, SKSurface surface, int frames, int settledFrom, Action<int> change, params Counted[] counted)
+    {
+        var draws = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            change(frame);
+            Host.Step(0.02f);
+            var before = counted.Sum(graphic => graphic.Draws);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame >= settledFrom)
+                draws += counted.Sum(graphic => graphic.Draws) - before;
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        return draws;
     }
 
     /// <summary>The frame drawn, with its still layer, is byte for byte the frame drawn whole.</summary>
