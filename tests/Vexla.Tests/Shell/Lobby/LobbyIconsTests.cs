@@ -5,6 +5,7 @@ using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Testing;
+using Vexla.Tests.Foundation;
 
 namespace Vexla.Tests.Shell.Lobby;
 
@@ -106,6 +107,24 @@ public sealed class LobbyIconsTests
                 foreach (var text in button.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && !label.Fits))
                     faults.Add($"\"{text.Text}\" does not fit on {button.GetType().Name} in {language}: {string.Join(" / ", text.Lines)}");
             }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void The_xp_boost_shows_its_multiplier_whole_on_the_screen_in_every_language()
+    {
+        using var app = Seasoned.InLobby();
+        var multiplier = app.Find<XpBoostButton>().Node.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text.EndsWith('x'));
+        List<string> faults = [];
+        foreach (var language in Enum.GetValues<Lang>().Select(LocaleManager.ConvertLangToStr))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.1f);
+            faults.AddRange(LabelPlacement.Cuts(multiplier).Select(cut => $"\"{multiplier.Text}\" {cut} in {language}"));
+            if (language is "en" or "ja" or "ar")
+                app.Screenshot($"lobby-xp-boost-{language}");
         }
 
         Assert.Empty(faults);
