@@ -31,12 +31,6 @@ public static class Rehearsal
         Host.Current.State<RehearsalQueue>().Makers.Enqueue((make, startsArt));
 
     /// <summary>
-    /// Forgets the throwaways that have not been made yet: they were meant for screens that a slow machine has shown before their
-    /// turn came, and made now they would only lengthen those screens' first frames.
-    /// </summary>
-    public static void DropThrowaways() => Host.Current.State<RehearsalQueue>().Makers.Clear();
-
-    /// <summary>
     /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.
     /// Best done behind the splash, while little else is being drawn.
     /// </summary>

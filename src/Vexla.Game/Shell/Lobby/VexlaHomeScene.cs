@@ -95,8 +95,6 @@ public sealed partial class VexlaHomeScene : AppScene
 
     protected override void Start()
     {
-        // What the loading bar had no frames left to draw ahead is not drawn in the lobby's first seconds instead.
-        Rehearsal.DropThrowaways();
         ConfigManager.Instance.Initialize();
         HUD.Active = true;
         if (UserManager.Existing is null)

@@ -1,10 +1,8 @@
 using SkiaSharp;
-using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Testing;
-using Vexla.Testing.Platform;
 
 namespace Vexla.Tests.Shell.Lobby;
 
@@ -18,12 +16,14 @@ public sealed class RehearsalTests
     [Fact]
     public void The_lobby_and_each_screen_of_its_buttons_are_drawn_once_ahead_and_the_throwaways_send_save_register_and_log_nothing()
     {
-        using var app = LoggedInToTheLoadingBar(platform => platform.Device.IsDevBuild = true);
+        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Run(0.5f);
         var queue = app.Host.State<RehearsalQueue>();
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // All are queued behind the loading bar: the lobby's own, then the screens'.
+        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's own, then the screens'.
         var throwaways = names.Count + 1;
         Assert.Equal(throwaways, queue.Makers.Count);
 
@@ -41,8 +41,6 @@ public sealed class RehearsalTests
         }
 
         Assert.Equal(throwaways, made);
-        app.RunToLobby();
-        app.Modals.CloseAllModals(excludeStubborn: false);
         Assert.Empty(queue.Pending);
         Assert.Empty(queue.Owned);
         Assert.Null(app.Host.Root.FindChild("Rehearsal"));
@@ -57,7 +55,7 @@ public sealed class RehearsalTests
     [Fact]
     public void The_lobby_drawn_ahead_shows_the_players_city_and_starts_its_art()
     {
-        using var app = LoggedInToTheLoadingBar();
+        using var app = TestApp.LoggedIn(SampleLogin.User());
         var (make, startsArt) = app.Host.State<RehearsalQueue>().Makers.Peek();
         var lobby = make()!;
 
@@ -66,26 +64,6 @@ public sealed class RehearsalTests
         Assert.Contains(CityArt.Background(Cities.Current).Name, shown);
         Assert.Contains(CityArt.Building(Cities.Current, 0, Cities.Buildings[0].CurrentLevel).Name, shown);
         lobby.DestroyNow();
-    }
-
-    /// <summary>Where nothing draws, as on a machine too slow to draw them behind the loading bar, the lobby drops its throwaways.</summary>
-    [Fact]
-    public void A_lobby_that_arrives_before_its_throwaways_were_drawn_does_not_draw_them_in_its_first_frames()
-    {
-        using var app = LoggedInToTheLoadingBar();
-        app.RunUntil(() => app.Scene == Scenes.Home);
-        Assert.Empty(app.Host.State<RehearsalQueue>().Makers);
-    }
-
-    /// <summary>A seasoned player whom the loading screen has logged in, at the moment the loading bar starts to fill.</summary>
-    static TestApp LoggedInToTheLoadingBar(Action<TestPlatform>? configure = null)
-    {
-        var app = TestApp.Start(configure: configure);
-        app.Router.User = SampleLogin.User();
-        TestApp.StoreReturningPlayer();
-        UserManager.HideSplash = true;
-        app.RunUntil(() => app.Host.State<RehearsalQueue>().Makers.Count > 0);
-        return app;
     }
 
     /// <summary>What a throwaway must not change: messages sent, log lines, stored files, listeners, named modals and open ones.</summary>
