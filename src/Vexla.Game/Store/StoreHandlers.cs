@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
-using Vexla.Game.Social.Invites;
 using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -21,8 +20,6 @@ sealed class StoreHandlers : MessageHandlers
         table.Answering(UserPayloadURI.ClaimEverLastTier).On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
         table.Answering(UserPayloadURI.GetAdReward).On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
-        table.Answering(UserPayloadURI.ClaimInvitometerRewards)
-            .On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>

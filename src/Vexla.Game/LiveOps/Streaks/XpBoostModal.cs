@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.DebugTools;
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;

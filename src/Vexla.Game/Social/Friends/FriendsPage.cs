@@ -15,10 +15,10 @@ namespace Vexla.Game.Social.Friends;
 /// </summary>
 public sealed partial class FriendsPage : View
 {
-    public const int FacebookTab = 0;
-    public const int BuddyTab = 1;
-    public const int RecentsTab = 2;
-    public const int ChatTab = 3;
+    public const int FacebookTab = FriendsTabs.Facebook;
+    public const int BuddyTab = FriendsTabs.Buddies;
+    public const int RecentsTab = FriendsTabs.Recents;
+    public const int ChatTab = FriendsTabs.Chats;
 
     const float HintHeight = 56;
 
