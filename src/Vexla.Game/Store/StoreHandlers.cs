@@ -60,9 +60,13 @@ sealed class StoreHandlers : MessageHandlers
     static void OnEndlessTierClaimed(EverLastSaleClaimResponse answer)
     {
         // A refused claim leaves the sale as it was; the screens fill themselves again, so that the tier can be claimed anew.
-        if (answer.Error != 0)
+        // A claim that would take rather than give is refused so too, and then dropped as a bad message.
+        var fault = Balances.RewardFault(answer.SuccessfulClaims, "The tier's rewards");
+        if (answer.Error != 0 || fault is not null)
         {
             Raise(Events.OnEverlastSaleRefresh);
+            if (fault is not null)
+                throw new BadMessageException(fault);
             return;
         }
 

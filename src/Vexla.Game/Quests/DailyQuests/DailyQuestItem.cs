@@ -186,7 +186,10 @@ public sealed class DailyQuestItem : View
                 break;
             case QuestType.SendLuckyDice:
                 modals.OpenModal(ModalNames.LuckyDiceModal);
-                events.TriggerEvent(Events.SendLuckyDice, (string?)null);
+                // With dice held the screen opens as from the lobby, its roll in reach; without, the sheet to send them
+                // comes up at once.
+                if (UserManager.Instance.UserData is not { } user || user.GetLuckyDicesCount() == 0)
+                    events.TriggerEvent(Events.SendLuckyDice, (string?)null);
                 break;
             case QuestType.WatchAds:
                 modals.OpenModal(ModalNames.RewardBoxModal);
