@@ -161,6 +161,35 @@ public sealed class LuckyDiceTests
         Assert.True(Game.Account.UserManager.Instance.IsBuddyRequestSent(asked));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_send_control_offers_the_sheet_that_gets_more_dice(bool everyoneWaits)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        KXPrefStore.SetBool(Prefs.LuckyDiceFTUE, false);
+        if (everyoneWaits)
+        {
+            foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+                Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+            Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        }
+        app.Modals.OpenLuckyDiceModal();
+        var modal = app.Find<LuckyDiceModal>();
+        app.Run(0.8f);
+        Assert.False(modal.SendDiceSheet.Node.ActiveInHierarchy || modal.AddFriendsSheet.Node.ActiveInHierarchy);
+        if (!everyoneWaits)
+            app.Screenshot("lucky-dice-send-control");
+
+        app.Tap("SendAndGetRoll");
+        app.Run(0.6f);
+        Game.Widgets.Sheets.SlidingPopup offered = everyoneWaits ? modal.AddFriendsSheet : modal.SendDiceSheet;
+        Game.Widgets.Sheets.SlidingPopup other = everyoneWaits ? modal.SendDiceSheet : modal.AddFriendsSheet;
+        Assert.True(offered.IsUp && offered.Node.ActiveInHierarchy);
+        Assert.False(other.Node.ActiveInHierarchy);
+        app.Screenshot(everyoneWaits ? "lucky-dice-send-control-add-friends" : "lucky-dice-send-control-send");
+    }
+
     [Fact]
     public void The_sender_of_a_held_die_is_named_from_their_profile_as_written()
     {
