@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Vexla.Engine.Controls;
+using Vexla.Engine.Graphics;
 using Vexla.Engine.Text;
 
 namespace Vexla.Tests.Foundation;
@@ -24,6 +26,138 @@ static class LabelPlacement
             if (!Inside(area, clip.WorldRect))
                 yield return $"is cut by {clip.Path}";
         }
+    }
+
+    /// <summary>
+    /// What lies over the letters of the labels on the screen, as they are drawn back to front: another text, or an icon that
+    /// is none of the label's own (its node's, or one its node holds). What lies near is told from what lies over by the
+    /// pixels: a text lies under what, left out of the picture, gives back pixels of its letters. Only what a player sees
+    /// counts: labels under a screen-wide shade or picture are left alone, and so are glows and shines, which are faded.
+    /// </summary>
+    public static IEnumerable<(Label Label, string Fault)> Overlaps(Host host, Func<Label, bool> looked)
+    {
+        var list = new DisplayList();
+        list.Build(host.Root);
+        var entries = list.Entries.ToArray();
+        var seen = entries.Select(entry => Seen(list, entry)).ToArray();
+        using var ink = new Ink(host);
+        for (var under = 0; under < entries.Length; under++)
+        {
+            if (entries[under].Node.Get<Label>() is not { } label || seen[under] is not { } inView || !looked(label))
+                continue;
+            var words = label.WordAreas().Select(word => Within(word, inView)).OfType<Rect>().ToList();
+            for (var over = under + 1; over < entries.Length && words.Count > 0; over++)
+            {
+                if (seen[over] is not { } area)
+                    continue;
+                var node = entries[over].Node;
+                if (Covers(node, area))
+                    break;
+                if (node == label.Node || node.IsInside(label.Node))
+                    continue;
+                IEnumerable<Rect> covering = node.Get<Label>() is { Text.Length: > 0 } other && looked(other)
+                    ? other.WordAreas().Select(word => Within(word, area)).OfType<Rect>()
+                    : node.Get<Image>() is { Picture: not null } && IsIcon(entries[over], area) ? [area]
+                    : [];
+                var meeting = covering.SelectMany(cover => words.Select(word => Within(word, cover))).OfType<Rect>().ToList();
+                if (meeting.Count > 0 && ink.Shared(label.Node, node, meeting) > InkShared)
+                {
+                    var what = node.Get<Label>() is { } text ? $"the text \"{text.Text}\"" : "an icon";
+                    yield return (label, $"lies under {what} ({node.Path})");
+                }
+            }
+        }
+    }
+
+    // The pixels that two drawings may share, at the edges of their antialiasing, without one hiding the other.
+    const int InkShared = 12;
+
+    /// <summary>The pixels that each node puts on the screen: those that change when it is left out of the picture.</summary>
+    sealed class Ink(Host host) : IDisposable
+    {
+        readonly Renderer renderer = new(host);
+        readonly Dictionary<Node, SKBitmap> without = [];
+        SKBitmap? whole;
+
+        /// <summary>How many pixels of the areas both nodes draw.</summary>
+        public int Shared(Node one, Node other, List<Rect> areas)
+        {
+            whole ??= Picture();
+            var (first, second) = (Without(one), Without(other));
+            var fit = Renderer.Fit(whole.Width, whole.Height);
+            var pixels = new HashSet<(int, int)>();
+            foreach (var area in areas)
+            {
+                var (min, max) = (Vector2.Transform(area.Min, fit), Vector2.Transform(area.Max, fit));
+                for (var y = (int)Math.Max(0, Math.Min(min.Y, max.Y)); y < Math.Min(whole.Height, Math.Max(min.Y, max.Y)); y++)
+                {
+                    for (var x = (int)Math.Max(0, min.X); x < Math.Min(whole.Width, max.X); x++)
+                    {
+                        if (Differs(whole.GetPixel(x, y), first.GetPixel(x, y)) && Differs(whole.GetPixel(x, y), second.GetPixel(x, y)))
+                            pixels.Add((x, y));
+                    }
+                }
+            }
+            return pixels.Count;
+        }
+
+        SKBitmap Without(Node node)
+        {
+            if (without.TryGetValue(node, out var picture))
+                return picture;
+            var alpha = node.Alpha;
+            node.Alpha = 0;
+            try
+            {
+                return without[node] = Picture();
+            }
+            finally
+            {
+                node.Alpha = alpha;
+            }
+        }
+
+        SKBitmap Picture()
+        {
+            using var image = renderer.Capture();
+            return SKBitmap.FromImage(image);
+        }
+
+        static bool Differs(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) > 60;
+
+        public void Dispose()
+        {
+            renderer.Dispose();
+            whole?.Dispose();
+            foreach (var picture in without.Values)
+                picture.Dispose();
+        }
+    }
+
+    // What of an entry shows: its rectangle, within every node that clips it; nothing when it is not drawn.
+    static Rect? Seen(DisplayList list, in DisplayList.Entry entry)
+    {
+        if (!entry.IsDrawn || entry.Alpha < 0.05f || entry.Node.Get<Graphic>() is not { } graphic || !entry.Shows(graphic))
+            return null;
+        Rect? area = entry.Rect.Transformed(entry.Matrix);
+        for (var index = entry.ClipIndex; index >= 0 && area is { } inside; index = list.ClipAt(index).Outer)
+            area = Within(inside, list.ClipAt(index).Rect.Transformed(list.ClipAt(index).Matrix));
+        return area is { } shown ? Within(shown, Screen.Bounds) : null;
+    }
+
+    // A modal's shade, or a page's picture, hides all that was drawn before it.
+    static bool Covers(Node node, Rect area) =>
+        node.Get<Label>() is null && area.Width >= Screen.Bounds.Width - 1 && area.Height >= Screen.Bounds.Height - 1;
+
+    // A picture no larger than a badge, drawn in full: what is larger is a ground that texts are set on, and what is faded a
+    // glow or a shine.
+    static bool IsIcon(in DisplayList.Entry entry, Rect area) => area.Width <= 160 && area.Height <= 160 && entry.Alpha >= 0.75f;
+
+    static Rect? Within(Rect inner, Rect outer)
+    {
+        var (min, max) = (Vector2.Max(inner.Min, outer.Min), Vector2.Min(inner.Max, outer.Max));
+        return max.X > min.X && max.Y > min.Y ? new Rect(min, max - min) : null;
     }
 
     static bool IsScroller(Node node) => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null;
