@@ -60,10 +60,10 @@ static class LabelPlacement
                     : node.Get<Image>() is { Picture: not null } && IsIcon(entries[over], area) ? [area]
                     : [];
                 var meeting = covering.SelectMany(cover => words.Select(word => Within(word, cover))).OfType<Rect>().ToList();
-                if (meeting.Count > 0 && ink.Shared(label.Node, node, meeting) > InkShared)
+                if (meeting.Count > 0 && ink.Shared(label.Node, node, meeting) is > InkShared and var shared)
                 {
                     var what = node.Get<Label>() is { } text ? $"the text \"{text.Text}\"" : "an icon";
-                    yield return (label, $"lies under {what} ({node.Path})");
+                    yield return (label, $"lies under {what} ({node.Path}) by {shared} pixels");
                 }
             }
         }
