@@ -53,16 +53,16 @@ static class LabelPlacement
                 var node = entries[over].Node;
                 if (Covers(node, area))
                     break;
-                if (node == label.Node || node.IsInside(label.Node))
+                if (IsOwn(node, label))
                     continue;
-                IEnumerable<Rect> covering = node.Get<Label>() is { Text.Length: > 0 } other && looked(other)
-                    ? other.WordAreas().Select(word => Within(word, area)).OfType<Rect>()
-                    : node.Get<Image>() is { Picture: not null } && IsIcon(entries[over], area) ? [area]
+                IEnumerable<Rect> covering = node.Get<Label>() is { } other
+                    ? (other.Text.Length > 0 && looked(other) ? other.WordAreas().Select(word => Within(word, area)).OfType<Rect>() : [])
+                    : IsIcon(entries[over], area) ? [area]
                     : [];
                 var meeting = covering.SelectMany(cover => words.Select(word => Within(word, cover))).OfType<Rect>().ToList();
                 if (meeting.Count > 0 && ink.Shared(label.Node, node, meeting) is > InkShared and var shared)
                 {
-                    var what = node.Get<Label>() is { } text ? $"the text \"{text.Text}\"" : "an icon";
+                    var what = node.Get<Label>() is { } text ? $"the text \"{text.Text}\"" : node.Get<Image>() is not null ? "an icon" : "a plate";
                     yield return (label, $"lies under {what} ({node.Path}) by {shared} pixels");
                 }
             }
@@ -150,9 +150,13 @@ static class LabelPlacement
     static bool Covers(Node node, Rect area) =>
         node.Get<Label>() is null && area.Width >= Screen.Bounds.Width - 1 && area.Height >= Screen.Bounds.Height - 1;
 
-    // A picture no larger than a badge, drawn in full: what is larger is a ground that texts are set on, and what is faded a
-    // glow or a shine.
-    static bool IsIcon(in DisplayList.Entry entry, Rect area) => area.Width <= 160 && area.Height <= 160 && entry.Alpha >= 0.75f;
+    // An icon, or the plate of a badge: no larger than a badge, and drawn in full. What is larger is a ground that texts are
+    // set on, and what is faded a glow or a shine.
+    static bool IsIcon(in DisplayList.Entry entry, Rect area) =>
+        area.Width <= 200 && area.Height <= 160 && entry.Alpha >= 0.75f && entry.Node.Get<RoundedRect>() is not { FillColor.A: < 0.75f };
+
+    // A label's own drawings: what its node holds, and what stands beside it in its row, as a timer's clock does.
+    static bool IsOwn(Node node, Label label) => node.IsInside(label.Node) || (node.Parent is { } parent && parent == label.Node.Parent);
 
     static Rect? Within(Rect inner, Rect outer)
     {
