@@ -79,11 +79,15 @@ static class LabelPlacement
         readonly Dictionary<Node, SKBitmap> without = [];
         SKBitmap? whole;
 
-        /// <summary>How many pixels of the areas both nodes draw.</summary>
-        public int Shared(Node one, Node other, List<Rect> areas)
+        /// <summary>
+        /// How many pixels of the areas both nodes draw: where the one that lies over draws, and the one beneath would draw
+        /// were the other not there.
+        /// </summary>
+        public int Shared(Node under, Node over, List<Rect> areas)
         {
             whole ??= Picture();
-            var (first, second) = (Without(one), Without(other));
+            var bare = Without(over);
+            using var neither = Without(over, under);
             var fit = Renderer.Fit(whole.Width, whole.Height);
             var pixels = new HashSet<(int, int)>();
             foreach (var area in areas)
@@ -93,7 +97,7 @@ static class LabelPlacement
                 {
                     for (var x = (int)Math.Max(0, min.X); x < Math.Min(whole.Width, max.X); x++)
                     {
-                        if (Differs(whole.GetPixel(x, y), first.GetPixel(x, y)) && Differs(whole.GetPixel(x, y), second.GetPixel(x, y)))
+                        if (Differs(whole.GetPixel(x, y), bare.GetPixel(x, y)) && Differs(bare.GetPixel(x, y), neither.GetPixel(x, y)))
                             pixels.Add((x, y));
                     }
                 }
@@ -103,17 +107,24 @@ static class LabelPlacement
 
         SKBitmap Without(Node node)
         {
-            if (without.TryGetValue(node, out var picture))
-                return picture;
-            var alpha = node.Alpha;
-            node.Alpha = 0;
+            if (!without.TryGetValue(node, out var picture))
+                without[node] = picture = Without([node]);
+            return picture;
+        }
+
+        SKBitmap Without(params Node[] nodes)
+        {
+            var alphas = nodes.Select(node => node.Alpha).ToList();
+            foreach (var node in nodes)
+                node.Alpha = 0;
             try
             {
-                return without[node] = Picture();
+                return Picture();
             }
             finally
             {
-                node.Alpha = alpha;
+                foreach (var (node, alpha) in nodes.Zip(alphas))
+                    node.Alpha = alpha;
             }
         }
 
