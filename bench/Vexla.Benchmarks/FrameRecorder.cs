@@ -21,6 +21,16 @@ sealed record FrameTimes(double Median, double Slowest, double BytesPerFrame, do
 
     /// <summary>Where the slowest frame's time went, what it drew that was new, and how many frames came before it.</summary>
     public (GameLoop.FrameSplit Split, FrameWork Work, int Index) SlowestFrame { get; init; }
+
+    /// <summary>
+    /// How many frames, from the first, until the one from which every frame is drawn whole (every picture in, nothing left for the
+    /// still layer to take in); one more than there were if the last still was not.
+    /// </summary>
+    public int FramesToWhole { get; init; }
+
+    public int FramesMissingArt { get; init; }
+
+    public int FramesPuttingOff { get; init; }
 }
 
 /// <summary>
@@ -88,7 +98,13 @@ sealed class FrameRecorder : IDisposable
         var slowest = frames.FindIndex(frame => frame.Milliseconds == times[^1]);
         return new FrameTimes(times[times.Count / 2], times[^1], frames.Average(frame => frame.Bytes),
             yardstick.Count > 0 ? yardstick[yardstick.Count / 2] : double.NaN)
-        { IdleBytes = bytes[bytes.Count / 2], SlowestFrame = (frames[slowest].Split, frames[slowest].Work, slowest) };
+        {
+            IdleBytes = bytes[bytes.Count / 2],
+            SlowestFrame = (frames[slowest].Split, frames[slowest].Work, slowest),
+            FramesToWhole = frames.FindLastIndex(frame => !frame.Work.IsWhole) + 2,
+            FramesMissingArt = frames.Count(frame => frame.Work.Missing > 0),
+            FramesPuttingOff = frames.Count(frame => frame.Work.PutOff > 0),
+        };
     }
 
     public void Dispose()

@@ -19,17 +19,27 @@ if (args is [LongRuns.KillsSwitch, ..])
 
 var names = args.ToList();
 var rows = RowChoice.Take(names);
-var chosen = typeof(IBenchmark).Assembly.GetTypes()
+var all = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
-    .Where(type => names.Count == 0 || names.Any(name => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .Where(benchmark => benchmark.Rows.Any(rows.Wants))
     .ToList();
+var named = all.Where(benchmark => names.Count == 0 || names.Any(name => benchmark.GetType().Name.Contains(name, StringComparison.OrdinalIgnoreCase))).ToList();
+var chosen = named.Where(benchmark => benchmark.Rows.Any(rows.Wants)).ToList();
 
-if (chosen.Count == 0)
+// A prefix that begins no row is a mistyped name: nothing is measured, and the rows there are are listed to choose from.
+var unmatched = rows.Prefixes.Where(prefix => !named.Any(benchmark => benchmark.Rows.Any(new RowChoice([prefix]).Wants))).ToList();
+if (named.Count == 0 || unmatched.Count > 0)
 {
-    Console.Error.WriteLine("No benchmark has such a name, or such a row.");
+    Console.Error.WriteLine(named.Count == 0
+        ? "No benchmark has such a name. The benchmarks and their rows are:"
+        : $"No row begins with {string.Join(" or ", unmatched.Select(prefix => $"\"{prefix}\""))}. The rows are:");
+    foreach (var benchmark in named.Count == 0 ? all : named)
+    {
+        Console.WriteLine(benchmark.GetType().Name);
+        foreach (var row in benchmark.Rows)
+            Console.WriteLine("    " + row);
+    }
     return 2;
 }
 
@@ -40,3 +50,4 @@ foreach (var figure in chosen.SelectMany(benchmark => benchmark.Measure(rows)).W
     allMet &= figure.IsMet;
 }
 return allMet ? 0 : 1;
+

@@ -1,4 +1,5 @@
 using Results = System.Collections.Generic.Dictionary<string, double>;
+using Vexla.Game.Shell.Loading;
 using Vexla.Testing;
 using Vexla.Testing.RealWindow;
 using Vexla.Testing.Router;
@@ -28,11 +29,29 @@ sealed class WindowBenchmark : IBenchmark
 
     public const double ColdSlowestFrameTarget = 60;
 
-    /// <summary>The start to the lobby, after the intro, against an empty window, warm.</summary>
-    public const double StartTarget = 2;
+    /// <summary>How many frames a first opening may take, from its first, to be drawn whole.</summary>
+    public const double FramesToWholeTarget = 6;
 
-    /// <summary>Megabytes of working set over an empty window, in the lobby, warm.</summary>
-    public const double MemoryTarget = 130;
+    /// <summary>
+    /// The launch to the lobby drawn whole, against the launch to an empty window's first frame with the seconds of the intro and of
+    /// the hand-over to the lobby, which the game keeps to whatever else it does.
+    /// </summary>
+    public const double StartTarget = 1.2;
+
+    public const double ColdStartTarget = 1.5;
+
+    public const double FixedStartMilliseconds = 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay);
+
+    /// <summary>The slowest frame of the lobby's first seconds, from its first frame.</summary>
+    public const double FirstSecondsTarget = 10;
+
+    public const double ColdFirstSecondsTarget = 25;
+
+    /// <summary>Megabytes of working set over an empty window, in the settled lobby, warm.</summary>
+    public const double MemoryTarget = 120;
+
+    /// <summary>Megabytes of working set over an empty window, in the settled lobby after a tour of every screen and ten matches.</summary>
+    public const double TourMemoryTarget = 180;
 
     public const double IdleBytesTarget = 0;
 
@@ -40,8 +59,8 @@ sealed class WindowBenchmark : IBenchmark
 
     static readonly Profile[] Profiles =
     [
-        new("local", false, nameof(WindowProbes.Frames)),
-        new("logged in", true, nameof(WindowProbes.FramesLoggedIn)),
+        new("local", false, nameof(WindowProbes.Frames), nameof(WindowProbes.Tour)),
+        new("logged in", true, nameof(WindowProbes.FramesLoggedIn), nameof(WindowProbes.TourLoggedIn)),
     ];
 
     static readonly string[] StartKinds = ["empty", "local", "logged in"];
@@ -108,39 +127,75 @@ sealed class WindowBenchmark : IBenchmark
             foreach (var isWarm in (bool[])[false, true])
             {
                 var temperature = isWarm ? "warm" : "cold";
-                var start = $"Start to lobby, {profile.Name}, {temperature}";
+                var start = $"Launch to the lobby drawn whole, {profile.Name}, {temperature}";
                 yield return new Row(start, measured =>
                 {
                     var (empties, lobbies) = measured.StartsOf(profile.Name, isWarm);
-                    var (lobbyMs, emptyMs) = (Middle(lobbies.Select(run => run["ready"])), Middle(empties.Select(run => run["ready"])));
-                    return Figure.Median(start, [.. empties.Zip(lobbies, (empty, lobby) => lobby["ready"] / empty["ready"])],
-                        isWarm ? StartTarget : double.NaN, "x an empty window") with
-                    { Detail = $"({lobbyMs:0} ms / {emptyMs:0} ms)" };
+                    var pairs = empties.Zip(lobbies).Where(pair => pair.First.ContainsKey("ready") && pair.Second.ContainsKey("whole")).ToList();
+                    var (wholeMs, firstMs, emptyMs) = (Middle(lobbies.Select(Key("whole"))), Middle(lobbies.Select(Key("lobby's first frame"))),
+                        Middle(empties.Select(Key("ready"))));
+                    return Figure.Median(start, [.. pairs.Select(pair => pair.Second["whole"] / (pair.First["ready"] + FixedStartMilliseconds))],
+                        isWarm ? StartTarget : ColdStartTarget, "x (empty window + 1.5 s)") with
+                    { Detail = $"({wholeMs:0} ms / {emptyMs:0} + {FixedStartMilliseconds:0} ms; the lobby's first frame at {firstMs:0} ms)" };
                 })
                 { ReadsStarts = true };
-                var memory = $"Working set in the lobby, {profile.Name}, {temperature}";
+                var first = $"Slowest frame of the lobby's first {WindowProbes.FirstSeconds:0} s, {profile.Name}, {temperature}";
+                yield return new Row(first, measured =>
+                {
+                    var lobbies = measured.StartsOf(profile.Name, isWarm).Lobbies.Where(run => run.ContainsKey("first seconds slowest")).ToList();
+                    var (slowestMs, gapMs, pictureMs) = (Middle(lobbies.Select(Key("first seconds slowest ms"))),
+                        Middle(lobbies.Select(Key("first seconds slowest gap ms"))), Middle(lobbies.Select(Key("picture ms"))));
+                    var figure = Figure.Median(first, [.. lobbies.Select(Key("first seconds slowest"))], isWarm ? FirstSecondsTarget : ColdFirstSecondsTarget, Ratio);
+                    var frame = lobbies.Count > 0 ? lobbies.MinBy(run => Math.Abs(run["first seconds slowest"] - figure.Value))!.GetValueOrDefault("first seconds slowest frame") : 0;
+                    return figure with
+                    {
+                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; the median run's slowest is its frame {frame:0}; "
+                            + $"the longest wait between two frames {gapMs:0} ms)",
+                    };
+                })
+                { ReadsStarts = true };
+                var hitches = $"Frames over {WindowProbes.HitchMilliseconds:0.0} ms in the lobby's first {WindowProbes.FirstSeconds:0} s, {profile.Name}, {temperature}";
+                yield return new Row(hitches, measured =>
+                {
+                    var lobbies = measured.StartsOf(profile.Name, isWarm).Lobbies;
+                    return Figure.Median(hitches, [.. lobbies.Select(Key("first seconds hitches"))], double.NaN, "frames") with
+                    { Detail = $"(of {Middle(lobbies.Select(Key("first seconds frames"))):0})" };
+                })
+                { ReadsStarts = true };
+                var memory = $"Working set of the settled lobby, {profile.Name}, {temperature}";
                 yield return new Row(memory, measured =>
                 {
                     var (empties, lobbies) = measured.StartsOf(profile.Name, isWarm);
-                    return Figure.Median(memory, [.. empties.Zip(lobbies, (empty, lobby) => lobby["megabytes"] - empty["megabytes"])],
+                    return Figure.Median(memory, [.. empties.Zip(lobbies, (empty, lobby) => lobby.GetValueOrDefault("megabytes", double.NaN) - empty["megabytes"])],
                         isWarm ? MemoryTarget : double.NaN, "MB over an empty window");
                 })
                 { ReadsStarts = true };
             }
-            var afterScreens = $"Working set after every screen, {profile.Name}";
-            yield return new Row(afterScreens, measured =>
+            var afterTour = $"Working set after the tour of every screen and {WindowProbes.TourMatches} matches, {profile.Name}";
+            yield return new Row(afterTour, measured =>
             {
-                var empty = Middle(measured.Starts["empty"].Warm.Select(run => run["megabytes"]));
-                return Figure.Median(afterScreens, [.. measured.Frames[profile.Name].Warm.Where(run => run.ContainsKey("megabytes after the screens"))
-                    .Select(run => run["megabytes after the screens"] - empty)], double.NaN, "MB over an empty window");
+                var empty = Middle(measured.Starts["empty"].Warm.Select(Key("megabytes")));
+                return Figure.Median(afterTour, [.. measured.Tours[profile.Name].Select(run => run.GetValueOrDefault("megabytes after the tour", double.NaN) - empty)],
+                    TourMemoryTarget, "MB over an empty window");
             })
-            { Frames = profile, ReadsStarts = true, Screens = LobbyScreens.All };
-            var idle = $"Allocation of an idle lobby frame in the game itself, {profile.Name}";
+            { Tours = profile, ReadsStarts = true };
+            var idle = $"Allocation of an idle lobby frame in the game itself, main thread, {profile.Name}";
             yield return new Row(idle, measured => Bytes(idle, measured.Starts[profile.Name].All, "idle bytes")) { ReadsStarts = true };
-            var ticking = $"Allocation a lobby frame in the game itself, countdowns ticking, {profile.Name}";
+            var ticking = $"Allocation a lobby frame in the game itself, main thread, countdowns ticking, {profile.Name}";
             yield return new Row(ticking, measured => Bytes(ticking, measured.Starts[profile.Name].All, "idle bytes a frame")) { ReadsStarts = true };
+            var everyThread = $"Allocation of the idle lobby in the game itself, every thread, {profile.Name}";
+            yield return new Row(everyThread, measured =>
+            {
+                var runs = measured.Starts[profile.Name].All;
+                return Figure.Median(everyThread, [.. runs.Select(Key("idle bytes a second, every thread"))], profile.LoggedIn ? 1024 : IdleBytesTarget, "bytes a second")
+                    with
+                { Detail = $"(main thread {Middle(runs.Select(Key("idle bytes a second, main thread"))):0} B/s)" };
+            })
+            { ReadsStarts = true };
         }
     }
+
+    static Func<Results, double> Key(string key) => run => run.GetValueOrDefault(key, double.NaN);
 
     /// <summary>A screen's lines: its median frame while it is open, and the slowest frame of its first opening, cold and warm.</summary>
     static IEnumerable<Row> ScreenRows(Profile profile, string screen, string shown, bool withMedian)
@@ -153,6 +208,28 @@ sealed class WindowBenchmark : IBenchmark
             yield return new Row($"{name}, first run", measured => Of($"{name}, first run", measured.FirstRun, opening, ColdSlowestFrameTarget)) { ReadsFirstRun = true };
         yield return FrameRow($"{name}, cold", profile, runs => runs.Cold, opening, ColdSlowestFrameTarget);
         yield return FrameRow($"{name}, warm", profile, runs => runs.Warm, opening, SlowestFrameTarget);
+        foreach (var isWarm in (bool[])[false, true])
+        {
+            var whole = $"Frames until drawn whole, first opening of the {screen}, {profile.Name}, {(isWarm ? "warm" : "cold")}";
+            yield return new Row(whole, measured => Whole(whole, isWarm ? measured.Frames[profile.Name].Warm : measured.Frames[profile.Name].Cold, opening))
+            { Frames = profile };
+        }
+    }
+
+    /// <summary>The frames of an opening until it was drawn whole, with how many of them lacked a picture or left the still layer work.</summary>
+    static Figure Whole(string name, List<Results> runs, string opening)
+    {
+        var key = opening + " frames to whole";
+        var present = runs.Where(run => run.ContainsKey(key)).ToList();
+        var figure = Figure.Median(name, [.. present.Select(run => run[key])], FramesToWholeTarget, "frames");
+        if (present.Count == 0)
+            return figure;
+        var median = present.MinBy(run => Math.Abs(run[key] - figure.Value))!;
+        return figure with
+        {
+            Detail = $"(the median run's: {median.GetValueOrDefault(opening + " frames missing art"):0} missing art, "
+                + $"{median.GetValueOrDefault(opening + " frames putting off"):0} leaving the still layer work)",
+        };
     }
 
     /// <summary>Runs the probes that the rows read, and only those, each as often as the figures need.</summary>
@@ -172,10 +249,13 @@ sealed class WindowBenchmark : IBenchmark
         if (rows.Any(row => row.ReadsFirstRun))
             measured.FirstRun.Add(probe.Run(nameof(WindowProbes.Frames), probe.NewShaderCache(), scope: scope));
         var profiles = Profiles.Where(profile => rows.Any(row => row.Frames == profile)).ToList();
+        var touring = Profiles.Where(profile => rows.Any(row => row.Tours == profile)).ToList();
         for (var run = 0; run < Runs; run++)
         {
             foreach (var profile in profiles)
                 measured.Frames[profile.Name].Add(probe.ColdThenWarm(profile.Probe, scope));
+            foreach (var profile in touring)
+                measured.Tours[profile.Name].Add(probe.Run(profile.TourProbe, probe.NewShaderCache()));
         }
 
         if (!rows.Any(row => row.ReadsStarts))
@@ -233,7 +313,7 @@ sealed class WindowBenchmark : IBenchmark
     }
 
     /// <summary>How one set of figures is measured: on the local profile or logged in, and by which probe.</summary>
-    sealed record Profile(string Name, bool LoggedIn, string Probe);
+    sealed record Profile(string Name, bool LoggedIn, string Probe, string TourProbe);
 
     /// <summary>A line of the table: its name, how its figure is read from the runs, and which runs it reads.</summary>
     sealed record Row(string Name, Func<Measured, Figure> Read)
@@ -243,6 +323,9 @@ sealed class WindowBenchmark : IBenchmark
 
         /// <summary>The screens that the frames probe must open for it.</summary>
         public IReadOnlyList<LobbyScreen> Screens { get; init; } = [];
+
+        /// <summary>The profile whose tours of every screen and ten matches it reads; none if it reads no tour.</summary>
+        public Profile? Tours { get; init; }
 
         /// <summary>Whether the frames probe must play a match for it.</summary>
         public bool ReadsMatch { get; init; }
@@ -260,6 +343,8 @@ sealed class WindowBenchmark : IBenchmark
         public List<Results> FirstRun { get; } = [];
 
         public Dictionary<string, ColdAndWarm> Frames { get; } = Profiles.ToDictionary(profile => profile.Name, _ => new ColdAndWarm());
+
+        public Dictionary<string, List<Results>> Tours { get; } = Profiles.ToDictionary(profile => profile.Name, _ => new List<Results>());
 
         /// <summary>The starts of an empty window ("empty") and of the game on each profile, in rounds that take turns.</summary>
         public Dictionary<string, ColdAndWarm> Starts { get; } = StartKinds.ToDictionary(kind => kind, _ => new ColdAndWarm());

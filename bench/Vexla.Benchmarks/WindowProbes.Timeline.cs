@@ -7,7 +7,7 @@ namespace Vexla.Benchmarks;
 static partial class WindowProbes
 {
     /// <summary>The start as the game runs it, frame by frame: when each stage began, and which frames were long.</summary>
-    public static void StartTimeline() => RunGame(host =>
+    public static void StartTimeline() => RunGame((host, _) =>
     {
         Console.WriteLine(FormattableString.Invariant($"before the first frame at {Probe.Uptime.TotalMilliseconds:0} ms"));
         var watcher = host.Persistent.Add(new Timeline());

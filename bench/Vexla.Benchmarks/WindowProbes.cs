@@ -34,63 +34,200 @@ static partial class WindowProbes
     }
 
     /// <summary>Leaves a returning player's profile in the data folder.</summary>
-    public static void StoreProfile() => RunGame(host =>
+    public static void StoreProfile() => RunGame((host, _) =>
     {
         TestApp.StoreReturningPlayer();
         host.Quit();
     });
 
     /// <summary>
-    /// The game as a player starts it, to the lobby; then its own loop is left alone for a while, and what its frames allocate
-    /// is read. With a router host set, the loading screen logs in first.
+    /// The game as a player starts it, to the lobby, followed frame by frame as the window shows them: when the lobby is first drawn
+    /// whole, its first seconds' frames, its working set once it has settled, and what its idle frames allocate. With a router host
+    /// set, the loading screen logs in first.
     /// </summary>
-    public static void StartToLobby() => RunGame(host =>
-    {
-        var watcher = host.Persistent.Add(new FrameCounter());
-        watcher.StartRoutine(Watch());
+    public static void StartToLobby() => RunGame((host, loop) => loop.Shown = new LobbyWatch(host, loop).Shown);
 
-        IEnumerable<Wait> Watch()
+    /// <summary>How long the lobby must be left alone, with no memory handed back, before its working set is read.</summary>
+    public const float SettledSeconds = 10;
+
+    /// <summary>How long the lobby's first seconds are, from its first frame, and what frame counts as a hitch in them.</summary>
+    public const float FirstSeconds = 3;
+
+    public const double HitchMilliseconds = 4 * 1000 / 60d;
+
+    /// <summary>How long the idle lobby's allocation is counted: two of the heartbeats that a logged-in lobby sends.</summary>
+    const float IdleSecondsInTheGame = 10;
+
+    /// <summary>
+    /// Follows the frames of the real game, after each has been handed to the window. It allocates nothing while it waits or counts,
+    /// so that what the idle frames allocate is the game's.
+    /// </summary>
+    sealed class LobbyWatch(Host host, GameLoop loop)
+    {
+        readonly List<double> firstSeconds = new(1024);
+        readonly long[] idleBytes = new long[4096];
+        long lobbyFirst, lastShown, idleFrom, idleAllBytes, lastBytes, giveUpAt;
+        double slowestGap;
+        int idleFrames;
+        Stage stage;
+
+        enum Stage { ToLobby, ToWhole, FirstSeconds, Settling, ToNoToast, Idle, Done }
+
+        public void Shown()
         {
-            yield return Wait.Until(() => host.Scenes.ActiveName == Scenes.Home && !VexlaTransitionScene.IsPlaying);
-            yield return Wait.NextFrame;
-            Probe.Report("ready", Probe.Uptime.TotalMilliseconds - 1000 * (Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay));
-            yield return Wait.Seconds(SettlingSeconds);
-            ReportWorkingSet();
-            ReportNativeParts();
-            ReportArt(host);
+            var now = System.Diagnostics.Stopwatch.GetTimestamp();
+            var split = loop.LastSplit;
+            var milliseconds = split.Step + split.Draw + split.Present;
+            var inLobby = host.Scenes.ActiveName == Scenes.Home;
+            if (stage == Stage.ToLobby && inLobby)
+            {
+                (lobbyFirst, stage) = (now, Stage.ToWhole);
+                Probe.Report("lobby's first frame", Since(Probe.Uptime, now));
+            }
+            // The lobby's first frame counts with the wait before it: the frame before showed the way in.
+            if (lobbyFirst != 0 && Seconds(lobbyFirst, now) <= FirstSeconds)
+            {
+                firstSeconds.Add(milliseconds);
+                slowestGap = Math.Max(slowestGap, Seconds(lastShown, now) * 1000);
+            }
+            lastShown = now;
+            // The lobby is drawn whole once the cover of the way in has gone and a frame shows every picture with nothing left to take in.
+            if (stage == Stage.ToWhole && inLobby && !VexlaTransitionScene.IsPlaying && loop.Renderer.LastWork.IsWhole)
+            {
+                Probe.Report("whole", Since(Probe.Uptime, now));
+                Probe.Report("frames to whole", firstSeconds.Count);
+                stage = Stage.FirstSeconds;
+            }
+            // A lobby never drawn whole has no start to report, but its first seconds and all after them still count.
+            if (stage == Stage.ToWhole && lobbyFirst != 0 && Seconds(lobbyFirst, now) > 60)
+                stage = Stage.FirstSeconds;
+            if (stage == Stage.FirstSeconds && Seconds(lobbyFirst, now) > FirstSeconds)
+            {
+                ReportFirstSeconds();
+                (stage, giveUpAt) = (Stage.Settling, now + (long)(60 * System.Diagnostics.Stopwatch.Frequency));
+            }
+            // Memory handed back restarts the wait: what is read is the working set that the game holds, not what it has just let go.
+            if (stage == Stage.Settling && (Seconds(Math.Max(lobbyFirst, UnusedMemory.LastHandedBack), now) >= SettledSeconds || now > giveUpAt))
+            {
+                ReportWorkingSet();
+                ReportNativeParts();
+                ReportArt(host);
+                (stage, giveUpAt) = (Stage.ToNoToast, now + (long)(30 * System.Diagnostics.Stopwatch.Frequency));
+                return;
+            }
             // What the reports allocated is not the idle frame's, nor what a toast that the server's pushes queued does.
-            var giveUp = host.Clock.Elapsed + 30;
-            yield return Wait.Until(() => ShowsNoToast() || host.Clock.Elapsed > giveUp);
-            yield return Wait.NextFrame;
-            watcher.IsCounting = true;
-            yield return Wait.Seconds(IdleSeconds);
-            watcher.IsCounting = false;
-            Probe.Report("idle bytes", watcher.MedianBytes);
-            Probe.Report("idle bytes a frame", watcher.MeanBytes);
+            if (stage == Stage.ToNoToast && (ShowsNoToast() || now > giveUpAt))
+            {
+                (stage, idleFrom, idleAllBytes, lastBytes) = (Stage.Idle, now, GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+                return;
+            }
+            if (stage != Stage.Idle)
+                return;
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (idleFrames < idleBytes.Length)
+                idleBytes[idleFrames++] = bytes - lastBytes;
+            lastBytes = bytes;
+            if (Seconds(idleFrom, now) < IdleSecondsInTheGame)
+                return;
+            var everyThread = GC.GetTotalAllocatedBytes(precise: true) - idleAllBytes;
+            var seconds = Seconds(idleFrom, now);
+            var frames = idleBytes.AsSpan(0, idleFrames).ToArray();
+            Probe.Report("idle bytes", frames.Order().ElementAtOrDefault(frames.Length / 2));
+            Probe.Report("idle bytes a frame", frames.Length == 0 ? 0 : frames.Average());
+            Probe.Report("idle bytes a second, main thread", frames.Sum() / seconds);
+            Probe.Report("idle bytes a second, every thread", everyThread / seconds);
+            stage = Stage.Done;
             host.Quit();
         }
-    });
 
-    /// <summary>Notes what each frame of the loop that runs it allocated on the main thread, from one of its updates to the next.</summary>
-    sealed class FrameCounter : Component
-    {
-        readonly long[] bytes = new long[4096];
-        int frames;
-        long last;
-
-        public bool IsCounting { get; set; }
-
-        public double MedianBytes => bytes.AsSpan(0, frames).ToArray().Order().ElementAtOrDefault(frames / 2);
-
-        public double MeanBytes => frames == 0 ? 0 : bytes.AsSpan(0, frames).ToArray().Average();
-
-        protected override void Update()
+        /// <summary>
+        /// The lobby's first seconds: their slowest frame and their hitches, and, right after them in the same window, the yardstick's
+        /// frame, one full-window picture of the lobby.
+        /// </summary>
+        void ReportFirstSeconds()
         {
-            var now = GC.GetAllocatedBytesForCurrentThread();
-            if (IsCounting && last > 0 && frames < bytes.Length)
-                bytes[frames++] = now - last;
-            last = now;
+            var slowest = firstSeconds.Max();
+            Probe.Report("first seconds slowest ms", slowest);
+            Probe.Report("first seconds slowest frame", firstSeconds.IndexOf(slowest) + 1);
+            Probe.Report("first seconds hitches", firstSeconds.Count(frame => frame > HitchMilliseconds));
+            Probe.Report("first seconds frames", firstSeconds.Count);
+            Probe.Report("first seconds slowest gap ms", slowestGap);
+            using var picture = loop.Renderer.Capture();
+            var pictures = new List<double>();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                loop.Window.Present((canvas, _, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default));
+                pictures.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            var yardstick = pictures.Order().ElementAt(pictures.Count / 2);
+            Probe.Report("picture ms", yardstick);
+            Probe.Report("first seconds slowest", slowest / yardstick);
         }
+
+        static double Seconds(long from, long to) => System.Diagnostics.Stopwatch.GetElapsedTime(from, to).TotalSeconds;
+
+        /// <summary>The process's uptime, in milliseconds, at a moment already passed.</summary>
+        static double Since(TimeSpan uptime, long moment) => (uptime - System.Diagnostics.Stopwatch.GetElapsedTime(moment)).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The working set after a player's tour: every screen that the profile reaches, then ten matches played to their end, the game
+    /// handing memory back as the desktop does; read once the lobby has settled with nothing handed back for a while.
+    /// </summary>
+    public static void Tour() => Tour(loggedIn: false);
+
+    public static void TourLoggedIn() => Tour(loggedIn: true);
+
+    public const int TourMatches = 10;
+
+    static void Tour(bool loggedIn)
+    {
+        NativeHeap.Limit();
+        WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
+        var types = WarmUp.Types();
+        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.HandBack);
+        var warming = WarmUp.Art();
+        using var window = new GameWindow("Tour");
+        using var loop = new GameLoop(app.Host, window);
+        app.RunFrame = (_, seconds) => loop.Frame(seconds);
+        if (loggedIn)
+            LogIn(app);
+        else
+            TestApp.StoreReturningPlayer();
+        app.RunToLobby();
+        warming.Wait();
+        types.Wait();
+        CloseWhatOpensOnArrival(app);
+        Visit(app, [.. LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin)]);
+        var player = new MatchPlayer(app);
+        for (var match = 0; match < TourMatches; match++)
+        {
+            try
+            {
+                player.Start(mine: [65, 65, 64], theirs: [3, 18, 33]);
+                player.PlayToEnd();
+                player.CloseEndScreen();
+                app.RunUntil(() => app.Scene == Scenes.Home && !VexlaTransitionScene.IsPlaying, 15, "the lobby after the match");
+                app.Run(1);
+            }
+            catch (Exception fault) when (fault is not OutOfMemoryException)
+            {
+                Console.Error.WriteLine($"Match {match + 1} of the tour could not be played: {fault.Message.Split('\n')[0]}");
+            }
+            CloseWhatOpensOnArrival(app);
+        }
+
+        // Frames at the pace of the game's own loop, so that the seconds of settling are seconds of the clock as well as the game's.
+        var giveUp = System.Diagnostics.Stopwatch.GetTimestamp() + 60 * System.Diagnostics.Stopwatch.Frequency;
+        var from = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(Math.Max(from, UnusedMemory.LastHandedBack)).TotalSeconds < SettledSeconds
+            && System.Diagnostics.Stopwatch.GetTimestamp() < giveUp)
+        {
+            app.Run(1 / 60f);
+            Thread.Sleep(16);
+        }
+        ReportWorkingSet("megabytes after the tour");
     }
 
     /// <summary>The file in which the frames probe keeps what the runtime compiled, apart from the game's own.</summary>
@@ -147,8 +284,7 @@ static partial class WindowProbes
                 screen.Close(app);
                 app.Run(0.6f);
                 CloseWhatOpensOnArrival(app);
-                Probe.Report(Opening(screen), opening.SlowestRatio);
-                Probe.Report(Opening(screen) + " ms", opening.Slowest);
+                ReportOpening(screen.Name, opening);
                 ReportParts(Opening(screen), opening);
                 Report(Open(screen), open);
             }
@@ -160,7 +296,6 @@ static partial class WindowProbes
             }
         }
 
-        ReportWorkingSet("megabytes after the screens");
         if (!scope.PlaysMatch)
             return;
 
@@ -232,6 +367,15 @@ static partial class WindowProbes
     {
         Probe.Report(Opening(name), opening.SlowestRatio);
         Probe.Report(Opening(name) + " ms", opening.Slowest);
+        ReportWhole(Opening(name), opening);
+    }
+
+    /// <summary>How many frames an opening took to be drawn whole, and how many of them lacked a picture or left the still layer work.</summary>
+    static void ReportWhole(string key, FrameTimes opening)
+    {
+        Probe.Report(key + " frames to whole", opening.FramesToWhole);
+        Probe.Report(key + " frames missing art", opening.FramesMissingArt);
+        Probe.Report(key + " frames putting off", opening.FramesPuttingOff);
     }
 
     public const int SoakMinutes = 30;
@@ -480,7 +624,7 @@ static partial class WindowProbes
 
     static DeploymentSettings Settings() => DeploymentSettings.FromEnvironment(Environment.GetEnvironmentVariable);
 
-    static void RunGame(Action<Host> beforeFirstFrame) => DesktopApp.Run(Settings(), beforeFirstFrame);
+    static void RunGame(Action<Host, GameLoop> beforeFirstFrame) => DesktopApp.Run(Settings(), beforeFirstFrame);
 
     static void ReportWorkingSet(string key = "megabytes") => Probe.Report(key, Environment.WorkingSet / (double)(1 << 20));
 }

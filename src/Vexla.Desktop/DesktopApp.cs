@@ -9,14 +9,15 @@ namespace Vexla.Desktop;
 public static class DesktopApp
 {
     /// <summary>Runs until the game or its window is closed.</summary>
-    /// <param name="beforeFirstFrame">Lets a benchmark add its own observers.</param>
+    /// <param name="beforeFirstFrame">Lets a benchmark add its own observers, which may read what the loop drew.</param>
     /// <returns>
     /// Whether the window or its display was lost. The game has then saved and closed as for a close, but the native window
     /// and its GL context are left as they were, and the process should end without the native libraries' own teardown.
     /// </returns>
     /// <exception cref="StartupException">The game cannot start here.</exception>
-    public static bool Run(DeploymentSettings settings, Action<Host>? beforeFirstFrame = null)
+    public static bool Run(DeploymentSettings settings, Action<Host, GameLoop>? beforeFirstFrame = null)
     {
+        var marked = Task.Run(VexlaApp.FindMarkedTypes);
         NativeHeap.Limit();
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
@@ -42,8 +43,7 @@ public static class DesktopApp
         try
         {
             using var audio = AudioDevice.Open(host.Mixer);
-            beforeFirstFrame?.Invoke(host);
-            GameLoop.Run(host, window, signals);
+            GameLoop.Run(host, window, signals, beforeFirstFrame);
             if (window.IsLost)
                 Console.Error.WriteLine("Vexla lost its window or display, and quit as if closed: the game is saved.");
             return window.IsLost;
@@ -55,6 +55,7 @@ public static class DesktopApp
             WarmUp.Finish(art);
             WarmUp.Finish(data);
             WarmUp.Finish(types);
+            WarmUp.Finish(marked);
         }
     }
 

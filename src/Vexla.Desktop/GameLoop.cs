@@ -33,12 +33,18 @@ public sealed class GameLoop : IDisposable
 
     public Renderer Renderer => renderer;
 
+    public GameWindow Window => window;
+
+    /// <summary>Runs after each frame has been handed to the window, for a benchmark that follows what the player sees.</summary>
+    public Action? Shown { get; set; }
+
     /// <summary>Where the last frame's time went.</summary>
     public FrameSplit LastSplit { get; private set; }
 
-    internal static void Run(Host host, GameWindow window, QuitSignals signals)
+    internal static void Run(Host host, GameWindow window, QuitSignals signals, Action<Host, GameLoop>? beforeFirstFrame)
     {
         using var loop = new GameLoop(host, window);
+        beforeFirstFrame?.Invoke(host, loop);
         var watch = Stopwatch.StartNew();
         var (previous, due) = (0d, 0d);
 
@@ -70,6 +76,7 @@ public sealed class GameLoop : IDisposable
             window.Present(draw);
         var end = Stopwatch.GetTimestamp();
         LastSplit = new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, end));
+        Shown?.Invoke();
     }
 
     static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -19,4 +19,16 @@ public record struct FrameWork
 
     /// <summary>Entries drawn into the still layer.</summary>
     public int Still { get; set; }
+
+    /// <summary>Bitmaps that the frame showed without, or at an earlier size, because they were still being made when it was drawn.</summary>
+    public int Missing { get; set; }
+
+    /// <summary>Entries that the still layer left to take in at later frames: what those frames will draw anew.</summary>
+    public int PutOff { get; set; }
+
+    /// <summary>
+    /// Whether the frame showed every picture that it wanted and left the still layer nothing to take in later: what a screen looks
+    /// like once it is drawn whole, and costs once nothing of it is still to come.
+    /// </summary>
+    public readonly bool IsWhole => Missing == 0 && PutOff == 0;
 }

@@ -55,10 +55,10 @@ public sealed class Renderer(Host host) : IDisposable
             (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         Rehearse(canvas, width, height);
-        Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
+        var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         lastScene = scene;
         host.State<PictureLibrary>().EndFrame();
-        LastWork = painter.Work;
+        LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff };
         painter.Work = default;
     }
 
@@ -83,7 +83,8 @@ public sealed class Renderer(Host host) : IDisposable
         still.Dispose();
     }
 
-    void Draw(SKCanvas canvas, int width, int height, int patience, bool isPhotograph)
+    /// <summary>Draws the frame, waiting for missing art at most so long; gives how many bitmaps it still had to show without.</summary>
+    int Draw(SKCanvas canvas, int width, int height, int patience, bool isPhotograph)
     {
         host.MakeCurrent();
         host.Root.UpdateLayout();
@@ -95,13 +96,15 @@ public sealed class Renderer(Host host) : IDisposable
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
-            return;
+            return 0;
 
         // The first pass has set all the missing bitmaps going, side by side. A clear of the whole canvas lets a GPU drop what the
         // first pass asked of it, which the second paints over anyway, rather than drawing the frame twice.
         Task.WaitAll([.. painter.Awaited], patience);
         canvas.Clear(Backdrop);
+        var awaitedBefore = painter.Work.Awaited;
         DrawList(canvas, useStill: !isPhotograph);
+        return painter.Work.Awaited - awaitedBefore;
     }
 
     /// <summary>

@@ -167,6 +167,12 @@ sealed class StillLayer : IDisposable
     int LiftedCount { get; set; }
 
     /// <summary>
+    /// How many entries the last update left to take in at later frames: those beyond what one frame takes in, or, when one of them was
+    /// not ready, all that the layer was to hold.
+    /// </summary>
+    public int PutOff { get; private set; }
+
+    /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
     /// as still, however they move: they are drawn once and kept as they were. <paramref name="draw"/> paints entries into the layer,
     /// or tells that one was not ready.
@@ -200,6 +206,7 @@ sealed class StillLayer : IDisposable
 
     void BringUpToDate(int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
+        PutOff = 0;
         var patchedCount = 0;
         if (End > 0 && !IsValid(width, height, out patchedCount))
             Forget();
@@ -235,6 +242,7 @@ sealed class StillLayer : IDisposable
                 continue;
             if (takenIn == MostTakenInAFrame)
             {
+                PutOff = grownEnd - i;
                 // The rest waits for the next frame, drawn over the layer meanwhile, and so do the entries above it that were to be
                 // lifted out or drawn apart.
                 grownEnd = i;
@@ -246,7 +254,7 @@ sealed class StillLayer : IDisposable
             }
             if (!DrawKept(surface!.Canvas, i, draw))
             {
-                Forget();
+                GiveUp(grownEnd);
                 return;
             }
             Keep(i);
@@ -281,6 +289,13 @@ sealed class StillLayer : IDisposable
         }
         if (frames > 0 && frames % FramesToNarrow == 0)
             (span, recent) = (Holds(span, recent) ? recent : span, reach);
+    }
+
+    /// <summary>Forgets all that the layer kept, for an entry that was not ready: all that it was to hold is still to be taken in.</summary>
+    void GiveUp(int wasToHold)
+    {
+        PutOff = Math.Max(1, wasToHold);
+        Forget();
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
@@ -461,7 +476,7 @@ sealed class StillLayer : IDisposable
             }
             if (!DrawKept(surface!.Canvas, index, draw))
             {
-                Forget();
+                GiveUp(End);
                 return false;
             }
             Keep(index);
@@ -671,7 +686,7 @@ sealed class StillLayer : IDisposable
         }
         if (!isReady)
         {
-            Forget();
+            GiveUp(End);
             return false;
         }
         for (var k = 0; k < patchedCount; k++)

@@ -173,23 +173,55 @@ public sealed class LayoutAndTextTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         renderer.Capture(320, 568).Dispose();
 
-        var takenIn = new List<int>();
+        var (takenIn, whole) = (new List<int>(), new List<bool>());
         // What is new settles in its first few frames.
         for (var frame = 0; frame < 24; frame++)
         {
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             takenIn.Add(renderer.LastWork.Still);
+            whole.Add(renderer.LastWork.IsWhole);
             AssertLooksWhole(renderer, surface, frame);
         }
 
-        // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it.
+        // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it. The frames that leave
+        // some of it to the next do not count as drawn whole; once it is in, every frame does.
         Assert.InRange(takenIn.Max(), 1, 70);
         Assert.InRange(takenIn.Sum(), 152, 160);
+        var putOff = whole.FindIndex(isWhole => !isWhole);
+        Assert.InRange(whole.FindLastIndex(isWhole => !isWhole) - putOff, 1, 2);
+        Assert.True(takenIn[putOff + 1] > 0 && whole[^1]);
         var drawsBefore = top.Draws;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.Equal((0, drawsBefore), (renderer.LastWork.Still, top.Draws));
+    }
+
+    [Fact]
+    public void AFrameThatShowsAPictureStillBeingMadeIsNotDrawnWholeUntilThePictureIsIn()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Dozens of wide blurs take far longer to rasterise than a frame waits for them.
+        Assets.Picture("slow", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='120'/></filter></defs>"
+            + string.Concat(Enumerable.Range(0, 40).Select(i => $"<circle cx='{16 * i}' cy='{28 * i}' r='300' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        var slow = Show(new Image("slow").Sized(640, 1136));
+        slow.Node.Active = false;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 2272));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 1280, 2272);
+
+        slow.Node.Active = true;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 1280, 2272);
+        Assert.Equal((1, false), (renderer.LastWork.Missing, renderer.LastWork.IsWhole));
+        for (var frame = 0; frame < 500 && renderer.LastWork.Missing > 0; frame++)
+        {
+            Thread.Sleep(10);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 1280, 2272);
+        }
+        Assert.Equal(0, renderer.LastWork.Missing);
     }
 
     [Fact]
