@@ -78,7 +78,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
         return card;
     }
 
-    static Stack StateLayer() => Layout.Row().Gap(8).Tall(46).Pin(Anchor.BottomLeft, TextLeft, 22).Hidden();
+    // A state reads from the right in a language read so: its words before the time, its icon before its words.
+    static Stack StateLayer() => Layout.Row().Gap(8).Tall(46).InReadingOrder().Pin(Anchor.BottomLeft, TextLeft, 22).Hidden();
 
     static string UnlockText(FeatureEventStatusData status) =>
         LocaleManager.Instance.GetLocaleString("UNLOCKS_AT_LEVEL", "10", $"{status.UnlockLevel}");
