@@ -13,7 +13,7 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
     /// <summary>Splits text into runs. With <paramref name="breakAnywhere"/> each character is a word of its own.</summary>
     public static List<TextRun> Split(string source, bool literal, FontWeight weight, bool rightToLeft, bool breakAnywhere = false)
     {
-        var (text, decorations) = Markup.Parse(source, literal);
+        var (text, decorations, glued) = WithoutJoiners(Markup.Parse(source, literal));
         var levels = Bidi.Levels(text, rightToLeft);
         List<TextRun> runs = [];
         Font? font = null;
@@ -22,7 +22,7 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
         {
             var cluster = text.AsSpan(i, StringInfo.GetNextTextElementLength(text, i));
             var clusterFont = FontFor(cluster, decorations[i].Heavy ? FontWeight.Black : weight);
-            var breaks = breakAnywhere || CanBreakBetween(previous, text[i]);
+            var breaks = breakAnywhere || (glued?[i] != true && CanBreakBetween(previous, text[i]));
             if (i > 0 && (breaks || clusterFont != font || levels[i] != levels[start] || decorations[i] != decorations[start]))
             {
                 Close(i);
@@ -39,6 +39,31 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
             var piece = text[start..end];
             runs.Add(new TextRun(piece, font!.Shape(piece, levels[start] % 2 == 1), decorations[start], levels[start], startsWord));
         }
+    }
+
+    // A word joiner keeps the characters on its two sides on one line and is not drawn: a Japanese text sets it inside a
+    // compound verb ("飛び\u2060乗って"), whose kana and kanji would otherwise read as the end of one phrase and the start of
+    // the next.
+    const char Joiner = '\u2060';
+
+    static (string Text, Decoration[] Decorations, bool[]? Glued) WithoutJoiners((string Text, Decoration[] Decorations) parsed)
+    {
+        if (!parsed.Text.Contains(Joiner))
+            return (parsed.Text, parsed.Decorations, null);
+        var (text, decorations, glued, joined) = (new StringBuilder(), new List<Decoration>(), new List<bool>(), false);
+        for (var i = 0; i < parsed.Text.Length; i++)
+        {
+            if (parsed.Text[i] == Joiner)
+            {
+                joined = true;
+                continue;
+            }
+            text.Append(parsed.Text[i]);
+            decorations.Add(parsed.Decorations[i]);
+            glued.Add(joined);
+            joined = false;
+        }
+        return (text.ToString(), [.. decorations], [.. glued]);
     }
 
     static Font FontFor(ReadOnlySpan<char> cluster, FontWeight weight)

@@ -61,6 +61,12 @@ public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
             EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(id));
     }
 
+    public void ShowAhead()
+    {
+        CityHandler.InitCity();
+        CountUpgrades();
+    }
+
     /// <summary>Puts the city into the lobby's layers, and gives the screens and tutorials that go over the whole lobby.</summary>
     protected override Node Build()
     {

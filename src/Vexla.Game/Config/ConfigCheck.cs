@@ -21,7 +21,8 @@ public static class ConfigCheck
         XpBoostConfig boosts => XpBoostFault(boosts),
         OnARollConfig rolls => OnARollFault(rolls),
         BetConfig bets => BetFault(bets),
-        UserRatingColorConfig colours => BandFault((colours.RatingRangeAndColors ?? []).OfType<RatingRangeAndColor>().Select(band => (band.Min, band.Max)), "rating"),
+        PriorityConfig priorities => PriorityFault(priorities),
+        UserRatingColorConfig colours => RatingColourFault(colours),
         _ => null,
     };
 
@@ -45,9 +46,23 @@ public static class ConfigCheck
     static string? BandFault(IEnumerable<(int Min, int Max)> bands, string name) =>
         bands.Where(band => band.Min > band.Max).Select(band => $"a {name} band runs from {band.Min} down to {band.Max}").FirstOrDefault();
 
+    /// <summary>The events tab is ordered by state and then by type within it: a table with neither orders nothing.</summary>
+    static string? PriorityFault(PriorityConfig config) =>
+        config.EventsTabPriorityData is not { } tab ? "it has no events tab order"
+        : tab is { EventStatusPriority: not { Count: > 0 }, EventTypePriorityByStatus: not { Count: > 0 } } ? "its events tab order is empty"
+        : null;
+
+    static string? RatingColourFault(UserRatingColorConfig config)
+    {
+        var bands = (config.RatingRangeAndColors ?? []).OfType<RatingRangeAndColor>().Select(band => (band.Min, band.Max)).ToList();
+        return bands.Count == 0 ? "it has no rating band" : BandFault(bands, "rating");
+    }
+
     /// <summary>A pot is both stakes, of which the house takes a share; the pips of a win multiply three numbers.</summary>
+    /// <remarks>The classic arenas are the game's only way into a match, so their table needs at least one.</remarks>
     static string? BetFault(BetConfig config) =>
-        (config.BetOptions ?? []).Append(config.AllInBetOption).OfType<BetOption>().Select(option => option switch
+        config.GetType() == typeof(BetConfig) && !(config.BetOptions ?? []).OfType<BetOption>().Any() ? "it has no bet option"
+        : (config.BetOptions ?? []).Append(config.AllInBetOption).OfType<BetOption>().Select(option => option switch
         {
             { BetAmount: > long.MaxValue / 2 } => $"the bet {option.BetAmount} is beyond a pot",
             { HouseCut: > 100 } => $"the house cut {option.HouseCut} is beyond 100",

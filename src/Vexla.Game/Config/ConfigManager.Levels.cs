@@ -7,6 +7,9 @@ public sealed partial class ConfigManager
 {
     const string SignSeparator = " - ";
 
+    // A localised title keeps its suffix on its line ("ESTRATEGISTA - I"): it shrinks rather than break before the numeral.
+    const string ShownSeparator = "\u00A0-\u00A0";
+
     public int GetLevelForXp(long xp) => GetLevelConfig().GetLevelForXp(xp);
 
     public int GetMinXpForLevel(int level) => GetLevelConfig().GetMinXpForLevel(level);
@@ -24,6 +27,6 @@ public sealed partial class ConfigManager
 
         var parts = sign.Split(SignSeparator, 2);
         parts[0] = Reading.Current.Upper(LocaleManager.Instance.GetLocaleString(parts[0]));
-        return string.Join(SignSeparator, parts);
+        return string.Join(ShownSeparator, parts);
     }
 }

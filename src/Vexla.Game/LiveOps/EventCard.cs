@@ -13,7 +13,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
 {
     public const float Width = 576;
     public const float Height = 198;
-    const float TextLeft = 222;
+    protected const float TextLeft = 222;
     const float TextWidth = 340;
 
     readonly EventLook look = EventLook.Of(type);
@@ -29,6 +29,9 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     readonly ThemeButton infoButton = Theme.IconButton(Tone.Violet, "info", size: 46);
 
     public FeatureEventType Type => type;
+
+    /// <summary>The width of the event's name, which ends before the info control, and before whatever a card pins beside it.</summary>
+    protected virtual float TitleWidth => TextWidth - 50;
 
     public FeatureEventStatusData Status => UserManager.Instance.UserData?.GetFeatureEventStatusData(type) ?? new() { Type = type };
 
@@ -63,10 +66,12 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 Theme.Panel(look.Tone, 30).Fill(),
                 new Node("Rays", Theme.Art("Effects/rays", 460).At(-176, 0).Faded(0.55f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
                 picture.With(look.Draw()).Pin(Anchor.Left, 14, 4),
-                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TextWidth - 50, 42).Pin(Anchor.TopLeft, TextLeft, -16),
+                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TitleWidth, 42).Pin(Anchor.TopLeft, TextLeft, -16),
                 Theme.Caption(look.PitchTag, TextSize.Small).AlignedLeft().Sized(TextWidth, 58).Pin(Anchor.TopLeft, TextLeft, -62),
-                activeStateLayer.With(Theme.Title("EVENT_ENDS_IN", TextSize.Small), activeTimer),
-                inactiveStateLayer.With(Theme.Title("EVENT_STARTS_IN", TextSize.Small), inactiveTimer),
+                activeStateLayer.With(Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.Before), activeTimer,
+                    Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.After)),
+                inactiveStateLayer.With(Theme.Title(size: TextSize.Small).Joined("EVENT_STARTS_IN", JoinSide.Before), inactiveTimer,
+                    Theme.Title(size: TextSize.Small).Joined("EVENT_STARTS_IN", JoinSide.After)),
                 comingSoonLayer.With(Theme.Icon("clock", 30), Theme.Title("EVENT_COMING_SOON", TextSize.Small)).Padded(14, 0).Having(Theme.Slot()),
                 lockedStateLayer.With(Theme.Icon("lock", 34), unlockLevelText).Padded(14, 0).Having(Theme.Slot()),
                 additionalInfoLayer.With(Theme.Icon("boost", 38), Theme.Title("SUPER_BOOST_RUNNING", TextSize.Small)),

@@ -22,6 +22,13 @@ public static partial class Theme
     public static Label Light(string? tag = null, float size = TextSize.Body) =>
         new Label(Plain(size, Color.White) with { LinkColor = Tone.Yellow.Light }).Localized(tag);
 
+    /// <summary>
+    /// A value shown apart, such as a timer, with the words of a tag's text on the sides where its language puts them
+    /// ("Ends in" 2d; "Bitmesine" 2d "kaldı"), run in the language's reading order.
+    /// </summary>
+    public static Stack Around(string tag, INode value, Func<Label> words) =>
+        Layout.Row(words().Joined(tag, JoinSide.Before), value, words().Joined(tag, JoinSide.After)).InReadingOrder();
+
     /// <summary>One outlined line shown as it stands: an amount, a time or a player's name.</summary>
     public static Label Number(string text = "", float size = TextSize.Large) => new(Outlined(size), text) { MaxLines = 1, IsLiteral = true };
 

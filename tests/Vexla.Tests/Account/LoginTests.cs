@@ -104,7 +104,7 @@ public sealed class LoginTests : AccountTest
     public void AnOutdatedTableIsFetchedFromTheRouterAndNotAgainInTheNextRun()
     {
         ConfigManager.Instance.Initialize();
-        Router.ServeConfig(ConfigType.BetConfig, ConfigURI.BetConfig, new BetConfig { Version = ServerVersion });
+        Router.ServeConfig(ConfigType.BetConfig, ConfigURI.BetConfig, new BetConfig { Version = ServerVersion, BetOptions = [new() { BetAmount = 100 }] });
         LogIn();
         Run(1);
         Assert.Single(announcements);

@@ -99,7 +99,7 @@ public sealed class BuiltInTablesTests : ConfigTest
             unlock => Assert.Equal((unlock.Level, true), (Configs.GetUnlockLevelForFeature(unlock.Feature), unlock.Level > 1)));
         Assert.All(Enum.GetValues<FeatureType>().Skip(1), feature => Assert.NotEqual(0, Configs.GetUnlockLevelForFeature(feature)));
         Assert.All(Enumerable.Range(1, Configs.GetLevelForXp(long.MaxValue)),
-            level => Assert.Matches("^[A-Z]+ - [IV]+$", Configs.GetSignForLevel(level, localised: true)));
+            level => Assert.Matches("^[A-Z]+\u00A0-\u00A0[IV]+$", Configs.GetSignForLevel(level, localised: true)));
     }
 
     [Fact]

@@ -71,14 +71,14 @@ public sealed class ConfigManagerTests : ConfigTest
     [Fact]
     public void Starting_up_does_not_vouch_for_a_damaged_bet_table()
     {
-        Push<BetConfig>("{'version':1}");
+        Push<BetConfig>("{'version':1,'BO':[{'BA':100}]}");
         File.WriteAllText(DataFolder.PathOf("download/config/bet_config"), "?");
         Restart();
 
         Configs.Initialize();
         Assert.False(KXPrefStore.HasKey("BetConfig"));
 
-        Push<BetConfig>("{'version':2}");
+        Push<BetConfig>("{'version':2,'BO':[{'BA':100}]}");
         Assert.Equal(2, KXPrefStore.GetInt("BetConfig"));
     }
 

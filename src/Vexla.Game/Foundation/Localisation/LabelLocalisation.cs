@@ -17,4 +17,11 @@ public static class LabelLocalisation
         (label.Node.Get<Locale>() ?? label.Node.Attach(new Locale())).SetCountText(tag, marker, count);
         return label;
     }
+
+    /// <summary>Shows the words of a tag's text that stand on one side of a value shown apart, and follows the language.</summary>
+    public static Label Joined(this Label label, string tag, JoinSide side)
+    {
+        (label.Node.Get<Locale>() ?? label.Node.Attach(new Locale())).SetJoinText(tag, side);
+        return label;
+    }
 }

@@ -5,6 +5,7 @@ public sealed class Locale : Component
 {
     (string Placeholder, string Value)[] values = [];
     (string Marker, long Value)? count;
+    JoinSide? side;
     string localeTag = "";
     Label? label;
     Lang lang;
@@ -24,14 +25,24 @@ public sealed class Locale : Component
 
     public void SetLocaleText(string tag, params (string Placeholder, string Value)[] placeholders)
     {
-        (localeTag, values, count) = (tag, placeholders, null);
+        (localeTag, values, count, side) = (tag, placeholders, null, null);
         Write();
     }
 
     /// <summary>Shows the text of a tag that counts something, in the form that its language gives that count.</summary>
     public void SetCountText(string tag, string marker, long value)
     {
-        (localeTag, values, count) = (tag, [], (marker, value));
+        (localeTag, values, count, side) = (tag, [], (marker, value), null);
+        Write();
+    }
+
+    /// <summary>
+    /// Shows the words that stand on one side of a value joined to a tag's text, when the value is shown apart (a timer of
+    /// its own). The label stands only where its language puts words on that side.
+    /// </summary>
+    public void SetJoinText(string tag, JoinSide joinSide)
+    {
+        (localeTag, values, count, side) = (tag, [], null, joinSide);
         Write();
     }
 
@@ -51,12 +62,27 @@ public sealed class Locale : Component
     void Write()
     {
         lang = LocaleManager.Instance.GetCurrLang();
-        var text = count is var (marker, number)
-            ? LocaleManager.Instance.GetCountString(localeTag, marker, number)
+        var text = side is { } joined ? JoinText(joined)
+            : count is var (marker, number) ? LocaleManager.Instance.GetCountString(localeTag, marker, number)
             : LocaleManager.Instance.GetLocaleString(localeTag);
         foreach (var (placeholder, value) in values)
             text = text.Replace(placeholder, value);
         if (label is not null)
             LocaleManager.Instance.WriteText(label, AllCaps ? Reading.Current.Upper(text) : text);
+        if (side is not null)
+            Node.Active = text != "";
     }
+
+    string JoinText(JoinSide joined)
+    {
+        var (before, after) = LocaleManager.Instance.JoinParts(localeTag);
+        return joined == JoinSide.Before ? before : after;
+    }
+}
+
+/// <summary>The side of a joined value on which a label's words stand.</summary>
+public enum JoinSide
+{
+    Before,
+    After,
 }

@@ -16,6 +16,12 @@ public sealed class DiceHeistEventCard(bool isCallout = false) : EventCard(Featu
     readonly Image royalDice = new Image("Art/Dice/0").Sized(70);
     Node tumblerDiceParent = new("TumblerDice");
 
+    // The tumbler dice's badge stands at the end of the name's line, left of the info control; the name keeps clear of it.
+    const float BadgeRight = 70;
+    const float BadgeWidth = 100;
+
+    protected override float TitleWidth => Width - BadgeRight - BadgeWidth - TextLeft;
+
     public string TumblerDice => tumblerDiceCounter.Text;
     public bool ShowsTumblerDice => tumblerDiceParent.Active;
     public Picture? RoyalDice => royalDice.Override;
@@ -43,7 +49,7 @@ public sealed class DiceHeistEventCard(bool isCallout = false) : EventCard(Featu
     {
         var card = base.Build();
         tumblerDiceParent = Layout.Row(new TumblerDiceIcon(40), tumblerDiceCounter).Gap(4).Padded(10, 2).Having(Theme.Slot())
-            .Pin(Anchor.TopRight, -70, -18).Hidden();
+            .Pin(Anchor.TopRight, -BadgeRight, -18).Hidden();
         card.Add(tumblerDiceParent);
         // The royal die rests on the vault's coins, where the picture's plain die stood.
         card.Add(royalDice.Pin(Anchor.Left, 44, -34).Rotated(-14));

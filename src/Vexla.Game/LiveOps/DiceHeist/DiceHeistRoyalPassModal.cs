@@ -53,7 +53,7 @@ public sealed class DiceHeistRoyalPassModal : BaseModal, ICarouselItemHandler
                     royalDiceSprite.At(0, 8),
                     Theme.Icon("crown", 74).At(0, 86).Rotated(-8)),
                 Theme.Body("ROYAL_PASS_PITCH"),
-                Layout.Row(Theme.Title("EVENT_ENDS_IN", TextSize.Small), countDownTimer).Gap(8),
+                Theme.Around("EVENT_ENDS_IN", countDownTimer, () => Theme.Title(size: TextSize.Small)).Gap(8),
                 buyButton)
             .Toned(Tone.Yellow)
             .Closable(CloseModal));

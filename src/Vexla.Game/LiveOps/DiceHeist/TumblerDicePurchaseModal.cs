@@ -38,7 +38,7 @@ public sealed class TumblerDicePurchaseModal : BaseModal
         return Theme.Dialog("TUMBLER_DICE",
                 Layout.Box(220, 170, Theme.Art("Effects/rays", 240).Faded(0.6f), new TumblerDiceIcon(120), tumblerDiceGrant.Pin(Anchor.BottomRight, 10, -6)),
                 Theme.Body("TUMBLER_DICE_PITCH"),
-                Layout.Row(Theme.Title("EVENT_ENDS_IN", TextSize.Small), countDownTimer).Gap(8),
+                Theme.Around("EVENT_ENDS_IN", countDownTimer, () => Theme.Title(size: TextSize.Small)).Gap(8),
                 gemBuyButton,
                 packBuyButton)
             .Closable(CloseModal);

@@ -13,8 +13,8 @@ public sealed class CardFace(Card card) : View
         CardType.Forward => Single(card.ForwardSteps, "forward", Tone.Yellow),
         CardType.Backward => Single(card.BackwardSteps, "backward", Tone.Red),
         CardType.ForwardOrBackward => Double(Layout.Row(Symbol("backward", 52), Steps(card.BackwardSteps, 56, Tone.Red)).Gap(4)),
-        CardType.ForwardOrSwap => Double(Special(Symbol("swap", 44), "SWAP!")),
-        CardType.Split => Double(Special(Layout.Row(Steps(card.ForwardSteps, 36, Tone.Yellow), Symbol("split", 38)).Gap(4), "SPLIT!")),
+        CardType.ForwardOrSwap => Double(Special(Symbol("swap", 44), "CARD_SWAP")),
+        CardType.Split => Double(Special(Layout.Row(Steps(card.ForwardSteps, 36, Tone.Yellow), Symbol("split", 38)).Gap(4), "CARD_SPLIT")),
         _ => Vexla(),
     };
 
@@ -23,7 +23,8 @@ public sealed class CardFace(Card card) : View
     static Label Steps(int steps, float size, Tone tone) =>
         new(Theme.Outlined(size) with { Color = tone.Light, Outline = 0.07f, Drop = 0.05f }, $"{steps}");
 
-    static Node Special(INode symbol, string name) => new("", symbol.At(0, 12), Theme.Number(name, TextSize.Small).At(0, -19));
+    // A special move's name, in the language's words: it keeps to the card's face.
+    static Node Special(INode symbol, string nameTag) => new("", symbol.At(0, 12), Theme.Title(nameTag, TextSize.Small).Within(Width - 16).At(0, -19));
 
     Node Single(int steps, string arrow, Tone tone) => Face("single", Steps(steps, 92, tone).At(0, 48), Symbol(arrow, 66).At(0, -22));
 

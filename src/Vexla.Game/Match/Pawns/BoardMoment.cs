@@ -21,6 +21,7 @@ public abstract class BoardMoment(BoardSkin skin, string clip, float seconds, st
 
     protected abstract Tone Tone { get; }
 
+    /// <summary>The banner's words, by their tag; a name such as "VEXLA!" has no row and reads as it stands.</summary>
     protected abstract string Title { get; }
 
     /// <summary>Shows the scene with the two seats' pawns, and hides it again before calling back.</summary>
@@ -44,7 +45,7 @@ public abstract class BoardMoment(BoardSkin skin, string clip, float seconds, st
     protected sealed override Node Build()
     {
         animator.Add(clip, seconds, Pose);
-        title.Text = Title;
+        title.Localized(Title);
         banner.With(
             new RoundedRect(Tone.Light) { BottomColor = Tone.Lip, BorderColor = Palette.Ink, BorderThickness = 6 }.Fill(),
             rays);

@@ -12,7 +12,7 @@ public sealed class SwapMoment(BoardSkin skin) : BoardMoment(skin, "swap", 1.2f,
 
     protected override Tone Tone => Tone.Violet;
 
-    protected override string Title => "SWAP!";
+    protected override string Title => "CARD_SWAP";
 
     protected override Node BuildProp() => arrows;
 

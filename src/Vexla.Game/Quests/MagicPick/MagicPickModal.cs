@@ -63,7 +63,7 @@ public sealed partial class MagicPickModal : BaseModal
         paidSet = [.. Enumerable.Range(0, Cards).Select(i => new MagicPickCard(card => OnPaidCardSelect(card.Index)) { Index = i })];
         freeCards.With(freeSet);
         paidCards.With(paidSet);
-        timerContainer = Layout.Row(Theme.Body("NEXT_FREE_PICK", TextSize.Small), Theme.Amount("clock", nextCardTimeVal)).Gap(10).Node;
+        timerContainer = Theme.Around("NEXT_FREE_PICK", Theme.Amount("clock", nextCardTimeVal), () => Theme.Body(size: TextSize.Small)).Gap(10).Node;
         collectButton.Clicked += OnCollect;
         cardPackColumns = [.. Enumerable.Range(0, CardPacks).Select(i => Layout.Column(Theme.Amount("magic-card", cardPackGrants[i]), cardPacks[i]).Gap(8).Node)];
         buyButtons = Layout.Column(Theme.Caption("BUY_MAGIC_CARDS", TextSize.Body), Layout.Row(cardPackColumns).Gap(24))

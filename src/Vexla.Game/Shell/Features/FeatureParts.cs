@@ -47,6 +47,12 @@ public interface ILobbyBackdrop : INode
     /// <summary>Runs as a lobby with a user record starts, once the lobby has left its build layout.</summary>
     void StartInLobby();
 
+    /// <summary>
+    /// Shows in a lobby drawn ahead what the player's record decides, as <see cref="StartInLobby"/> would, but changes, raises and
+    /// starts nothing: the lobby's first frame then finds the pictures that it will show rasterised.
+    /// </summary>
+    void ShowAhead();
+
     /// <summary>Hides what the build layout covers, or shows it again.</summary>
     void ShowBuildLayout(bool open);
 }

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Loading;
@@ -108,7 +109,7 @@ public sealed class VexlaLoadingScene : AppScene
         {
             yield return Wait.Until(MayLeave);
             login.FinishLoadingBar();
-            RehearseLobby();
+            VexlaHomeScene.RehearseAhead();
             // Real time: a long frame of the rehearsal must not make the player wait longer.
             yield return Wait.RealSeconds(HandOverDelay);
         }
@@ -119,24 +120,6 @@ public sealed class VexlaLoadingScene : AppScene
         StatLogger.Instance.SendWalletStats();
         SessionRecorder.Init();
         VexlaTransitionScene.StartTransition(TransitionType.LoadingToHome);
-    }
-
-    /// <summary>
-    /// While the loading bar fills, a throwaway of the lobby is drawn once, so that the lobby's first frame, half a second later,
-    /// finds its code compiled, its paint known to the driver and its art rasterised.
-    /// </summary>
-    static void RehearseLobby()
-    {
-        var state = Host.Current.State<LobbyRehearsal>();
-        if (state.IsDone)
-            return;
-        state.IsDone = true;
-        Rehearsal.AddThrowaway(() => SceneManager.Current.BuildApart(Scenes.Home), startsArt: true);
-    }
-
-    sealed class LobbyRehearsal
-    {
-        public bool IsDone { get; set; }
     }
 
     bool MayLeave() => login.IsSettled && !ModalManager.Instance.IsModalOpen() && !VexlaTransitionScene.IsPlaying;

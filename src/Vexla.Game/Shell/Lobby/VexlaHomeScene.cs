@@ -109,20 +109,37 @@ public sealed partial class VexlaHomeScene : AppScene
     }
 
     /// <summary>
-    /// Once, when the first lobby of the run shows, each screen that its buttons open is drawn once ahead, a frame apiece, so that
-    /// no first opening pays for its code and its paint. Loading, and every match after it, leaves garbage and native memory lying
-    /// free: at each arrival, once the lobby has settled, that memory is handed back, in a frame where a pause goes unnoticed.
+    /// Once a run, while the loading bar fills before the first lobby: a throwaway of the lobby, showing the player's city, is drawn
+    /// once and sets its art rasterising, and so is each screen that the lobby's buttons open, a frame apiece, so that neither the
+    /// lobby's first frame nor a first opening pays for its code and its paint, and the lobby's first seconds draw nothing ahead.
+    /// </summary>
+    public static void RehearseAhead()
+    {
+        var rehearsal = Host.Current.State<Rehearsals>();
+        if (rehearsal.AreDone)
+            return;
+        rehearsal.AreDone = true;
+        Rehearsal.AddThrowaway(BuildAhead, startsArt: true);
+        foreach (var name in ModalManager.RehearsedNames)
+            ModalManager.Instance.Rehearse(name);
+    }
+
+    /// <summary>A lobby made apart from the scenes, never woken, showing what the player's record decides.</summary>
+    static Node? BuildAhead()
+    {
+        var lobby = SceneManager.Current.BuildApart(Scenes.Home);
+        if (UserManager.Existing is not null)
+            lobby?.Get<VexlaHomeScene>()?.Backdrop?.ShowAhead();
+        return lobby;
+    }
+
+    /// <summary>
+    /// Loading, and every match after it, leaves garbage and native memory lying free: at each arrival, once the lobby has settled,
+    /// that memory is handed back, in a frame where a pause goes unnoticed.
     /// </summary>
     static IEnumerable<Wait> TidyUpOnArrival()
     {
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
-        var rehearsal = Host.Current.State<Rehearsals>();
-        if (!rehearsal.AreDone)
-        {
-            rehearsal.AreDone = true;
-            foreach (var name in ModalManager.RehearsedNames)
-                ModalManager.Instance.Rehearse(name);
-        }
         yield return Wait.Seconds(SettlingSeconds);
         // What was read ahead and nothing read is let go; the textures go in the frame that this one draws, and the memory that
         // they held goes back with the rest.

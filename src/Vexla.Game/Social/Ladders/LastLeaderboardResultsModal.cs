@@ -108,7 +108,7 @@ public sealed class LastLeaderboardResultsModal : BaseModal
         selfScrollItemInFriends.SetActive(!inTop3);
         if (inTop3)
         {
-            var place = rankOf + (rankOf switch { 1 => "st", 2 => "nd", _ => "rd" });
+            var place = LocaleManager.Instance.GetLocaleString(rankOf switch { 1 => "RANK_1ST", 2 => "RANK_2ND", _ => "RANK_3RD" });
             rankedInTop3TextInFriends.Text = LocaleManager.Instance.GetLocaleReplace(
                 "RANKED_IN_LEADERBOARD", "NMBR", place, "XYZ", LocaleManager.Instance.GetLocaleString("FRIENDS"));
         }

@@ -43,10 +43,10 @@ public sealed class LeagueInfoModal : BaseModal<LeagueInfoModalData>
             grid.Node.Add(row);
         }
         infoPage.With(Layout.Column(Theme.Body("LEAGUE_INFO_MSG", TextSize.Small).Within(520), grid,
-            Layout.Row(Theme.Icon("clock", 30), Theme.Title("LEAGUE_SEASON", TextSize.Small), seasonTime).Gap(8)).Gap(12).Pin(Anchor.Top));
+            Layout.Row(Theme.Icon("clock", 30), Theme.Around("LEAGUE_SEASON", seasonTime, () => Theme.Title(size: TextSize.Small)).Gap(8)).Gap(8).InReadingOrder()).Gap(12).Pin(Anchor.Top));
         rulesPage.With(Layout.Column(
                 Rule("up", "LEAGUE_RULE_PROMOTION"), Rule("shield", "LEAGUE_RULE_SAFE"), Rule("down", "LEAGUE_RULE_DEMOTION"),
-                Layout.Row(Theme.Icon("clock", 30), Theme.Title("LEAGUE_DAY_ENDS", TextSize.Small), dayTime).Gap(8))
+                Layout.Row(Theme.Icon("clock", 30), Theme.Around("LEAGUE_DAY_ENDS", dayTime, () => Theme.Title(size: TextSize.Small)).Gap(8)).Gap(8).InReadingOrder())
             .Gap(16).Pin(Anchor.Top, 0, -20));
         return Layout.Box(600, 900,
             new Node("Panel").Fill().Having(new Plate(Tone.Violet) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 170, 14, 20) }),

@@ -156,7 +156,7 @@ public class OfferModal : BaseModal
 
     /// <summary>The countdown over the buy button, far enough above it to leave room for the struck-out price on its edge.</summary>
     protected Stack EndsAndBuy() =>
-        Layout.Column(Layout.Row(Theme.Title("OFFER_ENDS", TextSize.Small), CountDownTimer).Gap(10), BuyButton).Gap(36);
+        Layout.Column(Theme.Around("OFFER_ENDS", CountDownTimer, () => Theme.Title(size: TextSize.Small)).Gap(10), BuyButton).Gap(36);
 
     /// <summary>The round badge of the deal's "more" or "off".</summary>
     protected Node Badge() =>

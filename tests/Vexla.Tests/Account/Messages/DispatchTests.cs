@@ -86,7 +86,7 @@ public sealed class DispatchTests
         ConfigManager.Instance.Updated += updated.Add;
         var codes = typeof(ConfigURI).GetFields().Select(code => (string?)code.GetValue(null)).Append("EVLC").ToList();
         foreach (var code in codes)
-            app.Router.PushRaw(code, "{\"version\":77,\"VS\":77,\"levels\":[{\"max\":100}]}");
+            app.Router.PushRaw(code, "{\"version\":77,\"VS\":77,\"levels\":[{\"max\":100}],\"BO\":[{\"BA\":100}],\"etpd\":{\"esp\":{\"1\":1}},\"rating_colors\":[{\"max\":1}]}");
         app.Step();
 
         Assert.Equal(codes.Count, updated.Distinct().Count());

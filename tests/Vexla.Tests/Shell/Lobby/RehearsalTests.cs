@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vexla.Game.City;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Testing;
@@ -22,7 +23,7 @@ public sealed class RehearsalTests
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // Where nothing draws, they are only queued: the lobby's own, behind the loading bar, and the screens', on its arrival.
+        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's own, then the screens'.
         var throwaways = names.Count + 1;
         Assert.Equal(throwaways, queue.Makers.Count);
 
@@ -45,6 +46,24 @@ public sealed class RehearsalTests
         Assert.Null(app.Host.Root.FindChild("Rehearsal"));
         Assert.Empty(app.Platform.Crashes.Reports);
         app.Screenshot("lobby-after-rehearsals");
+    }
+
+    /// <summary>
+    /// The lobby's throwaway sets its art rasterising for the lobby's first frame: that art is mostly the city, which the real lobby
+    /// lays out only as it starts, so the throwaway must show the player's city too, or the first frame waits for all of it.
+    /// </summary>
+    [Fact]
+    public void The_lobby_drawn_ahead_shows_the_players_city_and_starts_its_art()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        var (make, startsArt) = app.Host.State<RehearsalQueue>().Makers.Peek();
+        var lobby = make()!;
+
+        Assert.True(startsArt);
+        var shown = lobby.FindAll<Image>(includeInactive: true).Select(image => image.Picture?.Name).ToHashSet();
+        Assert.Contains(CityArt.Background(Cities.Current).Name, shown);
+        Assert.Contains(CityArt.Building(Cities.Current, 0, Cities.Buildings[0].CurrentLevel).Name, shown);
+        lobby.DestroyNow();
     }
 
     /// <summary>What a throwaway must not change: messages sent, log lines, stored files, listeners, named modals and open ones.</summary>
