@@ -17,6 +17,7 @@ public static class DesktopApp
     /// <exception cref="StartupException">The game cannot start here.</exception>
     public static bool Run(DeploymentSettings settings, Action<Host, GameLoop>? beforeFirstFrame = null)
     {
+        var marked = Task.Run(VexlaApp.FindMarkedTypes);
         NativeHeap.Limit();
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
@@ -54,6 +55,7 @@ public static class DesktopApp
             WarmUp.Finish(art);
             WarmUp.Finish(data);
             WarmUp.Finish(types);
+            WarmUp.Finish(marked);
         }
     }
 

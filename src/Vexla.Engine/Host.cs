@@ -95,6 +95,13 @@ public sealed class Host : IDisposable
             Guard(action);
         Scenes.CompleteRequests();
         Lifecycle.RunStarts();
+        // A scene asked for by a start, or by the end of an unloading, is made in this frame rather than after one more frame of
+        // the cover alone: the root's start asks for the loading screen, and each switch unloads the old scene before it loads.
+        if (Scenes.HasRequests)
+        {
+            Scenes.CompleteRequests();
+            Lifecycle.RunStarts();
+        }
         Input.Dispatch();
         while (Clock.TakeFixedStep())
             Lifecycle.Run(Phase.FixedUpdate);

@@ -1,6 +1,9 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Store;
 using Vexla.Protocol.Json;
@@ -24,7 +27,29 @@ public static class VexlaApp
         foreach (var (name, make) in NamedViewAttribute.Collect<SceneAttribute, AppScene>())
             host.Scenes.Register(name, make);
         AppServicesInvites.RoutePushNotifications(host);
+        ReadWhatTheFirstScenesNeed();
         host.Scenes.Load(Scenes.Root);
+    }
+
+    /// <summary>
+    /// Finds the game's marked types once a process, which the first two scenes ask for as they are built: the features with the
+    /// places assembled from them, the modals and the transition layers. Any thread may call it, before the game starts or beside.
+    /// </summary>
+    public static void FindMarkedTypes()
+    {
+        _ = FeatureRegistry.All;
+        _ = ModalManager.RehearsedNames;
+        _ = VexlaTransitionScene.Marked;
+    }
+
+    /// <summary>
+    /// Reads what the first two scenes ask for as they are built, the marked types and the table of texts: the window starts the
+    /// game on a worker while it opens, so that this is off the first frame's way.
+    /// </summary>
+    static void ReadWhatTheFirstScenesNeed()
+    {
+        FindMarkedTypes();
+        _ = LocaleManager.Instance.Table;
     }
 
     /// <summary>

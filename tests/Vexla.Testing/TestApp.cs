@@ -60,11 +60,14 @@ public sealed partial class TestApp : IDisposable
 
     public void Step(float seconds = FrameSeconds)
     {
+        var before = killWhen is null ? null : new Kept(this);
         RunFrame(Host, seconds);
 
         // Frames here take next to no time, so a worker thread would otherwise finish in a different one on every run.
         FriendsManager.Existing?.FileWork.Wait();
         ThrowFaults();
+        if (before is not null && killWhen!())
+            KillBackTo(before);
     }
 
     public void Run(float seconds)

@@ -67,6 +67,8 @@ public sealed class SceneManager
         ActiveSceneChanged?.Invoke(previous, scene);
     }
 
+    internal bool HasRequests => requests.Count > 0;
+
     internal void CompleteRequests()
     {
         for (var count = requests.Count; count > 0; count--)

@@ -1,4 +1,5 @@
 using Vexla.Game.Networking;
+using Vexla.Protocol;
 
 namespace Vexla.Game.Account;
 
@@ -26,6 +27,34 @@ public static class Balances
 
     /// <inheritdoc cref="Amount(long, string)"/>
     public static int Amount(int value, string name) => (int)Amount((long)value, name);
+
+    /// <summary>
+    /// Checks each amount that a list of rewards grants by its type (coins, gems, pips, boost minutes, dice faces) as
+    /// <see cref="Amount(long, string)"/> does, so that a list holding one below 0 is refused before any of it is paid.
+    /// </summary>
+    /// <exception cref="BadMessageException">An amount is negative.</exception>
+    public static void Rewards(IEnumerable<GameRewardsInfo>? rewards, string name)
+    {
+        if (RewardFault(rewards, name) is { } fault)
+            throw new BadMessageException(fault);
+    }
+
+    /// <summary>Why a list of rewards cannot be paid, or null when it can; for a handler that lets go of a wait before it refuses.</summary>
+    public static string? RewardFault(IEnumerable<GameRewardsInfo>? rewards, string name) => (rewards ?? [])
+        .Select(reward => (reward.Type, Amount: GrantedBy(reward)))
+        .Where(reward => reward.Amount < 0)
+        .Select(reward => $"{name} hold {reward.Type} of {reward.Amount}, which cannot be an amount.")
+        .FirstOrDefault();
+
+    static long GrantedBy(GameRewardsInfo reward) => reward.Type switch
+    {
+        GameRewardType.Coin => reward.Coin,
+        GameRewardType.Gem => reward.Gem,
+        GameRewardType.Pips => reward.Pip,
+        GameRewardType.Boost => reward.XpMulInfo.Minutes,
+        GameRewardType.DiceFace => reward.DiceInfo.Quantity,
+        _ => 0,
+    };
 
     /// <summary>The value, or the nearest end of the range when it lies outside.</summary>
     public static long Within(long value, string name) => value >= 0 ? value : Clamped(value, 0, name);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Networking;
+using Vexla.Game.Widgets.Development;
 
 namespace Vexla.Game.DebugTools;
 

@@ -1,6 +1,7 @@
 using Vexla.Game.DebugTools.Values;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Widgets.Development;
 
 namespace Vexla.Game.DebugTools;
 

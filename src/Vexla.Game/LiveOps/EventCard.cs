@@ -102,9 +102,9 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
         else if (now.Status == FeatureEventStatus.Active)
             ModalManager.Instance.OpenEventsModal(type);
         else if (now.Status == FeatureEventStatus.Inactive)
-            ModalManager.Instance.OpenFloatMessage("EVENT_IS_INACTIVE");
+            ModalManager.Instance.OpenFloatMessage("EVENT_IS_INACTIVE", Node.WorldPosition);
         else if (now.Status == FeatureEventStatus.Locked)
-            ModalManager.Instance.OpenFloatMessage(UnlockText(now));
+            ModalManager.Instance.OpenFloatMessage(UnlockText(now), Node.WorldPosition);
     }
 
     protected virtual void OnClickInfo()

@@ -1,4 +1,5 @@
 using System.Text;
+using Vexla.Game.Account;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
@@ -22,7 +23,11 @@ public sealed partial class GameManager
 
     int SelfIndex => GameData?.GetSelfIndex() ?? GameData.NoSeat;
 
-    /// <summary>Takes in a message of the game channel; a gap in the server's numbering drops it and checks the room anew.</summary>
+    /// <summary>
+    /// Takes in a message of the game channel. A repeat of the last number is dropped; a gap in the server's numbering drops the
+    /// message and checks the room anew. An answer whose amounts cannot be is a bad message, thrown for the connection to log.
+    /// </summary>
+    /// <exception cref="BadMessageException">The message grants a negative amount or sets a balance below zero.</exception>
     public void OnMessage(int seq, string? payloadUri, byte[] data)
     {
         Debug.Log($"OnMessage: seq:{seq} uri:{payloadUri}: readQueue:{ReadQueue} \n  {Encoding.UTF8.GetString(data)} ");
@@ -32,7 +37,14 @@ public sealed partial class GameManager
             return;
         }
 
-        if (seq >= 2 && seq != serverSeq + 1)
+        if (seq >= 2 && seq == serverSeq)
+        {
+            Debug.Log($"returning, repeat of seq: {seq}");
+            return;
+        }
+
+        // A room whose end has been settled has nothing left to take up again, so a gap asks nothing of the server.
+        if (seq >= 2 && seq != serverSeq + 1 && !endSettled)
         {
             Debug.Log($"sending reconnect seq: {seq}  =  server seq: {serverSeq + 1}");
             Reconnect();
@@ -91,10 +103,10 @@ public sealed partial class GameManager
 
         // The answers to a join or a check set the state as they arrive, and let the loop read once a board is there.
         Queued<RoomCheckAck>(table, GamePayloadURI.RoomCheckAck, OnRoomCheckAck, TakeRoomCheckAnswer);
-        Queued<RoomJoinAck>(table, GamePayloadURI.RoomJoinAck, RoomJoinAck, TakeJoinAnswer);
+        Queued<RoomJoinAck>(table, GamePayloadURI.RoomJoinAck, RoomJoinAck, TakeRoomJoinAnswer);
         Applies<RoomSearchAck>(_ => StopRoutine(RoomJoinRoutine));
         table.OnOptional<RoomSearchAck>(GamePayloadURI.RoomSearchAck, answer => TakeJoinAnswer(answer ?? new()));
-        Queued<GameQuit>(table, GamePayloadURI.GameQuitAck, OnQuitAck, EnqueueAnswer);
+        Queued<GameQuit>(table, GamePayloadURI.GameQuitAck, OnQuitAck, TakeQuitAnswer);
 
         Queued<RoomPurchaseAck>(table, GamePayloadURI.RoomPurchaseAck, OnRoomPurchaseAck);
         Queued<PlayerInfo>(table, GamePayloadURI.PlayerInfo, AddPlayer);
@@ -102,7 +114,7 @@ public sealed partial class GameManager
         Queued<TurnSwitch>(table, GamePayloadURI.TurnSwitch, TurnSwitch);
         Queued<TokenMove>(table, GamePayloadURI.TokenMove, TokenMove);
         Queued<UndoAck>(table, GamePayloadURI.UndoAck, _ => OnUndoAck());
-        Queued<GameEnd>(table, GamePayloadURI.GameEnd, end => GameEnd(end, WinLoseType.AllHome));
+        Queued<GameEnd>(table, GamePayloadURI.GameEnd, end => GameEnd(end, WinLoseType.AllHome), TakeGameEnd);
         return table;
     }
 
@@ -117,12 +129,90 @@ public sealed partial class GameManager
 
     void TakeRoomCheckAnswer(RoomCheckAck answer)
     {
+        // Nothing that a check says sets back a match whose end has been applied: not its state, not its balances.
+        if (endSettled)
+        {
+            Debug.LogWarning("Dropped a bad message: a room check's answer for a match that has ended and been paid.");
+            return;
+        }
+
+        CheckAmounts(answer);
         if (answer.ErrorCode == 0)
             GameState = GameState.Matching;
         else
             TakeRoomState(answer.GameState);
         msgQueue.Clear();
         EnqueueAnswer(answer);
+    }
+
+    void TakeRoomJoinAnswer(RoomJoinAck answer)
+    {
+        Refuse(() => CheckBalances(answer.Coins, answer.Gems), () =>
+        {
+            // The join waited for this answer: it ends as a join that the server turned down for no reason it names.
+            if (GameState != GameState.Joining || GameConfig is not { IsRemoteGame: true } config)
+                return;
+            AcceptAnswer(RoomJoinRoutine);
+            OnJoinRejected(config, new RoomJoinAck { ErrorCode = -1 });
+        });
+        TakeJoinAnswer(answer);
+    }
+
+    void TakeQuitAnswer(GameQuit answer)
+    {
+        Refuse(() => CheckWinnings(answer.GameEnd), () =>
+        {
+            // The user asked to leave and still leaves, without the end screen of an end that cannot be.
+            if (!IsRunning(QuitRoutine))
+                return;
+            StopRoutine(QuitRoutine);
+            DismissNetworkOverlay();
+            MoveToLobby();
+        });
+        EnqueueAnswer(answer);
+    }
+
+    void TakeGameEnd(GameEnd end)
+    {
+        CheckWinnings(end);
+        Enqueue(end);
+    }
+
+    /// <summary>Runs the check of an answer's amounts; when it fails, lets go of what waited for the answer before refusing it.</summary>
+    static void Refuse(Action check, Action letGo)
+    {
+        try
+        {
+            check();
+        }
+        catch (BadMessageException)
+        {
+            letGo();
+            throw;
+        }
+    }
+
+    /// <summary>The answer to a check names balances that replace the user's and may carry the room's end.</summary>
+    internal static void CheckAmounts(RoomCheckAck answer)
+    {
+        CheckBalances(answer.Coins, answer.Gems);
+        CheckWinnings(answer.GameEnd);
+    }
+
+    /// <summary>A game's end adds what the user won: coins and pips below zero are no winnings.</summary>
+    static void CheckWinnings(GameEnd? end)
+    {
+        if (end is null)
+            return;
+        Balances.Amount(end.CoinsWon, "The coins won");
+        Balances.Amount(end.PipsWon, "The pips won");
+    }
+
+    /// <summary>Balances that an answer gives replace the user's; one below zero is no balance. An absent one is left alone.</summary>
+    static void CheckBalances(long? coins, long? gems)
+    {
+        Balances.Amount(coins ?? 0, "The coin balance");
+        Balances.Amount(gems ?? 0, "The gem balance");
     }
 
     void TakeJoinAnswer(object answer)

@@ -19,6 +19,13 @@ public sealed partial class GameManager
         if (!IsRemote || GameState is GameState.Joining or GameState.Reconnecting)
             return;
 
+        // A room whose end has been settled is not asked after: no answer could set its match going again.
+        if (endSettled)
+        {
+            Debug.Log("no reconnect: the match has ended and been paid");
+            return;
+        }
+
         Debug.Log("sending reconnect....");
         StartRoomCheck();
     }
@@ -176,7 +183,7 @@ public sealed partial class GameManager
 
     void OnRoomCheckAck(RoomCheckAck ack)
     {
-        if (GameConfig is not { IsRemoteGame: true } config)
+        if (GameConfig is not { IsRemoteGame: true } config || endSettled)
             return;
 
         AcceptAnswer(RoomCheckRoutine);
@@ -194,13 +201,6 @@ public sealed partial class GameManager
         WaitlistManager.Instance.Resume();
         if (ack.MatchType == MatchType.None && (ack.GameMode, ack.MatchType) != (config.GameMode, config.MatchType))
             return;
-
-        // The end of a match that has been settled already is not taken up again.
-        if (GameState == GameState.Over && endSettled)
-        {
-            Debug.LogWarning("Dropped a bad message: the room check tells again of a match that has ended and been paid.");
-            return;
-        }
 
         if (GameState == GameState.Over ? ack.GameEnd is null : ack.Players is null)
         {

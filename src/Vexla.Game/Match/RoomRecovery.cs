@@ -48,6 +48,17 @@ public sealed class RoomRecovery : Component
     void RoomCheckAckHandler(RoomCheckAck answer)
     {
         Network.RoomCheckAckHandler = null;
+        try
+        {
+            GameManager.CheckAmounts(answer);
+        }
+        catch (BadMessageException)
+        {
+            // Dropped whole: the stored room stays for the next visit, and the deferred popups stop waiting.
+            WaitlistManager.Instance.Resume();
+            throw;
+        }
+
         if (answer.ErrorCode != 0 || answer.GameState == GameState.Over)
         {
             ForgetRoom();

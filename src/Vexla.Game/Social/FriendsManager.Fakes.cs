@@ -26,7 +26,7 @@ public sealed partial class FriendsManager
     FriendScrollData FakePerson(string idPrefix, GameMode mode)
     {
         var number = Chance.Range(0, 1000);
-        var person = new FriendScrollData
+        return new FriendScrollData
         {
             GameCode = idPrefix + number,
             Name = Chance.Source.GetString("abcdefghijklmnopqrstuvwxyz", Chance.Range(3, 12)),
@@ -34,8 +34,5 @@ public sealed partial class FriendsManager
             GameMode = mode,
             Online = number % 3 == 0,
         };
-        if (person.Online)
-            friendsActive++;
-        return person;
     }
 }

@@ -14,14 +14,16 @@ public sealed partial class FriendsManager
     const float StatusRequestDelay = 0.5f;
     const float ChatFetchDelay = 2;
 
-    int friendsActive;
+    // Hiding one's own status leaves no one counted until the next push tells who is online.
+    bool countCleared;
 
     /// <summary>Game codes whose status the lobby asks for at its next start.</summary>
     public List<string> NewlyAddedGameBuddies { get; } = [];
 
-    public int GetActiveFriendCount() => friendsActive;
+    /// <summary>The friends and buddies online among those the lists hold, so never more than they hold.</summary>
+    public int GetActiveFriendCount() => countCleared ? 0 : OnlineIn(fbFriends) + OnlineIn(gameBuddies);
 
-    public void ResetActiveFriendCount() => friendsActive = 0;
+    public void ResetActiveFriendCount() => countCleared = true;
 
     /// <summary>Asks, a moment from now, who is online, unless the player hides their own status.</summary>
     public void FetchStatus()
@@ -39,9 +41,17 @@ public sealed partial class FriendsManager
         foreach (var buddy in ApplyStatuses(gameBuddies, push.BuddiesList, push.Refresh))
             toasts.AddBuddy(buddy);
 
-        friendsActive = fbFriends.Values.Concat(gameBuddies.Values).Count(friend => friend.Online);
+        countCleared = false;
         toasts.Offer();
         Raise(Events.StatusCountUpdate);
+    }
+
+    static int OnlineIn(OrderedDictionary<string, FriendScrollData> table)
+    {
+        var online = 0;
+        foreach (var (_, friend) in table)
+            online += friend.Online ? 1 : 0;
+        return online;
     }
 
     /// <returns>Those who were offline and are now in the lobby.</returns>

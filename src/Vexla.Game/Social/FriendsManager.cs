@@ -132,8 +132,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
             return;
 
         User?.LobbyMessageRead(id);
-        if (gameBuddies.Remove(id, out var buddy) && buddy.Online)
-            friendsActive = Math.Max(0, friendsActive - 1);
+        gameBuddies.Remove(id);
     }
 
     /// <summary>Forgets everyone, and disowns whatever is still on its way for the account that is leaving.</summary>
@@ -143,7 +142,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
         CancelTimedCalls();
         sync = new();
         lobbyChatCache = null;
-        friendsActive = 0;
+        countCleared = false;
         fbFriends.Clear();
         gameBuddies.Clear();
         NewlyAddedGameBuddies.Clear();

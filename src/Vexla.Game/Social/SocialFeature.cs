@@ -6,6 +6,8 @@ using Vexla.Game.Social.Chat;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Invites;
 using Vexla.Game.Social.Profiles;
+using Vexla.Protocol;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.Social;
 
@@ -17,6 +19,8 @@ sealed class SocialFeature : Feature
     {
         new FriendHandlers().AddTo(table);
         new PrivacyHandlers().AddTo(table);
+        table.Answering(UserPayloadURI.ClaimInvitometerRewards)
+            .On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     // After the season pass offer, before the free rewards; a full queue does not hold it back.

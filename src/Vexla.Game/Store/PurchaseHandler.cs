@@ -45,10 +45,11 @@ sealed class PurchaseHandler : MessageHandlers
 
     static void OnPurchase(CompletePurchaseAck answer)
     {
-        if (answer.Success)
+        if (answer.Success && GrantFault(answer) is { } fault)
         {
-            Balances.Amount(answer.Coins, "The purchase's coins");
-            Balances.Amount(answer.Gems, "The purchase's gems");
+            // Refused before anything is granted or confirmed: the transaction stays open, to be sent again at the next start.
+            PurchaseManager.Instance.Release(answer.PkgId);
+            throw new BadMessageException(fault);
         }
 
         // The server has settled the purchase, so nothing that goes wrong here may leave the transaction pending.
@@ -62,6 +63,15 @@ sealed class PurchaseHandler : MessageHandlers
         PurchaseManager.Instance.CompletePurchase(answer.PkgId);
         Raise(Events.OfferUpdated);
     }
+
+    /// <summary>Why a granted purchase cannot be taken as one: a count or an amount that it grants is below 0.</summary>
+    static string? GrantFault(CompletePurchaseAck answer) =>
+        new (long Amount, string Name)[]
+        {
+            (answer.Coins, "coins"), (answer.Gems, "gems"), (answer.CardBonus, "cards"), (answer.CardBonus100, "hundredfold cards"),
+            (answer.XpBoostMinutes, "boost minutes"), (answer.TumbleDicePurchased, "tumbler dice"),
+        }.Where(grant => grant.Amount < 0).Select(grant => $"The purchase's {grant.Name} of {grant.Amount} cannot be an amount.").FirstOrDefault()
+        ?? Balances.RewardFault(answer.EverlastSalePendingRewards, "The purchase's delayed rewards");
 
     static void ShowRefusal(CompletePurchaseAck answer)
     {

@@ -78,6 +78,16 @@ public sealed class PurchaseManager : Singleton<PurchaseManager>, IStoreListener
         EventManager.Instance.TriggerEvent(Events.OfferUpdated);
     }
 
+    /// <summary>
+    /// Lets the buy controls of a package go when the server's verdict on it had to be refused. The transaction is not
+    /// confirmed and stays pending, so that the store delivers it again at the next start and it is sent anew.
+    /// </summary>
+    public void Release(string? pkgId)
+    {
+        PurchaseFailed?.Invoke(pkgId ?? "");
+        EventManager.Instance.TriggerEvent(Events.OfferUpdated);
+    }
+
     /// <summary>Whether a purchase of the package would reach the store now.</summary>
     public bool Sells(string? pkgID) =>
         (DeviceManager.IsDevBuild && KXPrefStore.GetBool(DebugPrefs.CustomPurchase)) || FindProduct(pkgID) is { IsAvailable: true };

@@ -1,7 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.Networking;
-using Vexla.Game.Social.Invites;
 using Vexla.Game.Store.PurchaseSuccess;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -21,8 +20,6 @@ sealed class StoreHandlers : MessageHandlers
         table.Answering(UserPayloadURI.ClaimEverLastTier).On<EverLastSaleClaimResponse>(UserPayloadURI.ClaimEverLastTier, OnEndlessTierClaimed);
         table.OnOptional<EverLastSaleData>(UserPayloadURI.EverLastSaleData, OnEndlessSale);
         table.Answering(UserPayloadURI.GetAdReward).On<AdRewardAck>(UserPayloadURI.AdRewardAck, OnAdReward);
-        table.Answering(UserPayloadURI.ClaimInvitometerRewards)
-            .On<ClaimInvitometerRewardsAck>(UserPayloadURI.ClaimInvitometerRewardsAck, Invitometer.OnClaimed);
     }
 
     /// <summary>Pays out a tier that the sale has just moved past.</summary>
@@ -63,9 +60,13 @@ sealed class StoreHandlers : MessageHandlers
     static void OnEndlessTierClaimed(EverLastSaleClaimResponse answer)
     {
         // A refused claim leaves the sale as it was; the screens fill themselves again, so that the tier can be claimed anew.
-        if (answer.Error != 0)
+        // A claim that would take rather than give is refused so too, and then dropped as a bad message.
+        var fault = Balances.RewardFault(answer.SuccessfulClaims, "The tier's rewards");
+        if (answer.Error != 0 || fault is not null)
         {
             Raise(Events.OnEverlastSaleRefresh);
+            if (fault is not null)
+                throw new BadMessageException(fault);
             return;
         }
 

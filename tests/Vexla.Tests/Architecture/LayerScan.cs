@@ -30,11 +30,16 @@ sealed class LayerScan
         ("", 7, "the app"),
     ];
 
-    public sealed record Use(string File, int Line, string Name, string FromFolder, string ToFolder, int FromLayer, int ToLayer);
+    public sealed record Use(string File, int Line, string Name, string FromFolder, string ToFolder, int FromLayer, int ToLayer, ISymbol Symbol);
+
+    /// <summary>A door that a feature declares: a whole type when <see cref="Members"/> is empty, else those members of it.</summary>
+    public sealed record Door(string File, INamedTypeSymbol Type, IReadOnlyList<string> Members);
 
     public IReadOnlyList<Use> Uses { get; }
 
-    LayerScan(IReadOnlyList<Use> uses) => Uses = uses;
+    public IReadOnlyList<Door> Doors { get; }
+
+    LayerScan(IReadOnlyList<Use> uses, IReadOnlyList<Door> doors) => (Uses, Doors) = (uses, doors);
 
     public static int LayerOf(string folder) => Match(folder).Layer;
 
@@ -70,11 +75,33 @@ sealed class LayerScan
                 if (toFolder is null || toFolder == fromFolder)
                     continue;
                 uses.Add(new Use(Relative(tree.FilePath), name.GetLocation().GetLineSpan().StartLinePosition.Line + 1, symbol!.Name,
-                    fromFolder, toFolder, fromLayer, LayerOf(toFolder)));
+                    fromFolder, toFolder, fromLayer, LayerOf(toFolder), symbol));
             }
         });
-        return new LayerScan(uses.OrderBy(use => use.File, StringComparer.Ordinal).ThenBy(use => use.Line).ToList());
+        return new LayerScan(uses.OrderBy(use => use.File, StringComparer.Ordinal).ThenBy(use => use.Line).ToList(), DoorsOf(compilation));
     }
+
+    static List<Door> DoorsOf(Compilation compilation) =>
+    [
+        .. compilation.Assembly.GetAttributes()
+            .Where(attribute => attribute.AttributeClass?.Name == "DoorAttribute" && attribute.ApplicationSyntaxReference is not null)
+            .Select(attribute => new Door(
+                Relative(attribute.ApplicationSyntaxReference!.SyntaxTree.FilePath),
+                (INamedTypeSymbol)attribute.ConstructorArguments[0].Value!,
+                [.. attribute.ConstructorArguments[1].Values.Select(member => (string)member.Value!)])),
+    ];
+
+    /// <summary>The type that declares a member, past the extension block that an extension member stands in.</summary>
+    public static INamedTypeSymbol? OwnerOf(ISymbol symbol)
+    {
+        var owner = symbol.ContainingType;
+        while (owner is { TypeKind: TypeKind.Extension })
+            owner = owner.ContainingType;
+        return owner;
+    }
+
+    /// <summary>The folder of the file that declares a type, as <see cref="Use.ToFolder"/> gives it.</summary>
+    public static string? FolderOfType(INamedTypeSymbol type) => HomeFolder(type);
 
     public IEnumerable<Use> Upward => Uses.Where(use => use.ToLayer > use.FromLayer);
 

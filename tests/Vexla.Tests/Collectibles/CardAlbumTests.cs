@@ -14,6 +14,9 @@ namespace Vexla.Tests.Collectibles;
 
 public sealed class CardAlbumTests
 {
+    static bool Covers(Rect over, Rect under) =>
+        over.Min.X <= under.Min.X && over.Min.Y <= under.Min.Y && over.Max.X >= under.Max.X && over.Max.Y >= under.Max.Y;
+
     [Fact]
     public void A_pack_opens_card_by_card_and_the_set_it_completes_is_paid_once()
     {
@@ -32,6 +35,12 @@ public sealed class CardAlbumTests
         app.Tap("OpenPacks");
         app.Run(CardCollectionPackOpenHandler.AppearSeconds + 0.3f);
         app.Screenshot("album-packs");
+        // The packs stand on a tray of their own, under its heading, that hides the album's pack and wild-card buttons.
+        var tray = album.PackOpenHandler.Tray;
+        Assert.Contains(tray.FindAll<Label>(), label => label.Node.ActiveInHierarchy && label.Text == LocaleManager.Instance.GetLocaleString("OPEN_PACKS"));
+        foreach (var beneath in (Node[])[album.OpenPackNode.Node, album.WildCardButton.Node])
+            Assert.True(Covers(tray.WorldRect, beneath.WorldRect), $"{beneath.Path} shows beside the tray");
+        Assert.Single(tray.FindAll<Game.Widgets.Plate>());
         app.Tap(Pack(app, 1));
         app.Run(1.4f);
         app.Screenshot("album-pack-reveal");

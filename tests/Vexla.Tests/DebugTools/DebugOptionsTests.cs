@@ -2,6 +2,7 @@ using Vexla.Game.DebugTools;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social;
+using Vexla.Game.Widgets.Development;
 using Vexla.Testing;
 
 namespace Vexla.Tests.DebugTools;

@@ -1,5 +1,6 @@
 using Vexla.Game.DebugTools.Ladders;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;

@@ -50,6 +50,17 @@ public sealed class FormatTests : HostTest
     [InlineData(-4, 2, "00:00")]
     public void Countdowns(int seconds, int units, string expected) => Assert.Equal(expected, KXTime.FormatCountDownTime(seconds, units));
 
+    [Theory]
+    [InlineData(3700, "61:40")]
+    [InlineData(59, "00:59")]
+    [InlineData(60, "01:00")]
+    [InlineData(7, "00:07")]
+    [InlineData(0, "00:00")]
+    [InlineData(6000, "100:00")]
+    [InlineData(-4, "00:00")]
+    public void Small_times_keep_every_minute_and_pad_to_two_digits(int seconds, string expected) =>
+        Assert.Equal(expected, KXTime.FormatSmallTime(seconds));
+
     /// <summary>
     /// A ticking countdown writes its text only when what the text depends on changes: from one second to the next, that changes
     /// exactly when the text does, so no second shows a stale time and no hour of days rewrites the same one.

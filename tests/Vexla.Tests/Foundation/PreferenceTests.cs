@@ -11,6 +11,19 @@ public sealed class PreferenceTests : HostTest
     string SecureFile => Path.Join(Folder, "AdvancedKXPlayerPrefs.txt");
     string PlainFile => Path.Join(Folder, "KXPlayerPrefs.txt");
 
+    /// <summary>Keys that nothing reads yet still belong to their neighbours, so that the table reads as the stored profiles do.</summary>
+    [Theory]
+    [InlineData(nameof(Prefs.LastXpBoostSeen), "last-xp-boost-seen", nameof(Prefs.FirstGame))]
+    [InlineData(nameof(Prefs.CCFtueInitiated), "cc-ftue-initiated", nameof(Prefs.CCPackFtueShown))]
+    [InlineData(nameof(Prefs.IsEventCalloutSeenInSession), "event_callout_seen_session", nameof(Prefs.LastUserGamesPlayed))]
+    [InlineData(nameof(Prefs.UserData), "user-data", nameof(Prefs.CurCardCollectionEventIdKey))]
+    public void Declared_keys_stand_in_their_places(string name, string key, string before)
+    {
+        var names = typeof(Prefs).GetFields().Select(field => field.Name).ToList();
+        Assert.Equal(key, typeof(Prefs).GetField(name)!.GetValue(null));
+        Assert.Equal(before, names[names.IndexOf(name) - 1]);
+    }
+
     [Fact]
     public void FlushedValuesSurviveARestartUnderAnotherLocale()
     {

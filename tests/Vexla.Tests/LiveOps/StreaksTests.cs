@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
@@ -53,6 +54,23 @@ public sealed class StreaksTests
         Assert.Equal(0, app.User.GetXpBoostStreak());
         tooltip.UpdateEventStatus();
         Assert.Equal(0, tooltip.BarValue);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    public void Between_events_the_xp_boost_tells_when_the_next_one_starts(string language)
+    {
+        using var app = LiveOpsLobby.Enter();
+        LocaleManager.Instance.UpdateCurrLang(language);
+        app.User.XpBoostData = new() { CurrentEventID = 1, NextEventStartTime = 2 * 3600 + 5 * 60 };
+        app.Modals.Open<XpBoostModal>();
+        app.Run(1);
+
+        var startsIn = LocaleManager.Instance.Join("STARTS_IN", KXTime.GetAutoFormattedTime(2 * 3600 + 5 * 60));
+        var texts = app.Find<XpBoostModal>().Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text.Trim()).ToList();
+        Assert.True(texts.Contains(startsIn), startsIn + " not in " + string.Join(" | ", texts));
+        app.Screenshot("xp-boost-starts-in-" + language);
     }
 
     [Fact]

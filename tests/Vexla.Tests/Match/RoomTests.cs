@@ -176,6 +176,110 @@ public sealed class RoomTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GE", """{"RK":[2,0,1],"CW":-500,"PIPS":3}""")]
+    [InlineData("GE", """{"RK":[2,0,1],"CW":180,"PIPS":-3}""")]
+    [InlineData("GE", """{"RK":[2,0,1],"CW":-9223372036854775808}""")]
+    [InlineData("QGA", """{"IN":2,"GE":{"RK":[2,0,1],"CW":-500,"PIPS":-3}}""")]
+    [InlineData("QGA", """{"IN":2,"GE":{"RK":[2,0,1],"CW":-9223372036854775808}}""")]
+    [InlineData("RCA", $$"""{"GS":3,"GE":{"RK":[2,0,1],"CW":-500,"PIPS":-3},{{Room}}}""")]
+    [InlineData("RCA", $$"""{"GS":2,"CO":-5,"GMS":-7,{{Room}}}""")]
+    public void An_answer_that_grants_less_than_nothing_is_a_bad_message_and_moves_no_balance(string command, string answer)
+    {
+        Play();
+        if (command == "QGA")
+        {
+            app.Back();
+            app.Tap("QUIT");
+            app.RunUntil(() => app.Sees("LEAVING"), 2);
+        }
+        else if (command == "RCA")
+        {
+            Manager.Reconnect();
+        }
+        Push(command, answer, command == "RCA" ? 1 : null);
+        app.Run(1);
+
+        Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith($"Dropped a bad message ga/{command}:", StringComparison.Ordinal));
+        Assert.False(app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy));
+        Assert.Equal((4900, 200, 0), (app.User.Coins, app.User.Gems, app.User.Pips));
+        if (command == "QGA")
+        {
+            // The user asked to leave, and leaves.
+            AssertBackInLobby();
+            return;
+        }
+
+        // The match is not settled by the refused answer: the server's true end still pays.
+        if (command == "RCA")
+            Push("RCA", $$"""{"GS":2,"AI":0,"TT":40,"TL":12,{{Room}}}""", 1);
+        Push("GE", """{"RK":[2,0,1],"CW":180,"PIPS":3}""");
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal((5080, 3), (app.User.Coins, app.User.Pips));
+    }
+
+    [Theory]
+    [InlineData($$"""{"CO":-5,"GMS":-7,{{Room}}}""")]
+    [InlineData($$"""{"CO":-5,{{Room}}}""")]
+    [InlineData($$"""{"GMS":-7,{{Room}}}""")]
+    [InlineData("""{"ER":2,"CO":-9223372036854775808}""")]
+    public void A_join_answer_with_a_balance_below_zero_is_refused_and_the_join_ends(string answer)
+    {
+        Join();
+        Push("RJA", answer);
+        app.RunUntil(() => app.Sees("NOT_ABLE_TO_GAME_CONN"), 1);
+        Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith("Dropped a bad message ga/RJA:", StringComparison.Ordinal));
+        app.Tap("OKAY");
+
+        AssertBackInLobby();
+        Assert.Equal((5000, 200), (app.User.Coins, app.User.Gems));
+        Assert.Single(app.Router.Requests("RJ"));
+    }
+
+    [Theory]
+    [InlineData("the end told again under its number")]
+    [InlineData("a turn told again under its number")]
+    [InlineData("a gap once the match is over")]
+    [InlineData("a check's answer that the room is active")]
+    [InlineData("a check's answer that the room is over")]
+    public void A_repeat_asks_nothing_and_nothing_sets_a_settled_match_going_again(string what)
+    {
+        const string End = """{"RK":[2,0,1],"CW":180,"PIPS":3}""";
+        Play();
+        if (what.StartsWith("a turn", StringComparison.Ordinal))
+        {
+            Push("TS", """{"AI":2}""");
+            Push("TS", """{"AI":0}""", sequence);
+            Assert.Equal((GameState.Active, 2), (Manager.GameState, Manager.GameData!.ActiveIndex));
+            Assert.Empty(app.Router.Requests("RC"));
+            return;
+        }
+
+        Push("GE", End);
+        switch (what)
+        {
+            case "the end told again under its number":
+                Push("GE", End, sequence);
+                break;
+            case "a gap once the match is over":
+                Push("PS", """{"GC":"THEM","CO":5}""", sequence + 3);
+                Assert.Equal(5, Manager.GameData!.GetPlayerStat("THEM")?.Coins);
+                break;
+            case "a check's answer that the room is active":
+                Push("RCA", $$"""{"GS":2,"AI":0,"TT":40,"TL":12,"CO":4900,{{Room}}}""", 1);
+                break;
+            default:
+                Push("RCA", $$"""{"GS":3,"CO":4900,"GE":{{End}},{{Room}}}""", 1);
+                break;
+        }
+        app.Run(1);
+
+        Assert.Empty(app.Router.Requests("RC"));
+        Assert.Equal(GameState.Over, Manager.GameState);
+        Assert.True(app.Find<VexlaGameEndScreen>() is { IsWin: true, Node.ActiveInHierarchy: true });
+        Assert.Equal((5080, 3), (app.User.Coins, app.User.Pips));
+    }
+
+    [Theory]
     [InlineData($$"""{"GS":3,{{Room}}}""", null)]
     [InlineData("""{"ER":2}""", "YOU_LEFT_GAME")]
     [InlineData("""{"ER":1,"MT":1,"GS":2}""", "GAME_ALREADY_OVER")]

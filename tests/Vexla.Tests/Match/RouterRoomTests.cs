@@ -81,6 +81,36 @@ public sealed class RouterRoomTests : IDisposable
         app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 10);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_whose_end_is_cut_off_by_a_kill_before_its_save_is_paid_once(bool quits)
+    {
+        var coins = app.Router.User.Coins;
+        EnterTheRoom();
+        var played = app.User.GameStat.GamesPlayed;
+        if (quits)
+        {
+            app.Back();
+            app.Run(0.5f);
+        }
+        else
+        {
+            app.RunUntil(() => app.Texts.Contains("Priya is out of time. Waiting for the server..."), 75);
+        }
+
+        // The router has settled the match; the device took in its end and died before writing it down.
+        app.KillBeforeItsSave(() => app.User.GameStat.GamesPlayed > played, quits ? () => app.Tap("QUIT") : null, GameBoard.SilenceAfterTimeUp + 5);
+        app.RunUntil(() => UserManager.Existing?.UserGetDone == true, 30);
+        app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 30);
+        app.Run(3);
+
+        // The room that the device had written down is asked after, and found over.
+        Assert.NotEmpty(app.Router.Requests(GamePayloadURI.RoomCheck));
+        var settled = quits ? coins - Stake : coins + Stake;
+        Assert.Equal((settled, settled), (app.User.Coins, app.Router.User.Coins));
+    }
+
     [Fact]
     public void A_challenger_who_never_moves_runs_out_of_time_the_match_says_so_and_the_router_gives_the_user_both_stakes()
     {

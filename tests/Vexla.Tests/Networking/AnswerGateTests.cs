@@ -1,4 +1,7 @@
 using Vexla.Game.Account;
+using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
@@ -103,25 +106,89 @@ public sealed class AnswerGateTests
         Assert.Empty(app.Platform.Crashes.Reports);
     }
 
+    /// <summary>What waits for an answer: nothing, the loader over the screen, or a screen that hears of the answer by its event.</summary>
+    public enum Wait
+    {
+        None,
+        Loader,
+        Screen,
+    }
+
     [Theory]
-    [InlineData(UserPayloadURI.PurchaseOldSeasonDice, """{"DID":"203","G":-500}""")]
-    [InlineData(UserPayloadURI.PurchaseOldSeasonDice, """{"DID":"203","G":-9223372036854775808}""")]
-    [InlineData(UserPayloadURI.ClaimInvitometerRewardsAck, """{"gem":-600}""")]
-    [InlineData(UserPayloadURI.DailyLoginDataUpdate, """{"UC":-500}""")]
-    public void A_price_or_an_amount_that_cannot_be_one_is_refused_whole(string code, string payload)
+    [InlineData(UserPayloadURI.PurchaseOldSeasonDice, """{"DID":"203","G":-500}""", Wait.None)]
+    [InlineData(UserPayloadURI.PurchaseOldSeasonDice, """{"DID":"203","G":-9223372036854775808}""", Wait.None)]
+    [InlineData(UserPayloadURI.ClaimInvitometerRewardsAck, """{"gem":-600}""", Wait.None)]
+    [InlineData(UserPayloadURI.DailyLoginDataUpdate, """{"UC":-500}""", Wait.None)]
+    [InlineData(UserPayloadURI.ClaimEverLastTier, """{"SC":[{"typ":1,"coin":-500}]}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.ClaimEverLastTier, """{"SC":[{"typ":2,"gem":5},{"typ":3,"xpi":{"min":-30}}]}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.ClaimLiveOpsRaceRewardAck, """{"grs":[{"typ":1,"coin":-500}]}""", Wait.None)]
+    [InlineData(UserPayloadURI.ClaimLiveOpsRaceRewardAck, """{"grs":[{"typ":6,"dinf":{"did":"203","dfn":1,"qty":-2}}]}""", Wait.None)]
+    [InlineData(UserPayloadURI.ClaimDiceHeistRewards, """{"SC":[{"free_pass":[{"typ":1,"coin":10}],"royal_pass":[{"typ":2,"gem":-500}]}]}""", Wait.Loader)]
+    [InlineData(UserPayloadURI.ClaimSeasonPassRewards, """{"SC":{"1":[{"quantity":-500}]}}""", Wait.Loader)]
+    [InlineData(UserPayloadURI.ClaimSeasonPassRewards, """{"SC":{"2":[{"quantity":5}],"12":[{"quantity":-3}]}}""", Wait.Loader)]
+    [InlineData(UserPayloadURI.GetLeagueRewards, """{"LC":true,"LD":{"LT":1,"LLR":{"gold":-500,"gems":-500}}}""", Wait.None)]
+    [InlineData(UserPayloadURI.GetLeagueRewards, """{"LC":true,"LD":{"LT":1,"LLR":{"gold":-9223372036854775808,"gems":-9223372036854775808}}}""", Wait.None)]
+    [InlineData(UserPayloadURI.GetLeagueMembers, """{"LC":true,"LD":{"LT":1,"LSR":{"gold":100,"gems":-500}}}""", Wait.None)]
+    [InlineData(UserPayloadURI.UseLuckyDiceAck, """{"GOLD":-500,"GM":-500}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.UseLuckyDiceAck, """{"RT":1,"GOLD":5000,"GM":-9223372036854775808}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.Purchase, """{"SU":true,"EVPP":[{"typ":1,"coin":-500}]}""", Wait.None)]
+    public void A_price_or_an_amount_that_cannot_be_one_is_refused_whole(string code, string payload, Wait wait)
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
-        var request = Answers[code].Request;
-        app.Router.Ignore(request);
-        var (coins, gems, dice) = (app.User.Coins, app.User.Gems, app.User.DiceData.Count);
+        var user = app.User;
+        var request = Answers.GetValueOrDefault(code)?.Request ?? code switch
+        {
+            UserPayloadURI.UseLuckyDiceAck => UserPayloadURI.UseLuckyDice,
+            UserPayloadURI.GetLeagueMembers => UserPayloadURI.GetLeagueMembers,
+            _ => null,
+        };
+        var (league, race) = (user.LeagueData, LiveOpsRaceManager.Instance.GetLiveOpsRaceData());
+        var before = Holdings(user);
+        var heard = 0;
+        if (wait == Wait.Screen)
+            EventManager.Instance.StartListening(ScreenEventOf(code), () => heard++);
+        if (request is not null)
+        {
+            app.Router.Ignore(request);
+            PayloadSender.Send(request, new KXMessage());
+        }
+        if (wait == Wait.Loader)
+            ModalManager.Instance.OpenLoaderModal("LOADING");
 
-        PayloadSender.Send(request, new KXMessage());
         app.Router.PushRaw(code, payload);
         app.Run(0.3f);
 
-        Assert.Equal((coins, gems, dice), (app.User.Coins, app.User.Gems, app.User.DiceData.Count));
+        Assert.Equal(before, Holdings(user));
+        Assert.Same(league, user.LeagueData);
+        Assert.Same(race, LiveOpsRaceManager.Instance.GetLiveOpsRaceData());
         Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith($"Dropped a bad message us/{code}:", StringComparison.Ordinal));
+        Assert.False(ModalManager.Instance.IsModalOpenByName(ModalNames.LoaderModal));
+        Assert.Equal(wait == Wait.Screen ? 1 : 0, heard);
+        Assert.Empty(app.Platform.Crashes.Reports);
     }
+
+    [Theory]
+    [InlineData(UserPayloadURI.ClaimSeasonPassRewards, """{"SC":{"1":[{"quantity":2147483647},{"quantity":2147483647}]}}""", int.MaxValue)]
+    [InlineData(UserPayloadURI.GetLeagueRewards, """{"LC":true,"LD":{"LT":1,"LSR":{"gold":9223372036854775807},"LLR":{"gold":9223372036854775807}}}""", long.MaxValue)]
+    public void Rewards_that_add_up_beyond_their_type_stop_at_its_maximum(string code, string payload, long credited)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        var coins = app.User.Coins;
+        app.Router.Ignore(Answers[code].Request);
+
+        PayloadSender.Send(Answers[code].Request, new KXMessage());
+        app.Router.PushRaw(code, payload);
+        app.Run(0.3f);
+
+        Assert.Equal(Balances.Sum(coins, credited), app.User.Coins);
+        Assert.Empty(app.Platform.Crashes.Reports);
+    }
+
+    /// <summary>Everything that a crediting answer could move.</summary>
+    static (long, long, long, string, int, int, int, float) Holdings(UserData user) => (user.Coins, user.Gems, user.Pips, string.Join(',', user.DiceData),
+        user.LuckyDices.Count, user.CardsCount, user.GetDiceHeistData().TumblerDice, user.SuperBoostTime);
+
+    static EventKey ScreenEventOf(string code) => code == UserPayloadURI.UseLuckyDiceAck ? Events.UseLuckyDiceAck : Events.OnEverlastSaleRefresh;
 
     [Fact]
     public void The_endless_sales_delayed_rewards_are_the_servers_own_word_and_need_no_request()

@@ -36,6 +36,23 @@ public sealed class StartUpTests
         Assert.Equal((123, firstOpen), (app.User.Coins, KXPrefStore.GetLong(Prefs.FirstOpenTime)));
     }
 
+    /// <summary>
+    /// The intro and the hand-over last their time in real time, as a player waits, however long the frames behind the splash:
+    /// game time, which takes at most a tenth of a second a frame, would stretch them to more than fifteen frames of a quarter.
+    /// The intro's second ends in the fifth frame, the hand-over's half second runs from the sixth to the eighth, and the switch
+    /// that it asks for unloads the loading screen and shows the lobby in one frame, the ninth.
+    /// </summary>
+    [Fact]
+    public void LongFramesDoNotLengthenTheWayToTheLobby()
+    {
+        using var app = TestApp.Start();
+        TestApp.StoreReturningPlayer();
+        var frames = 0;
+        for (; app.Scene != Scenes.Home && frames < 40; frames++)
+            app.Step(0.25f);
+        Assert.Equal(9, frames);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"coins\":")]

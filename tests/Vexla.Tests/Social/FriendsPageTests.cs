@@ -4,6 +4,7 @@ using Vexla.Game.Match;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
+using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -150,21 +151,48 @@ public sealed class FriendsPageTests
         Assert.Equal(["zed", "bob", "Alice", "Al", "cy"], rows.Cast<FriendScrollData>().Select(row => row.Name));
     }
 
-    [Fact]
-    public void Follow_us_below_the_chats_leads_to_one_social_page_on_odd_days_and_the_other_on_even_days()
+    [Theory]
+    [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 1, "https://social.example/vexla")]
+    [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 0, "https://pictures.example/vexla")]
+    [InlineData("https://social.example/vexla", "", 0, "https://social.example/vexla")]
+    [InlineData("", "https://pictures.example/vexla", 1, "https://pictures.example/vexla")]
+    public void Follow_us_leads_to_the_day_s_social_page_or_to_the_other_when_the_day_s_has_none(
+        string facebook, string pictures, int dayParity, string expected)
     {
         using var app = TestApp.InLobby(configure: platform => platform.Settings = platform.Settings with
         {
-            FacebookUrl = "https://social.example/vexla",
-            InstagramUrl = "https://pictures.example/vexla",
+            FacebookUrl = facebook,
+            InstagramUrl = pictures,
         });
+        var clock = app.Host.Clock;
+        while (clock.Now.Day % 2 != dayParity)
+            clock.WallOffset += TimeSpan.FromDays(1);
         app.Tap("Friends");
         app.Run(0.5f);
         app.Tap("CHATS");
         app.Run(0.5f);
         app.Screenshot("friends-chats-follow");
+        app.Sounds.Clear();
         app.Tap("FollowUs");
-        var expected = app.Host.Clock.Now.Day % 2 == 1 ? "https://social.example/vexla" : "https://pictures.example/vexla";
         Assert.Equal([expected], app.Platform.Apps.OpenedUrls);
+        Assert.Single(app.Sounds, sound => sound == "click");
+    }
+
+    [Fact]
+    public void The_online_count_counts_only_those_the_lists_hold_online()
+    {
+        using var app = OnFriendsPage();
+        var friends = FriendsManager.Instance;
+
+        // The buddies' rows come again and stay offline until the next push; made-up buddies repeat their ids.
+        friends.SetGameBuddiesInfo([.. friends.GetGameBuddies().Values.Select(buddy => new FriendOrBuddyInfo { GameCode = buddy.GameCode, Name = buddy.Name })]);
+        friends.AddFakeBuddies(400);
+        EventManager.Instance.TriggerEvent(Events.StatusCountUpdate);
+        app.Run(0.3f);
+
+        var held = friends.GetFbFriends().Values.Concat(friends.GetGameBuddies().Values).ToList();
+        Assert.Equal(held.Count(friend => friend.Online), friends.GetActiveFriendCount());
+        Assert.True(app.Sees($"ONLINE {held.Count(friend => friend.Online)}/{held.Count}"), string.Join(" | ", app.Texts.Where(text => text.StartsWith("ONLINE", StringComparison.Ordinal))));
+        app.Screenshot("friends-online-count");
     }
 }

@@ -1,5 +1,4 @@
 using Vexla.Game.Account;
-using Vexla.Game.DebugTools.Ladders;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social.Ladders;

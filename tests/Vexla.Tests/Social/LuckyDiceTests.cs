@@ -96,22 +96,33 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.Sees("Sent by a friend"));
     }
 
-    [Fact]
-    public void Opened_from_a_quests_go_the_send_sheet_gives_way_to_the_roll()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Opened_from_a_quests_go_the_roll_is_in_reach_with_dice_held_and_the_send_sheet_comes_without(bool held)
     {
-        using var app = Quests.QuestPlay.SeasonedPlayer(SampleLogin.User());
+        var user = SampleLogin.User();
+        if (!held)
+            user.LuckyDices = [];
+        using var app = Quests.QuestPlay.SeasonedPlayer(user);
+        Assert.Equal(held, app.User.GetLuckyDicesCount() > 0);
         app.Modals.OpenDailyQuestModal();
         app.Run(0.6f);
         var row = app.Find<DailyQuestItem>(row => row.Node.ActiveInHierarchy && row.Quest?.QuestType == QuestType.SendLuckyDice);
         app.Tap(row.Node.FindChild("GoButton")!);
         app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
         var modal = app.Find<LuckyDiceModal>();
-        app.RunUntil(() => modal.SendDiceSheet.Node.ActiveInHierarchy);
-        app.Run(0.6f);
-        app.Screenshot("lucky-dice-from-quest");
-        Assert.False(app.CanTap("RollDice"));
+        app.Run(1.2f);
+        app.Screenshot($"lucky-dice-from-quest-{(held ? "held" : "none")}");
+        Assert.Equal(!held, modal.SendDiceSheet.IsUp);
+        Assert.Equal(held, app.CanTap("RollDice"));
+        if (!held)
+            return;
 
         // The back key puts the sheet away and keeps the dice; so does a tap on the shade, or a swipe down.
+        modal.SendAndGetRoll();
+        app.Run(0.6f);
+        Assert.False(app.CanTap("RollDice"));
         app.Back();
         app.Run(0.6f);
         Assert.True(app.Modals.IsOpen<LuckyDiceModal>() && !modal.SendDiceSheet.IsUp && app.CanTap("RollDice"));
@@ -148,6 +159,35 @@ public sealed class LuckyDiceTests
         var asked = app.Router.Requests(UserPayloadURI.AddBuddy)[0].Payload<AddBuddy>().GameCode;
         Assert.Contains(asked, modal.AddFriendsSheet.Rows.Select(row => row.GameCode));
         Assert.True(Game.Account.UserManager.Instance.IsBuddyRequestSent(asked));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_send_control_offers_the_sheet_that_gets_more_dice(bool everyoneWaits)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        KXPrefStore.SetBool(Prefs.LuckyDiceFTUE, false);
+        if (everyoneWaits)
+        {
+            foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+                Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+            Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        }
+        app.Modals.OpenLuckyDiceModal();
+        var modal = app.Find<LuckyDiceModal>();
+        app.Run(0.8f);
+        Assert.False(modal.SendDiceSheet.Node.ActiveInHierarchy || modal.AddFriendsSheet.Node.ActiveInHierarchy);
+        if (!everyoneWaits)
+            app.Screenshot("lucky-dice-send-control");
+
+        app.Tap("SendAndGetRoll");
+        app.Run(0.6f);
+        Game.Widgets.Sheets.SlidingPopup offered = everyoneWaits ? modal.AddFriendsSheet : modal.SendDiceSheet;
+        Game.Widgets.Sheets.SlidingPopup other = everyoneWaits ? modal.SendDiceSheet : modal.AddFriendsSheet;
+        Assert.True(offered.IsUp && offered.Node.ActiveInHierarchy);
+        Assert.False(other.Node.ActiveInHierarchy);
+        app.Screenshot(everyoneWaits ? "lucky-dice-send-control-add-friends" : "lucky-dice-send-control-send");
     }
 
     [Fact]

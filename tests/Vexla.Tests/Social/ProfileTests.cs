@@ -49,6 +49,42 @@ public sealed class ProfileTests
         Assert.Equal(("Zoë7", choice.AvatarId), (app.User.Name, app.User.AvatarID));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_development_build_the_id_line_floats_the_user_s_own_id_on_the_sheet_and_the_full_profile(bool development)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = development);
+        Game.Shell.Popups.WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Run(0.5f);
+        app.Tap("ProfilePicture");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null && !sheet.IsShowSequenceRunning);
+        app.Run(3.5f); // the rating's tip, open on the first sheet, takes the first tap
+        FloatTheId(sheet.Node, "profile-sheet-user-id");
+        app.Tap("FullProfile");
+        app.RunUntil(() => app.Modals.IsOpen<ProfileModal>());
+        app.Run(0.6f);
+        FloatTheId(app.Find<ProfileModal>().Node, "profile-modal-user-id");
+
+        void FloatTheId(Node screen, string screenshot)
+        {
+            var idLine = screen.FindAll<Label>().Single(label => label.Node.Name == "PlayerId");
+            Assert.Equal(development, app.CanTap(idLine));
+            if (!development)
+                return;
+            app.Tap(idLine);
+            app.Run(0.3f);
+            Assert.True(app.Sees("user-1"));
+            app.Screenshot(screenshot);
+            app.Run(1.2f);
+            Assert.True(app.Sees("user-1"));
+            app.Run(1.5f);
+            Assert.False(app.Sees("user-1"));
+        }
+    }
+
     [Fact]
     public void A_buddys_profile_comes_from_the_router_and_a_block_outlives_the_sheet_and_a_restart()
     {

@@ -3,6 +3,7 @@ using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Store.EndlessSale;
 using Vexla.Game.Widgets;
+using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
@@ -21,14 +22,20 @@ public sealed class EndlessSaleTests
         return app.Find<EndlessSaleModal>();
     }
 
-    /// <summary>The cards shrink down the trail, but no text on them is drawn below the smallest text size, nor cut short.</summary>
+    /// <summary>
+    /// The cards shrink up the trail, but no text on them is drawn below the small text size nor cut short, and no reward's
+    /// picture or lock shrinks to a speck.
+    /// </summary>
     static void AssertReadable(EndlessSaleModal sale)
     {
-        var drawn = sale.VisibleTiers.Where(card => card.Node.Active)
-            .SelectMany(card => card.Node.FindAll<Label>().Where(label => label.Text.Length > 0 && label.Node.ActiveInHierarchy)
-                .Select(label => (label.Text, Size: label.Style.Size * card.Node.Scale.X, label.Fits, Shown: string.Join(" / ", label.Lines))));
-        Assert.All(drawn, text => Assert.True(text.Size >= TextSize.Tiny - 0.01f, $"{text.Text} at {text.Size}"));
+        var cards = sale.VisibleTiers.Where(card => card.Node.Active).ToList();
+        var drawn = cards.SelectMany(card => card.Node.FindAll<Label>().Where(label => label.Text.Length > 0 && label.Node.ActiveInHierarchy)
+            .Select(label => (label.Text, Size: label.Style.Size * card.Node.Scale.X, label.Fits, Shown: string.Join(" / ", label.Lines))));
+        Assert.All(drawn, text => Assert.True(text.Size >= TextSize.Small - 0.01f, $"{text.Text} at {text.Size}"));
         Assert.All(drawn, text => Assert.True(text.Fits, $"{text.Text} shows as {text.Shown}"));
+        var pictures = cards.SelectMany(card => card.Node.FindAll<RewardItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node)
+            .Concat(card.Node.FindAll<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Parent?.Name is "FreeLock" or "BuyLock").Select(image => image.Node)));
+        Assert.All(pictures, picture => Assert.True(picture.WorldRect.Height >= 33, $"{picture.Path} is {picture.WorldRect.Height} high"));
     }
 
     [Theory]

@@ -55,20 +55,42 @@ public sealed class PurchaseTests : IDisposable
         AssertCreditedOnce();
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_purchase_cut_short_by_a_kill_is_credited_exactly_once(bool serverHadCreditedIt)
+    /// <summary>Where in a purchase's way the app is killed.</summary>
+    public enum Kill
     {
-        app.Router.On(UserPayloadURI.Purchase, request =>
-        {
-            if (serverHadCreditedIt)
-                Credit(request.Payload<CompletePurchase>());
-        });
-        Buy(GemPack);
+        BeforeTheServerCredits,
+        BeforeItAnswers,
+        AfterItsAnswerBeforeTheSave,
+    }
 
-        app.Router.On(UserPayloadURI.Purchase, Verify);
-        RestartAndLogIn();
+    [Theory]
+    [InlineData(Kill.BeforeTheServerCredits)]
+    [InlineData(Kill.BeforeItAnswers)]
+    [InlineData(Kill.AfterItsAnswerBeforeTheSave)]
+    public void A_purchase_cut_short_by_a_kill_is_credited_exactly_once(Kill kill)
+    {
+        if (kill == Kill.AfterItsAnswerBeforeTheSave)
+        {
+            // The server's verdict comes in a later frame than the payment that it answers.
+            RouterMessage? paid = null;
+            app.Router.On(UserPayloadURI.Purchase, request => paid = request);
+            Buy(GemPack);
+            app.Router.On(UserPayloadURI.Purchase, Verify);
+            app.KillBeforeItsSave(() => app.User.Gems == 200 + Grant, () => Verify(paid!));
+            app.RunUntil(() => UserManager.Instance.UserGetDone);
+            app.RunToLobby();
+        }
+        else
+        {
+            app.Router.On(UserPayloadURI.Purchase, request =>
+            {
+                if (kill == Kill.BeforeItAnswers)
+                    Credit(request.Payload<CompletePurchase>());
+            });
+            Buy(GemPack);
+            app.Router.On(UserPayloadURI.Purchase, Verify);
+            RestartAndLogIn();
+        }
         Assert.Equal(["order-1", "order-1"], Sent.Select(purchase => purchase.TransactionID));
         AssertCreditedOnce();
 
@@ -99,6 +121,37 @@ public sealed class PurchaseTests : IDisposable
         app.Run(0.2f);
         Assert.Equal(200 + Grant, app.User.Gems);
         Assert.Equal(3, app.Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message us/PU", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("\"CB\":-500")]
+    [InlineData("\"TD\":-500")]
+    [InlineData("\"XM\":-500")]
+    [InlineData("\"GM\":550,\"CB100\":-1")]
+    [InlineData("\"EVPP\":[{\"typ\":2,\"gem\":550},{\"typ\":1,\"coin\":-500}]")]
+    public void A_verdict_that_grants_less_than_nothing_is_refused_and_its_purchase_stays_pending(string grants)
+    {
+        var released = new List<string>();
+        Purchases.PurchaseFailed += released.Add;
+        Buy(GemPack);
+        var user = app.User;
+        var before = (user.Coins, user.Gems, user.CardsCount, user.CardsCount100, user.GetDiceHeistData().TumblerDice, user.SuperBoostTime);
+
+        app.Router.PushRaw(UserPayloadURI.Purchase, $"{{\"SU\":true,\"PK\":\"{GemPack}\",\"TX\":\"order-1\",{grants}}}");
+        app.Run(0.5f);
+
+        Assert.Equal(before, (user.Coins, user.Gems, user.CardsCount, user.CardsCount100, user.GetDiceHeistData().TumblerDice, user.SuperBoostTime));
+        Assert.False(user.IsBuyer);
+        Assert.False(app.Modals.IsModalOpenByName(ModalNames.PurchaseSuccessfulModal));
+        Assert.Single(app.Platform.Store.OpenTransactions);
+        Assert.True(Purchases.IsPackPurchasePending(GemPack));
+        Assert.Equal([GemPack], released);
+        Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith("Dropped a bad message us/PU", StringComparison.Ordinal));
+
+        // The store hands the open transaction over again at the next start, and the server's own verdict then pays it once.
+        app.Router.On(UserPayloadURI.Purchase, Verify);
+        RestartAndLogIn();
+        AssertCreditedOnce();
     }
 
     [Fact]

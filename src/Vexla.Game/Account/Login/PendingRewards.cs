@@ -76,5 +76,5 @@ static class PendingRewards
     }
 
     static long RewardOf(LeagueData league, string currency) =>
-        (league.LastSeasonRewards?.GetValueOrDefault(currency) ?? 0) + (league.LastLeagueRewards?.GetValueOrDefault(currency) ?? 0);
+        Balances.Sum(league.LastSeasonRewards?.GetValueOrDefault(currency) ?? 0, league.LastLeagueRewards?.GetValueOrDefault(currency) ?? 0);
 }

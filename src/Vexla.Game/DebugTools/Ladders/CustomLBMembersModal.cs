@@ -1,4 +1,5 @@
 using Vexla.Game.Networking;
+using Vexla.Game.Social.Ladders;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Config;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Widgets.Development;
 
 namespace Vexla.Game.DebugTools.Ladders;
 

@@ -1,3 +1,5 @@
+using Vexla.Game.Widgets.Development;
+
 namespace Vexla.Game.DebugTools.Ladders;
 
 /// <summary>The form that the ladder tools share: a line for each number.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Widgets.Development;
 
 namespace Vexla.Game.DebugTools.Ladders;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Transitions;
+using Vexla.Game.Widgets.Development;
 
 namespace Vexla.Game.DebugTools.Servers;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexla.Game.Widgets.Development;
 using Vexla.Protocol.Rooms;
 
 namespace Vexla.Game.DebugTools.TestBoard;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Match;
+using Vexla.Game.Widgets.Development;
 using Vexla.Rules;
 
 namespace Vexla.Game.DebugTools.TestBoard;

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Networking;
+using Vexla.Game.Widgets.Development;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

@@ -127,6 +127,15 @@ public static class KXTime
         return fits ? written : -1;
     }
 
+    /// <summary>Minutes and seconds, the minutes not wrapped into hours: 3700 gives 61:40. A time below zero shows as 00:00.</summary>
+    public static string FormatSmallTime(int seconds)
+    {
+        var (minutes, second) = Math.DivRem(Math.Max(seconds, 0), ONE_MINUTE);
+        Span<char> letters = stackalloc char[16];
+        TryWriteClock(letters, out var written, minutes, second);
+        return new string(letters[..written]);
+    }
+
     /// <summary>
     /// Two digits or more for each part, between colons. Each number is written by itself rather than through an interpolated string,
     /// whose generic formatting boxes it in the code that the runtime runs before it has compiled that method for speed: a clock that

@@ -83,6 +83,7 @@ public static class Prefs
     public const string SeenQuests = "seen-quests";
     public const string LeagueUnlocked = "league-unlocked";
     public const string FirstGame = "first-game";
+    public const string LastXpBoostSeen = "last-xp-boost-seen";
     public const string SuperBoostFTUE = "super-boost-ftue";
     public const string SkippedGamePlayFTUE = "ftue-tutorial";
     public const string HypergammonTutorial = "hg-ftue";
@@ -94,6 +95,7 @@ public static class Prefs
     public const string CCLobbyFtueShown = "cc-ftue-shown";
     public const string CCAlbumFtueShown = "cc-album-ftue-shown";
     public const string CCPackFtueShown = "cc-pack-ftue-shown";
+    public const string CCFtueInitiated = "cc-ftue-initiated";
     public const string LeagueFtueComplete = "league-ftue-complete";
     public const string OnARollFTUE = "on-a-roll-ftue";
     public const string LastOnARollPopupSeen = "last-oar-seen";
@@ -103,6 +105,7 @@ public static class Prefs
     public const string DisplayInvitometerToolTip = "display-Invitometer-ToolTip";
     public const string FreeRewardsModalSurfaceInfo = "frm-surface-info";
     public const string LastUserGamesPlayed = "last-games-played";
+    public const string IsEventCalloutSeenInSession = "event_callout_seen_session";
     public const string IsLiveOpsRaceLeaderBoardEntryAnimSeen = "lor_leaderboard_anim_seen";
     public const string DiceHeistFTUE = "dice-heist-ftue";
     public const string TumblerDiceTooltipShown = "td-tooltip-shown";
@@ -114,4 +117,5 @@ public static class Prefs
     public const string CCPackOpenCount = "CC-packOpen-count";
     public const string CCPackToolTipShownCount = "CC-tooltip-shown-count";
     public const string CurCardCollectionEventIdKey = "curCardCollectionEventId";
+    public const string UserData = "user-data";
 }

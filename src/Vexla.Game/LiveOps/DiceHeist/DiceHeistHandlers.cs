@@ -44,8 +44,14 @@ sealed class DiceHeistHandlers : MessageHandlers
             return;
         }
 
-        User.SetDiceHeistData(answer.DiceHeistData ?? User.DiceHeistData, notify: false);
         var rewards = tiers.SelectMany(tier => (tier.FreeRewards ?? []).Concat(tier.RoyalRewards ?? [])).ToList();
+        if (Balances.RewardFault(rewards, "The heist's rewards") is { } fault)
+        {
+            ShowFailure();
+            throw new BadMessageException(fault);
+        }
+
+        User.SetDiceHeistData(answer.DiceHeistData ?? User.DiceHeistData, notify: false);
         User.AddGameRewardsInfo(rewards);
 
         // The open heist screen shows a single tier's reward itself.

@@ -72,13 +72,15 @@ public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("He
     {
         progressFill.FillStyle = FillStyle.HorizontalForward;
         var button = base.Build();
-        button.Add(royalDice.Pin(Anchor.BottomRight, 14, 18).Rotated(12));
+        // The royal die leans on the vault's lower left, clear of the badge on the right and of the name beneath.
+        button.Add(royalDice.Pin(Anchor.BottomLeft, -12, 26).Rotated(-12));
         var barWidth = asPage ? PageBarWidth : Side;
         var bar = Layout.Box(barWidth, asPage ? 30 : 22,
             new Node("Slot").Fill().Having(Theme.Slot()),
             new Node("Fill").Fill(3).Having(progressFill),
             progressText.Within(barWidth - 8));
-        var tiers = Layout.Row(currTierText, Theme.Icon("next", asPage ? 22 : 16), nextTierText).Gap(asPage ? 6 : 2);
+        // From this tier to the next as the language reads: in a right-to-left one the arrow points to the left.
+        var tiers = Layout.Row(currTierText, Theme.Icon("next", asPage ? 22 : 16).FlippedInReading(), nextTierText).Gap(asPage ? 6 : 2).InReadingOrder();
         if (!asPage)
             return WithLines(button, bar, tiers);
         var page = Layout.Box(440, 250,

@@ -1,3 +1,4 @@
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Effects;
 using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Account;

@@ -1,6 +1,7 @@
 using Vexla.Game.Config;
 using Vexla.Game.DebugTools;
 using Vexla.Game.LiveOps;
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Game.Widgets.Timers;

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Networking;
+using Vexla.Game.Shell.Features;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 
@@ -65,7 +66,9 @@ public sealed class LiveOpsRaceManager : TimedEventManager<LiveOpsRaceManager>
 
     public void OnClaimLiveOpsRewardsAck(LiveOpsRaceRewardAck answer)
     {
+        // Whatever the answer, the claim may be asked again; one whose rewards would take is refused before it changes the race.
         awaitsClaimAnswer = false;
+        Balances.Rewards(answer.GameRewardsInfo, "The race's rewards");
         answer.LiveOpsRaceData?.IsClaimed = true;
         UpdateLiveOpsRaceData(answer.LiveOpsRaceData);
         Raise(Events.LiveOpsRaceGameRewardClaimAck, new ClaimLiveOpsRaceRewardAck(answer.GameRewardsInfo));

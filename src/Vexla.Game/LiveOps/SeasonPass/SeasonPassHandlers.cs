@@ -55,6 +55,11 @@ sealed class SeasonPassHandlers : MessageHandlers
             ShowFailure();
             return;
         }
+        if (AmountFault(claims) is { } fault)
+        {
+            ShowFailure();
+            throw new BadMessageException(fault);
+        }
 
         User.SetSeasonPassData(answer.SeasonPassData ?? User.SeasonPassData);
         List<RewardDetail> rows = [];
@@ -68,6 +73,13 @@ sealed class SeasonPassHandlers : MessageHandlers
         }
         Announce(answer, rows, granted);
     }
+
+    /// <summary>Why the claimed rewards cannot be paid: a coin, gem, pip or boost quantity below 0.</summary>
+    static string? AmountFault(IEnumerable<KeyValuePair<GameRewardType, List<RewardDetail>>> claims) => claims
+        .Where(claim => claim.Key is GameRewardType.Coin or GameRewardType.Gem or GameRewardType.Pips or GameRewardType.Boost)
+        .SelectMany(claim => (claim.Value ?? []).Where(detail => detail.Quantity < 0).Select(detail => (claim.Key, detail.Quantity)))
+        .Select(bad => $"The season's rewards hold {bad.Key} of {bad.Quantity}, which cannot be an amount.")
+        .FirstOrDefault();
 
     /// <summary>Credits the rewards of one type and gives the rows that show them; null for a type that no season grants.</summary>
     static List<RewardDetail>? Credit(GameRewardType type, List<RewardDetail> details)
@@ -86,7 +98,8 @@ sealed class SeasonPassHandlers : MessageHandlers
 
         List<RewardDetail> Summed(Action<int> add)
         {
-            var sum = details.Sum(detail => detail.Quantity);
+            // Summed wide, so that quantities which add up beyond the type stop at its maximum.
+            var sum = (int)Math.Min(details.Sum(detail => (long)detail.Quantity), int.MaxValue);
             add(sum);
             return [new() { Type = type, Quantity = sum }];
         }

@@ -14,7 +14,7 @@ public sealed class XpBoostButton : BaseFeatureButton
     const float TooltipShowTime = 0.3f;
     const float AutoCloseSeconds = 5;
 
-    readonly List<XpBoostItem> xpIcons = [.. Enumerable.Range(0, 4).Select(_ => new XpBoostItem(70))];
+    readonly List<XpBoostItem> xpIcons = [.. Enumerable.Range(0, 4).Select(_ => new XpBoostItem(70, onButton: true))];
     readonly Node supperBoosterIcon = Theme.Icon("boost", 80).Pulsing(0.08f).Node;
     readonly Node xpBoostGuider = Theme.Icon("hand", 84).At(-30, -66).Bobbing(9, 0.9f).Hidden().Node;
 

@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.DebugTools;
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.Config;
@@ -79,7 +80,7 @@ public sealed class XpBoostModal : BaseModal
         var data = XpBoostRules.Data;
         var running = XpBoostRules.IsEventRunning;
         (lockItem.Node.Active, clockItem.Node.Active) = (!running, running);
-        var format = LocaleManager.Instance.Join(running ? "ENDS_IN" : "EVENT_STARTS_IN", TimerParameters.Placeholder);
+        var format = LocaleManager.Instance.Join(running ? "ENDS_IN" : "STARTS_IN", TimerParameters.Placeholder);
         timer.SetParameters(new TimerParameters { Format = format, UnitCounts = 2 });
         var seconds = running ? data.EventEndTime : data.NextEventStartTime;
         if (seconds > 0)

@@ -3,6 +3,7 @@ using Vexla.Game.Account;
 using Vexla.Game.DebugTools.Values;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Settings;
+using Vexla.Game.Widgets.Development;
 using Vexla.Protocol;
 using Vexla.Protocol.Users;
 

@@ -50,7 +50,7 @@ public sealed partial class DailyLoginRewardModal
     {
         EnableBtnsForClaim(false);
         adRewardEarned = false;
-        AdsManager.RequestedAdType = AdRewardType.ExtraDailyBonus;
+        RequestedAdType = AdRewardType.ExtraDailyBonus;
         EventManager.Instance.TriggerEvent(Events.OnRequestingDailyLoginRewardAd);
         ShowRewardedVideoAd();
     }
@@ -65,7 +65,7 @@ public sealed partial class DailyLoginRewardModal
 
     protected override void OnRewardEarned()
     {
-        if (AdsManager.RequestedAdType != AdRewardType.ExtraDailyBonus || !collectPanel.Active)
+        if (RequestedAdType != AdRewardType.ExtraDailyBonus || !collectPanel.Active)
             return;
         adRewardEarned = true;
         SendAdReward();

@@ -124,7 +124,7 @@ public sealed partial class DailyLoginRewardModal : BaseModal
         InitCards();
         toolTipHandler.CacheToolTipData(DailyLoginLookups.GiftBoxRewards());
         toolTipHandler.DisableActiveToolTip();
-        AdsManager.RequestedAdType = Protocol.Commerce.AdRewardType.ExtraDailyBonus;
+        RequestedAdType = Protocol.Commerce.AdRewardType.ExtraDailyBonus;
         EnableBtnsForClaim(true);
         AudioManager.Instance.PlayEffect(AudioClipNames.DailyLoginOpen);
     }

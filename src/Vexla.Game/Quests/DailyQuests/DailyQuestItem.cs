@@ -4,7 +4,6 @@ using Vexla.Game.Config;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Game.Widgets.Meters;
@@ -187,7 +186,10 @@ public sealed class DailyQuestItem : View
                 break;
             case QuestType.SendLuckyDice:
                 modals.OpenModal(ModalNames.LuckyDiceModal);
-                events.TriggerEvent(Events.SendLuckyDice, (string?)null);
+                // With dice held the screen opens as from the lobby, its roll in reach; without, the sheet to send them
+                // comes up at once.
+                if (UserManager.Instance.UserData is not { } user || user.GetLuckyDicesCount() == 0)
+                    events.TriggerEvent(Events.SendLuckyDice, (string?)null);
                 break;
             case QuestType.WatchAds:
                 modals.OpenModal(ModalNames.RewardBoxModal);
@@ -198,11 +200,11 @@ public sealed class DailyQuestItem : View
                 break;
             case QuestType.ChallengeGameBuddy:
                 events.TriggerEvent(Events.OpenSocialTab);
-                events.TriggerEvent(Events.SwitchFriendsTab, FriendsPage.BuddyTab);
+                events.TriggerEvent(Events.SwitchFriendsTab, FriendsTabs.Buddies);
                 break;
             case QuestType.SendBuddyRequest:
                 events.TriggerEvent(Events.OpenSocialTab);
-                events.TriggerEvent(Events.SwitchFriendsTab, FriendsPage.RecentsTab);
+                events.TriggerEvent(Events.SwitchFriendsTab, FriendsTabs.Recents);
                 break;
         }
     }

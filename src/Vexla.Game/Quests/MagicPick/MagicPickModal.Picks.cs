@@ -168,14 +168,14 @@ public sealed partial class MagicPickModal
             return;
         isPickingAgain = true;
         pickAgainBtn.Node.Interactable = false;
-        AdsManager.RequestedAdType = AdRewardType.ExtraMagicPick;
+        RequestedAdType = AdRewardType.ExtraMagicPick;
         EventManager.Instance.TriggerEvent(Events.OnRequestingAdForPickAgain);
         ShowRewardedVideoAd();
     }
 
     protected override void OnRewardEarned()
     {
-        if (AdsManager.RequestedAdType != AdRewardType.ExtraMagicPick || !isPickingAgain || ModalManager.Instance.CanShowNetworkError(checkRouter: true))
+        if (RequestedAdType != AdRewardType.ExtraMagicPick || !isPickingAgain || ModalManager.Instance.CanShowNetworkError(checkRouter: true))
             return;
         EventManager.Instance.TriggerEvent(Events.OnClosingAdForPickAgain);
         PayloadSender.Send(UserPayloadURI.CardSelectAgain, new CardSelectAgainMessage { Payload = 0 });

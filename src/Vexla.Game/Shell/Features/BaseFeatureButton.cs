@@ -15,8 +15,12 @@ public abstract class BaseFeatureButton : View
     // How far the caption reaches below the disc.
     const float FooterDrop = 8;
 
-    // How far the caption's centre stands above the disc's foot, where the constructor straddles it.
+    // How far the centre of the caption's first line stands above the disc's foot. A name of two lines hangs its second
+    // below the first, rather than climbing over the picture.
     const float CaptionLift = 6;
+
+    // The height of one line of the caption.
+    const float CaptionLine = TextSize.Tiny * 1.25f;
 
     const string Jump = "Jump";
 
@@ -29,6 +33,7 @@ public abstract class BaseFeatureButton : View
     readonly Node unlockLevelAsset;
     readonly Animator notifAnimator = new();
     FeatureInfo? info;
+    bool hasFooterRoom;
     Node? parent;
     int siblingIndex;
 
@@ -43,13 +48,23 @@ public abstract class BaseFeatureButton : View
         notifContainer = Theme.Badge(notifCounter).At(-6, -38).Hidden();
         unlockLevelAsset = Tag(unlockLevel).Hidden();
         // A long name takes a second line rather than a size too small to read.
-        Caption = captionTag is null ? null : Theme.Caption(captionTag, TextSize.Tiny).Lines(2).Within(Side + 14).Straddle(Anchor.Bottom, 0, 6);
+        Caption = captionTag is null
+            ? null
+            : Theme.Caption(captionTag, TextSize.Tiny).Lines(2).Within(Side + 14)
+                .Pin(Anchor.Bottom, 0, CaptionLift + CaptionLine / 2).Pivoted(Anchor.Top).Floating();
     }
 
     public FeatureType FeatureType { get; private set; }
 
     /// <summary>The feature's name beneath the picture, if the button has one.</summary>
     public Label? Caption { get; }
+
+    /// <summary>
+    /// How much deeper than a name of one line this button's name reaches below it, where no lines beneath take it in: the
+    /// column leaves that much more room to the next button.
+    /// </summary>
+    public float CaptionOverhang => hasFooterRoom || Caption is not { Node.Active: true } caption ? 0 : Math.Max(0, caption.Node.Height - CaptionLine);
+
     public int NotifCount { get; private set; }
     public bool IsLocked => lockedAssets.Active;
     public bool IsJumping => notifAnimator.GetBool(Jump);
@@ -156,6 +171,7 @@ public abstract class BaseFeatureButton : View
     /// <summary>The button with lines beneath it (a bar, a count), clear of its caption.</summary>
     protected Node WithLines(Node button, params ReadOnlySpan<INode?> lines)
     {
+        hasFooterRoom = true;
         var room = Layout.Space(FooterDrop).Named(FooterRoom.Name);
         return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, Caption?.Node));
     }
@@ -180,7 +196,7 @@ public abstract class BaseFeatureButton : View
 
         public void Arrange()
         {
-            var depth = caption is { Active: true } ? MathF.Max(FooterDrop, caption.Height / 2 - CaptionLift + Outline) : FooterDrop;
+            var depth = caption is { Active: true } ? MathF.Max(FooterDrop, caption.Height - CaptionLift - CaptionLine / 2 + Outline) : FooterDrop;
             if (room.Height != depth)
                 room.Height = depth;
         }

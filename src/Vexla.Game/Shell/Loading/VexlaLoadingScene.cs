@@ -64,7 +64,14 @@ public sealed class VexlaLoadingScene : AppScene
         Rehearsal.AddSamples();
         logo.PlayIntro();
         After(0.3f, () => AudioManager.Instance.PlayEffect(AudioClipNames.SplashScreenSFX));
-        After(Logo.IntroSeconds, Init);
+        StartRoutine(AfterIntro());
+    }
+
+    /// <summary>Real time, as the hand-over: a long frame behind the splash must not make the player wait longer.</summary>
+    IEnumerable<Wait> AfterIntro()
+    {
+        yield return Wait.RealSeconds(Logo.IntroSeconds);
+        Init();
     }
 
     protected override void OnBackKey() => ModalManager.Instance.OpenGameQuit();

@@ -71,6 +71,10 @@ public sealed partial class ModalManager
     public void OpenFloatMessage(string message, float waitTime = 1.5f) =>
         OpenListed(ModalNames.FloatMessage, new FloatMessageData(message, waitTime));
 
+    /// <summary>A floating message that rises from a point of the canvas, so that it speaks of what lies there.</summary>
+    public void OpenFloatMessage(string message, Vector2 near, float waitTime = 1.5f) =>
+        OpenListed(ModalNames.FloatMessage, new FloatMessageData(message, waitTime, near));
+
     public void OpenGameInvite(GameToastParams data) => OpenListed(ModalNames.GameToast, new ModalData<GameToastParams>(data));
 
     public void OpenCountryChangeModal(bool calledFromClubPage = false) =>

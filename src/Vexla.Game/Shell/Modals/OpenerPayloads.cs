@@ -7,7 +7,8 @@ namespace Vexla.Game.Shell.Modals;
 
 // The arguments of the named openers, as their modals receive them. Texts are locale tags.
 
-public sealed record FloatMessageData(string Message, float WaitTime) : ModalData;
+/// <param name="Near">A point of the canvas that the message rises from, such as the middle of what was tapped; none means the middle of the screen.</param>
+public sealed record FloatMessageData(string Message, float WaitTime, Vector2? Near = null) : ModalData;
 
 public sealed record GiftModalData(int PlayerIndex) : ModalData;
 

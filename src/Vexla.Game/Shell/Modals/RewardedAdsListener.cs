@@ -1,10 +1,18 @@
 using Vexla.Game.Networking;
+using Vexla.Protocol.Commerce;
 
 namespace Vexla.Game.Shell.Modals;
 
 /// <summary>A view that can offer a rewarded ad and follow what becomes of it.</summary>
 public abstract class RewardedAdsListener : View
 {
+    /// <summary>What the ad last asked for is to pay; a view sets it before it shows its ad and checks it when one pays.</summary>
+    protected static AdRewardType RequestedAdType
+    {
+        get => Host.Current.Get<IRewardedAds>().RequestedAdType;
+        set => Host.Current.Get<IRewardedAds>().RequestedAdType = value;
+    }
+
     public virtual void ShowRewardedVideoAd()
     {
         if (Network.IsConnected())

@@ -1,6 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 
 namespace Vexla.Game.Shell.Settings;
 
@@ -47,8 +48,8 @@ public sealed partial class SettingsModal : BaseModal
     static ThemeButton Whole(Tone tone, string tag, Action onClick) => Theme.Button(tone, tag, onClick).Sized(Width, 66);
 
     /// <summary>A button for a web address; none when the address is not set.</summary>
-    static ThemeButton? Link(Func<Tone, string, Action, ThemeButton> shape, string tag, string address, Action? before = null) =>
-        address.Length == 0 ? null : shape(Tone.Blue, tag, before + (() => Services.Apps.OpenUrl(address)));
+    static ThemeButton? Link(Func<Tone, string, Action, ThemeButton> shape, string tag, string address) =>
+        address.Length == 0 ? null : shape(Tone.Blue, tag, () => Services.Apps.OpenUrl(address));
 
     static void OnChangeName() => ModalManager.Instance.OpenInputModal("CHANGE_NAME", "SAVE", InputModalType.ChangeName);
 
@@ -58,17 +59,11 @@ public sealed partial class SettingsModal : BaseModal
         Email.CallEmail($"{Services.Settings.ProductName} | {sender} | Help", DeviceManager.Instance.GetSupportEmail());
     }
 
-    static void LogFacebookVisit()
-    {
-        if (Services.Facebook.IsInitialized)
-            Services.Facebook.LogAppEvent("fb_page_link_click");
-    }
-
     static Stack BuildCommunityRow()
     {
         var config = ConfigManager.Instance;
         var row = Layout.Row(
-            Link(Third, "FACEBOOK", config.GetFacebookPageLink(), LogFacebookVisit),
+            Headup.HasPageLink ? Third(Tone.Blue, "FACEBOOK", Headup.OnFbLikeUs).Silenced() : null,
             Link(Third, "INSTAGRAM", config.GetInstaPageLink()),
             Link(Third, "COMMUNITY", config.GetDiscordServerLink()));
         return row.Gap(12).SetActive(row.Node.Children.Count > 0);
@@ -132,7 +127,7 @@ public sealed partial class SettingsModal : BaseModal
         Theme.Body().Localized("VERSION_NUMBER", ("XYZ", DeviceManager.Instance.GetAppVersion())).Colored(Palette.Muted),
         Theme.Body("LEGAL_NOTICE"),
         Services.Settings.StoreUrl.Length > 0
-            ? Whole(Tone.Yellow, "RATE_US", DeviceManager.Instance.OpenApplicationURL).WithIcon("star")
+            ? Whole(Tone.Yellow, "RATE_US", BottomMenu.RateUs).WithIcon("star").Silenced()
             : null,
         DeviceManager.Instance.GetSupportEmail().Length > 0 ? Whole(Tone.Blue, "CONTACT_US", OpenContact).WithIcon("mail") : null,
         BackButton());

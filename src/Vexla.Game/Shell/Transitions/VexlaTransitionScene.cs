@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Vexla.Game.Shell.Transitions;
 
 /// <summary>The root scene. It stays for the whole run and swaps the other scenes, one at a time, behind its layers.</summary>
@@ -9,6 +11,9 @@ public sealed class VexlaTransitionScene : AppScene
     public static bool IsPlaying => CurrentPlaying != TransitionType.None;
 
     static LayerRegistry Registry => Host.Current.State<LayerRegistry>();
+
+    /// <summary>The layers that the scenes above the root mark with <see cref="TransitionAttribute"/>, found once a process.</summary>
+    internal static FrozenDictionary<string, Func<TransitionLayer>> Marked { get; } = NamedViewAttribute.Collect<TransitionAttribute, TransitionLayer>();
 
     /// <summary>The first layer registered for a type is the one that plays it.</summary>
     public static void RegisterTransition(TransitionType type, TransitionLayer layer)
@@ -58,7 +63,7 @@ public sealed class VexlaTransitionScene : AppScene
         new CoverTransition(TransitionType.AnyToLoading, Scenes.Loading),
         new CoverTransition(TransitionType.GameToHome, Scenes.Home, new HoppingPawn()),
         new CoverTransition(TransitionType.HomeToFTUE, Scenes.FirstGame, new HoppingPawn()),
-        .. NamedViewAttribute.Collect<TransitionAttribute, TransitionLayer>().Values.Select(make => make()),
+        .. Marked.Values.Select(make => make()),
     ];
 
     static void SwitchScene(TransitionLayer layer, int ticket)

@@ -15,10 +15,10 @@ namespace Vexla.Game.Social.Friends;
 /// </summary>
 public sealed partial class FriendsPage : View
 {
-    public const int FacebookTab = 0;
-    public const int BuddyTab = 1;
-    public const int RecentsTab = 2;
-    public const int ChatTab = 3;
+    public const int FacebookTab = FriendsTabs.Facebook;
+    public const int BuddyTab = FriendsTabs.Buddies;
+    public const int RecentsTab = FriendsTabs.Recents;
+    public const int ChatTab = FriendsTabs.Chats;
 
     const float HintHeight = 56;
 
@@ -29,7 +29,7 @@ public sealed partial class FriendsPage : View
     readonly TextField searchInput = Theme.Field("SEARCH_FRIENDS", characterLimit: 20).Named("FriendSearch");
     readonly Image imgSearchOpen = Theme.Icon("search", 38);
     readonly ThemeButton searchClose;
-    readonly Label onlineCount = Theme.Number(size: TextSize.Small).Named("OnlineCount");
+    readonly Label onlineCount = Theme.Number(size: TextSize.Small).Within(120).Named("OnlineCount");
     readonly Node onlineBox = Layout.Box(150, 40).Named("OnlineBox");
     readonly CountHandler newMessagesCountHandler = new();
     readonly Node spinner = Theme.Icon("spinner", 80).Spinning(1.2f);
@@ -230,9 +230,9 @@ public sealed partial class FriendsPage : View
         list.Fill(new Insets(0, hint is null ? 0 : HintHeight, 0, 0)),
         Layout.Layer(overlays).Fill());
 
-    /// <summary>Below the chats, the way to the game's own social pages, where it has both.</summary>
+    /// <summary>Below the chats, the way to the game's own social pages, where it has one.</summary>
     static INode? FollowUs() => BottomMenu.CanFollow
-        ? Theme.Button(Tone.Blue, "FOLLOW_US", BottomMenu.OpenFbLike).Named("FollowUs").Sized(280, 72).Pin(Anchor.Bottom, 0, 10)
+        ? Theme.Button(Tone.Blue, "FOLLOW_US", BottomMenu.OpenFbLike).Silenced().Named("FollowUs").Sized(280, 72).Pin(Anchor.Bottom, 0, 10)
         : null;
 
     static Label Hint(string? tag = null) => Theme.Light(tag, TextSize.Small).Faded(0.8f);

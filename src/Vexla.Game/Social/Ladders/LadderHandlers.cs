@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Account.Messages;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Match;
@@ -22,6 +23,7 @@ sealed class LadderHandlers : MessageHandlers
 
     static void OnLeagueDayOver(LeaguePacket league)
     {
+        CheckRewards(league);
         UpdateLeagueData(league);
         if (league.LeagueChanged)
         {
@@ -36,9 +38,22 @@ sealed class LadderHandlers : MessageHandlers
 
     static void OnLeagueMembers(LeaguePacket league)
     {
+        CheckRewards(league);
         UpdateLeagueData(league);
         Users.CheckForLeagueRewards(league, addRewards: true);
         Raise(Events.LeagueMembersFetched, new EventDataLeagueMembers(league.Members));
+    }
+
+    /// <summary>A league record that is taken pays its rewards; one whose rewards are below 0 is refused before anything changes.</summary>
+    static void CheckRewards(LeaguePacket league)
+    {
+        if (league is not { LeagueChanged: true, LeagueData: { } data })
+            return;
+        foreach (var rewards in new[] { data.LastLeagueRewards, data.LastSeasonRewards })
+        {
+            Balances.Amount(rewards?.GetValueOrDefault("gold") ?? 0, "The league's coins");
+            Balances.Amount(rewards?.GetValueOrDefault("gems") ?? 0, "The league's gems");
+        }
     }
 
     static void UpdateLeagueData(LeaguePacket league)

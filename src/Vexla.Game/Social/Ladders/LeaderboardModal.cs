@@ -1,7 +1,7 @@
 using Vexla.Game.Account;
 using Vexla.Game.DebugTools;
-using Vexla.Game.DebugTools.Ladders;
 using Vexla.Game.Networking;
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Game.Widgets.Timers;

@@ -3,6 +3,7 @@ using Vexla.Game.Widgets.Buttons;
 using Vexla.Game.Account;
 using Vexla.Game.DebugTools;
 using Vexla.Game.Widgets.Avatars;
+using Vexla.Game.Widgets.Development;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;

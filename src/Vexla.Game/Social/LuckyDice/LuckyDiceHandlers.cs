@@ -11,6 +11,9 @@ namespace Vexla.Game.Social.LuckyDice;
 /// <summary>Holding, rolling and sending lucky dice.</summary>
 sealed class LuckyDiceHandlers : MessageHandlers
 {
+    /// <summary>The error that a roll's answer refused on this side carries to the screen.</summary>
+    const int BadAnswer = -1;
+
     public override void AddTo(CommandTable table)
     {
         table.On<LuckyDiceData>(UserPayloadURI.LuckyDiceData, OnDiceHeld);
@@ -29,6 +32,13 @@ sealed class LuckyDiceHandlers : MessageHandlers
     /// <summary>A refused roll means that the lists had drifted from the server's, so they are replaced.</summary>
     static void OnRolled(UseLuckyDiceAck answer)
     {
+        if (answer is { Gold: < 0 } or { Gems: < 0 })
+        {
+            // The balances that the answer sets cannot be any; the screen hears of it as of a refused roll, and nothing changes.
+            Raise(Events.UseLuckyDiceAck, new EventDataLuckyDiceAck(0, BadAnswer, false));
+            throw new BadMessageException($"A roll that leaves {answer.Gold} coins and {answer.Gems} gems cannot be one.");
+        }
+
         var refused = answer.ErrorCode != 0;
         if (refused)
             User.LuckyDices = [.. answer.LuckyDices ?? []];

@@ -82,7 +82,9 @@ public sealed partial class LuckyDiceModal : BaseModal
         diceRollLayer = Layout.Column(
             Layout.Box(Dialog.ContentWidth, LuckyDice.Side + 20, rolledDices, rollingDiceFace, luckyDiceFX.Sized(10)),
             Layout.Box(Dialog.ContentWidth, 72, senderInfo, noDiceText),
-            Layout.Box(300, 90, activeRollDiceCta, inactiveRollDiceCta)).Gap(18).Named("RollLayer");
+            Layout.Box(300, 90, activeRollDiceCta, inactiveRollDiceCta),
+            Theme.Button(Tone.Blue, "SEND_LUCKY_DICE", SendAndGetRoll).WithIcon("friends", 36).Sized(300, 64).Named("SendAndGetRoll"))
+            .Gap(18).Named("RollLayer");
 
         gemChestContainer = Layout.Column(Theme.Art("Piles/gems-4", 190), gemWonText).Gap(0);
         goldChestContainer = Layout.Column(Theme.Art("Piles/coins-4", 190), goldWonText).Gap(0);
@@ -201,6 +203,7 @@ public sealed partial class LuckyDiceModal : BaseModal
         ModalManager.Instance.OpenLuckyDiceInfoModal(tab);
     }
 
+    /// <summary>Offers the sheet that gets the player more dice: sending to friends, or finding friends to send to.</summary>
     public void SendAndGetRoll() => UpdatePopups();
 
     protected override Node Build() => Layout.Layer(

@@ -106,10 +106,19 @@ public sealed partial class ProfileBottomSheet
         AppServicesManager.Instance.LogEvent("diceshowcaseprofile_click");
     }
 
-    public void ShowUserID()
+    /// <summary>Floats the user's own id, for testers; it does nothing in a release build.</summary>
+    public static void ShowUserID()
     {
         if (DeviceManager.IsDevBuild && User is { } user)
             ModalManager.Instance.OpenFloatMessage(user.Id ?? "");
+    }
+
+    /// <summary>In a development build a tap on the line of the player's id floats the user's id.</summary>
+    internal static Label WithUserIdTap(Label playerId)
+    {
+        if (DeviceManager.IsDevBuild)
+            playerId.Node.Attach(new Button(ShowUserID));
+        return playerId.Named("PlayerId");
     }
 
     void ShowBuddyButtons(ProfileSheetData profile)

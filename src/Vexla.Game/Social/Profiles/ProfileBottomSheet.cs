@@ -27,7 +27,7 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
     readonly ProfileHolder avatar = new(150);
     readonly Label profileName = Theme.Title(size: TextSize.Large).Literal().Within(330);
     readonly TextField userNameInputField = Theme.Field("ENTER_NAME", characterLimit: 24).Named("NameField");
-    readonly Label playerId = Theme.Body(size: TextSize.Tiny).Literal();
+    readonly Label playerId = WithUserIdTap(Theme.Body(size: TextSize.Tiny).Literal());
     readonly Label levelText = Theme.Number(size: TextSize.Body);
     readonly Label xp = Theme.Number(size: TextSize.Tiny);
     readonly ProgressBar progressBar = new(Tone.Yellow);

@@ -24,7 +24,7 @@ public sealed class ProfileModal : BaseModal
 
     readonly ProfileHolder avatar = new(130);
     readonly Label profileName = Theme.Title(size: TextSize.Large).Literal().Within(360);
-    readonly Label playerId = Theme.Light(size: TextSize.Tiny).Literal();
+    readonly Label playerId = ProfileBottomSheet.WithUserIdTap(Theme.Light(size: TextSize.Tiny).Literal());
     readonly Label levelInfo = Theme.Number(size: TextSize.Large);
     readonly Label signature = Theme.Body(size: TextSize.Small).Literal();
     readonly Label xpText = Theme.Number(size: TextSize.Tiny);

@@ -19,10 +19,12 @@ public sealed class EndlessSaleModal : BaseModal
     const float TrailHeight = 640;
     const int Cards = EndlessSaleModalAnimHandler.VISIBLE_TIER_COUNT;
 
+    // The trail climbs from the tier to claim at the foot, turn by turn to either side, so that the far cards stay large
+    // enough to read: a card on one side fits between the two beside it on the other.
     static readonly (Vector2 Position, float Scale)[] SlotPositions =
     [
-        (new(0, -214), 0.92f), (new(-114, -44), 0.74f), (new(114, 74), 0.64f),
-        (new(-112, 170), 0.56f), (new(112, 226), 0.5f), (new(-36, 292), 0.44f),
+        (new(0, -214), 0.92f), (new(-118, -36), 0.74f), (new(118, 50), 0.68f),
+        (new(-118, 128), 0.63f), (new(118, 212), 0.6f), (new(-118, 280), 0.56f),
     ];
 
     static readonly Vector2 OriginForNewSlot = new(150, 400);

@@ -22,8 +22,18 @@ public sealed class EndlessSaleTier : View
 
     readonly RewardItem[] rewardItems = [.. Enumerable.Range(0, RewardSlots).Select(_ => new RewardItem(70))];
     readonly Node tickIcon = Layout.Box(110, 110, Theme.Rounded(Tone.Green).Fill(), Theme.Icon("tick", 70)).Hidden();
-    readonly Node freeLockIcon = Theme.Icon("lock", 44).Hidden();
-    readonly Node buyLockIcon = Theme.Icon("lock", 44).Hidden();
+    const float LockSide = 44;
+
+    // The least that a card far down the trail draws its texts and its lock at, on the screen.
+    const float LeastTextSize = TextSize.Small;
+    const float LeastLockSide = 34;
+
+    readonly Node freeLockIcon = Theme.Icon("lock", LockSide).Hidden();
+    readonly Node buyLockIcon = Theme.Icon("lock", LockSide).Hidden();
+
+    // The locks sit in holders of their own, which grow on a small card while the locks' own scales stay the animations'.
+    readonly Node freeLockHolder = new("FreeLock");
+    readonly Node buyLockHolder = new("BuyLock");
     readonly ThemeButton freeBtn;
     readonly Node spinner = Theme.Icon("spinner", 46).Spinning(1.2f).Hidden();
     readonly Node sheen = new RoundedRect(Color.White.WithAlpha(0.45f), 0).Sized(46, Height * 1.6f).Rotated(18).At(-Width, 0);
@@ -199,12 +209,15 @@ public sealed class EndlessSaleTier : View
     }
 
     /// <summary>
-    /// A card far down the trail is drawn small; its texts grow against that so that none reads below the smallest text size,
-    /// at the card's place on the trail.
+    /// A card far down the trail is drawn small; its texts and its lock grow against that so that none reads below a
+    /// comfortable size at the card's place on the trail.
     /// </summary>
     public void KeepTextsReadable(float scale)
     {
-        var least = TextSize.Tiny / Math.Max(scale, 0.01f);
+        scale = Math.Max(scale, 0.01f);
+        var lockScale = new Vector2(Math.Max(1, LeastLockSide / (LockSide * scale)));
+        (freeLockHolder.Scale, buyLockHolder.Scale) = (lockScale, lockScale);
+        var least = LeastTextSize / scale;
         foreach (var label in Node.FindAll<Label>(includeInactive: true))
         {
             var own = ownTexts.TryGetValue(label, out var kept) ? kept : ownTexts[label] = (label.Style.Size, label.MinScale);
@@ -225,7 +238,9 @@ public sealed class EndlessSaleTier : View
             Theme.Panel(Tone.Paper, 28).Fill(),
             new Node("Sheen", sheen).Fill(new Insets(4, 4, 4, 11)).Clipped(24),
             Layout.Row(rewardItems).Gap(RewardGap).InReadingOrder().At(0, 34),
-            Layout.Layer(freeBtn.With(freeLockIcon.Straddle(Anchor.TopRight, -6, -4)), BuyBtn.With(buyLockIcon.Straddle(Anchor.TopRight, -6, -4)))
+            Layout.Layer(
+                    freeBtn.With(freeLockHolder.With(freeLockIcon).Straddle(Anchor.TopRight, -6, -4)),
+                    BuyBtn.With(buyLockHolder.With(buyLockIcon).Straddle(Anchor.TopRight, -6, -4)))
                 .Sized(190, 70).Pin(Anchor.Bottom, 0, 18),
             spinner.Pin(Anchor.Bottom, 0, 30),
             tickIcon.At(0, -30));

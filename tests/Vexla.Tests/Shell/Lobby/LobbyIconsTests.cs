@@ -1,10 +1,13 @@
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.LiveOps.Streaks;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Testing;
+using Vexla.Tests.Foundation;
 
 namespace Vexla.Tests.Shell.Lobby;
 
@@ -106,6 +109,77 @@ public sealed class LobbyIconsTests
                 foreach (var text in button.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && !label.Fits))
                     faults.Add($"\"{text.Text}\" does not fit on {button.GetType().Name} in {language}: {string.Join(" / ", text.Lines)}");
             }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ar")]
+    public void No_text_of_a_side_button_lies_under_a_picture_or_runs_into_the_next_button(string language)
+    {
+        using var app = Seasoned.InLobby();
+        LocaleManager.Instance.UpdateCurrLang(language);
+        app.Settle($"lobby-crowding-{language}");
+
+        var buttons = Shown(app.Find<LobbyIcons>().Node.FindAll<BaseFeatureButton>()).Where(button => button.Node.Height > 0).ToList();
+        List<string> faults = [];
+        foreach (var button in buttons)
+        {
+            var texts = Shown(button.Node.FindAll<Label>()).Where(label => label.Text != "").ToList();
+            // A name of two lines hangs below the disc, its first line where a name of one line stands, and stays clear of
+            // what lies on the disc's corners, as the heist's royal die.
+            if (button.Caption is { Node.ActiveInHierarchy: true } caption)
+            {
+                var face = caption.Node.Parent!.WorldRect;
+                var scale = face.Height / BaseFeatureButton.Side;
+                if (caption.TextArea.Max.Y > face.Min.Y + (6 + TextSize.Tiny * 1.25f / 2 + 2) * scale)
+                    faults.Add($"\"{caption.Text}\" climbs over the picture of {button.GetType().Name}");
+                foreach (var picture in Pictures(button).Where(picture => picture.Node.Width < 60 && picture.Node.WorldRect.Grown(-3).Overlaps(caption.TextArea)))
+                    faults.Add($"\"{caption.Text}\" lies under {picture.Node.Path}");
+            }
+            foreach (var other in buttons.Where(other => other != button))
+            {
+                var drawn = Shown(other.Node.FindAll<Graphic>()).Where(graphic => !IsGlow(graphic)).ToList();
+                foreach (var text in texts)
+                {
+                    var touched = drawn.Find(graphic => Drawn(graphic).Overlaps(text.TextArea.Grown(2)));
+                    if (touched is not null)
+                        faults.Add($"\"{text.Text}\" of {button.GetType().Name} runs into {(touched as Label)?.Text ?? touched.Node.Path}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // The heist's way to its next tier reads as the language does.
+        var heist = app.Find<DiceHeistWidget>(widget => widget.Caption is not null);
+        var (current, next) = heist.Tiers;
+        var tiers = Shown(heist.Node.FindAll<Label>()).ToList();
+        Assert.Equal(language == "ar", X(tiers.First(label => label.Text == current)) > X(tiers.Last(label => label.Text == next)));
+    }
+
+    // Pictures of the button's face; a glow or sparkle behind it is light, not a picture.
+    static IEnumerable<Image> Pictures(BaseFeatureButton button) => Shown(button.Node.FindAll<Image>()).Where(image => !IsGlow(image));
+
+    static bool IsGlow(Graphic graphic) => graphic.Node.Width > BaseFeatureButton.Side || graphic.Node.Alpha < 1 && graphic is Image;
+
+    static float X(Label label) => label.TextArea.Center.X;
+
+    [Fact]
+    public void The_xp_boost_shows_its_multiplier_whole_on_the_screen_in_every_language()
+    {
+        using var app = Seasoned.InLobby();
+        var multiplier = app.Find<XpBoostButton>().Node.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text.EndsWith('x'));
+        List<string> faults = [];
+        foreach (var language in Enum.GetValues<Lang>().Select(LocaleManager.ConvertLangToStr))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.1f);
+            faults.AddRange(LabelPlacement.Cuts(multiplier).Select(cut => $"\"{multiplier.Text}\" {cut} in {language}"));
+            if (language is "en" or "ja" or "ar")
+                app.Screenshot($"lobby-xp-boost-{language}");
         }
 
         Assert.Empty(faults);

@@ -10,6 +10,7 @@ using Vexla.Game.Social.Friends;
 using Vexla.Game.Social.Ladders;
 using Vexla.Game.Store.Catalogue;
 using Vexla.Game.Widgets.Meters;
+using Vexla.Game.Widgets.Sheets;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -199,6 +200,31 @@ public sealed class LobbyPageTests
 
         List<FeatureEventType> Order() =>
             [.. app.FindAll<EventCard>().Select(card => card.Type).Where(type => type != FeatureEventType.LiveOpsRace)];
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void A_locked_event_says_its_level_over_the_card_that_was_tapped(string code)
+    {
+        using var app = TestApp.InLobby();
+        LocaleManager.Instance.UpdateCurrLang(code);
+        app.Tap("EVENTS");
+        app.Settle("page-events");
+
+        var locked = app.FindAll<EventCard>(card => card.Status.Status == FeatureEventStatus.Locked);
+        Assert.True(locked.Count >= 3);
+        foreach (var card in locked)
+        {
+            app.Tap(card);
+            app.Run(0.6f);
+            var said = Assert.Single(app.Labels, label => label.Node.FindInParents<FloatMessageModal>() is not null);
+            Assert.Equal(LocaleManager.Instance.GetLocaleString("UNLOCKS_AT_LEVEL", "10", $"{card.Status.UnlockLevel}"), said.Text);
+            Assert.True(card.Node.WorldRect.Contains(said.Node.WorldRect.Center), $"{card.Type}'s level shows outside its card");
+            if (card.Type == FeatureEventType.DiceHeist)
+                app.Screenshot($"events-locked-heist-tapped-{code}");
+            app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.FloatMessage), 4);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Settings;
 using Vexla.Game.Store;
@@ -131,6 +132,25 @@ public sealed class SettingsTests
         Assert.False(app.Modals.IsModalOpen());
         Assert.Equal(equipped ? ["https://f.test", "https://t.test"] : [], app.Platform.Apps.OpenedUrls);
         Assert.Equal(equipped, app.Platform.Apps.Mails is [("a@b.test", var subject)] && subject.EndsWith("| Help"));
+    }
+
+    [Fact]
+    public void Rate_us_clicks_once_and_leads_to_the_game_s_page_in_the_store()
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Settings = platform.Settings with { StoreUrl = "https://store.test/vexla" });
+        var storePage = "market://details?id=" + app.Platform.Settings.ApplicationId;
+        app.Tap("gear");
+        app.Run(0.5f);
+        app.Tap("LEGAL");
+        app.Settle("settings-legal-rate-us");
+        app.Sounds.Clear();
+        app.Tap("RATE_US");
+        Assert.Equal([storePage], app.Platform.Apps.OpenedUrls);
+        Assert.Single(app.Sounds, sound => sound == "click");
+
+        BottomMenu.RateUs();
+        Assert.Equal([storePage, storePage], app.Platform.Apps.OpenedUrls);
+        Assert.Equal(2, app.Sounds.Count(sound => sound == "click"));
     }
 
     [Fact]

@@ -2,11 +2,14 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Match.Results;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 using Vexla.Game.Widgets;
+using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 using static Vexla.Tests.City.CityPlay;
 
 namespace Vexla.Tests.Shell.Lobby;
@@ -113,6 +116,44 @@ public sealed class TopBarTests
             EventManager.Instance.TriggerEvent(Events.XpBoostUpdate);
             Assert.Equal(tone, app.Find<XpBar>().Tone);
         }
+    }
+
+    [Fact]
+    public void The_game_s_page_on_the_social_network_is_a_tap_away_at_the_end_of_the_bar_when_it_has_one()
+    {
+        using (var plain = TestApp.InLobby())
+            Assert.Empty(plain.FindAll<ThemeButton>(button => button.Node.Name == "LikeUs"));
+
+        var user = SampleLogin.User();
+        user.Name = "Wilhelmina";
+        using var app = TestApp.LoggedIn(user,
+            configure: platform => platform.Settings = platform.Settings with { FacebookUrl = "https://social.example/vexla" });
+        WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Platform.Facebook.IsInitialized = true;
+        var bar = app.Find<Headup>();
+        INode[] parts = [bar.XpBar, bar.SettingsButton, bar.Node.Find<SkillRatingHandler>()!, bar.Node.FindChild("ProfilePicture")!];
+        foreach (var language in (string[])["en", "ar", "ja"])
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.5f);
+            app.Screenshot("topbar-like-us-" + language);
+            var like = bar.Node.FindChild("LikeUs")!.WorldRect;
+            // It stands clear of the bar's other parts, inside the bar.
+            Assert.True(bar.Node.WorldRect.Contains(like.Min) && bar.Node.WorldRect.Contains(like.Max));
+            foreach (var part in parts)
+                Assert.False(part.Node.WorldRect.Overlaps(like), $"{part.Node.Name} in {language}");
+            var rating = bar.Node.Find<SkillRatingHandler>()!.Node.WorldRect;
+            Assert.False(rating.Overlaps(bar.XpBar.Node.WorldRect));
+            Assert.False(rating.Overlaps(bar.Node.Find<ProfileButton>()!.Node.WorldRect), $"{rating} {bar.Node.Find<ProfileButton>()!.Node.WorldRect} {bar.XpBar.Node.WorldRect}");
+        }
+
+        app.Sounds.Clear();
+        app.Platform.Facebook.AppEvents.Clear();
+        app.Tap("LikeUs");
+        Assert.Equal(["https://social.example/vexla"], app.Platform.Apps.OpenedUrls);
+        Assert.Equal(["fb_page_link_click"], app.Platform.Facebook.AppEvents);
+        Assert.Single(app.Sounds, sound => sound == "click");
     }
 
     static void Grant(TestApp app, long coins, Action? ended)

@@ -16,6 +16,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     public const float AppearSeconds = 0.4f;
     const int PackTypes = 5;
     const int GridSlots = 6;
+    const float TrayHeight = 320;
 
     readonly CardCollectionCardPack[] cardPacks = new CardCollectionCardPack[PackTypes];
     readonly Node bottomPackOpenPosition = Layout.Box(10, 10);
@@ -27,6 +28,12 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     readonly Node overlay = new RoundedRect(Palette.Shade).Fill().Blocking().Node;
     ThemeButton closeButton = null!;
     readonly Stack packRow = Layout.Row().Gap(8);
+
+    // The tray that the packs stand on, with its heading; it hides the album's own pack and wild-card buttons beneath, and
+    // fades with the shade as the cards fly into their sets.
+    readonly Node tray = Layout.Box(0, TrayHeight,
+        Theme.Panel(Tone.Violet, 36).Fill(),
+        Theme.Title("OPEN_PACKS", TextSize.Large).Within(560).Pin(Anchor.Top, 0, -18)).Named("PackTray");
     readonly List<CardCollectionCardItem> revealedCardItems = [];
     Sequence? packRevealSequence;
     Sequence? postRevealSequence;
@@ -38,6 +45,8 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
     public bool IsRevealing => packRevealSequence is { IsActive: true } || postRevealSequence is { IsActive: true };
 
     public ThemeButton CloseButton => closeButton;
+
+    public Node Tray => tray;
 
     static CardCollectionManager Cards => CardCollectionManager.Instance;
 
@@ -141,7 +150,7 @@ public sealed class CardCollectionPackOpenHandler(CardCollectionAlbumModal ccAlb
             cardPacks[i] = new CardCollectionCardPack(OnClickCardPack);
         closeButton = Theme.CloseButton(() => ccAlbumModal.OnClickClosePackOpenHandler());
         return Layout.Layer(
-            overlay,
+            overlay.With(tray.Pin(Anchor.Bottom, 0, -36).FillWidth(8, 8)),
             cardGridReference.Pin(Anchor.Center, 0, 120).Faded(0),
             bottomCardAnimationControlPoint.Pin(Anchor.Center, 260, -60),
             bottomCardMidPosition.Pin(Anchor.Bottom, 0, 300),

@@ -22,10 +22,15 @@ public sealed class LobbyIcons : View
     readonly (View Button, LobbyButton Part)[] featureButtons = [.. FeatureRegistry.LobbyButtons.Select(part => (part.Make(), part))];
     readonly Stack left, right;
 
+    // Beneath each button, the room to the next: the gap, and more where the button's name takes a second line.
+    readonly (View Button, Node Room)[] leftRooms, rightRooms;
+
     public LobbyIcons()
     {
-        left = Layout.Column([new GameModeButton(GameMode.Offline), .. On(LobbyEdge.Left)]).Gap(Gap).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
-        right = Layout.Column(On(LobbyEdge.Right)).Gap(Gap).Pin(Anchor.TopRight, -10, -Headup.Height - 14);
+        leftRooms = WithRooms([new GameModeButton(GameMode.Offline), .. On(LobbyEdge.Left)]);
+        rightRooms = WithRooms(On(LobbyEdge.Right));
+        left = Layout.Column(leftRooms.SelectMany(Pair)).Gap(0).Pin(Anchor.TopLeft, 10, -Headup.Height - 14);
+        right = Layout.Column(rightRooms.SelectMany(Pair)).Gap(0).Pin(Anchor.TopRight, -10, -Headup.Height - 14);
     }
 
     protected override Node Build() => Layout.Layer(left, right);
@@ -49,8 +54,29 @@ public sealed class LobbyIcons : View
     // A button that shows or hides its countdown, bar or itself after the visit began changes its column's height.
     protected override void LateUpdate()
     {
+        KeepRooms(leftRooms);
+        KeepRooms(rightRooms);
         Fit(left, MostHeight);
         Fit(right, MostHeightAboveBank);
+    }
+
+    static (View, Node)[] WithRooms(IEnumerable<View> buttons) => [.. buttons.Select(button => (button, new Node("Room").Sized(1, Gap)))];
+
+    static IEnumerable<INode> Pair((View Button, Node Room) entry) => [entry.Button, entry.Room];
+
+    // The last button shown keeps only what its name hangs below it, so that the column ends where its buttons do.
+    static void KeepRooms((View Button, Node Room)[] rooms)
+    {
+        var last = Array.FindLastIndex(rooms, entry => entry.Button.Node.Active);
+        for (var i = 0; i < rooms.Length; i++)
+        {
+            var (button, room) = rooms[i];
+            var overhang = button is BaseFeatureButton feature ? feature.CaptionOverhang : 0;
+            var height = (i == last ? 0 : Gap) + overhang;
+            room.Active = button.Node.Active;
+            if (room.Height != height)
+                room.Height = height;
+        }
     }
 
     static void Fit(Stack column, float most)

@@ -6,9 +6,10 @@ using Vexla.Game.Widgets.Avatars;
 namespace Vexla.Game.Shell.Lobby;
 
 /// <summary>The player's name and the flag of their country. A tap asks for their profile.</summary>
-public sealed class ProfileButton : View
+/// <param name="nameWidth">The room for the name, which shrinks to fit it.</param>
+public sealed class ProfileButton(float nameWidth = 140) : View
 {
-    readonly Label playerName = Theme.Number(size: TextSize.Body).Within(140);
+    readonly Label playerName = Theme.Number(size: TextSize.Body).Within(nameWidth);
     readonly CountryFlag countryFlag = new(28);
 
     /// <summary>On the local profile the sheet opens without a connection; a signed-in player's needs one.</summary>
@@ -19,7 +20,7 @@ public sealed class ProfileButton : View
     }
 
     protected override Node Build() =>
-        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).InReadingOrder().Sized(176, 40), OnOpenProfile);
+        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).InReadingOrder().Sized(nameWidth + 36, 40), OnOpenProfile);
 
     protected override void OnEnable()
     {

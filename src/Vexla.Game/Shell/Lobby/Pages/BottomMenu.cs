@@ -28,15 +28,29 @@ public sealed class BottomMenu : View
 
     public BottomMenuButton this[PageType page] => buttons.First(button => button.Page == page);
 
-    /// <summary>Whether the game has a page on both social networks to follow it on.</summary>
-    public static bool CanFollow => ConfigManager.Instance.GetFacebookPageLink().Length > 0 && ConfigManager.Instance.GetInstaPageLink().Length > 0;
+    /// <summary>Whether the game has a page on a social network to follow it on.</summary>
+    public static bool CanFollow => ConfigManager.Instance.GetFacebookPageLink().Length > 0 || ConfigManager.Instance.GetInstaPageLink().Length > 0;
 
-    /// <summary>Leads to the game's page on one social network on odd days of the month, and on the other on even days.</summary>
+    /// <summary>
+    /// Leads to the game's page on one social network on odd days of the month, and on the other on even days; a day whose
+    /// network has no page leads to the other's.
+    /// </summary>
     public static void OpenFbLike()
     {
         AudioManager.Instance.PlayClickEffect();
         var config = ConfigManager.Instance;
-        Services.Apps.OpenUrl(Time.Now.Day % 2 == 1 ? config.GetFacebookPageLink() : config.GetInstaPageLink());
+        var (today, otherwise) = Time.Now.Day % 2 == 1
+            ? (config.GetFacebookPageLink(), config.GetInstaPageLink())
+            : (config.GetInstaPageLink(), config.GetFacebookPageLink());
+        if ((today.Length > 0 ? today : otherwise) is { Length: > 0 } link)
+            Services.Apps.OpenUrl(link);
+    }
+
+    /// <summary>Leads to the game's page in the store, to rate it.</summary>
+    public static void RateUs()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        DeviceManager.Instance.OpenApplicationURL();
     }
 
     public void Select(PageType page)

@@ -1,4 +1,5 @@
 using Vexla.Game.Account;
+using Vexla.Game.Config;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Game.Widgets.Balances;
 using Vexla.Protocol;
@@ -30,6 +31,9 @@ public sealed class Headup : View, ICounterBar
     public XpBar XpBar { get; } = new();
 
     public ThemeButton SettingsButton { get; } = Theme.IconButton(Tone.Violet, "gear", () => ModalManager.Instance.OpenSettingsModal(), 58);
+
+    /// <summary>Whether the game has a page on the social network that the bar leads to.</summary>
+    public static bool HasPageLink => ConfigManager.Instance.GetFacebookPageLink().Length > 0;
 
     /// <summary>A copy shown over other screens takes no taps, and flies only what its owner hands it.</summary>
     public bool IsCopy { get; init; }
@@ -65,6 +69,15 @@ public sealed class Headup : View, ICounterBar
 
     public void OnAbortAnimation() => ClearAnimObjects();
 
+    /// <summary>Leads to the game's page on the social network, and tells that network's app of the visit.</summary>
+    public static void OnFbLikeUs()
+    {
+        AudioManager.Instance.PlayClickEffect();
+        if (Services.Facebook.IsInitialized)
+            Services.Facebook.LogAppEvent("fb_page_link_click");
+        Services.Apps.OpenUrl(ConfigManager.Instance.GetFacebookPageLink());
+    }
+
     public void BeginFlight() => SetFlights(flights + 1);
 
     public void EndFlight() => SetFlights(flights - 1);
@@ -77,10 +90,12 @@ public sealed class Headup : View, ICounterBar
             BorderThickness = 3,
         }.Fill(new Insets(-4, -40, -4, 0)).Blocking(),
         Theme.Tappable(profile, ProfileButton.OnOpenProfile).Named("ProfilePicture").Pin(Anchor.Left, 12, 2),
-        new ProfileButton().Pin(Anchor.BottomLeft, 122, 10),
-        skillRating.Pin(Anchor.BottomRight, -232, 13),
+        // The page's button takes the end of the lower row, which then leaves the name a little less room.
+        new ProfileButton(HasPageLink ? 104 : 140).Pin(Anchor.BottomLeft, 122, 10),
+        skillRating.Pin(Anchor.BottomRight, HasPageLink ? -274 : -232, 13),
         SettingsButton.Pin(Anchor.TopRight, -10, -10),
-        XpBar.Pin(Anchor.BottomRight, -14, 14),
+        XpBar.Pin(Anchor.BottomRight, HasPageLink ? -56 : -14, 14),
+        HasPageLink ? Theme.IconButton(Tone.Blue, "heart", OnFbLikeUs, 38).Silenced().Named("LikeUs").Pin(Anchor.BottomRight, -12, 11) : null,
         Layout.Row(GoldContainer.Wide(168), GemContainer.Wide(150), PipContainer.Wide(118)).Gap(5).InReadingOrder().Pin(Anchor.TopLeft, 118, -15))
         .DockTop(Height).MirroredInReading();
 

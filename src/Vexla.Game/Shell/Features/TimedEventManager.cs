@@ -3,7 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.LiveOps;
+namespace Vexla.Game.Shell.Features;
 
 /// <summary>The manager of an event that opens at a level and comes and goes by the server's clock.</summary>
 public abstract class TimedEventManager<T>(FeatureEventType type) : Singleton<T> where T : TimedEventManager<T>, new()

@@ -1,4 +1,4 @@
-namespace Vexla.Game.DebugTools;
+namespace Vexla.Game.Widgets.Development;
 
 /// <summary>The parts that the debug tools' forms are made of.</summary>
 static class DebugLayout

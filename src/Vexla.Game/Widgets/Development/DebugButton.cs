@@ -1,9 +1,6 @@
-using Vexla.Game.Account;
 using Vexla.Game.Networking;
-using Vexla.Protocol;
-using Vexla.Protocol.Users;
 
-namespace Vexla.Game.DebugTools;
+namespace Vexla.Game.Widgets.Development;
 
 /// <summary>
 /// A control that only a development build shows: one debug action on each tap, or the switch of one debug preference. Its wake
@@ -93,14 +90,6 @@ public sealed class DebugButton : View
             return;
         }
         ModalManager.Instance.OpenFloatMessage("Data cleared from " + Services.Settings.DataDir + "/download/");
-    }
-
-    /// <summary>Asks the server to end the daily login's interval now.</summary>
-    public void ExpireAndUpdateDLD()
-    {
-        if (UserManager.Instance.UserData is { NewlyCreated: true })
-            return;
-        PayloadSender.Send(UserPayloadURI.ExpireDailyLoginData, new GetDailyLoginDataMessage());
     }
 
     /// <summary>Makes this the switch of a debug preference. A key never stored counts as off.</summary>

@@ -1,4 +1,4 @@
-namespace Vexla.Game.Store.Catalogue;
+namespace Vexla.Game.Widgets;
 
 /// <summary>The look of a panel on the store's carousel: a toned card with rays behind its picture and a column of text beside it.</summary>
 public static class StoreBanner

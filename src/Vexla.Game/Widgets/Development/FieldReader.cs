@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexla.Game.DebugTools.Values;
+namespace Vexla.Game.Widgets.Development;
 
 /// <summary>
 /// Reads the numbers of a debug form: an empty field gives -1, for a value not given. Text that is not a number of the field's

@@ -1,6 +1,6 @@
 using Vexla.Game.Account.Timers;
 
-namespace Vexla.Game.LiveOps;
+namespace Vexla.Game.Shell.Features;
 
 /// <summary>Counts down seconds that a record holds. At or below 0 they are not running.</summary>
 public sealed class EventTimer(Func<float> read, Action<float> write, Action atZero)

@@ -1,6 +1,6 @@
 using Vexla.Protocol.LiveOps;
 
-namespace Vexla.Game.DebugTools.Ladders;
+namespace Vexla.Game.Social.Ladders;
 
 /// <summary>The leaderboard that the tester looks at: the leaderboard modal sets it as its tabs change.</summary>
 public static class LeaderboardSelection
