@@ -12,7 +12,7 @@ static class DataFolderLock
             Directory.CreateDirectory(folder);
             var probe = Path.Join(folder, $"probe-{Environment.ProcessId}");
             DataFile.ClearWay(probe);
-            File.Delete(probe);
+            DataFile.Delete(probe);
             new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -47,7 +47,7 @@ sealed class SandboxFacebook(Host host, string sessionFile) : IFacebook
     public void LogOut()
     {
         if (Token is not null)
-            File.Delete(sessionFile);
+            DataFile.Delete(sessionFile);
         Token = null;
     }
 

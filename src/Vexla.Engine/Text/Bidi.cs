@@ -57,7 +57,8 @@ public static class Bidi
         for (var i = 0; i < text.Length; i++)
         {
             var (afterDigit, beforeDigit) = (i > 0 && char.IsDigit(text[i - 1]), i + 1 < text.Length && char.IsDigit(text[i + 1]));
-            var joinsNumber = (".,:/+-".Contains(text[i]) && afterDigit && beforeDigit) || ("%$#".Contains(text[i]) && (afterDigit || beforeDigit));
+            // The Arabic decimal and thousands separators, which the device's number format may write, join digits as a point does.
+            var joinsNumber = (".,:/+-\u066B\u066C".Contains(text[i]) && afterDigit && beforeDigit) || ("%$#".Contains(text[i]) && (afterDigit || beforeDigit));
             var kind = joinsNumber ? Kind.Number : KindOf(text[i]);
             if (kind is Kind.Left or Kind.Right)
                 lastLetter = kind;

@@ -132,8 +132,16 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
     public IEnumerable<(string Id, Rect Area)> Links() =>
         from item in Layout.Place(Node.ActualSize, Align)
         where item.Run.Decoration.Link is not null
-        let corner = new Vector2(Node.Rect.Min.X + item.Box.Left, Node.Rect.Max.Y - item.Box.Bottom)
-        select (item.Run.Decoration.Link, new Rect(corner, new Vector2(item.Box.Width, item.Box.Height)).Transformed(Node.WorldMatrix));
+        select (item.Run.Decoration.Link, AreaOf(item.Box));
+
+    /// <summary>Where the letters of each stretch of the text lie on the design canvas, blanks left out.</summary>
+    public IEnumerable<Rect> WordAreas() =>
+        from item in Layout.Place(Node.ActualSize, Align)
+        where item.Box.Width > 0 && !item.Run.IsSpace
+        select AreaOf(item.Box);
+
+    Rect AreaOf(SKRect box) =>
+        new Rect(new Vector2(Node.Rect.Min.X + box.Left, Node.Rect.Max.Y - box.Bottom), new Vector2(box.Width, box.Height)).Transformed(Node.WorldMatrix);
 
     public void Arrange()
     {

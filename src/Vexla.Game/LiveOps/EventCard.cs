@@ -13,7 +13,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
 {
     public const float Width = 576;
     public const float Height = 198;
-    protected const float TextLeft = 222;
+    const float TextLeft = 222;
     const float TextWidth = 340;
 
     readonly EventLook look = EventLook.Of(type);
@@ -29,9 +29,6 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
     readonly ThemeButton infoButton = Theme.IconButton(Tone.Violet, "info", size: 46);
 
     public FeatureEventType Type => type;
-
-    /// <summary>The width of the event's name, which ends before the info control, and before whatever a card pins beside it.</summary>
-    protected virtual float TitleWidth => TextWidth - 50;
 
     public FeatureEventStatusData Status => UserManager.Instance.UserData?.GetFeatureEventStatusData(type) ?? new() { Type = type };
 
@@ -66,7 +63,7 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 Theme.Panel(look.Tone, 30).Fill(),
                 new Node("Rays", Theme.Art("Effects/rays", 460).At(-176, 0).Faded(0.55f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
                 picture.With(look.Draw()).Pin(Anchor.Left, 14, 4),
-                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TitleWidth, 42).Pin(Anchor.TopLeft, TextLeft, -16),
+                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TextWidth - 50, 42).Pin(Anchor.TopLeft, TextLeft, -16),
                 Theme.Caption(look.PitchTag, TextSize.Small).AlignedLeft().Sized(TextWidth, 58).Pin(Anchor.TopLeft, TextLeft, -62),
                 activeStateLayer.With(Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.Before), activeTimer,
                     Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.After)),
@@ -81,7 +78,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
         return card;
     }
 
-    static Stack StateLayer() => Layout.Row().Gap(8).Tall(46).Pin(Anchor.BottomLeft, TextLeft, 22).Hidden();
+    // A state reads from the right in a language read so: its words before the time, its icon before its words.
+    static Stack StateLayer() => Layout.Row().Gap(8).Tall(46).InReadingOrder().Pin(Anchor.BottomLeft, TextLeft, 22).Hidden();
 
     static string UnlockText(FeatureEventStatusData status) =>
         LocaleManager.Instance.GetLocaleString("UNLOCKS_AT_LEVEL", "10", $"{status.UnlockLevel}");

@@ -34,7 +34,7 @@ static class SocialHandover
         try
         {
             if (cachedAt != 0)
-                File.Delete(DataFolder.PathOf("download/pics/" + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(fbid)))));
+                DataFile.Delete(DataFolder.PathOf("download/pics/" + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(fbid)))));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

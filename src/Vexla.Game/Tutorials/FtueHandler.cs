@@ -14,6 +14,11 @@ public sealed partial class FtueHandler : View
     Sequence? ftueSeq;
     bool stubborn;
 
+    // While a button is lifted into the spotlight, this keeps its room where it stood, so that a column around it does not
+    // close up under it; the button keeps the size it was drawn at there.
+    Node? standIn;
+    Vector2? ownScale;
+
     /// <summary>While true, the wait-list holds back the lobby's popups.</summary>
     public static bool IsTutorialActive => GetTutorialType() != TutorialType.None;
 
@@ -39,6 +44,7 @@ public sealed partial class FtueHandler : View
         }
 
         shown = null;
+        PutBack(target);
         target.SetParent(request.Parent, keepWorldPosition: true);
         target.SiblingIndex = request.SiblingIndex;
         NewSequence()
@@ -91,7 +97,7 @@ public sealed partial class FtueHandler : View
             .AppendCallback(() =>
             {
                 stubborn = request.Stubborn;
-                target.SetParent(overlay, keepWorldPosition: true);
+                Lift(target);
                 guider.Active = true;
                 AudioManager.Instance.PlayEffect(AudioClipNames.RewardUnlock);
             })
@@ -105,6 +111,32 @@ public sealed partial class FtueHandler : View
         KXPrefStore.SetBool(request.PrefKey, request.PrefValue);
         KXPrefStore.Flush();
     }
+
+    void Lift(Node target)
+    {
+        var parent = target.Parent;
+        ownScale = target.Scale;
+        if (parent is not null)
+        {
+            standIn = new Node("SpotlightStandIn") { Scale = target.Scale, Pivot = target.Pivot }.Sized(target.Width, target.Height);
+            parent.Add(standIn);
+            standIn.SiblingIndex = target.SiblingIndex;
+        }
+        var drawnAt = WorldScale(target);
+        target.SetParent(overlay, keepWorldPosition: true);
+        target.Scale *= drawnAt / WorldScale(target);
+    }
+
+    void PutBack(Node target)
+    {
+        if (ownScale is { } scale)
+            target.Scale = scale;
+        ownScale = null;
+        standIn?.DestroyNow();
+        standIn = null;
+    }
+
+    static float WorldScale(Node node) => new Vector2(node.WorldMatrix.M11, node.WorldMatrix.M12).Length();
 
     Sequence NewSequence()
     {

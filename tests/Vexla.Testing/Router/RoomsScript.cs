@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Json.Nodes;
 using Vexla.Protocol;
 using Vexla.Protocol.Json;
@@ -13,7 +15,8 @@ namespace Vexla.Testing.Router;
 /// the room it opens to challenge a friend, whom its invitation brings in. Each room starts with the other seat to play, passes
 /// the user's lines and gifts on and lets the other seat answer, is taken up again by a check, and a quit settles it as a loss
 /// of the stake. The other seat never moves: once its turn and its overtime have run out on the router's clock, the match
-/// ends as the user's win of both stakes. The stake is taken from the router's balance, which the answers carry.
+/// ends as the user's win of both stakes and some pips, also in a room of friends that plays for no stake. The stake is taken
+/// from the router's balance, which the answers carry when a stake has changed it.
 /// </summary>
 public sealed class RoomsScript
 {
@@ -22,6 +25,9 @@ public sealed class RoomsScript
 
     /// <summary>The overtime that every seat has once its turn's clock is out.</summary>
     const float OvertimeSeconds = 30;
+
+    /// <summary>What the user wins in pips when the other seat runs out of time: the first arena's pips for a pawn, doubled for the win.</summary>
+    const long PipsForAWin = 14;
 
     /// <summary>The places by seat when the user gives the match up: the other seat first, the user second.</summary>
     static readonly int[] LostByTheUser = [2, 0, 1];
@@ -62,6 +68,9 @@ public sealed class RoomsScript
     /// <summary>Whether the other seat's time runs out on the router's clock; without, the router keeps silent, as a stalled server would.</summary>
     public bool TimesOut { get; set; } = true;
 
+    /// <summary>How many seconds the router's clock of a new room starts behind the device's, which then runs out first.</summary>
+    public float StartsBehind { get; set; }
+
     /// <summary>Whether this router holds rooms.</summary>
     public static bool IsOn(ScriptedRouter router) => Scripts.TryGetValue(router, out _);
 
@@ -83,7 +92,7 @@ public sealed class RoomsScript
             if (room is { } current && (request.RoomId is not { Length: > 0 } || request.RoomId == current.Id))
             {
                 current.Sequence = 1;
-                Answer(current.JoinAck(), router.User.Coins);
+                Answer(current.JoinAck(), current.Balance(router));
                 current.Resume(this);
                 return;
             }
@@ -117,7 +126,7 @@ public sealed class RoomsScript
                 challenges.Remove(taken);
                 router.User.Challenges?.RemoveAll(challenge => challenge.RoomID == taken);
             }
-            Answer(room.JoinAck(), router.User.Coins);
+            Answer(room.JoinAck(), room.Balance(router));
             room.Start(this);
         }
     }
@@ -142,7 +151,7 @@ public sealed class RoomsScript
                 return;
             }
             current.Sequence = 1;
-            PushAnswer(GamePayloadURI.RoomCheckAck, current.CheckAck(), router.User.Coins);
+            PushAnswer(GamePayloadURI.RoomCheckAck, current.CheckAck(), current.Balance(router));
             current.Resume(this);
         }
     }
@@ -226,7 +235,8 @@ public sealed class RoomsScript
                 || (current.Waited += ScriptedRouter.HeartbeatSeconds) <= TurnSeconds + OvertimeSeconds + ScriptedRouter.HeartbeatSeconds)
                 return;
             router.User.Coins += 2 * current.Cost;
-            current.Push(this, GamePayloadURI.GameEnd, new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, Xp = 10 });
+            router.User.Pips += PipsForAWin;
+            current.Push(this, GamePayloadURI.GameEnd, new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, PipsWon = PipsForAWin, Xp = 10 });
             room = null;
         }
     }
@@ -246,17 +256,35 @@ public sealed class RoomsScript
 
     /// <summary>
     /// Sends an answer that opens the room's numbering. It names the coins when the stake changed them and leaves the gems out,
-    /// which the device spends on its own; the codec would write a balance that is left out as zero.
+    /// which the device spends on its own; the codec would write a balance that is left out as zero. A balance that no stake
+    /// has changed is left out too: the device may hold coins that it paid itself (the staged first race's), which this router never hears of.
     /// </summary>
     void PushAnswer<T>(string command, T answer, long? coins)
     {
-        var json = JsonNode.Parse(WireJson.WriteText(answer))!.AsObject();
+        var json = JsonNode.Parse(WithControlsEscaped(WireJson.WriteText(answer)))!.AsObject();
         json.Remove("GMS");
         if (coins is { } balance)
             json["CO"] = balance;
         else
             json.Remove("CO");
         router.PushRaw(command, json.ToJsonString(), RouterHeader.Game, 1);
+    }
+
+    /// <summary>
+    /// The wire writes control characters in strings as they are, as a player's name may hold them, and the game reads them so;
+    /// the tree that takes the balances out reads only escaped ones. Outside its strings the wire writes none.
+    /// </summary>
+    static string WithControlsEscaped(string json)
+    {
+        var text = new StringBuilder(json.Length);
+        foreach (var character in json)
+        {
+            if (character < ' ')
+                text.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            else
+                text.Append(character);
+        }
+        return text.ToString();
     }
 
     /// <summary>A seat with its three pawns at the start.</summary>
@@ -288,6 +316,9 @@ public sealed class RoomsScript
         public PlayerInfo? Other { get; set; } = other;
         public bool Started { get; private set; }
         public int Sequence { get; set; } = 1;
+
+        /// <summary>The router's coins, for an answer to name when the stake changed them; none for a room that plays for nothing.</summary>
+        public long? Balance(ScriptedRouter router) => cost > 0 ? router.User.Coins : null;
         public int Lines { get; set; }
 
         /// <summary>How long the seat on turn has had, on the router's clock.</summary>
@@ -328,7 +359,7 @@ public sealed class RoomsScript
         {
             if (Other is null || Started)
                 return;
-            (Started, Waited) = (true, 0);
+            (Started, Waited) = (true, -script.StartsBehind);
             Push(script, GamePayloadURI.GameStart, new GameStart { GameState = GameState.Active, ActiveIndex = OtherSeat, TurnTime = TurnSeconds });
         }
 

@@ -60,6 +60,7 @@ public sealed class LayoutAndTextTests : EngineTest
     [InlineData("<s>name</s>", true, "<s>name</s>")]
     [InlineData("שלום 12.5 big cat עולם", false, "עולם big cat 12.5 שלום")]
     [InlineData("go אבג דהו now", false, "go דהו אבג now")]
+    [InlineData("عملات 48\u066B5K و 1\u066C250", false, "1\u066C250 و 48\u066B5K عملات")]
     public void TagsAreReadUnlessLiteralAndWordsAreDrawnInBidiOrder(string text, bool literal, string drawn) =>
         Assert.Equal(drawn, string.Join('|', new Label(Style, text) { IsLiteral = literal }.Lines));
 

@@ -9,6 +9,7 @@ public sealed class LineBreakTests : EngineTest
     [InlineData("ピップを稼いで、ビルを建てよう。", new[] { "ピップ", "ビル" })]
     [InlineData("チャットはオフです（設定で変更できます）", new[] { "チャット", "オフ", "設定" })]
     [InlineData("ショップでジェムとコインを買えるよ", new[] { "ショップ", "ジェム", "コイン" })]
+    [InlineData("好きなライバルに飛び\u2060乗って、スタートに送り\u2060返そう。", new[] { "飛び乗って", "送り返そう" })]
     public void Japanese_breaks_between_phrases_and_never_inside_a_word_or_before_a_closing_mark(string text, string[] words)
     {
         foreach (var width in new[] { 150f, 190f, 240f, 320f })
@@ -17,7 +18,8 @@ public sealed class LineBreakTests : EngineTest
             var lines = label.Lines.ToList();
 
             Assert.True(label.Fits, $"at {width}: {string.Join("|", lines)}");
-            Assert.Equal(text, string.Concat(lines));
+            // A word joiner holds a compound verb's halves together, and is not drawn.
+            Assert.Equal(text.Replace("\u2060", ""), string.Concat(lines));
             Assert.All(lines, line => Assert.DoesNotMatch("^[、。！？）」ーっゃゅょァィゥェォッャュョ]", line));
             Assert.All(lines, line => Assert.DoesNotMatch("[（「]$", line));
             Assert.All(words, word => Assert.Contains(lines, line => line.Contains(word, StringComparison.Ordinal)));

@@ -55,6 +55,27 @@ public sealed class DataFolderTests : HostTest, IDisposable
         Assert.Null(new FileInfo(DataFolder.PathOf("download/config")).LinkTarget);
     }
 
+    /// <summary>A cache cleared, or a file dropped, where a link was planted takes the link away and leaves what it points to.</summary>
+    [Theory]
+    [InlineData("download/pics", true)]
+    [InlineData("download/pics/picture", false)]
+    [InlineData("events", false)]
+    public void NoDeleteReachesThroughALink(string planted, bool isFolder)
+    {
+        File.WriteAllText(Victim, "theirs");
+        var path = DataFolder.PathOf(planted);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.CreateSymbolicLink(path, isFolder ? outside : Victim);
+
+        if (isFolder)
+            DataFile.DeleteFolder(path);
+        else
+            DataFile.Delete(path);
+
+        Assert.Equal(EntryKind.None, DataFile.KindOf(path));
+        Assert.Equal("theirs", File.ReadAllText(Victim));
+    }
+
     [Fact]
     public void WhenNothingCanBeSavedThePlayerIsToldOnce()
     {

@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Vexla.Engine.Controls;
+using Vexla.Engine.Graphics;
 using Vexla.Engine.Text;
 
 namespace Vexla.Tests.Foundation;
@@ -24,6 +26,153 @@ static class LabelPlacement
             if (!Inside(area, clip.WorldRect))
                 yield return $"is cut by {clip.Path}";
         }
+    }
+
+    /// <summary>
+    /// What lies over the letters of the labels on the screen, as they are drawn back to front: another text, or an icon that
+    /// is none of the label's own (its node's, or one its node holds). What lies near is told from what lies over by the
+    /// pixels: a text lies under what, left out of the picture, gives back pixels of its letters. Only what a player sees
+    /// counts: labels under a screen-wide shade or picture are left alone, and so are glows and shines, which are faded.
+    /// </summary>
+    public static IEnumerable<(Label Label, string Fault)> Overlaps(Host host, Func<Label, bool> looked)
+    {
+        var list = new DisplayList();
+        list.Build(host.Root);
+        var entries = list.Entries.ToArray();
+        var seen = entries.Select(entry => Seen(list, entry)).ToArray();
+        using var ink = new Ink(host);
+        for (var under = 0; under < entries.Length; under++)
+        {
+            if (entries[under].Node.Get<Label>() is not { } label || seen[under] is not { } inView || !looked(label))
+                continue;
+            var words = label.WordAreas().Select(word => Within(word, inView)).OfType<Rect>().ToList();
+            for (var over = under + 1; over < entries.Length && words.Count > 0; over++)
+            {
+                if (seen[over] is not { } area)
+                    continue;
+                var node = entries[over].Node;
+                if (Covers(node, area))
+                    break;
+                if (IsOwn(node, label))
+                    continue;
+                IEnumerable<Rect> covering = node.Get<Label>() is { } other
+                    ? (other.Text.Length > 0 && looked(other) ? other.WordAreas().Select(word => Within(word, area)).OfType<Rect>() : [])
+                    : IsIcon(entries[over], area) ? [area]
+                    : [];
+                var meeting = covering.SelectMany(cover => words.Select(word => Within(word, cover))).OfType<Rect>().ToList();
+                if (meeting.Count > 0 && ink.Shared(label.Node, node, meeting) is > InkShared and var shared)
+                {
+                    var what = node.Get<Label>() is { } text ? $"the text \"{text.Text}\"" : node.Get<Image>() is not null ? "an icon" : "a plate";
+                    yield return (label, $"lies under {what} ({node.Path}) by {shared} pixels");
+                }
+            }
+        }
+    }
+
+    // The pixels that two drawings may share, at the edges of their antialiasing, without one hiding the other.
+    const int InkShared = 12;
+
+    /// <summary>The pixels that each node puts on the screen: those that change when it is left out of the picture.</summary>
+    sealed class Ink(Host host) : IDisposable
+    {
+        readonly Renderer renderer = new(host);
+        readonly Dictionary<Node, SKBitmap> without = [];
+        SKBitmap? whole;
+
+        /// <summary>
+        /// How many pixels of the areas both nodes draw: where the one that lies over draws, and the one beneath would draw
+        /// were the other not there.
+        /// </summary>
+        public int Shared(Node under, Node over, List<Rect> areas)
+        {
+            whole ??= Picture();
+            var bare = Without(over);
+            using var neither = Without(over, under);
+            var fit = Renderer.Fit(whole.Width, whole.Height);
+            var pixels = new HashSet<(int, int)>();
+            foreach (var area in areas)
+            {
+                var (min, max) = (Vector2.Transform(area.Min, fit), Vector2.Transform(area.Max, fit));
+                for (var y = (int)Math.Max(0, Math.Min(min.Y, max.Y)); y < Math.Min(whole.Height, Math.Max(min.Y, max.Y)); y++)
+                {
+                    for (var x = (int)Math.Max(0, min.X); x < Math.Min(whole.Width, max.X); x++)
+                    {
+                        if (Differs(whole.GetPixel(x, y), bare.GetPixel(x, y)) && Differs(bare.GetPixel(x, y), neither.GetPixel(x, y)))
+                            pixels.Add((x, y));
+                    }
+                }
+            }
+            return pixels.Count;
+        }
+
+        SKBitmap Without(Node node)
+        {
+            if (!without.TryGetValue(node, out var picture))
+                without[node] = picture = Without([node]);
+            return picture;
+        }
+
+        SKBitmap Without(params Node[] nodes)
+        {
+            var alphas = nodes.Select(node => node.Alpha).ToList();
+            foreach (var node in nodes)
+                node.Alpha = 0;
+            try
+            {
+                return Picture();
+            }
+            finally
+            {
+                foreach (var (node, alpha) in nodes.Zip(alphas))
+                    node.Alpha = alpha;
+            }
+        }
+
+        SKBitmap Picture()
+        {
+            using var image = renderer.Capture();
+            return SKBitmap.FromImage(image);
+        }
+
+        static bool Differs(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) > 60;
+
+        public void Dispose()
+        {
+            renderer.Dispose();
+            whole?.Dispose();
+            foreach (var picture in without.Values)
+                picture.Dispose();
+        }
+    }
+
+    // What of an entry shows: its rectangle, within every node that clips it; nothing when it is not drawn.
+    static Rect? Seen(DisplayList list, in DisplayList.Entry entry)
+    {
+        if (!entry.IsDrawn || entry.Alpha < 0.05f || entry.Node.Get<Graphic>() is not { } graphic || !entry.Shows(graphic))
+            return null;
+        Rect? area = entry.Rect.Transformed(entry.Matrix);
+        for (var index = entry.ClipIndex; index >= 0 && area is { } inside; index = list.ClipAt(index).Outer)
+            area = Within(inside, list.ClipAt(index).Rect.Transformed(list.ClipAt(index).Matrix));
+        return area is { } shown ? Within(shown, Screen.Bounds) : null;
+    }
+
+    // A modal's shade, or a page's picture, hides all that was drawn before it.
+    static bool Covers(Node node, Rect area) =>
+        node.Get<Label>() is null && area.Width >= Screen.Bounds.Width - 1 && area.Height >= Screen.Bounds.Height - 1;
+
+    // An icon, or the plate of a badge: no larger than a badge, and drawn in full. What is larger is a ground that texts are
+    // set on, and what is faded a glow or a shine.
+    static bool IsIcon(in DisplayList.Entry entry, Rect area) =>
+        area.Width <= 200 && area.Height <= 160 && entry.Alpha >= 0.75f && entry.Node.Get<RoundedRect>() is not { FillColor.A: < 0.75f };
+
+    // A label's own drawings: what its node holds, and what stands beside it in its row, as a timer's clock does.
+    static bool IsOwn(Node node, Label label) => node.IsInside(label.Node) || (node.Parent is { } parent && parent == label.Node.Parent);
+
+    static Rect? Within(Rect inner, Rect outer)
+    {
+        var (min, max) = (Vector2.Max(inner.Min, outer.Min), Vector2.Min(inner.Max, outer.Max));
+        return max.X > min.X && max.Y > min.Y ? new Rect(min, max - min) : null;
     }
 
     static bool IsScroller(Node node) => node.Get<ScrollFastRect>() is not null || node.Get<SnapScroll>() is not null;

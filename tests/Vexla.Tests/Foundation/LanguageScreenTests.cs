@@ -5,7 +5,14 @@ using Vexla.Engine.Text;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match.Results;
+using Vexla.Game.Quests.DailyLogin;
+using Vexla.Game.Shell.Modals;
+using Vexla.Game.Social;
+using Vexla.Game.Social.Ladders;
+using Vexla.Game.Social.LuckyDice;
+using Vexla.Game.Social.Profiles;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Foundation;
 
@@ -35,12 +42,15 @@ public sealed class LanguageScreenTests
             {
                 try
                 {
-                    using var app = TestApp.Start();
-                    LocaleManager.Instance.UpdateCurrLang(code);
-                    TestApp.StoreReturningPlayer();
-                    UserManager.HideSplash = true;
-                    app.RunToLobby();
-                    Walk(app, new Looker(app, code, faults));
+                    using (var app = TestApp.Start())
+                    {
+                        LocaleManager.Instance.UpdateCurrLang(code);
+                        TestApp.StoreReturningPlayer();
+                        UserManager.HideSplash = true;
+                        app.RunToLobby();
+                        Walk(app, new Looker(app, code, faults));
+                    }
+                    WalkLoggedIn(code, faults);
                 }
                 catch (Exception e)
                 {
@@ -149,6 +159,94 @@ public sealed class LanguageScreenTests
         look.At("tutorial");
     }
 
+    // The screens of a player who is logged in: the calendar as the lobby opens, the lobby's pages and the social screens.
+    static void WalkLoggedIn(string code, ConcurrentQueue<string> faults)
+    {
+        var user = Quests.QuestPlay.WithoutInvitation(SampleLogin.User());
+        user.DailyLoginData = new() { LoginStreak = 3, Days = 17, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
+        using (var app = TestApp.LoggedIn(user, _ =>
+        {
+            LocaleManager.Instance.UpdateCurrLang(code);
+            // A player who has been shown the invitations' tip, which stands over the friends' button once.
+            KXPrefStore.SetLong(Prefs.LastInvitometerShown, KXTime.UnixTimeNow());
+            KXPrefStore.SetInt(Prefs.DisplayInvitometerToolTip, 1);
+        }))
+        {
+            app.RunUntil(() => app.Modals.IsOpen<DailyLoginRewardModal>(), 5);
+            app.Run(0.6f);
+            new Looker(app, code, faults).At("calendar");
+        }
+
+        var friend = SampleLogin.User();
+        friend.Fbid = "fb-robin";
+        using (var app = Social.SocialPlay.LoggedIn(friend, language: code))
+        {
+            var look = new Looker(app, code, faults);
+            KXPrefStore.SetBool(Prefs.BypassFBAuth, true);
+            app.RunUntil(() => FriendsManager.Instance.GetFbFriends().Count > 0);
+            look.At("lobby-logged-in");
+
+            app.Tap(app.Find<LeagueBtn>());
+            var league = app.Find<LeagueModal>();
+            app.RunUntil(() => !league.ShowsSpinner);
+            app.Run(0.6f);
+            look.At("league");
+            app.Back();
+            app.Run(0.5f);
+
+            app.Tap(app.Find<LeaderboardButton>());
+            var board = app.Find<LeaderboardModal>();
+            app.RunUntil(() => board.LeaderboardsData.Count == 2);
+            app.Run(0.8f);
+            look.At("leaderboard");
+            app.Tap("FRIENDS");
+            app.Run(0.6f);
+            app.Tap("LastWeek");
+            app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LastLeaderboarResultsModal));
+            app.Run(0.6f);
+            look.At("leaderboard-last-week");
+            app.Back();
+            app.Run(0.4f);
+            app.Back();
+            app.Run(0.5f);
+
+            foreach (var (page, name) in new[] { ("STORE", "store"), ("EVENTS", "events"), ("FRIENDS", "friends") })
+            {
+                app.Tap(page);
+                app.Run(1);
+                look.At(name);
+            }
+            app.Tap("HOME");
+            app.Run(0.5f);
+
+            ProfileManager.Instance.OpenProfile("", "PAL0002", "Priya", "", "");
+            var sheet = app.Find<ProfileBottomSheet>();
+            app.RunUntil(() => sheet.ProfileData is not null);
+            app.Run(0.5f);
+            look.At("profile-sheet");
+            app.Tap("FullProfile");
+            var profile = app.Find<ProfileModal>();
+            app.RunUntil(() => !profile.IsShowSequenceRunning);
+            app.Run(0.3f);
+            look.At("profile");
+            app.Back();
+            app.Run(0.4f);
+            app.Back();
+            app.Run(0.5f);
+
+            // The lucky dice's sheet counts down to the next dice that may be sent.
+            foreach (var each in FriendsManager.Instance.GetAllFriends().Values)
+                UserData.SetLuckyDiceSendTime(each.UniqueId);
+            UserData.SetLuckyDiceSendTime("AN1_B1");
+            app.User.LuckyDices.Clear();
+            app.Modals.OpenLuckyDiceModal();
+            var dice = app.Find<LuckyDiceModal>().AddFriendsSheet;
+            app.RunUntil(() => dice.Node.ActiveInHierarchy);
+            app.Run(0.6f);
+            look.At("countdown");
+        }
+    }
+
     /// <summary>Pictures a screen and finds what is wrong with its labels.</summary>
     sealed class Looker
     {
@@ -178,12 +276,17 @@ public sealed class LanguageScreenTests
         public void At(string screen)
         {
             app.Screenshot($"lang-{code}-{screen}");
-            foreach (var label in app.Labels)
+            var labels = app.Labels.ToHashSet();
+            foreach (var label in labels)
             {
                 foreach (var fault in Faults(label))
-                    faults.Enqueue($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
+                    Report(screen, label, fault);
             }
+            foreach (var (label, fault) in LabelPlacement.Overlaps(app.Host, label => labels.Contains(label) && !LabelPlacement.OutOfView(label)))
+                Report(screen, label, fault);
         }
+
+        void Report(string screen, Label label, string fault) => faults.Enqueue($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
 
         IEnumerable<string> Faults(Label label)
         {

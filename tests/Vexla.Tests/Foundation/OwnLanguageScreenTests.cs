@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Quests.DailyQuests;
@@ -147,6 +148,25 @@ public sealed class OwnLanguageScreenTests
         app.Run(0.6f);
         Assert.Contains(gems, app.Texts);
         app.Screenshot($"own-language-dual-gems-{code}");
+    }
+
+    [Theory]
+    [InlineData("en", "Ends in", "")]
+    [InlineData("tr", "Bitmesine", "kaldı")]
+    [InlineData("hi", "", "में खत्म")]
+    public void An_event_cards_timer_stands_between_the_words_that_its_language_puts_around_it(string code, string before, string after)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(code));
+        app.Tap("EVENTS");
+        app.Run(0.6f);
+
+        var card = app.FindAll<Game.LiveOps.DiceHeist.DiceHeistEventCard>().Single(card => card.Node.ActiveInHierarchy);
+        var shown = card.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != "").Select(label => label.Text).ToList();
+
+        // The card's name and pitch come first; then the row of its state.
+        var row = shown.SkipWhile(text => text != Texts.GetLocaleString("EVENT_DICE_HEIST_PITCH")).Skip(1).ToList();
+        string[] words = [.. new[] { before, "TIME", after }.Where(word => word != "")];
+        Assert.Equal(words, row.Take(words.Length).Select(text => Regex.IsMatch(text, @"^\d+d \d+h\s*$") ? "TIME" : text));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets;
+using Vexla.Game.LiveOps.Carousel;
 using Vexla.Game.LiveOps.DiceHeist;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
@@ -19,6 +20,25 @@ public sealed class DiceHeistTests
     static DiceHeistData Heist => UserManager.Instance.User.GetDiceHeistData();
 
     static string Text(string tag) => LocaleManager.Instance.GetLocaleString(tag);
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_heists_callout_keeps_its_dice_count_clear_of_its_name(string language)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        var point = app.Find<Game.Shell.Lobby.BottomMenu>().EventCalloutPopupPosition;
+        app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(point, FeatureEventType.DiceHeist));
+        app.Run(0.6f);
+        app.Screenshot($"events-callout-heist-{language}");
+
+        var card = Assert.IsType<DiceHeistEventCard>(app.Find<EventsCalloutPopup>().Shown);
+        Assert.True(card.ShowsTumblerDice);
+        var name = card.Node.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text == Text("EVENT_DICE_HEIST"));
+        var count = card.Node.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text == card.TumblerDice).Node.Parent!;
+        Assert.False(count.WorldRect.Overlaps(name.TextArea), $"the dice count {count.WorldRect} covers the name {name.TextArea}");
+    }
 
     [Fact]
     public void A_player_takes_the_free_dice_rolls_climbs_a_tier_and_claims_it()

@@ -93,6 +93,23 @@ public sealed class RaceScreensTests
         Assert.Equal((false, 1), (popup.Node.Active, closes));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_race_gifts_run_the_way_the_bar_fills(string language)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Modals.OpenLiveOpsRaceLeaderboardModal();
+        app.RunUntil(() => app.Modals.IsOpen<LiveOpsRaceLeaderboardModal>());
+        app.Run(1);
+        app.Screenshot($"race-standings-{language}");
+        var places = app.Find<LiveOpsRaceLeaderboardModal>().Node.Subtree().Where(node => node.Name == "TooltipAnchor")
+            .Select(anchor => anchor.WorldPosition.X).ToList();
+        Assert.Equal(3, places.Count);
+        Assert.Equal(language == "ar" ? places.OrderDescending() : places.Order(), places);
+    }
+
     [Fact]
     public void A_gift_shows_its_prizes_beneath_it_and_a_development_build_can_play_the_lost_ending()
     {

@@ -145,9 +145,10 @@ public sealed class RouterRoomTests : IDisposable
 
     void EnterTheRoom() => EnterTheRoom(app);
 
-    static void EnterTheRoom(TestApp app)
+    /// <summary>Takes up the challenge that a buddy sends for the stake, from its toast.</summary>
+    internal static void EnterTheRoom(TestApp app, long stake = Stake)
     {
-        SocialScript.Challenge(app.Router, id: 9700, Stake);
+        SocialScript.Challenge(app.Router, id: 9700, stake);
         app.RunUntil(() => app.CanTap("JOIN"), 10);
         app.Tap("JOIN");
         app.RunUntil(() => GameManager.Existing is { GameState: GameState.Active } && app.CanTap("bubble"), 15);

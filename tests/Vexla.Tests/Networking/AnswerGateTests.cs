@@ -1,10 +1,12 @@
 using Vexla.Game.Account;
+using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Networking;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
+using Vexla.Protocol.Json;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
@@ -132,6 +134,13 @@ public sealed class AnswerGateTests
     [InlineData(UserPayloadURI.UseLuckyDiceAck, """{"GOLD":-500,"GM":-500}""", Wait.Screen)]
     [InlineData(UserPayloadURI.UseLuckyDiceAck, """{"RT":1,"GOLD":5000,"GM":-9223372036854775808}""", Wait.Screen)]
     [InlineData(UserPayloadURI.Purchase, """{"SU":true,"EVPP":[{"typ":1,"coin":-500}]}""", Wait.None)]
+    [InlineData(UserPayloadURI.OpenCardCollectionCardPack, """{"opd":{"ptp":1,"crd":[]},"scr":{"1":[{"typ":1,"coin":10}],"2":[{"typ":1,"coin":-500}]}}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.OpenCardCollectionCardPack, """{"opd":{"ptp":1,"crd":[]},"acr":[{"typ":2,"gem":5},{"typ":3,"xpi":{"min":-30}}]}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.OpenCardCollectionCardPack, """{"opd":{"ptp":1,"crd":[]},"uwcc":-1,"uds":4}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.UseCCWildCardAck, """{"CTU":{"stn":1,"crd":2},"NSD":{},"ACR":[{"typ":2,"gem":-500}]}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.UseCCWildCardAck, """{"CTU":{"stn":1,"crd":2},"NWCC":-1,"NSD":{},"SCR":{"1":[{"typ":1,"coin":50}]}}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.CardSelectAgainAck, """{"QU":-500,"TY":2}""", Wait.Screen)]
+    [InlineData(UserPayloadURI.GetTumblerDiceRoll, """{"TS":12,"TD":-500}""", Wait.Loader)]
     public void A_price_or_an_amount_that_cannot_be_one_is_refused_whole(string code, string payload, Wait wait)
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());
@@ -140,13 +149,16 @@ public sealed class AnswerGateTests
         {
             UserPayloadURI.UseLuckyDiceAck => UserPayloadURI.UseLuckyDice,
             UserPayloadURI.GetLeagueMembers => UserPayloadURI.GetLeagueMembers,
+            UserPayloadURI.OpenCardCollectionCardPack => UserPayloadURI.OpenCardCollectionCardPack,
+            UserPayloadURI.UseCCWildCardAck => UserPayloadURI.UseCCWildCard,
+            UserPayloadURI.CardSelectAgainAck => UserPayloadURI.CardSelectAgain,
             _ => null,
         };
         var (league, race) = (user.LeagueData, LiveOpsRaceManager.Instance.GetLiveOpsRaceData());
         var before = Holdings(user);
-        var heard = 0;
+        List<bool> heard = [];
         if (wait == Wait.Screen)
-            EventManager.Instance.StartListening(ScreenEventOf(code), () => heard++);
+            HearRefusals(code, heard.Add);
         if (request is not null)
         {
             app.Router.Ignore(request);
@@ -163,7 +175,7 @@ public sealed class AnswerGateTests
         Assert.Same(race, LiveOpsRaceManager.Instance.GetLiveOpsRaceData());
         Assert.Contains(app.Platform.Log.Lines, line => line.Line.StartsWith($"Dropped a bad message us/{code}:", StringComparison.Ordinal));
         Assert.False(ModalManager.Instance.IsModalOpenByName(ModalNames.LoaderModal));
-        Assert.Equal(wait == Wait.Screen ? 1 : 0, heard);
+        Assert.Equal(wait == Wait.Screen ? [true] : Array.Empty<bool>(), heard);
         Assert.Empty(app.Platform.Crashes.Reports);
     }
 
@@ -185,10 +197,41 @@ public sealed class AnswerGateTests
     }
 
     /// <summary>Everything that a crediting answer could move.</summary>
-    static (long, long, long, string, int, int, int, float) Holdings(UserData user) => (user.Coins, user.Gems, user.Pips, string.Join(',', user.DiceData),
-        user.LuckyDices.Count, user.CardsCount, user.GetDiceHeistData().TumblerDice, user.SuperBoostTime);
+    static (long, long, long, string, int, int, int, float, string) Holdings(UserData user) => (user.Coins, user.Gems, user.Pips,
+        string.Join(',', user.DiceData), user.LuckyDices.Count, user.CardsCount, user.GetDiceHeistData().TumblerDice, user.SuperBoostTime,
+        Album());
 
-    static EventKey ScreenEventOf(string code) => code == UserPayloadURI.UseLuckyDiceAck ? Events.UseLuckyDiceAck : Events.OnEverlastSaleRefresh;
+    /// <summary>The card album as the answers change it; its event's countdowns run on by themselves.</summary>
+    static string Album()
+    {
+        var album = CardCollectionManager.Instance.CardCollectionAlbumData.Clone();
+        album.FeatureEventTimeData = null;
+        return WireJson.WriteText(album);
+    }
+
+    /// <summary>Hears, by the event that tells the waiting screen of the answer, whether the screen was told of a refusal.</summary>
+    static void HearRefusals(string code, Action<bool> heard)
+    {
+        var events = EventManager.Instance;
+        switch (code)
+        {
+            case UserPayloadURI.UseLuckyDiceAck:
+                events.StartListening(Events.UseLuckyDiceAck, ack => heard(ack.ErrCode != 0));
+                break;
+            case UserPayloadURI.OpenCardCollectionCardPack:
+                events.StartListening(Events.OnOpenCardCollectionPackResponse, opening => heard(opening.Error != 0));
+                break;
+            case UserPayloadURI.UseCCWildCardAck:
+                events.StartListening(Events.CardOpenedWithWildCard, opening => heard(opening.Error != 0));
+                break;
+            case UserPayloadURI.CardSelectAgainAck:
+                events.StartListening(Events.CardSelectAgain, ack => heard(ack.ErrorCode != 0));
+                break;
+            default:
+                events.StartListening(Events.OnEverlastSaleRefresh, () => heard(true));
+                break;
+        }
+    }
 
     [Fact]
     public void The_endless_sales_delayed_rewards_are_the_servers_own_word_and_need_no_request()

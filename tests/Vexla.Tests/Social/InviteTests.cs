@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Account;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell.Modals;
@@ -14,6 +15,21 @@ namespace Vexla.Tests.Social;
 
 public sealed class InviteTests
 {
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_invitometers_steps_run_the_way_its_bar_fills(string language)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Modals.OpenInviteBuddyPopup();
+        app.Run(0.8f);
+        app.Screenshot($"invitometer-{language}");
+        var places = app.Find<InviteBuddyPopup>().Steps.Select(step => step.WorldRect.Center.X).ToList();
+        Assert.True(places.Count > 1);
+        Assert.Equal(language == "ar" ? places.OrderDescending() : places.Order(), places);
+    }
+
     [Fact]
     public void The_invitometer_claims_what_new_referrals_earned_and_credits_it_once()
     {

@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Shell.Modals;
@@ -14,6 +15,29 @@ namespace Vexla.Tests.Social;
 
 public sealed class ProfileTests
 {
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void The_own_profile_keeps_the_country_clear_of_the_avatars_frame(string language)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Tap("ProfilePicture");
+        var sheet = app.Find<ProfileBottomSheet>();
+        app.RunUntil(() => sheet.ProfileData is not null && !sheet.IsShowSequenceRunning);
+        app.Run(0.5f);
+        app.Screenshot($"profile-own-{language}");
+
+        var avatar = sheet.Node.FindChild("ProfileAvatar")!.WorldRect;
+        var country = sheet.Node.FindChild("Country")!;
+        foreach (var graphic in country.FindAll<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy))
+        {
+            var drawn = graphic is Label label ? label.TextArea : graphic.Node.WorldRect;
+            Assert.False(drawn.Overlaps(avatar), $"{graphic.Node.Path} at {drawn} runs into the avatar at {avatar}");
+        }
+        Assert.Contains(country.FindAll<Label>(), label => label.Node.ActiveInHierarchy && label.Text != "");
+    }
+
     [Fact]
     public void On_the_local_profile_a_new_name_and_avatar_survive_a_restart()
     {

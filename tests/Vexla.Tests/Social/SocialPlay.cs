@@ -12,11 +12,14 @@ static class SocialPlay
 {
     /// <summary>Logs in and waits until the chats that waited have arrived and their notices have come and gone.</summary>
     /// <param name="asked">Whether the lobby has just suggested inviting friends, as it does once a week.</param>
-    public static TestApp LoggedIn(UserPayload? user = null, bool asked = true)
+    /// <param name="language">The code of the language to start in, or null for the device's.</param>
+    public static TestApp LoggedIn(UserPayload? user = null, bool asked = true, string? language = null)
     {
         var app = TestApp.LoggedIn(user ?? SampleLogin.User(), router =>
         {
             SocialScript.AddTo(router);
+            if (language is not null)
+                LocaleManager.Instance.UpdateCurrLang(language);
 
             // A returning player, who has been shown the card album and this event's album before.
             KXPrefStore.SetBool(Prefs.CCLobbyFtueShown, true);

@@ -98,6 +98,25 @@ public sealed class BuildTutorialTests
     }
 
     [Fact]
+    public void The_first_races_skip_says_its_word_whole_in_every_language()
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        var skip = app.FindAll<ThemeButton>(button => button.Node.ActiveInHierarchy && button.Caption?.Text == LocaleManager.Instance.GetLocaleString("SKIP")).Single();
+        List<string> cut = [];
+        foreach (var language in Enum.GetValues<Lang>().Select(LocaleManager.ConvertLangToStr))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.1f);
+            if (!skip.Caption!.Fits)
+                cut.Add($"{language}: {string.Join(" / ", skip.Caption.Lines)}");
+            if (language == "de")
+                app.Screenshot("first-race-skip-de");
+        }
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void The_scripted_first_game_is_covered_by_no_challenge_nor_friends_line()
     {
         using var app = NewPlayer();

@@ -39,6 +39,32 @@ public sealed class SpotlightTests
     }
 
     [Fact]
+    public void A_side_button_in_the_spotlight_keeps_its_place_and_size_and_its_column_stays_as_it_was()
+    {
+        using var app = Shell.Lobby.Seasoned.InLobby();
+        var column = app.Find<Game.Shell.Lobby.LobbyIcons>().Node.FindAll<BaseFeatureButton>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        var (lifted, below) = (column[2].Node, column[3].Node);
+        var before = (lifted.WorldRect, below.WorldRect);
+        var request = new EventDataFTUE
+        {
+            TargetTransform = lifted,
+            Parent = lifted.Parent,
+            SiblingIndex = lifted.SiblingIndex,
+            GuiderTransform = lifted.Add(Theme.Icon("hand").Hidden()),
+            TutorialType = TutorialType.LuckyDiceFTUE,
+        };
+        Show(app, request);
+        app.Run(1.2f);
+        Assert.NotEqual(request.Parent, lifted.Parent);
+        Assert.Equal(before, (lifted.WorldRect, below.WorldRect));
+
+        app.TapAt(Elsewhere);
+        app.Run(0.5f);
+        Assert.Equal(request.Parent, lifted.Parent);
+        Assert.Equal(before, (lifted.WorldRect, below.WorldRect));
+    }
+
+    [Fact]
     public void A_stubborn_spotlight_yields_only_to_its_own_key()
     {
         using var app = TestApp.InLobby();

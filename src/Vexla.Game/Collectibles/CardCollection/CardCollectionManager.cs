@@ -14,7 +14,10 @@ namespace Vexla.Game.Collectibles.CardCollection;
 /// <summary>Holds the player's copy of the card album, applies the server's answers to it and follows its event.</summary>
 public sealed class CardCollectionManager : TimedEventManager<CardCollectionManager>
 {
-    /// <summary>The error passed on for an answer that claims success but lacks its content.</summary>
+    /// <summary>
+    /// The error passed on for an answer that claims success but lacks its content, or holds a reward or a total below 0 (that
+    /// one is then dropped as a bad message).
+    /// </summary>
     public const int IncompleteAnswer = -1;
 
     /// <summary>The set in which the pack tutorial plays.</summary>
@@ -135,6 +138,13 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
             return;
         }
 
+        if (FaultOf(answer.SetCompleteRewards, answer.AlbumCompleteRewards,
+            ("The wild cards", answer.UpdatedWildCardCount), ("The duplicate stars", answer.UpdatedDuplicateStars)) is { } fault)
+        {
+            Raise(Events.OnOpenCardCollectionPackResponse, new OnOpenCardPackResponseEventData { Error = IncompleteAnswer });
+            throw new BadMessageException(fault);
+        }
+
         var album = CardCollectionAlbumData;
         var wildCardsWon = answer.UpdatedWildCardCount - GetWildCardCount();
         var starsBefore = album.WildCardData?.DuplicateStarPoints ?? 0;
@@ -164,6 +174,12 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
         {
             Raise(Events.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData { Error = ErrorOf(answer.Error) });
             return;
+        }
+
+        if (FaultOf(answer.SetCompleteRewards, answer.AlbumCompleteRewards, ("The wild cards", answer.NewWildCardCount)) is { } fault)
+        {
+            Raise(Events.CardOpenedWithWildCard, new CardOpenedWithWildcardEventData { Error = IncompleteAnswer });
+            throw new BadMessageException(fault);
         }
 
         (CardCollectionAlbumData.WildCardData ??= new()).UnclaimedWildCardsCount = answer.NewWildCardCount;
@@ -199,11 +215,21 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
         KXPrefStore.Flush();
     }
 
-    static void Credit(OrderedDictionary<int, List<GameRewardsInfo>>? bySet, List<GameRewardsInfo>? forAlbum)
-    {
-        foreach (var rewards in (bySet ?? []).Values.Append(forAlbum))
-            UserManager.Instance.UserData?.AddGameRewardsInfo(rewards);
-    }
+    static void Credit(OrderedDictionary<int, List<GameRewardsInfo>>? bySet, List<GameRewardsInfo>? forAlbum) =>
+        UserManager.Instance.UserData?.AddGameRewardsInfo(RewardsOf(bySet, forAlbum));
+
+    /// <summary>The completed sets' rewards in set order, then the album's.</summary>
+    static IEnumerable<GameRewardsInfo> RewardsOf(OrderedDictionary<int, List<GameRewardsInfo>>? bySet, List<GameRewardsInfo>? forAlbum) =>
+        (bySet ?? []).Values.Append(forAlbum).SelectMany(rewards => rewards ?? []);
+
+    /// <summary>
+    /// Why a successful answer cannot be taken, or null when it can: a total that it sets, or an amount that its rewards grant,
+    /// is below 0. Nothing of such an answer is applied, so that the server's next word finds the album as it was.
+    /// </summary>
+    static string? FaultOf(OrderedDictionary<int, List<GameRewardsInfo>>? bySet, List<GameRewardsInfo>? forAlbum,
+        params (string Name, int Value)[] totals) =>
+        totals.Where(total => total.Value < 0).Select(total => $"{total.Name} of {total.Value} cannot be a count.").FirstOrDefault()
+        ?? Balances.RewardFault(RewardsOf(bySet, forAlbum), "The completion rewards");
 
     void Unpack(CardCollectionCardPackData pack)
     {

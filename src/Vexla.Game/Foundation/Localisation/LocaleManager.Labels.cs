@@ -13,9 +13,13 @@ public sealed partial class LocaleManager
     /// <summary>Writes a text of the game, running the way of the current language when it is in that language's script.</summary>
     internal void WriteText(Label label, string text)
     {
-        label.Direction = RightToLeftLanguages.Contains(currLang) && Bidi.HasRightToLeft(text) ? TextDirection.RightToLeft : TextDirection.Auto;
+        label.Direction = DirectionOf(text);
         label.Text = text;
     }
+
+    /// <summary>The way a text of the game runs: that of the language when the text is in its script, whatever begins it.</summary>
+    public TextDirection DirectionOf(string text) =>
+        RightToLeftLanguages.Contains(currLang) && Bidi.HasRightToLeft(text) ? TextDirection.RightToLeft : TextDirection.Auto;
 
     /// <summary>Writes a name or any other text made by a player, which is never read as a tag or as markup.</summary>
     public void SetPlainText(Label label, string? text) => (label.IsLiteral, label.Text) = (true, text ?? "");

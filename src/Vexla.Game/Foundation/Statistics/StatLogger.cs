@@ -112,7 +112,7 @@ public sealed class StatLogger : Singleton<StatLogger>
         if (DataFile.ReadText(EventsFile) is not { } batch)
             return;
 
-        File.Delete(EventsFile);
+        DataFile.Delete(EventsFile);
         SplitAndAddToQueue(batch);
     });
 

@@ -111,6 +111,38 @@ public static class DataFile
         }
     }
 
+    /// <summary>Deletes a file of ours; a link that stands there goes itself, never what it points to, and a folder is set aside.</summary>
+    public static void Delete(string path)
+    {
+        switch (KindOf(path))
+        {
+            case EntryKind.None:
+                return;
+            case EntryKind.Folder:
+                SetAside(path);
+                return;
+            default:
+                File.Delete(path);
+                return;
+        }
+    }
+
+    /// <summary>Deletes a folder of ours with all it holds. A link in its place or inside it goes itself, never what it points to.</summary>
+    public static void DeleteFolder(string folder)
+    {
+        switch (KindOf(folder))
+        {
+            case EntryKind.None:
+                return;
+            case EntryKind.Folder:
+                Directory.Delete(folder, recursive: true);
+                return;
+            default:
+                File.Delete(folder);
+                return;
+        }
+    }
+
     /// <summary>Adds text at the end of a file, making it if need be.</summary>
     public static void Append(string path, string text)
     {

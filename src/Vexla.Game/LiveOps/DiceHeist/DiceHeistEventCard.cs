@@ -16,12 +16,6 @@ public sealed class DiceHeistEventCard(bool isCallout = false) : EventCard(Featu
     readonly Image royalDice = new Image("Art/Dice/0").Sized(70);
     Node tumblerDiceParent = new("TumblerDice");
 
-    // The tumbler dice's badge stands at the end of the name's line, left of the info control; the name keeps clear of it.
-    const float BadgeRight = 70;
-    const float BadgeWidth = 100;
-
-    protected override float TitleWidth => Width - BadgeRight - BadgeWidth - TextLeft;
-
     public string TumblerDice => tumblerDiceCounter.Text;
     public bool ShowsTumblerDice => tumblerDiceParent.Active;
     public Picture? RoyalDice => royalDice.Override;
@@ -48,8 +42,9 @@ public sealed class DiceHeistEventCard(bool isCallout = false) : EventCard(Featu
     protected override Node Build()
     {
         var card = base.Build();
+        // The dice held sit on the picture's corner, clear of the event's name, which may be long.
         tumblerDiceParent = Layout.Row(new TumblerDiceIcon(40), tumblerDiceCounter).Gap(4).Padded(10, 2).Having(Theme.Slot())
-            .Pin(Anchor.TopRight, -BadgeRight, -18).Hidden();
+            .Pin(Anchor.TopLeft, 12, -12).Hidden();
         card.Add(tumblerDiceParent);
         // The royal die rests on the vault's coins, where the picture's plain die stood.
         card.Add(royalDice.Pin(Anchor.Left, 44, -34).Rotated(-14));

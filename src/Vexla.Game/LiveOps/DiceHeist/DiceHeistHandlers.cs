@@ -81,7 +81,12 @@ sealed class DiceHeistHandlers : MessageHandlers
             return;
         }
 
-        Balances.Amount(roll.TotalScore, "The roll's score");
+        if (roll is { TotalScore: < 0 } or { RemainingTumblerDice: < 0 })
+        {
+            ShowFailure();
+            throw new BadMessageException($"A roll of {roll.TotalScore} points that leaves {roll.RemainingTumblerDice} tumbler dice cannot be one.");
+        }
+
         Heist.DiceHeistPoints += roll.TotalScore;
         Heist.TumblerDice = roll.RemainingTumblerDice;
         Raise(Events.ShowTumblerRollAnimation, new EventData<TumblerDiceRollData>(roll));

@@ -39,7 +39,8 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
 
     public LiveOpsRaceLeaderboardModal()
     {
-        var gifts = Layout.Row().Gap(96);
+        // The gifts stand the way the bar beneath them fills, from the right in a language read from the right.
+        var gifts = Layout.Row().Gap(96).InReadingOrder();
         for (var i = 0; i < Gifts; i++)
         {
             var tick = Theme.Icon("tick", 40).Straddle(Anchor.TopRight, -6, -6).Node;

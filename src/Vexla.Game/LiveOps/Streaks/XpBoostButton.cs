@@ -123,8 +123,13 @@ public sealed class XpBoostButton : BaseFeatureButton
     protected override Node Build()
     {
         Initialize(FeatureType.SUPER_BOOST);
-        return base.Build().With(
-            Layout.Box(Side, Side, [.. xpIcons, supperBoosterIcon.Hidden()]).At(0, 6),
+        var button = base.Build();
+
+        // The bolts stand in the picture's place on the face, beneath its name and countdown.
+        var bolts = Layout.Box(Side, Side, [.. xpIcons, supperBoosterIcon.Hidden()]).At(0, 6);
+        FeatureIcon.Node.Parent!.Add(bolts);
+        bolts.SiblingIndex = FeatureIcon.Node.SiblingIndex + 1;
+        return button.With(
             xpBoostGuider,
             XpBoostToolTip.Straddle(Anchor.Left, -XpBoostToolTip.Width / 2 - 8, -120).Hidden());
     }

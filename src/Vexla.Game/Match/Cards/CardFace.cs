@@ -24,13 +24,14 @@ public sealed class CardFace(Card card) : View
         new(Theme.Outlined(size) with { Color = tone.Light, Outline = 0.07f, Drop = 0.05f }, $"{steps}");
 
     // A special move's name, in the language's words: it keeps to the card's face.
-    static Node Special(INode symbol, string nameTag) => new("", symbol.At(0, 12), Theme.Title(nameTag, TextSize.Small).Within(Width - 16).At(0, -19));
+    static Node Special(INode symbol, string nameTag) => new("", symbol.At(0, 12), Theme.Title(nameTag, TextSize.Small).Within(Width - 16).At(0, -17));
 
     Node Single(int steps, string arrow, Tone tone) => Face("single", Steps(steps, 92, tone).At(0, 48), Symbol(arrow, 66).At(0, -22));
 
     Node Double(INode upper) => Face("double",
+        // The pill grows with the word, which is longer in most languages than "OR"; the move above it stands over it.
+        Layout.Row(Theme.Light("CARD_OR", 13)).Padded(8, 0).Tall(18).Having(new RoundedRect(Tone.Violet.Base, 9)).At(0, 26),
         upper.At(0, 66),
-        Theme.Light("CARD_OR", 13).At(0, 26),
         Layout.Row(Steps(card.ForwardSteps, 54, Tone.Yellow), Symbol("forward", 52)).Gap(2).At(0, -16));
 
     Node Vexla() => Face("special",

@@ -9,6 +9,9 @@ namespace Vexla.Game.Quests.MagicPick;
 /// <summary>The magic pick's cards, and what the picked ones won. Its manager pays the prizes.</summary>
 sealed class MagicPickHandlers : MessageHandlers
 {
+    /// <summary>The error that the picking screen hears for an answer dropped as a bad message.</summary>
+    const int BadAnswer = -1;
+
     public override void AddTo(CommandTable table)
     {
         table.On<CardBonus>(UserPayloadURI.CardBonus, OnDealt);
@@ -31,9 +34,18 @@ sealed class MagicPickHandlers : MessageHandlers
         Raise(Events.MagicPickUpdate);
     }
 
-    /// <summary>The ad was watched, whatever came of the pick.</summary>
+    /// <summary>
+    /// The ad was watched, whatever came of the pick. A prize below nothing is refused whole: the picking screen hears of it
+    /// as of the server's refusal, and the answer counts for nothing.
+    /// </summary>
     static void OnPickedAgain(CardSelectAgainAck answer)
     {
+        if (answer is { ErrorCode: 0, Quantity: < 0 })
+        {
+            Raise(Events.CardSelectAgain, new EventDataCSAAck(0, answer.Type, BadAnswer));
+            throw new BadMessageException($"A second pick's prize of {answer.Quantity} cannot be an amount.");
+        }
+
         Raise(Events.CardSelectAgain, new EventDataCSAAck(answer.Quantity, answer.Type, answer.ErrorCode));
         User.ProgressQuest(QuestType.WatchAds);
     }

@@ -30,7 +30,7 @@ static class DownloadFolders
             return;
         KXPrefStore.SetLong(Prefs.PicClear, now);
         KXPrefStore.Flush();
-        if (clearedAt > 0 && Directory.Exists(Pictures))
-            Directory.Delete(Pictures, recursive: true);
+        if (clearedAt > 0)
+            DataFile.DeleteFolder(Pictures);
     }
 }

@@ -29,8 +29,9 @@ public sealed partial class FriendsPage : View
     readonly TextField searchInput = Theme.Field("SEARCH_FRIENDS", characterLimit: 20).Named("FriendSearch");
     readonly Image imgSearchOpen = Theme.Icon("search", 38);
     readonly ThemeButton searchClose;
-    readonly Label onlineCount = Theme.Number(size: TextSize.Small).Within(120).Named("OnlineCount");
-    readonly Node onlineBox = Layout.Box(150, 40).Named("OnlineBox");
+    readonly Label onlineCount = Theme.Number(size: TextSize.Small).Within(170).Named("OnlineCount");
+    // Wide enough for the word of every language beside the count ("ΣΕ ΣΥΝΔΕΣΗ 6/12").
+    readonly Node onlineBox = Layout.Box(200, 40).Named("OnlineBox");
     readonly CountHandler newMessagesCountHandler = new();
     readonly Node spinner = Theme.Icon("spinner", 80).Spinning(1.2f);
     readonly Node noFriendsWrap;
@@ -175,7 +176,7 @@ public sealed partial class FriendsPage : View
 
     protected override Node Build() => Layout.Layer(
         Layout.Row(
-                Layout.Box(300, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10))
+                Layout.Box(250, 62, searchInput.Fill(), imgSearchOpen.Pin(Anchor.Right, -14), searchClose.Pin(Anchor.Right, -10))
                     .MirroredInReading(),
                 onlineBox.With(
                     Theme.Rounded(Tone.Night, 20).Fill(),

@@ -26,6 +26,8 @@ public sealed class InviteBuddyPopup : BaseModal
     public float Progress => progress.Value;
     public IReadOnlyList<bool> Claimed => [.. slots.Select(slot => slot.Tick.Active)];
 
+    public IReadOnlyList<Node> Steps => [.. slots.Select(slot => slot.Step).Where(step => step.Active)];
+
     public override void Initialize(ModalData? data)
     {
         shareBtn.BranchType = BranchType.Referral;
@@ -93,7 +95,9 @@ public sealed class InviteBuddyPopup : BaseModal
             step.Active = i < rewardConfig.Length;
             if (!step.Active)
                 continue;
-            step.Pin(Anchor.Center, -BarWidth / 2 + BarWidth / Invitometer.StepsOnBar * (i + 1) - 30, 20);
+            // The steps follow the bar, which fills from the right in a language read from the right.
+            var x = -BarWidth / 2 + BarWidth / Invitometer.StepsOnBar * (i + 1) - 30;
+            step.Pin(Anchor.Center, Reading.Current.RightToLeft ? -x : x, 20);
             friends.Text = rewardConfig[i].ReferralCount.ToString(CultureInfo.InvariantCulture);
             gems.Text = rewardConfig[i].GemDelta.ToString(CultureInfo.InvariantCulture);
         }

@@ -192,7 +192,10 @@ public sealed partial class ProfileBottomSheet : SlidingPopup
                 Layout.Column(
                     Layout.Box(330, 64, profileName, userNameInputField.Sized(330, 64)),
                     playerId.Within(330),
-                    Theme.Tappable(Layout.Row(flag, country, countryPencil).Gap(8), OpenCountryChange).Named("Country"),
+                    // As wide as the column, since the country's name comes after the button is made: a button sized to
+                    // the empty row would leave the row spilling over the avatar.
+                    Theme.Tappable(Layout.Row(flag, country, countryPencil).Gap(8).Aligned(Anchor.Left).Sized(330, 40), OpenCountryChange)
+                        .Named("Country"),
                     Layout.Row(skillRatingHandler, ratingInfo).Gap(6))
                 .Gap(6).Aligned(Anchor.Left))
             .Gap(22);

@@ -45,7 +45,7 @@ public sealed partial class InGameFTUEManager : AppScene
         board.At(MatchLayout.Board),
         CardHandler.Pile().At(MatchLayout.Board),
         withdrawCard.At(MatchLayout.Board),
-        Theme.Button(Tone.Violet, "SKIP", SkipFTUE).Sized(124, 56).Pin(Anchor.TopRight, -16, -20),
+        Theme.Button(Tone.Violet, "SKIP", SkipFTUE).Sized(196, 56).Pin(Anchor.TopRight, -16, -20),
         Theme.Title("FIRST_GAME_TITLE").Within(560).At(0, 440),
         Theme.Caption("FIRST_GAME_GOAL").At(0, 388),
         bubble.At(0, -436),

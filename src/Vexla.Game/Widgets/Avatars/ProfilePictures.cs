@@ -37,7 +37,7 @@ public sealed class ProfilePictures : Singleton<ProfilePictures>
                 return null;
             if (Picture.Decode(stored, key) is { } picture)
                 return picture;
-            File.Delete(path);
+            DataFile.Delete(path);
         }
         catch (Exception error) when (AtomicFile.IsFileError(error))
         {

@@ -81,8 +81,7 @@ public sealed class DebugButton : View
         var folder = DataFolder.PathOf("download");
         try
         {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
+            DataFile.DeleteFolder(folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

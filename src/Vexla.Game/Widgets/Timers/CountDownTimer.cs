@@ -22,7 +22,13 @@ public sealed class CountDownTimer(Label countDownText, INode? holder = null) : 
         return new CountDownTimer(text, Theme.Amount("clock", text).Padded(new Insets(6, 2, 12, 2)).Having(Theme.Slot()));
     }
 
-    public void SetParameters(TimerParameters parameters) => (timerParameters, shownStep) = (parameters, null);
+    public void SetParameters(TimerParameters parameters)
+    {
+        (timerParameters, shownStep) = (parameters, null);
+
+        // A time set in words of a language read from the right runs that way, also when the time comes first.
+        countDownText.Direction = LocaleManager.Instance.DirectionOf(parameters.Format ?? "");
+    }
 
     public void StartTimer(float seconds)
     {
