@@ -31,6 +31,7 @@ sealed class MemoryBenchmark : IBenchmark
         using var display = new VirtualDisplay();
         using var router = new ScriptedRouter(SampleLogin.User());
         SocialScript.AddTo(router);
+        using var heartbeats = router.BeatInRealTime();
         var scratch = Directory.CreateTempSubdirectory("vexla-memory-").FullName;
         try
         {

@@ -73,6 +73,7 @@ sealed class WindowBenchmark : IBenchmark
         using var display = new VirtualDisplay();
         using var router = new ScriptedRouter(SampleLogin.User());
         SocialScript.AddTo(router);
+        using var heartbeats = router.BeatInRealTime();
         var scratch = Directory.CreateTempSubdirectory("vexla-bench-").FullName;
         try
         {

@@ -116,7 +116,7 @@ static partial class WindowProbes
                 return;
             }
             // What the reports allocated is not the idle frame's, nor what a toast that the server's pushes queued does.
-            if (stage == Stage.ToNoToast && (ShowsNoToast() || now > giveUpAt))
+            if (stage == Stage.ToNoToast && (NoToastToCome() || now > giveUpAt))
             {
                 (stage, idleFrom, idleAllBytes, lastBytes) = (Stage.Idle, now, GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
                 return;
@@ -580,6 +580,9 @@ static partial class WindowProbes
     /// </summary>
     static bool ShowsNoToast() => !ModalManager.Instance.IsGameToastOpen()
         && !(ToastManager.Instance.AnyPendingToasts() && !ModalManager.Instance.IsModalOpen());
+
+    /// <summary>Whether every toast queued has shown and gone: one queued behind an open modal slides in over it all the same.</summary>
+    static bool NoToastToCome() => !ModalManager.Instance.IsGameToastOpen() && !ToastManager.Instance.AnyPendingToasts();
 
     /// <summary>Lets the toasts that the server's pushes queued show and go (each hides by itself), for at most half a minute.</summary>
     static void RunUntilNoToast(TestApp app)

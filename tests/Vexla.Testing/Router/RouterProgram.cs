@@ -27,11 +27,8 @@ static class RouterProgram
         router.MessageReceived += message => Console.WriteLine($"{message.Header} {message.Command}");
         Console.WriteLine($"Start the game with VEXLA_ROUTER_HOST={ScriptedRouter.Host} VEXLA_ROUTER_PORT={router.Port}");
 
-        while (true)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(ScriptedRouter.HeartbeatSeconds));
-            router.Heartbeat();
-        }
+        using var heartbeats = router.BeatInRealTime();
+        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>The seasoned player, mid-race in a running event, so that the race is there to follow in the window.</summary>

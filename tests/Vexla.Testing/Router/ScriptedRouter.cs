@@ -131,6 +131,16 @@ public sealed class ScriptedRouter : IDisposable
         Ticked?.Invoke();
     }
 
+    /// <summary>
+    /// Beats every <see cref="HeartbeatSeconds"/> of real time until disposed, as a deployed router does, for a game that runs on
+    /// its own clock: without it the game takes the connection for lost after a few beats and connects again.
+    /// </summary>
+    public IDisposable BeatInRealTime()
+    {
+        var period = TimeSpan.FromSeconds(HeartbeatSeconds);
+        return new Timer(_ => Heartbeat(), null, period, period);
+    }
+
     /// <summary>Resets every connection, as a broken network would.</summary>
     public void DropConnections() => ToAll(client => client.Drop());
 
