@@ -16,7 +16,8 @@ namespace Vexla.Testing.Router;
 /// the user's lines and gifts on and lets the other seat answer, is taken up again by a check, and a quit settles it as a loss
 /// of the stake. The other seat never moves: once its turn and its overtime have run out on the router's clock, the match
 /// ends as the user's win of both stakes and some pips, also in a room of friends that plays for no stake. The stake is taken
-/// from the router's balance, which the answers carry when a stake has changed it.
+/// from the router's balance, which the answers carry when a stake has changed it. A check of the room last ended is answered
+/// with the room over and its end.
 /// </summary>
 public sealed class RoomsScript
 {
@@ -44,6 +45,9 @@ public sealed class RoomsScript
     readonly Dictionary<string, PlayerInfo> challenges = [];
     readonly Lock gate = new();
     Room? room;
+
+    /// <summary>The room last ended, kept with its end so that a check of it is answered as a server would: over, with the end.</summary>
+    Room? ended;
     int opened;
 
     RoomsScript(ScriptedRouter router) => this.router = router;
@@ -70,6 +74,9 @@ public sealed class RoomsScript
 
     /// <summary>How many seconds the router's clock of a new room starts behind the device's, which then runs out first.</summary>
     public float StartsBehind { get; set; }
+
+    /// <summary>Whether the other seat's time runs out just as a check of the running room comes in, so that the end crosses the check.</summary>
+    public bool EndsAsChecked { get; set; }
 
     /// <summary>Whether this router holds rooms.</summary>
     public static bool IsOn(ScriptedRouter router) => Scripts.TryGetValue(router, out _);
@@ -116,6 +123,7 @@ public sealed class RoomsScript
             }
 
             router.User.Coins -= request.RoomCost;
+            ended = null;
             room = new Room(
                 request.RoomId is { Length: > 0 } id ? id : FormattableString.Invariant($"{7_310_000 + ++opened}"),
                 request.RoomCost, Seat(SelfSeat, router.User.UserId, router.User.Name, router.User.GameCode, router.User.AvatarId, PlayerType.Self),
@@ -145,6 +153,13 @@ public sealed class RoomsScript
     {
         lock (gate)
         {
+            if (EndsAsChecked && room is { Started: true } running && (request.RoomId is not { Length: > 0 } || request.RoomId == running.Id))
+                WinOnTime(running);
+            if (room is null && ended is { End: { } end } over && (request.RoomId is not { Length: > 0 } || request.RoomId == over.Id))
+            {
+                PushAnswer(GamePayloadURI.RoomCheckAck, over.CheckAck(end), over.Balance(router));
+                return;
+            }
             if (room is not { } current || (request.RoomId is { Length: > 0 } id && id != current.Id))
             {
                 PushAnswer(GamePayloadURI.RoomCheckAck, new RoomCheckAck { ErrorCode = 1, RoomId = request.RoomId }, coins: null);
@@ -234,11 +249,17 @@ public sealed class RoomsScript
             if (!TimesOut || room is not { Started: true } current
                 || (current.Waited += ScriptedRouter.HeartbeatSeconds) <= TurnSeconds + OvertimeSeconds + ScriptedRouter.HeartbeatSeconds)
                 return;
-            router.User.Coins += 2 * current.Cost;
-            router.User.Pips += PipsForAWin;
-            current.Push(this, GamePayloadURI.GameEnd, new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, PipsWon = PipsForAWin, Xp = 10 });
-            room = null;
+            WinOnTime(current);
         }
+    }
+
+    void WinOnTime(Room current)
+    {
+        router.User.Coins += 2 * current.Cost;
+        router.User.Pips += PipsForAWin;
+        current.End = new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, PipsWon = PipsForAWin, Xp = 10 };
+        current.Push(this, GamePayloadURI.GameEnd, current.End);
+        (room, ended) = (null, current);
     }
 
     void Reject(string? roomId)
@@ -317,6 +338,9 @@ public sealed class RoomsScript
         public bool Started { get; private set; }
         public int Sequence { get; set; } = 1;
 
+        /// <summary>The room's end, once it has one.</summary>
+        public GameEnd? End { get; set; }
+
         /// <summary>The router's coins, for an answer to name when the stake changed them; none for a room that plays for nothing.</summary>
         public long? Balance(ScriptedRouter router) => cost > 0 ? router.User.Coins : null;
         public int Lines { get; set; }
@@ -338,7 +362,8 @@ public sealed class RoomsScript
             MaxUndoCost = 40,
         };
 
-        public RoomCheckAck CheckAck() => new()
+        /// <summary>How the room stands: running or waiting for its other seat, or over with its end.</summary>
+        public RoomCheckAck CheckAck(GameEnd? end = null) => new()
         {
             RoomId = id,
             RoomCost = cost,
@@ -348,7 +373,8 @@ public sealed class RoomsScript
             PopulationType = PopulationType.TwoPlayer,
             Players = Players,
             ChallengedGameCode = challenged,
-            GameState = Started ? GameState.Active : GameState.Matching,
+            GameState = end is not null ? GameState.Over : Started ? GameState.Active : GameState.Matching,
+            GameEnd = end,
             ActiveIndex = OtherSeat,
             TurnTime = TurnSeconds,
             TimeLeft = TurnSeconds,

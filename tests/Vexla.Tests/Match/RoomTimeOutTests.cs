@@ -57,6 +57,32 @@ public sealed class RoomTimeOutTests
         Assert.Empty(app.Platform.Crashes.Reports);
     }
 
+    /// <summary>
+    /// The router's end may leave just as the device asks how the room stands; the device drops it while it waits for the
+    /// answer, and the answer, the room over with its end, pays once. The end told again after that pays nothing.
+    /// </summary>
+    [Fact]
+    public void An_end_that_crosses_the_rooms_check_is_paid_once_from_the_checks_answer()
+    {
+        using var app = SocialPlay.LoggedIn();
+        var script = RoomsScript.AddTo(app.Router);
+        (script.StartsBehind, script.EndsAsChecked) = (12, true);
+        const long stake = 250;
+        RouterRoomTests.EnterTheRoom(app, stake);
+        var (coins, pips) = (app.User.Coins, app.User.Pips);
+
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy && end.CanClose), 200);
+        Assert.True(app.Find<VexlaGameEndScreen>().IsWin);
+        Assert.Equal((coins + 2 * stake, pips + PipsForAWin), (app.User.Coins, app.User.Pips));
+
+        app.Router.Push(GamePayloadURI.GameEnd, new GameEnd { Ranks = [1, 0, 2], CoinsWon = 2 * stake, PipsWon = PipsForAWin }, RouterHeader.Game, 9);
+        app.Run(1);
+
+        Assert.Equal((coins + 2 * stake, pips + PipsForAWin), (app.User.Coins, app.User.Pips));
+        Assert.Single(app.Router.Requests(GamePayloadURI.RoomCheck));
+        Assert.Empty(app.Platform.Crashes.Reports);
+    }
+
     [Theory]
     [InlineData("Ro\u0007bin")]
     [InlineData("Ro\nbin")]
