@@ -112,6 +112,31 @@ public sealed class InvitometerTipTests
     }
 
     [Fact]
+    public void No_part_of_the_friends_caption_peeps_out_from_under_the_tip_in_any_language()
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User());
+        app.RunUntil(() => app.Sees("INVITOMETER_TIP"), 3);
+        var button = app.Find<Game.Shell.Lobby.BottomMenu>()[Game.Shell.Lobby.PageType.FriendsPage];
+        foreach (var language in (string[])["en", "ar", "ja"])
+        {
+            LocaleManager.Instance.UpdateCurrLang(language);
+            app.Run(0.5f);
+            app.Screenshot("invitometer-tip-" + language);
+            // The button's caption stands either hidden or wholly clear of the tip.
+            var tip = button.Tooltip!.WorldRect;
+            var friends = LocaleManager.Instance.Table.Find(LocaleManager.Instance.GetCurrLang(), "FRIENDS");
+            var captions = button.Node.FindAll<Label>()
+                .Where(label => label.Text == friends && label.Node.WorldRect.Overlaps(tip));
+            Assert.Empty(captions);
+        }
+
+        // Once the tip is gone the caption is back.
+        app.RunUntil(() => !button.Tooltip!.Active, 10);
+        app.Run(0.1f);
+        Assert.Contains(button.Node.FindAll<Label>(), label => label.Text == LocaleManager.Instance.Table.Find(LocaleManager.Instance.GetCurrLang(), "FRIENDS"));
+    }
+
+    [Fact]
     public void The_tip_rises_over_the_friends_button_alone_and_a_tap_on_it_opens_the_friends_page()
     {
         using var app = TestApp.LoggedIn(SampleLogin.User());

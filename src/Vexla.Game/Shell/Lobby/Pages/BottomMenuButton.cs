@@ -32,10 +32,21 @@ public class BottomMenuButton(PageType page, string iconName, string titleTag) :
     {
         isSelected = selected;
         title.SetActive(selected);
-        caption.SetActive(!selected);
+        ShowCaption();
         icon.KillTweens();
         icon.TweenScale(RestScale, ScalingTime).Eased(selected ? Ease.OutBack : Ease.OutQuad);
         icon.TweenY(selected ? SelectedIconY : IconY, ScalingTime);
+    }
+
+    // A bubble standing over the button hides its caption: the words differ in length from one language to another, and
+    // the end of a long one would show beneath the bubble.
+    protected override void Update() => ShowCaption();
+
+    void ShowCaption()
+    {
+        var shown = !isSelected && Tooltip is not { Active: true };
+        if (caption.Node.Active != shown)
+            caption.SetActive(shown);
     }
 
     /// <summary>Draws the eye to the button.</summary>
