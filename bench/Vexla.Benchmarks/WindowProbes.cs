@@ -191,14 +191,7 @@ static partial class WindowProbes
         using var window = new GameWindow("Tour");
         using var loop = new GameLoop(app.Host, window);
         app.RunFrame = (_, seconds) => loop.Frame(seconds);
-        if (loggedIn)
-            LogIn(app);
-        else
-            TestApp.StoreReturningPlayer();
-        app.RunToLobby();
-        warming.Wait();
-        types.Wait();
-        CloseWhatOpensOnArrival(app);
+        ArriveInLobby(app, loggedIn, warming, types);
         Visit(app, [.. LobbyScreens.All.Where(screen => loggedIn || !screen.NeedsLogin)]);
         var player = new MatchPlayer(app);
         for (var match = 0; match < TourMatches; match++)
@@ -230,6 +223,22 @@ static partial class WindowProbes
         ReportWorkingSet("megabytes after the tour");
     }
 
+    /// <summary>
+    /// Logs in or stores a returning player, runs to the lobby, waits for the art and code warmed up behind it and puts away
+    /// what opens on arrival, so that what a probe then measures starts from a settled lobby.
+    /// </summary>
+    static void ArriveInLobby(TestApp app, bool loggedIn, Task warming, Task types)
+    {
+        if (loggedIn)
+            LogIn(app);
+        else
+            TestApp.StoreReturningPlayer();
+        app.RunToLobby();
+        warming.Wait();
+        types.Wait();
+        CloseWhatOpensOnArrival(app);
+    }
+
     /// <summary>The file in which the frames probe keeps what the runtime compiled, apart from the game's own.</summary>
     public const string FramesProfile = "frames.jitprofile";
 
@@ -250,14 +259,7 @@ static partial class WindowProbes
         var warming = WarmUp.Art();
         using var window = new GameWindow("Frames");
         using var frames = new FrameRecorder(app, window);
-        if (loggedIn)
-            LogIn(app);
-        else
-            TestApp.StoreReturningPlayer();
-        app.RunToLobby();
-        warming.Wait();
-        types.Wait();
-        CloseWhatOpensOnArrival(app);
+        ArriveInLobby(app, loggedIn, warming, types);
         app.Run(SettlingSeconds);
         frames.TakePicture();
 
