@@ -26,6 +26,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
 
+    /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
+    public IRehearsalStage? Stage { get; set; }
+
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
 
@@ -109,7 +112,8 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// Draws the first node that waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind:
-    /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. One a frame, and
+    /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. With a
+    /// <see cref="Stage"/> open, it is recorded instead and played there, so that the frame hands the GPU nothing. One a frame, and
     /// without waiting for art, so that no frame takes long: a node whose art is not ready yet is drawn again in the next.
     /// </summary>
     void Rehearse(SKCanvas canvas, int width, int height)
@@ -127,16 +131,23 @@ public sealed class Renderer(Host host) : IDisposable
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
         var startsArt = queue.StartingArt.Contains(node);
-        foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+        var stage = Stage is { IsOpen: true } ? Stage : null;
+        using var recorder = stage is null ? null : new SKPictureRecorder();
+        SKCanvas[] targets = recorder is null ? [canvas, still.Scratch(canvas, width, height)] : [recorder.BeginRecording(SKRect.Create(width, height))];
+        foreach (var target in targets)
         {
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: recorder is not null);
             // The art's bitmaps are the same for both canvases.
             startsArt = false;
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
-        (canvas.Context as GRContext)?.Flush();
-        if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
+        var isDone = isReady || ++queue.Tries >= RehearsalQueue.MostTries;
+        if (recorder is null)
+            (canvas.Context as GRContext)?.Flush();
+        else if (isDone)
+            stage!.Play(recorder.EndRecording());
+        if (!isDone)
             return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
