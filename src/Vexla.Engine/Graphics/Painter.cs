@@ -45,6 +45,12 @@ public sealed class Painter : IDisposable
     /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
     internal bool StartsArt { get; private set; }
 
+    /// <summary>
+    /// Whether such a throwaway also draws what of its art is ready: recorded for a rehearsal stage, whose driver then compiles what
+    /// drawing the art needs, in the window and in the still layer, without a texture made or a frame held up here.
+    /// </summary>
+    internal bool DrawsArtAhead => StartsArt && isRecorded;
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {

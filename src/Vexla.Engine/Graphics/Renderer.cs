@@ -142,12 +142,12 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
-        var isDone = isReady || ++queue.Tries >= RehearsalQueue.MostTries;
+        // On a stage, each try plays what of the art is ready by then, so that the driver starts on it early.
         if (recorder is null)
             (canvas.Context as GRContext)?.Flush();
-        else if (isDone)
+        else
             stage!.Play(recorder.EndRecording());
-        if (!isDone)
+        if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
