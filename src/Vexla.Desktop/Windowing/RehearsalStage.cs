@@ -4,34 +4,60 @@ using SkiaSharp;
 namespace Vexla.Desktop.Windowing;
 
 /// <summary>
-/// A GL context of the game's own beside the window's, on a thread of its own, where the rehearsals are played. The GPU driver
-/// compiles the programs that they need on that thread, while the frames go on, and keeps them in its cache of compiled programs,
-/// where the window's context finds them when a screen first needs them: a start with an empty cache, as a player's first, no
-/// longer stops its frames for the compiling. It draws on a buffer of the window's own configuration, never shown, and on a
-/// texture of the still layer's kind, and closes once nothing has come to play for a while, letting go of all it held.
+/// GL contexts of the game's own beside the window's, each on a thread of its own, where the rehearsals are played. The GPU driver
+/// compiles the programs that they need on those threads, side by side and while the frames go on, and keeps them in its cache of
+/// compiled programs, where the window's context finds them when a screen first needs them: a start with an empty cache, as a
+/// player's first, no longer stops its frames for the compiling. Each drawing is played on a buffer of the window's own
+/// configuration, never shown, and on a texture of the still layer's kind, by whichever threads are free; a screen that shows in a
+/// moment goes before the rest. The stage closes once nothing has come to play for a while, letting go of all it held.
 /// </summary>
 sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
 {
     /// <summary>The rehearsals come behind the splash and the loading bar; once this long has passed without one, they are over.</summary>
     static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(3);
 
-    readonly Queue<SKPicture> drawings = [];
-    readonly Thread thread;
+    /// <summary>Threads that compile side by side: a few, so that the game's own threads keep cores of their own.</summary>
+    static readonly int Players = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    readonly LinkedList<Job> jobs = [];
+    readonly Thread[] threads;
     readonly Setup setup;
+    int playing;
     bool isClosing;
-    volatile bool isOpen = true;
 
     RehearsalStage(Setup setup)
     {
         this.setup = setup;
-        thread = new Thread(Run) { IsBackground = true, Name = "Rehearsal stage" };
-        thread.Start();
+        playing = Players;
+        threads = [.. Enumerable.Range(0, Players).Select(_ => new Thread(Run) { IsBackground = true, Name = "Rehearsal stage" })];
+        foreach (var thread in threads)
+            thread.Start();
     }
 
-    /// <summary>What the worker needs to know of the window's context to make one like it.</summary>
+    /// <summary>What the players need to know of the window's context to make one like it.</summary>
     readonly record struct Setup(string Display, int Screen, int Config, int Major, int Minor, int Flags, int Profile, int Width, int Height);
 
-    public bool IsOpen => isOpen;
+    /// <summary>A drawing to play on one kind of surface; the last of its jobs to end lets go of it.</summary>
+    sealed class Job(Drawing drawing, bool onWindow)
+    {
+        public Drawing Drawing => drawing;
+        public bool OnWindow => onWindow;
+    }
+
+    sealed class Drawing(SKPicture picture)
+    {
+        int left = 2;
+
+        public SKPicture Picture => picture;
+
+        public void Done()
+        {
+            if (Interlocked.Decrement(ref left) == 0)
+                picture.Dispose();
+        }
+    }
+
+    public bool IsOpen => Volatile.Read(ref playing) > 0;
 
     /// <summary>Opens a stage like the window's GL context, which must be current on this thread; none where there cannot be one.</summary>
     public static RehearsalStage? TryOpen(int width, int height)
@@ -50,29 +76,37 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         return new RehearsalStage(new Setup(name, screen, config, major, minor, Glx.ContextFlagsFromGl(flags), profile, width, height));
     }
 
-    public void Play(SKPicture drawing)
+    public void Play(SKPicture drawing, bool isUrgent)
     {
-        lock (drawings)
+        lock (jobs)
         {
-            if (isOpen && !isClosing)
+            if (IsOpen && !isClosing)
             {
-                drawings.Enqueue(drawing);
-                Monitor.Pulse(drawings);
+                var both = new Drawing(drawing);
+                foreach (var onWindow in (ReadOnlySpan<bool>)[true, false])
+                {
+                    if (isUrgent)
+                        jobs.AddFirst(new Job(both, !onWindow));
+                    else
+                        jobs.AddLast(new Job(both, onWindow));
+                }
+                Monitor.PulseAll(jobs);
                 return;
             }
         }
         drawing.Dispose();
     }
 
-    /// <summary>Stops it after the drawing it is playing, and waits for it to have let go of everything.</summary>
+    /// <summary>Stops it after the drawings it is playing, and waits for it to have let go of everything.</summary>
     public void Dispose()
     {
-        lock (drawings)
+        lock (jobs)
         {
             isClosing = true;
-            Monitor.Pulse(drawings);
+            Monitor.PulseAll(jobs);
         }
-        thread.Join();
+        foreach (var thread in threads)
+            thread.Join();
     }
 
     void Run()
@@ -80,35 +114,49 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         try
         {
             using var stage = Context.TryMake(setup);
-            while (stage is not null && !X11.IsLost && Next() is { } drawing)
+            while (stage is not null && !X11.IsLost && Next() is { } job)
             {
-                using (drawing)
-                    stage.Play(drawing);
+                try
+                {
+                    stage.Play(job.Drawing.Picture, job.OnWindow);
+                }
+                finally
+                {
+                    job.Drawing.Done();
+                }
             }
             if (X11.IsLost)
                 stage?.Abandon();
         }
         finally
         {
-            lock (drawings)
+            lock (jobs)
             {
-                isOpen = false;
-                while (drawings.TryDequeue(out var left))
-                    left.Dispose();
+                // The last to stop lets go of what nobody will play.
+                if (--playing == 0)
+                {
+                    foreach (var left in jobs)
+                        left.Drawing.Done();
+                    jobs.Clear();
+                }
             }
         }
     }
 
-    SKPicture? Next()
+    Job? Next()
     {
-        lock (drawings)
+        lock (jobs)
         {
-            while (!isClosing && drawings.Count == 0)
+            while (!isClosing && jobs.Count == 0)
             {
-                if (!Monitor.Wait(drawings, IdleTime))
+                if (!Monitor.Wait(jobs, IdleTime))
                     return null;
             }
-            return isClosing ? null : drawings.Dequeue();
+            if (isClosing)
+                return null;
+            var next = jobs.First!.Value;
+            jobs.RemoveFirst();
+            return next;
         }
     }
 
@@ -153,13 +201,12 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
             return null;
         }
 
-        /// <summary>Draws it on both kinds of surface, and has the driver run it, compiling what it has not compiled yet.</summary>
-        public void Play(SKPicture drawing)
+        /// <summary>Draws it on the window's kind of surface or the still layer's, and has the driver run it, compiling what it has not yet.</summary>
+        public void Play(SKPicture drawing, bool onWindow)
         {
-            if (window is null || still is null)
+            if ((onWindow ? window : still) is not { } surface)
                 return;
-            window.Canvas.DrawPicture(drawing);
-            still.Canvas.DrawPicture(drawing);
+            surface.Canvas.DrawPicture(drawing);
             gpu.Flush();
             // The programs stay in the driver's cache; the textures and buffers of the drawing are of no more use.
             gpu.PurgeUnlockedResources(scratchResourcesOnly: false);

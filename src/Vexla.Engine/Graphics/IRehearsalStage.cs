@@ -15,5 +15,6 @@ public interface IRehearsalStage
     /// Has the drawing played on surfaces of both kinds that frames draw on, the window's and the still layer's, and then let go of.
     /// Returns at once; the drawing must hold no texture of another context.
     /// </summary>
-    void Play(SKPicture drawing);
+    /// <param name="isUrgent">Whether it is of a screen that shows in a moment, which goes before what waits.</param>
+    void Play(SKPicture drawing, bool isUrgent);
 }

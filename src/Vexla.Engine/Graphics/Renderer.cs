@@ -142,13 +142,17 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
             isReady &= painter.Awaited.Count == 0;
         }
-        // On a stage, each try plays what of the art is ready by then, so that the driver starts on it early.
+        var isLast = isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
         if (recorder is null)
             (canvas.Context as GRContext)?.Flush();
-        else
-            stage!.Play(recorder.EndRecording());
-        if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
+        // On a stage, the first try has the driver start on what is ready, and the last adds what was not.
+        else if (queue.Tries == 0 || isLast)
+            stage!.Play(recorder.EndRecording(), isUrgent: queue.StartingArt.Contains(node));
+        if (!isLast)
+        {
+            queue.Tries++;
             return;
+        }
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
         queue.StartingArt.Remove(node);
