@@ -17,7 +17,7 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(3);
 
     /// <summary>Threads that compile side by side: a few, so that the game's own threads keep cores of their own.</summary>
-    static readonly int Players = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+    static readonly int PlayerCount = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
     readonly LinkedList<Job> jobs = [];
     readonly Thread[] threads;
@@ -28,8 +28,8 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     RehearsalStage(Setup setup)
     {
         this.setup = setup;
-        playing = Players;
-        threads = [.. Enumerable.Range(0, Players).Select(_ => new Thread(Run) { IsBackground = true, Name = "Rehearsal stage" })];
+        playing = PlayerCount;
+        threads = [.. Enumerable.Range(0, PlayerCount).Select(_ => new Thread(Run) { IsBackground = true, Name = "Rehearsal stage" })];
         foreach (var thread in threads)
             thread.Start();
     }
@@ -58,6 +58,8 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     }
 
     public bool IsOpen => Volatile.Read(ref playing) > 0;
+
+    public int Players => PlayerCount;
 
     /// <summary>Opens a stage like the window's GL context, which must be current on this thread; none where there cannot be one.</summary>
     public static RehearsalStage? TryOpen(int width, int height)

@@ -11,6 +11,9 @@ public interface IRehearsalStage
     /// <summary>Whether it still takes drawings. Once it has closed, rehearsals are drawn in the window again.</summary>
     bool IsOpen { get; }
 
+    /// <summary>How many drawings it plays side by side: a rehearsal is recorded in as many parts.</summary>
+    int Players { get; }
+
     /// <summary>
     /// Has the drawing played on surfaces of both kinds that frames draw on, the window's and the still layer's, and then let go of.
     /// Returns at once; the drawing must hold no texture of another context.

@@ -126,7 +126,8 @@ public sealed class Painter : IDisposable
         if (ImageOf(bitmap) is not { } image)
             return;
         bitmap.WasDrawn = true;
-        if (!bitmap.WasEverDrawn)
+        // A recording uploads nothing: the frame that draws it on this GPU does.
+        if (!bitmap.WasEverDrawn && !isRecorded)
         {
             bitmap.WasEverDrawn = true;
             Work.NewBitmaps++;

@@ -131,34 +131,59 @@ public sealed class Renderer(Host host) : IDisposable
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
         var startsArt = queue.StartingArt.Contains(node);
-        var stage = Stage is { IsOpen: true } ? Stage : null;
-        using var recorder = stage is null ? null : new SKPictureRecorder();
-        SKCanvas[] targets = recorder is null ? [canvas, still.Scratch(canvas, width, height)] : [recorder.BeginRecording(SKRect.Create(width, height))];
-        foreach (var target in targets)
+        if (Stage is { IsOpen: true } stage)
         {
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: recorder is not null);
-            // The art's bitmaps are the same for both canvases.
-            startsArt = false;
-            DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
-            isReady &= painter.Awaited.Count == 0;
+            var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, ref isReady);
+            // The first try has the driver start on what is ready, and the last adds what was not.
+            var plays = queue.Tries == 0 || isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
+            foreach (var part in parts)
+            {
+                if (plays)
+                    stage.Play(part, isUrgent: startsArt);
+                else
+                    part.Dispose();
+            }
         }
-        var isLast = isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
-        if (recorder is null)
+        else
+        {
+            foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+            {
+                painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+                // The art's bitmaps are the same for both canvases.
+                startsArt = false;
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+                isReady &= painter.Awaited.Count == 0;
+            }
             (canvas.Context as GRContext)?.Flush();
-        // On a stage, the first try has the driver start on what is ready, and the last adds what was not.
-        else if (queue.Tries == 0 || isLast)
-            stage!.Play(recorder.EndRecording(), isUrgent: queue.StartingArt.Contains(node));
-        if (!isLast)
-        {
-            queue.Tries++;
-            return;
         }
+        if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
+            return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
         queue.StartingArt.Remove(node);
         queue.Tries = 0;
         if (queue.Owned.Remove(node))
             node.DestroyNow();
+    }
+
+    /// <summary>
+    /// Records what is rehearsed in parts of about as many entries each, so that a stage's players can have the driver compile them
+    /// side by side.
+    /// </summary>
+    SKPicture[] Record(int count, int width, int height, bool leavesOutArt, bool startsArt, ref bool isReady)
+    {
+        var entries = rehearsed.Entries.Length;
+        var parts = new SKPicture[Math.Clamp(count, 1, Math.Max(1, entries))];
+        for (var part = 0; part < parts.Length; part++)
+        {
+            using var recorder = new SKPictureRecorder();
+            var target = recorder.BeginRecording(SKRect.Create(width, height));
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true);
+            DrawEntries(target, rehearsed, [], entries * part / parts.Length, entries * (part + 1) / parts.Length);
+            isReady &= painter.Awaited.Count == 0;
+            parts[part] = recorder.EndRecording();
+        }
+        return parts;
     }
 
     /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
