@@ -54,15 +54,16 @@ public sealed class RehearsalTests : EngineTest
         Assets.Picture("staged", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/></svg>");
         var stage = new RecordingStage();
         using var renderer = new Renderer(Host) { Stage = stage };
+        // The art made ahead, as that of a screen about to show mostly is by then: a photograph waits for it.
+        var ahead = Show(new Image("staged").Sized(120));
+        renderer.Capture().Dispose();
+        ahead.Node.DestroyNow();
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var queue = Host.State<RehearsalQueue>();
 
         Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(new Image("staged").Sized(120)), startsArt);
         for (var frame = 0; frame < RehearsalQueue.MostTries && (frame == 0 || queue.Pending.Count > 0); frame++)
-        {
             renderer.Draw(surface.Canvas, 640, 1136);
-            Thread.Sleep(10);
-        }
 
         Assert.Empty(queue.Pending);
         Assert.All(stage.Played, played => Assert.Equal(startsArt, played.IsUrgent));
