@@ -110,7 +110,6 @@ sealed class StillLayer : IDisposable
     readonly int[] plannedApart = new int[MostApart];
     readonly SKRectI[] apartArea = new SKRectI[MostApart];
     readonly SKRectI[] plannedApartArea = new SKRectI[MostApart];
-    readonly SKImage?[] beneathApart = new SKImage?[MostApart];
     int apartCount;
     Rect[] spans = new Rect[256];
     Rect[] recentSpans = new Rect[256];
@@ -277,7 +276,8 @@ sealed class StillLayer : IDisposable
     /// <summary>
     /// Takes in what this frame keeps, from the window: draws it there as the layer would hold it, over what the layer held, and copies
     /// that into the layer. What the layer leaves out, the entries lifted out and drawn apart, is drawn after, over it. Nothing is
-    /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so. The window shows it all the same.
+    /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so; the window shows it
+    /// all the same.
     /// </summary>
     public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
@@ -287,28 +287,30 @@ sealed class StillLayer : IDisposable
             DrawOn(window);
         var isReady = true;
         var copied = SKRectI.Empty;
-        var shown = window.Surface!;
         for (var k = 0; k < intakeCount; k++)
         {
-            var index = intake[k];
-            // What lies over an area apart is kept with a hole there: what the window shows there before the first of it is drawn is
-            // what lies beneath, and goes back once all is drawn. A clip around the hole would cost a GPU a mask for every entry.
-            for (var area = 0; area < apartCount && apart[area] < index; area++)
-            {
-                if (beneathApart[area] is null && Touch(apartArea[area], pixels[index]))
-                    beneathApart[area] = shown.Snapshot(apartArea[area]);
-            }
-            isReady &= draw(window, index);
-            copied = copied.IsEmpty ? pixels[index] : SKRectI.Union(copied, pixels[index]);
+            isReady &= draw(window, intake[k]);
+            copied = copied.IsEmpty ? pixels[intake[k]] : SKRectI.Union(copied, pixels[intake[k]]);
         }
-        window.ResetMatrix();
+        // What lies over an area apart is kept with a hole there, where what lies beneath is drawn again, in the area's clip. Clipping
+        // every entry around the hole would cost a GPU a mask for each, and copying the window's pixels aside a wait for the GPU.
         for (var area = 0; area < apartCount; area++)
         {
-            if (beneathApart[area] is not { } beneath)
+            if (!IsOverApart(area))
                 continue;
-            window.DrawImage(beneath, apartArea[area].Left, apartArea[area].Top, SKSamplingOptions.Default, Copy);
-            beneath.Dispose();
-            beneathApart[area] = null;
+            var outside = window.Save();
+            window.ResetMatrix();
+            window.ClipRect(apartArea[area]);
+            if (intakeIsFresh)
+                window.Clear(backdrop);
+            else
+                DrawOn(window);
+            for (var k = 0; k < intakeCount && intake[k] < apart[area]; k++)
+            {
+                if (Touch(apartArea[area], pixels[intake[k]]))
+                    isReady &= draw(window, intake[k]);
+            }
+            window.RestoreToCount(outside);
         }
         if (!isReady)
             return;
@@ -317,12 +319,23 @@ sealed class StillLayer : IDisposable
         copied.Intersect(new SKRectI(0, 0, size.Width, size.Height));
         if (!copied.IsEmpty)
         {
-            using var taken = shown.Snapshot(copied);
+            using var taken = window.Surface!.Snapshot(copied);
             var canvas = surface!.Canvas;
             canvas.ResetMatrix();
             canvas.DrawImage(taken, copied.Left, copied.Top, SKSamplingOptions.Default, Copy);
         }
         (intakeCount, intakeIsFresh) = (0, false);
+    }
+
+    /// <summary>Whether an entry taken in lies over an area apart, where the layer then keeps a hole.</summary>
+    bool IsOverApart(int area)
+    {
+        for (var k = intakeCount - 1; k >= 0 && intake[k] > apart[area]; k--)
+        {
+            if (Touch(apartArea[area], pixels[intake[k]]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Ends a frame: what it was to take in and did not, for want of a picture, is still to come, and the layer starts afresh.</summary>
