@@ -20,6 +20,7 @@ public sealed class Renderer(Host host) : IDisposable
     readonly UnusedTextures unused = host.State<UnusedTextures>();
     Func<SKCanvas, int, bool>? drawStill;
     Func<SKCanvas, int, bool>? drawTakenIn;
+    Func<SKCanvas, int, bool>? drawOver;
     Matrix3x2 fit;
     int cover;
     Node? lastScene;
@@ -186,6 +187,14 @@ public sealed class Renderer(Host host) : IDisposable
         return painter.Awaited.Count == awaited;
     }
 
+    /// <summary>Draws an entry that the still layer keeps on the window, over the layer: what the frame waits for, it notes as awaited.</summary>
+    bool DrawOver(SKCanvas canvas, int index)
+    {
+        if (index >= cover)
+            DrawEntries(canvas, list, [], index, index + 1);
+        return true;
+    }
+
     void DrawList(SKCanvas canvas, bool useStill)
     {
         // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it. Each area apart is
@@ -203,6 +212,7 @@ public sealed class Renderer(Host host) : IDisposable
             still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn);
         else
             still.DrawOn(canvas);
+        still.RepaintOn(canvas, Backdrop, drawOver ??= DrawOver);
         for (var area = 0; area < still.AreasApart; area++)
         {
             // The entry that changes keeps within its area: drawn without the area's clip, it rounds as it does in a frame drawn whole.

@@ -150,6 +150,10 @@ sealed class StillLayer : IDisposable
     bool intakeIsFresh;
     bool copiesWindow;
 
+    // The lowest of the entries on the move that this frame paints again on the window, over the layer as it keeps them; none while
+    // below zero. The damage is theirs.
+    int repaintedFrom = -1;
+
     /// <summary>How far up the list the layer reaches. Below that, only the <see cref="Lifted"/> entries need drawing.</summary>
     public int End { get; private set; }
 
@@ -214,13 +218,15 @@ sealed class StillLayer : IDisposable
 
     void BringUpToDate(int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
-        PutOff = 0;
+        (PutOff, repaintedFrom) = (0, -1);
         (intakeCount, intakeIsFresh) = (0, false);
         // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
         copiesWindow = target.Surface is not null;
         var patchedCount = 0;
         if (End > 0 && !IsValid(width, height, out patchedCount))
             Forget();
+        else if (patchedCount > 0 && KeepsMoving(patchedCount))
+            repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
         else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
         if (End > 0 && !KeepSettled(held, draw))
@@ -382,7 +388,7 @@ sealed class StillLayer : IDisposable
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
-    void Forget() => (End, LiftedCount, apartCount, underEnd) = (0, 0, 0, -1);
+    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom) = (0, 0, 0, -1, -1);
 
     /// <summary>
     /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
@@ -720,6 +726,49 @@ sealed class StillLayer : IDisposable
     /// </summary>
     bool Patch(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
+        var lowest = NoteDamage(patchedCount, backdrop, draw);
+        if (!Repaint(surface!.Canvas, lowest, backdrop, draw))
+        {
+            GiveUp(End);
+            return false;
+        }
+        for (var k = 0; k < patchedCount; k++)
+            Keep(patched[k]);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every entry that changed is still on the move, as a drifting balloon or a spray of sparks is: each frame then paints it
+    /// again on the window, over the layer as it was kept, rather than in the layer, which would cost the GPU a pass of its own every
+    /// frame. The layer takes it in again once it has held still for a frame, or comes to be held.
+    /// </summary>
+    bool KeepsMoving(int patchedCount)
+    {
+        for (var k = 0; k < patchedCount; k++)
+        {
+            if (looks[patched[k]] == Held || unchangedFrames[patched[k]] > 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Paints again, on the window over the layer, the pixels that the entries on the move covered as the layer keeps them and cover
+    /// now, with every entry that the layer keeps and touches them, in order: the window then looks as if drawn afresh. An entry not
+    /// ready shows without its picture, as anywhere else on the window.
+    /// </summary>
+    public void RepaintOn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        if (repaintedFrom >= 0)
+            Repaint(window, repaintedFrom, backdrop, draw);
+    }
+
+    /// <summary>
+    /// Notes, as whole pixels, where the changed entries were kept and are now, and keeps aside what lies beneath a spray. Gives the
+    /// lowest of them, from which the damage is painted again over what was kept aside, if it was.
+    /// </summary>
+    int NoteDamage(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
         damageCount = 0;
         var (lowest, lowestPieced) = (int.MaxValue, int.MaxValue);
         for (var k = 0; k < patchedCount; k++)
@@ -737,9 +786,16 @@ sealed class StillLayer : IDisposable
             underEnd = -1;
         if (lowestPieced == lowest && damageCount >= FewestPiecesCopiedFromBeneath && underEnd != lowest)
             KeepBeneath(lowest, backdrop, draw);
-        var from = underEnd == lowest ? lowest : 0;
+        return lowest;
+    }
 
-        var canvas = surface!.Canvas;
+    /// <summary>
+    /// Paints the damage again on a canvas, from the backdrop up or, while it is kept aside, from what lies beneath the lowest changed
+    /// entry. False if an entry was not ready.
+    /// </summary>
+    bool Repaint(SKCanvas canvas, int lowest, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        var from = underEnd == lowest ? lowest : 0;
         var isReady = true;
         for (var d = 0; d < damageCount && isReady; d++)
         {
@@ -769,14 +825,7 @@ sealed class StillLayer : IDisposable
             }
             canvas.RestoreToCount(outside);
         }
-        if (!isReady)
-        {
-            GiveUp(End);
-            return false;
-        }
-        for (var k = 0; k < patchedCount; k++)
-            Keep(patched[k]);
-        return true;
+        return isReady;
     }
 
     /// <summary>

@@ -234,20 +234,28 @@ public sealed class LayoutAndTextTests : EngineTest
         ShowCrowd(new Vector2(-170, 0), 160);
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var (panelBefore, badgeBefore) = (0, 0);
-        // What is new settles in its first few frames.
-        for (var frame = 0; frame < 30; frame++)
+        var (panelDraws, badgeDraws) = (0, 0);
+        var takenIn = new List<int>();
+        // What is new settles in its first few frames; the mover then stops for a few.
+        for (var frame = 0; frame < 36; frame++)
         {
-            mover.Node.X = -200 + 2 * frame;
+            mover.Node.X = -200 + 2 * Math.Min(frame, 29);
             Host.Step(0.02f);
+            var (panelBefore, badgeBefore) = (panel.Draws, badge.Draws);
             renderer.Draw(surface.Canvas, 320, 568);
-            if (frame == 19)
-                (panelBefore, badgeBefore) = (panel.Draws, badge.Draws);
+            takenIn.Add(renderer.LastWork.Still);
+            if (frame is >= 20 and < 30)
+                (panelDraws, badgeDraws) = (panelDraws + panel.Draws - panelBefore, badgeDraws + badge.Draws - badgeBefore);
+            AssertLooksWhole(renderer, surface, frame);
         }
 
-        // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept.
-        Assert.Equal(10, panel.Draws - panelBefore);
-        Assert.Equal(0, badge.Draws - badgeBefore);
+        // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept. While
+        // the mover moves, that is painted on the window over the layer as it was kept, which costs the GPU no pass of the layer's own;
+        // once it has stopped, the layer takes it in where it came to rest, once.
+        Assert.Equal((10, 0), (panelDraws, badgeDraws));
+        Assert.All(takenIn[20..30], still => Assert.Equal(0, still));
+        Assert.True(takenIn[30] > 0, string.Join(", ", takenIn));
+        Assert.All(takenIn[31..], still => Assert.Equal(0, still));
     }
 
     [Fact]
