@@ -113,6 +113,10 @@ sealed class StillLayer : IDisposable
     int apartCount;
     Rect[] spans = new Rect[256];
     Rect[] recentSpans = new Rect[256];
+
+    // The widest that each entry has reached since it came, while that stays within twice its size: a breathing icon's whole breath,
+    // which its span may have narrowed from.
+    Rect[] widest = new Rect[256];
     int[] spanFrames = new int[256];
     int[] spanOwners = new int[256];
 
@@ -365,9 +369,12 @@ sealed class StillLayer : IDisposable
         ref var frames = ref spanFrames[index];
         if (spanOwners[index] != owner || reach.Size == Vector2.Zero)
         {
-            (spanOwners[index], span, recent, frames) = (owner, reach, reach, 0);
+            (spanOwners[index], span, recent, frames, widest[index]) = (owner, reach, reach, 0, reach);
             return;
         }
+        // One that goes far beyond where it stands travels rather than breathes: what it passed is of no more use.
+        var wider = Union(widest[index], reach);
+        widest[index] = wider.Width * wider.Height <= 2 * reach.Width * reach.Height ? wider : reach;
         recent = Union(recent, reach);
         if (Holds(span, reach))
             frames++;
@@ -478,7 +485,7 @@ sealed class StillLayer : IDisposable
         for (var i = from; i < count; i++)
         {
             if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i) && !IsCheaperLifted(i))
-                && !Overlaps(i, lift, liftedCount))
+                && !Overlaps(i, lift, liftedCount, byWidest: true))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (apartUsed < MostApart && CanDrawApart(i, lift, liftedCount, areas, apartUsed, out var area))
             {
@@ -556,7 +563,7 @@ sealed class StillLayer : IDisposable
         {
             var index = lifted[k];
             var isHeld = index < held && looks[index] == Held;
-            var hasSettled = looks[index] != Held && unchangedFrames[index] >= FramesToReadmit && !Overlaps(index, lifted, stillLifted)
+            var hasSettled = looks[index] != Held && unchangedFrames[index] >= FramesToReadmit && !Overlaps(index, lifted, stillLifted, byWidest: true)
                 && !TouchesApart(index);
             if (!isHeld && !hasSettled)
             {
@@ -899,14 +906,19 @@ sealed class StillLayer : IDisposable
         return SKRectI.Ceiling(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y), outwards: true);
     }
 
-    /// <summary>Whether the entry's pixels may touch those of the first so many lifted entries.</summary>
-    bool Overlaps(int index, int[] lift, int liftedCount)
+    /// <summary>
+    /// Whether the entry's pixels may touch those of the first so many lifted entries: where they are, or, <paramref name="byWidest"/>,
+    /// anywhere that they have reached, so that what a lifted one reaches over at each breath is lifted with it once, rather than
+    /// making the layer start afresh at each breath.
+    /// </summary>
+    bool Overlaps(int index, int[] lift, int liftedCount, bool byWidest = false)
     {
         if (bounds[index].Size == Vector2.Zero)
             return false;
         for (var i = 0; i < liftedCount; i++)
         {
-            if (bounds[index].Overlaps(bounds[lift[i]]) && bounds[lift[i]].Size != Vector2.Zero)
+            var reach = byWidest ? Union(bounds[lift[i]], widest[lift[i]]) : bounds[lift[i]];
+            if (bounds[lift[i]].Size != Vector2.Zero && bounds[index].Overlaps(reach))
                 return true;
         }
         return false;
@@ -962,6 +974,7 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref pixels, room);
         Array.Resize(ref spans, room);
         Array.Resize(ref recentSpans, room);
+        Array.Resize(ref widest, room);
         Array.Resize(ref spanFrames, room);
         Array.Resize(ref spanOwners, room);
     }
