@@ -145,8 +145,11 @@ public sealed class Renderer(Host host) : IDisposable
         queue.Throwaways.Remove(node);
         queue.StartingArt.Remove(node);
         queue.Tries = 0;
-        if (queue.Owned.Remove(node))
-            node.DestroyNow();
+        if (!queue.Owned.Remove(node))
+            return;
+        // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
+        host.Scenes.KeepAhead(node);
+        node.DestroyNow();
     }
 
     /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
