@@ -1,8 +1,9 @@
 namespace Vexla.Engine.Graphics;
 
 /// <summary>
-/// Screens that are drawn once before they are first shown, beneath whatever the window shows then, so that their first frame
-/// finds the GPU driver's programs compiled and, if it opens soon after, its art rasterised and uploaded.
+/// Screens that are drawn once before they are first shown, beneath whatever the window shows then or on a stage beside it
+/// (<see cref="Renderer.Stage"/>), so that their first frame finds the GPU driver's programs compiled and, if it opens soon after,
+/// its art rasterised.
 /// </summary>
 public static class Rehearsal
 {
