@@ -163,7 +163,7 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
-    public void AScreenThatSettlesAtOnceIsTakenIntoTheLayerOverSeveralFramesThatLookWhole()
+    public void AScreenThatSettlesAtOnceIsTakenIntoTheLayerInOneFrameThatLooksWhole()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         for (var i = 0; i < 150; i++)
@@ -175,7 +175,7 @@ public sealed class LayoutAndTextTests : EngineTest
         renderer.Capture(320, 568).Dispose();
 
         var (takenIn, whole) = (new List<int>(), new List<bool>());
-        // What is new settles in its first few frames.
+        // What is new settles in its first few frames; the layer takes it all in from the frame that draws it, and every frame is whole.
         for (var frame = 0; frame < 24; frame++)
         {
             Host.Step(0.02f);
@@ -184,18 +184,16 @@ public sealed class LayoutAndTextTests : EngineTest
             whole.Add(renderer.LastWork.IsWhole);
             AssertLooksWhole(renderer, surface, frame);
         }
-
-        // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it. The frames that leave
-        // some of it to the next do not count as drawn whole; once it is in, every frame does.
-        Assert.InRange(takenIn.Max(), 1, 70);
+        Assert.Equal(1, takenIn.Count(entries => entries > 0));
         Assert.InRange(takenIn.Sum(), 152, 160);
-        var putOff = whole.FindIndex(isWhole => !isWhole);
-        Assert.InRange(whole.FindLastIndex(isWhole => !isWhole) - putOff, 1, 2);
-        Assert.True(takenIn[putOff + 1] > 0 && whole[^1]);
+        Assert.All(whole, Assert.True);
+
+        // Once it is in, a frame draws none of it, and the frames that the layer then draws on its own still look whole.
         var drawsBefore = top.Draws;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.Equal((0, drawsBefore), (renderer.LastWork.Still, top.Draws));
+        AssertLooksWhole(renderer, surface, 24);
     }
 
     [Fact]
