@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Vexla.Desktop;
 
@@ -7,7 +8,8 @@ namespace Vexla.Desktop;
 /// gives each thread that allocates at once an arena of its own, up to eight per core; the art is rasterised on worker threads,
 /// and every arena keeps its freed pages, so the working set grows with the cores for nothing. By default glibc also raises the
 /// size from which it maps a block apart to the largest block freed so far, so that bitmaps and textures come to lie in the
-/// arenas, where their pages stay after they are freed; the game holds that size fixed. The benchmarks apply the same settings.
+/// arenas, where their pages stay after they are freed; the game holds that size fixed. Skia keeps a cache of its own in the same
+/// heap, which the game bounds too. The benchmarks apply the same settings.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -21,11 +23,19 @@ public static partial class NativeHeap
     /// </summary>
     public const int LargestPooledBlock = 128 << 10;
 
+    /// <summary>
+    /// What Skia may keep of the pixels that it made on the CPU to draw with again: the art is rasterised once per size and kept by
+    /// the game, so Skia's copies serve little but a photograph of the window, which reads every texture it shows back into memory.
+    /// Its default of 32 MB kept some 5 MB of those at the settled lobby.
+    /// </summary>
+    public const long PixelCacheBytes = 1 << 20;
+
     const int MallocArenaMax = -8;
     const int MallocMmapThreshold = -3;
 
     public static void Limit()
     {
+        SKGraphics.SetResourceCacheTotalByteLimit(PixelCacheBytes);
         if (!OperatingSystem.IsLinux())
             return;
         try

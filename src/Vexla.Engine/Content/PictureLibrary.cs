@@ -38,10 +38,11 @@ sealed class PictureLibrary : IDisposable
             ready.Sum(bitmap => (long)bitmap.Image.Width * bitmap.Image.Height * 4));
     }
 
-    public void EndFrame()
+    /// <summary>Ends a drawn frame; gives whether it swept the bitmaps, which it does once a second or so.</summary>
+    public bool EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)
-            return;
+            return false;
         foreach (var (key, bitmap) in bitmaps)
         {
             bitmap.SweepsUndrawn = bitmap.WasDrawn ? 0 : bitmap.IsAhead ? SweepsKeptUndrawn : bitmap.SweepsUndrawn + 1;
@@ -49,6 +50,7 @@ sealed class PictureLibrary : IDisposable
                 bitmap.Dispose();
             bitmap.WasDrawn = false;
         }
+        return true;
     }
 
     public void Dispose()

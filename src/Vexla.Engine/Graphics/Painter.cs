@@ -79,6 +79,29 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// Whether copies of a sprite drawn into a rectangle can be drawn in one batch, each in a colour of its own, as they would be one by
+    /// one: the rectangle keeps the sprite's proportions, and no greying mixes the colours.
+    /// </summary>
+    internal bool CanBatch(Bitmap sprite, SKRect target)
+    {
+        var image = sprite.ImageFor(gpu);
+        return saturation == 1 && target.Width * image.Height == target.Height * image.Width;
+    }
+
+    /// <summary>The colour of a sprite drawn in a batch, under the graphic's tint.</summary>
+    internal SKColor SpriteColor(Color color) => tint * color;
+
+    /// <summary>
+    /// Draws copies of a bitmap in one batch, each turned, scaled and placed as it says under whatever transform the canvas has now, and
+    /// each in its colour, which it multiplies as <see cref="DrawSprite"/> does.
+    /// </summary>
+    internal void DrawSprites(Bitmap sprite, SKRect[] sprites, SKRotationScaleMatrix[] places, SKColor[] colors)
+    {
+        paint.Reset();
+        Canvas.DrawAtlas(sprite.ImageFor(gpu), sprites, places, colors, SKBlendMode.Modulate, Smooth, paint);
+    }
+
     /// <summary>Draws a bitmap in a colour of its own, under whatever transform the canvas has now.</summary>
     internal void DrawSprite(Bitmap sprite, SKRect target, Color color)
     {

@@ -13,6 +13,13 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     const float HeldUnderShade = 0.5f;
 
+    /// <summary>
+    /// How long the GPU's textures and buffers that nothing draws with are kept, checked as the art is swept: the textures of the
+    /// bitmaps that the sweep let go of, and the scratch targets of a screen closed, would otherwise wait within the budget until
+    /// the next settled moment. A software GL driver keeps them in the process's memory.
+    /// </summary>
+    const long UnusedTexturesKeptMilliseconds = 5000;
+
     readonly DisplayList list = new();
     readonly DisplayList rehearsed = new();
     readonly Painter painter = new();
@@ -63,7 +70,8 @@ public sealed class Renderer(Host host) : IDisposable
         var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         still.EndFrame();
         lastScene = scene;
-        host.State<PictureLibrary>().EndFrame();
+        if (host.State<PictureLibrary>().EndFrame())
+            (canvas.Context as GRContext)?.PurgeUnusedResources(UnusedTexturesKeptMilliseconds);
         LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff };
         painter.Work = default;
     }
@@ -165,8 +173,11 @@ public sealed class Renderer(Host host) : IDisposable
         queue.Throwaways.Remove(node);
         queue.StartingArt.Remove(node);
         queue.Tries = 0;
-        if (queue.Owned.Remove(node))
-            node.DestroyNow();
+        if (!queue.Owned.Remove(node))
+            return;
+        // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
+        host.Scenes.KeepAhead(node);
+        node.DestroyNow();
     }
 
     /// <summary>

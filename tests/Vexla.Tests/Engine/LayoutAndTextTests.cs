@@ -197,6 +197,34 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void WhatABreathingThingReachesOverAtTheTopOfItsBreathIsLiftedWithItOnceRatherThanStartingTheLayerAfreshEachBreath()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Too large to paint again where it changes or to draw apart, so it is lifted out; the bar stands clear of it at rest.
+        var breather = Show(new RoundedRect(new Color(0, 0.5f, 1), 12).Sized(400, 300));
+        Show(new RoundedRect(new Color(1, 0.5f, 0)).Sized(200, 20).At(0, 166));
+        for (var i = 0; i < 6; i++)
+            Show(new RoundedRect(new Color(0.1f * i, 0.4f, 0.2f)).Sized(40).At(-250 + 100 * i, -400));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var freshStarts = new List<int>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            breather.Node.Scale = new Vector2(1 + 0.05f * MathF.Sin(frame * MathF.Tau / 40));
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (renderer.LastWork.Still > 2)
+                freshStarts.Add(frame);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        // Within the first breath, and never again.
+        Assert.NotEmpty(freshStarts);
+        Assert.True(freshStarts[^1] < 40, $"The layer started afresh at frames {string.Join(", ", freshStarts)}.");
+    }
+
+    [Fact]
     public void AFrameThatShowsAPictureStillBeingMadeIsNotDrawnWholeUntilThePictureIsIn()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -294,6 +322,25 @@ public sealed class LayoutAndTextTests : EngineTest
             if (frame == 30)
                 beneath.FillColor = new Color(1, 0, 1);
         }, badge));
+    }
+
+    [Fact]
+    public void ASprayOfManyColoursIsDrawnInOneGo()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#FFF'/></svg>");
+        var spray = new Particles("spark") { Life = (100, 100), Size = (10, 16), Colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1)] };
+        Show(new Node("spray").Attach(spray).Sized(600));
+        spray.Burst(60);
+        Host.Step(0.02f);
+        using var renderer = new Renderer(Host);
+        renderer.Capture(320, 568).Dispose();
+
+        // Drawn one by one, each spark in its colour would cost the GPU a change of program.
+        using var recorder = new SKPictureRecorder();
+        renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 320, 568)), 320, 568);
+        using var frame = recorder.EndRecording();
+        Assert.InRange(frame.ApproximateOperationCount, 1, 20);
     }
 
     [Fact]
