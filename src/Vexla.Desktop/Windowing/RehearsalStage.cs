@@ -140,6 +140,8 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
                     foreach (var left in jobs)
                         left.Drawing.Done();
                     jobs.Clear();
+                    // The driver's contexts let go of their memory after the game handed back what lay free on arrival.
+                    NativeHeap.Trim();
                 }
             }
         }
