@@ -26,6 +26,8 @@ public sealed class Renderer(Host host) : IDisposable
     readonly StillLayer still = new();
     readonly UnusedTextures unused = host.State<UnusedTextures>();
     Func<SKCanvas, int, bool>? drawStill;
+    Func<SKCanvas, int, bool>? drawTakenIn;
+    Func<SKCanvas, int, bool>? drawOver;
     Matrix3x2 fit;
     int cover;
     Node? lastScene;
@@ -63,6 +65,7 @@ public sealed class Renderer(Host host) : IDisposable
         }
         Rehearse(canvas, width, height);
         var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
+        still.EndFrame();
         lastScene = scene;
         if (host.State<PictureLibrary>().EndFrame())
             (canvas.Context as GRContext)?.PurgeUnusedResources(UnusedTexturesKeptMilliseconds);
@@ -181,6 +184,25 @@ public sealed class Renderer(Host host) : IDisposable
         return painter.Awaited.Count == 0;
     }
 
+    /// <summary>Draws an entry that the still layer takes in on the window, where the layer copies it from.</summary>
+    bool DrawTakenIn(SKCanvas canvas, int index)
+    {
+        if (index < cover)
+            return true;
+        painter.Work.Still++;
+        var awaited = painter.Awaited.Count;
+        DrawEntries(canvas, list, [], index, index + 1);
+        return painter.Awaited.Count == awaited;
+    }
+
+    /// <summary>Draws an entry that the still layer keeps on the window, over the layer: what the frame waits for, it notes as awaited.</summary>
+    bool DrawOver(SKCanvas canvas, int index)
+    {
+        if (index >= cover)
+            DrawEntries(canvas, list, [], index, index + 1);
+        return true;
+    }
+
     void DrawList(SKCanvas canvas, bool useStill)
     {
         // Nothing lifted out of the layer lies under a cover that the layer holds: the cover would overlap it. Each area apart is
@@ -192,7 +214,13 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(canvas, list, [], cover, list.Entries.Length);
             return;
         }
-        still.DrawOn(canvas);
+        // What the layer takes in this frame is drawn where the layer would hold it, and copied from there; if a picture of it is not
+        // ready, the second pass tries again, and the window shows it all the same.
+        if (still.IsTakingIn)
+            still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn);
+        else
+            still.DrawOn(canvas);
+        still.RepaintOn(canvas, Backdrop, drawOver ??= DrawOver);
         for (var area = 0; area < still.AreasApart; area++)
         {
             // The entry that changes keeps within its area: drawn without the area's clip, it rounds as it does in a frame drawn whole.

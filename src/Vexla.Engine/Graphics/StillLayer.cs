@@ -87,12 +87,6 @@ sealed class StillLayer : IDisposable
 
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    /// <summary>
-    /// How many entries the layer takes in at one frame. A screen that has just settled is taken in over a few frames, what is not in
-    /// yet drawn over the layer as before, so that no one frame draws the whole screen twice.
-    /// </summary>
-    const int MostTakenInAFrame = 64;
-
     /// <summary>How many more entries a fresh start must keep to be worth drawing the whole layer again.</summary>
     const int WorthStartingAfresh = 8;
 
@@ -116,6 +110,7 @@ sealed class StillLayer : IDisposable
     readonly int[] plannedApart = new int[MostApart];
     readonly SKRectI[] apartArea = new SKRectI[MostApart];
     readonly SKRectI[] plannedApartArea = new SKRectI[MostApart];
+    readonly SKImage?[] beneathApart = new SKImage?[MostApart];
     int apartCount;
     Rect[] spans = new Rect[256];
     Rect[] recentSpans = new Rect[256];
@@ -141,12 +136,24 @@ sealed class StillLayer : IDisposable
     int damageCount;
     int count;
     int heldEnd;
+    int cover;
     SKSurface? surface;
 
     // What lies beneath the entries from underEnd up, as the layer holds it; none while underEnd is below zero.
     SKSurface? under;
     int underEnd = -1;
     SKSizeI size;
+
+    // The entries that this frame takes in from the window, in order, and whether the layer then starts afresh: the window draws them
+    // as the layer would, over the layer or the bare backdrop, and the layer copies what it shows.
+    int[] intake = new int[256];
+    int intakeCount;
+    bool intakeIsFresh;
+    bool copiesWindow;
+
+    // The lowest of the entries on the move that this frame paints again on the window, over the layer as it keeps them; none while
+    // below zero. The damage is theirs.
+    int repaintedFrom = -1;
 
     /// <summary>How far up the list the layer reaches. Below that, only the <see cref="Lifted"/> entries need drawing.</summary>
     public int End { get; private set; }
@@ -167,10 +174,16 @@ sealed class StillLayer : IDisposable
     int LiftedCount { get; set; }
 
     /// <summary>
-    /// How many entries the last update left to take in at later frames: those beyond what one frame takes in, or, when one of them was
-    /// not ready, all that the layer was to hold.
+    /// How many entries the last frame left to take in at later frames: when one of those that it took in was not ready, all that the
+    /// layer was to hold.
     /// </summary>
     public int PutOff { get; private set; }
+
+    /// <summary>
+    /// Whether this frame takes entries in from the window: <see cref="TakeIn"/> draws them on it, where the layer would hold them, and
+    /// copies them into the layer. Until then the layer does not hold them.
+    /// </summary>
+    public bool IsTakingIn => intakeCount > 0 || intakeIsFresh;
 
     /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
@@ -181,7 +194,7 @@ sealed class StillLayer : IDisposable
     {
         var entries = list.Entries;
         Grow(entries.Length);
-        (piecesUsed, heldEnd, fit) = (0, held, Renderer.Fit(width, height));
+        (piecesUsed, heldEnd, this.cover, fit) = (0, held, cover, Renderer.Fit(width, height));
         for (var i = 0; i < entries.Length; i++)
         {
             // What a cover of the whole canvas hides counts as nothing, and never moves.
@@ -206,10 +219,15 @@ sealed class StillLayer : IDisposable
 
     void BringUpToDate(int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
-        PutOff = 0;
+        (PutOff, repaintedFrom) = (0, -1);
+        (intakeCount, intakeIsFresh) = (0, false);
+        // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
+        copiesWindow = target.Surface is not null;
         var patchedCount = 0;
         if (End > 0 && !IsValid(width, height, out patchedCount))
             Forget();
+        else if (patchedCount > 0 && KeepsMoving(patchedCount))
+            repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
         else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
         if (End > 0 && !KeepSettled(held, draw))
@@ -227,7 +245,9 @@ sealed class StillLayer : IDisposable
             plannedApart.AsSpan(0, freshApart).CopyTo(apart);
             plannedApartArea.AsSpan(0, freshApart).CopyTo(apartArea);
             (grownEnd, grownLifted, grownApart) = (freshEnd, freshLifted, freshApart);
-            Start(target, width, height, backdrop);
+            // The window draws the layer's new start over its bare backdrop, unless what the layer keeps is all beneath the cover.
+            (intakeCount, intakeIsFresh) = (0, copiesWindow && grownEnd > cover);
+            Start(target, width, height, backdrop, isCleared: !intakeIsFresh);
         }
         if (grownEnd <= End)
             return;
@@ -235,33 +255,89 @@ sealed class StillLayer : IDisposable
         // What lies over the new areas apart is kept with a hole there.
         var wasApart = apartCount;
         apartCount = grownApart;
-        var takenIn = 0;
         for (var i = End; i < grownEnd; i++)
         {
             if (lifted.AsSpan(LiftedCount, grownLifted - LiftedCount).Contains(i) || apart.AsSpan(wasApart, grownApart - wasApart).Contains(i))
                 continue;
-            if (takenIn == MostTakenInAFrame)
-            {
-                PutOff = grownEnd - i;
-                // The rest waits for the next frame, drawn over the layer meanwhile, and so do the entries above it that were to be
-                // lifted out or drawn apart.
-                grownEnd = i;
-                while (grownLifted > LiftedCount && lifted[grownLifted - 1] >= grownEnd)
-                    grownLifted--;
-                while (apartCount > wasApart && apart[apartCount - 1] >= grownEnd)
-                    apartCount--;
-                break;
-            }
-            if (!DrawKept(surface!.Canvas, i, draw))
+            if (copiesWindow)
+                AddToIntake(i);
+            else if (!DrawKept(surface!.Canvas, i, draw))
             {
                 GiveUp(grownEnd);
                 return;
             }
             Keep(i);
-            if (bounds[i].Size != Vector2.Zero)
-                takenIn++;
         }
         (End, LiftedCount) = (grownEnd, grownLifted);
+    }
+
+    void AddToIntake(int index)
+    {
+        if (index < cover || looks[index] == 0)
+            return;
+        if (intakeCount == intake.Length)
+            Array.Resize(ref intake, intakeCount * 2);
+        intake[intakeCount++] = index;
+    }
+
+    /// <summary>
+    /// Takes in what this frame keeps, from the window: draws it there as the layer would hold it, over what the layer held, and copies
+    /// that into the layer. What the layer leaves out, the entries lifted out and drawn apart, is drawn after, over it. Nothing is
+    /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so. The window shows it all the same.
+    /// </summary>
+    public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        if (intakeIsFresh)
+            window.Clear(backdrop);
+        else
+            DrawOn(window);
+        var isReady = true;
+        var copied = SKRectI.Empty;
+        var shown = window.Surface!;
+        for (var k = 0; k < intakeCount; k++)
+        {
+            var index = intake[k];
+            // What lies over an area apart is kept with a hole there: what the window shows there before the first of it is drawn is
+            // what lies beneath, and goes back once all is drawn. A clip around the hole would cost a GPU a mask for every entry.
+            for (var area = 0; area < apartCount && apart[area] < index; area++)
+            {
+                if (beneathApart[area] is null && Touch(apartArea[area], pixels[index]))
+                    beneathApart[area] = shown.Snapshot(apartArea[area]);
+            }
+            isReady &= draw(window, index);
+            copied = copied.IsEmpty ? pixels[index] : SKRectI.Union(copied, pixels[index]);
+        }
+        window.ResetMatrix();
+        for (var area = 0; area < apartCount; area++)
+        {
+            if (beneathApart[area] is not { } beneath)
+                continue;
+            window.DrawImage(beneath, apartArea[area].Left, apartArea[area].Top, SKSamplingOptions.Default, Copy);
+            beneath.Dispose();
+            beneathApart[area] = null;
+        }
+        if (!isReady)
+            return;
+        if (intakeIsFresh)
+            copied = new SKRectI(0, 0, size.Width, size.Height);
+        copied.Intersect(new SKRectI(0, 0, size.Width, size.Height));
+        if (!copied.IsEmpty)
+        {
+            using var taken = shown.Snapshot(copied);
+            var canvas = surface!.Canvas;
+            canvas.ResetMatrix();
+            canvas.DrawImage(taken, copied.Left, copied.Top, SKSamplingOptions.Default, Copy);
+        }
+        (intakeCount, intakeIsFresh) = (0, false);
+    }
+
+    /// <summary>Ends a frame: what it was to take in and did not, for want of a picture, is still to come, and the layer starts afresh.</summary>
+    public void EndFrame()
+    {
+        if (!IsTakingIn)
+            return;
+        (intakeCount, intakeIsFresh) = (0, false);
+        GiveUp(End);
     }
 
     /// <summary>
@@ -299,7 +375,7 @@ sealed class StillLayer : IDisposable
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
-    void Forget() => (End, LiftedCount, apartCount, underEnd) = (0, 0, 0, -1);
+    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom) = (0, 0, 0, -1, -1);
 
     /// <summary>
     /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
@@ -474,7 +550,9 @@ sealed class StillLayer : IDisposable
                 lifted[stillLifted++] = index;
                 continue;
             }
-            if (!DrawKept(surface!.Canvas, index, draw))
+            if (copiesWindow)
+                AddToIntake(index);
+            else if (!DrawKept(surface!.Canvas, index, draw))
             {
                 GiveUp(End);
                 return false;
@@ -635,6 +713,49 @@ sealed class StillLayer : IDisposable
     /// </summary>
     bool Patch(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
+        var lowest = NoteDamage(patchedCount, backdrop, draw);
+        if (!Repaint(surface!.Canvas, lowest, backdrop, draw))
+        {
+            GiveUp(End);
+            return false;
+        }
+        for (var k = 0; k < patchedCount; k++)
+            Keep(patched[k]);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether every entry that changed is still on the move, as a drifting balloon or a spray of sparks is: each frame then paints it
+    /// again on the window, over the layer as it was kept, rather than in the layer, which would cost the GPU a pass of its own every
+    /// frame. The layer takes it in again once it has held still for a frame, or comes to be held.
+    /// </summary>
+    bool KeepsMoving(int patchedCount)
+    {
+        for (var k = 0; k < patchedCount; k++)
+        {
+            if (looks[patched[k]] == Held || unchangedFrames[patched[k]] > 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Paints again, on the window over the layer, the pixels that the entries on the move covered as the layer keeps them and cover
+    /// now, with every entry that the layer keeps and touches them, in order: the window then looks as if drawn afresh. An entry not
+    /// ready shows without its picture, as anywhere else on the window.
+    /// </summary>
+    public void RepaintOn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        if (repaintedFrom >= 0)
+            Repaint(window, repaintedFrom, backdrop, draw);
+    }
+
+    /// <summary>
+    /// Notes, as whole pixels, where the changed entries were kept and are now, and keeps aside what lies beneath a spray. Gives the
+    /// lowest of them, from which the damage is painted again over what was kept aside, if it was.
+    /// </summary>
+    int NoteDamage(int patchedCount, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
         damageCount = 0;
         var (lowest, lowestPieced) = (int.MaxValue, int.MaxValue);
         for (var k = 0; k < patchedCount; k++)
@@ -652,9 +773,16 @@ sealed class StillLayer : IDisposable
             underEnd = -1;
         if (lowestPieced == lowest && damageCount >= FewestPiecesCopiedFromBeneath && underEnd != lowest)
             KeepBeneath(lowest, backdrop, draw);
-        var from = underEnd == lowest ? lowest : 0;
+        return lowest;
+    }
 
-        var canvas = surface!.Canvas;
+    /// <summary>
+    /// Paints the damage again on a canvas, from the backdrop up or, while it is kept aside, from what lies beneath the lowest changed
+    /// entry. False if an entry was not ready.
+    /// </summary>
+    bool Repaint(SKCanvas canvas, int lowest, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        var from = underEnd == lowest ? lowest : 0;
         var isReady = true;
         for (var d = 0; d < damageCount && isReady; d++)
         {
@@ -684,14 +812,7 @@ sealed class StillLayer : IDisposable
             }
             canvas.RestoreToCount(outside);
         }
-        if (!isReady)
-        {
-            GiveUp(End);
-            return false;
-        }
-        for (var k = 0; k < patchedCount; k++)
-            Keep(patched[k]);
-        return true;
+        return isReady;
     }
 
     /// <summary>
@@ -790,7 +911,7 @@ sealed class StillLayer : IDisposable
             pieces[piecesUsed++] = part.Grown(Margin).Transformed(matrix);
     }
 
-    void Start(SKCanvas target, int width, int height, Color backdrop)
+    void Start(SKCanvas target, int width, int height, Color backdrop, bool isCleared = true)
     {
         if (surface is null || size != new SKSizeI(width, height))
         {
@@ -802,7 +923,8 @@ sealed class StillLayer : IDisposable
             size = new SKSizeI(width, height);
         }
         surface.Canvas.ResetMatrix();
-        surface.Canvas.Clear(backdrop);
+        if (isCleared)
+            surface.Canvas.Clear(backdrop);
         // What a spray of the last screen had beneath it is of no more use.
         under?.Dispose();
         under = null;

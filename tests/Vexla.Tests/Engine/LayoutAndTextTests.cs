@@ -163,7 +163,7 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
-    public void AScreenThatSettlesAtOnceIsTakenIntoTheLayerOverSeveralFramesThatLookWhole()
+    public void AScreenThatSettlesAtOnceIsTakenIntoTheLayerInOneFrameThatLooksWhole()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         for (var i = 0; i < 150; i++)
@@ -175,7 +175,7 @@ public sealed class LayoutAndTextTests : EngineTest
         renderer.Capture(320, 568).Dispose();
 
         var (takenIn, whole) = (new List<int>(), new List<bool>());
-        // What is new settles in its first few frames.
+        // What is new settles in its first few frames; the layer takes it all in from the frame that draws it, and every frame is whole.
         for (var frame = 0; frame < 24; frame++)
         {
             Host.Step(0.02f);
@@ -184,18 +184,16 @@ public sealed class LayoutAndTextTests : EngineTest
             whole.Add(renderer.LastWork.IsWhole);
             AssertLooksWhole(renderer, surface, frame);
         }
-
-        // No frame takes in much more than a third of it, and once it is all in, a frame draws none of it. The frames that leave
-        // some of it to the next do not count as drawn whole; once it is in, every frame does.
-        Assert.InRange(takenIn.Max(), 1, 70);
+        Assert.Equal(1, takenIn.Count(entries => entries > 0));
         Assert.InRange(takenIn.Sum(), 152, 160);
-        var putOff = whole.FindIndex(isWhole => !isWhole);
-        Assert.InRange(whole.FindLastIndex(isWhole => !isWhole) - putOff, 1, 2);
-        Assert.True(takenIn[putOff + 1] > 0 && whole[^1]);
+        Assert.All(whole, Assert.True);
+
+        // Once it is in, a frame draws none of it, and the frames that the layer then draws on its own still look whole.
         var drawsBefore = top.Draws;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.Equal((0, drawsBefore), (renderer.LastWork.Still, top.Draws));
+        AssertLooksWhole(renderer, surface, 24);
     }
 
     [Fact]
@@ -236,20 +234,28 @@ public sealed class LayoutAndTextTests : EngineTest
         ShowCrowd(new Vector2(-170, 0), 160);
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var (panelBefore, badgeBefore) = (0, 0);
-        // What is new settles in its first few frames.
-        for (var frame = 0; frame < 30; frame++)
+        var (panelDraws, badgeDraws) = (0, 0);
+        var takenIn = new List<int>();
+        // What is new settles in its first few frames; the mover then stops for a few.
+        for (var frame = 0; frame < 36; frame++)
         {
-            mover.Node.X = -200 + 2 * frame;
+            mover.Node.X = -200 + 2 * Math.Min(frame, 29);
             Host.Step(0.02f);
+            var (panelBefore, badgeBefore) = (panel.Draws, badge.Draws);
             renderer.Draw(surface.Canvas, 320, 568);
-            if (frame == 19)
-                (panelBefore, badgeBefore) = (panel.Draws, badge.Draws);
+            takenIn.Add(renderer.LastWork.Still);
+            if (frame is >= 20 and < 30)
+                (panelDraws, badgeDraws) = (panelDraws + panel.Draws - panelBefore, badgeDraws + badge.Draws - badgeBefore);
+            AssertLooksWhole(renderer, surface, frame);
         }
 
-        // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept.
-        Assert.Equal(10, panel.Draws - panelBefore);
-        Assert.Equal(0, badge.Draws - badgeBefore);
+        // The panel over the mover is painted where the mover went; the badge on the panel, far from it, stays as it was kept. While
+        // the mover moves, that is painted on the window over the layer as it was kept, which costs the GPU no pass of the layer's own;
+        // once it has stopped, the layer takes it in where it came to rest, once.
+        Assert.Equal((10, 0), (panelDraws, badgeDraws));
+        Assert.All(takenIn[20..30], still => Assert.Equal(0, still));
+        Assert.True(takenIn[30] > 0, string.Join(", ", takenIn));
+        Assert.All(takenIn[31..], still => Assert.Equal(0, still));
     }
 
     [Fact]
