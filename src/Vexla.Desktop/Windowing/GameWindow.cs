@@ -9,6 +9,7 @@ public sealed class GameWindow : IDisposable
     const float LargestShareOfMonitor = 0.9f;
 
     readonly IWindowSurface surface;
+    RehearsalStage? stage;
     bool abandoned;
 
     public GameWindow(string title)
@@ -40,6 +41,13 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
+    /// <summary>
+    /// Opens, once, a GL context like the window's on a thread of its own, where rehearsals are played while the frames go on (see
+    /// <see cref="RehearsalStage"/>); none where the window is not drawn by GL.
+    /// </summary>
+    public IRehearsalStage? OpenRehearsalStage() =>
+        stage ??= surface is GlSurface ? RehearsalStage.TryOpen(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight())) : null;
+
     /// <summary>Has a frame drawn, given the canvas and its size in pixels, and shows it.</summary>
     public void Present(Action<SKCanvas, int, int> draw)
     {
@@ -63,7 +71,10 @@ public sealed class GameWindow : IDisposable
     public void Abandon()
     {
         if (!abandoned)
+        {
+            stage?.Dispose();
             surface.Abandon();
+        }
         abandoned = true;
     }
 
@@ -75,6 +86,7 @@ public sealed class GameWindow : IDisposable
             Abandon();
             return;
         }
+        stage?.Dispose();
         surface.Dispose();
         Raylib.CloseWindow();
     }

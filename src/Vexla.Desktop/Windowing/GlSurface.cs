@@ -11,7 +11,7 @@ sealed class GlSurface(GRContext context) : IWindowSurface
     /// showed, and 16 MB saved nothing more.
     /// </summary>
     const long TextureBudget = 24 << 20;
-    const int StencilBits = 8;
+    public const int StencilBits = 8;
 
     GRBackendRenderTarget? target;
     SKSurface? surface;

@@ -27,6 +27,7 @@ static unsafe partial class X11
 
     // Xlib reports errors to handlers of the whole process, so what they learn is kept for the whole process too.
     static volatile bool lost;
+    static nint window;
 
     /// <summary>Whether the display or the window went away under the game, as when its connection was killed.</summary>
     public static bool IsLost => lost;
@@ -43,7 +44,17 @@ static unsafe partial class X11
     {
         if (glXGetCurrentDisplay() is not (var display and not 0))
             return;
+        window = display;
         XSetErrorHandler(&NoteError);
+        OutliveLossOf(display);
+    }
+
+    /// <summary>
+    /// Lets the game outlive the loss of another connection of its own to the display: Xlib's exit on a lost connection is set for
+    /// each. A request error on it does not count as the window's loss.
+    /// </summary>
+    public static void OutliveLossOf(nint display)
+    {
         if (NativeLibrary.TryLoad(Library, out var library) && NativeLibrary.TryGetExport(library, "XSetIOErrorExitHandler", out var setExit))
         {
             XSetIOErrorHandler(&NoteLostConnection);
@@ -54,7 +65,8 @@ static unsafe partial class X11
     [UnmanagedCallersOnly]
     static int NoteError(nint display, nint error)
     {
-        lost = true;
+        if (display == window)
+            lost = true;
         return 0;
     }
 

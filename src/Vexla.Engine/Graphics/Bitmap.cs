@@ -76,6 +76,9 @@ sealed class Bitmap : IDisposable
         return texture;
     }
 
+    /// <summary>The pixels in memory, waiting for them if they are not <see cref="Ready"/>; none once they have moved into a texture.</summary>
+    public SKImage? ImageInMemory => texture is null ? Image : null;
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -105,7 +105,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
         wanted.IsAhead = painter.LeavesOutArt;
-        if (painter.LeavesOutArt)
+        if (painter.LeavesOutArt && !painter.DrawsArtAhead)
             return;
         if (painter.IsReady(wanted))
             onScreen = wanted;

@@ -50,15 +50,27 @@ static class PaintSamples
 
     static Node Group(params ReadOnlySpan<INode?> samples) => new Node("Paint samples").Sized(Screen.Width, Screen.Height).With(samples);
 
-    /// <summary>Draws as particles do: turned bitmaps in a colour, fading.</summary>
+    /// <summary>Draws as particles do: turned bitmaps in a colour, fading, in one batch, and one by one as a greyed spray is.</summary>
     sealed class Sprite(Picture picture, Color color) : Graphic
     {
+        readonly SKRect[] sprites = new SKRect[4];
+        readonly SKRotationScaleMatrix[] places = new SKRotationScaleMatrix[4];
+        readonly SKColor[] colors = new SKColor[4];
+
         protected override void Draw(Painter painter)
         {
             var unit = new SKRect(-0.5f, -0.5f, 0.5f, 0.5f);
             var sprite = picture.Rasterised(Bitmap.PixelSize(unit, 40 * painter.RasterScale));
             if (!painter.IsReady(sprite))
                 return;
+            var image = sprite.Image;
+            for (var i = 0; i < 4; i++)
+            {
+                sprites[i] = new SKRect(0, 0, image.Width, image.Height);
+                places[i] = SKRotationScaleMatrix.CreateDegrees((40 - 5 * i) / (float)image.Width, 30 + 40 * i, 30, 30, image.Width / 2f, image.Height / 2f);
+                colors[i] = painter.SpriteColor(color.WithAlpha(color.A * (1 - 0.2f * i)));
+            }
+            painter.DrawSprites(sprite, sprites, places, colors);
             for (var i = 0; i < 4; i++)
             {
                 painter.Canvas.Save();

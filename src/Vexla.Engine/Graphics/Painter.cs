@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     float saturation;
     bool isStill;
     bool isPhotograph;
+    bool isRecorded;
     GRContext? gpu;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -43,6 +44,12 @@ public sealed class Painter : IDisposable
 
     /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
     internal bool StartsArt { get; private set; }
+
+    /// <summary>
+    /// Whether such a throwaway also draws what of its art is ready: recorded for a rehearsal stage, whose driver then compiles what
+    /// drawing the art needs, in the window and in the still layer, without a texture made or a frame held up here.
+    /// </summary>
+    internal bool DrawsArtAhead => StartsArt && isRecorded;
 
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
@@ -72,9 +79,35 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// Whether copies of a sprite drawn into a rectangle can be drawn in one batch, each in a colour of its own, as they would be one by
+    /// one: the rectangle keeps the sprite's proportions, and no greying mixes the colours.
+    /// </summary>
+    internal bool CanBatch(Bitmap sprite, SKRect target)
+    {
+        var image = sprite.ImageFor(gpu);
+        return saturation == 1 && target.Width * image.Height == target.Height * image.Width;
+    }
+
+    /// <summary>The colour of a sprite drawn in a batch, under the graphic's tint.</summary>
+    internal SKColor SpriteColor(Color color) => tint * color;
+
+    /// <summary>
+    /// Draws copies of a bitmap in one batch, each turned, scaled and placed as it says under whatever transform the canvas has now, and
+    /// each in its colour, which it multiplies as <see cref="DrawSprite"/> does.
+    /// </summary>
+    internal void DrawSprites(Bitmap sprite, SKRect[] sprites, SKRotationScaleMatrix[] places, SKColor[] colors)
+    {
+        paint.Reset();
+        Canvas.DrawAtlas(sprite.ImageFor(gpu), sprites, places, colors, SKBlendMode.Modulate, Smooth, paint);
+    }
+
     /// <summary>Draws a bitmap in a colour of its own, under whatever transform the canvas has now.</summary>
-    internal void DrawSprite(Bitmap sprite, SKRect target, Color color) =>
-        Canvas.DrawImage(sprite.ImageFor(gpu), target, Smooth, Filtered(tint * color));
+    internal void DrawSprite(Bitmap sprite, SKRect target, Color color)
+    {
+        if (ImageOf(sprite) is { } image)
+            Canvas.DrawImage(image, target, Smooth, Filtered(tint * color));
+    }
 
     public void ClipRounded(SKRect rect, float radius, SKClipOperation operation = SKClipOperation.Intersect)
     {
@@ -89,9 +122,11 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void Begin(SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false)
+    /// <param name="isRecorded">Whether the canvas records a drawing to be played on another GPU context, which cannot draw this one's textures.</param>
+    internal void Begin(
+        SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded);
         gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }
@@ -111,9 +146,11 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a bitmap into a rectangle. One that is at rest and at its own size is set on whole pixels, so it stays sharp.</summary>
     internal void DrawBitmap(Bitmap bitmap, SKRect target)
     {
-        var image = bitmap.ImageFor(gpu);
+        if (ImageOf(bitmap) is not { } image)
+            return;
         bitmap.WasDrawn = true;
-        if (!bitmap.WasEverDrawn)
+        // A recording uploads nothing: the frame that draws it on this GPU does.
+        if (!bitmap.WasEverDrawn && !isRecorded)
         {
             bitmap.WasEverDrawn = true;
             Work.NewBitmaps++;
@@ -183,6 +220,8 @@ public sealed class Painter : IDisposable
         paint.BlendMode = SKBlendMode.Src;
         Canvas.DrawImage(image, solid, solid, Exact, paint);
     }
+
+    SKImage? ImageOf(Bitmap bitmap) => isRecorded ? bitmap.ImageInMemory : bitmap.ImageFor(gpu);
 
     void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 

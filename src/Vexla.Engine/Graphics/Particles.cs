@@ -9,6 +9,11 @@ public sealed class Particles(string picturePath) : Graphic
     readonly Picture? picture = Assets.Picture(picturePath);
     readonly List<Particle> particles = [];
     Rect[] pieces = new Rect[16];
+
+    // What a batch draws: the whole sprite, at each particle's place, in its colour.
+    SKRect[] sprites = [];
+    SKRotationScaleMatrix[] places = [];
+    SKColor[] colors = [];
     float owed;
     bool wasReady;
 
@@ -132,6 +137,11 @@ public sealed class Particles(string picturePath) : Graphic
         wasReady = painter.IsReady(sprite);
         if (!wasReady)
             return;
+        if (painter.CanBatch(sprite, unit))
+        {
+            DrawBatch(painter, sprite, unit);
+            return;
+        }
         foreach (var particle in particles)
         {
             var progress = particle.Age / particle.Life;
@@ -142,6 +152,38 @@ public sealed class Particles(string picturePath) : Graphic
             painter.DrawSprite(sprite, unit, particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
             painter.Canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Draws every particle in one go: a spray of many colours drawn one by one costs the GPU a change of program for each. The
+    /// places and colours are kept from frame to frame; those past the live particles draw nothing.
+    /// </summary>
+    void DrawBatch(Painter painter, Bitmap sprite, SKRect unit)
+    {
+        if (places.Length < particles.Count)
+        {
+            var room = Math.Max(particles.Count, places.Length * 2);
+            (places, colors, sprites) = (new SKRotationScaleMatrix[room], new SKColor[room], new SKRect[room]);
+        }
+        var image = sprite.Image;
+        // How much of the unit square one pixel of the sprite takes, the same across and down.
+        var unitPerPixel = unit.Width / image.Width;
+        for (var i = 0; i < places.Length; i++)
+        {
+            if (i >= particles.Count)
+            {
+                (places[i], colors[i]) = (default, SKColors.Transparent);
+                continue;
+            }
+            var particle = particles[i];
+            var progress = particle.Age / particle.Life;
+            var scale = particle.Size * Math.Min(1, progress * 8) * unitPerPixel;
+            sprites[i] = new SKRect(0, 0, image.Width, image.Height);
+            places[i] = SKRotationScaleMatrix.CreateDegrees(scale, particle.Spin * (particle.Age + 1), particle.Position.X, particle.Position.Y,
+                image.Width / 2f, image.Height / 2f);
+            colors[i] = painter.SpriteColor(particle.Color.WithAlpha(particle.Color.A * Math.Min(1, (1 - progress) * 3)));
+        }
+        painter.DrawSprites(sprite, sprites, places, colors);
     }
 
     static float Roll((float Min, float Max) range) => Chance.Range(range.Min, range.Max);

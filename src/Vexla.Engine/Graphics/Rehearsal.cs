@@ -1,8 +1,9 @@
 namespace Vexla.Engine.Graphics;
 
 /// <summary>
-/// Screens that are drawn once before they are first shown, beneath whatever the window shows then, so that their first frame
-/// finds the GPU driver's programs compiled and, if it opens soon after, its art rasterised and uploaded.
+/// Screens that are drawn once before they are first shown, beneath whatever the window shows then or on a stage beside it
+/// (<see cref="Renderer.Stage"/>), so that their first frame finds the GPU driver's programs compiled and, if it opens soon after,
+/// its art rasterised.
 /// </summary>
 public static class Rehearsal
 {
@@ -27,8 +28,17 @@ public static class Rehearsal
     /// For a screen that shows in a moment: its art is still not drawn, but its bitmaps are set rasterising on workers, so that the
     /// screen's first frame finds them made rather than waiting for them. They are kept as long as they are drawn, as any others.
     /// </param>
-    public static void AddThrowaway(Func<Node?> make, bool startsArt = false) =>
-        Host.Current.State<RehearsalQueue>().Makers.Enqueue((make, startsArt));
+    /// <param name="beforeOthers">For a screen that shows sooner than the throwaways still waiting: it is made before them.</param>
+    public static void AddThrowaway(Func<Node?> make, bool startsArt = false, bool beforeOthers = false)
+    {
+        var makers = Host.Current.State<RehearsalQueue>().Makers;
+        var others = beforeOthers ? makers.ToArray() : [];
+        if (beforeOthers)
+            makers.Clear();
+        makers.Enqueue((make, startsArt));
+        foreach (var other in others)
+            makers.Enqueue(other);
+    }
 
     /// <summary>
     /// Has the next few frames draw a sample of every kind of paint that graphics use, so that no screen is the first to need one.

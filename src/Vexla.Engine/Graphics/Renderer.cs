@@ -35,6 +35,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
 
+    /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
+    public IRehearsalStage? Stage { get; set; }
+
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
 
@@ -120,7 +123,8 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// Draws the first node that waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind:
-    /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. One a frame, and
+    /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. With a
+    /// <see cref="Stage"/> open, it is recorded instead and played there, so that the frame hands the GPU nothing. One a frame, and
     /// without waiting for art, so that no frame takes long: a node whose art is not ready yet is drawn again in the next.
     /// </summary>
     void Rehearse(SKCanvas canvas, int width, int height)
@@ -138,23 +142,62 @@ public sealed class Renderer(Host host) : IDisposable
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
         var startsArt = queue.StartingArt.Contains(node);
-        foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+        if (Stage is { IsOpen: true } stage)
         {
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
-            // The art's bitmaps are the same for both canvases.
-            startsArt = false;
-            DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
-            isReady &= painter.Awaited.Count == 0;
+            var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, ref isReady);
+            // The first try has the driver start on what is ready, and the last adds what was not.
+            var plays = queue.Tries == 0 || isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
+            foreach (var part in parts)
+            {
+                if (plays)
+                    stage.Play(part, isUrgent: startsArt);
+                else
+                    part.Dispose();
+            }
         }
-        (canvas.Context as GRContext)?.Flush();
+        else
+        {
+            foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
+            {
+                painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+                // The art's bitmaps are the same for both canvases.
+                startsArt = false;
+                DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
+                isReady &= painter.Awaited.Count == 0;
+            }
+            (canvas.Context as GRContext)?.Flush();
+        }
         if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
         queue.Pending.RemoveAt(0);
         queue.Throwaways.Remove(node);
         queue.StartingArt.Remove(node);
         queue.Tries = 0;
-        if (queue.Owned.Remove(node))
-            node.DestroyNow();
+        if (!queue.Owned.Remove(node))
+            return;
+        // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
+        host.Scenes.KeepAhead(node);
+        node.DestroyNow();
+    }
+
+    /// <summary>
+    /// Records what is rehearsed in parts of about as many entries each, so that a stage's players can have the driver compile them
+    /// side by side.
+    /// </summary>
+    SKPicture[] Record(int count, int width, int height, bool leavesOutArt, bool startsArt, ref bool isReady)
+    {
+        var entries = rehearsed.Entries.Length;
+        var parts = new SKPicture[Math.Clamp(count, 1, Math.Max(1, entries))];
+        for (var part = 0; part < parts.Length; part++)
+        {
+            using var recorder = new SKPictureRecorder();
+            var target = recorder.BeginRecording(SKRect.Create(width, height));
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true);
+            DrawEntries(target, rehearsed, [], entries * part / parts.Length, entries * (part + 1) / parts.Length);
+            isReady &= painter.Awaited.Count == 0;
+            parts[part] = recorder.EndRecording();
+        }
+        return parts;
     }
 
     /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>

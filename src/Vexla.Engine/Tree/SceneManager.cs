@@ -1,12 +1,15 @@
 namespace Vexla.Engine.Tree;
 
-/// <summary>Loads and unloads scenes: named, canvas-sized nodes, later ones on top. A request completes at the start of the next frame.</summary>
+/// <summary>Loads and unloads scenes: named, canvas-sized nodes, later ones on top. A request completes in the next frame's step.</summary>
 public sealed class SceneManager
 {
     readonly Host host;
     readonly Node root;
     readonly Dictionary<string, Func<INode>> builders = [];
     readonly Queue<Action> requests = new();
+
+    /// <summary>A scene's tree built ahead of its load, asleep, and the name it is kept for.</summary>
+    (string Name, Node Tree)? ahead;
 
     internal SceneManager(Host host, Node root) => (this.host, this.root) = (host, root);
 
@@ -29,8 +32,21 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
-    /// <summary>Builds a scene apart from the others, where it never wakes: for drawing it ahead. Null for a name with no scene.</summary>
-    public Node? BuildApart(string name) => builders.TryGetValue(name, out var build) ? build().Node.Fill() : null;
+    /// <summary>
+    /// Builds a scene's tree apart from the others, where it sleeps, for drawing it ahead, and keeps it for the scene's next load,
+    /// which takes it in as it stands rather than building it again: its components then wake, enable and start there as a freshly
+    /// built scene's do, in the same order. The next load of any other scene drops it, and a later one replaces it. Null for a name
+    /// with no scene, or for a scene that is loaded already.
+    /// </summary>
+    public Node? BuildAhead(string name)
+    {
+        if (!builders.TryGetValue(name, out var build) || Get(name) is not null)
+            return null;
+        DropAhead();
+        var tree = build().Node.Fill();
+        ahead = (name, tree);
+        return tree;
+    }
 
     /// <summary>The newest loaded scene of that name.</summary>
     public Node? Get(string name) => Loaded.LastOrDefault(scene => scene.Name == name);
@@ -39,7 +55,7 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var build))
             throw new InvalidOperationException($"No scene is registered as \"{name}\".");
-        var scene = root.Add(new Node(name, build().Fill()).Fill());
+        var scene = root.Add(new Node(name, TakeAhead(name) ?? build().Fill()).Fill());
         scene.UpdateLayout();
         if (Active is null)
             SetActive(scene);
@@ -68,6 +84,33 @@ public sealed class SceneManager
     }
 
     internal bool HasRequests => requests.Count > 0;
+
+    /// <summary>Lifts the tree built ahead off a node that is about to be destroyed with all it holds, such as the stage it was drawn on.</summary>
+    internal void KeepAhead(Node doomed)
+    {
+        if (ahead is { Tree: var tree } && tree != doomed && tree.IsInside(doomed))
+            tree.SetParent(null);
+    }
+
+    /// <summary>The tree built ahead for this scene, taken from wherever it was drawn; none if it was built for another, which goes.</summary>
+    Node? TakeAhead(string name)
+    {
+        if (ahead is not ({ } kept, var tree) || kept != name || tree.IsDestroyed)
+        {
+            DropAhead();
+            return null;
+        }
+        ahead = null;
+        tree.SetParent(null);
+        return tree;
+    }
+
+    void DropAhead()
+    {
+        var tree = ahead?.Tree;
+        ahead = null;
+        tree?.DestroyNow();
+    }
 
     internal void CompleteRequests()
     {

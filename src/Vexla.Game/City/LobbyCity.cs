@@ -61,10 +61,12 @@ public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
             EventManager.Instance.TriggerEvent(Events.CityComplete, new EventDataCityComplete(id));
     }
 
-    public void ShowAhead()
+    public INode ShowAhead()
     {
-        CityHandler.InitCity();
-        CountUpgrades();
+        var buildScreen = new BuildScreen();
+        var city = new CityHandler(buildScreen);
+        city.InitCity();
+        return Layout.Layer(city, buildScreen.Pin(Anchor.Bottom, 0, -16));
     }
 
     /// <summary>Puts the city into the lobby's layers, and gives the screens and tutorials that go over the whole lobby.</summary>

@@ -93,6 +93,8 @@ public sealed class StoredFormTests
         var user = SampleLogin.User();
         user.SeasonPassData!.BonusPassActive = false;
         using var app = TestApp.LoggedIn(user);
+        // It was also stored at a moment of its own, which the magic pick's countdown tells; the lobby may come sooner after the login.
+        app.RunUntil(() => app.User.MagicPickTimeLeft < 7199.045);
         UserManager.Instance.AddCoins(250);
 
         Assert.Equal(Deciphered("LoggedInProfile", "profile.json"), KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()));

@@ -297,6 +297,25 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void ASprayOfManyColoursIsDrawnInOneGo()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("spark", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><circle cx='4' cy='4' r='4' fill='#FFF'/></svg>");
+        var spray = new Particles("spark") { Life = (100, 100), Size = (10, 16), Colors = [new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1)] };
+        Show(new Node("spray").Attach(spray).Sized(600));
+        spray.Burst(60);
+        Host.Step(0.02f);
+        using var renderer = new Renderer(Host);
+        renderer.Capture(320, 568).Dispose();
+
+        // Drawn one by one, each spark in its colour would cost the GPU a change of program.
+        using var recorder = new SKPictureRecorder();
+        renderer.Draw(recorder.BeginRecording(new SKRect(0, 0, 320, 568)), 320, 568);
+        using var frame = recorder.EndRecording();
+        Assert.InRange(frame.ApproximateOperationCount, 1, 20);
+    }
+
+    [Fact]
     public void AThingThatKeepsTurningInPlaceRepaintsOnlyItsOwnAreaAndWhatIsClippedAwayCostsNothing()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vexla.Tests.Engine;
 
 public sealed class LifecycleTests : EngineTest
@@ -19,6 +21,46 @@ public sealed class LifecycleTests : EngineTest
         Assert.False(child.IsDestroyed);
         Run(0.02f);
         Assert.Equal(["b late", "b disable", "b destroy"], Log[^3..]);
+    }
+
+    /// <summary>
+    /// Built ahead and drawn on a rehearsal's stage, a scene sleeps, outlives its stage, and its load takes it in: it wakes, enables
+    /// and starts as one built at its load does. The load of another scene drops it unwoken, and the next load of its own builds anew.
+    /// </summary>
+    [Fact]
+    public void ASceneBuiltAheadSleepsUntilItsLoadTakesItInAndAnotherLoadDropsIt()
+    {
+        var builds = 0;
+        Host.Scenes.Register("scene", () =>
+        {
+            builds++;
+            return new Probe("a", Log).With(new Probe("b", Log));
+        });
+        Host.Scenes.Register("other", () => new Node());
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+
+        Rehearsal.AddThrowaway(() => new Node("stage", Host.Scenes.BuildAhead("scene")));
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Null(Host.Root.FindChild("Rehearsal"));
+        Run(0.02f);
+        Expect();
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Expect("a awake", "b awake", "a enable", "b enable", "a start", "b start", "a fixed", "b fixed", "a update", "b update", "a late", "b late");
+        Assert.Equal(1, builds);
+        Assert.Null(Host.Scenes.BuildAhead("scene"));
+
+        Host.Scenes.Unload(Host.Scenes.Get("scene")!);
+        Run(0.02f);
+        Log.Clear();
+        var dropped = Host.Scenes.BuildAhead("scene")!;
+        Host.Scenes.Load("other");
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.True(dropped.IsDestroyed);
+        Assert.Equal(3, builds);
+        Assert.Equal(["a awake", "b awake", "a enable", "b enable", "a start", "b start"], Log[..6]);
     }
 
     [Fact]

@@ -45,4 +45,63 @@ public sealed class RehearsalTests : EngineTest
 
         Assert.Equal([1, 1, 0], kept);
     }
+
+    [Theory]
+    [InlineData(true, 0xFF3388EE)]
+    [InlineData(false, 0u)]
+    public void On_a_stage_a_throwaway_is_played_there_and_one_that_starts_its_art_plays_it_first(bool startsArt, uint centre)
+    {
+        Assets.Picture("staged", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/></svg>");
+        var stage = new RecordingStage();
+        using var renderer = new Renderer(Host) { Stage = stage };
+        // The art made ahead, as that of a screen about to show mostly is by then: a photograph waits for it.
+        var ahead = Show(new Image("staged").Sized(120));
+        renderer.Capture().Dispose();
+        ahead.Node.DestroyNow();
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var queue = Host.State<RehearsalQueue>();
+
+        Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(new Image("staged").Sized(120)), startsArt);
+        for (var frame = 0; frame < RehearsalQueue.MostTries && (frame == 0 || queue.Pending.Count > 0); frame++)
+            renderer.Draw(surface.Canvas, 640, 1136);
+
+        Assert.Empty(queue.Pending);
+        Assert.All(stage.Played, played => Assert.Equal(startsArt, played.IsUrgent));
+        Assert.Equal(centre, (uint)stage.Played[^1].Centre);
+    }
+
+    [Fact]
+    public void A_stage_that_has_closed_leaves_the_rehearsals_to_the_window()
+    {
+        var stage = new RecordingStage { IsOpen = false };
+        using var renderer = new Renderer(Host) { Stage = stage };
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+
+        Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136));
+        renderer.Draw(surface.Canvas, 640, 1136);
+
+        Assert.Empty(Host.State<RehearsalQueue>().Pending);
+        Assert.Empty(stage.Played);
+    }
+
+    /// <summary>Plays each drawing at once on a surface in memory, and keeps the colour at its centre.</summary>
+    sealed class RecordingStage : IRehearsalStage
+    {
+        public bool IsOpen { get; set; } = true;
+
+        public int Players => 1;
+
+        public List<(SKColor Centre, bool IsUrgent)> Played { get; } = [];
+
+        public void Play(SKPicture drawing, bool isUrgent)
+        {
+            using (drawing)
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+                surface.Canvas.DrawPicture(drawing);
+                using var pixels = SKBitmap.FromImage(surface.Snapshot());
+                Played.Add((pixels.GetPixel(320, 568), isUrgent));
+            }
+        }
+    }
 }

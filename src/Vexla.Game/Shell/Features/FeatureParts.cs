@@ -48,10 +48,11 @@ public interface ILobbyBackdrop : INode
     void StartInLobby();
 
     /// <summary>
-    /// Shows in a lobby drawn ahead what the player's record decides, as <see cref="StartInLobby"/> would, but changes, raises and
-    /// starts nothing: the lobby's first frame then finds the pictures that it will show rasterised.
+    /// Makes, apart from the lobby, what the player's record decides that it shows, as <see cref="StartInLobby"/> would lay it out,
+    /// but changes, raises and starts nothing: drawn beside a lobby drawn ahead, it lets the lobby's first frame find the pictures
+    /// that it will show rasterised, while the lobby itself stays as it was built, to be taken in as it stands.
     /// </summary>
-    void ShowAhead();
+    INode ShowAhead();
 
     /// <summary>Hides what the build layout covers, or shows it again.</summary>
     void ShowBuildLayout(bool open);

@@ -42,7 +42,13 @@ public sealed partial class LoadingScene : View
         KXPrefStore.Flush();
         loadingDone = true;
         FeatureRegistry.RunLoadingSteps(LoadingMoment.Loaded);
+        // Here rather than in the next frame's update, once Facebook has said whether it is there, as it has by now.
+        if (HasRouter && facebookAnswered && !triedAutomaticLogin)
+            LogInAutomatically();
     }
+
+    /// <summary>How long the progress bar takes to run to its end once the login has settled.</summary>
+    public const float BarFinishSeconds = LoginPanels.FinishSeconds;
 
     /// <summary>Runs the progress bar to its end, as the screen is about to be left.</summary>
     public void FinishLoadingBar() => panels.FinishBar();

@@ -11,6 +11,7 @@ enum LoginPanel
 /// <summary>What the loading screen shows of a login, one panel at a time.</summary>
 sealed class LoginPanels(LoadingScene login) : View
 {
+    public const float FinishSeconds = 0.3f;
     const float BarCheckpoint = 0.75f;
     const float BarWidth = 440;
 
@@ -35,7 +36,7 @@ sealed class LoginPanels(LoadingScene login) : View
             MoveBar(0, BarCheckpoint, 0.5f);
     }
 
-    public void FinishBar() => MoveBar(barValue, 1, 0.3f);
+    public void FinishBar() => MoveBar(barValue, 1, FinishSeconds);
 
     public void GreyFacebook() => facebook.Node.Saturation = 0;
 

@@ -110,15 +110,23 @@ public sealed class VexlaLoadingScene : AppScene
             OpenHomeScene();
     }
 
+    /// <summary>
+    /// Half a second of real time, as a long frame of the rehearsals must not make the player wait longer, that runs beside the
+    /// login: the lobby goes no sooner, nor before the login has settled and the bar has then filled. The screens are drawn ahead
+    /// while the login runs, and the lobby once the record that it shows is settled.
+    /// </summary>
     IEnumerable<Wait> HandOver()
     {
+        var due = Time.Real + HandOverDelay;
+        if (!MayLeave())
+            VexlaHomeScene.RehearseScreens();
         do
         {
             yield return Wait.Until(MayLeave);
             login.FinishLoadingBar();
-            VexlaHomeScene.RehearseAhead();
-            // Real time: a long frame of the rehearsal must not make the player wait longer.
-            yield return Wait.RealSeconds(HandOverDelay);
+            VexlaHomeScene.RehearseLobby();
+            VexlaHomeScene.RehearseScreens();
+            yield return Wait.RealSeconds(Math.Max((float)(due - Time.Real), LoadingScene.BarFinishSeconds));
         }
         while (!MayLeave());
 

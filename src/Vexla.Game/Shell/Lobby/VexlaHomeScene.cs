@@ -109,28 +109,43 @@ public sealed partial class VexlaHomeScene : AppScene
     }
 
     /// <summary>
-    /// Once a run, while the loading bar fills before the first lobby: a throwaway of the lobby, showing the player's city, is drawn
-    /// once and sets its art rasterising, and so is each screen that the lobby's buttons open, a frame apiece, so that neither the
-    /// lobby's first frame nor a first opening pays for its code and its paint, and the lobby's first seconds draw nothing ahead.
+    /// Once a run, while the loading bar fills before the first lobby: a lobby, which the hand-over takes in as it stands, is built
+    /// ahead and drawn once beside the player's city, setting its art rasterising, so that the lobby's first frame neither builds it
+    /// nor waits for its art. Best called once the record that the lobby will show is settled.
     /// </summary>
-    public static void RehearseAhead()
+    public static void RehearseLobby()
     {
         var rehearsal = Host.Current.State<Rehearsals>();
-        if (rehearsal.AreDone)
+        if (rehearsal.LobbyIsDone)
             return;
-        rehearsal.AreDone = true;
-        Rehearsal.AddThrowaway(BuildAhead, startsArt: true);
+        rehearsal.LobbyIsDone = true;
+        Rehearsal.AddThrowaway(BuildAhead, startsArt: true, beforeOthers: true);
+    }
+
+    /// <summary>
+    /// Once a run, before the first lobby: each screen that the lobby's buttons open is drawn once, a frame apiece, so that no first
+    /// opening pays for its code and its paint, and the lobby's first seconds draw nothing ahead.
+    /// </summary>
+    public static void RehearseScreens()
+    {
+        var rehearsal = Host.Current.State<Rehearsals>();
+        if (rehearsal.ScreensAreDone)
+            return;
+        rehearsal.ScreensAreDone = true;
         foreach (var name in ModalManager.RehearsedNames)
             ModalManager.Instance.Rehearse(name);
     }
 
-    /// <summary>A lobby made apart from the scenes, never woken, showing what the player's record decides.</summary>
+    /// <summary>
+    /// The lobby built ahead, asleep, for the hand-over to take in, beneath what the player's record decides that it shows: that is
+    /// made apart and goes once drawn, so that the lobby wakes and starts as built.
+    /// </summary>
     static Node? BuildAhead()
     {
-        var lobby = SceneManager.Current.BuildApart(Scenes.Home);
-        if (UserManager.Existing is not null)
-            lobby?.Get<VexlaHomeScene>()?.Backdrop?.ShowAhead();
-        return lobby;
+        if (SceneManager.Current.BuildAhead(Scenes.Home) is not { } lobby)
+            return null;
+        var shown = UserManager.Existing is null ? null : lobby.Get<VexlaHomeScene>()?.Backdrop?.ShowAhead();
+        return Layout.Layer(shown, lobby);
     }
 
     /// <summary>
@@ -151,7 +166,9 @@ public sealed partial class VexlaHomeScene : AppScene
 
     sealed class Rehearsals
     {
-        public bool AreDone { get; set; }
+        public bool LobbyIsDone { get; set; }
+
+        public bool ScreensAreDone { get; set; }
     }
 
     /// <summary>The build cards lie over the home page, so the back key closes them before the pages hear it.</summary>

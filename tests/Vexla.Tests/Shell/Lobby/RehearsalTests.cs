@@ -1,7 +1,13 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Account;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
+using Vexla.Game.Shell.Popups;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Shell.Lobby;
@@ -23,7 +29,7 @@ public sealed class RehearsalTests
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's own, then the screens'.
+        // Where nothing draws, they are only queued, all behind the loading bar: the screens' while the login runs, then the lobby's.
         var throwaways = names.Count + 1;
         Assert.Equal(throwaways, queue.Makers.Count);
 
@@ -55,8 +61,12 @@ public sealed class RehearsalTests
     [Fact]
     public void The_lobby_drawn_ahead_shows_the_players_city_and_starts_its_art()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User());
-        var (make, startsArt) = app.Host.State<RehearsalQueue>().Makers.Peek();
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        TestApp.StoreReturningPlayer();
+        var queue = app.Host.State<RehearsalQueue>();
+        app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count);
+        var (make, startsArt) = queue.Makers.First();
         var lobby = make()!;
 
         Assert.True(startsArt);
@@ -64,6 +74,75 @@ public sealed class RehearsalTests
         Assert.Contains(CityArt.Background(Cities.Current).Name, shown);
         Assert.Contains(CityArt.Building(Cities.Current, 0, Cities.Buildings[0].CurrentLevel).Name, shown);
         lobby.DestroyNow();
+    }
+
+    /// <summary>
+    /// The lobby that the hand-over takes in, built ahead and drawn behind the loading bar before the balance and the language
+    /// changed, starts, queues its popups, saves, sends and shows as the lobby built at its load does: the two runs differ only in
+    /// whether frames were drawn before the lobby.
+    /// </summary>
+    [Fact]
+    public void The_lobby_built_ahead_is_taken_in_and_starts_saves_sends_and_shows_as_one_built_at_its_load()
+    {
+        var adopted = Arrive(drawnAhead: true);
+        var built = Arrive(drawnAhead: false, adopted.ChangedAt);
+
+        Assert.Equal(built.Observed, adopted.Observed);
+        Assert.True(built.Picture.SequenceEqual(adopted.Picture), "The lobby taken in looks different from the lobby built.");
+    }
+
+    static (string Observed, byte[] Picture, int ChangedAt) Arrive(bool drawnAhead, int changedAt = -1)
+    {
+        using var app = TestApp.Start();
+        app.Router.User = SampleLogin.User();
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        using var renderer = new Renderer(app.Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var queue = app.Host.State<RehearsalQueue>();
+        List<VexlaHomeScene> madeAhead = [];
+        for (var frame = 0; app.Scene != Scenes.Home; frame++)
+        {
+            Assert.True(frame < 1000, "The lobby never came.");
+            app.Step();
+            // Once the login has settled and the lobby has been built ahead, the record and the language change under it.
+            if (changedAt < 0 && madeAhead.Count > 0)
+                changedAt = frame;
+            if (frame == changedAt)
+            {
+                UserManager.Instance.UpdateCoins(4321);
+                LocaleManager.Instance.UpdateCurrLang("de");
+            }
+            if (!drawnAhead)
+                continue;
+            foreach (var (make, startsArt) in queue.Makers.ToList())
+                queue.Makers.Enqueue((() => Noted(make()), startsArt));
+            for (var count = queue.Makers.Count / 2; count > 0; count--)
+                queue.Makers.Dequeue();
+            renderer.Draw(surface.Canvas, 640, 1136);
+        }
+
+        if (drawnAhead)
+            Assert.Contains(app.Host.Root.Find<VexlaHomeScene>(), madeAhead);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            app.Step();
+            renderer.Draw(surface.Canvas, 640, 1136);
+        }
+        var sent = app.Router.Received.Select(message => $"{message.Header}/{message.Command} {message.Text}");
+        // Each run has a router of its own, on a port of its own, which the game remembers.
+        var stored = Directory.EnumerateFiles(app.DataDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(path => $"{Path.GetRelativePath(app.DataDir, path)} {Convert.ToHexString(SHA256.HashData(
+                Encoding.UTF8.GetBytes(Regex.Replace(File.ReadAllText(path), $"{Prefs.CurrentPort} : [0-9]+", ""))))}");
+        var state = $"log {app.Platform.Log.Lines.Count}, events {app.Platform.AppServices.Events.Count}, listeners {EventManager.Instance.ListenerCount}, "
+            + $"open {app.Modals.GetModalCounts()}, queued {WaitlistManager.Instance.GetWaitlistCountForPriorityQueue()}, coins {app.User.Coins}";
+        return (string.Join('\n', [state, .. app.Platform.Log.Lines, .. sent, .. stored]), renderer.CapturePng(), changedAt);
+
+        Node? Noted(Node? made)
+        {
+            madeAhead.AddRange(made?.FindAll<VexlaHomeScene>(includeInactive: true) ?? []);
+            return made;
+        }
     }
 
     /// <summary>What a throwaway must not change: messages sent, log lines, stored files, listeners, named modals and open ones.</summary>

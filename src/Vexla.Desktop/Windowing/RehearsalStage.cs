@@ -1,0 +1,269 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexla.Desktop.Windowing;
+
+/// <summary>
+/// GL contexts of the game's own beside the window's, each on a thread of its own, where the rehearsals are played. The GPU driver
+/// compiles the programs that they need on those threads, side by side and while the frames go on, and keeps them in its cache of
+/// compiled programs, where the window's context finds them when a screen first needs them: a start with an empty cache, as a
+/// player's first, no longer stops its frames for the compiling. Each drawing is played on a buffer of the window's own
+/// configuration, never shown, and on a texture of the still layer's kind, by whichever threads are free; a screen that shows in a
+/// moment goes before the rest. The stage closes once nothing has come to play for a while, letting go of all it held.
+/// </summary>
+sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
+{
+    /// <summary>The rehearsals come behind the splash and the loading bar; once this long has passed without one, they are over.</summary>
+    static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(3);
+
+    /// <summary>Threads that compile side by side: a few, so that the game's own threads keep cores of their own.</summary>
+    static readonly int PlayerCount = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+
+    readonly LinkedList<Job> jobs = [];
+    readonly Thread[] threads;
+    readonly Setup setup;
+    int playing;
+    bool isClosing;
+
+    RehearsalStage(Setup setup)
+    {
+        this.setup = setup;
+        playing = PlayerCount;
+        threads = [.. Enumerable.Range(0, PlayerCount).Select(_ => new Thread(Run) { IsBackground = true, Name = "Rehearsal stage" })];
+        foreach (var thread in threads)
+            thread.Start();
+    }
+
+    /// <summary>What the players need to know of the window's context to make one like it.</summary>
+    readonly record struct Setup(string Display, int Screen, int Config, int Major, int Minor, int Flags, int Profile, int Width, int Height);
+
+    /// <summary>A drawing to play on one kind of surface; the last of its jobs to end lets go of it.</summary>
+    sealed class Job(Drawing drawing, bool onWindow)
+    {
+        public Drawing Drawing => drawing;
+        public bool OnWindow => onWindow;
+    }
+
+    sealed class Drawing(SKPicture picture)
+    {
+        int left = 2;
+
+        public SKPicture Picture => picture;
+
+        public void Done()
+        {
+            if (Interlocked.Decrement(ref left) == 0)
+                picture.Dispose();
+        }
+    }
+
+    public bool IsOpen => Volatile.Read(ref playing) > 0;
+
+    public int Players => PlayerCount;
+
+    /// <summary>Opens a stage like the window's GL context, which must be current on this thread; none where there cannot be one.</summary>
+    public static RehearsalStage? TryOpen(int width, int height)
+    {
+        if (!OperatingSystem.IsLinux() || Glx.glXGetCurrentDisplay() is not (var display and not 0) || Glx.glXGetCurrentContext() is not (var context and not 0))
+            return null;
+        int screen, config, major, minor, flags, profile;
+        if (Glx.glXQueryContext(display, context, Glx.Screen, &screen) != 0 || Glx.glXQueryContext(display, context, Glx.FbConfigId, &config) != 0)
+            return null;
+        Glx.glGetIntegerv(Glx.GlMajorVersion, &major);
+        Glx.glGetIntegerv(Glx.GlMinorVersion, &minor);
+        Glx.glGetIntegerv(Glx.GlContextFlags, &flags);
+        Glx.glGetIntegerv(Glx.GlContextProfileMask, &profile);
+        if (Marshal.PtrToStringUTF8(Glx.XDisplayString(display)) is not { } name)
+            return null;
+        return new RehearsalStage(new Setup(name, screen, config, major, minor, Glx.ContextFlagsFromGl(flags), profile, width, height));
+    }
+
+    public void Play(SKPicture drawing, bool isUrgent)
+    {
+        lock (jobs)
+        {
+            if (IsOpen && !isClosing)
+            {
+                var both = new Drawing(drawing);
+                foreach (var onWindow in (ReadOnlySpan<bool>)[true, false])
+                {
+                    if (isUrgent)
+                        jobs.AddFirst(new Job(both, !onWindow));
+                    else
+                        jobs.AddLast(new Job(both, onWindow));
+                }
+                Monitor.PulseAll(jobs);
+                return;
+            }
+        }
+        drawing.Dispose();
+    }
+
+    /// <summary>Stops it after the drawings it is playing, and waits for it to have let go of everything.</summary>
+    public void Dispose()
+    {
+        lock (jobs)
+        {
+            isClosing = true;
+            Monitor.PulseAll(jobs);
+        }
+        foreach (var thread in threads)
+            thread.Join();
+    }
+
+    void Run()
+    {
+        try
+        {
+            using var stage = Context.TryMake(setup);
+            while (stage is not null && !X11.IsLost && Next() is { } job)
+            {
+                try
+                {
+                    stage.Play(job.Drawing.Picture, job.OnWindow);
+                }
+                finally
+                {
+                    job.Drawing.Done();
+                }
+            }
+            if (X11.IsLost)
+                stage?.Abandon();
+        }
+        finally
+        {
+            lock (jobs)
+            {
+                // The last to stop lets go of what nobody will play.
+                if (--playing == 0)
+                {
+                    foreach (var left in jobs)
+                        left.Drawing.Done();
+                    jobs.Clear();
+                }
+            }
+        }
+    }
+
+    Job? Next()
+    {
+        lock (jobs)
+        {
+            while (!isClosing && jobs.Count == 0)
+            {
+                if (!Monitor.Wait(jobs, IdleTime))
+                    return null;
+            }
+            if (isClosing)
+                return null;
+            var next = jobs.First!.Value;
+            jobs.RemoveFirst();
+            return next;
+        }
+    }
+
+    /// <summary>The GL context and what Skia draws on with it, current on the stage's thread while it lives.</summary>
+    sealed class Context : IDisposable
+    {
+        readonly nint display;
+        readonly nint context;
+        readonly nint buffer;
+        readonly GRContext gpu;
+        readonly GRBackendRenderTarget target;
+        readonly SKSurface? window;
+        readonly SKSurface? still;
+        bool abandoned;
+
+        Context(nint display, nint context, nint buffer, GRContext gpu, Setup setup)
+        {
+            (this.display, this.context, this.buffer, this.gpu) = (display, context, buffer, gpu);
+            target = new GRBackendRenderTarget(
+                setup.Width, setup.Height, 0, GlSurface.StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            window = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            still = SKSurface.Create(gpu, false, new SKImageInfo(setup.Width, setup.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        public static Context? TryMake(Setup setup)
+        {
+            var name = Marshal.StringToCoTaskMemUTF8(setup.Display);
+            var display = Glx.XOpenDisplay(name);
+            Marshal.FreeCoTaskMem(name);
+            if (display == 0)
+                return null;
+            X11.OutliveLossOf(display);
+            var (context, buffer) = Make(display, setup);
+            // A refusal comes back as an error of this connection, which leaves the window's alone.
+            Glx.XSync(display, 0);
+            GRContext? gpu = null;
+            if (buffer != 0 && Glx.glXMakeContextCurrent(display, buffer, buffer, context) != 0 && GRGlInterface.Create() is { } gl)
+                gpu = GRContext.CreateGl(gl);
+            if (gpu is not null)
+                return new Context(display, context, buffer, gpu, setup);
+            Release(display, context, buffer);
+            return null;
+        }
+
+        /// <summary>Draws it on the window's kind of surface or the still layer's, and has the driver run it, compiling what it has not yet.</summary>
+        public void Play(SKPicture drawing, bool onWindow)
+        {
+            if ((onWindow ? window : still) is not { } surface)
+                return;
+            surface.Canvas.DrawPicture(drawing);
+            gpu.Flush();
+            // The programs stay in the driver's cache; the textures and buffers of the drawing are of no more use.
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+
+        /// <summary>After the display went away: lets go without a call into the GL context or the connection.</summary>
+        public void Abandon()
+        {
+            abandoned = true;
+            gpu.AbandonContext();
+        }
+
+        public void Dispose()
+        {
+            window?.Dispose();
+            still?.Dispose();
+            target.Dispose();
+            gpu.Dispose();
+            if (!abandoned)
+                Release(display, context, buffer);
+        }
+
+        /// <summary>A context like the window's, of its configuration, and a buffer of that configuration to draw on.</summary>
+        static (nint Context, nint Buffer) Make(nint display, Setup setup)
+        {
+            int count;
+            var wanted = stackalloc int[] { Glx.FbConfigId, setup.Config, Glx.None };
+            var configs = Glx.glXChooseFBConfig(display, setup.Screen, wanted, &count);
+            if (configs is null)
+                return default;
+            var config = count > 0 ? configs[0] : 0;
+            Glx.XFree(configs);
+            int kinds;
+            var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)Glx.glXGetProcAddressARB("glXCreateContextAttribsARB");
+            if (config == 0 || create is null || Glx.glXGetFBConfigAttrib(display, config, Glx.DrawableType, &kinds) != 0 || (kinds & Glx.PbufferBit) == 0)
+                return default;
+
+            var like = stackalloc int[]
+            {
+                Glx.ContextMajorVersion, setup.Major, Glx.ContextMinorVersion, setup.Minor,
+                Glx.ContextFlags, setup.Flags, Glx.ContextProfileMask, setup.Profile, Glx.None,
+            };
+            var context = create(display, config, 0, 1, like);
+            var size = stackalloc int[] { Glx.PbufferWidth, setup.Width, Glx.PbufferHeight, setup.Height, Glx.None };
+            return (context, context == 0 ? 0 : Glx.glXCreatePbuffer(display, config, size));
+        }
+
+        static void Release(nint display, nint context, nint buffer)
+        {
+            Glx.glXMakeContextCurrent(display, 0, 0, 0);
+            if (context != 0)
+                Glx.glXDestroyContext(display, context);
+            if (buffer != 0)
+                Glx.glXDestroyPbuffer(display, buffer);
+            Glx.XCloseDisplay(display);
+        }
+    }
+}
