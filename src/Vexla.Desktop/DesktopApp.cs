@@ -1,6 +1,7 @@
 using Vexla.Desktop.Platform;
 using Vexla.Desktop.Windowing;
 using Vexla.Game;
+using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
 
 namespace Vexla.Desktop;
@@ -17,7 +18,7 @@ public static class DesktopApp
     /// <exception cref="StartupException">The game cannot start here.</exception>
     public static bool Run(DeploymentSettings settings, Action<Host, GameLoop>? beforeFirstFrame = null)
     {
-        var marked = Task.Run(VexlaApp.FindMarkedTypes);
+        var marked = VexlaApp.FindMarkedTypesAhead();
         NativeHeap.Limit();
         using var signals = new QuitSignals();
         using var claim = DataFolderLock.Take(settings.DataDir);
@@ -30,6 +31,8 @@ public static class DesktopApp
             TimeZone = TimeZoneInfo.Local,
             Content = VexlaApp.Content,
         });
+        // The table of texts, which the game's start reads, is read beside the platform's start.
+        LocaleManager.ReadAhead(host);
         // Making the window is mostly the GL driver's own start, which needs the main thread and nothing of the game's.
         // The warm-ups start there too, as early as the game allows.
         var starting = Task.Run(() =>

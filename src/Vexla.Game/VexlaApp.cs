@@ -42,6 +42,12 @@ public static class VexlaApp
         _ = VexlaTransitionScene.Marked;
     }
 
+    /// <summary>Finds the marked types as <see cref="FindMarkedTypes"/> does, each kind on a worker of its own.</summary>
+    public static Task FindMarkedTypesAhead() => Task.WhenAll(
+        Task.Run(() => FeatureRegistry.All),
+        Task.Run(() => ModalManager.RehearsedNames),
+        Task.Run(() => VexlaTransitionScene.Marked));
+
     /// <summary>
     /// Reads what the first two scenes ask for as they are built, the marked types and the table of texts: the window starts the
     /// game on a worker while it opens, so that this is off the first frame's way.

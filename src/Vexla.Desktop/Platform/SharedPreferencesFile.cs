@@ -7,9 +7,13 @@ namespace Vexla.Desktop.Platform;
 /// <summary>Shared preferences kept as one JSON object, saved at each change.</summary>
 sealed class SharedPreferencesFile(string path) : ISharedPreferences
 {
-    readonly Dictionary<string, JsonElement> entries = Load(path);
+    // Read on a worker: the serializer's first use of a run takes a fifth of a second, which the window's opening need not wait
+    // for, and the first question comes only as the loading screen starts.
+    readonly Task<Dictionary<string, JsonElement>> loading = Task.Run(() => Load(path));
 
-    public object? Get(string key) => entries.GetValueOrDefault(key) switch
+    Dictionary<string, JsonElement> Entries => loading.GetAwaiter().GetResult();
+
+    public object? Get(string key) => Entries.GetValueOrDefault(key) switch
     {
         { ValueKind: JsonValueKind.String } text => text.GetString(),
         { ValueKind: JsonValueKind.True or JsonValueKind.False } flag => flag.GetBoolean(),
@@ -22,10 +26,10 @@ sealed class SharedPreferencesFile(string path) : ISharedPreferences
         if (value.Equals(Get(key)))
             return;
 
-        entries[key] = JsonSerializer.SerializeToElement(value);
+        Entries[key] = JsonSerializer.SerializeToElement(value);
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(entries));
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(Entries));
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
         {

@@ -25,11 +25,29 @@ public sealed partial class LocaleManager : Singleton<LocaleManager>
 
     LocaleTable? table;
 
-    /// <summary>The texts; the built-in table unless a test gives its own. A table with no rows is read again at the next lookup.</summary>
+    /// <summary>
+    /// The texts; the built-in table, as read ahead on this host (<see cref="ReadAhead"/>) or read now, unless a test gives its own.
+    /// A table with no rows is read again at the next lookup.
+    /// </summary>
     internal LocaleTable Table
     {
-        get => table is { IsEmpty: false } ? table : table = LocaleTable.BuiltIn();
+        get => table is { IsEmpty: false } ? table : table = Host.State<TableAhead>().Take() ?? LocaleTable.BuiltIn();
         set => table = value;
+    }
+
+    /// <summary>Starts reading the built-in table of texts on a worker, for this host's first lookup to take.</summary>
+    public static void ReadAhead(Host host) => host.State<TableAhead>().Reading = Task.Run(LocaleTable.BuiltIn);
+
+    sealed class TableAhead
+    {
+        public Task<LocaleTable>? Reading { get; set; }
+
+        public LocaleTable? Take()
+        {
+            var reading = Reading;
+            Reading = null;
+            return reading?.GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>The language of an exact lower-case code; English for any other text.</summary>
