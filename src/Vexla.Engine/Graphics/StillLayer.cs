@@ -110,10 +110,13 @@ sealed class StillLayer : IDisposable
     readonly int[] plannedApart = new int[MostApart];
     readonly SKRectI[] apartArea = new SKRectI[MostApart];
     readonly SKRectI[] plannedApartArea = new SKRectI[MostApart];
-    readonly SKImage?[] beneathApart = new SKImage?[MostApart];
     int apartCount;
     Rect[] spans = new Rect[256];
     Rect[] recentSpans = new Rect[256];
+
+    // The widest that each entry has reached since it came, while that stays within twice its size: a breathing icon's whole breath,
+    // which its span may have narrowed from.
+    Rect[] widest = new Rect[256];
     int[] spanFrames = new int[256];
     int[] spanOwners = new int[256];
 
@@ -283,7 +286,8 @@ sealed class StillLayer : IDisposable
     /// <summary>
     /// Takes in what this frame keeps, from the window: draws it there as the layer would hold it, over what the layer held, and copies
     /// that into the layer. What the layer leaves out, the entries lifted out and drawn apart, is drawn after, over it. Nothing is
-    /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so. The window shows it all the same.
+    /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so; the window shows it
+    /// all the same.
     /// </summary>
     public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
@@ -293,28 +297,30 @@ sealed class StillLayer : IDisposable
             DrawOn(window);
         var isReady = true;
         var copied = SKRectI.Empty;
-        var shown = window.Surface!;
         for (var k = 0; k < intakeCount; k++)
         {
-            var index = intake[k];
-            // What lies over an area apart is kept with a hole there: what the window shows there before the first of it is drawn is
-            // what lies beneath, and goes back once all is drawn. A clip around the hole would cost a GPU a mask for every entry.
-            for (var area = 0; area < apartCount && apart[area] < index; area++)
-            {
-                if (beneathApart[area] is null && Touch(apartArea[area], pixels[index]))
-                    beneathApart[area] = shown.Snapshot(apartArea[area]);
-            }
-            isReady &= draw(window, index);
-            copied = copied.IsEmpty ? pixels[index] : SKRectI.Union(copied, pixels[index]);
+            isReady &= draw(window, intake[k]);
+            copied = copied.IsEmpty ? pixels[intake[k]] : SKRectI.Union(copied, pixels[intake[k]]);
         }
-        window.ResetMatrix();
+        // What lies over an area apart is kept with a hole there, where what lies beneath is drawn again, in the area's clip. Clipping
+        // every entry around the hole would cost a GPU a mask for each, and copying the window's pixels aside a wait for the GPU.
         for (var area = 0; area < apartCount; area++)
         {
-            if (beneathApart[area] is not { } beneath)
+            if (!IsOverApart(area))
                 continue;
-            window.DrawImage(beneath, apartArea[area].Left, apartArea[area].Top, SKSamplingOptions.Default, Copy);
-            beneath.Dispose();
-            beneathApart[area] = null;
+            var outside = window.Save();
+            window.ResetMatrix();
+            window.ClipRect(apartArea[area]);
+            if (intakeIsFresh)
+                window.Clear(backdrop);
+            else
+                DrawOn(window);
+            for (var k = 0; k < intakeCount && intake[k] < apart[area]; k++)
+            {
+                if (Touch(apartArea[area], pixels[intake[k]]))
+                    isReady &= draw(window, intake[k]);
+            }
+            window.RestoreToCount(outside);
         }
         if (!isReady)
             return;
@@ -323,12 +329,23 @@ sealed class StillLayer : IDisposable
         copied.Intersect(new SKRectI(0, 0, size.Width, size.Height));
         if (!copied.IsEmpty)
         {
-            using var taken = shown.Snapshot(copied);
+            using var taken = window.Surface!.Snapshot(copied);
             var canvas = surface!.Canvas;
             canvas.ResetMatrix();
             canvas.DrawImage(taken, copied.Left, copied.Top, SKSamplingOptions.Default, Copy);
         }
         (intakeCount, intakeIsFresh) = (0, false);
+    }
+
+    /// <summary>Whether an entry taken in lies over an area apart, where the layer then keeps a hole.</summary>
+    bool IsOverApart(int area)
+    {
+        for (var k = intakeCount - 1; k >= 0 && intake[k] > apart[area]; k--)
+        {
+            if (Touch(apartArea[area], pixels[intake[k]]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Ends a frame: what it was to take in and did not, for want of a picture, is still to come, and the layer starts afresh.</summary>
@@ -352,9 +369,12 @@ sealed class StillLayer : IDisposable
         ref var frames = ref spanFrames[index];
         if (spanOwners[index] != owner || reach.Size == Vector2.Zero)
         {
-            (spanOwners[index], span, recent, frames) = (owner, reach, reach, 0);
+            (spanOwners[index], span, recent, frames, widest[index]) = (owner, reach, reach, 0, reach);
             return;
         }
+        // One that goes far beyond where it stands travels rather than breathes: what it passed is of no more use.
+        var wider = Union(widest[index], reach);
+        widest[index] = wider.Width * wider.Height <= 2 * reach.Width * reach.Height ? wider : reach;
         recent = Union(recent, reach);
         if (Holds(span, reach))
             frames++;
@@ -465,7 +485,7 @@ sealed class StillLayer : IDisposable
         for (var i = from; i < count; i++)
         {
             if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i) && !IsCheaperLifted(i))
-                && !Overlaps(i, lift, liftedCount))
+                && !Overlaps(i, lift, liftedCount, byWidest: true))
                 (end, liftedBelowEnd) = (i + 1, liftedCount);
             else if (apartUsed < MostApart && CanDrawApart(i, lift, liftedCount, areas, apartUsed, out var area))
             {
@@ -543,7 +563,7 @@ sealed class StillLayer : IDisposable
         {
             var index = lifted[k];
             var isHeld = index < held && looks[index] == Held;
-            var hasSettled = looks[index] != Held && unchangedFrames[index] >= FramesToReadmit && !Overlaps(index, lifted, stillLifted)
+            var hasSettled = looks[index] != Held && unchangedFrames[index] >= FramesToReadmit && !Overlaps(index, lifted, stillLifted, byWidest: true)
                 && !TouchesApart(index);
             if (!isHeld && !hasSettled)
             {
@@ -886,14 +906,19 @@ sealed class StillLayer : IDisposable
         return SKRectI.Ceiling(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y), outwards: true);
     }
 
-    /// <summary>Whether the entry's pixels may touch those of the first so many lifted entries.</summary>
-    bool Overlaps(int index, int[] lift, int liftedCount)
+    /// <summary>
+    /// Whether the entry's pixels may touch those of the first so many lifted entries: where they are, or, <paramref name="byWidest"/>,
+    /// anywhere that they have reached, so that what a lifted one reaches over at each breath is lifted with it once, rather than
+    /// making the layer start afresh at each breath.
+    /// </summary>
+    bool Overlaps(int index, int[] lift, int liftedCount, bool byWidest = false)
     {
         if (bounds[index].Size == Vector2.Zero)
             return false;
         for (var i = 0; i < liftedCount; i++)
         {
-            if (bounds[index].Overlaps(bounds[lift[i]]) && bounds[lift[i]].Size != Vector2.Zero)
+            var reach = byWidest ? Union(bounds[lift[i]], widest[lift[i]]) : bounds[lift[i]];
+            if (bounds[lift[i]].Size != Vector2.Zero && bounds[index].Overlaps(reach))
                 return true;
         }
         return false;
@@ -949,6 +974,7 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref pixels, room);
         Array.Resize(ref spans, room);
         Array.Resize(ref recentSpans, room);
+        Array.Resize(ref widest, room);
         Array.Resize(ref spanFrames, room);
         Array.Resize(ref spanOwners, room);
     }

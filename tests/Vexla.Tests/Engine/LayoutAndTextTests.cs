@@ -197,6 +197,34 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void WhatABreathingThingReachesOverAtTheTopOfItsBreathIsLiftedWithItOnceRatherThanStartingTheLayerAfreshEachBreath()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Too large to paint again where it changes or to draw apart, so it is lifted out; the bar stands clear of it at rest.
+        var breather = Show(new RoundedRect(new Color(0, 0.5f, 1), 12).Sized(400, 300));
+        Show(new RoundedRect(new Color(1, 0.5f, 0)).Sized(200, 20).At(0, 166));
+        for (var i = 0; i < 6; i++)
+            Show(new RoundedRect(new Color(0.1f * i, 0.4f, 0.2f)).Sized(40).At(-250 + 100 * i, -400));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var freshStarts = new List<int>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            breather.Node.Scale = new Vector2(1 + 0.05f * MathF.Sin(frame * MathF.Tau / 40));
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (renderer.LastWork.Still > 2)
+                freshStarts.Add(frame);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        // Within the first breath, and never again.
+        Assert.NotEmpty(freshStarts);
+        Assert.True(freshStarts[^1] < 40, $"The layer started afresh at frames {string.Join(", ", freshStarts)}.");
+    }
+
+    [Fact]
     public void AFrameThatShowsAPictureStillBeingMadeIsNotDrawnWholeUntilThePictureIsIn()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
