@@ -134,13 +134,13 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         {
             lock (jobs)
             {
-                // The last to stop lets go of what nobody will play.
+                // The last to stop lets go of what nobody will play, and hands back the memory that the contexts let go of: it
+                // lies free in the C allocator, which keeps it otherwise, and the stage closes after the lobby has handed back.
                 if (--playing == 0)
                 {
                     foreach (var left in jobs)
                         left.Drawing.Done();
                     jobs.Clear();
-                    // The driver's contexts let go of their memory after the game handed back what lay free on arrival.
                     NativeHeap.Trim();
                 }
             }
