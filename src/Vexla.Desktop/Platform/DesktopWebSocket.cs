@@ -20,8 +20,8 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
     /// <summary>
     /// The most messages that wait, read and not yet taken by the game, before the socket reads no more until the game has
     /// taken some: the server then waits on the connection, and nothing read is ever dropped or put out of order. The
-    /// largest real burst, the login's arrival with every table and the chat history, is some fifty messages; a server
-    /// that sends faster than the game takes its messages would otherwise fill the memory with them.
+    /// largest real burst, the login's arrival with every table and the chat history, is some thirty messages and a few
+    /// hundred kilobytes; a server that sends faster than the game takes its messages would otherwise fill the memory.
     /// </summary>
     public const int MaxWaitingMessages = 4096;
 
