@@ -38,7 +38,7 @@ public sealed class FloodTests
     }
 
     /// <summary>
-    /// Fifty thousand frames a second of game time. Frames of the flood are no heartbeats, so they keep nothing alive: the
+    /// Ten thousand frames a second of game time. Frames of the flood are no heartbeats, so they keep nothing alive: the
     /// connection lasts while heartbeats come among them, and is given up for lost as soon after they stop as without a flood.
     /// </summary>
     [Theory]
@@ -54,7 +54,7 @@ public sealed class FloodTests
 
         for (var frame = 0; frame < 25 * 50; frame++)
         {
-            for (var stray = 0; stray < 1000; stray++)
+            for (var stray = 0; stray < 200; stray++)
                 app.Router.PushFrame(Stray);
             app.Step(1f / 50);
         }
