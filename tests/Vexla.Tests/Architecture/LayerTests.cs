@@ -17,13 +17,8 @@ public sealed class LayerTests
         "Match/Carousel/ArenaCard.Unlock.cs: TutorialIsOver",
     ];
 
-    static readonly string[] AreaNames =
-    [
-        "Foundation", "Platform", "Config", "Networking", "Widgets", "Shell/Modals", "Shell/Popups", "Shell/Transitions",
-        "Shell/Features", "Shell/", "Account", "Match", "Shell/Loading", "Shell/Lobby", "Shell/Settings",
-    ];
-
-    public static TheoryData<string> Areas => new(AreaNames);
+    /// <summary>The layers that the scan knows, but the top one, which has none above it to name.</summary>
+    public static TheoryData<string> Layers => new(LayerScan.LayerNumbers.SkipLast(1).Select(LayerScan.LayerName));
 
     /// <summary>
     /// The features, each a folder of its own but one: City and Tutorials are one feature, since the city's builder and bank and
@@ -51,14 +46,14 @@ public sealed class LayerTests
     [
     ];
 
-    /// <summary>One case an area, so that a use is reported where it is made; a file belongs to the first area that holds it.</summary>
+    /// <summary>One case a layer, so that a use is reported in the layer that makes it.</summary>
     [Theory]
-    [MemberData(nameof(Areas))]
-    public void No_layer_names_a_layer_above_it(string area)
+    [MemberData(nameof(Layers))]
+    public void No_layer_names_a_layer_above_it(string layer)
     {
         var unexpected = Scan.Value.Upward
-            .Where(use => AreaOf(use.File) == area && !Exceptions.Contains($"{use.File}: {use.Name}"))
-            .Select(use => $"{use.File}:{use.Line} names {use.Name} of {use.ToFolder} ({LayerScan.LayerName(use.ToLayer)})")
+            .Where(use => LayerScan.LayerName(use.FromLayer) == layer && !Exceptions.Contains($"{use.File}: {use.Name}"))
+            .Select(use => $"{use.File}:{use.Line} names {use.Name} of {(use.ToFolder.Length == 0 ? "the root" : use.ToFolder)} ({LayerScan.LayerName(use.ToLayer)})")
             .Distinct().ToList();
         Assert.True(unexpected.Count == 0, string.Join("\n", unexpected.Take(300)));
     }
@@ -152,14 +147,6 @@ public sealed class LayerTests
         type.GetTypeMembers().Any(nested => nested.TypeKind == TypeKind.Extension && !nested.GetMembers(member).IsEmpty);
 
     static string? FeatureOf(string folder) => FeatureOfFolder.GetValueOrDefault(folder.Split('/')[0]);
-
-    static string? AreaOf(string file)
-    {
-        var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
-        if (folder == "Shell")
-            return "Shell/";
-        return AreaNames.FirstOrDefault(area => folder == area || folder.StartsWith(area + "/", StringComparison.Ordinal));
-    }
 
     /// <summary>Writes the scan's figures and every upward use to artifacts/layers.txt, for people to read.</summary>
     static LayerScan Report(LayerScan scan)
