@@ -177,71 +177,54 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         };
     }
 
-    public static ProfileSheetData DataOf(Profile profile)
+    public static ProfileSheetData DataOf(Profile profile) => DataOf(profile, profile.Identity) with
     {
-        var won = ProfileStats.GamesWon(profile.GamesPlayed, profile.TwoGamesWon, profile.PrivateGamesWon);
-        return new()
-        {
-            Identity = profile.Identity,
-            GamesPlayed = profile.GamesPlayed,
-            TwoPlayerWins = profile.TwoGamesWon,
-            PrivateGameWins = profile.PrivateGamesWon,
-            WinStreak = profile.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, profile.GamesPlayed),
-            Xp = profile.Xp,
-            CurrentGold = profile.Coins,
-            TotalEarnings = profile.TotalEarnings,
-            GammonWins = profile.GammonWins,
-            BackgammonWins = profile.BackgammonWins,
-            DoublesOffered = profile.DoublesOffered,
-            CanAddBuddy = true,
-            CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
-            CanBlockUser = true,
-            IsUserBlocked = Users.IsUserBlocked(profile.GameCode),
-            CurrentLeague = profile.CurrentLeague,
-            Designation = profile.Designation,
-            ShowCaseDice = profile.ShowcaseDice,
-            AllTimeBestLeagueData = profile.AllTimeBestLeagueData,
-            AgeInSeconds = profile.AgeInSeconds,
-            RatingData = profile.RatingData,
-            TrophyData = profile.TrophyData,
-        };
-    }
+        CanAddBuddy = true,
+        CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
+    };
 
     /// <summary>The sheet of a seat's statistics in a match; after the match, its buddy buttons follow the statistics' own game code.</summary>
     public static ProfileSheetData DataOf(PlayerStat stat, bool matchIsOver)
     {
-        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
         var isBuddy = !matchIsOver && Friends.IsGameBuddy(stat.GameCode);
-        return new()
+
+        // After the match the sheet no longer offers the Facebook side of the player.
+        return DataOf(stat, stat.Identity with { Fbid = matchIsOver ? "" : stat.FbID }) with
         {
-            // After the match the sheet no longer offers the Facebook side of the player.
-            Identity = stat.Identity with { Fbid = matchIsOver ? "" : stat.FbID },
-            GamesPlayed = stat.GamesPlayed,
-            TwoPlayerWins = stat.TwoGamesWon,
-            PrivateGameWins = stat.PrivateGamesWon,
-            WinStreak = stat.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
-            Xp = stat.Xp,
-            CurrentGold = stat.Coins,
-            TotalEarnings = stat.TotalEarnings,
-            GammonWins = stat.GammonWins,
-            BackgammonWins = stat.BackgammonWins,
-            DoublesOffered = stat.DoublesOffered,
             Index = stat.Index,
             CanAddBuddy = !isBuddy,
             CanRemoveBuddy = isBuddy,
+        };
+    }
+
+    /// <summary>What the sheet of another player shows of their record, whichever record it came in.</summary>
+    static ProfileSheetData DataOf(IPlayerRecord record, PlayerIdentity identity)
+    {
+        var won = ProfileStats.GamesWon(record.GamesPlayed, record.TwoGamesWon, record.PrivateGamesWon);
+        return new()
+        {
+            Identity = identity,
+            GamesPlayed = record.GamesPlayed,
+            TwoPlayerWins = record.TwoGamesWon,
+            PrivateGameWins = record.PrivateGamesWon,
+            WinStreak = record.WinStreak,
+            GamesWon = won,
+            WinRate = ProfileStats.WinRate(won, record.GamesPlayed),
+            Xp = record.Xp,
+            CurrentGold = record.Coins,
+            TotalEarnings = record.TotalEarnings,
+            GammonWins = record.GammonWins,
+            BackgammonWins = record.BackgammonWins,
+            DoublesOffered = record.DoublesOffered,
             CanBlockUser = true,
-            IsUserBlocked = Users.IsUserBlocked(stat.GameCode),
-            CurrentLeague = stat.CurrentLeague,
-            Designation = stat.Designation,
-            ShowCaseDice = stat.ShowcaseDice,
-            AllTimeBestLeagueData = stat.AllTimeBestLeagueData,
-            AgeInSeconds = stat.AgeInSeconds,
-            RatingData = stat.RatingData,
-            TrophyData = stat.TrophyData,
+            IsUserBlocked = Users.IsUserBlocked(record.GameCode),
+            CurrentLeague = record.CurrentLeague,
+            Designation = record.Designation,
+            ShowCaseDice = record.ShowcaseDice,
+            AllTimeBestLeagueData = record.AllTimeBestLeagueData,
+            AgeInSeconds = record.AgeInSeconds,
+            RatingData = record.RatingData,
+            TrophyData = record.TrophyData,
         };
     }
 
