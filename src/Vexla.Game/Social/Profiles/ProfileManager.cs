@@ -144,38 +144,23 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         profileByFbid.Clear();
     }
 
-    public static ProfileSheetData SelfData(UserData user, bool lobbyProfileClick)
+    public static ProfileSheetData SelfData(UserData user, bool lobbyProfileClick) => GamesOf(user.GameStat) with
     {
-        var stat = user.GameStat;
-        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
-        return new()
-        {
-            // The own sheet takes no picture address.
-            Identity = user.Identity with { PictureUrl = null },
-            PlayerId = user.GameCode,
-            GamesPlayed = stat.GamesPlayed,
-            TwoPlayerWins = stat.TwoGamesWon,
-            PrivateGameWins = stat.PrivateGamesWon,
-            WinStreak = stat.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
-            Xp = (int)Math.Clamp(user.Xp, 0, int.MaxValue),
-            CurrentGold = user.Coins,
-            TotalEarnings = stat.TotalEarnings,
-            GammonWins = stat.GammonWins,
-            BackgammonWins = stat.BackgammonWins,
-            DoublesOffered = stat.DoublesOffered,
-            CanEdit = true,
-            LobbyProfileClick = lobbyProfileClick,
-            CanAddBuddy = true,
-            CurrentLeague = user.LeagueData?.CurrentTier ?? 0,
-            ShowCaseDice = user.GetShowcaseDice(),
-            AllTimeBestLeagueData = user.GetAllTimeBestLeagueData(),
-            AgeInSeconds = ClampedAge(user.AgeInSeconds),
-            RatingData = user.RatingData,
-            TrophyData = user.TrophyData,
-        };
-    }
+        // The own sheet takes no picture address.
+        Identity = user.Identity with { PictureUrl = null },
+        PlayerId = user.GameCode,
+        Xp = (int)Math.Clamp(user.Xp, 0, int.MaxValue),
+        CurrentGold = user.Coins,
+        CanEdit = true,
+        LobbyProfileClick = lobbyProfileClick,
+        CanAddBuddy = true,
+        CurrentLeague = user.LeagueData?.CurrentTier ?? 0,
+        ShowCaseDice = user.GetShowcaseDice(),
+        AllTimeBestLeagueData = user.GetAllTimeBestLeagueData(),
+        AgeInSeconds = ClampedAge(user.AgeInSeconds),
+        RatingData = user.RatingData,
+        TrophyData = user.TrophyData,
+    };
 
     public static ProfileSheetData DataOf(Profile profile) => DataOf(profile, profile.Identity) with
     {
@@ -198,33 +183,38 @@ public sealed class ProfileManager : Singleton<ProfileManager>
     }
 
     /// <summary>What the sheet of another player shows of their record, whichever record it came in.</summary>
-    static ProfileSheetData DataOf(IPlayerRecord record, PlayerIdentity identity)
+    static ProfileSheetData DataOf(IPlayerRecord record, PlayerIdentity identity) => GamesOf(record) with
     {
-        var won = ProfileStats.GamesWon(record.GamesPlayed, record.TwoGamesWon, record.PrivateGamesWon);
+        Identity = identity,
+        Xp = record.Xp,
+        CurrentGold = record.Coins,
+        CanBlockUser = true,
+        IsUserBlocked = Users.IsUserBlocked(record.GameCode),
+        CurrentLeague = record.CurrentLeague,
+        Designation = record.Designation,
+        ShowCaseDice = record.ShowcaseDice,
+        AllTimeBestLeagueData = record.AllTimeBestLeagueData,
+        AgeInSeconds = record.AgeInSeconds,
+        RatingData = record.RatingData,
+        TrophyData = record.TrophyData,
+    };
+
+    /// <summary>The counts of games that every sheet shows, with the wins and the rate derived from them.</summary>
+    static ProfileSheetData GamesOf(IGameRecord games)
+    {
+        var won = ProfileStats.GamesWon(games.GamesPlayed, games.TwoGamesWon, games.PrivateGamesWon);
         return new()
         {
-            Identity = identity,
-            GamesPlayed = record.GamesPlayed,
-            TwoPlayerWins = record.TwoGamesWon,
-            PrivateGameWins = record.PrivateGamesWon,
-            WinStreak = record.WinStreak,
+            GamesPlayed = games.GamesPlayed,
+            TwoPlayerWins = games.TwoGamesWon,
+            PrivateGameWins = games.PrivateGamesWon,
+            WinStreak = games.WinStreak,
             GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, record.GamesPlayed),
-            Xp = record.Xp,
-            CurrentGold = record.Coins,
-            TotalEarnings = record.TotalEarnings,
-            GammonWins = record.GammonWins,
-            BackgammonWins = record.BackgammonWins,
-            DoublesOffered = record.DoublesOffered,
-            CanBlockUser = true,
-            IsUserBlocked = Users.IsUserBlocked(record.GameCode),
-            CurrentLeague = record.CurrentLeague,
-            Designation = record.Designation,
-            ShowCaseDice = record.ShowcaseDice,
-            AllTimeBestLeagueData = record.AllTimeBestLeagueData,
-            AgeInSeconds = record.AgeInSeconds,
-            RatingData = record.RatingData,
-            TrophyData = record.TrophyData,
+            WinRate = ProfileStats.WinRate(won, games.GamesPlayed),
+            TotalEarnings = games.TotalEarnings,
+            GammonWins = games.GammonWins,
+            BackgammonWins = games.BackgammonWins,
+            DoublesOffered = games.DoublesOffered,
         };
     }
 
