@@ -48,7 +48,7 @@ public sealed class DataFolderStartTests : IDisposable
         File.WriteAllText(Victim, "0123456789abcdef0123456789abcdef");
         Spoil(Path.Join(dataDir, file), damage);
 
-        Assert.Equal(id, await Task.Run(() => ReadOrMakeId(dataDir)).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(id, await OwnThread.Within(() => ReadOrMakeId(dataDir)));
         Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdFile)));
         Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdCopy)));
     }
@@ -79,7 +79,7 @@ public sealed class DataFolderStartTests : IDisposable
         File.WriteAllText(Victim, "theirs");
         Damage.Plant(kind, path, Victim);
 
-        Assert.Null(await Task.Run(() => new SharedPreferencesFile(path).Get("first-open")).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Null(await OwnThread.Within(() => new SharedPreferencesFile(path).Get("first-open")));
         Assert.Single(Directory.GetFileSystemEntries(dataDir, "shared-preferences.json.unreadable*"));
         new SharedPreferencesFile(path).Set("first-open", 5);
 

@@ -21,7 +21,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         var file = Path.Join(Folder, "AdvancedKXPlayerPrefs.txt");
         Damage.Plant(kind, file, Victim);
 
-        Assert.Equal(0, await Task.Run(() => KXPrefStore.GetInt("coins")).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, await OwnThread.Within(() => KXPrefStore.GetInt("coins")));
         KXPrefStore.SetInt("coins", 7);
         KXPrefStore.Flush();
         Restart();
@@ -104,7 +104,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         File.WriteAllText(Victim, "theirs");
         Damage.Plant(kind, path, Victim);
 
-        var levels = await Task.Run(() => ConfigManager.Instance.GetLevelConfig()).WaitAsync(TimeSpan.FromSeconds(10));
+        var levels = await OwnThread.Within(() => ConfigManager.Instance.GetLevelConfig());
         Assert.NotEmpty(levels.Levels ?? []);
         Assert.False(KXPrefStore.HasKey("LevelConfig"));
     }
