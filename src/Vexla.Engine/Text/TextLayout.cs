@@ -18,6 +18,7 @@ sealed class TextLayout
     readonly List<List<TextRun>> lines = [];
     readonly bool rightToLeft;
     readonly bool mirrored;
+    TextRun? hyphen;
     float fontSize;
 
     public TextLayout(string text, bool literal, TextStyle style, TextBox box, TextDirection direction = TextDirection.Auto)
@@ -124,10 +125,12 @@ sealed class TextLayout
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
-            if (run.IsNewline || (run.StartsWord && !run.IsSpace && used > 0 && used + WordWidth(runs, i) > room))
+            if (run.IsNewline || (run.StartsWord && !run.IsSpace && used > 0 && used + WordWidth(runs, i) + HyphenAfter(runs, i) > room))
             {
                 while (lines[^1] is [.., { IsSpace: true }])
                     lines[^1].RemoveAt(lines[^1].Count - 1);
+                if (run.ContinuesWord && lines[^1] is [.., var before])
+                    lines[^1].Add(Hyphen() with { Decoration = before.Decoration, Level = before.Level });
                 lines.Add([]);
                 used = 0;
             }
@@ -146,6 +149,17 @@ sealed class TextLayout
             width += runs[i].Width;
         return width;
     }
+
+    // The room for the hyphen that a line would end in, were it to break after the word that starts at a run.
+    float HyphenAfter(List<TextRun> runs, int start)
+    {
+        var next = start + 1;
+        while (next < runs.Count && !runs[next].StartsWord)
+            next++;
+        return next < runs.Count && runs[next].ContinuesWord ? Hyphen().Width : 0;
+    }
+
+    TextRun Hyphen() => hyphen ??= TextRun.Split("-", literal: true, style.Weight, rightToLeft)[0];
 
     void Truncate(List<TextRun> runs, TextBox box)
     {

@@ -6,6 +6,9 @@ namespace Vexla.Engine.Text;
 /// <summary>A shaped stretch of text in one font, direction and decoration, with no place to break a line inside it.</summary>
 sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int Level, bool StartsWord)
 {
+    /// <summary>Whether the word it starts goes on after a soft hyphen: a line that breaks before it ends in a hyphen.</summary>
+    public bool ContinuesWord { get; init; }
+
     public bool IsSpace => Text[0] is ' ' or '\t' or '\r';
     public bool IsNewline => Text[^1] == '\n';
     public float Width => IsNewline ? 0 : Shape.Width;
@@ -13,7 +16,7 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
     /// <summary>Splits text into runs. With <paramref name="breakAnywhere"/> each character is a word of its own.</summary>
     public static List<TextRun> Split(string source, bool literal, FontWeight weight, bool rightToLeft, bool breakAnywhere = false)
     {
-        var (text, decorations, glued) = WithoutJoiners(Markup.Parse(source, literal));
+        var (text, decorations, marks) = WithoutInvisibles(Markup.Parse(source, literal));
         var levels = Bidi.Levels(text, rightToLeft);
         List<TextRun> runs = [];
         Font? font = null;
@@ -22,7 +25,8 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
         {
             var cluster = text.AsSpan(i, StringInfo.GetNextTextElementLength(text, i));
             var clusterFont = FontFor(cluster, decorations[i].Heavy ? FontWeight.Black : weight);
-            var breaks = breakAnywhere || (glued?[i] != true && CanBreakBetween(previous, text[i]));
+            var mark = marks?[i] ?? Mark.None;
+            var breaks = breakAnywhere || mark == Mark.SoftHyphen || (mark != Mark.Joiner && CanBreakBetween(previous, text[i]));
             if (i > 0 && (breaks || clusterFont != font || levels[i] != levels[start] || decorations[i] != decorations[start]))
             {
                 Close(i);
@@ -37,7 +41,10 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
         void Close(int end)
         {
             var piece = text[start..end];
-            runs.Add(new TextRun(piece, font!.Shape(piece, levels[start] % 2 == 1), decorations[start], levels[start], startsWord));
+            runs.Add(new TextRun(piece, font!.Shape(piece, levels[start] % 2 == 1), decorations[start], levels[start], startsWord)
+            {
+                ContinuesWord = start > 0 && marks?[start] == Mark.SoftHyphen,
+            });
         }
     }
 
@@ -46,24 +53,31 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
     // the next.
     const char Joiner = '\u2060';
 
-    static (string Text, Decoration[] Decorations, bool[]? Glued) WithoutJoiners((string Text, Decoration[] Decorations) parsed)
+    // A soft hyphen is where a long word may break, as a Dutch compound does ("Lieveheers\u00ADbeestje"); it is drawn only
+    // as the hyphen at the end of a line that breaks there.
+    const char SoftHyphen = '\u00AD';
+
+    /// <summary>What an invisible character left before a character, once taken out of the text.</summary>
+    enum Mark : byte { None, Joiner, SoftHyphen }
+
+    static (string Text, Decoration[] Decorations, Mark[]? Marks) WithoutInvisibles((string Text, Decoration[] Decorations) parsed)
     {
-        if (!parsed.Text.Contains(Joiner))
+        if (parsed.Text.AsSpan().IndexOfAny(Joiner, SoftHyphen) < 0)
             return (parsed.Text, parsed.Decorations, null);
-        var (text, decorations, glued, joined) = (new StringBuilder(), new List<Decoration>(), new List<bool>(), false);
+        var (text, decorations, marks, mark) = (new StringBuilder(), new List<Decoration>(), new List<Mark>(), Mark.None);
         for (var i = 0; i < parsed.Text.Length; i++)
         {
-            if (parsed.Text[i] == Joiner)
+            if (parsed.Text[i] is Joiner or SoftHyphen)
             {
-                joined = true;
+                mark = parsed.Text[i] == Joiner ? Mark.Joiner : Mark.SoftHyphen;
                 continue;
             }
             text.Append(parsed.Text[i]);
             decorations.Add(parsed.Decorations[i]);
-            glued.Add(joined);
-            joined = false;
+            marks.Add(mark);
+            mark = Mark.None;
         }
-        return (text.ToString(), [.. decorations], [.. glued]);
+        return (text.ToString(), [.. decorations], [.. marks]);
     }
 
     static Font FontFor(ReadOnlySpan<char> cluster, FontWeight weight)

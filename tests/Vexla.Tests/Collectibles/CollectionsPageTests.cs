@@ -1,8 +1,12 @@
 using Vexla.Game.Collectibles.Cosmetics;
+using Vexla.Game.Config;
+using Vexla.Game.Shell.Popups;
+using Vexla.Game.Widgets;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.LiveOps;
 using Vexla.Testing;
 using Vexla.Testing.Router;
@@ -168,7 +172,7 @@ public sealed class CollectionsPageTests
         LocaleManager.Instance.UpdateCurrLang("de");
         app.Tap("COLLECT_PAGE");
         app.Settle("collections-de");
-        Assert.True(app.Sees("Würfel „Gänseblümchen“"));
+        Assert.True(app.Sees("Würfel „Gänse\u00ADblümchen“"));
 
         EventManager.Instance.TriggerEvent(Events.DiceEquipped, new EventDataDiceChange("0"));
         Assert.True(app.Sees("Würfel „Standard“"));
@@ -177,6 +181,87 @@ public sealed class CollectionsPageTests
         Assert.True(app.Sees("Standardbrett"));
         Assert.Equal("Standardbrett", new BoardCollectionsItemCard("no-such-board").GetCollectionItemName());
     }
+
+    [Fact]
+    public void Every_dice_and_board_is_named_whole_on_its_card_and_in_the_header_in_every_language()
+    {
+        using var app = Seasoned.InLobby();
+        app.Tap("COLLECT_PAGE");
+        app.Run(0.8f);
+        var header = app.Find<CollectionsPage>().Header;
+        var diceCard = app.Show(new CollectionsItemCard(SeasonDiceScrollItem.CardWidth, SeasonDiceScrollItem.CardHeight));
+        var boardCard = app.Show(new CollectionsItemCard(BoardCollectionScrollItem.CardWidth, BoardCollectionScrollItem.CardHeight));
+        var dice = new[] { "0" }.Concat(DiceConfig.GetSeasonDiceIds()).Concat(DiceConfig.GetSpecialDice());
+        var boards = ConfigManager.Instance.GetBoardConfig().Boards!.Keys.Append("");
+        var faults = new List<string>();
+
+        foreach (var language in Enum.GetValues<Lang>().Where(language => language is not (Lang.Hindi or Lang.Null)))
+        {
+            LocaleManager.Instance.UpdateCurrLang(LocaleManager.ConvertLangToStr(language));
+            app.Tap("DICE");
+            app.Step();
+            foreach (var id in dice)
+            {
+                EventManager.Instance.TriggerEvent(Events.DiceEquipped, new EventDataDiceChange(id));
+                diceCard.Initialize(new DiceCollectionsItemCard(id));
+                app.Step();
+                var name = DiceConfig.GetDiceName(id);
+                Look(diceCard.Node, name);
+                Look(header.Node, LocaleManager.Instance.GetLocaleString("NAMED_DICE", "XYZ", name));
+            }
+
+            app.Tap("BOARDS");
+            app.Step();
+            foreach (var id in boards)
+            {
+                app.User.ActiveBoardId = id;
+                EventManager.Instance.TriggerEvent(Events.UpdateCollectionsItemCard);
+                var item = new BoardCollectionsItemCard(id);
+                boardCard.Initialize(item);
+                app.Step();
+                Look(boardCard.Node, item.GetCollectionItemName());
+                Look(header.Node, item.GetCollectionItemName());
+            }
+
+            // A name wraps and shrinks as it needs, and its letters keep 6 pixels from the edges of its card or panel.
+            void Look(Node paper, string name)
+            {
+                var label = paper.FindAll<Label>().Single(label => label.Text == name && label.Node.ActiveInHierarchy);
+                if (!label.Fits || !Inside(label.TextArea, paper.WorldRect.Grown(-6)))
+                    faults.Add($"{language}: \"{name}\" on {paper.Name} reads \"{string.Join("|", label.Lines)}\"");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    [InlineData("iw", true)]
+    public void The_header_and_the_grids_run_the_way_the_language_is_read(string code, bool fromRight)
+    {
+        using var app = TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(code));
+        WaitlistManager.Instance.Reload();
+        app.Modals.CloseAllModals(excludeStubborn: false);
+        app.Tap("COLLECT_PAGE");
+        app.Settle($"collections-{code}");
+        var page = app.Find<CollectionsPage>();
+        var name = page.Header.Node.FindAll<Label>().Single(label => label.Text == LocaleManager.Instance.GetLocaleString("NAMED_DICE", "XYZ", DiceConfig.GetDiceName("101")));
+        var useDefault = page.Header.Node.FindAll<ThemeButton>().Single();
+        Assert.Equal((fromRight, fromRight), (X(page.EquippedIcon) > X(name), name.TextArea.Max.X > useDefault.Node.WorldRect.Max.X - 1));
+        var cards = app.Find<SeasonDiceScrollItem>(row => row.Node.ActiveInHierarchy && row.ScrollItemType == ScrollItemType.Dice).DiceCards;
+        Assert.Equal(fromRight, X(cards[0]) > X(cards[1]));
+
+        app.Tap("BOARDS");
+        app.Settle($"collections-boards-{code}");
+        var boards = app.Find<BoardCollectionScrollItem>(row => row.Node.ActiveInHierarchy).BoardCards;
+        Assert.Equal((fromRight, fromRight), (X(boards[0]) > X(boards[1]), X(page.EquippedIcon) > X(useDefault)));
+    }
+
+    static float X(INode view) => view.Node.WorldRect.Center.X;
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     static List<string> DiceOf(DiceGrid grid) => [.. grid.Rows.OfType<DiceScrollData>().SelectMany(row => row.Dice)];
 

@@ -35,6 +35,18 @@ public sealed class LineBreakTests : EngineTest
     }
 
     [Theory]
+    [InlineData(400, new[] { "Lieveheersbeestje" })]
+    [InlineData(120, new[] { "Lieveheers-", "beestje" })]
+    [InlineData(60, new[] { "Lieve-", "heers-", "beestje" })]
+    public void A_soft_hyphen_is_drawn_only_where_a_long_word_breaks(float width, string[] lines)
+    {
+        var label = new Label(Style, "Lieve\u00ADheers\u00ADbeestje").Sized(width, 400);
+
+        Assert.True(label.Fits);
+        Assert.Equal(lines, label.Lines);
+    }
+
+    [Theory]
     [InlineData("Seasonal passes", 2, false)]
     [InlineData("Incomprehensibilities", 1, true)]
     public void A_text_wraps_or_is_cut_rather_than_shrink_below_its_smallest_size(string text, int maxLines, bool cut)

@@ -26,6 +26,7 @@ public sealed class CollectionsPage : TableItem
     readonly DiceContainer diceGrid = new();
     readonly TabbedPages diceTabsHandler;
 
+    readonly Stack header = Layout.Row().InReadingOrder();
     string? wantedAddress;
 
     public CollectionsPage()
@@ -36,6 +37,11 @@ public sealed class CollectionsPage : TableItem
 
     /// <summary>The plain grid, kept hidden while it lists no dice.</summary>
     public DiceContainer DiceContainer => diceGrid;
+
+    /// <summary>The equipped item's panel: its picture, name and the button back to the default.</summary>
+    public Stack Header => header;
+
+    public Image EquippedIcon => equippedIcon;
 
     bool ShowsBoards => tabsHandler.SelectedTabIndex == BoardsTab;
 
@@ -65,12 +71,12 @@ public sealed class CollectionsPage : TableItem
         diceTabsHandler.SubscribeToRefreshCallback(SpecialsTab, specialsGrid.Initialize);
         defaultBtn.Clicked += SwitchToDefault;
 
-        var header = Layout.Row(
+        header.With(
             Layout.Box(150, 130, Theme.Art("Effects/glow", 210), equippedIcon.Sized(116), spinner),
             Layout.Column(
                 Theme.Light("EQUIPPED", TextSize.Small),
                 equippedName.Within(390),
-                defaultBtn.Sized(190, 50)).Gap(2).Aligned(Anchor.Left).Flexible());
+                defaultBtn.Sized(190, 50)).Gap(2).Aligned(Anchor.Left).InReadingOrder().Flexible());
         return Frame(Tone.Pink, "collect", "COLLECTIONS", Layout.Layer(
             header.Padded(new Insets(16, 0, 16, 8)).DockTop(HeaderHeight).Having(Theme.Panel(Tone.Violet, 30)),
             tabsHandler.Fill(new Insets(0, HeaderHeight + 12, 0, 0)),

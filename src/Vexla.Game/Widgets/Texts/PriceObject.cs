@@ -14,5 +14,5 @@ public sealed class PriceObject : View
         priceText.Text = price.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override Node Build() => Layout.Row(icon, priceText).Gap(6);
+    protected override Node Build() => Layout.Row(icon, priceText).Gap(6).InReadingOrder();
 }

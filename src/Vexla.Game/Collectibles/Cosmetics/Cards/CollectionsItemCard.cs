@@ -8,6 +8,14 @@ namespace Vexla.Game.Collectibles.Cosmetics;
 /// </summary>
 public sealed class CollectionsItemCard(float width, float height) : View
 {
+    // Below the picture: room for a name of two lines, and the foot for what the look adds (owned, price or progress).
+    public const float NameHeight = 44;
+    const float FootHeight = 38;
+    const float PictureTop = 14;
+
+    /// <summary>How much taller a card is than its picture.</summary>
+    public const float Frame = PictureTop + NameHeight + FootHeight;
+
     readonly Node ownedCard = Layout.Layer().Having(Theme.Panel(Tone.Violet, 22));
     readonly Node activeCard = Layout.Layer().Having(Theme.Panel(Tone.Green, 22));
     readonly Node lockedCard = Layout.Layer(Theme.Icon("lock", 44).Pin(Anchor.TopRight, -8, -8))
@@ -15,7 +23,7 @@ public sealed class CollectionsItemCard(float width, float height) : View
     readonly DiceCollectProgress progressBar = new(width - 28);
     readonly PriceObject priceObject = new();
     readonly Image activeTick = Theme.Icon("tick", 40);
-    readonly Label itemName = Theme.Number("", TextSize.Small).Within(width - 14);
+    readonly Label itemName = Theme.Number("", TextSize.Small).Lines(2);
     readonly Image collectionItemImage = new() { Fit = ImageFit.Contain };
     readonly Label ownedText = Theme.Light("OWNED", TextSize.Tiny);
     readonly Image spinner = Theme.Icon("spinner", 40).Spinning(1);
@@ -114,12 +122,12 @@ public sealed class CollectionsItemCard(float width, float height) : View
 
     protected override Node Build()
     {
-        var pictureSide = Math.Min(width - 28, height - 78);
+        var pictureSide = Math.Min(width - 28, height - Frame);
         var card = Layout.Box(width, height,
             ownedCard,
             activeCard.Hidden(),
-            Layout.Box(pictureSide, pictureSide, collectionItemImage.Fill(), spinner).Pin(Anchor.Top, 0, -14),
-            itemName.Pin(Anchor.Bottom, 0, 40),
+            Layout.Box(pictureSide, pictureSide, collectionItemImage.Fill(), spinner).Pin(Anchor.Top, 0, -PictureTop),
+            itemName.Sized(width - 12, NameHeight).Pin(Anchor.Bottom, 0, FootHeight),
             Layout.Box(width, 30, ownedText, priceObject.Node, progressBar.Node).Pin(Anchor.Bottom, 0, 8),
             lockedCard.Hidden(),
             activeTick.Pin(Anchor.TopRight, -6, -6));

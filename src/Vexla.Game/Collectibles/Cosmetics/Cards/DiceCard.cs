@@ -13,7 +13,7 @@ public sealed class DiceCard : View
 {
     readonly CollectionsItemCard card;
 
-    public DiceCard(float width = 134, float height = 178) => card = new(width, height) { Refresh = () => Initialize(DiceID) };
+    public DiceCard(float width = 134, float height = 100 + CollectionsItemCard.Frame) => card = new(width, height) { Refresh = () => Initialize(DiceID) };
 
     public string DiceID { get; private set; } = "0";
 

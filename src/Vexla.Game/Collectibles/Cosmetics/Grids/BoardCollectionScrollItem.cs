@@ -6,17 +6,18 @@ namespace Vexla.Game.Collectibles.Cosmetics;
 public sealed class BoardCollectionScrollItem : BaseScrollItem<BoardSkinScrollData>
 {
     public const int ValuesInGroup = 3;
-    const float CardWidth = 182;
-    const float CardHeight = 200;
+    public const float CardWidth = 182;
+    public const float CardHeight = 122 + CollectionsItemCard.Frame;
     const float Gap = 10;
 
     readonly List<CollectionsItemCard> boardCards = [.. Enumerable.Range(0, ValuesInGroup).Select(_ => new CollectionsItemCard(CardWidth, CardHeight))];
-    readonly Stack boardContainer = Layout.Row().Gap(Gap);
+    readonly Stack boardContainer = Layout.Row().Gap(Gap).InReadingOrder();
 
     public IReadOnlyList<CollectionsItemCard> BoardCards => boardCards;
 
     protected override Node Build() =>
-        Layout.Box(ValuesInGroup * CardWidth + (ValuesInGroup - 1) * Gap, CardHeight + Gap, boardContainer.With(boardCards).Pin(Anchor.Left));
+        Layout.Box(ValuesInGroup * CardWidth + (ValuesInGroup - 1) * Gap, CardHeight + Gap, boardContainer.With(boardCards).Pin(Anchor.Left))
+            .MirroredInReading();
 
     protected override void SetInfo(BoardSkinScrollData data)
     {

@@ -11,7 +11,7 @@ public sealed class DiceScrollItem : BaseScrollItem<DiceScrollData>
     public IReadOnlyList<CollectionsItemCard> DiceCards => diceCards;
 
     protected override Node Build() => Layout.Box(SeasonDiceScrollItem.Width, SeasonDiceScrollItem.CardHeight + SeasonDiceScrollItem.Gap,
-        Layout.Row(diceCards).Gap(SeasonDiceScrollItem.Gap).Pin(Anchor.Left));
+        Layout.Row(diceCards).Gap(SeasonDiceScrollItem.Gap).InReadingOrder().Pin(Anchor.Left)).MirroredInReading();
 
     protected override void SetInfo(DiceScrollData data)
     {

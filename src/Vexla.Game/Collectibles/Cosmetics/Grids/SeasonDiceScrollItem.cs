@@ -8,11 +8,11 @@ public sealed class SeasonDiceScrollItem : BaseScrollItem<DiceScrollData>
     public const int ValuesInGroup = 4;
     public const float Width = 4 * CardWidth + 3 * Gap;
     public const float CardWidth = 134;
-    public const float CardHeight = 178;
+    public const float CardHeight = 100 + CollectionsItemCard.Frame;
     public const float Gap = 10;
 
     readonly List<CollectionsItemCard> diceCards = [.. Enumerable.Range(0, ValuesInGroup).Select(_ => new CollectionsItemCard(CardWidth, CardHeight))];
-    readonly Stack diceContainer = Layout.Row().Gap(Gap);
+    readonly Stack diceContainer = Layout.Row().Gap(Gap).InReadingOrder();
     readonly Label upperHeaderText = Theme.Title(null, TextSize.Large).Within(Width);
     readonly Label lowerHeaderText = Theme.Title(null, TextSize.Large).Within(Width);
     readonly Node currentSeasonHeaderText;
@@ -42,7 +42,7 @@ public sealed class SeasonDiceScrollItem : BaseScrollItem<DiceScrollData>
         diceContainer.With(diceCards).Pin(Anchor.Left),
         currentSeasonHeaderText,
         previousSeasonHeaderText,
-        sectionDividerLine);
+        sectionDividerLine).MirroredInReading();
 
     protected override void SetInfo(DiceScrollData data)
     {
