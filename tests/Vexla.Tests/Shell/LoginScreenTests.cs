@@ -120,15 +120,17 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal("apple-1", LoginRequest.Apid);
     }
 
+    /// <summary>The lobby comes half a second after the intro, as on the local profile, and the reply is applied there as it arrives.</summary>
     [Fact]
-    public void ASilentServerTimesOutToTheLocalProfileAndALateReplyStillCounts()
+    public void ASilentServerHoldsNothingUpAndALateReplyStillCounts()
     {
         TestApp.StoreReturningPlayer();
         UserManager.Instance.SettingsLoginType = LoginType.Apple;
         app.Router.Ignore(UserPayloadURI.UserGet);
-        app.Run(LoadingScene.TimeOutSeconds);
+        app.Run(Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay - 0.05f);
         Assert.Equal(Scenes.Loading, app.Scene);
-        app.RunUntil(() => app.Scene == Scenes.Home, 3);
+        app.RunUntil(() => app.Scene == Scenes.Home, 0.2f);
+        app.Run(0.4f);
         Assert.Equal(5000, app.User.Coins);
 
         Assert.True(app.Sees("Clover Hollow"));
@@ -150,7 +152,8 @@ public sealed class LoginScreenTests : IDisposable
     public void ARejectionGreysFacebookAndHoldsTheScreenUntilItIsRead()
     {
         RejectLogins(2);
-        app.Run(LoadingScene.TimeOutSeconds + 5);
+        app.Run(5);
+        Assert.Equal(Scenes.Loading, app.Scene);
         app.Tap("OKAY");
         app.Tap("LOGIN_WITH_FB");
         app.Run(0.3f);
