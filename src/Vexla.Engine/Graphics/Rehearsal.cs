@@ -96,8 +96,13 @@ sealed class RehearsalQueue
     /// <summary>Makes the next throwaway on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
     public void MakeNext(Host host)
     {
-        if (!Makers.TryDequeue(out var maker))
-            return;
+        if (Makers.TryDequeue(out var maker))
+            Make(host, maker);
+    }
+
+    /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
+    void Make(Host host, (Func<Node?> Make, bool StartsArt) maker)
+    {
         host.MakeCurrent();
         Node? made = null;
         host.Guard(() => made = maker.Make());

@@ -1,10 +1,14 @@
+using System.Text;
 using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Loading;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
+using Vexla.Protocol.Json;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Platform;
@@ -30,7 +34,9 @@ public sealed class LoginScreenTests : IDisposable
     {
         app.Run(2);
         app.Screenshot("loading-login");
-        Assert.True(app.Sees("75%"));
+        // The login has settled: the bar waits at its checkpoint for the hand-over, and no longer says that it connects.
+        Assert.True(UserManager.Instance.UserGetDone);
+        Assert.True(app.Sees("75%") && app.Sees("LOADING") && !app.Sees("CONNECTING"));
         app.Tap("CONTINUE");
         app.RunToLobby();
 
@@ -160,6 +166,30 @@ public sealed class LoginScreenTests : IDisposable
         Assert.True(app.Sees("FB_DISABLED_MSG"));
         Assert.Empty(Facebook.Logins);
         app.RunToLobby();
+    }
+
+    /// <summary>
+    /// The lobby does not wait for the login, so a refusal may come while the scenes are swapped: in the window a socket's message
+    /// is handed over at the start of a frame, before the swap of that frame. It is asked in the lobby then, rather than going with
+    /// the loading screen, and its answer still leads back there.
+    /// </summary>
+    [Fact]
+    public void ARefusalThatComesAsTheLobbyLoadsIsAskedThere()
+    {
+        TestApp.StoreReturningPlayer();
+        app.Router.Ignore(UserPayloadURI.UserGet);
+        app.RunUntil(() => VexlaTransitionScene.CurrentPlaying == TransitionType.LoadingToHome);
+        var refusal = new UserGetError
+        {
+            RouterHeader = RouterHeader.User,
+            PayloadURI = UserPayloadURI.UserGetError,
+            Payload = new() { ErrorCode = 3, Msg = "Try again later" },
+        };
+        app.Host.Post(() => Network.Data(refusal, Encoding.UTF8.GetBytes(WireJson.WriteText(refusal))));
+        app.RunToLobby();
+        Assert.True(app.Sees("Try again later"));
+        app.Tap("OKAY");
+        app.RunUntil(() => app.Scene == Scenes.Loading && !VexlaTransitionScene.IsPlaying);
     }
 
     [Fact]
