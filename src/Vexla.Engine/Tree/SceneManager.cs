@@ -36,8 +36,7 @@ public sealed class SceneManager
     /// Builds a scene's tree apart from the others, where it sleeps, for drawing it ahead, and keeps it for the scene's next load,
     /// which takes it in as it stands rather than building it again: its components then wake, enable and start there as a freshly
     /// built scene's do, in the same order, and whatever they read as they were built they must read again there. The next load of any
-    /// other scene drops it, and a later one replaces it. Null for a name
-    /// with no scene, or for a scene that is loaded already.
+    /// other scene drops it, and a later one replaces it. Null for a name with no scene, or for a scene that is loaded already.
     /// </summary>
     public Node? BuildAhead(string name)
     {
