@@ -63,7 +63,15 @@ sealed class WindowBenchmark : IBenchmark
         new("logged in", true, nameof(WindowProbes.FramesLoggedIn), nameof(WindowProbes.TourLoggedIn)),
     ];
 
-    static readonly string[] StartKinds = ["empty", "local", "logged in"];
+    /// <summary>The starts: on the local profile, logged in, and logged in as the player of the router that runs on its own.</summary>
+    static readonly (string Name, Server Server)[] StartProfiles =
+    [
+        ("local", Server.None),
+        ("logged in", Server.Benchmark),
+        ("logged in as the standalone router's player", Server.Standalone),
+    ];
+
+    static readonly string[] StartKinds = ["empty", .. StartProfiles.Select(start => start.Name)];
 
     public IEnumerable<string> Rows => Table().Select(row => row.Name);
 
@@ -74,10 +82,12 @@ sealed class WindowBenchmark : IBenchmark
         using var router = new ScriptedRouter(SampleLogin.User());
         SocialScript.AddTo(router);
         using var heartbeats = router.BeatInRealTime();
+        using var standalone = RouterProgram.Standalone();
+        using var standaloneHeartbeats = standalone.BeatInRealTime();
         var scratch = Directory.CreateTempSubdirectory("vexla-bench-").FullName;
         try
         {
-            var measured = Measure(new Prober(display, scratch, router), rows);
+            var measured = Measure(new Prober(display, scratch, router, standalone), rows);
             return [.. rows.Select(row => row.Read(measured))];
         }
         finally
@@ -123,7 +133,7 @@ sealed class WindowBenchmark : IBenchmark
             }
         }
 
-        foreach (var profile in Profiles)
+        foreach (var profile in StartProfiles)
         {
             foreach (var isWarm in (bool[])[false, true])
             {
@@ -172,6 +182,10 @@ sealed class WindowBenchmark : IBenchmark
                 })
                 { ReadsStarts = true };
             }
+        }
+
+        foreach (var profile in Profiles)
+        {
             var afterTour = $"Working set after the tour of every screen and {WindowProbes.TourMatches} matches, {profile.Name}";
             yield return new Row(afterTour, measured =>
             {
@@ -242,8 +256,8 @@ sealed class WindowBenchmark : IBenchmark
             rows.Any(row => row.ReadsMatch));
         if (rows.Any(row => row.ReadsStarts))
         {
-            probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache());
-            probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache(), loggedIn: true);
+            foreach (var (_, server) in StartProfiles)
+                probe.Run(nameof(WindowProbes.StoreProfile), probe.NewShaderCache(), server);
         }
 
         // The first process has no compiled code from an earlier run to start with, as on a player's first start.
@@ -270,7 +284,8 @@ sealed class WindowBenchmark : IBenchmark
                 {
                     var name = kind == "empty" ? nameof(WindowProbes.EmptyWindow) : nameof(WindowProbes.StartToLobby);
                     var runs = measured.Starts[kind];
-                    (isCold ? runs.Cold : runs.Warm).Add(probe.Run(name, caches[kind], loggedIn: kind == "logged in"));
+                    var server = StartProfiles.FirstOrDefault(start => start.Name == kind).Server;
+                    (isCold ? runs.Cold : runs.Warm).Add(probe.Run(name, caches[kind], server));
                 }
             }
         }
@@ -315,6 +330,18 @@ sealed class WindowBenchmark : IBenchmark
 
     /// <summary>How one set of figures is measured: on the local profile or logged in, and by which probe.</summary>
     sealed record Profile(string Name, bool LoggedIn, string Probe, string TourProbe);
+
+    /// <summary>The router that a probe's game logs in to, if any.</summary>
+    enum Server
+    {
+        None,
+
+        /// <summary>The benchmark's own, whose player is the sample player with friends.</summary>
+        Benchmark,
+
+        /// <summary>One as it runs on its own for playing in the window, whose player is also racing.</summary>
+        Standalone,
+    }
 
     /// <summary>A line of the table: its name, how its figure is read from the runs, and which runs it reads.</summary>
     sealed record Row(string Name, Func<Measured, Figure> Read)
@@ -371,27 +398,28 @@ sealed class WindowBenchmark : IBenchmark
     }
 
     /// <summary>Runs probes on one display and one data folder, each with a shader cache that it is given.</summary>
-    sealed class Prober(VirtualDisplay display, string scratch, ScriptedRouter router)
+    sealed class Prober(VirtualDisplay display, string scratch, ScriptedRouter router, ScriptedRouter standalone)
     {
-        readonly string dataDir = Directory.CreateDirectory(Path.Join(scratch, "data")).FullName;
-
-        // The logged-in game keeps what the server sent, which the local profile must not start from.
-        readonly string routerDataDir = Directory.CreateDirectory(Path.Join(scratch, "router-data")).FullName;
-        readonly Dictionary<string, string> toRouter = new()
-        {
-            ["VEXLA_ROUTER_HOST"] = ScriptedRouter.Host,
-            ["VEXLA_ROUTER_PORT"] = router.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        };
+        // The logged-in game keeps what the server sent, which the local profile, or another server's player, must not start from.
+        readonly Dictionary<Server, string> dataDirs = Enum.GetValues<Server>()
+            .ToDictionary(server => server, server => Directory.CreateDirectory(Path.Join(scratch, $"data-{server}")).FullName);
         int caches;
 
         public string NewShaderCache() => Directory.CreateDirectory(Path.Join(scratch, $"shaders-{++caches}")).FullName;
 
-        public Results Run(string name, string shaderCache, bool loggedIn = false, FramesScope? scope = null)
+        public Results Run(string name, string shaderCache, bool loggedIn = false, FramesScope? scope = null) =>
+            Run(name, shaderCache, loggedIn ? Server.Benchmark : Server.None, scope);
+
+        public Results Run(string name, string shaderCache, Server server, FramesScope? scope = null)
         {
-            var environment = new Dictionary<string, string>(loggedIn ? toRouter : []);
+            var environment = server == Server.None ? [] : new Dictionary<string, string>
+            {
+                ["VEXLA_ROUTER_HOST"] = ScriptedRouter.Host,
+                ["VEXLA_ROUTER_PORT"] = (server == Server.Standalone ? standalone : router).Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            };
             foreach (var (variable, value) in scope?.Variables() ?? [])
                 environment[variable] = value;
-            return Probe.Run(name, display, loggedIn ? routerDataDir : dataDir, shaderCache, environment);
+            return Probe.Run(name, display, dataDirs[server], shaderCache, environment);
         }
 
         public (Results Cold, Results Warm) ColdThenWarm(string name, FramesScope scope)

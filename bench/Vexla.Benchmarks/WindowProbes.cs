@@ -92,7 +92,7 @@ static partial class WindowProbes
             }
             lastShown = now;
             // The lobby is drawn whole once the cover of the way in has gone and a frame shows every picture with nothing left to take in.
-            if (stage == Stage.ToWhole && inLobby && !VexlaTransitionScene.IsPlaying && loop.Renderer.LastWork.IsWhole)
+            if (stage == Stage.ToWhole && inLobby && !VexlaTransitionScene.IsCovering && loop.Renderer.LastWork.IsWhole)
             {
                 Probe.Report("whole", Since(Probe.Uptime, now));
                 Probe.Report("frames to whole", firstSeconds.Count);

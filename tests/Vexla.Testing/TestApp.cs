@@ -35,8 +35,21 @@ public sealed partial class TestApp : IDisposable
     /// <summary>The names of the sounds played in this run, in order.</summary>
     public List<string> Sounds { get; } = [];
 
-    /// <summary>How a frame is run. A benchmark replaces it to time the frames, or to show them in a window.</summary>
-    public Action<Host, float> RunFrame { get; set; } = (host, seconds) => host.Step(seconds);
+    /// <summary>
+    /// How a frame is run: a step, and then what the window's drawing does with the screens drawn ahead, but the drawing, so that
+    /// the lobby built ahead of the hand-over is the one taken in, as in a windowed start. A benchmark replaces it to time the
+    /// frames, or to show them in a window; a test that needs the lobby built at its load sets <see cref="StepOnly"/>.
+    /// </summary>
+    public Action<Host, float> RunFrame { get; set; } = StepAndPassRehearsals;
+
+    /// <summary>A frame that leaves the screens drawn ahead waiting, as nothing draws them, so that every scene is built at its load.</summary>
+    public static void StepOnly(Host host, float seconds) => host.Step(seconds);
+
+    static void StepAndPassRehearsals(Host host, float seconds)
+    {
+        host.Step(seconds);
+        Rehearsal.TakeUndrawn(host);
+    }
 
     /// <summary>Called at each restart once the old run has ended and before the new one starts, to see what it left on disk.</summary>
     public Action? BetweenRuns { get; set; }

@@ -10,7 +10,7 @@ public static class Rehearsal
     /// <summary>Has one of the next frames draw the node and all it holds, shown or not, where nobody sees it.</summary>
     public static void Add(Node node)
     {
-        // Where nothing draws, as in a test without a window, nothing is ever taken from the queue.
+        // Where nothing draws, nothing is taken from the queue, unless the frames pass it by (TakeUndrawn).
         var pending = Host.Current.State<RehearsalQueue>().Pending;
         pending.RemoveAll(waiting => waiting.IsDestroyed);
         pending.Add(node);
@@ -38,6 +38,21 @@ public static class Rehearsal
         makers.Enqueue((make, startsArt));
         foreach (var other in others)
             makers.Enqueue(other);
+    }
+
+    /// <summary>
+    /// Where nothing draws, as in a test without a window: what a frame's drawing does with the rehearsals, but the drawing. The next
+    /// throwaway is made and goes, or the next node waiting goes, one a frame, so that a scene built ahead is kept for its load and
+    /// taken in there as a window's start takes it in.
+    /// </summary>
+    public static void TakeUndrawn(Host host)
+    {
+        var queue = host.State<RehearsalQueue>();
+        queue.Pending.RemoveAll(node => node.IsDestroyed);
+        if (queue.Pending.Count == 0)
+            queue.MakeNext(host);
+        if (queue.Pending is [var node, ..])
+            queue.Done(host, node);
     }
 
     /// <summary>
@@ -77,5 +92,42 @@ sealed class RehearsalQueue
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];
+
+    /// <summary>Makes the next throwaway on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
+    public void MakeNext(Host host)
+    {
+        if (Makers.TryDequeue(out var maker))
+            Make(host, maker);
+    }
+
+    /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
+    void Make(Host host, (Func<Node?> Make, bool StartsArt) maker)
+    {
+        host.MakeCurrent();
+        Node? made = null;
+        host.Guard(() => made = maker.Make());
+        if (made is null)
+            return;
+        var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
+        Pending.Add(stage);
+        Owned.Add(stage);
+        Throwaways.Add(stage);
+        if (maker.StartsArt)
+            StartingArt.Add(stage);
+    }
+
+    /// <summary>Ends a node's rehearsal, and destroys it if it was made only for that.</summary>
+    public void Done(Host host, Node node)
+    {
+        Pending.Remove(node);
+        Throwaways.Remove(node);
+        StartingArt.Remove(node);
+        Tries = 0;
+        if (!Owned.Remove(node))
+            return;
+        // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
+        host.Scenes.KeepAhead(node);
+        node.DestroyNow();
+    }
 }
 

@@ -131,8 +131,8 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var maker))
-            MakeThrowaway(queue, maker);
+        if (queue.Pending.Count == 0)
+            queue.MakeNext(host);
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -169,15 +169,7 @@ public sealed class Renderer(Host host) : IDisposable
         }
         if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
-        queue.Pending.RemoveAt(0);
-        queue.Throwaways.Remove(node);
-        queue.StartingArt.Remove(node);
-        queue.Tries = 0;
-        if (!queue.Owned.Remove(node))
-            return;
-        // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
-        host.Scenes.KeepAhead(node);
-        node.DestroyNow();
+        queue.Done(host, node);
     }
 
     /// <summary>
@@ -198,22 +190,6 @@ public sealed class Renderer(Host host) : IDisposable
             parts[part] = recorder.EndRecording();
         }
         return parts;
-    }
-
-    /// <summary>Makes a node to be rehearsed on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
-    void MakeThrowaway(RehearsalQueue queue, (Func<Node?> Make, bool StartsArt) maker)
-    {
-        host.MakeCurrent();
-        Node? made = null;
-        host.Guard(() => made = maker.Make());
-        if (made is null)
-            return;
-        var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
-        queue.Pending.Add(stage);
-        queue.Owned.Add(stage);
-        queue.Throwaways.Add(stage);
-        if (maker.StartsArt)
-            queue.StartingArt.Add(stage);
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>

@@ -8,8 +8,8 @@ public sealed class SceneManager
     readonly Dictionary<string, Func<INode>> builders = [];
     readonly Queue<Action> requests = new();
 
-    /// <summary>A scene's tree built ahead of its load, asleep, and the name it is kept for.</summary>
-    (string Name, Node Tree)? ahead;
+    /// <summary>A scene's tree built ahead of its load, asleep, the name it is kept for, and the way of reading it was built for.</summary>
+    (string Name, Node Tree, bool RightToLeft)? ahead;
 
     internal SceneManager(Host host, Node root) => (this.host, this.root) = (host, root);
 
@@ -35,8 +35,8 @@ public sealed class SceneManager
     /// <summary>
     /// Builds a scene's tree apart from the others, where it sleeps, for drawing it ahead, and keeps it for the scene's next load,
     /// which takes it in as it stands rather than building it again: its components then wake, enable and start there as a freshly
-    /// built scene's do, in the same order. The next load of any other scene drops it, and a later one replaces it. Null for a name
-    /// with no scene, or for a scene that is loaded already.
+    /// built scene's do, in the same order, and whatever they read as they were built they must read again there. The next load of any
+    /// other scene drops it, and a later one replaces it. Null for a name with no scene, or for a scene that is loaded already.
     /// </summary>
     public Node? BuildAhead(string name)
     {
@@ -44,7 +44,7 @@ public sealed class SceneManager
             return null;
         DropAhead();
         var tree = build().Node.Fill();
-        ahead = (name, tree);
+        ahead = (name, tree, Reading.Current.RightToLeft);
         return tree;
     }
 
@@ -95,13 +95,17 @@ public sealed class SceneManager
     /// <summary>The tree built ahead for this scene, taken from wherever it was drawn; none if it was built for another, which goes.</summary>
     Node? TakeAhead(string name)
     {
-        if (ahead is not ({ } kept, var tree) || kept != name || tree.IsDestroyed)
+        if (ahead is not ({ } kept, var tree, var rightToLeft) || kept != name || tree.IsDestroyed)
         {
             DropAhead();
             return null;
         }
         ahead = null;
         tree.SetParent(null);
+        // A change of the reading lays out the scenes again, and this one was apart from them; its components see the change as
+        // they are enabled.
+        if (rightToLeft != Reading.Current.RightToLeft)
+            tree.InvalidateSubtreeLayout();
         return tree;
     }
 

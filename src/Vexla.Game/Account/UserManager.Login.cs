@@ -87,7 +87,10 @@ public sealed partial class UserManager
         configSync = null;
     }
 
-    void OnLoginError(UserGetErrorInfo error)
+    /// <summary>The login is no longer awaited before the lobby, so the refusal may come while the scenes are swapped.</summary>
+    void OnLoginError(UserGetErrorInfo error) => VexlaTransitionScene.WhenScenesAreSwapped(this, () => RefuseLogin(error));
+
+    void RefuseLogin(UserGetErrorInfo error)
     {
         Raise(Events.UserGetError);
         if (error.ErrorCode == StoredLoginRefused)

@@ -22,20 +22,33 @@ public sealed class RoomRecovery : Component
             return;
         }
 
-        // Without an acknowledged connection the check is dropped, and the deferred popups wait for a later visit.
+        // Without an acknowledged connection the check is dropped, and the deferred popups wait for a later visit. The lobby does
+        // not wait for the login, though, so a join acknowledged in this visit still sends it.
         Network.RoomCheckAckHandler = RoomCheckAckHandler;
-        Network.SendMessageToRouter(new RoomCheckMessage
-        {
-            RouterHeader = RouterHeader.Game,
-            PayloadURI = GamePayloadURI.RoomCheck,
-            Payload = new() { RoomId = roomId },
-        });
+        if (!Network.IsConnected())
+            Network.RouterJoinAckHandler += CheckOnJoin;
+        SendCheck(roomId);
     }
 
     protected override void OnDisable()
     {
+        Network.RouterJoinAckHandler -= CheckOnJoin;
         if (Network.RoomCheckAckHandler == RoomCheckAckHandler)
             Network.RoomCheckAckHandler = null;
+    }
+
+    static void SendCheck(string roomId) => Network.SendMessageToRouter(new RoomCheckMessage
+    {
+        RouterHeader = RouterHeader.Game,
+        PayloadURI = GamePayloadURI.RoomCheck,
+        Payload = new() { RoomId = roomId },
+    });
+
+    void CheckOnJoin()
+    {
+        Network.RouterJoinAckHandler -= CheckOnJoin;
+        if (Network.RoomCheckAckHandler == RoomCheckAckHandler && StoredRoom.Id is { Length: > 0 } roomId)
+            SendCheck(roomId);
     }
 
     static void ForgetRoom()

@@ -1,10 +1,14 @@
+using System.Text;
 using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.Networking;
 using Vexla.Game.Platform;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Loading;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Protocol;
+using Vexla.Protocol.Json;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
 using Vexla.Testing.Platform;
@@ -30,7 +34,9 @@ public sealed class LoginScreenTests : IDisposable
     {
         app.Run(2);
         app.Screenshot("loading-login");
-        Assert.True(app.Sees("75%"));
+        // The login has settled: the bar waits at its checkpoint for the hand-over, and no longer says that it connects.
+        Assert.True(UserManager.Instance.UserGetDone);
+        Assert.True(app.Sees("75%") && app.Sees("LOADING") && !app.Sees("CONNECTING"));
         app.Tap("CONTINUE");
         app.RunToLobby();
 
@@ -120,15 +126,17 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal("apple-1", LoginRequest.Apid);
     }
 
+    /// <summary>The lobby comes half a second after the intro, as on the local profile, and the reply is applied there as it arrives.</summary>
     [Fact]
-    public void ASilentServerTimesOutToTheLocalProfileAndALateReplyStillCounts()
+    public void ASilentServerHoldsNothingUpAndALateReplyStillCounts()
     {
         TestApp.StoreReturningPlayer();
         UserManager.Instance.SettingsLoginType = LoginType.Apple;
         app.Router.Ignore(UserPayloadURI.UserGet);
-        app.Run(LoadingScene.TimeOutSeconds);
+        app.Run(Logo.IntroSeconds + VexlaLoadingScene.HandOverDelay - 0.05f);
         Assert.Equal(Scenes.Loading, app.Scene);
-        app.RunUntil(() => app.Scene == Scenes.Home, 3);
+        app.RunUntil(() => app.Scene == Scenes.Home, 0.2f);
+        app.Run(0.4f);
         Assert.Equal(5000, app.User.Coins);
 
         Assert.True(app.Sees("Clover Hollow"));
@@ -150,13 +158,38 @@ public sealed class LoginScreenTests : IDisposable
     public void ARejectionGreysFacebookAndHoldsTheScreenUntilItIsRead()
     {
         RejectLogins(2);
-        app.Run(LoadingScene.TimeOutSeconds + 5);
+        app.Run(5);
+        Assert.Equal(Scenes.Loading, app.Scene);
         app.Tap("OKAY");
         app.Tap("LOGIN_WITH_FB");
         app.Run(0.3f);
         Assert.True(app.Sees("FB_DISABLED_MSG"));
         Assert.Empty(Facebook.Logins);
         app.RunToLobby();
+    }
+
+    /// <summary>
+    /// The lobby does not wait for the login, so a refusal may come while the scenes are swapped: in the window a socket's message
+    /// is handed over at the start of a frame, before the swap of that frame. It is asked in the lobby then, rather than going with
+    /// the loading screen, and its answer still leads back there.
+    /// </summary>
+    [Fact]
+    public void ARefusalThatComesAsTheLobbyLoadsIsAskedThere()
+    {
+        TestApp.StoreReturningPlayer();
+        app.Router.Ignore(UserPayloadURI.UserGet);
+        app.RunUntil(() => VexlaTransitionScene.CurrentPlaying == TransitionType.LoadingToHome);
+        var refusal = new UserGetError
+        {
+            RouterHeader = RouterHeader.User,
+            PayloadURI = UserPayloadURI.UserGetError,
+            Payload = new() { ErrorCode = 3, Msg = "Try again later" },
+        };
+        app.Host.Post(() => Network.Data(refusal, Encoding.UTF8.GetBytes(WireJson.WriteText(refusal))));
+        app.RunToLobby();
+        Assert.True(app.Sees("Try again later"));
+        app.Tap("OKAY");
+        app.RunUntil(() => app.Scene == Scenes.Loading && !VexlaTransitionScene.IsPlaying);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Account.Login;
 
@@ -12,8 +13,9 @@ static class AppUpdate
     public static bool MayGoOn(int updateType)
     {
         var modals = ModalManager.Instance;
+        // A notice opened while the scenes are swapped would go with the scene that leaves.
         if (updateType == Forced)
-            modals.OpenCommonModal(Notice("NEW_UPDATE_HARD") with { Stubborn = true });
+            VexlaTransitionScene.WhenScenesAreSwapped(UserManager.Instance, () => modals.OpenCommonModal(Notice("NEW_UPDATE_HARD") with { Stubborn = true }));
         else if (updateType == Optional)
             WaitlistManager.Instance.AddNewWaitlist(Offer, WaitlistType.None, Scenes.Home);
         return updateType != Forced;

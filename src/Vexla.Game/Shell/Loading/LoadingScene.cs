@@ -11,9 +11,6 @@ namespace Vexla.Game.Shell.Loading;
 /// </summary>
 public sealed partial class LoadingScene : View
 {
-    /// <summary>How long the server may take before the game goes on with the local profile.</summary>
-    public const float TimeOutSeconds = 10;
-
     readonly LoginPanels panels;
     bool facebookAnswered;
     bool loadingDone;
@@ -22,12 +19,11 @@ public sealed partial class LoadingScene : View
     bool awaitsAnswer;
     bool asksPlayer;
     bool fbLoginHadError;
-    float waited;
 
     public LoadingScene() => panels = new LoginPanels(this);
 
-    /// <summary>Whether there is nothing left to wait for: the user is in, or the login failed, timed out or was never tried.</summary>
-    public bool IsSettled => !HasRouter || (!asksPlayer && (waited > TimeOutSeconds || (triedAutomaticLogin && !awaitsAnswer)));
+    /// <summary>Whether the player has a login of their own choosing to go through here, which holds the hand-over up.</summary>
+    public bool AsksPlayer => HasRouter && asksPlayer;
 
     static bool HasRouter => RouterAddress.IsSet;
     static bool IsOnline => Services.Device.IsOnline;
@@ -88,14 +84,13 @@ public sealed partial class LoadingScene : View
         if (!loadingDone || !HasRouter)
             return;
 
-        waited = asksPlayer ? 0 : waited + Time.Delta;
         if (facebookAnswered && !triedAutomaticLogin)
             LogInAutomatically();
         else if (triedAutomaticLogin && MayLogIn && !connecting && !awaitsAnswer && !fbLoginHadError)
             ConnectWithFB();
 
-        var isUnderWay = awaitsAnswer || !triedAutomaticLogin || Users.UserGetDone;
-        panels.Show(!IsOnline ? LoginPanel.Offline : isUnderWay ? LoginPanel.Progress : LoginPanel.Choice);
+        var isConnecting = awaitsAnswer || !triedAutomaticLogin;
+        panels.Show(!IsOnline ? LoginPanel.Offline : isConnecting || Users.UserGetDone ? LoginPanel.Progress : LoginPanel.Choice, isConnecting);
     }
 
     static bool MayLogIn => IsOnline && !Users.UserGetDone && LoginOutcome.Instance.IsWorthRetrying;
@@ -138,10 +133,11 @@ public sealed partial class LoadingScene : View
             LogInWithoutApple();
     }
 
+    /// <summary>The answer counts also once the lobby has come, which does not wait for it.</summary>
     void CheckAppleCredential(string appleId)
     {
         awaitsAnswer = true;
-        AppleLoginManager.Instance.CheckCredentialStatusForUserId(appleId, WhileHere(Connect), WhileHere(LogInWithoutApple));
+        AppleLoginManager.Instance.CheckCredentialStatusForUserId(appleId, Connect, LogInWithoutApple);
     }
 
     void LogInWithoutApple()
@@ -190,7 +186,7 @@ public sealed partial class LoadingScene : View
         // A login chosen after a rejected one must not leave the first socket open beside its own.
         if (connecting)
             Network.Reload();
-        (connecting, awaitsAnswer, asksPlayer, waited) = (true, true, false, 0);
+        (connecting, awaitsAnswer, asksPlayer) = (true, true, false);
         Network.Connect();
     }
 

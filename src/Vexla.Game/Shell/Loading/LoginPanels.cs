@@ -18,14 +18,20 @@ sealed class LoginPanels(LoadingScene login) : View
     readonly ThemeButton facebook = Choice(Tone.Blue, "LOGIN_WITH_FB", login.OnFacebookBtnClicked);
     readonly RoundedRect bar = Theme.Rounded(Tone.Yellow).Pin(Anchor.Left, 4).Tall(36);
     readonly Label percent = Theme.Number(size: TextSize.Body);
+    readonly Label caption = Theme.Caption("CONNECTING", TextSize.Large);
     readonly Stack choice = Layout.Column().Gap(12);
     readonly Stack progress = Layout.Column();
     readonly Stack offline = Layout.Column();
     LoginPanel shown;
+    string saying = "CONNECTING";
     float barValue;
 
-    public void Show(LoginPanel panel)
+    /// <param name="isConnecting">Whether the progress panel says that it connects, or, the player being in, that the game loads.</param>
+    public void Show(LoginPanel panel, bool isConnecting = true)
     {
+        var says = isConnecting ? "CONNECTING" : "LOADING";
+        if (says != saying)
+            caption.Localized(saying = says);
         if (panel == shown)
             return;
         shown = panel;
@@ -47,7 +53,7 @@ sealed class LoginPanels(LoadingScene login) : View
                 Services.AppleSignIn.IsSupported ? Choice(Tone.Night, "SIGN_IN_APPLE", login.OnAppleBtnClicked) : null,
                 Choice(Tone.Yellow, "PLAY_AS_GUEST", login.OnGuestBtnClicked)),
             progress.Hidden().With(
-                Theme.Caption("CONNECTING", TextSize.Large),
+                caption,
                 Layout.Box(BarWidth + 8, 44, bar, percent).Having(Theme.Slot())),
             offline.Hidden().With(
                 Theme.Icon("warning", 72),

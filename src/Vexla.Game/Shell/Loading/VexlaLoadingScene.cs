@@ -19,7 +19,7 @@ public sealed class VexlaLoadingScene : AppScene
     readonly Node loadingScreen = Layout.Layer().Hidden();
     readonly Stack welcome = Layout.Column().Gap(14).Pin(Anchor.Top, 0, -872).Hidden();
 
-    /// <summary>Leaves for the lobby, once the login is settled and the player has no question left open.</summary>
+    /// <summary>Leaves for the lobby in half a second, or once the player has no question left open here.</summary>
     public void OpenHomeScene()
     {
         welcome.Hidden();
@@ -111,21 +111,19 @@ public sealed class VexlaLoadingScene : AppScene
     }
 
     /// <summary>
-    /// Half a second of real time, as a long frame of the rehearsals must not make the player wait longer, that runs beside the
-    /// login: the lobby goes no sooner, nor before the login has settled and the bar has then filled. The screens are drawn ahead
-    /// while the login runs, and the lobby once the record that it shows is settled.
+    /// Half a second of real time, as a long frame of the rehearsals must not make the player wait longer, whatever the login has done
+    /// by then: its reply is applied wherever it arrives, the lobby included. Only a question that the player must answer here holds
+    /// the lobby up until it is answered. The lobby and the screens are drawn ahead meanwhile, and the bar fills in the last moment.
     /// </summary>
     IEnumerable<Wait> HandOver()
     {
         var due = Time.Real + HandOverDelay;
-        if (!MayLeave())
-            VexlaHomeScene.RehearseScreens();
+        VexlaHomeScene.RehearseLobby();
+        VexlaHomeScene.RehearseScreens();
         do
         {
-            yield return Wait.Until(MayLeave);
+            yield return Wait.Until(() => MayLeave() && Time.Real >= due - LoadingScene.BarFinishSeconds);
             login.FinishLoadingBar();
-            VexlaHomeScene.RehearseLobby();
-            VexlaHomeScene.RehearseScreens();
             yield return Wait.RealSeconds(Math.Max((float)(due - Time.Real), LoadingScene.BarFinishSeconds));
         }
         while (!MayLeave());
@@ -137,5 +135,5 @@ public sealed class VexlaLoadingScene : AppScene
         VexlaTransitionScene.StartTransition(TransitionType.LoadingToHome);
     }
 
-    bool MayLeave() => login.IsSettled && !ModalManager.Instance.IsModalOpen() && !VexlaTransitionScene.IsPlaying;
+    bool MayLeave() => !login.AsksPlayer && !ModalManager.Instance.IsModalOpen() && !VexlaTransitionScene.IsPlaying;
 }

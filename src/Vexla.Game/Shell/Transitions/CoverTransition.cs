@@ -9,6 +9,8 @@ public class CoverTransition(TransitionType type, string scene, INode? content =
 
     public override string SceneToLoad => scene;
 
+    public override bool IsCovering => cover.Active;
+
     public override void StartTransition(TransitionData? data)
     {
         cover.KillTweens();

@@ -15,6 +15,9 @@ public abstract class TransitionLayer : View
 
     public abstract void StopTransition(TransitionData? data);
 
+    /// <summary>Whether its cover shows, which it may still do for a moment after its transition has ended.</summary>
+    public virtual bool IsCovering => false;
+
     /// <summary>Takes the cover down without ending the transition.</summary>
     public virtual void AbortTransition(TransitionData? data) => StopTransition(data);
 

@@ -10,10 +10,40 @@ public sealed class VexlaTransitionScene : AppScene
 
     public static bool IsPlaying => CurrentPlaying != TransitionType.None;
 
+    /// <summary>Whether a transition plays, or the cover of one that has ended is still fading.</summary>
+    public static bool IsCovering
+    {
+        get
+        {
+            if (IsPlaying)
+                return true;
+            foreach (var layer in Registry.Layers.Values)
+            {
+                if (!layer.IsDestroyed && layer.IsCovering)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     static LayerRegistry Registry => Host.Current.State<LayerRegistry>();
 
     /// <summary>The layers that the scenes above the root mark with <see cref="TransitionAttribute"/>, found once a process.</summary>
     internal static FrozenDictionary<string, Func<TransitionLayer>> Marked { get; } = NamedViewAttribute.Collect<TransitionAttribute, TransitionLayer>();
+
+    /// <summary>
+    /// Runs an action at once, or, while a transition swaps the scenes, once the new scene is active: a modal opened in between goes
+    /// with the scene that leaves, and another transition is refused until then.
+    /// </summary>
+    public static void WhenScenesAreSwapped(Component owner, Action action)
+    {
+        if (!Registry.IsSwapping)
+        {
+            action();
+            return;
+        }
+        owner.StartRoutine(AfterSwap(action));
+    }
 
     /// <summary>The first layer registered for a type is the one that plays it.</summary>
     public static void RegisterTransition(TransitionType type, TransitionLayer layer)
@@ -28,7 +58,7 @@ public sealed class VexlaTransitionScene : AppScene
         Debug.Log($"Scene Transition Started: {type} state {(IsPlaying ? "Playing" : "Idle")}");
         if (IsPlaying || Registry.Find(type) is not { } layer)
             return;
-        Registry.Playing = type;
+        (Registry.Playing, Registry.IsSwapping) = (type, true);
         layer.StartTransition(data);
         SwitchScene(layer, ++Registry.Switches);
     }
@@ -48,7 +78,7 @@ public sealed class VexlaTransitionScene : AppScene
     {
         if (CurrentPlaying != type || Registry.Find(type) is not { } layer)
             return;
-        Registry.Playing = TransitionType.None;
+        (Registry.Playing, Registry.IsSwapping) = (TransitionType.None, false);
         layer.AbortTransition(null);
     }
 
@@ -85,15 +115,25 @@ public sealed class VexlaTransitionScene : AppScene
             }
 
             scenes.SetActive(scene);
+            Registry.IsSwapping = false;
             if (!layer.ExitManually)
                 StopTransition(layer.LayerID);
         });
+    }
+
+    static IEnumerable<Wait> AfterSwap(Action action)
+    {
+        yield return Wait.Until(() => !Registry.IsSwapping);
+        action();
     }
 
     sealed class LayerRegistry
     {
         public Dictionary<TransitionType, TransitionLayer> Layers { get; } = [];
         public TransitionType Playing { get; set; }
+
+        /// <summary>From a transition's start until its scene is active.</summary>
+        public bool IsSwapping { get; set; }
         public int Switches { get; set; }
 
         public TransitionLayer? Find(TransitionType type) => Layers.GetValueOrDefault(type) is { IsDestroyed: false } layer ? layer : null;

@@ -53,6 +53,26 @@ public sealed class LobbyArrivalTests
         Assert.True(WaitlistRuns(app));
     }
 
+    /// <summary>The lobby does not wait for the login: a join acknowledged in the same visit still sends the room check, once.</summary>
+    [Fact]
+    public void A_stored_room_is_checked_once_a_join_that_comes_after_the_lobby_is_acknowledged()
+    {
+        using var app = TestApp.Start();
+        app.Router.HoldsHandshakes = true;
+        TestApp.StoreReturningPlayer();
+        KXPrefStore.SetString(Prefs.RoomId, "room-9");
+        UserManager.HideSplash = true;
+        app.RunToLobby();
+        Assert.Empty(app.Router.Requests("RC"));
+
+        app.Router.ReleaseHandshakes();
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        app.Run(1);
+        Assert.Equal("room-9", Assert.Single(app.Router.Requests("RC")).Payload<RoomCheck>().RoomId);
+        app.Router.Push("RCA", new RoomCheckAck { GameState = GameState.Over }, RouterHeader.Game);
+        Assert.True(WaitlistRuns(app));
+    }
+
     [Theory]
     [InlineData(3, GameState.Active, false)]
     [InlineData(0, GameState.Over, true)]

@@ -22,14 +22,21 @@ public sealed class RehearsalTests
     [Fact]
     public void The_lobby_and_each_screen_of_its_buttons_are_drawn_once_ahead_and_the_throwaways_send_save_register_and_log_nothing()
     {
-        using var app = TestApp.LoggedIn(SampleLogin.User(), configure: platform => platform.Device.IsDevBuild = true);
+        // Drawn here, rather than passed by as the harness's frames pass them, so that the lobby is built at its load.
+        using var app = TestApp.Start(configure: platform => platform.Device.IsDevBuild = true);
+        app.RunFrame = TestApp.StepOnly;
+        app.Router.User = SampleLogin.User();
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        app.RunUntil(() => UserManager.Instance.UserGetDone);
+        app.RunToLobby();
         app.Modals.CloseAllModals(excludeStubborn: false);
         app.Run(0.5f);
         var queue = app.Host.State<RehearsalQueue>();
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // Where nothing draws, they are only queued, all behind the loading bar: the screens' while the login runs, then the lobby's.
+        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's first, then the screens'.
         var throwaways = names.Count + 1;
         Assert.Equal(throwaways, queue.Makers.Count);
 
@@ -62,6 +69,7 @@ public sealed class RehearsalTests
     public void The_lobby_drawn_ahead_shows_the_players_city_and_starts_its_art()
     {
         using var app = TestApp.Start();
+        app.RunFrame = TestApp.StepOnly;
         app.Router.User = SampleLogin.User();
         TestApp.StoreReturningPlayer();
         var queue = app.Host.State<RehearsalQueue>();
@@ -79,21 +87,26 @@ public sealed class RehearsalTests
     /// <summary>
     /// The lobby that the hand-over takes in, built ahead and drawn behind the loading bar before the balance and the language
     /// changed, starts, queues its popups, saves, sends and shows as the lobby built at its load does: the two runs differ only in
-    /// whether frames were drawn before the lobby.
+    /// whether frames were drawn before the lobby. A language read from the right turns the rows round.
     /// </summary>
-    [Fact]
-    public void The_lobby_built_ahead_is_taken_in_and_starts_saves_sends_and_shows_as_one_built_at_its_load()
+    [Theory]
+    [InlineData("de")]
+    [InlineData("ar")]
+    public void The_lobby_built_ahead_is_taken_in_and_starts_saves_sends_and_shows_as_one_built_at_its_load(string language)
     {
-        var adopted = Arrive(drawnAhead: true);
-        var built = Arrive(drawnAhead: false, adopted.ChangedAt);
+        var adopted = Arrive(language, drawnAhead: true);
+        var built = Arrive(language, drawnAhead: false, adopted.ChangedAt);
 
         Assert.Equal(built.Observed, adopted.Observed);
+        File.WriteAllBytes(Path.Join(Directory.CreateDirectory(Path.Join(Repository.Root, "artifacts", "screens")).FullName, $"lobby-adopted-{language}.png"), adopted.Picture);
         Assert.True(built.Picture.SequenceEqual(adopted.Picture), "The lobby taken in looks different from the lobby built.");
     }
 
-    static (string Observed, byte[] Picture, int ChangedAt) Arrive(bool drawnAhead, int changedAt = -1)
+    static (string Observed, byte[] Picture, int ChangedAt) Arrive(string language, bool drawnAhead, int changedAt = -1)
     {
         using var app = TestApp.Start();
+        // This run draws, or builds the lobby at its load.
+        app.RunFrame = TestApp.StepOnly;
         app.Router.User = SampleLogin.User();
         TestApp.StoreReturningPlayer();
         UserManager.HideSplash = true;
@@ -111,7 +124,7 @@ public sealed class RehearsalTests
             if (frame == changedAt)
             {
                 UserManager.Instance.UpdateCoins(4321);
-                LocaleManager.Instance.UpdateCurrLang("de");
+                LocaleManager.Instance.UpdateCurrLang(language);
             }
             if (!drawnAhead)
                 continue;

@@ -77,6 +77,8 @@ public sealed class BottomMenu : View
         this.Listen(Events.ModalClosed, () => Node.Sorting = null);
         this.Listen(Events.LiveOpsRaceStartPopUpClose, this[PageType.EventsPage].Pulse);
         this.Listen(Events.LocaleChange, FollowReading);
+        // A menu built ahead of its lobby may have been built in another language.
+        FollowReading();
     }
 
     /// <summary>The button that a page's feature makes for it, if it makes one.</summary>
