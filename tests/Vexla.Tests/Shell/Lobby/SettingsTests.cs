@@ -57,19 +57,28 @@ public sealed class SettingsTests
             app.Tap(button);
         app.Tap("SETTINGS_NAME");
         app.Run(0.6f);
+
+        // The untouched default shows as the top bar says it, and saving it keeps the stored name.
+        var field = app.Find<TextField>();
+        Assert.Equal("Du", field.Text);
+        app.Press(Key.Enter);
+        Assert.True(app.Sees("SAME_NAME") && !app.CanTap("SAVE"));
+        Assert.Equal(LocaleManager.DefaultPlayerName, app.User.Name);
+
+        app.Tap(field);
         app.Type("nes");
         app.Tap("SAVE");
         app.Run(0.5f);
         app.Tap("close");
         app.RunUntil(() => !app.Modals.IsModalOpen(), 3);
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
 
         app.Back();
         app.Tap("YES");
         Assert.True(app.Host.QuitRequested);
         app.Restart(killed: true);
         app.RunToLobby();
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
         Assert.Equal("de", LocaleManager.Instance.GetCurrLangStr());
     }
 
