@@ -83,6 +83,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_list_or_field_opened_from_the_settings_shows_only_its_own_close_button()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("gear");
+        int Crosses() => app.Targets("close").Count(cross => cross.ActiveInHierarchy && cross.Path.Contains("ModalLayer"));
+        foreach (var opener in (string[])["SETTINGS_LANGUAGE", "SETTINGS_COUNTRY", "SETTINGS_NAME"])
+        {
+            app.Tap(opener);
+            app.Run(0.6f);
+            Assert.True(Crosses() == 1, opener);
+            app.Screenshot($"settings-over-{opener}");
+            app.Tap("close");
+            app.Run(0.6f);
+            Assert.True(app.CanTap("close") && Crosses() == 1, opener);
+        }
+    }
+
+    [Fact]
     public void The_social_switches_tell_the_server()
     {
         using var app = Seasoned.InLobby();
