@@ -67,6 +67,7 @@ public sealed partial class FriendsPage : View
                 Theme.Icon("gift", 70).Pin(Anchor.Left, 16).Bobbing(4, 2.5f),
                 invitometerText.Within(300).Pin(Anchor.Left, 100),
                 new InviteBtn().Sized(170, 70).Pin(Anchor.Right, -14))
+            .MirroredInReading()
             .Named("Invitometer");
         benefits = Explanation("FB_BENEFITS_TITLE", "FB_BENEFITS_MSG", new FacebookLoginBtn()).Named("Benefits");
         permissions = Explanation("FB_PERMISSION_TITLE", "FB_PERMISSION_MSG",
