@@ -29,8 +29,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         Assert.Equal(7, KXPrefStore.GetInt("coins"));
         Assert.True(new FileInfo(file) is { LinkTarget: null, Exists: true }, "The preferences are no file of their own.");
         Assert.Equal("theirs", File.ReadAllText(Victim));
-        if (kind != "pipe")
-            Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt.unreadable*"));
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt.unreadable*"));
         Assert.Empty(Platform.Alerts.Shown);
     }
 
