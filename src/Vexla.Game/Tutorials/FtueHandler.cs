@@ -44,6 +44,8 @@ public sealed partial class FtueHandler : View
         }
 
         shown = null;
+        // The spotlight fades out without taking taps, which now belong to what lies beneath it.
+        overlay.Node.IgnoresPointer = true;
         PutBack(target);
         target.SetParent(request.Parent, keepWorldPosition: true);
         target.SiblingIndex = request.SiblingIndex;
@@ -90,6 +92,7 @@ public sealed partial class FtueHandler : View
         TutorialStarted(request.TutorialType);
         guider.Scaled(0);
         overlay.SetActive(true).Tint = Color.White.WithAlpha(0);
+        overlay.Node.IgnoresPointer = false;
 
         var sequence = NewSequence()
             .AppendCallback(request.PreCallback)

@@ -17,7 +17,8 @@ namespace Vexla.Testing.Router;
 /// of the stake. The other seat never moves: once its turn and its overtime have run out on the router's clock, the match
 /// ends as the user's win of both stakes and some pips, also in a room of friends that plays for no stake. The stake is taken
 /// from the router's balance, which the answers carry when a stake has changed it. A check of the room last ended is answered
-/// with the room over and its end.
+/// with the room over and its end. A challenge that the user received is over once its room's match has ended, and lapses when
+/// it waits too long unanswered; either way the router tells the user's channel ("CS").
 /// </summary>
 public sealed class RoomsScript
 {
@@ -43,6 +44,9 @@ public sealed class RoomsScript
 
     readonly ScriptedRouter router;
     readonly Dictionary<string, PlayerInfo> challenges = [];
+
+    /// <summary>How long each challenge to the user has waited unanswered, on the router's clock, by room id.</summary>
+    readonly Dictionary<string, float> unanswered = [];
     readonly Lock gate = new();
     Room? room;
 
@@ -77,6 +81,9 @@ public sealed class RoomsScript
 
     /// <summary>Whether the other seat's time runs out just as a check of the running room comes in, so that the end crosses the check.</summary>
     public bool EndsAsChecked { get; set; }
+
+    /// <summary>How long a challenge to the user waits to be taken up or turned down, on the router's clock, before it lapses.</summary>
+    public float LapseSeconds { get; set; } = 300;
 
     /// <summary>Whether this router holds rooms.</summary>
     public static bool IsOn(ScriptedRouter router) => Scripts.TryGetValue(router, out _);
@@ -128,10 +135,12 @@ public sealed class RoomsScript
                 request.RoomId is { Length: > 0 } id ? id : FormattableString.Invariant($"{7_310_000 + ++opened}"),
                 request.RoomCost, Seat(SelfSeat, router.User.UserId, router.User.Name, router.User.GameCode, router.User.AvatarId, PlayerType.Self),
                 challenger,
-                request.ChallengedGameCode);
+                request.ChallengedGameCode)
+            { Received = challenger is not null };
             if (request.RoomId is { Length: > 0 } taken)
             {
                 challenges.Remove(taken);
+                unanswered.Remove(taken);
                 router.User.Challenges?.RemoveAll(challenge => challenge.RoomID == taken);
             }
             Answer(room.JoinAck(), room.Balance(router));
@@ -204,6 +213,8 @@ public sealed class RoomsScript
                 router.User.Coins += current.Cost;
             current.Push(this, GamePayloadURI.GameQuitAck, new GameQuit { Index = SelfSeat, GameEnd = end });
             room = null;
+            if (end is not null)
+                ChallengeOver(current);
         }
     }
 
@@ -245,6 +256,8 @@ public sealed class RoomsScript
     {
         lock (gate)
         {
+            LapseChallenges();
+
             // A heartbeat late, so that the device, whose clock started a little after the router's, has seen the time run out.
             if (!TimesOut || room is not { Started: true } current
                 || (current.Waited += ScriptedRouter.HeartbeatSeconds) <= TurnSeconds + OvertimeSeconds + ScriptedRouter.HeartbeatSeconds)
@@ -260,6 +273,37 @@ public sealed class RoomsScript
         current.End = new GameEnd { Ranks = WonByTheUser, CoinsWon = 2 * current.Cost, PipsWon = PipsForAWin, Xp = 10 };
         current.Push(this, GamePayloadURI.GameEnd, current.End);
         (room, ended) = (null, current);
+        ChallengeOver(current);
+    }
+
+    /// <summary>The challenge that brought the user into this room is done with: it leaves the user's list.</summary>
+    void ChallengeOver(Room over)
+    {
+        if (over.Received)
+            router.Push(UserPayloadURI.ChallengeStatus, new ChallengeStatus { RoomID = over.Id, Delete = true });
+    }
+
+    /// <summary>Challenges to the user, from the login record or sent since, that have waited past their time stay listed as expired.</summary>
+    void LapseChallenges()
+    {
+        var waiting = challenges.Keys
+            .Concat((router.User.Challenges ?? []).Where(notice => !notice.Expired).Select(notice => notice.RoomID).OfType<string>())
+            .Where(roomId => roomId != room?.Id)
+            .Distinct()
+            .ToList();
+        foreach (var roomId in waiting)
+        {
+            if ((unanswered[roomId] = unanswered.GetValueOrDefault(roomId) + ScriptedRouter.HeartbeatSeconds) <= LapseSeconds)
+                continue;
+            challenges.Remove(roomId);
+            unanswered.Remove(roomId);
+            foreach (var notice in router.User.Challenges ?? [])
+            {
+                if (notice.RoomID == roomId)
+                    notice.Expired = true;
+            }
+            router.Push(UserPayloadURI.ChallengeStatus, new ChallengeStatus { RoomID = roomId, Delete = false });
+        }
     }
 
     void Reject(string? roomId)
@@ -269,6 +313,7 @@ public sealed class RoomsScript
             if (roomId is null)
                 return;
             challenges.Remove(roomId);
+            unanswered.Remove(roomId);
             router.User.Challenges?.RemoveAll(challenge => challenge.RoomID == roomId);
         }
     }
@@ -335,6 +380,9 @@ public sealed class RoomsScript
         public string Id => id;
         public long Cost => cost;
         public PlayerInfo? Other { get; set; } = other;
+
+        /// <summary>Whether the user came in by taking up a challenge that it received.</summary>
+        public bool Received { get; init; }
         public bool Started { get; private set; }
         public int Sequence { get; set; } = 1;
 

@@ -50,6 +50,33 @@ public sealed class EventsCarouselTests
     }
 
     [Fact]
+    public void Taps_go_through_the_callout_to_the_lobby_as_it_comes_in_while_it_shows_and_as_it_goes()
+    {
+        using var app = LiveOpsLobby.Enter();
+        var menu = app.Find<BottomMenu>();
+        void Callout() => app.Modals.OpenEventsCalloutPopup(new EventsCalloutPopupData(menu.EventCalloutPopupPosition, FeatureEventType.DiceHeist));
+
+        // Its shade has only begun to fade in: the bank's COLLECT beneath it pays.
+        var coins = app.User.Coins;
+        Callout();
+        app.Step();
+        app.TapAt(app.Targets("COLLECT").Last(target => target.ActiveInHierarchy).WorldRect.Center);
+        app.RunUntil(() => app.User.Coins > coins, 3);
+
+        // Shown and going, it leaves the page buttons to the player.
+        foreach (var (wait, page) in (ReadOnlySpan<(float, PageType)>)[(1, PageType.FriendsPage), (3.1f, PageType.EventsPage)])
+        {
+            app.TapAt(menu[PageType.HomePage].Node.WorldRect.Center);
+            app.Run(0.5f);
+            Callout();
+            app.Run(wait);
+            app.TapAt(menu[page].Node.WorldRect.Center);
+            app.Run(0.3f);
+            Assert.Equal(page, TableManager.ActivePage);
+        }
+    }
+
+    [Fact]
     public void The_xp_boosts_page_writes_its_multiplier_clear_of_its_bolt()
     {
         using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);

@@ -1,3 +1,4 @@
+using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Tutorials;
 using Vexla.Protocol.Users;
@@ -12,11 +13,17 @@ namespace Vexla.Tests.LiveOps;
 /// </summary>
 static class LiveOpsLobby
 {
-    public static TestApp Enter(Action<UserPayload>? change = null)
+    /// <param name="language">The code of the language to start in, or null for the device's.</param>
+    public static TestApp Enter(Action<UserPayload>? change = null, string? language = null)
     {
         var user = SampleLogin.User();
         change?.Invoke(user);
-        var app = TestApp.LoggedIn(user, router => CardAlbumScript.Of(router).Album.FeatureEventTimeData = new());
+        var app = TestApp.LoggedIn(user, router =>
+        {
+            CardAlbumScript.Of(router).Album.FeatureEventTimeData = new();
+            if (language is not null)
+                LocaleManager.Instance.UpdateCurrLang(language);
+        });
         app.Run(2);
         for (var tries = 0; tries < 8 && (app.Modals.IsModalOpen() || FtueHandler.IsTutorialActive); tries++)
         {

@@ -1,3 +1,4 @@
+using Vexla.Engine.Geometry;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Shell.Lobby;
@@ -145,6 +146,28 @@ public sealed class SeasonPassTests
         Assert.Equal(SeasonPassScript.PointsFor(11), app.User.SeasonPassData.SeasonPoints);
         Assert.True(Lane(app, 11, isFree: false).ShowsClaimButton);
         Assert.False(Lane(app, 11, isFree: false).IsClaimed);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ar")]
+    public void With_the_claim_all_sheet_up_the_reached_tier_and_the_offer_of_the_next_lie_whole_above_it(string language)
+    {
+        using var app = LiveOpsLobby.Enter(language: language);
+        var modal = OpenSeason(app);
+        app.Run(0.5f);
+        Assert.True(modal.ShowsClaimAll);
+        var tier = SeasonPassModal.CurrentUnlockedTier;
+        var (sheet, list) = (modal.ClaimAllSheet.WorldRect, modal.List.Node.WorldRect);
+        var row = app.Find<SeasonTierScrollItem>(item => item.Node.ActiveInHierarchy && item.SeasonTier.TierID == tier).Node.WorldRect;
+        foreach (var (name, rect) in (ReadOnlySpan<(string, Rect)>)[("row", row), ("offer", modal.LockLayer.WorldRect), ("buy", modal.LockButton.Node.WorldRect)])
+            Assert.True(rect.Min.Y >= sheet.Max.Y && rect.Max.Y <= list.Max.Y, $"The {name} at {rect} is not whole between the list's top {list.Max.Y} and the sheet's {sheet.Max.Y}.");
+        Assert.False(modal.ShowsGoToTop);
+        app.Screenshot($"season-pass-claim-all-sheet-{language}");
+
+        app.Tap(modal.LockButton);
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassTierUnlockModal>());
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class NewPlayerTests
 
         app.Back();
         Closed(app);
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
 
         app.Back();
         app.Tap("NO");
@@ -104,7 +104,7 @@ public sealed class NewPlayerTests
         app.RunUntil(() => app.Scene == Scenes.Home, 3);
         app.Run(0.5f);
         app.Screenshot("lobby-de");
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
         Assert.Equal(("de", false), (LocaleManager.Instance.GetCurrLangStr(), KXPrefStore.GetBool(Prefs.Sound, true)));
     }
 

@@ -151,6 +151,23 @@ public sealed class FriendsPageTests
         Assert.Equal(["zed", "bob", "Alice", "Al", "cy"], rows.Cast<FriendScrollData>().Select(row => row.Name));
     }
 
+    [Fact]
+    public void An_empty_chats_page_says_so_and_leads_to_the_buddies_with_the_way_to_follow_the_game_below()
+    {
+        using var app = TestApp.InLobby(configure: platform => platform.Settings = platform.Settings with { FacebookUrl = "https://social.example/vexla" });
+        app.Tap("Friends");
+        app.Run(0.5f);
+        app.Tap("CHATS");
+        app.Run(0.5f);
+        Assert.True(app.Sees("NO_CHAT_MESSAGES_FOUND") && app.CanTap("ToBuddies") && app.CanTap("FollowUs"));
+        Assert.True(app.Find<FriendsTableItem>().FriendsPage.Node.FindChild("NoChats")!.WorldRect.Min.Y
+            > app.Targets("FollowUs").Single().WorldRect.Max.Y, "The empty chats' prompt and FOLLOW US overlap.");
+        app.Screenshot("friends-chats-empty");
+
+        app.Tap("ToBuddies");
+        Assert.Equal(FriendsPage.BuddyTab, app.Find<FriendsTableItem>().FriendsPage.Tabs.SelectedTabIndex);
+    }
+
     [Theory]
     [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 1, "https://social.example/vexla")]
     [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 0, "https://pictures.example/vexla")]

@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social.Ladders;
+using Vexla.Game.Widgets;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
@@ -27,6 +28,13 @@ public sealed class LeaderboardTests
         Assert.Equal((LeaderboardType.Global, "57"), (LeaderboardSelection.LeaderboardType, modal.SelfRow.RankShown));
         Assert.Equal((Text("YOU"), "Hiro", "#1"), (modal.SelfRow.NameShown, modal.Top3[0].NameShown, modal.Top3[0].RankShown));
         app.Screenshot("leaderboard-global");
+
+        // The names stand in plain ink on the rows' paper, each on one line.
+        foreach (var row in app.FindAll<LeaderboardScrollItem>(item => item.Node.ActiveInHierarchy && item.MemberData is not null))
+        {
+            var name = row.Node.FindAll<Label>().First(label => label.Text == row.NameShown);
+            Assert.Equal((0f, Palette.Ink, 1), (name.Style.Outline, name.Color, name.Lines.Count()));
+        }
 
         modal.List.Scroll.VerticalNormalizedPosition = 0;
         app.RunUntil(() => modal.LeaderboardsData[LeaderboardType.Global].MemberList!.Count == 200, 8);

@@ -1,9 +1,16 @@
+using System.Globalization;
 using Vexla.Game.Foundation;
+using Vexla.Game.Match;
+using Vexla.Game.Match.Results;
+using Vexla.Game.Shell;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Social;
 using Vexla.Game.Social.Friends;
 using Vexla.Game.Widgets;
+using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol;
+using Vexla.Protocol.Rooms;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
@@ -86,6 +93,55 @@ public sealed class RequestsTests
         app.RunUntil(() => app.Router.Requests(GamePayloadURI.RoomJoin).Count > 0);
         Assert.Equal(RouterHeader.Game, app.Router.Requests(GamePayloadURI.RoomJoin)[0].Header);
     }
+
+    [Fact]
+    public void A_challenge_taken_up_stays_listed_until_its_match_is_over_and_one_left_unanswered_lapses_to_expired()
+    {
+        RoomsScript? rooms = null;
+        using var app = SocialPlay.LoggedIn(script: router => rooms = RoomsScript.AddTo(router));
+        var friends = FriendsManager.Instance;
+        const string played = "4109001", left = "4100200";
+        app.RunUntil(() => friends.GetChallenges().Exists(challenge => challenge.RoomID == played));
+        var (badge, waiting) = (FriendsBadge(app), friends.GetActiveChallengesCount());
+
+        app.Tap("Friends");
+        app.Tap("Requests");
+        app.RunUntil(() => !app.Find<FriendNotificationModal>().IsShowSequenceRunning);
+        TapOn(app, "Priya", FriendNotifType.Challenge, "Accept");
+        app.RunUntil(() => GameManager.Existing is { GameState: GameState.Active } && app.CanTap("bubble"), 15);
+
+        // Taking the challenge up leaves it listed: only the router's word that its match is over takes it away.
+        Assert.Contains(friends.GetChallenges(), challenge => challenge.RoomID == played);
+        app.Back();
+        app.Tap("QUIT");
+        app.RunUntil(() => app.FindAll<VexlaGameEndScreen>().Exists(end => end.Node.ActiveInHierarchy && end.CanClose), 10);
+        Assert.Contains((UserPayloadURI.ChallengeStatus, "{\"RI\":\"" + played + "\",\"DL\":true}"), app.Router.Pushed);
+        app.Tap(app.Find<VexlaGameEndScreen>());
+        app.RunUntil(() => app.Scene == Scenes.Home && app.CanTap("PLAY"), 10);
+        Assert.DoesNotContain(friends.GetChallenges(), challenge => challenge.RoomID == played);
+        Assert.Equal((waiting - 1, badge - 1), (friends.GetActiveChallengesCount(), FriendsBadge(app)));
+
+        app.Tap("Friends");
+        app.Tap("Requests");
+        app.RunUntil(() => !app.Find<FriendNotificationModal>().IsShowSequenceRunning);
+        Assert.DoesNotContain(app.FindAll<FriendNotifScrollItem>(row => row.Node.ActiveInHierarchy), row => row.Data?.RoomID == played);
+
+        // The one left alone lapses: it stays in the list, expired and without its buttons, and leaves the badge.
+        rooms!.LapseSeconds = 0;
+        app.Router.Heartbeat();
+        app.RunUntil(() => friends.GetChallenges().Single(challenge => challenge.RoomID == left).Expired);
+        app.Run(0.3f);
+        var row = app.FindAll<FriendNotifScrollItem>(item => item.Node.ActiveInHierarchy).Single(item => item.Data?.RoomID == left);
+        Assert.DoesNotContain(row.Node.FindAll<LivelyButton>(), button => button.Node.Name is "Accept" or "Reject" && button.Node.ActiveInHierarchy);
+        Assert.Equal((waiting - 2, badge - 2), (friends.GetActiveChallengesCount(), FriendsBadge(app)));
+        Assert.True(app.Router.User.Challenges!.Single(challenge => challenge.RoomID == left).Expired);
+        app.Screenshot("requests-after-a-challenge");
+    }
+
+    /// <summary>The count on the bottom menu's friends button.</summary>
+    static int FriendsBadge(TestApp app) => int.Parse(
+        app.Find<BottomMenu>()[PageType.FriendsPage].Node.Find<CountHandler>() is { Node.Active: true } badge ? badge.Node.Find<Label>()!.Text : "0",
+        CultureInfo.InvariantCulture);
 
     [Fact]
     public void A_challenge_that_is_rejected_is_told_to_the_router_and_leaves_the_list()

@@ -13,11 +13,13 @@ static class SocialPlay
     /// <summary>Logs in and waits until the chats that waited have arrived and their notices have come and gone.</summary>
     /// <param name="asked">Whether the lobby has just suggested inviting friends, as it does once a week.</param>
     /// <param name="language">The code of the language to start in, or null for the device's.</param>
-    public static TestApp LoggedIn(UserPayload? user = null, bool asked = true, string? language = null)
+    /// <param name="script">Adds more of the router's world, such as its rooms.</param>
+    public static TestApp LoggedIn(UserPayload? user = null, bool asked = true, string? language = null, Action<ScriptedRouter>? script = null)
     {
         var app = TestApp.LoggedIn(user ?? SampleLogin.User(), router =>
         {
             SocialScript.AddTo(router);
+            script?.Invoke(router);
             if (language is not null)
                 LocaleManager.Instance.UpdateCurrLang(language);
 

@@ -1,6 +1,7 @@
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets;
@@ -62,6 +63,19 @@ public sealed class SpotlightTests
         app.Run(0.5f);
         Assert.Equal(request.Parent, lifted.Parent);
         Assert.Equal(before, (lifted.WorldRect, below.WorldRect));
+    }
+
+    [Fact]
+    public void The_tap_right_after_a_spotlight_is_dismissed_acts_on_what_lies_beneath_it()
+    {
+        using var app = TestApp.InLobby();
+        Show(app, Request(app));
+        app.Run(1.2f);
+        app.TapAt(Elsewhere);
+        Assert.False(FtueHandler.IsTutorialActive);
+        app.TapAt(app.Find<BottomMenu>()[PageType.FriendsPage].Node.WorldRect.Center);
+        app.Run(0.3f);
+        Assert.Equal(PageType.FriendsPage, TableManager.ActivePage);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class LiveOpsRaceScrollItem : View
 
     readonly Label playerRank = Theme.Number("", TextSize.Large);
     readonly ProfileHolder profilePic = new(64);
-    readonly Label playerName = Theme.Body().Literal().AlignedLeft().Within(200);
+    readonly Label playerName = Theme.Body().Literal().AlignedLeft().Within(200).Lines(1);
     readonly CountryFlag countryFlag = new(36);
     readonly Label playerScore = Theme.Number("", TextSize.Large);
     readonly RoundedRect well = Theme.Well(20);

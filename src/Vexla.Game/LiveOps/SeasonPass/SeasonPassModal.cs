@@ -87,6 +87,7 @@ public sealed class SeasonPassModal : BaseModal
     public Node LockLayer => lockScrollItem;
     public ThemeButton LockButton => lockButton;
     public bool ShowsClaimAll => claimAllSlider.Active;
+    public Node ClaimAllSheet => claimAllSlider;
     public bool ShowsSeasonDiceSheet => seasonDiceTierSlider.Active;
     public bool ShowsGoToTop => goToTopButton.Node.Active;
     public bool ShowsActivateButton => activateButton.Node.Active;
@@ -114,10 +115,18 @@ public sealed class SeasonPassModal : BaseModal
         UpdateLockLayer();
         CheckAndShowClaimAllSlider();
         CheckAndShowActivateButton();
-        GoToTier(CurrentUnlockedTier);
+        GoToCurrentTier();
     }
 
     public void GoToTier(int tier) => scrollView.ScrollToCard(tier, ScrollSeconds);
+
+    /// <summary>
+    /// Brings the reached tier into view with the offer of the next one beneath it. While the claim-all sheet lies over the
+    /// list's foot, the tier goes to the top, so that its row and the offer stay clear of the sheet.
+    /// </summary>
+    void GoToCurrentTier() => GoToTier(CurrentUnlockedTier + (ClaimAllDue ? 1 : 0));
+
+    bool ClaimAllDue => (Users.UserData?.GetUnclaimedSeasonTierRewardsCount(Season?.SeasonPoints ?? 0) ?? 0) >= UnclaimedCountThreshold;
 
     protected override Node Build()
     {
@@ -216,8 +225,8 @@ public sealed class SeasonPassModal : BaseModal
 
     public void CheckAndShowClaimAllSlider()
     {
-        var unclaimed = Users.UserData?.GetUnclaimedSeasonTierRewardsCount(Season?.SeasonPoints ?? 0) ?? 0;
-        if (unclaimed >= UnclaimedCountThreshold && !claimAllSlider.Active)
+        var due = ClaimAllDue;
+        if (due && !claimAllSlider.Active)
         {
             After(0.2f, () =>
             {
@@ -225,7 +234,7 @@ public sealed class SeasonPassModal : BaseModal
                 claimAllSlider.SetActive(true).PopIn(0.25f);
             });
         }
-        else if (unclaimed < UnclaimedCountThreshold && claimAllSlider.Active)
+        else if (!due && claimAllSlider.Active)
         {
             claimAllSlider.Hidden();
         }
@@ -259,7 +268,7 @@ public sealed class SeasonPassModal : BaseModal
         goToTopButton.NewSequence()
             .Append(goToTopButton.TweenScale(0, 0.1f).Eased(Ease.InBack))
             .Append(goToTopButton.TweenScale(1, 0.1f).Eased(Ease.OutBack));
-        GoToTier(CurrentUnlockedTier);
+        GoToCurrentTier();
     }
 
     void OnClickLegendaryTier()
@@ -311,7 +320,7 @@ public sealed class SeasonPassModal : BaseModal
             progress.UpdateProgress(Season?.SeasonPoints ?? 0);
             CheckAndShowClaimAllSlider();
         });
-        GoToTier(CurrentUnlockedTier);
+        GoToCurrentTier();
         currentSeasonPoints = season.SeasonPoints;
         KXPrefStore.SetInt(Prefs.NotifiedSeasonPoints, currentSeasonPoints);
         KXPrefStore.Flush();

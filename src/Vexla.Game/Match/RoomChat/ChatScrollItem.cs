@@ -10,7 +10,7 @@ public sealed class ChatScrollItem : BaseScrollItem<ChatScrollData>
     const float Margin = 10;
     const float BubbleY = -14;
 
-    readonly Label name = Theme.Body(size: TextSize.Tiny).Literal().Within(300);
+    readonly Label name = Theme.Body(size: TextSize.Tiny).Literal().Within(300).Lines(1);
     readonly Label message = Theme.Body(size: TextSize.Small).Literal().Colored(Palette.Ink).AlignedLeft();
     readonly RoundedRect patch = new(Tone.Red.Base, 4);
     readonly Node messageBox = Theme.Outlined(Color.White, 20).Named("MessageBox").Tall(72);

@@ -3,7 +3,8 @@ namespace Vexla.Game.Shell.Modals;
 /// <summary>
 /// A small panel that pops out of a point of the screen, given as a payload of one position. Its pivot is what points: the
 /// panel stands above a point in the lower half of the screen and below one in the upper half, slid sideways as far as it
-/// must to stay whole on the screen.
+/// must to stay whole on the screen. It only points: its shade dims the screen but lets every tap through to what lies beneath,
+/// which would otherwise be lost on a shade that has only begun to fade in, or is fading out.
 /// </summary>
 public abstract class CalloutPopup : BaseModal
 {
@@ -22,7 +23,8 @@ public abstract class CalloutPopup : BaseModal
     public override void Show()
     {
         motion?.Kill();
-        Node.Active = true;
+        (Node.Active, Node.IgnoresPointer) = (true, false);
+        DarkBackground.IgnoresPointer = true;
         AimAt(calloutPosition);
         motion = this.NewSequence()
             .Append(Container.TweenScale(1, AppearDuration).Eased(Ease.OutBack))
@@ -44,6 +46,7 @@ public abstract class CalloutPopup : BaseModal
     public override void Hide()
     {
         motion?.Kill();
+        Node.IgnoresPointer = true;
         motion = this.NewSequence()
             .Append(Container.PopOut(AppearDuration))
             .Join(DarkBackground.TweenAlpha(0, AppearDuration))

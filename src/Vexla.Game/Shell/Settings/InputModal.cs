@@ -37,7 +37,8 @@ public sealed class InputModal : BaseModal<InputModalData, string>
         enterBtn.Caption!.Localized(data.BtnName);
         input.CharacterLimit = isName ? MAX_NAME_LENGTH : MaxLength;
         input.Placeholder.Localized(isName ? "ENTER_NAME" : "Your Input Goes Here");
-        input.Text = isName ? UserManager.Instance.User.Name : data.Type == InputModalType.CustomInput ? "0" : "";
+        // The default name shows as the top bar shows it, in the player's language; it is stored only once changed.
+        input.Text = isName ? LocaleManager.Instance.OwnName(UserManager.Instance.User.Name) : data.Type == InputModalType.CustomInput ? "0" : "";
         errorMessage.Localized("");
         enterBtn.Interactable = false;
     }
@@ -52,7 +53,8 @@ public sealed class InputModal : BaseModal<InputModalData, string>
             return "NAME_EMPTY";
         if (!packed.EnumerateRunes().All(rune => Rune.IsLetter(rune) || Rune.IsNumber(rune)))
             return "CODE_ONLY_ALPHA_NUM";
-        return name == UserManager.Instance.User.Name ? "SAME_NAME" : "";
+        var current = UserManager.Instance.User.Name;
+        return name == current || name == LocaleManager.Instance.OwnName(current) ? "SAME_NAME" : "";
     }
 
     static void SendChangeNameRequest(string name)

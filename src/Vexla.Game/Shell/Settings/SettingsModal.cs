@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.Pickers;
 
 namespace Vexla.Game.Shell.Settings;
 
@@ -17,6 +18,7 @@ public sealed partial class SettingsModal : BaseModal
     readonly Stack legalContent = Page();
     readonly Stack tosContent = Page();
     readonly List<(INode Row, Func<bool> IsShown)> shownRows = [];
+    Dialog? dialog;
 
     public override void Initialize(ModalData? data)
     {
@@ -36,7 +38,15 @@ public sealed partial class SettingsModal : BaseModal
     }
 
     protected override Node Build() =>
-        new Dialog(title).With(BuildMainPage(), BuildPrivacyPage(), BuildLegalPage(), BuildTermsPage()).Closable(CloseSettingsModal);
+        (dialog = new Dialog(title).With(BuildMainPage(), BuildPrivacyPage(), BuildLegalPage(), BuildTermsPage()).Closable(CloseSettingsModal));
+
+    // A list or field opened from here is shorter than the settings: the settings' cross would stand above its own.
+    protected override void Update()
+    {
+        var covered = ModalManager.Instance.TopModal is PickerModal or InputModal;
+        if (dialog?.CloseButton is { } close && close.Node.Active == covered)
+            close.SetActive(!covered);
+    }
 
     static Stack Page() => Layout.Column().Gap(14);
 

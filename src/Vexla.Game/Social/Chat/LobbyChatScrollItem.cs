@@ -11,7 +11,7 @@ public sealed class LobbyChatScrollItem : BaseScrollItem<LobbyChatRow>
     const float LineHeight = 118;
     const float NoticeHeight = 55;
 
-    readonly Label name = Theme.Body(size: TextSize.Tiny).Literal().Within(300);
+    readonly Label name = Theme.Body(size: TextSize.Tiny).Literal().Within(300).Lines(1);
     readonly Label message = Theme.Body(size: TextSize.Small).Literal().Colored(Palette.Ink).AlignedLeft();
     readonly Label time = Theme.Body(size: TextSize.Tiny).Colored(Palette.Muted);
     readonly RoundedRect bubble = Theme.Outlined(Color.White, 22);

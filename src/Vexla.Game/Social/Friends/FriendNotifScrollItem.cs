@@ -18,7 +18,7 @@ public sealed class FriendNotifScrollItem : BaseScrollItem<FriendNotifScrollData
     public const float Height = 100;
 
     readonly ProfileHolder avatar = new(76);
-    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
+    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Lines(1);
     readonly Label detail = Theme.Body(size: TextSize.Tiny).AlignedLeft();
     readonly Node spinner = Theme.Icon("spinner", 50).Spinning(1.2f);
     readonly ThemeButton acceptBtn;

@@ -24,8 +24,13 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
     public const float Width = 560;
     public const float Height = 116;
 
+    // The room of the name: beside the challenge button less, and the Facebook mark beside it takes its share.
+    const float NameRoom = 230;
+    const float NameRoomBesideAction = 180;
+    const float FbMarkRoom = 32;
+
     readonly ProfileHolder avatar = new(84);
-    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
+    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Lines(1);
     readonly Label levelText = Theme.Number(size: TextSize.Tiny);
     readonly Node levelBadge;
     readonly Label onlineState = Theme.Body(size: TextSize.Tiny).AlignedLeft();
@@ -87,7 +92,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         levelBadge.Pin(Anchor.Left, 70, -34),
         online.Pin(Anchor.Left, 84, 32),
         Layout.Column(
-                Layout.Row(displayName.Within(230), fbIcon).Gap(6).InReadingOrder(),
+                Layout.Row(displayName.Within(NameRoom), fbIcon).Gap(6).InReadingOrder(),
                 Layout.Row(onlineState.Within(230)),
                 recentMessage.Within(260),
                 amtWonOrLost.Within(230))
@@ -136,6 +141,7 @@ public sealed class FriendScrollItem : BaseScrollItem<FriendScrollData>
         online.Active = showsOnline;
         onlineState.Node.Active = showsOnline;
         fbIcon.Active = data.IsFbFriend;
+        displayName.MaxWidth = (hasAction ? NameRoomBesideAction : NameRoom) - (data.IsFbFriend ? FbMarkRoom : 0);
 
         // A recent opponent's record carries no level: no badge then, rather than a level of 0.
         levelBadge.Active = data.Level > 0;

@@ -59,7 +59,8 @@ public sealed partial class FriendsPage
         Rows[ChatTab] = rows;
         scrollViewChat.SetData(rows);
         scrollViewChat.Node.Active = rows.Count > 0;
-        noChats.SetActive(rows.Count == 0).Text = NothingFound("NO_CHAT_MESSAGES_FOUND");
+        noChatsWrap.Active = rows.Count == 0;
+        noChats.Text = NothingFound("NO_CHAT_MESSAGES_FOUND");
     }
 
     /// <summary>The recent opponents, newest first and unfiltered.</summary>

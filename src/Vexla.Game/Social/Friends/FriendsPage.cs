@@ -45,6 +45,7 @@ public sealed partial class FriendsPage : View
     readonly Label recentsMsg = Hint();
     readonly Label noGameBuddy = Nothing().Literal();
     readonly Label noChats = Nothing().Literal();
+    readonly Node noChatsWrap;
     readonly Label noRecents = Nothing("NO_RECENTS");
     readonly TabbedPages tabsHandler;
     readonly Label invitometerText = Theme.Caption(size: TextSize.Small);
@@ -55,11 +56,18 @@ public sealed partial class FriendsPage : View
     {
         searchClose = Theme.IconButton(Tone.Red, "close", OnSearchClose, 40).Named("SearchClose");
         noFriendsWrap = Empty("friends", "NO_FB_FRIENDS");
+        // With no conversation yet, the page leads to the buddies, whom a chat starts from.
+        noChatsWrap = Layout.Column(
+                Layout.Box(120, 120, Theme.Icon("chat", 120).Bobbing(5, 3)),
+                noChats,
+                Theme.Button(Tone.Green, "BUDDIES", ToBuddies).Named("ToBuddies").Sized(260, 72))
+            .Gap(18).Pin(Anchor.Center, 0, 40).Named("NoChats");
         invitometerBanner = Layout.Box(600, 96,
                 new Plate(Tone.Yellow) { Radius = 26, Lip = 7 }.Fill(),
                 Theme.Icon("gift", 70).Pin(Anchor.Left, 16).Bobbing(4, 2.5f),
                 invitometerText.Within(300).Pin(Anchor.Left, 100),
                 new InviteBtn().Sized(170, 70).Pin(Anchor.Right, -14))
+            .MirroredInReading()
             .Named("Invitometer");
         benefits = Explanation("FB_BENEFITS_TITLE", "FB_BENEFITS_MSG", new FacebookLoginBtn()).Named("Benefits");
         permissions = Explanation("FB_PERMISSION_TITLE", "FB_PERMISSION_MSG",
@@ -68,7 +76,7 @@ public sealed partial class FriendsPage : View
             ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB.Sized(300, 80).Pin(Anchor.Bottom, 0, 10))),
             ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddy)),
             ("RECENTS", Page(scrollViewRecent, recentsMsg, noRecents)),
-            ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChats, FollowUs())));
+            ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChatsWrap, FollowUs())));
         searchInput.Changed += _ => OnSearchTextChange();
     }
 
@@ -194,6 +202,8 @@ public sealed partial class FriendsPage : View
 
     static void OpenRequests() => ModalManager.Instance.OpenNotificationsModal();
 
+    void ToBuddies() => tabsHandler.OnTabSelection(BuddyTab, sound: true);
+
     protected override void OnEnable()
     {
         this.Listen(Events.FBFriendsFetched, UpdateFriendsList);
@@ -240,8 +250,9 @@ public sealed partial class FriendsPage : View
 
     static Label Nothing(string? tag = null) => Theme.Light(tag).Within(480);
 
+    // The bob moves the icon within a box of its own: in the column it would leave its place and cover the text.
     static Node Empty(string icon, string tag) => Layout.Column(
-            Theme.Icon(icon, 120).Bobbing(5, 3),
+            Layout.Box(120, 120, Theme.Icon(icon, 120).Bobbing(5, 3)),
             Nothing(tag))
         .Gap(14).Pin(Anchor.Center, 0, 60);
 
@@ -268,7 +279,7 @@ public sealed partial class FriendsPage : View
     void DisableAll()
     {
         permissions.Active = benefits.Active = false;
-        noGameBuddy.Node.Active = noChats.Node.Active = noRecents.Node.Active = false;
+        noGameBuddy.Node.Active = noRecents.Node.Active = noChatsWrap.Active = false;
         noFriendsWrap.Active = false;
         gameBuddyLimitMsg.Node.Active = recentsMsg.Node.Active = lobbyChatMsg.Node.Active = false;
         onlineBox.Active = onlineCount.Node.Active = false;

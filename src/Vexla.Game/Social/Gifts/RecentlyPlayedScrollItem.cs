@@ -11,7 +11,7 @@ namespace Vexla.Game.Social.Gifts;
 public sealed class RecentlyPlayedScrollItem : View
 {
     readonly ProfileHolder avatar = new(70);
-    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
+    readonly Label displayName = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Lines(1);
     readonly ThemeButton activeStateItem;
     readonly Node inactiveStateItem = Theme.Icon("tick", 40).Node;
 

@@ -13,7 +13,7 @@ public sealed class SendDiceScrollItem : BaseScrollItem<SendDiceScrollData>
     public const float Height = 104;
 
     readonly ProfileHolder avatar = new(76);
-    readonly Label name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft();
+    readonly Label name = Theme.Body().Literal().Colored(Palette.Ink).AlignedLeft().Lines(1);
     readonly Label level = Theme.Body(size: TextSize.Tiny).AlignedLeft();
     readonly Label wait = Theme.Number(size: TextSize.Tiny);
     readonly ButtonToggler sendButton = new();

@@ -24,7 +24,8 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
     static readonly Tone[] ContainerTones = [Tone.Yellow, Tone.Blue, Tone.Green, Tone.Violet];
     static readonly string[] ScoreIcons = ["star", "trophy", "xp", "crown"];
 
-    readonly Label displayName = Theme.Title(size: TextSize.Small).Literal();
+    // Plain ink on the row's paper, as names read everywhere on cream; one line, shrunk or cut to its room.
+    readonly Label displayName = Theme.Body(size: TextSize.Body).Colored(Palette.Ink).Literal().Lines(1);
     readonly ProfileHolder avatar = new(62);
     readonly CountryFlag flag = new(30);
     readonly Label levelSignature = Theme.Light(size: TextSize.Tiny);
@@ -134,7 +135,7 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
                 avatar.Pin(Anchor.Top, 0, -30),
                 rank.Scaled(0.8f).Straddle(Anchor.Top, 0, -4),
                 flag.Straddle(Anchor.Top, 34, -84),
-                displayName.Colored(Palette.Body).Within(160).Pin(Anchor.Bottom, 0, 36),
+                displayName.Within(160).Pin(Anchor.Bottom, 0, 36),
                 Layout.Row(scoreTypeImage.Sized(24), scoreText.Within(110)).Gap(4).Pin(Anchor.Bottom, 0, 8)),
             OnProfileView).Node;
 
@@ -151,8 +152,8 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
                 rank.Pin(Anchor.Left, 8, 0),
                 avatar.Pin(Anchor.Left, 84, 2),
                 flag.Straddle(Anchor.Left, 140, -20),
-                Layout.Column(displayName.Colored(Palette.Body).AlignedLeft().Within(width - 370), levelSignature.Colored(Palette.Muted).AlignedLeft())
-                    .Gap(2).InReadingOrder().Pin(Anchor.Left, 160, 0),
+                Layout.Column(displayName.AlignedLeft().Within(width - 370), levelSignature.Colored(Palette.Muted).AlignedLeft())
+                    .Gap(2).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 160, 0),
                 Layout.Column(Layout.Row(scoreTypeImage, scoreText.Within(130)).Gap(6).InReadingOrder(), scoreTypeText.Colored(Palette.Muted)).Gap(0)
                     .Pin(Anchor.Right, -18, 0)).MirroredInReading(),
             OnProfileView).Node;

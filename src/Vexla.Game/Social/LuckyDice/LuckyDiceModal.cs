@@ -32,7 +32,7 @@ public sealed partial class LuckyDiceModal : BaseModal
     readonly Node diceRollLayer;
     readonly Node rewardLayer;
     readonly Node senderInfo;
-    readonly Label senderName = Theme.Body(null, TextSize.Small).Literal().Within(300).AlignedLeft();
+    readonly Label senderName = Theme.Body(null, TextSize.Small).Literal().Within(300).AlignedLeft().Lines(1);
     readonly FbAvatar senderAvatar = new FbAvatar().Sized(58);
     readonly FrameHandler frameHandler = new();
     readonly Label noDiceText = Theme.Body("NO_LUCKY_DICE", TextSize.Small).Within(440);

@@ -57,20 +57,47 @@ public sealed class SettingsTests
             app.Tap(button);
         app.Tap("SETTINGS_NAME");
         app.Run(0.6f);
+
+        // The untouched default shows as the top bar says it, and saving it keeps the stored name.
+        var field = app.Find<TextField>();
+        Assert.Equal("Du", field.Text);
+        app.Press(Key.Enter);
+        Assert.True(app.Sees("SAME_NAME") && !app.CanTap("SAVE"));
+        Assert.Equal(LocaleManager.DefaultPlayerName, app.User.Name);
+
+        app.Tap(field);
         app.Type("nes");
         app.Tap("SAVE");
         app.Run(0.5f);
         app.Tap("close");
         app.RunUntil(() => !app.Modals.IsModalOpen(), 3);
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
 
         app.Back();
         app.Tap("YES");
         Assert.True(app.Host.QuitRequested);
         app.Restart(killed: true);
         app.RunToLobby();
-        Assert.True(app.Sees("Younes") && app.Sees("🇦🇱"));
+        Assert.True(app.Sees("Dunes") && app.Sees("🇦🇱"));
         Assert.Equal("de", LocaleManager.Instance.GetCurrLangStr());
+    }
+
+    [Fact]
+    public void A_list_or_field_opened_from_the_settings_shows_only_its_own_close_button()
+    {
+        using var app = TestApp.InLobby();
+        app.Tap("gear");
+        int Crosses() => app.Targets("close").Count(cross => cross.ActiveInHierarchy && cross.Path.Contains("ModalLayer"));
+        foreach (var opener in (string[])["SETTINGS_LANGUAGE", "SETTINGS_COUNTRY", "SETTINGS_NAME"])
+        {
+            app.Tap(opener);
+            app.Run(0.6f);
+            Assert.True(Crosses() == 1, opener);
+            app.Screenshot($"settings-over-{opener}");
+            app.Tap("close");
+            app.Run(0.6f);
+            Assert.True(app.CanTap("close") && Crosses() == 1, opener);
+        }
     }
 
     [Fact]
