@@ -62,7 +62,9 @@ public abstract class PickerModal : BaseModal
         dialog.Node.UpdateLayout();
         var beneath = ModalManager.Instance.OpenModals
             .Where(modal => modal != this && modal.Node.Active)
-            .Max(modal => modal.Node.Find<Dialog>()?.Node.Height ?? 0);
+            .Select(modal => modal.Node.Find<Dialog>()?.Node.Height ?? 0)
+            .Append(0)
+            .Max();
         scrollView.Node.Height = ListHeight + Math.Max(0, beneath - dialog.Node.Height);
     }
 
