@@ -76,8 +76,9 @@ static class LabelPlacement
     /// <summary>
     /// What brings the letters of a label too near an edge: leaving the panel they stand on (the last plate or opaque ground
     /// drawn beneath their middle), coming nearer than <see cref="Room"/> to the edge of the paper they stand on (a plate's
-    /// sheet, or a ground of the paper's tone), or, for a title, to a control level with it. Letters are measured by their
-    /// boxes; against a ground, a label whose boxes fail is measured again by its pixels, which a line's leading leaves out. Labels under a modal's shade are left alone.
+    /// sheet, or a ground of the paper's tone), or, for a title, to a control level with it. Letters are measured across by
+    /// their boxes and, against a ground, upright by their pixels, which a line's leading leaves out; a title stands as far
+    /// from a control as the nearer of its boxes and its pixels, its outline included. Labels under a modal's shade are left alone.
     /// </summary>
     public static IEnumerable<(Label Label, string Fault)> Edges(Host host, Func<Label, bool> looked)
     {
@@ -98,7 +99,7 @@ static class LabelPlacement
             if (Enumerable.Range(at + 1, entries.Length - at - 1).Any(IsCover))
                 continue;
             if (Ground(entries, seen, cover, at, letters.Center) is var (ground, margin, what)
-                && !Inside(letters, ground, margin) && !Inside(ink.Drawn(label.Node, letters) ?? letters, ground, margin))
+                && !Inside(letters, ground, margin) && !Inside(Upright(letters, ink.Drawn(label.Node, letters)), ground, margin))
             {
                 yield return (label, margin > 0 ? $"comes within {Room} px of the edge of the paper of {what}" : $"leaves the panel {what}");
             }
@@ -107,11 +108,14 @@ static class LabelPlacement
             foreach (var button in buttons)
             {
                 var area = button.Node.WorldRect;
-                if (!label.Node.IsInside(button.Node) && !area.Contains(letters.Center) && Gap(letters, area) is var gap && gap < Room
-                    && IsSeenAfter(button.Node, entries, seen, cover))
+                if (label.Node.IsInside(button.Node) || area.Contains(letters.Center) || Gap(letters, area) >= 2 * Room
+                    || !IsSeenAfter(button.Node, entries, seen, cover))
                 {
-                    yield return (label, $"stands {gap:0.#} px from the control {button.Node.Path}");
+                    continue;
                 }
+                var gap = Math.Min(Gap(letters, area), Gap(ink.Drawn(label.Node, letters) ?? letters, area));
+                if (gap < Room)
+                    yield return (label, $"stands {gap:0.#} px from the control {button.Node.Path}");
             }
         }
 
@@ -159,6 +163,11 @@ static class LabelPlacement
         }
         return false;
     }
+
+    // The letters as wide as their boxes and as high as their pixels: a line's leading is no part of them.
+    static Rect Upright(Rect boxes, Rect? pixels) => pixels is { } drawn
+        ? new Rect(new Vector2(boxes.Min.X, drawn.Min.Y), new Vector2(boxes.Width, drawn.Height))
+        : boxes;
 
     // How far apart a title's letters stand across from a control that is level with their middle; what is not stands apart.
     static float Gap(Rect letters, Rect control) =>

@@ -19,8 +19,8 @@ public sealed class DiceHeistModal : BaseModal
     const float KnobX = 47;
     const float BarWidth = 16;
 
-    /// <summary>The title's room between the vault and the info button, 6 px clear of the button.</summary>
-    const float TitleWidth = 334;
+    /// <summary>The title's room between the vault and the info button, its outline 6 px clear of the button.</summary>
+    const float TitleWidth = 322;
 
     /// <summary>
     /// The bubble counts a step's points in less time than the roller gives the step, so that its total stands while the

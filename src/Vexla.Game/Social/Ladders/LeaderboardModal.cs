@@ -244,8 +244,8 @@ public sealed class LeaderboardModal : BaseModal
         return Layout.Box(630, 1080,
             new Node("Panel").Fill().Having(new Plate(Tone.Blue) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 232, 14, 136) }),
             Theme.Art("Icons/trophy", 92).Pin(Anchor.TopLeft, 20, -14).Rotated(-8),
-            // Centred between the trophy and the info button, 6 px clear of the button.
-            Theme.Title("LEADERBOARD").Within(334).Pin(Anchor.Top, 0, -22),
+            // Centred between the trophy and the info button, its outline 6 px clear of the button.
+            Theme.Title("LEADERBOARD").Within(322).Pin(Anchor.Top, 0, -22),
             endsIn.Pin(Anchor.Top, 0, -82),
             info.Pin(Anchor.TopRight, -86, -20),
             Theme.CloseButton(CloseModal).Named("Close").Pin(Anchor.TopRight, -16, -20),
