@@ -36,14 +36,6 @@ static class LanguageWalk
     /// <summary>The codes of the language picker, in its order.</summary>
     public static readonly string[] Codes = ReadCodes();
 
-    /// <summary>
-    /// Labels drawn over the edge of what they stand on by design, by the name of their node or of a node that holds them, with
-    /// the reason.
-    /// </summary>
-    static readonly Dictionary<string, string> OverEdges = new()
-    {
-    };
-
     /// <summary>The languages of one group: every language of the picker falls in one of the groups.</summary>
     public static TheoryData<string> Group(int group)
     {
@@ -337,13 +329,8 @@ static class LanguageWalk
             foreach (var (label, fault) in LabelPlacement.Overlaps(app.Host, Looked))
                 Report(screen, label, fault);
             foreach (var (label, fault) in LabelPlacement.Edges(app.Host, Looked))
-            {
-                if (!OverEdges.Keys.Any(name => Holds(label.Node, name)))
-                    Report(screen, label, fault);
-            }
+                Report(screen, label, fault);
         }
-
-        static bool Holds(Node node, string name) => node.Name == name || (node.Parent is { } parent && Holds(parent, name));
 
         void Report(string screen, Label label, string fault) => faults.Add($"{code} {screen}: \"{label.Text}\" ({label.Node.Path}) {fault}");
 
