@@ -1,18 +1,6 @@
-using System.Collections.Concurrent;
-using System.Text.Json;
-using Vexla.Engine.Controls;
-using Vexla.Engine.Text;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
-using Vexla.Game.Match.Results;
-using Vexla.Game.Quests.DailyLogin;
-using Vexla.Game.Shell.Modals;
-using Vexla.Game.Social;
-using Vexla.Game.Social.Ladders;
-using Vexla.Game.Social.LuckyDice;
-using Vexla.Game.Social.Profiles;
 using Vexla.Testing;
-using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Foundation;
 

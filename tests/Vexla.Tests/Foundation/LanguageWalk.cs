@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Vexla.Engine.Controls;
-using Vexla.Engine.Text;
 using Vexla.Game.Account;
 using Vexla.Game.Collectibles.CardCollection;
 using Vexla.Game.Foundation;
@@ -17,7 +15,6 @@ using Vexla.Game.Social.LuckyDice;
 using Vexla.Game.Social.Profiles;
 using Vexla.Game.Widgets;
 using Vexla.Testing;
-using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Foundation;
 
