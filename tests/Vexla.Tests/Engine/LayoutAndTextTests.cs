@@ -88,6 +88,28 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal((cut, !cut), (label.IsTruncated, label.Fits));
     }
 
+    [Theory]
+    [InlineData("الصورة الرمزية الملكية", 150)]
+    [InlineData("תמונת פרופיל מלכותית", 150)]
+    [InlineData("Royal avatar picture", 150)]
+    public void ACutTextReadsAsItsStartAndAnEllipsisInItsOwnDirectionWithItsWordsShapedWhole(string text, float width)
+    {
+        var box = new TextBox(new Vector2(width, 30), 1, 1);
+        var (cut, whole) = (new TextLayout(text, false, Style, box), new TextLayout(text, false, Style, box with { Size = new Vector2(1000, 30) }));
+        var rightToLeft = Bidi.IsRightToLeft(text);
+        var runs = cut.Place(new Vector2(width, 30), TextAlign.Center).OrderBy(item => rightToLeft ? -item.Box.Left : item.Box.Left).Select(item => item.Run).ToList();
+        var read = string.Concat(runs.Select(run => run.Text));
+
+        Assert.True(cut.IsTruncated);
+        Assert.EndsWith("…", read);
+        Assert.StartsWith(read[..^1], text);
+        Assert.Contains(' ', read);
+        // The first word, kept whole, has the glyphs of the whole text's first word: a joined script keeps its letters joined.
+        var word = text[..text.IndexOf(' ')];
+        Assert.Equal(whole.Place(new Vector2(1000, 30), TextAlign.Center).Single(item => item.Run.Text == word).Run.Shape.Glyphs,
+            Assert.Single(runs, run => run.Text == word).Shape.Glyphs);
+    }
+
     [Fact]
     public void TheCanvasStaysWholeAndCentredInAnyWindow()
     {
