@@ -76,6 +76,13 @@ public abstract class CachedGraphic : Graphic
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
+        // Painted in place in the frame that draws it, it is never waited for.
+        if (painter.IsReadying)
+        {
+            if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))
+                painter.IsReady(Wanted(painter, area));
+            return;
+        }
         if (IsDueInPlace(painter.Size, painter.RasterScale))
         {
             PaintInPlace(area);
@@ -87,15 +94,21 @@ public abstract class CachedGraphic : Graphic
             return;
         }
 
+        if (painter.IsReady(Wanted(painter, area)))
+            Show(wanted);
+        if (shown is not null)
+            painter.DrawBitmap(shown, area);
+    }
+
+    /// <summary>The painting to show, recorded when there is none for how it looks now and set rasterising on a worker.</summary>
+    Bitmap Wanted(Painter painter, SKRect area)
+    {
         if (wanted is null)
         {
             wanted = Record(area);
             painter.Work.Painted++;
         }
-        if (painter.IsReady(wanted))
-            Show(wanted);
-        if (shown is not null)
-            painter.DrawBitmap(shown, area);
+        return wanted;
     }
 
     /// <summary>Whether the next drawing at this size paints it again in place: it changed since it was last painted, once at least.</summary>

@@ -104,6 +104,11 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        if (painter.IsReadying)
+        {
+            painter.IsReady(wanted);
+            return;
+        }
         wanted.IsAhead = painter.LeavesOutArt;
         if (painter.LeavesOutArt && !painter.DrawsArtAhead)
             return;

@@ -51,6 +51,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool DrawsArtAhead => StartsArt && isRecorded;
 
+    /// <summary>
+    /// Whether the graphics only set their bitmaps going, and note those that are not ready, drawing nothing: the pass that a frame which
+    /// waits for all its pixels makes first, so that it then draws once, with every one of them.
+    /// </summary>
+    internal bool IsReadying { get; private set; }
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -123,10 +129,13 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="isRecorded">Whether the canvas records a drawing to be played on another GPU context, which cannot draw this one's textures.</param>
+    /// <param name="readies">Whether the pass only sets the bitmaps going (<see cref="IsReadying"/>), on a canvas that draws nothing.</param>
     internal void Begin(
-        SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false)
+        SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false,
+        bool readies = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded, IsReadying) =
+            (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded, readies);
         gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }

@@ -135,7 +135,7 @@ public sealed class Particles(string picturePath) : Graphic
         var unit = new SKRect(-half.X, -half.Y, half.X, half.Y);
         var sprite = picture.Rasterised(Bitmap.PixelSize(unit, Size.Max * painter.RasterScale));
         wasReady = painter.IsReady(sprite);
-        if (!wasReady)
+        if (!wasReady || painter.IsReadying)
             return;
         if (painter.CanBatch(sprite, unit))
         {

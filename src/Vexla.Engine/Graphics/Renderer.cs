@@ -105,6 +105,8 @@ public sealed class Renderer(Host host) : IDisposable
         list.Build(host.Root);
         fit = Fit(width, height);
         cover = LastCoveringAll(0, 1);
+        if (patience == Timeout.Infinite)
+            SetArtGoing(width, height, isPhotograph);
         if (!isPhotograph)
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
@@ -119,6 +121,19 @@ public sealed class Renderer(Host host) : IDisposable
         var awaitedBefore = painter.Work.Awaited;
         DrawList(canvas, useStill: !isPhotograph);
         return painter.Work.Awaited - awaitedBefore;
+    }
+
+    /// <summary>
+    /// Sets every bitmap that the frame wants going, side by side, and waits for them, so that a frame which waits for all its pixels
+    /// draws once: drawn before its art was ready, it would have the GPU draw it all twice, as a still layer that takes in a whole screen
+    /// would, which a software driver pays for in the frame's own time.
+    /// </summary>
+    void SetArtGoing(int width, int height, bool isPhotograph)
+    {
+        using var nowhere = new SKNoDrawCanvas(width, height);
+        painter.Begin(nowhere, fit, isPhotograph, readies: true);
+        DrawEntries(nowhere, list, [], cover, list.Entries.Length);
+        Task.WaitAll([.. painter.Awaited]);
     }
 
     /// <summary>
