@@ -66,8 +66,9 @@ public abstract class CachedGraphic : Graphic
 
     protected sealed override void Draw(Painter painter)
     {
-        // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned.
-        if (painter.LeavesOutArt)
+        // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned: a throwaway for a screen that shows
+        // in a moment sets it painting, as it sets its art rasterising.
+        if (painter.LeavesOutArt && !painter.StartsArt)
             return;
         if (paintedSize != painter.Size || paintedScale != painter.RasterScale)
             Repaint();
@@ -77,6 +78,12 @@ public abstract class CachedGraphic : Graphic
             return;
 
         // Painted in place in the frame that draws it, it is never waited for.
+        if (painter.LeavesOutArt)
+        {
+            if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))
+                painter.NoteStartedAhead(Wanted(painter, area));
+            return;
+        }
         if (painter.IsReadying)
         {
             if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))

@@ -101,15 +101,25 @@ public abstract class Graphic : Component
     {
         var scale = ScaleOf(matrix);
         var isStill = rasterScale == 0 || matrix == lastMatrix;
-        steadyFrames = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
-        if (rasterScale == 0)
-            rasterScale = Math.Max(scale, screenScale);
-        else if (steadyFrames == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
-            rasterScale = scale;
-        else if (scale > rasterScale * 1.5f)
-            rasterScale = Math.Max(scale * 1.25f, screenScale);
+        (steadyFrames, rasterScale) = Followed(scale, screenScale);
         (lastMatrix, lastScale) = (matrix, scale);
         return (isStill, rasterScale);
+    }
+
+    /// <summary>What <see cref="Track"/> would give for this transform, without following it: a frame's drawing follows it once.</summary>
+    internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale) =>
+        (rasterScale == 0 || matrix == lastMatrix, Followed(ScaleOf(matrix), screenScale).RasterScale);
+
+    (int SteadyFrames, float RasterScale) Followed(float scale, float screenScale)
+    {
+        var steady = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
+        if (rasterScale == 0)
+            return (steady, Math.Max(scale, screenScale));
+        if (steady == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
+            return (steady, scale);
+        if (scale > rasterScale * 1.5f)
+            return (steady, Math.Max(scale * 1.25f, screenScale));
+        return (steady, rasterScale);
     }
 
     void ClipToFill(SKCanvas canvas, Vector2 size)

@@ -110,6 +110,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
             return;
         }
         wanted.IsAhead = painter.LeavesOutArt;
+        if (painter.StartsArt)
+            painter.NoteStartedAhead(wanted);
         if (painter.LeavesOutArt && !painter.DrawsArtAhead)
             return;
         if (painter.IsReady(wanted))

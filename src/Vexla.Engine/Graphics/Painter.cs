@@ -57,6 +57,18 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool IsReadying { get; private set; }
 
+    /// <summary>The bitmaps that throwaways set going for a screen that shows in a moment, in order, for the window's GPU to take in ahead.</summary>
+    internal Queue<Bitmap> StartedAhead { get; } = new();
+
+    /// <summary>Notes a bitmap that a throwaway has set going, once, unless a GPU has it already.</summary>
+    internal void NoteStartedAhead(Bitmap bitmap)
+    {
+        if (bitmap.IsToUpload || bitmap.WasEverDrawn || bitmap.IsDecoded)
+            return;
+        bitmap.IsToUpload = true;
+        StartedAhead.Enqueue(bitmap);
+    }
+
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
     {
@@ -210,7 +222,7 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : graphic.Track(matrix, fit.M11);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

@@ -8,6 +8,12 @@ public sealed class Renderer(Host host) : IDisposable
     const int PatienceMilliseconds = 6;
 
     /// <summary>
+    /// How many pixels of the art that a screen about to show has set going are taken into the window's GPU in a frame, ahead of that
+    /// screen's first, which would otherwise upload them all at once.
+    /// </summary>
+    const long UploadedAheadPixels = 256 * 1024;
+
+    /// <summary>
     /// Under a shade of the whole canvas that is at least this dark, as behind a modal, nothing moves that anyone would miss: what lies
     /// beneath is drawn once and held while the shade stays.
     /// </summary>
@@ -67,6 +73,7 @@ public sealed class Renderer(Host host) : IDisposable
             (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         Rehearse(canvas, width, height);
+        UploadAhead(canvas);
         var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         still.EndFrame();
         lastScene = scene;
@@ -121,6 +128,25 @@ public sealed class Renderer(Host host) : IDisposable
         var awaitedBefore = painter.Work.Awaited;
         DrawList(canvas, useStill: !isPhotograph);
         return painter.Work.Awaited - awaitedBefore;
+    }
+
+    /// <summary>
+    /// Takes some of the art that throwaways set going for a screen about to show into the window's GPU, once none of them waits to
+    /// be rehearsed: such a throwaway's recording for a stage draws its art, and only pixels that are still in memory.
+    /// </summary>
+    void UploadAhead(SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext gpu || host.State<RehearsalQueue>().StartingArt.Count > 0)
+            return;
+        var ahead = painter.StartedAhead;
+        for (var budget = UploadedAheadPixels; budget > 0 && ahead.TryPeek(out var bitmap);)
+        {
+            if (!bitmap.Ready.IsCompleted && !bitmap.IsDisposed)
+                return;
+            ahead.Dequeue();
+            bitmap.IsToUpload = false;
+            budget -= bitmap.Upload(gpu);
+        }
     }
 
     /// <summary>
