@@ -226,10 +226,15 @@ sealed class WindowBenchmark : IBenchmark
         if (present.Count == 0)
             return figure;
         var median = present.MinBy(run => Math.Abs(run[key] - figure.Value))!;
+        // An opening slower than the target says what its frames lacked, the latest lacking first: what held it up.
+        var (lackedKey, lastKey) = ($"{opening} {WindowProbes.LackedKey}", $"{opening} {WindowProbes.LastLackedKey}");
+        var lacked = figure.Value <= FramesToWholeTarget ? "" : string.Concat(median.Where(pair => pair.Key.StartsWith(lackedKey, StringComparison.Ordinal))
+            .Select(pair => (Name: pair.Key[lackedKey.Length..], Frames: pair.Value, Last: median.GetValueOrDefault(lastKey + pair.Key[lackedKey.Length..])))
+            .OrderByDescending(lack => lack.Last).Take(8).Select(lack => $"; {lack.Name} in {lack.Frames:0}, the last at frame {lack.Last:0}"));
         return figure with
         {
             Detail = $"(the median run's: {median.GetValueOrDefault(opening + " frames missing art"):0} missing art, "
-                + $"{median.GetValueOrDefault(opening + " frames putting off"):0} leaving the still layer work)",
+                + $"{median.GetValueOrDefault(opening + " frames putting off"):0} leaving the still layer work{lacked})",
         };
     }
 

@@ -378,7 +378,18 @@ static partial class WindowProbes
         Probe.Report(key + " frames to whole", opening.FramesToWhole);
         Probe.Report(key + " frames missing art", opening.FramesMissingArt);
         Probe.Report(key + " frames putting off", opening.FramesPuttingOff);
+        foreach (var (lacked, (frames, last)) in opening.Lacked)
+        {
+            Probe.Report($"{key} {LackedKey}{lacked.Replace('=', '_')}", frames);
+            Probe.Report($"{key} {LastLackedKey}{lacked.Replace('=', '_')}", last);
+        }
     }
+
+    /// <summary>What comes, after an opening's key, before the name of a thing that its frames showed without.</summary>
+    public const string LackedKey = "lacked ";
+
+    /// <summary>The same, before the name of a thing, for the last frame that showed without it.</summary>
+    public const string LastLackedKey = "last lacked ";
 
     public const int SoakMinutes = 30;
 

@@ -22,6 +22,9 @@ sealed class Bitmap : IDisposable
     }
 
     public Task Ready => making;
+
+    /// <summary>What it was made from, a picture or a graphic's painting, for a frame to tell what it showed without.</summary>
+    public object? Source { get; init; }
     public bool IsDisposed { get; private set; }
 
     /// <summary>A photograph, which has only the one size.</summary>

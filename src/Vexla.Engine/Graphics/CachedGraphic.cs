@@ -87,7 +87,7 @@ public abstract class CachedGraphic : Graphic
         if (painter.IsReadying)
         {
             if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))
-                painter.IsReady(Wanted(painter, area));
+                painter.Want(Wanted(painter, area));
             return;
         }
         if (IsDueInPlace(painter.Size, painter.RasterScale))
@@ -162,6 +162,7 @@ public abstract class CachedGraphic : Graphic
         {
             using (commands)
                 canvas.DrawPicture(commands);
-        });
+        })
+        { Source = this };
     }
 }

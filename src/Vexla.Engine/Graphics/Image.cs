@@ -106,7 +106,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
         if (painter.IsReadying)
         {
-            painter.IsReady(wanted);
+            painter.Want(wanted);
             return;
         }
         wanted.IsAhead = painter.LeavesOutArt;

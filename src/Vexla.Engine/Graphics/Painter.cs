@@ -33,6 +33,9 @@ public sealed class Painter : IDisposable
     /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
     internal List<Task> Awaited { get; } = [];
 
+    /// <summary>Where the bitmaps that are not ready are noted as well, if anywhere, for a frame to tell what it showed without.</summary>
+    internal List<Bitmap>? Lacking { get; set; }
+
     /// <summary>
     /// Whether what is drawn is a throwaway, drawn once ahead: its art and its graphics' own paintings (<see cref="CachedGraphic"/>)
     /// are left out.
@@ -56,6 +59,17 @@ public sealed class Painter : IDisposable
     /// waits for all its pixels makes first, so that it then draws once, with every one of them.
     /// </summary>
     internal bool IsReadying { get; private set; }
+
+    /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
+    internal bool UploadsAhead { get; set; }
+
+    /// <summary>In a pass that readies: sets a bitmap going, as it is already, and notes it if it is not ready.</summary>
+    internal void Want(Bitmap bitmap)
+    {
+        IsReady(bitmap);
+        if (UploadsAhead)
+            NoteStartedAhead(bitmap);
+    }
 
     /// <summary>The bitmaps that throwaways set going for a screen that shows in a moment, in order, for the window's GPU to take in ahead.</summary>
     internal Queue<Bitmap> StartedAhead { get; } = new();
@@ -160,6 +174,7 @@ public sealed class Painter : IDisposable
         {
             Awaited.Add(bitmap.Ready);
             Work.Awaited++;
+            Lacking?.Add(bitmap);
         }
         return isReady;
     }

@@ -38,8 +38,26 @@ public sealed class Renderer(Host host) : IDisposable
     int cover;
     Node? lastScene;
 
+    /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
+    const int FramesBetweenReadyingBeneath = 8;
+
+    readonly List<Bitmap> lacking = [];
+    long framesCovered;
+
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
+
+    /// <summary>
+    /// Whether each frame notes what it showed without (<see cref="LastLacking"/>), for a benchmark that says why a screen took long to
+    /// be drawn whole. The game leaves it off.
+    /// </summary>
+    public bool NotesLacking { get; set; }
+
+    /// <summary>
+    /// With <see cref="NotesLacking"/> on, the pictures and paintings that the last frame showed without, or at an earlier size: a
+    /// picture by its name, a painting by its graphic's kind and its node's path.
+    /// </summary>
+    public IReadOnlyList<string> LastLacking { get; private set; } = [];
 
     /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
     public IRehearsalStage? Stage { get; set; }
@@ -80,6 +98,9 @@ public sealed class Renderer(Host host) : IDisposable
         if (host.State<PictureLibrary>().EndFrame())
             (canvas.Context as GRContext)?.PurgeUnusedResources(UnusedTexturesKeptMilliseconds);
         LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff };
+        // An idle frame lacks nothing, and allocates nothing for it.
+        if (NotesLacking)
+            LastLacking = lacking.Count == 0 ? [] : [.. lacking.Select(NameOf).Distinct()];
         painter.Work = default;
     }
 
@@ -108,12 +129,15 @@ public sealed class Renderer(Host host) : IDisposable
     int Draw(SKCanvas canvas, int width, int height, int patience, bool isPhotograph)
     {
         host.MakeCurrent();
+        lacking.Clear();
         host.Root.UpdateLayout();
         list.Build(host.Root);
         fit = Fit(width, height);
         cover = LastCoveringAll(0, 1);
         if (patience == Timeout.Infinite)
             SetArtGoing(width, height, isPhotograph);
+        else if (cover > 0 && ReadiesWhatItHides(list.Entries[cover].Node) && framesCovered++ % FramesBetweenReadyingBeneath == 0)
+            ReadyBeneath(width, height);
         if (!isPhotograph)
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         painter.Begin(canvas, fit, isPhotograph);
@@ -126,9 +150,18 @@ public sealed class Renderer(Host host) : IDisposable
         Task.WaitAll([.. painter.Awaited], patience);
         canvas.Clear(Backdrop);
         var awaitedBefore = painter.Work.Awaited;
+        painter.Lacking = NotesLacking ? lacking : null;
         DrawList(canvas, useStill: !isPhotograph);
+        painter.Lacking = null;
         return painter.Work.Awaited - awaitedBefore;
     }
+
+    static string NameOf(Bitmap bitmap) => bitmap.Source switch
+    {
+        Content.Picture picture => picture.Name,
+        Graphic graphic => $"{graphic.GetType().Name} of {graphic.Node.Path}",
+        _ => "a bitmap",
+    };
 
     /// <summary>
     /// Takes some of the art that throwaways set going for a screen about to show into the window's GPU, once none of them waits to
@@ -147,6 +180,31 @@ public sealed class Renderer(Host host) : IDisposable
             bitmap.IsToUpload = false;
             budget -= bitmap.Upload(gpu);
         }
+    }
+
+    static bool ReadiesWhatItHides(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.ReadiesWhatItHides)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Sets the art of what a cover hides going, and has it taken into the GPU ahead, without waiting for it: it is not this frame's
+    /// work, and shows only once the cover goes.
+    /// </summary>
+    void ReadyBeneath(int width, int height)
+    {
+        var work = painter.Work;
+        using var nowhere = new SKNoDrawCanvas(width, height);
+        painter.Begin(nowhere, fit, isPhotograph: false, readies: true);
+        painter.UploadsAhead = true;
+        DrawEntries(nowhere, list, [], 0, cover);
+        painter.UploadsAhead = false;
+        painter.Work = work;
     }
 
     /// <summary>
