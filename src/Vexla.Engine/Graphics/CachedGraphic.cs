@@ -64,6 +64,8 @@ public abstract class CachedGraphic : Graphic
         kept = null;
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected sealed override void Draw(Painter painter)
     {
         // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned: a throwaway for a screen that shows

@@ -59,6 +59,12 @@ public abstract class Graphic : Component
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// Whether its drawing asks for bitmaps, made on workers, which a pass that only readies them (<see cref="Painter.IsReadying"/>)
+    /// sets going: every other graphic is left out of that pass.
+    /// </summary>
+    internal virtual bool MakesBitmaps => false;
+
     /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
     protected abstract void Draw(Painter painter);
 

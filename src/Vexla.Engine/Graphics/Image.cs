@@ -88,6 +88,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         return true;
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected override void Draw(Painter painter)
     {
         (lastShown, lastWanted) = (Override ?? Picture, null);

@@ -127,6 +127,8 @@ public sealed class Particles(string picturePath) : Graphic
         particles.RemoveAll(static particle => particle.Age >= particle.Life);
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected override void Draw(Painter painter)
     {
         if (picture is null || particles.Count == 0)

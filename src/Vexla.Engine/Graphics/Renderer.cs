@@ -405,7 +405,7 @@ public sealed class Renderer(Host host) : IDisposable
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic graphic && entry.Shows(graphic))
+            if (components[i] is Graphic graphic && entry.Shows(graphic) && (graphic.MakesBitmaps || !painter.IsReadying))
                 painter.Draw(graphic, entry);
         }
     }
