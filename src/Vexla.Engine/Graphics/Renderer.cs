@@ -136,10 +136,11 @@ public sealed class Renderer(Host host) : IDisposable
         cover = LastCoveringAll(0, 1);
         if (patience == Timeout.Infinite)
             SetArtGoing(width, height, isPhotograph);
-        else if (cover > 0 && ReadiesWhatItHides(list.Entries[cover].Node) && framesCovered++ % FramesBetweenReadyingBeneath == 0)
-            ReadyBeneath(width, height);
         if (!isPhotograph)
+        {
+            FollowArtBeneath(width, height, patience);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
+        }
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
@@ -171,15 +172,28 @@ public sealed class Renderer(Host host) : IDisposable
     {
         if (canvas.Context is not GRContext gpu || host.State<RehearsalQueue>().StartingArt.Count > 0)
             return;
+        // What is still being made waits its turn behind the rest.
         var ahead = painter.StartedAhead;
-        for (var budget = UploadedAheadPixels; budget > 0 && ahead.TryPeek(out var bitmap);)
+        for (var (budget, left) = (UploadedAheadPixels, ahead.Count); budget > 0 && left > 0 && ahead.TryDequeue(out var bitmap); left--)
         {
             if (!bitmap.Ready.IsCompleted && !bitmap.IsDisposed)
-                return;
-            ahead.Dequeue();
+            {
+                ahead.Enqueue(bitmap);
+                continue;
+            }
             bitmap.IsToUpload = false;
             budget -= bitmap.Upload(gpu);
         }
+    }
+
+    /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
+    void FollowArtBeneath(int width, int height, int patience)
+    {
+        if (cover == 0 || !ReadiesWhatItHides(list.Entries[cover].Node))
+            framesCovered = 0;
+        // A scene's first frame, which waits for its own art, leaves it to the next.
+        else if (patience != Timeout.Infinite && framesCovered++ % FramesBetweenReadyingBeneath == 0)
+            ReadyBeneath(width, height);
     }
 
     static bool ReadiesWhatItHides(Node? node)
