@@ -147,11 +147,12 @@ sealed class WindowBenchmark : IBenchmark
                     var (slowestMs, gapMs, pictureMs) = (Middle(lobbies.Select(Key("first seconds slowest ms"))),
                         Middle(lobbies.Select(Key("first seconds slowest gap ms"))), Middle(lobbies.Select(Key("picture ms"))));
                     var figure = Figure.Median(first, [.. lobbies.Select(Key("first seconds slowest"))], isWarm ? FirstSecondsTarget : ColdFirstSecondsTarget, Ratio);
-                    var frame = lobbies.Count > 0 ? lobbies.MinBy(run => Math.Abs(run["first seconds slowest"] - figure.Value))!.GetValueOrDefault("first seconds slowest frame") : 0;
+                    var median = lobbies.Count > 0 ? lobbies.MinBy(run => Math.Abs(run["first seconds slowest"] - figure.Value)) : null;
+                    var parts = median?.ContainsKey($"{WindowProbes.FirstSecondsSlowest} {WindowProbes.SlowestParts[0]}") == true
+                        ? Parts(median, WindowProbes.FirstSecondsSlowest) : $"the median run's frame {median?.GetValueOrDefault("first seconds slowest frame"):0}";
                     return figure with
                     {
-                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; the median run's slowest is its frame {frame:0}; "
-                            + $"the longest wait between two frames {gapMs:0} ms)",
+                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; {parts}; the longest wait between two frames {gapMs:0} ms)",
                     };
                 })
                 { ReadsStarts = true };
