@@ -8,9 +8,9 @@ using Microsoft.Build.Framework;
 using Microsoft.Build.Utilities;
 
 /// <summary>
-/// Builds the localisation table from one "TAG=text" file per language: a JSON record with a version and one row per tag,
-/// holding a text for every language. A language that has a file must translate every tag of en.txt in it; a language with
-/// no file yet shows the English texts, so that no label is ever blank.
+/// Builds the localisation table from one "TAG=text" file per language, its lines sorted by tag: a JSON record with a
+/// version and one row per tag, holding a text for every language. A language that has a file must translate every tag of
+/// en.txt in it; a language with no file yet shows the English texts, so that no label is ever blank.
 /// A translation must hold the placeholders of its English text, each as often, since the code finds them by their letters.
 /// Beside its texts, a language other than English may hold variants under derived keys: a tag, "#" and one of the language's
 /// plural categories ("HOURS#few"), the form that a count of that category takes; and a tag and "#join", the text that the
@@ -204,11 +204,14 @@ public sealed class AssembleLocale : Task
         return counts;
     }
 
-    // A line is a tag, "=" and its text, in which "\n" stands for a line break.
+    // A line is a tag, "=" and its text, in which "\n" stands for a line break. The lines stand in the ordinal order of their
+    // tags, so that every file reads in the same order and a tag is found at once; "#" sorts before the letters, digits and "_"
+    // of a tag, so that a tag's variants stand right after it ("HOURS", "HOURS#few", "HOURS_LEFT").
     Dictionary<string, string> Read(string path, Dictionary<string, int> lines)
     {
         var texts = new Dictionary<string, string>();
         var number = 0;
+        var previous = "";
         foreach (var line in File.ReadAllLines(path, Encoding.UTF8))
         {
             number++;
@@ -216,13 +219,20 @@ public sealed class AssembleLocale : Task
                 continue;
             var split = line.IndexOf('=');
             if (split <= 0)
+            {
                 Log.LogError($"{path}({number}): a line is a tag, \"=\" and its text.");
-            else if (texts.ContainsKey(line.Substring(0, split)))
-                Log.LogError($"{path}({number}): the tag {line.Substring(0, split)} is there twice.");
+                continue;
+            }
+            var tag = line.Substring(0, split);
+            if (string.CompareOrdinal(tag, previous) < 0)
+                Log.LogError($"{path}({number}): the tag {tag} stands after {previous}; the lines are sorted by tag, a tag's variants right after it.");
+            previous = tag;
+            if (texts.ContainsKey(tag))
+                Log.LogError($"{path}({number}): the tag {tag} is there twice.");
             else
             {
-                texts[line.Substring(0, split)] = line.Substring(split + 1).Replace("\\n", "\n");
-                lines[line.Substring(0, split)] = number;
+                texts[tag] = line.Substring(split + 1).Replace("\\n", "\n");
+                lines[tag] = number;
             }
         }
         return texts;

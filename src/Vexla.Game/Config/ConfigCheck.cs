@@ -7,13 +7,77 @@ using Record = Vexla.Protocol.Config.Config;
 namespace Vexla.Game.Config;
 
 /// <summary>
-/// Whether a downloaded table holds what its readers need: no number below 0 or beyond what they add it into, the
-/// entries that they look up, and counts that agree with each other. A table that fails is never used or kept.
+/// Whether a downloaded table holds what its readers need: no number that is not finite, none below 0 where that would pay,
+/// charge, grant or index wrongly, none beyond what its readers add it into, and the rows without which the table is of no
+/// use. A table that fails is never used or kept.
 /// </summary>
 public static class ConfigCheck
 {
+    /// <summary>
+    /// The members that no table may set below 0, by the record that declares them (in a list or a map, its numbers; a map's
+    /// keys never). They are what is paid, charged or granted, the multipliers and shares of a payout, the durations and counts
+    /// that clocks, caps and loops run on, and the indexes into lists. Every other number may be negative, as versions, ids,
+    /// map keys, levels, rank and rating bounds, priorities, orders and types are where their readers give that a meaning.
+    /// </summary>
+    static readonly Dictionary<Type, HashSet<string>> NotBelowZero = new()
+    {
+        [typeof(StoreConfig)] = [nameof(StoreConfig.Prices), nameof(StoreConfig.EdlpParameters)],
+        [typeof(StoreOption)] = [nameof(StoreOption.Grant)],
+        [typeof(Offer)] = [nameof(Offer.Gems), nameof(Offer.Coins), nameof(Offer.Hrs)],
+        [typeof(BetConfig)] = [nameof(BetConfig.XpsOnWin), nameof(BetConfig.XpsOnLose)],
+        [typeof(BetOption)] =
+        [
+            nameof(BetOption.BetAmount), nameof(BetOption.HouseCut), nameof(BetOption.PipsReward), nameof(BetOption.WinMultiplier),
+            nameof(BetOption.TurnTime), nameof(BetOption.PenaltyTime), nameof(BetOption.WinPercent), nameof(BetOption.GammonWinPercent),
+            nameof(BetOption.BackgammonWinPercent), nameof(BetOption.GammonLosePercent), nameof(BetOption.BackgammonLosePercent),
+            nameof(BetOption.XpMultiplier), nameof(BetOption.SpMultiplier), nameof(BetOption.XpPoints), nameof(BetOption.SpPoints),
+            nameof(BetOption.UndoCosts), nameof(BetOption.LiveOpsRaceTokens), nameof(BetOption.DiceHeistKeyMultiplier),
+            nameof(BetOption.DiceHeistPayout), nameof(BetOption.TrophyGain), nameof(BetOption.TrophyLoss),
+        ],
+        [typeof(Level)] = [nameof(Level.Max), nameof(Level.Coins), nameof(Level.Gems), nameof(Level.BetTicket), nameof(Level.HypergammonBetTicket)],
+        [typeof(AppReviewConfig)] = [nameof(AppReviewConfig.TimeToWaitInSeconds), nameof(AppReviewConfig.WinStreak), nameof(AppReviewConfig.Limit)],
+        [typeof(LuckyDiceConfig)] = [nameof(LuckyDiceConfig.MinCap), nameof(LuckyDiceConfig.MaxCap), nameof(LuckyDiceConfig.Capacity)],
+        [typeof(LuckyDiceReward)] = [nameof(LuckyDiceReward.Gems), nameof(LuckyDiceReward.Gold)],
+        [typeof(Gift)] = [nameof(Gift.Cost)],
+        [typeof(GameReward)] = [nameof(GameReward.CurrencyCount)],
+        [typeof(DailyQuestConfig)] = [nameof(DailyQuestConfig.BatchSize), nameof(DailyQuestConfig.MaxQuests), nameof(DailyQuestConfig.IntervalInSeconds)],
+        [typeof(Quest)] = [nameof(Quest.Goal)],
+        [typeof(DailyLoginRewardConfig)] =
+            [nameof(DailyLoginRewardConfig.AdRewardMultiplier), nameof(DailyLoginRewardConfig.DailyLoginTimeGap), nameof(DailyLoginRewardConfig.GiftDays)],
+        [typeof(DailyLoginReward)] = [nameof(DailyLoginReward.Gold), nameof(DailyLoginReward.Gems)],
+        [typeof(XpBoostConfig)] = [nameof(XpBoostConfig.RecoverBeforeEndInSeconds)],
+        [typeof(XpBoostEvent)] = [nameof(XpBoostEvent.Multipliers), nameof(XpBoostEvent.RevivingGems)],
+        [typeof(LeagueConfig)] = [nameof(LeagueConfig.BucketSize), nameof(LeagueConfig.SeasonRewards)],
+        [typeof(LeagueTierInfo)] = [nameof(LeagueTierInfo.Rewards)],
+        [typeof(DiceInfo)] = [nameof(DiceInfo.Gems)],
+        [typeof(AvatarData)] = [nameof(AvatarData.Price)],
+        [typeof(SeasonPassConfig)] = [nameof(SeasonPassConfig.UnlockGems), nameof(SeasonPassConfig.TierDeltas), nameof(SeasonPassConfig.DisablePurchaseTime)],
+        [typeof(RewardDetail)] = [nameof(RewardDetail.Quantity), nameof(RewardDetail.Order)],
+        [typeof(OnARollConfig)] = [nameof(OnARollConfig.RecoverBeforeEndInSeconds)],
+        [typeof(OnARollEvent)] = [nameof(OnARollEvent.FreeRerollCount), nameof(OnARollEvent.RecoverCosts)],
+        [typeof(InvitometerConfig)] = [nameof(InvitometerConfig.GemBalanceToDisplayPopUp), nameof(InvitometerConfig.MaxDailyInvitometerCount)],
+        [typeof(InvitometerRewardConfig)] = [nameof(InvitometerRewardConfig.GemDelta), nameof(InvitometerRewardConfig.ReferralCount)],
+        [typeof(RaceLevelInfo)] = [nameof(RaceLevelInfo.PlayerCount)],
+        [typeof(DiceHeistConfig)] =
+        [
+            nameof(DiceHeistConfig.FreeTumblerDice), nameof(DiceHeistConfig.TumblerDicePerFill), nameof(DiceHeistConfig.AmmoCapacity),
+            nameof(DiceHeistConfig.TierDeltas), nameof(DiceHeistConfig.DisablePurchaseTime), nameof(DiceHeistConfig.TumblerDicePurchaseCount),
+            nameof(DiceHeistConfig.TumberDicePurchaseGems),
+        ],
+        [typeof(EverLastSaleConfig)] = [nameof(EverLastSaleConfig.DisablePurchaseTime)],
+        [typeof(CardCollectionConfig)] = [nameof(CardCollectionConfig.StarsRequiredForWildCard)],
+        [typeof(Bank)] = [nameof(Bank.CollectTime), nameof(Bank.Gold)],
+        [typeof(Ftue)] = [nameof(Ftue.CollectTime), nameof(Ftue.Gold)],
+        [typeof(BuildLevel)] = [nameof(BuildLevel.UpgradeCost)],
+        [typeof(RewardValue)] = [nameof(RewardValue.Coins), nameof(RewardValue.Pips), nameof(RewardValue.Gems)],
+        [typeof(GameRewardsInfo)] = [nameof(GameRewardsInfo.Coin), nameof(GameRewardsInfo.Gem), nameof(GameRewardsInfo.Pip)],
+        [typeof(XPMulInfo)] = [nameof(XPMulInfo.Minutes)],
+        [typeof(DiceRewardInfo)] = [nameof(DiceRewardInfo.DiceFaceNumber), nameof(DiceRewardInfo.Quantity)],
+        [typeof(FreeBetTicketData)] = [nameof(FreeBetTicketData.BetAmount)],
+    };
+
     /// <summary>Why the table cannot be used, or null when it can.</summary>
-    public static string? FaultOf(Record config) => NumberFault(config, config.GetType().Name, depth: 0) ?? config switch
+    public static string? FaultOf(Record config) => NumberFault(config, config.GetType().Name, signed: true, depth: 0) ?? config switch
     {
         LevelConfig levels => LevelFault(levels),
         SeasonPassConfig pass => SumFault(pass.TierDeltas, "tier_deltas"),
@@ -21,8 +85,6 @@ public static class ConfigCheck
         XpBoostConfig boosts => XpBoostFault(boosts),
         OnARollConfig rolls => OnARollFault(rolls),
         BetConfig bets => BetFault(bets),
-        PriorityConfig priorities => PriorityFault(priorities),
-        UserRatingColorConfig colours => RatingColourFault(colours),
         _ => null,
     };
 
@@ -42,22 +104,6 @@ public static class ConfigCheck
         (config.OnARollEvents ?? []).Where(entry => entry.Value is { RecoverCosts: not [_, ..] })
             .Select(entry => $"event {entry.Key} has no recovery price").FirstOrDefault();
 
-    /// <summary>A band is read from its lower end up to its upper one.</summary>
-    static string? BandFault(IEnumerable<(int Min, int Max)> bands, string name) =>
-        bands.Where(band => band.Min > band.Max).Select(band => $"a {name} band runs from {band.Min} down to {band.Max}").FirstOrDefault();
-
-    /// <summary>The events tab is ordered by state and then by type within it: a table with neither orders nothing.</summary>
-    static string? PriorityFault(PriorityConfig config) =>
-        config.EventsTabPriorityData is not { } tab ? "it has no events tab order"
-        : tab is { EventStatusPriority: not { Count: > 0 }, EventTypePriorityByStatus: not { Count: > 0 } } ? "its events tab order is empty"
-        : null;
-
-    static string? RatingColourFault(UserRatingColorConfig config)
-    {
-        var bands = (config.RatingRangeAndColors ?? []).OfType<RatingRangeAndColor>().Select(band => (band.Min, band.Max)).ToList();
-        return bands.Count == 0 ? "it has no rating band" : BandFault(bands, "rating");
-    }
-
     /// <summary>A pot is both stakes, of which the house takes a share; the pips of a win multiply three numbers.</summary>
     /// <remarks>The classic arenas are the game's only way into a match, so their table needs at least one.</remarks>
     static string? BetFault(BetConfig config) =>
@@ -70,25 +116,26 @@ public static class ConfigCheck
             _ => SumFault([.. (option.DiceHeistPayout ?? []).Values], $"the heist payout of {option.ArenaName}"),
         }).FirstOrDefault(fault => fault is not null);
 
-    /// <summary>No count, price, amount, id or time of a table is below 0, and no fraction is anything but a finite number.</summary>
-    static string? NumberFault(object? value, string path, int depth)
+    /// <summary>No number is anything but finite, and none that <see cref="NotBelowZero"/> names is below 0.</summary>
+    static string? NumberFault(object? value, string path, bool signed, int depth)
     {
         switch (value)
         {
             case null or string or bool or Enum:
                 return null;
             case int number:
-                return number < 0 ? $"{path} is {number}" : null;
+                return !signed && number < 0 ? $"{path} is {number}" : null;
             case long number:
-                return number < 0 ? $"{path} is {number}" : null;
+                return !signed && number < 0 ? $"{path} is {number}" : null;
             case float number:
-                return !float.IsFinite(number) || number < 0 ? $"{path} is {number}" : null;
+                return !float.IsFinite(number) || (!signed && number < 0) ? $"{path} is {number}" : null;
             case double number:
-                return !double.IsFinite(number) || number < 0 ? $"{path} is {number}" : null;
+                return !double.IsFinite(number) || (!signed && number < 0) ? $"{path} is {number}" : null;
             case IDictionary map:
                 foreach (DictionaryEntry entry in map)
                 {
-                    var fault = NumberFault(entry.Key, $"{path} key", depth + 1) ?? NumberFault(entry.Value, $"{path}[{entry.Key}]", depth + 1);
+                    var fault = NumberFault(entry.Key, $"{path} key", signed: true, depth + 1)
+                        ?? NumberFault(entry.Value, $"{path}[{entry.Key}]", signed, depth + 1);
                     if (fault is not null)
                         return fault;
                 }
@@ -97,7 +144,7 @@ public static class ConfigCheck
                 var index = 0;
                 foreach (var entry in list)
                 {
-                    if (NumberFault(entry, $"{path}[{index++}]", depth + 1) is { } fault)
+                    if (NumberFault(entry, $"{path}[{index++}]", signed, depth + 1) is { } fault)
                         return fault;
                 }
                 return null;
@@ -108,7 +155,9 @@ public static class ConfigCheck
             return null;
         foreach (var member in WireMembers(value.GetType()))
         {
-            if (NumberFault(member.GetValue(value), $"{path}.{member.GetCustomAttribute<WireAttribute>()!.Key}", depth + 1) is { } fault)
+            var unsigned = NotBelowZero.GetValueOrDefault(member.DeclaringType!)?.Contains(member.Name) == true;
+            var key = member.GetCustomAttribute<WireAttribute>()!.Key;
+            if (NumberFault(member.GetValue(value), $"{path}.{key}", signed: !unsigned, depth + 1) is { } fault)
                 return fault;
         }
         return null;

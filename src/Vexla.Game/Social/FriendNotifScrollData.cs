@@ -13,13 +13,16 @@ public enum FriendNotifType
 /// <summary>A challenge or a buddy request that waits for the player's answer.</summary>
 public sealed class FriendNotifScrollData : BaseScrollData
 {
-    public string? Name { get; init; }
-    public string? AvatarId { get; init; }
-    public string? FrameID { get; init; }
-    public string? ProfilePicUrl { get; init; }
+    /// <summary>Who challenges or asks, which the members below read and write.</summary>
+    public PlayerIdentity Identity { get; init; }
+
+    public string? Name { get => Identity.Name; init => Identity = Identity with { Name = value }; }
+    public string? AvatarId { get => Identity.AvatarId; init => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; init => Identity = Identity with { FrameId = value }; }
+    public string? ProfilePicUrl { get => Identity.PictureUrl; init => Identity = Identity with { PictureUrl = value }; }
     public string? UserID { get; init; }
-    public string? Fbid { get; init; }
-    public string? GameCode { get; init; }
+    public string? Fbid { get => Identity.Fbid; init => Identity = Identity with { Fbid = value }; }
+    public string? GameCode { get => Identity.GameCode; init => Identity = Identity with { GameCode = value }; }
     public string? RoomID { get; init; }
     public long RoomCost { get; init; }
     public GameMode GameMode { get; init; }
@@ -30,27 +33,4 @@ public sealed class FriendNotifScrollData : BaseScrollData
     /// <summary>The challenger as the matching overlay shows them; a challenge does not say their level.</summary>
     public PlayerInfo AsOpponent() =>
         new() { Name = Name, Index = 1, AvatarID = AvatarId, FrameID = FrameID, ProfilePicURL = ProfilePicUrl, Xp = 1 };
-
-    /// <summary>Who challenges or asks, through the members above.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = Name,
-            GameCode = GameCode,
-            Fbid = Fbid,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicUrl,
-        };
-        init
-        {
-            Name = value.Name;
-            GameCode = value.GameCode;
-            Fbid = value.Fbid;
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicUrl = value.PictureUrl;
-        }
-    }
 }

@@ -35,38 +35,18 @@ public sealed class FriendScrollData : BaseScrollData
 
     public static FriendListType ListType { get => OpenList.Current.ListType; set => OpenList.Current.ListType = value; }
 
-    public string? Name { get; set; }
-    public string? AvatarId { get; set; }
-    public string? FrameID { get; set; }
-    public string? Fbid { get; set; }
+    /// <summary>The player of the row, which the members below read and write.</summary>
+    public PlayerIdentity Identity { get; set; }
+
+    public string? Name { get => Identity.Name; set => Identity = Identity with { Name = value }; }
+    public string? AvatarId { get => Identity.AvatarId; set => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; set => Identity = Identity with { FrameId = value }; }
+    public string? Fbid { get => Identity.Fbid; set => Identity = Identity with { Fbid = value }; }
 
     /// <summary>Empty for a Facebook friend whom the server has not matched to a player yet.</summary>
-    public string? GameCode { get; set; }
+    public string? GameCode { get => Identity.GameCode; set => Identity = Identity with { GameCode = value }; }
 
-    public string? ProfilePicUrl { get; set; }
-
-    /// <summary>The player of the row, through the members above.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = Name,
-            GameCode = GameCode,
-            Fbid = Fbid,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicUrl,
-        };
-        set
-        {
-            Name = value.Name;
-            GameCode = value.GameCode;
-            Fbid = value.Fbid;
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicUrl = value.PictureUrl;
-        }
-    }
+    public string? ProfilePicUrl { get => Identity.PictureUrl; set => Identity = Identity with { PictureUrl = value }; }
 
     /// <summary>The friend as the matching overlay shows a challenged opponent: seat 1, the level in place of the XP.</summary>
     public PlayerInfo AsOpponent() =>

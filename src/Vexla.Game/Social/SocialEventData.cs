@@ -8,26 +8,14 @@ public sealed record EventSendFriendClubStatusData(string? Fbid, string? ClubNam
 
 public sealed record EventDataBuddyResponse : EventData
 {
-    public string? GameCode { get; init; }
-    public bool Success { get; init; }
-    public string? Name { get; init; }
-    public string? AvatarID { get; init; }
-    public string? FrameID { get; init; }
-    public string? Fbid { get; init; }
-    public string? ProfilePicURL { get; init; }
+    /// <summary>The player who answered, which the members below read and write.</summary>
+    public PlayerIdentity Identity { get; init; }
 
-    /// <summary>The player who answered, through the members above.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new() { Name = Name, GameCode = GameCode, Fbid = Fbid, AvatarId = AvatarID, FrameId = FrameID, PictureUrl = ProfilePicURL };
-        init
-        {
-            Name = value.Name;
-            GameCode = value.GameCode;
-            Fbid = value.Fbid;
-            AvatarID = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicURL = value.PictureUrl;
-        }
-    }
+    public string? GameCode { get => Identity.GameCode; init => Identity = Identity with { GameCode = value }; }
+    public bool Success { get; init; }
+    public string? Name { get => Identity.Name; init => Identity = Identity with { Name = value }; }
+    public string? AvatarID { get => Identity.AvatarId; init => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; init => Identity = Identity with { FrameId = value }; }
+    public string? Fbid { get => Identity.Fbid; init => Identity = Identity with { Fbid = value }; }
+    public string? ProfilePicURL { get => Identity.PictureUrl; init => Identity = Identity with { PictureUrl = value }; }
 }

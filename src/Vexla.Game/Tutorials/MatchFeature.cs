@@ -1,14 +1,20 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Match.Carousel;
 using Vexla.Game.Shell.Features;
 using Vexla.Protocol.Config;
 
 namespace Vexla.Game.Tutorials;
 
-/// <summary>What the lobby knows of the match's own features: the card reroll, and the quick game with its tutorial.</summary>
+/// <summary>
+/// What the lobby knows of the match's own features: the card reroll, the quick game with its tutorial, and the end of an
+/// arena's unlocking, which ends the tutorial recorded as running.
+/// </summary>
 [Feature]
-sealed class MatchFeature : Feature
+sealed class MatchFeature : Feature, IArenaUnlockTutorial
 {
+    public void TutorialIsOver() => FtueHandler.TutorialIsOver();
+
     public override IEnumerable<TutorialStep> TutorialSteps =>
     [
         // After the super boost, before the league.

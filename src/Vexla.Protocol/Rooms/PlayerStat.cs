@@ -3,7 +3,7 @@ using Vexla.Protocol.Users;
 namespace Vexla.Protocol.Rooms;
 
 /// <summary>The statistics card of a player in the room.</summary>
-public sealed class PlayerStat
+public sealed class PlayerStat : IPlayerRecord
 {
     [Wire(1, "NM")] public string? Name { get; set; }
     [Wire(2, "AV")] public string? AvatarId { get; set; }

@@ -15,7 +15,7 @@ public sealed class GetProfile
 public sealed class GetProfileMessage : Message<GetProfile>;
 
 /// <summary>What other players may see of a player.</summary>
-public sealed class Profile
+public sealed class Profile : IPlayerRecord
 {
     [Wire(1, "fbid")] public string? Fbid { get; set; }
     [Wire(2, "NM")] public string? Name { get; set; }

@@ -1,7 +1,7 @@
 namespace Vexla.Protocol.Users;
 
 /// <summary>The user's lifetime match statistics.</summary>
-public sealed class GameStat
+public sealed class GameStat : IGameRecord
 {
     [Wire(1, "KC")] public int KillCount { get; set; }
     [Wire(2, "GC")] public int GoalCount { get; set; }

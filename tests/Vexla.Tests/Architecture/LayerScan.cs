@@ -45,6 +45,9 @@ sealed class LayerScan
 
     public static string LayerName(int layer) => Layers.First(entry => entry.Layer == layer).Name;
 
+    /// <summary>The numbers of the layers, from the ground up.</summary>
+    public static IEnumerable<int> LayerNumbers => Layers.Select(entry => entry.Layer).Distinct().Order();
+
     static (string Prefix, int Layer, string Name) Match(string folder) =>
         Layers.Where(entry => entry.Prefix.Length == 0 || folder == entry.Prefix || folder.StartsWith(entry.Prefix + "/", StringComparison.Ordinal))
             .MaxBy(entry => entry.Prefix.Length);

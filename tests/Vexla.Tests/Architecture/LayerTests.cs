@@ -7,23 +7,8 @@ public sealed class LayerTests
 {
     static readonly Lazy<LayerScan> Scan = new(() => Report(LayerScan.Run()));
 
-    /// <summary>
-    /// The uses of a higher layer that a fixed call forces, as "file: name". docs/architecture.md lists the same.
-    /// </summary>
-    static readonly HashSet<string> Exceptions =
-    [
-        // An arena whose unlocking is over ends the lobby's spotlight by the spotlight's own static call.
-        "Match/Carousel/ArenaCard.Unlock.cs: FtueHandler",
-        "Match/Carousel/ArenaCard.Unlock.cs: TutorialIsOver",
-    ];
-
-    static readonly string[] AreaNames =
-    [
-        "Foundation", "Platform", "Config", "Networking", "Widgets", "Shell/Modals", "Shell/Popups", "Shell/Transitions",
-        "Shell/Features", "Shell/", "Account", "Match", "Shell/Loading", "Shell/Lobby", "Shell/Settings",
-    ];
-
-    public static TheoryData<string> Areas => new(AreaNames);
+    /// <summary>The layers that the scan knows, but the top one, which has none above it to name.</summary>
+    public static TheoryData<string> Layers => new(LayerScan.LayerNumbers.SkipLast(1).Select(LayerScan.LayerName));
 
     /// <summary>
     /// The features, each a folder of its own but one: City and Tutorials are one feature, since the city's builder and bank and
@@ -43,31 +28,16 @@ public sealed class LayerTests
 
     public static TheoryData<string> Features => new(FeatureOfFolder.Values.Distinct());
 
-    /// <summary>
-    /// The uses of one feature by another that are no door, as "file: name", each for the reason given. docs/architecture.md
-    /// lists the same.
-    /// </summary>
-    static readonly HashSet<string> DoorExceptions =
-    [
-    ];
-
-    /// <summary>One case an area, so that a use is reported where it is made; a file belongs to the first area that holds it.</summary>
+    /// <summary>One case a layer, so that a use is reported in the layer that makes it.</summary>
     [Theory]
-    [MemberData(nameof(Areas))]
-    public void No_layer_names_a_layer_above_it(string area)
+    [MemberData(nameof(Layers))]
+    public void No_layer_names_a_layer_above_it(string layer)
     {
         var unexpected = Scan.Value.Upward
-            .Where(use => AreaOf(use.File) == area && !Exceptions.Contains($"{use.File}: {use.Name}"))
-            .Select(use => $"{use.File}:{use.Line} names {use.Name} of {use.ToFolder} ({LayerScan.LayerName(use.ToLayer)})")
+            .Where(use => LayerScan.LayerName(use.FromLayer) == layer)
+            .Select(use => $"{use.File}:{use.Line} names {use.Name} of {(use.ToFolder.Length == 0 ? "the root" : use.ToFolder)} ({LayerScan.LayerName(use.ToLayer)})")
             .Distinct().ToList();
         Assert.True(unexpected.Count == 0, string.Join("\n", unexpected.Take(300)));
-    }
-
-    [Fact]
-    public void Every_exception_is_still_needed()
-    {
-        var used = Scan.Value.Upward.Select(use => $"{use.File}: {use.Name}").ToHashSet();
-        Assert.Equal([], Exceptions.Where(exception => !used.Contains(exception)).Order());
     }
 
     /// <summary>One case a feature: every name it uses of another feature is one of that feature's doors, or an event.</summary>
@@ -76,17 +46,10 @@ public sealed class LayerTests
     public void A_feature_names_another_only_through_its_doors(string feature)
     {
         var unexpected = CrossFeature(Scan.Value)
-            .Where(use => FeatureOf(use.FromFolder) == feature && !DoorExceptions.Contains($"{use.File}: {use.Name}"))
+            .Where(use => FeatureOf(use.FromFolder) == feature)
             .Select(use => $"{use.File}:{use.Line} names {use.Name} of {use.ToFolder}, which is no door of {use.ToFolder.Split('/')[0]}")
             .Distinct().ToList();
         Assert.True(unexpected.Count == 0, string.Join("\n", unexpected.Take(300)));
-    }
-
-    [Fact]
-    public void Every_door_exception_is_still_needed()
-    {
-        var used = CrossFeature(Scan.Value).Select(use => $"{use.File}: {use.Name}").ToHashSet();
-        Assert.Equal([], DoorExceptions.Where(exception => !used.Contains(exception)).Order());
     }
 
     /// <summary>A feature declares its doors in one file at the top of its folder, and only its own; each member named is there.</summary>
@@ -152,14 +115,6 @@ public sealed class LayerTests
         type.GetTypeMembers().Any(nested => nested.TypeKind == TypeKind.Extension && !nested.GetMembers(member).IsEmpty);
 
     static string? FeatureOf(string folder) => FeatureOfFolder.GetValueOrDefault(folder.Split('/')[0]);
-
-    static string? AreaOf(string file)
-    {
-        var folder = Path.GetDirectoryName(file)!.Replace('\\', '/');
-        if (folder == "Shell")
-            return "Shell/";
-        return AreaNames.FirstOrDefault(area => folder == area || folder.StartsWith(area + "/", StringComparison.Ordinal));
-    }
 
     /// <summary>Writes the scan's figures and every upward use to artifacts/layers.txt, for people to read.</summary>
     static LayerScan Report(LayerScan scan)

@@ -1,5 +1,6 @@
 using Vexla.Game.Collectibles.Cosmetics;
 using Vexla.Game.Foundation;
+using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol;
 using Vexla.Protocol.LiveOps;
@@ -158,6 +159,23 @@ public sealed class CollectionsPageTests
 
         app.Show(new DiceContainer()).Initialize();
         Assert.Equal(("0", 0), (DiceFaceModalDataManager.Instance.CurrDiceID, DiceFaceModalDataManager.Instance.GetDiceCount()));
+    }
+
+    [Fact]
+    public void The_equipped_dice_and_the_default_board_are_named_in_the_players_language()
+    {
+        using var app = Seasoned.InLobby(user => user.ActiveBoardId = "");
+        LocaleManager.Instance.UpdateCurrLang("de");
+        app.Tap("COLLECT_PAGE");
+        app.Settle("collections-de");
+        Assert.True(app.Sees("Würfel „Gänseblümchen“"));
+
+        EventManager.Instance.TriggerEvent(Events.DiceEquipped, new EventDataDiceChange("0"));
+        Assert.True(app.Sees("Würfel „Standard“"));
+        app.Tap("BOARDS");
+        app.Settle("collections-boards-de");
+        Assert.True(app.Sees("Standardbrett"));
+        Assert.Equal("Standardbrett", new BoardCollectionsItemCard("no-such-board").GetCollectionItemName());
     }
 
     static List<string> DiceOf(DiceGrid grid) => [.. grid.Rows.OfType<DiceScrollData>().SelectMany(row => row.Dice)];

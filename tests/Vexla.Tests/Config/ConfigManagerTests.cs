@@ -2,6 +2,7 @@ using Vexla.Testing.Storage;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Protocol.Config;
+using Record = Vexla.Protocol.Config.Config;
 
 namespace Vexla.Tests.Config;
 
@@ -126,6 +127,40 @@ public sealed class ConfigManagerTests : ConfigTest
 
         Assert.Equal(100, BetConfig.GetLowestBetForClassic());
         Assert.Equal(4, KXPrefStore.GetInt("HypergammonBetConfig"));
+    }
+
+    /// <summary>A table pushed with numbers below 0 that mean something to their readers, and the way to read its kind back.</summary>
+    public sealed record Signed(string Json, Func<Record> Push, Func<Record> Current)
+    {
+        public override string ToString() => Json;
+    }
+
+    static Signed Table<T>(string json) where T : Record => new(json, () => Push<T>(json), () => Configs.GetConfig<T>());
+
+    public static TheoryData<Signed> SignedTables => new(
+        Table<PriorityConfig>("{'version':9,'etpd':{'esp':{'1':0,'2':-3},'etps':{'1':{'1':-5}}},'ecp':{'1':-7},'ecop':{'2':0}}"),
+        Table<PriorityConfig>("{'version':9}"),
+        Table<PriorityConfig>("{'version':9,'etpd':{'esp':{},'etps':{}}}"),
+        Table<UserRatingColorConfig>("{'version':9,'rating_colors':[{'min':-5,'max':-1,'color':'#f00'},{'min':500,'max':100}]}"),
+        Table<UserRatingColorConfig>("{'version':9,'rating_colors':[]}"),
+        Table<UserRatingColorConfig>("{'version':9}"),
+        Table<LeaderboardRewardConfig>("{'version':9,'frameConfig':{'0':{'2':[{'min':-1,'max':3,'fid':1}]}}}"),
+        Table<XpBoostConfig>("{'version':9,'ul':-1,'xbe':{'-1':{'muls':[1.5],'rgs':[10]}}}"),
+        Table<SeasonPassConfig>("{'version':9,'seasons':{'-1':{'season':-1}},'tiers':{'-2':{'tier_id':-2}}}"),
+        Table<DiceHeistConfig>("{'version':9,'unlock_level':-1,'tiers':{'-1':{'tier_id':-1}},'event_data':{'-3':{'event_id':-3}}}"),
+        Table<StoreConfig>("{'version':9,'OFS':{'5':{'id':5,'nid':-1,'uid':-1,'did':-1}}}"),
+        Table<BetConfig>("{'version':9,'cul':-1,'BO':[{'BA':100,'UL':-1,'DOA':{'-2':true}}]}"),
+        Table<LuckyDiceConfig>("{'VS':9,'SL':-1,'EL':-1,'CAP':{'-1':2}}"),
+        Table<LoadingSceneConfig>("{'version':-900}"));
+
+    [Theory]
+    [MemberData(nameof(SignedTables))]
+    public void A_number_below_zero_that_its_reader_gives_a_meaning_is_taken(Signed table)
+    {
+        var pushed = table.Push();
+
+        Assert.Same(pushed, table.Current());
+        Assert.Null(ConfigCheck.FaultOf(pushed));
     }
 
     [Theory]

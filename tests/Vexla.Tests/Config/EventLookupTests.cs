@@ -106,6 +106,44 @@ public sealed class EventLookupTests : ConfigTest
             priorities.GetSortedEventCarouselTypesByPriority(Events(events)).Select(type => (int)type);
     }
 
+    [Fact]
+    public void A_pushed_priority_table_is_taken_whatever_its_numbers_and_orders_as_they_say()
+    {
+        Push<PriorityConfig>("""
+            {'version':9,'etpd':{'esp':{'1':3,'2':2,'3':0},'etps':{'1':{'1':5,'2':7},'2':{'4':10},'3':{'5':0,'3':-1}}},
+             'ecp':{'1':5,'2':5,'4':9,'3':0,'5':-4},'ecop':{'2':-1}}
+            """);
+        var priorities = Configs.GetPriorityConfig();
+
+        // 305, 307 and 210; a score of 0 and one below it drop out of the tab.
+        Assert.Equal([2, 1, 4], Types(priorities.GetSortedEventTabTypesByPriority(Events((1, 1), (2, 1), (4, 2), (5, 3), (3, 3)))));
+        Assert.Equal([4, 2, 1], Types(priorities.GetSortedEventCarouselTypesByPriority(Events((1, 1), (2, 1), (4, 1)))));
+        // A running event stays in whatever its priority, after the positive ones; one that does not run never shows.
+        Assert.Equal([1, 3, 5], Types(priorities.GetSortedEventCarouselTypesByPriority(Events((5, 1), (3, 1), (1, 1), (4, 2), (2, 3)))));
+        Assert.Equal([2], Types(priorities.GetSortedEventCallOutTypesByPriority(Events((1, 1), (2, 1)))));
+        Assert.Empty(priorities.GetSortedEventTabTypesByPriority([]));
+        Assert.Empty(Platform.Crashes.Reports);
+    }
+
+    [Theory]
+    [InlineData("{'version':9}", "events tab,events tab,carousel,callout")]
+    [InlineData("{'version':9,'etpd':{'esp':{},'etps':{}},'ecop':{'1':1}}", "events tab,events tab,carousel")]
+    [InlineData("{'version':9,'etpd':{'esp':{'1':1}},'ecp':{}}", "events tab,events tab,callout")]
+    public void A_table_without_a_map_reports_each_record_of_that_lookup_only(string json, string reported)
+    {
+        Push<PriorityConfig>(json);
+        var priorities = Configs.GetPriorityConfig();
+        var events = Events((1, 1), (4, 2)).ToList();
+
+        Assert.Empty(priorities.GetSortedEventTabTypesByPriority(events));
+        Assert.Empty(priorities.GetSortedEventCarouselTypesByPriority(events));
+        Assert.Equal(json.Contains("ecop", StringComparison.Ordinal) ? [1] : [], Types(priorities.GetSortedEventCallOutTypesByPriority(events)));
+        Assert.Equal(reported.Split(','), Platform.Crashes.Reports.Select(report => report.Message.Split(" priority")[0]["Error while calculating ".Length..]));
+        Assert.Equal("Error while calculating events tab priority score: featureType: XpBoost, featureStatus:Active", Platform.Crashes.Reports.First().Message);
+    }
+
+    static int[] Types(IEnumerable<FeatureEventType> types) => [.. types.Select(type => (int)type)];
+
     static IEnumerable<FeatureEventStatusData> Events(params (int Type, int Status)[] events) =>
         events.Select(entry =>
             new FeatureEventStatusData { Type = (FeatureEventType)entry.Type, Status = (FeatureEventStatus)entry.Status });

@@ -84,6 +84,21 @@ public sealed class ProgressLookupTests : ConfigTest
     }
 
     [Theory]
+    [InlineData("[{'min':0,'max':99,'color':'a'},{'min':100,'max':199,'color':'b'}]", "99,100,200", "a,b,", "200")]
+    [InlineData("[{'min':500,'max':100,'color':'a'},{'min':-50,'max':-10,'color':'b'},null]", "300,-20,-10", ",b,b", "300")]
+    [InlineData("[]", "5", "", "5")]
+    [InlineData("null", "5", "", null)]
+    public void A_pushed_colour_table_is_taken_whatever_its_bands(string bands, string ratings, string colours, string? reported)
+    {
+        Push<UserRatingColorConfig>($"{{'version':9,'rating_colors':{bands}}}");
+
+        Assert.Equal(colours.Split(','), ratings.Split(',').Select(int.Parse).Select(rating => UserRatingColorConfig.GetColorForRating(rating) ?? ""));
+        Assert.Equal(9, Configs.GetUserRatingColorConfig().Version);
+        var report = Assert.Single(Platform.Crashes.Reports).Message;
+        Assert.Equal(reported is null ? "Rating range is null" : $"Rating does not fall within any defined range & rating : {reported}", report);
+    }
+
+    [Theory]
     [InlineData("2024-05-09 23:59", 0, null)]
     [InlineData("2024-05-10 00:00", 0, "may")]
     [InlineData("2024-05-12 00:00", 0, "may")]

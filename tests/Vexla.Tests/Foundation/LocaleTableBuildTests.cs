@@ -17,22 +17,22 @@ public sealed class LocaleTableBuildTests : IDisposable
         var (passed, output) = Assemble(
             """
             BET=Play for 1000 coins
+            BYE=Bye
             CODE=Room ROOM_ID, LVL XYZ
             GREET=Hi XYZ_NAME, X_NUM NMBR
-            SPLIT=Share the 7 steps
             SINCE=Since 01-01-01
+            SPLIT=Share the 7 steps
             TRY_AGAIN=TRY AGAIN
-            BYE=Bye
             WAVE=Wave
             """,
             ("de", """
             BET=Spiel um 1.000 Münzen
             CODE=Raum ROOM_ID, XYZ LVL
             GREET=Hallo XYZ_NAME
-            SPLIT=Teile die 7 Schritte mit 2 Bauern
             SINCE=Seit 01-01-01 und 01-01-01
-            TRY_AGAIN=NOCHMAL
+            SPLIT=Teile die 7 Schritte mit 2 Bauern
             STRAY=Fremd
+            TRY_AGAIN=NOCHMAL
             WAVE=
             """));
 
@@ -41,8 +41,8 @@ public sealed class LocaleTableBuildTests : IDisposable
         [
             "de.txt(1): the text of BET loses \"1000\" and adds \"1.000\".",
             "de.txt(3): the text of GREET loses \"X_NUM\", \"NMBR\".",
-            "de.txt(4): the text of SPLIT adds \"2\".",
-            "de.txt(5): the text of SINCE adds \"01-01-01\".",
+            "de.txt(5): the text of SPLIT adds \"2\".",
+            "de.txt(4): the text of SINCE adds \"01-01-01\".",
             "de.txt has the tag STRAY, which en.txt does not have.",
             "de.txt has no text for the tag BYE of en.txt.",
             "de.txt has no text for the tag WAVE of en.txt.",
@@ -55,7 +55,7 @@ public sealed class LocaleTableBuildTests : IDisposable
     [Fact]
     public void AFaithfulTranslationIsAssembledAndALanguageWithoutAFileShowsEnglish()
     {
-        var (passed, output) = Assemble("GREET=Hi XYZ, {0} of 10\nBYE=Bye", ("de", "GREET=Hallo XYZ, {0} von 10\nBYE=Tschüss"));
+        var (passed, output) = Assemble("BYE=Bye\nGREET=Hi XYZ, {0} of 10", ("de", "BYE=Tschüss\nGREET=Hallo XYZ, {0} von 10"));
 
         Assert.True(passed, output);
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale")));
@@ -71,40 +71,40 @@ public sealed class LocaleTableBuildTests : IDisposable
     {
         var (passed, output) = Assemble(
             """
-            PIPS=You have NMBR pips
-            WINS=Win 3 games, XYZ_NAME!
-            TIMES=1000x the bet
             CHEER=Go, go!
             HOLD=Hold on
+            PIPS=You have NMBR pips
+            TIMES=1000x the bet
+            WINS=Win 3 games, XYZ_NAME!
             """,
             ("ja", """
-            PIPS=ピップはNMBER個
-            WINS=XYZ_NAMEさん、勝とう！
-            TIMES=ベットの1000倍
             CHEER=NMBRがんばれ！
             HOLD=待って
+            PIPS=ピップはNMBER個
+            TIMES=ベットの1000倍
+            WINS=XYZ_NAMEさん、勝とう！
             """),
             ("bn", """
-            PIPS=তোমার NMBRটা পিপ আছে
-            WINS=3টা খেলা জেতো, XYZ_NAMEদা!
-            TIMES=বাজির 1000গুণ
             CHEER=চলো!
             HOLD=দাঁড়াও
+            PIPS=তোমার NMBRটা পিপ আছে
+            TIMES=বাজির 1000গুণ
+            WINS=3টা খেলা জেতো, XYZ_NAMEদা!
             """),
             ("ro", """
-            PIPS=Ai NMBR pepite
-            WINS=Câștigă 3 jocuri, XYZ_NAME!
-            TIMES=1000x miza
             CHEER=Hai!
             HOLD=STRÂNGE din dinți
+            PIPS=Ai NMBR pepite
+            TIMES=1000x miza
+            WINS=Câștigă 3 jocuri, XYZ_NAME!
             """));
 
         Assert.False(passed);
         string[] faults =
         [
-            "ja.txt(1): the text of PIPS loses \"NMBR\".",
-            "ja.txt(2): the text of WINS loses \"3\".",
-            "ja.txt(4): the text of CHEER adds \"NMBR\".",
+            "ja.txt(3): the text of PIPS loses \"NMBR\".",
+            "ja.txt(5): the text of WINS loses \"3\".",
+            "ja.txt(1): the text of CHEER adds \"NMBR\".",
         ];
         Assert.All(faults, fault => Assert.Contains(fault, output));
         Assert.Equal(faults.Length, output.Split('\n').Count(line => line.Contains(": error", StringComparison.Ordinal)));
@@ -113,14 +113,14 @@ public sealed class LocaleTableBuildTests : IDisposable
     [Fact]
     public void VariantsOfPluralsAndJoinsAreCheckedAndOnlyTheirLanguageHoldsThem()
     {
-        var english = "HOURS=hours\nFRIENDS_N=NMBR friends\nNEXT_IN=Next one in\nCOME=Play WUX with me\nSHOWN=NMBR / MAX\nGIFT=XYZ_NAME sent you NMBR coins";
+        var english = "COME=Play WUX with me\nFRIENDS_N=NMBR friends\nGIFT=XYZ_NAME sent you NMBR coins\nHOURS=hours\nNEXT_IN=Next one in\nSHOWN=NMBR / MAX";
         var (passed, output) = Assemble(english,
-            ("ar", "HOURS=ساعة\nHOURS#few=ساعات\nHOURS#two=ساعتين\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=NMBR أصدقاء\nFRIENDS_N#one=صديق واحد\n"
-                + "NEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX\nGIFT=أرسل لك XYZ_NAME NMBR عملة\nGIFT#two=أرسل لك XYZ_NAME عملتين"),
-            ("iw", "HOURS=שעות\nHOURS#two=שעתיים\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=NMBR חבר\nNEXT_IN=הבא בעוד\nCOME=שחק איתי WUX\n"
-                + "SHOWN=NMBR / MAX\nGIFT=XYZ_NAME שלח לך NMBR מטבעות"),
-            ("hi", "HOURS=घंटे\nFRIENDS_N=NMBR दोस्त\nNEXT_IN=अगला\nNEXT_IN#join={0} में अगला\nCOME=मेरे साथ WUX खेलो\nSHOWN=NMBR / MAX\n"
-                + "GIFT=XYZ_NAME ने तुम्हें NMBR सिक्के भेजे"));
+            ("ar", "COME=العب WUX معي\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=NMBR أصدقاء\nFRIENDS_N#one=صديق واحد\nGIFT=أرسل لك XYZ_NAME NMBR عملة\n"
+                + "GIFT#two=أرسل لك XYZ_NAME عملتين\nHOURS=ساعة\nHOURS#few=ساعات\nHOURS#two=ساعتين\nNEXT_IN=التالي بعد\nSHOWN=NMBR / MAX"),
+            ("iw", "COME=שחק איתי WUX\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=NMBR חבר\nGIFT=XYZ_NAME שלח לך NMBR מטבעות\nHOURS=שעות\nHOURS#two=שעתיים\n"
+                + "NEXT_IN=הבא בעוד\nSHOWN=NMBR / MAX"),
+            ("hi", "COME=मेरे साथ WUX खेलो\nFRIENDS_N=NMBR दोस्त\nGIFT=XYZ_NAME ने तुम्हें NMBR सिक्के भेजे\nHOURS=घंटे\nNEXT_IN=अगला\nNEXT_IN#join={0} में अगला\n"
+                + "SHOWN=NMBR / MAX"));
         Assert.True(passed, output);
         using (var table = JsonDocument.Parse(File.ReadAllText(Path.Join(folder, "obj", "locale"))))
         {
@@ -132,31 +132,48 @@ public sealed class LocaleTableBuildTests : IDisposable
             Assert.Equal(("أرسل لك XYZ_NAME عملتين", "שעתיים"), (rows["GIFT#two"].GetProperty("ar").GetString(), rows["HOURS#two"].GetProperty("iw").GetString()));
         }
 
-        (passed, output) = Assemble(english + "\nBYE=Bye\nBYE#one=Bye",
-            ("ru", "HOURS=часа\nHOURS#many=часов\nHOURS#two=часа\nFRIENDS_N=NMBR друга\nFRIENDS_N#many=друзей\nNEXT_IN=Следующий через\n"
-                + "NEXT_IN#join=Следующий через\nSTRAY#few=x\nCOME=Сыграй со мной\nSHOWN=NMBR из 10\nBYE=Пока\nGIFT=XYZ_NAME прислал тебе NMBR монет"),
-            ("ar", "HOURS=ساعة\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=أصدقاء\nNEXT_IN=التالي بعد\nCOME=العب WUX معي\nSHOWN=NMBR / MAX\nBYE=وداعًا\n"
-                + "GIFT=أرسل لك XYZ_NAME NMBR عملة\nGIFT#two=أرسل لك NMBR عملة\nGIFT#one=عملة واحدة\nFRIENDS_N#two=5 صديقان"),
-            ("iw", "HOURS=שעות\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=חבר אחד\nNEXT_IN=הבא בעוד\nCOME=שחק איתי WUX\nSHOWN=NMBR / MAX\nBYE=ביי\n"
-                + "GIFT=XYZ_NAME שלח לך NMBR מטבעות"));
+        (passed, output) = Assemble("BYE=Bye\nBYE#one=Bye\n" + english,
+            ("ru", "BYE=Пока\nCOME=Сыграй со мной\nFRIENDS_N=NMBR друга\nFRIENDS_N#many=друзей\nGIFT=XYZ_NAME прислал тебе NMBR монет\nHOURS=часа\n"
+                + "HOURS#many=часов\nHOURS#two=часа\nNEXT_IN=Следующий через\nNEXT_IN#join=Следующий через\nSHOWN=NMBR из 10\nSTRAY#few=x"),
+            ("ar", "BYE=وداعًا\nCOME=العب WUX معي\nFRIENDS_N=NMBR صديق\nFRIENDS_N#few=أصدقاء\nFRIENDS_N#two=5 صديقان\nGIFT=أرسل لك XYZ_NAME NMBR عملة\n"
+                + "GIFT#one=عملة واحدة\nGIFT#two=أرسل لك NMBR عملة\nHOURS=ساعة\nNEXT_IN=التالي بعد\nSHOWN=NMBR / MAX"),
+            ("iw", "BYE=ביי\nCOME=שחק איתי WUX\nFRIENDS_N=NMBR חברים\nFRIENDS_N#one=חבר אחד\nGIFT=XYZ_NAME שלח לך NMBR מטבעות\nHOURS=שעות\n"
+                + "NEXT_IN=הבא בעוד\nSHOWN=NMBR / MAX"));
         Assert.False(passed);
         const string OnlyNaming = ", which only a form that names its number by itself may leave out";
         string[] faults =
         [
             "en.txt has the variant BYE#one",
-            "ru.txt(3): \"two\" is none of the plural categories of ru (one, few, many), nor \"join\".",
-            $"ru.txt(5): the variant FRIENDS_N#many loses \"NMBR\"{OnlyNaming} (in ru no form does).",
-            "ru.txt(7): the variant NEXT_IN#join loses \"{0}\".",
-            "ru.txt(8): the variant STRAY#few is of the tag STRAY, which en.txt does not have.",
-            "ru.txt(9): the text of COME loses \"WUX\".",
-            "ru.txt(10): the text of SHOWN loses \"MAX\" and adds \"10\".",
-            $"ar.txt(3): the variant FRIENDS_N#few loses \"NMBR\"{OnlyNaming} (in ar only the forms of one and two do).",
-            "ar.txt(9): the variant GIFT#two loses \"XYZ_NAME\".",
-            "ar.txt(10): the variant GIFT#one loses \"XYZ_NAME\", \"NMBR\".",
-            "ar.txt(11): the variant FRIENDS_N#two adds \"5\".",
-            $"iw.txt(3): the variant FRIENDS_N#one loses \"NMBR\"{OnlyNaming} (in iw only the forms of two do).",
+            "ru.txt(8): \"two\" is none of the plural categories of ru (one, few, many), nor \"join\".",
+            $"ru.txt(4): the variant FRIENDS_N#many loses \"NMBR\"{OnlyNaming} (in ru no form does).",
+            "ru.txt(10): the variant NEXT_IN#join loses \"{0}\".",
+            "ru.txt(12): the variant STRAY#few is of the tag STRAY, which en.txt does not have.",
+            "ru.txt(2): the text of COME loses \"WUX\".",
+            "ru.txt(11): the text of SHOWN loses \"MAX\" and adds \"10\".",
+            $"ar.txt(4): the variant FRIENDS_N#few loses \"NMBR\"{OnlyNaming} (in ar only the forms of one and two do).",
+            "ar.txt(8): the variant GIFT#two loses \"XYZ_NAME\".",
+            "ar.txt(7): the variant GIFT#one loses \"XYZ_NAME\", \"NMBR\".",
+            "ar.txt(5): the variant FRIENDS_N#two adds \"5\".",
+            $"iw.txt(4): the variant FRIENDS_N#one loses \"NMBR\"{OnlyNaming} (in iw only the forms of two do).",
         ];
         Assert.All(faults, fault => Assert.Contains(fault, output));
+    }
+
+    [Fact]
+    public void AFileWhoseTagsAreOutOfOrderIsRefusedWhileVariantsStandRightAfterTheirTag()
+    {
+        var (passed, output) = Assemble("HOURS=hours\nHOURS_LEFT=NMBR hours left\nBYE=Bye",
+            ("ru", "BYE=Пока\nHOURS=часов\nHOURS#few=часа\nHOURS_LEFT=Осталось NMBR часов"),
+            ("ro", "BYE=Pa\nHOURS=ore\nHOURS_LEFT=Au rămas NMBR ore\nHOURS#one=oră"));
+
+        Assert.False(passed);
+        string[] faults =
+        [
+            "en.txt(3): the tag BYE stands after HOURS_LEFT; the lines are sorted by tag, a tag's variants right after it.",
+            "ro.txt(4): the tag HOURS#one stands after HOURS_LEFT",
+        ];
+        Assert.All(faults, fault => Assert.Contains(fault, output));
+        Assert.Equal(faults.Length, output.Split('\n').Count(line => line.Contains(": error", StringComparison.Ordinal)));
     }
 
     (bool Passed, string Output) Assemble(string english, params (string Language, string Texts)[] translations)

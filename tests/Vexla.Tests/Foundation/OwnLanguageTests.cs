@@ -167,6 +167,23 @@ public sealed class OwnLanguageTests : HostTest
     }
 
     [Fact]
+    public void A_name_put_into_a_sentence_stands_as_a_word_of_its_own_so_that_it_needs_no_ending()
+    {
+        // The city's name in the guide's lines, a building's, the board's among the last week's results and a dice's: any
+        // name of the tables, a downloaded one too, so no ending, prefix or article may be joined to it by hand. Japanese sets
+        // its particles right after a word without changing it.
+        string[] named = ["TUTORIAL_BUILD_WELCOME", "TUTORIAL_BUILD_DONE", "TUTORIAL_CITY_COMPLETE", "TUTORIAL_BUILD_FIRST", "TUTORIAL_BUILD_FIRST_2",
+            "TUTORIAL_BUILD_SECOND", "TUTORIAL_BUILD_SECOND_2", "TUTORIAL_BUILD_THIRD", "RANKED_IN_LEADERBOARD", "NAMED_DICE"];
+        var joined = new Regex(@"[\p{L}\p{M}\-־]['’]?(XYZ|BLDG)|(XYZ|BLDG)['’]?[\p{L}\p{M}\-־]");
+        var table = Texts.Table;
+        var faults = Enum.GetValues<Lang>().Where(language => language is not (Lang.Japanese or Lang.Null))
+            .SelectMany(language => named.Select(tag => (language, tag, text: table.Find(language, tag)!)))
+            .Where(line => joined.IsMatch(line.text))
+            .Select(line => $"{line.language} {line.tag}={line.text}");
+        Assert.Empty(faults);
+    }
+
+    [Fact]
     public void Japanese_sets_no_half_width_colon_and_no_blank_between_a_number_and_its_words()
     {
         var rows = WireJson.Read<LocaleConfig>(Assets.ReadText("Config/locale") ?? "null").LocaleTags ?? [];

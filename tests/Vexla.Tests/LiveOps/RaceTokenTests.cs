@@ -2,6 +2,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.Race;
 using Vexla.Game.Match.Pawns;
 using Vexla.Game.Shell.Modals;
+using Vexla.Rules;
 using Vexla.Testing;
 
 namespace Vexla.Tests.LiveOps;
@@ -54,6 +55,50 @@ public sealed class RaceTokenTests
         EventManager.Instance.TriggerEvent(Events.OnLiveOpsRaceEnd);
         app.Run(0.2f);
         Assert.True(app.Modals.IsModalOpenByName(ModalNames.FloatMessage));
+    }
+
+    [Fact]
+    public void A_pawn_of_the_user_coming_home_in_a_race_is_told_from_home_and_only_its_move_taken_back_is_told_again()
+    {
+        using var app = LiveOpsLobby.Enter(SampleLogin.WithRunningRace);
+        var player = new MatchPlayer(app);
+        player.Start(mine: [63, -1, -1], theirs: [75, 75, 75]);
+        var tooltip = app.Find<LiveOpsRaceTokenToolTip>();
+        var (told, takenBack) = (new List<LiveOpsRaceTokenData>(), 0);
+        EventManager.Instance.StartListening(Events.LiveOpsRaceTokenBearedOff, told.Add);
+        EventManager.Instance.StartListening(Events.LiveOpsRaceTokenBearedOffRedo, () => takenBack++);
+        var score = tooltip.LiveOpsRaceScore;
+        var (deck, pawn) = (player.Board.DeckController, player.Board.GetTokenHandler(0, 0)!);
+
+        app.RunUntil(() => deck.WithdrawCard.Button.Interactable);
+        MatchPlayer.Stack("2");
+        app.Tap(deck.WithdrawCard);
+        app.RunUntil(() => !deck.WithdrawCard.IsPlaying);
+        MatchPlayer.Stack("2");
+        app.Tap(pawn);
+        app.TapAt(player.Board.View.Tiles[65].Node.WorldPosition);
+        app.RunUntil(() => told.Count == 1);
+        Assert.Same(pawn.Node, told[0].LiveOpsRaceToken);
+        Assert.Equal(pawn.Node.WorldPosition, told[0].StartPosition);
+        app.Run(0.4f);
+        app.Screenshot("match-race-token-home");
+        app.Run(1);
+        Assert.Equal((score + 1, Vector2.Zero), (tooltip.LiveOpsRaceScore, pawn.Node.Scale));
+
+        // The bot's pawns come home untold.
+        app.RunUntil(() => player.Data.GetGoalsCount(2) == 1);
+        app.Run(1.5f);
+        var botPawn = player.Board.View.Pawns.First(other => other.PlayerIndex == 2 && Positions.IsInHome(2, other.Position));
+        Assert.Single(told);
+
+        // Stood off home again, only the pawn whose homecoming was told takes its point back, and once.
+        botPawn.Position = 75;
+        botPawn.UpdatePos();
+        Assert.Equal(0, takenBack);
+        pawn.Position = 63;
+        pawn.UpdatePos();
+        pawn.UpdatePos();
+        Assert.Equal((1, score, Vector2.One), (takenBack, tooltip.LiveOpsRaceScore, pawn.Node.Scale));
     }
 
     [Fact]

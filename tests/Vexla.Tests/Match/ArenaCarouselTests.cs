@@ -2,6 +2,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Carousel;
+using Vexla.Game.Tutorials;
 using Vexla.Game.Widgets;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
@@ -111,7 +112,7 @@ public sealed class ArenaCarouselTests : IDisposable
     }
 
     [Fact]
-    public void An_arena_unlocks_once_and_then_points_out_its_free_ticket()
+    public void An_arena_unlocks_once_ends_the_running_tutorial_and_then_points_out_its_free_ticket()
     {
         app.User.BetLevelLock = true;
         app.User.SetGold(0);
@@ -125,6 +126,11 @@ public sealed class ArenaCarouselTests : IDisposable
         app.Run(4);
         app.Screenshot("carousel-ticket");
         Assert.True(!Card.IsLocked && KXPrefStore.GetBool("bet:100") && !KXPrefStore.GetBool(Prefs.FreeTicketFTUE, true));
+
+        // Asked again, the revealed arena only ends the tutorial that the lobby records as running, in that same call.
+        FtueHandler.TutorialStarted(TutorialType.ArenaUnlock);
+        Card.UnlockArena();
+        Assert.Equal(TutorialType.None, FtueHandler.GetTutorialType());
         Play();
         Assert.Equal(100, StartModalTests.Joined(app).RoomCost);
     }

@@ -97,14 +97,21 @@ public sealed class LuckyDiceTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Opened_from_a_quests_go_the_roll_is_in_reach_with_dice_held_and_the_send_sheet_comes_without(bool held)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Opened_from_a_quests_go_the_sheet_that_gets_dice_sent_comes_up_whatever_dice_are_held(bool held, bool everyoneWaits)
     {
         var user = SampleLogin.User();
         if (!held)
             user.LuckyDices = [];
         using var app = Quests.QuestPlay.SeasonedPlayer(user);
+        if (everyoneWaits)
+        {
+            foreach (var friend in Game.Social.FriendsManager.Instance.GetAllFriends().Values)
+                Game.Account.UserData.SetLuckyDiceSendTime(friend.UniqueId);
+            Game.Account.UserData.SetLuckyDiceSendTime("AN1_B1");
+        }
         Assert.Equal(held, app.User.GetLuckyDicesCount() > 0);
         app.Modals.OpenDailyQuestModal();
         app.Run(0.6f);
@@ -113,16 +120,14 @@ public sealed class LuckyDiceTests
         app.RunUntil(() => app.Modals.IsOpen<LuckyDiceModal>());
         var modal = app.Find<LuckyDiceModal>();
         app.Run(1.2f);
-        app.Screenshot($"lucky-dice-from-quest-{(held ? "held" : "none")}");
-        Assert.Equal(!held, modal.SendDiceSheet.IsUp);
-        Assert.Equal(held, app.CanTap("RollDice"));
-        if (!held)
+        app.Screenshot($"lucky-dice-from-quest-{(held ? "held" : "none")}{(everyoneWaits ? "-waiting" : "")}");
+        Assert.Equal((!everyoneWaits, everyoneWaits), (modal.SendDiceSheet.IsUp, modal.AddFriendsSheet.IsUp));
+        Assert.False(app.CanTap("RollDice"));
+        if (!held || everyoneWaits)
             return;
 
-        // The back key puts the sheet away and keeps the dice; so does a tap on the shade, or a swipe down.
-        modal.SendAndGetRoll();
-        app.Run(0.6f);
-        Assert.False(app.CanTap("RollDice"));
+        // The back key puts the sheet away and keeps the dice, whose roll is then in reach; so does a tap on the shade, or a
+        // swipe down.
         app.Back();
         app.Run(0.6f);
         Assert.True(app.Modals.IsOpen<LuckyDiceModal>() && !modal.SendDiceSheet.IsUp && app.CanTap("RollDice"));

@@ -105,7 +105,8 @@ public sealed class CollectionsPage : TableItem
     }
 
     void SetActiveDice(string diceId) => ShowEquipped(
-        $"{DiceConfig.GetDiceName(diceId)} Dice", Addresses.GetNeutralDiceFaceAddress(diceId), isDefault: diceId == DefaultDice);
+        LocaleManager.Instance.GetLocaleString("NAMED_DICE", "XYZ", DiceConfig.GetDiceName(diceId)), Addresses.GetNeutralDiceFaceAddress(diceId),
+        isDefault: diceId == DefaultDice);
 
     void SetActiveBoard()
     {

@@ -14,8 +14,9 @@ public static class DiceLookups
 
         public static DiceInfo GetSeasonDiceInfo(string? id) => Find(Current.SeasonDice, id) ?? default;
 
+        /// <summary>The dice's name in the player's language; a dice without a name is the default one.</summary>
         public static string GetDiceName(string? id) =>
-            GetDiceInfo(id).Name is { Length: > 0 } name ? LocaleManager.Instance.GetNameText(NameKind.Dice, name) : "Default";
+            LocaleManager.Instance.GetNameText(NameKind.Dice, GetDiceInfo(id).Name is { Length: > 0 } name ? name : "Default");
 
         public static int GetDiceGems(string? id) => (int)GetDiceInfo(id).Gems;
 

@@ -37,11 +37,11 @@ public static class LobbyLookups
 
     extension(UserRatingColorConfig)
     {
-        /// <summary>The HTML colour of a rating; null, and reported, when no band holds it.</summary>
+        /// <summary>The HTML colour of a rating; null, and reported, when no band holds it. A band that runs downwards holds none.</summary>
         public static string? GetColorForRating(int rating)
         {
             var bands = ConfigManager.Instance.GetUserRatingColorConfig().RatingRangeAndColors;
-            if (bands?.Find(band => band.Min <= rating && rating <= band.Max) is { } found)
+            if (bands?.Find(band => band is not null && band.Min <= rating && rating <= band.Max) is { } found)
                 return found.Color;
 
             Services.Crashes.Report(new InvalidDataException(

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexla.Game.Account;
+using Vexla.Game.Match.Pawns;
 
 namespace Vexla.Game.LiveOps.Race;
 

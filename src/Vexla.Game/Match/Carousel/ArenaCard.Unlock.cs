@@ -1,6 +1,5 @@
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Popups;
-using Vexla.Game.Tutorials;
 
 namespace Vexla.Game.Match.Carousel;
 
@@ -17,7 +16,7 @@ public sealed partial class ArenaCard
     {
         if (IsBelowLevel(BetOption) || KXPrefStore.GetBool(RevealKey))
         {
-            FtueHandler.TutorialIsOver();
+            EndTutorial();
             return;
         }
 
@@ -50,6 +49,8 @@ public sealed partial class ArenaCard
         PostCallback = () => freeTicketGuider.Hidden(),
     });
 
+    static void EndTutorial() => FeatureRegistry.Find<IArenaUnlockTutorial>()?.TutorialIsOver();
+
     public static void HideFreeTicketFTUE() => EventManager.Instance.TriggerEvent(Events.UntriggerFTUE, Prefs.FreeTicketFTUE);
 
     Sequence Reveal()
@@ -71,7 +72,7 @@ public sealed partial class ArenaCard
 
     void OnUnlocked()
     {
-        FtueHandler.TutorialIsOver();
+        EndTutorial();
         isTutorialRunning = HasTicket && KXPrefStore.GetBool(Prefs.FreeTicketFTUE, true);
         if (isTutorialRunning)
             ShowFreeTicketFTUE();

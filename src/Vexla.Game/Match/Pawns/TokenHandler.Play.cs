@@ -1,5 +1,6 @@
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
+using static Vexla.Rules.Positions;
 
 namespace Vexla.Game.Match.Pawns;
 
@@ -22,6 +23,8 @@ public sealed partial class TokenHandler
             match.Engine.FirstTokenID = TokenIndex;
             if (!match.Engine.CanSlide(Token, destination))
                 Settle();
+            if (IsInHome(PlayerIndex, Position) && match.Data.GetSelfPlayer()?.Index == PlayerIndex)
+                AnnounceHomecoming();
             Slide(match, onComplete);
         })));
     }
@@ -92,6 +95,26 @@ public sealed partial class TokenHandler
             victims.ForEach(victim => victim.GetBounceSequence(Bounces));
             onComplete();
         });
+    }
+
+    /// <summary>Tells that a pawn of the user came home, from where it stands there.</summary>
+    void AnnounceHomecoming()
+    {
+        homecomingTold = true;
+        EventManager.Instance.TriggerEvent(Events.LiveOpsRaceTokenBearedOff, new LiveOpsRaceTokenData(Node, Node.WorldPosition));
+    }
+
+    /// <summary>
+    /// A pawn whose homecoming was told and that is stood off home again had that move taken back: it shows again (a hearer
+    /// of its homecoming may have taken it away) and the taking back is told, once.
+    /// </summary>
+    void CheckHomecomingTakenBack()
+    {
+        if (!homecomingTold || IsInHome(PlayerIndex, Position))
+            return;
+        homecomingTold = false;
+        Node.Scale = Vector2.One;
+        EventManager.Instance.TriggerEvent(Events.LiveOpsRaceTokenBearedOffRedo);
     }
 
     TokenHandler ViewOf(int seat, int index) => board.Pawns.First(pawn => pawn.PlayerIndex == seat && pawn.TokenIndex == index);

@@ -22,6 +22,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     readonly Node pointer = new Image("Art/Pawns/pointer").Sized(24, 21).At(0, 70).Bobbing(4, 0.625f).Hidden();
     bool isLifted;
     bool isRaised;
+    bool homecomingTold;
 
     /// <summary>The live record, shared with the match state.</summary>
     public TokenData Token { get; private set; } = token;
@@ -60,6 +61,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
         StopAllRoutines();
         Node.Position = Spot;
         Rig.Play(PawnClips.Idle);
+        CheckHomecomingTakenBack();
     }
 
     /// <summary>Puts the pawn at once where its record says; in start it drops in, dazed.</summary>
@@ -67,6 +69,7 @@ public sealed partial class TokenHandler(BoardView board, TokenData token) : Vie
     {
         StopMoving();
         Node.Position = Spot;
+        CheckHomecomingTakenBack();
         var inStart = Positions.IsInStart(Position);
         Rig.Play(inStart ? PawnClips.StartSettle : PawnClips.TokenSettle);
         if (inStart && playSound)

@@ -185,11 +185,10 @@ public sealed class DailyQuestItem : View
                 modals.OpenModal(ModalNames.MagicPickModal);
                 break;
             case QuestType.SendLuckyDice:
+                // The quest asks for dice to be sent: the screen comes up with the sheet that sends them, or finds friends to
+                // send them to, whatever dice are held.
                 modals.OpenModal(ModalNames.LuckyDiceModal);
-                // With dice held the screen opens as from the lobby, its roll in reach; without, the sheet to send them
-                // comes up at once.
-                if (UserManager.Instance.UserData is not { } user || user.GetLuckyDicesCount() == 0)
-                    events.TriggerEvent(Events.SendLuckyDice, (string?)null);
+                events.TriggerEvent(Events.SendLuckyDice, (string?)null);
                 break;
             case QuestType.WatchAds:
                 modals.OpenModal(ModalNames.RewardBoxModal);

@@ -29,30 +29,14 @@ public sealed class GameToastParams
     /// <summary>Seconds; 0 keeps the toast until it is answered.</summary>
     public float AutoHideTime { get; set; }
 
-    public string? PlayerName { get; set; } = "";
-    public string? AvatarId { get; set; } = "";
-    public string? ProfilePicUrl { get; set; } = "";
-    public string? FrameID { get; set; }
-    public int BadgeId { get; set; } = -1;
+    /// <summary>The player the toast is about, which the members below read and write.</summary>
+    public PlayerIdentity Identity { get; set; } = new() { Name = "", AvatarId = "", PictureUrl = "" };
 
-    /// <summary>The player the toast is about, through the members above.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = PlayerName,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicUrl,
-        };
-        set
-        {
-            PlayerName = value.Name;
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicUrl = value.PictureUrl;
-        }
-    }
+    public string? PlayerName { get => Identity.Name; set => Identity = Identity with { Name = value }; }
+    public string? AvatarId { get => Identity.AvatarId; set => Identity = Identity with { AvatarId = value }; }
+    public string? ProfilePicUrl { get => Identity.PictureUrl; set => Identity = Identity with { PictureUrl = value }; }
+    public string? FrameID { get => Identity.FrameId; set => Identity = Identity with { FrameId = value }; }
+    public int BadgeId { get; set; } = -1;
 
     public long BetAmount { get; set; }
     public RoomType RoomType { get; set; }

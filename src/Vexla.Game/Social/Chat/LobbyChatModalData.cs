@@ -7,35 +7,15 @@ namespace Vexla.Game.Social.Chat;
 /// <summary>Whom the chat modal talks to, and their conversation, newest line first.</summary>
 public sealed record LobbyChatModalData : ModalData
 {
-    public string? Name { get; init; }
-    public string? Fbid { get; init; }
-    public string? GameCode { get; init; }
-    public string? AvatarId { get; init; }
-    public string? FrameID { get; init; }
-    public string? ProfilePicUrl { get; init; }
+    /// <summary>The player talked to, which the members below read and write.</summary>
+    public PlayerIdentity Identity { get; init; }
 
-    /// <summary>The player talked to, through the members above.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = Name,
-            GameCode = GameCode,
-            Fbid = Fbid,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicUrl,
-        };
-        init
-        {
-            Name = value.Name;
-            GameCode = value.GameCode;
-            Fbid = value.Fbid;
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicUrl = value.PictureUrl;
-        }
-    }
+    public string? Name { get => Identity.Name; init => Identity = Identity with { Name = value }; }
+    public string? Fbid { get => Identity.Fbid; init => Identity = Identity with { Fbid = value }; }
+    public string? GameCode { get => Identity.GameCode; init => Identity = Identity with { GameCode = value }; }
+    public string? AvatarId { get => Identity.AvatarId; init => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; init => Identity = Identity with { FrameId = value }; }
+    public string? ProfilePicUrl { get => Identity.PictureUrl; init => Identity = Identity with { PictureUrl = value }; }
     public bool IsOnline { get; init; }
     public GameMode GameMode { get; init; }
     public MatchType MatchType { get; init; }

@@ -54,7 +54,7 @@ public sealed class LastLeaderboardResultsModal : BaseModal
             activeWhenNotParticipatedInGlobal.Pin(Anchor.Top, 0, -120));
         return Layout.Box(630, 640,
             new Node("Panel").Fill().Having(new Plate(Tone.Blue) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 176, 14, 20) }),
-            Theme.Title("LAST_WEEK").Pin(Anchor.Top, 0, -20),
+            Theme.Title("LAST_WEEK_RESULTS").Within(440).Pin(Anchor.Top, 0, -20),
             Theme.CloseButton(CloseModal).Named("Close").Pin(Anchor.TopRight, -16, -16),
             tabs.Pin(Anchor.Top, 0, -86),
             Layout.Layer(friendsPage, globalPage).Fill(new Insets(14, 190, 14, 20)));

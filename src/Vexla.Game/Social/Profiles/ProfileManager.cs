@@ -144,104 +144,77 @@ public sealed class ProfileManager : Singleton<ProfileManager>
         profileByFbid.Clear();
     }
 
-    public static ProfileSheetData SelfData(UserData user, bool lobbyProfileClick)
+    public static ProfileSheetData SelfData(UserData user, bool lobbyProfileClick) => GamesOf(user.GameStat) with
     {
-        var stat = user.GameStat;
-        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
-        return new()
-        {
-            // The own sheet takes no picture address.
-            Identity = user.Identity with { PictureUrl = null },
-            PlayerId = user.GameCode,
-            GamesPlayed = stat.GamesPlayed,
-            TwoPlayerWins = stat.TwoGamesWon,
-            PrivateGameWins = stat.PrivateGamesWon,
-            WinStreak = stat.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
-            Xp = (int)Math.Clamp(user.Xp, 0, int.MaxValue),
-            CurrentGold = user.Coins,
-            TotalEarnings = stat.TotalEarnings,
-            GammonWins = stat.GammonWins,
-            BackgammonWins = stat.BackgammonWins,
-            DoublesOffered = stat.DoublesOffered,
-            CanEdit = true,
-            LobbyProfileClick = lobbyProfileClick,
-            CanAddBuddy = true,
-            CurrentLeague = user.LeagueData?.CurrentTier ?? 0,
-            ShowCaseDice = user.GetShowcaseDice(),
-            AllTimeBestLeagueData = user.GetAllTimeBestLeagueData(),
-            AgeInSeconds = ClampedAge(user.AgeInSeconds),
-            RatingData = user.RatingData,
-            TrophyData = user.TrophyData,
-        };
-    }
+        // The own sheet takes no picture address.
+        Identity = user.Identity with { PictureUrl = null },
+        PlayerId = user.GameCode,
+        Xp = (int)Math.Clamp(user.Xp, 0, int.MaxValue),
+        CurrentGold = user.Coins,
+        CanEdit = true,
+        LobbyProfileClick = lobbyProfileClick,
+        CanAddBuddy = true,
+        CurrentLeague = user.LeagueData?.CurrentTier ?? 0,
+        ShowCaseDice = user.GetShowcaseDice(),
+        AllTimeBestLeagueData = user.GetAllTimeBestLeagueData(),
+        AgeInSeconds = ClampedAge(user.AgeInSeconds),
+        RatingData = user.RatingData,
+        TrophyData = user.TrophyData,
+    };
 
-    public static ProfileSheetData DataOf(Profile profile)
+    public static ProfileSheetData DataOf(Profile profile) => DataOf(profile, profile.Identity) with
     {
-        var won = ProfileStats.GamesWon(profile.GamesPlayed, profile.TwoGamesWon, profile.PrivateGamesWon);
-        return new()
-        {
-            Identity = profile.Identity,
-            GamesPlayed = profile.GamesPlayed,
-            TwoPlayerWins = profile.TwoGamesWon,
-            PrivateGameWins = profile.PrivateGamesWon,
-            WinStreak = profile.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, profile.GamesPlayed),
-            Xp = profile.Xp,
-            CurrentGold = profile.Coins,
-            TotalEarnings = profile.TotalEarnings,
-            GammonWins = profile.GammonWins,
-            BackgammonWins = profile.BackgammonWins,
-            DoublesOffered = profile.DoublesOffered,
-            CanAddBuddy = true,
-            CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
-            CanBlockUser = true,
-            IsUserBlocked = Users.IsUserBlocked(profile.GameCode),
-            CurrentLeague = profile.CurrentLeague,
-            Designation = profile.Designation,
-            ShowCaseDice = profile.ShowcaseDice,
-            AllTimeBestLeagueData = profile.AllTimeBestLeagueData,
-            AgeInSeconds = profile.AgeInSeconds,
-            RatingData = profile.RatingData,
-            TrophyData = profile.TrophyData,
-        };
-    }
+        CanAddBuddy = true,
+        CanRemoveBuddy = Friends.IsGameBuddy(profile.GameCode),
+    };
 
     /// <summary>The sheet of a seat's statistics in a match; after the match, its buddy buttons follow the statistics' own game code.</summary>
     public static ProfileSheetData DataOf(PlayerStat stat, bool matchIsOver)
     {
-        var won = ProfileStats.GamesWon(stat.GamesPlayed, stat.TwoGamesWon, stat.PrivateGamesWon);
         var isBuddy = !matchIsOver && Friends.IsGameBuddy(stat.GameCode);
-        return new()
+
+        // After the match the sheet no longer offers the Facebook side of the player.
+        return DataOf(stat, stat.Identity with { Fbid = matchIsOver ? "" : stat.FbID }) with
         {
-            // After the match the sheet no longer offers the Facebook side of the player.
-            Identity = stat.Identity with { Fbid = matchIsOver ? "" : stat.FbID },
-            GamesPlayed = stat.GamesPlayed,
-            TwoPlayerWins = stat.TwoGamesWon,
-            PrivateGameWins = stat.PrivateGamesWon,
-            WinStreak = stat.WinStreak,
-            GamesWon = won,
-            WinRate = ProfileStats.WinRate(won, stat.GamesPlayed),
-            Xp = stat.Xp,
-            CurrentGold = stat.Coins,
-            TotalEarnings = stat.TotalEarnings,
-            GammonWins = stat.GammonWins,
-            BackgammonWins = stat.BackgammonWins,
-            DoublesOffered = stat.DoublesOffered,
             Index = stat.Index,
             CanAddBuddy = !isBuddy,
             CanRemoveBuddy = isBuddy,
-            CanBlockUser = true,
-            IsUserBlocked = Users.IsUserBlocked(stat.GameCode),
-            CurrentLeague = stat.CurrentLeague,
-            Designation = stat.Designation,
-            ShowCaseDice = stat.ShowcaseDice,
-            AllTimeBestLeagueData = stat.AllTimeBestLeagueData,
-            AgeInSeconds = stat.AgeInSeconds,
-            RatingData = stat.RatingData,
-            TrophyData = stat.TrophyData,
+        };
+    }
+
+    /// <summary>What the sheet of another player shows of their record, whichever record it came in.</summary>
+    static ProfileSheetData DataOf(IPlayerRecord record, PlayerIdentity identity) => GamesOf(record) with
+    {
+        Identity = identity,
+        Xp = record.Xp,
+        CurrentGold = record.Coins,
+        CanBlockUser = true,
+        IsUserBlocked = Users.IsUserBlocked(record.GameCode),
+        CurrentLeague = record.CurrentLeague,
+        Designation = record.Designation,
+        ShowCaseDice = record.ShowcaseDice,
+        AllTimeBestLeagueData = record.AllTimeBestLeagueData,
+        AgeInSeconds = record.AgeInSeconds,
+        RatingData = record.RatingData,
+        TrophyData = record.TrophyData,
+    };
+
+    /// <summary>The counts of games that every sheet shows, with the wins and the rate derived from them.</summary>
+    static ProfileSheetData GamesOf(IGameRecord games)
+    {
+        var won = ProfileStats.GamesWon(games.GamesPlayed, games.TwoGamesWon, games.PrivateGamesWon);
+        return new()
+        {
+            GamesPlayed = games.GamesPlayed,
+            TwoPlayerWins = games.TwoGamesWon,
+            PrivateGameWins = games.PrivateGamesWon,
+            WinStreak = games.WinStreak,
+            GamesWon = won,
+            WinRate = ProfileStats.WinRate(won, games.GamesPlayed),
+            TotalEarnings = games.TotalEarnings,
+            GammonWins = games.GammonWins,
+            BackgammonWins = games.BackgammonWins,
+            DoublesOffered = games.DoublesOffered,
         };
     }
 

@@ -289,7 +289,10 @@ public sealed class ProfileModal : BaseModal
 /// <summary>What the profile modal shows; the same as the sheet's, and whether to hide the level.</summary>
 public sealed record ProfileModalData
 {
-    public string? ProfileName { get; set; }
+    /// <summary>The player shown, which the members below read and write; no game code or Facebook id reads as the empty one.</summary>
+    public PlayerIdentity Identity { get; set; }
+
+    public string? ProfileName { get => Identity.Name; set => Identity = Identity with { Name = value }; }
     public int Xp { get; init; }
     public int GamesWon { get; init; }
     public int GamesPlayed { get; init; }
@@ -297,46 +300,21 @@ public sealed record ProfileModalData
     public int WinStreak { get; init; }
     public long CurrentGold { get; init; }
     public long TotalEarnings { get; init; }
-    public string? AvatarId { get; set; }
-    public string? FrameID { get; init; }
-    public string? ProfilePicURL { get; init; }
-    public string? CountryCode { get; set; }
+    public string? AvatarId { get => Identity.AvatarId; set => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; init => Identity = Identity with { FrameId = value }; }
+    public string? ProfilePicURL { get => Identity.PictureUrl; init => Identity = Identity with { PictureUrl = value }; }
+    public string? CountryCode { get => Identity.CountryCode; set => Identity = Identity with { CountryCode = value }; }
     public int DoublesOffered { get; init; }
     public int GammonWins { get; init; }
     public int BackgammonWins { get; init; }
     public bool CanEdit { get; init; }
     public bool LobbyProfileClick { get; init; }
     public bool HideLevel { get; init; }
-    public string GameCode { get; init; } = "";
-    public string Fbid { get; init; } = "";
+    public string GameCode { get => Identity.GameCode ?? ""; init => Identity = Identity with { GameCode = value }; }
+    public string Fbid { get => Identity.Fbid ?? ""; init => Identity = Identity with { Fbid = value }; }
     public bool CanAddBuddy { get; init; }
     public bool CanRemoveBuddy { get; init; }
     public bool CanBlockUser { get; init; }
-
-    /// <summary>The player shown, through the members above; no game code or Facebook id is the empty one.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = ProfileName,
-            GameCode = GameCode,
-            Fbid = Fbid,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicURL,
-            CountryCode = CountryCode,
-        };
-        init
-        {
-            ProfileName = value.Name;
-            GameCode = value.GameCode ?? "";
-            Fbid = value.Fbid ?? "";
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicURL = value.PictureUrl;
-            CountryCode = value.CountryCode;
-        }
-    }
 
     public static ProfileModalData From(ProfileSheetData sheet) => new()
     {

@@ -5,7 +5,10 @@ namespace Vexla.Game.Social.Profiles;
 /// <summary>What the profile sheet shows of a player, and which of its actions it offers.</summary>
 public sealed record ProfileSheetData : ModalData
 {
-    public string? ProfileName { get; set; }
+    /// <summary>The player shown, which the members below read and write; no game code or Facebook id reads as the empty one.</summary>
+    public PlayerIdentity Identity { get; set; }
+
+    public string? ProfileName { get => Identity.Name; set => Identity = Identity with { Name = value }; }
 
     /// <summary>The player's game code, filled for the user's own profile.</summary>
     public string? PlayerId { get; init; }
@@ -18,10 +21,10 @@ public sealed record ProfileSheetData : ModalData
     public float WinRate { get; init; }
     public long CurrentGold { get; init; }
     public long TotalEarnings { get; init; }
-    public string? AvatarId { get; set; }
-    public string? FrameID { get; init; }
-    public string? CountryCode { get; set; }
-    public string? ProfilePicURL { get; init; }
+    public string? AvatarId { get => Identity.AvatarId; set => Identity = Identity with { AvatarId = value }; }
+    public string? FrameID { get => Identity.FrameId; init => Identity = Identity with { FrameId = value }; }
+    public string? CountryCode { get => Identity.CountryCode; set => Identity = Identity with { CountryCode = value }; }
+    public string? ProfilePicURL { get => Identity.PictureUrl; init => Identity = Identity with { PictureUrl = value }; }
     public int PrivateGameWins { get; init; }
     public int GammonWins { get; init; }
     public int BackgammonWins { get; init; }
@@ -32,33 +35,8 @@ public sealed record ProfileSheetData : ModalData
     public bool CanRemoveBuddy { get; init; }
     public bool CanBlockUser { get; init; }
     public bool IsUserBlocked { get; init; }
-    public string GameCode { get; init; } = "";
-    public string Fbid { get; init; } = "";
-
-    /// <summary>The player shown, through the members above; no game code or Facebook id is the empty one.</summary>
-    public PlayerIdentity Identity
-    {
-        get => new()
-        {
-            Name = ProfileName,
-            GameCode = GameCode,
-            Fbid = Fbid,
-            AvatarId = AvatarId,
-            FrameId = FrameID,
-            PictureUrl = ProfilePicURL,
-            CountryCode = CountryCode,
-        };
-        init
-        {
-            ProfileName = value.Name;
-            GameCode = value.GameCode ?? "";
-            Fbid = value.Fbid ?? "";
-            AvatarId = value.AvatarId;
-            FrameID = value.FrameId;
-            ProfilePicURL = value.PictureUrl;
-            CountryCode = value.CountryCode;
-        }
-    }
+    public string GameCode { get => Identity.GameCode ?? ""; init => Identity = Identity with { GameCode = value }; }
+    public string Fbid { get => Identity.Fbid ?? ""; init => Identity = Identity with { Fbid = value }; }
     public int Index { get; init; }
     public int CurrentLeague { get; init; }
     public int Designation { get; init; }

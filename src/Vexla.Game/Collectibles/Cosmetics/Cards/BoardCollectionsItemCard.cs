@@ -14,8 +14,9 @@ public sealed class BoardCollectionsItemCard(string boardId) : ICollectionsItemC
     /// <summary>The prefix of the board's pictures; the default board's for a board the catalogue lacks.</summary>
     public string AssetPrefix => ConfigManager.Instance.GetBoardConfig().GetBoardAssetPrefixFromBoardId(boardId);
 
+    /// <summary>The board's name in the player's language; a board that the catalogue lacks has the default board's name.</summary>
     public string GetCollectionItemName() =>
-        IsListed ? LocaleManager.Instance.GetNameText(NameKind.Arena, ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(boardId)) : "Default Board";
+        LocaleManager.Instance.GetNameText(NameKind.Arena, ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(boardId));
 
     public string GetCollectionItemAddress() =>
         IsListed ? Addresses.GetBoardSkinIconAddress(AssetPrefix) : Addresses.GetDefaultBoardSkinIconAddress();
