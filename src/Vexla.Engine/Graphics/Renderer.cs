@@ -244,8 +244,12 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0 && queue.Makers.TryDequeue(out var maker))
+        // A screen that shows in a moment goes before what waits, such as the samples still waiting for their art on a slow machine.
+        if ((queue.Pending.Count == 0 || queue.Makers.TryPeek(out var next) && next.StartsArt && !queue.StartingArt.Contains(queue.Pending[0]))
+            && queue.Makers.TryDequeue(out var maker))
+        {
             MakeThrowaway(queue, maker);
+        }
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -322,7 +326,14 @@ public sealed class Renderer(Host host) : IDisposable
         if (made is null)
             return;
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
-        queue.Pending.Add(stage);
+        // What was being tried starts its tries again after it.
+        if (maker.StartsArt)
+        {
+            queue.Pending.Insert(0, stage);
+            queue.Tries = 0;
+        }
+        else
+            queue.Pending.Add(stage);
         queue.Owned.Add(stage);
         queue.Throwaways.Add(stage);
         if (maker.StartsArt)
