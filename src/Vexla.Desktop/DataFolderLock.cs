@@ -25,7 +25,7 @@ static class DataFolderLock
         {
             case EntryKind.Folder:
                 throw new StartupException($"the lock \"{path}\" is a folder, not a file. Move it away.");
-            case EntryKind.Link:
+            case EntryKind.Link or EntryKind.Special:
                 DataFile.SetAside(path);
                 break;
         }

@@ -123,7 +123,7 @@ public sealed partial class OfflineVexlaEngine(GameData data, IMatchHost host, R
             Ranks = won ? [1, 2] : [2, 1],
             WinScores = winScores,
             CoinsWon = won ? Payout.Coins(bet) : 0,
-            PipsWon = won ? pips * bet.WinMultiplier : pips,
+            PipsWon = won ? Payout.Multiplied(pips, bet.WinMultiplier) : pips,
         };
     }
 

@@ -11,5 +11,8 @@ public static class Payout
     }
 
     /// <summary>The pips for a win with every pawn home.</summary>
-    public static long Pips(BetOption bet) => (long)Positions.PLAYER_TOKENS_COUNT * bet.PipsReward * bet.WinMultiplier;
+    public static long Pips(BetOption bet) => Multiplied((long)Positions.PLAYER_TOKENS_COUNT * bet.PipsReward, bet.WinMultiplier);
+
+    /// <summary>A reward times the arena's multiplier, which stops at the largest balance rather than wrap round below 0.</summary>
+    public static long Multiplied(long reward, long multiplier) => long.CreateSaturating((Int128)reward * multiplier);
 }

@@ -17,14 +17,32 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
     /// </summary>
     public const int MaxMessageBytes = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// The most messages that wait, read and not yet taken by the game, before the socket reads no more until the game has
+    /// taken some: the server then waits on the connection, and nothing read is ever dropped or put out of order. The
+    /// largest real burst, the login's arrival with every table and the chat history, is some thirty messages and a few
+    /// hundred kilobytes; a server that sends faster than the game takes its messages would otherwise fill the memory.
+    /// </summary>
+    public const int MaxWaitingMessages = 4096;
+
+    /// <summary>The most bytes of messages that wait before the socket stops reading, four of the longest message.</summary>
+    public const long MaxWaitingBytes = 4L * MaxMessageBytes;
+
     /// <summary>How much of the receive buffer is kept after a long message.</summary>
     const int KeptBufferBytes = 4 * ReadSize;
     static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>(new() { SingleReader = true });
     readonly CancellationTokenSource abort = new();
+    readonly Lock waiting = new();
     bool closed;
     ArrayBufferWriter<byte> message = new();
+    int waitingMessages;
+    long waitingBytes;
+    long unsentBytes;
+
+    /// <summary>Set while reading waits for the game to take what was read.</summary>
+    TaskCompletionSource? room;
 
     public event Action? Opened;
     public event Action<string>? Received;
@@ -38,7 +56,17 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
 
     public void Open() => Task.Run(Run);
 
-    public void Send(string text) => outbox.Writer.TryWrite(text);
+    /// <summary>
+    /// Queues a message. A server that has left as many bytes unread as may wait the other way is as good as dead, and the
+    /// connection is broken off rather than the queue left to grow.
+    /// </summary>
+    public void Send(string text)
+    {
+        if (Interlocked.Add(ref unsentBytes, text.Length) > MaxWaitingBytes)
+            abort.Cancel();
+        else
+            outbox.Writer.TryWrite(text);
+    }
 
     public void Close()
     {
@@ -77,6 +105,8 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
     {
         while (true)
         {
+            if (message.WrittenCount == 0 && RoomToRead() is { IsCompleted: false } taken)
+                await taken.WaitAsync(abort.Token);
             var fragment = await socket.ReceiveAsync(message.GetMemory(ReadSize), abort.Token);
             if (fragment.MessageType == WebSocketMessageType.Close)
                 return;
@@ -91,10 +121,7 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
                 continue;
 
             if (fragment.MessageType == WebSocketMessageType.Text)
-            {
-                var text = Encoding.UTF8.GetString(message.WrittenSpan);
-                Report(open: true, () => Received?.Invoke(text));
-            }
+                Deliver(Encoding.UTF8.GetString(message.WrittenSpan), message.WrittenCount);
             if (message.Capacity > KeptBufferBytes)
                 message = new();
             else
@@ -107,7 +134,10 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
         try
         {
             await foreach (var text in outbox.Reader.ReadAllAsync(abort.Token))
+            {
                 await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, abort.Token);
+                Interlocked.Add(ref unsentBytes, -text.Length);
+            }
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException or ObjectDisposedException)
@@ -116,6 +146,42 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
             socket.Abort();
         }
     }
+
+    /// <summary>Hands a message to the game, and counts it as waiting until the game has taken it.</summary>
+    void Deliver(string text, int bytes)
+    {
+        lock (waiting)
+            (waitingMessages, waitingBytes) = (waitingMessages + 1, waitingBytes + bytes);
+        post(() =>
+        {
+            Taken(bytes);
+            if (closed)
+                return;
+            IsOpen = true;
+            Received?.Invoke(text);
+        });
+    }
+
+    void Taken(int bytes)
+    {
+        TaskCompletionSource? wake = null;
+        lock (waiting)
+        {
+            (waitingMessages, waitingBytes) = (waitingMessages - 1, waitingBytes - bytes);
+            if (room is not null && HasRoom)
+                (wake, room) = (room, null);
+        }
+        wake?.TrySetResult();
+    }
+
+    /// <summary>Done when another message may be read; else done once the game has taken enough of those that wait.</summary>
+    Task RoomToRead()
+    {
+        lock (waiting)
+            return HasRoom ? Task.CompletedTask : (room ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+    }
+
+    bool HasRoom => waitingMessages < MaxWaitingMessages && waitingBytes < MaxWaitingBytes;
 
     void Report(bool open, Action raise) => post(() =>
     {

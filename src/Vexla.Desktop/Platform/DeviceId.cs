@@ -74,8 +74,20 @@ static class DeviceId
         }
     }
 
-    static string? Read(string path) =>
-        DataFile.ReadText(path)?.Trim() is { Length: 32 } text && text.All(char.IsAsciiHexDigitLower) ? text : null;
+    /// <summary>The id that a file holds. Nothing is moved here: what holds no id is set aside only once the other copy has one.</summary>
+    static string? Read(string path)
+    {
+        if (DataFile.KindOf(path) != EntryKind.File)
+            return null;
+        try
+        {
+            return DataFile.TextOf(File.ReadAllBytes(path)).Trim() is { Length: 32 } text && text.All(char.IsAsciiHexDigitLower) ? text : null;
+        }
+        catch (Exception error) when (AtomicFile.IsFileError(error))
+        {
+            return null;
+        }
+    }
 
     static void Repair(string path, string? held, string id)
     {

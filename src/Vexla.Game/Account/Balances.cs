@@ -4,8 +4,8 @@ using Vexla.Protocol;
 namespace Vexla.Game.Account;
 
 /// <summary>
-/// Keeps the player's balances and counts between 0 and their type's maximum, whatever the server sends: a sum
-/// stops at the maximum instead of wrapping round, and a value from outside the range is clamped and logged once a run.
+/// Keeps the player's balances and counts between 0 and their type's maximum, whatever the server sends: a sum or a
+/// product stops at the maximum instead of wrapping round, and a value from outside the range is clamped and logged once a run.
 /// </summary>
 public static class Balances
 {
@@ -16,6 +16,9 @@ public static class Balances
     }
 
     public static int Sum(int held, long change) => (int)Math.Clamp(Sum((long)held, change), int.MinValue, int.MaxValue);
+
+    /// <summary>A reward times its multiplier, which stops at the end of the range instead of wrapping round.</summary>
+    public static long Product(long amount, long multiplier) => long.CreateSaturating((Int128)amount * multiplier);
 
     /// <summary>
     /// A price, a cost or an amount that the server credits or charges. One below 0 is none of them, so the message that

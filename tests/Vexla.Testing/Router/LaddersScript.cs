@@ -42,7 +42,8 @@ public sealed class LaddersScript : IRouterScript
         for (var i = 0; i < members.Count; i++)
         {
             members[i].Rank = i + 1;
-            members[i].Score = 90_000 - 2_750L * i;
+            // Scores fall with the rank and stay above 0 however many share the bucket.
+            members[i].Score = 90_000L * (members.Count - i) / members.Count;
             members[i].Zone = i < 5 ? LeagueZone.Promotion : i < members.Count - 5 ? LeagueZone.Safe : LeagueZone.Demotion;
         }
         league.LeagueChanged = false;

@@ -16,9 +16,13 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
     readonly BlockingCollection<Action> arrivals = [];
     readonly List<SteppedSocket> sockets = [];
     int settledActivity;
+    int peakWaiting;
 
     /// <summary>The address of every socket that the app has made, oldest first.</summary>
     public IReadOnlyList<Uri> Attempts => sockets.ConvertAll(socket => socket.Address);
+
+    /// <summary>The most messages and notices of the sockets that have waited at once for the game to take them.</summary>
+    public int PeakWaiting => Volatile.Read(ref peakWaiting);
 
     bool IsWaiting
     {
@@ -47,7 +51,7 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
 
     public IWebSocket Create(Uri address)
     {
-        sockets.Add(new SteppedSocket(address, arrivals.Add));
+        sockets.Add(new SteppedSocket(address, Arrive));
         return sockets[^1];
     }
 
@@ -71,6 +75,13 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
 
         if (router.ScriptFailure is { } failure)
             throw new InvalidOperationException("A script of the router failed.", failure);
+    }
+
+    void Arrive(Action deliver)
+    {
+        arrivals.Add(deliver);
+        for (int waiting = arrivals.Count, peak; waiting > (peak = PeakWaiting);)
+            Interlocked.CompareExchange(ref peakWaiting, waiting, peak);
     }
 
     bool AnyHasSent()

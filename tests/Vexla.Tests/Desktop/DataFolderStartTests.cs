@@ -1,5 +1,6 @@
 using Vexla.Desktop;
 using Vexla.Desktop.Platform;
+using Vexla.Game.Foundation;
 using Vexla.Testing.Platform;
 using Vexla.Testing.Storage;
 
@@ -25,6 +26,8 @@ public sealed class DataFolderStartTests : IDisposable
         }
     }
 
+    public static TheoryData<string> Kinds => [.. Damage.Kinds];
+
     const string IdFile = "device-id";
     const string IdCopy = "device-id.copy";
     const string ProfileName = "startup.jitprofile";
@@ -45,21 +48,44 @@ public sealed class DataFolderStartTests : IDisposable
         File.WriteAllText(Victim, "0123456789abcdef0123456789abcdef");
         Spoil(Path.Join(dataDir, file), damage);
 
-        Assert.Equal(id, await Task.Run(() => ReadOrMakeId(dataDir)).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(id, await OwnThread.Within(() => ReadOrMakeId(dataDir)));
         Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdFile)));
         Assert.Equal(id, File.ReadAllText(Path.Join(dataDir, IdCopy)));
     }
 
-    [Fact]
-    public void WithBothCopiesOfTheIdDamagedTheStartSaysSoInOneLine()
+    /// <summary>Whatever stays of the two copies is left where it is, for a player who can still mend one of them.</summary>
+    [Theory]
+    [InlineData("overwritten", "folder")]
+    [InlineData("folder", "overwritten")]
+    [InlineData("emptied", "pipe")]
+    public void WithBothCopiesOfTheIdDamagedTheStartSaysSoInOneLineAndMovesNeither(string mainDamage, string copyDamage)
     {
         ReadOrMakeId(dataDir);
-        Spoil(Path.Join(dataDir, IdFile), "overwritten");
-        Spoil(Path.Join(dataDir, IdCopy), "folder");
+        Spoil(Path.Join(dataDir, IdFile), mainDamage);
+        Spoil(Path.Join(dataDir, IdCopy), copyDamage);
+        var before = Directory.GetFileSystemEntries(dataDir).Order().ToList();
 
         var refusal = Assert.Throws<StartupException>(() => ReadOrMakeId(dataDir));
         Assert.Contains("damaged", refusal.Message);
         Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal(before, Directory.GetFileSystemEntries(dataDir).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task SharedPreferencesThatAreNoFileAreSetAsideAndTheNextSaveKeepsItsPlace(string kind)
+    {
+        var path = Path.Join(dataDir, "shared-preferences.json");
+        File.WriteAllText(Victim, "theirs");
+        Damage.Plant(kind, path, Victim);
+
+        Assert.Null(await OwnThread.Within(() => new SharedPreferencesFile(path).Get("first-open")));
+        Assert.Single(Directory.GetFileSystemEntries(dataDir, "shared-preferences.json.unreadable*"));
+        new SharedPreferencesFile(path).Set("first-open", 5);
+
+        Assert.Equal(5, new SharedPreferencesFile(path).Get("first-open"));
+        Assert.Equal(EntryKind.File, DataFile.KindOf(path));
+        Assert.Equal("theirs", File.ReadAllText(Victim));
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         var file = Path.Join(Folder, "AdvancedKXPlayerPrefs.txt");
         Damage.Plant(kind, file, Victim);
 
-        Assert.Equal(0, await Task.Run(() => KXPrefStore.GetInt("coins")).WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, await OwnThread.Within(() => KXPrefStore.GetInt("coins")));
         KXPrefStore.SetInt("coins", 7);
         KXPrefStore.Flush();
         Restart();
@@ -29,8 +29,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         Assert.Equal(7, KXPrefStore.GetInt("coins"));
         Assert.True(new FileInfo(file) is { LinkTarget: null, Exists: true }, "The preferences are no file of their own.");
         Assert.Equal("theirs", File.ReadAllText(Victim));
-        if (kind != "pipe")
-            Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt.unreadable*"));
+        Assert.Single(Directory.GetFileSystemEntries(Folder, "AdvancedKXPlayerPrefs.txt.unreadable*"));
         Assert.Empty(Platform.Alerts.Shown);
     }
 
@@ -105,7 +104,7 @@ public sealed class DataFolderTests : HostTest, IDisposable
         File.WriteAllText(Victim, "theirs");
         Damage.Plant(kind, path, Victim);
 
-        var levels = await Task.Run(() => ConfigManager.Instance.GetLevelConfig()).WaitAsync(TimeSpan.FromSeconds(10));
+        var levels = await OwnThread.Within(() => ConfigManager.Instance.GetLevelConfig());
         Assert.NotEmpty(levels.Levels ?? []);
         Assert.False(KXPrefStore.HasKey("LevelConfig"));
     }

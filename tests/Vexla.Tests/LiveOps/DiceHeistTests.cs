@@ -4,9 +4,11 @@ using Vexla.Game.LiveOps;
 using Vexla.Game.Widgets;
 using Vexla.Game.LiveOps.Carousel;
 using Vexla.Game.LiveOps.DiceHeist;
+using Vexla.Game.Platform;
 using Vexla.Game.Shell.Modals;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
+using Vexla.Protocol.Json;
 using Vexla.Protocol.LiveOps;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
@@ -89,6 +91,34 @@ public sealed class DiceHeistTests
         Assert.True(Heist.FreePassClaims![6]);
         app.Run(1);
         app.Screenshot("dice-heist-claimed");
+    }
+
+    /// <summary>Counts of a record that cannot be read as counts show as none; the record keeps them, as the tier lookups read it.</summary>
+    [Fact]
+    public void A_pushed_record_below_zero_shows_no_dice_and_no_points_and_keeps_what_came()
+    {
+        using var app = TestApp.LoggedIn(Heisting(user => user.DiceHeistData!.IsFreeTumblerDiceClaimed = true));
+        Quiet(app);
+        var pushed = WireJson.Read<DiceHeistData>(WireJson.WriteText(Heist))!;
+        (pushed.TumblerDice, pushed.DiceHeistPoints) = (-5, -100);
+        app.Router.Push(UserPayloadURI.DiceHeistData, pushed);
+        app.Run(0.5f);
+        Assert.Equal((-5, -100), (Heist.TumblerDice, Heist.DiceHeistPoints));
+
+        app.Tap("EVENTS");
+        app.Run(0.5f);
+        var card = app.Find<DiceHeistEventCard>();
+        Assert.Equal("0", card.TumblerDice);
+        app.Tap(card);
+        app.RunUntil(() => app.Modals.IsOpen<DiceHeistModal>());
+        app.Run(1);
+        Assert.Equal("0/20", app.Find<DiceHeistModal>().ProgressText);
+        Assert.Equal("0/20", app.Find<DiceHeistWidget>().ProgressText);
+        app.Screenshot("dice-heist-below-zero");
+
+        var warnings = app.Platform.Log.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Line).ToList();
+        Assert.Single(warnings, line => line.StartsWith("The heist's tumbler dice of -5", StringComparison.Ordinal));
+        Assert.Single(warnings, line => line.StartsWith("The heist's points of -100", StringComparison.Ordinal));
     }
 
     [Fact]

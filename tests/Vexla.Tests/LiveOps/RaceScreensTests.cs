@@ -16,6 +16,15 @@ namespace Vexla.Tests.LiveOps;
 public sealed class RaceScreensTests
 {
     [Fact]
+    public void A_racers_score_below_zero_shows_as_none_and_the_row_keeps_it()
+    {
+        using var app = TestApp.InLobby();
+        var row = app.Show(new LiveOpsRaceScrollItem());
+        row.Initialize(new LiveOpsRaceUserInfo { Name = "Zara", RaceScore = -7 }, 2);
+        Assert.Equal(("0", -7), (row.ShownScore, row.Score));
+    }
+
+    [Fact]
     public void A_race_runs_from_its_start_popup_to_its_standings_and_its_one_claim()
     {
         using var app = LiveOpsLobby.Enter(user => user.LiveOpsRaceData = new LiveOpsRaceData

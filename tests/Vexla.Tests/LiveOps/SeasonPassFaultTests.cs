@@ -24,6 +24,7 @@ public sealed class SeasonPassFaultTests
     }
 
     [Theory]
+    [InlineData(-50, "1", "0/100")]
     [InlineData(0, "1", "0/100")]
     [InlineData(100, "2", "0/150")]
     [InlineData(340, "3", "90/200")]

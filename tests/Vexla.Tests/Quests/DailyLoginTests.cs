@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Vexla.Engine.Graphics;
 using Vexla.Game.Foundation;
@@ -6,8 +7,10 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Commerce;
+using Vexla.Protocol.Config;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Quests;
 
@@ -103,6 +106,33 @@ public sealed class DailyLoginTests
         Assert.True(app.User.GetUnlockedAvatars().ContainsKey("101"));
     }
 
+    /// <summary>A downloaded calendar whose day is worth so much that doubling it leaves the range of a balance.</summary>
+    [Theory]
+    [InlineData(1L << 62)]
+    [InlineData(long.MaxValue)]
+    public void A_doubled_day_beyond_a_balance_stops_at_the_largest_one(long gold)
+    {
+        var days = Enumerable.Range(1, 7).Select(day => new DailyLoginReward { Gold = day == 4 ? gold : 100 }).ToList();
+        var calendar = new DailyLoginRewardConfig
+        {
+            Version = 900,
+            GiftDays = [3, 7, 14, 30],
+            DailyLoginRewards = new() { ["days"] = days, ["mlsr"] = [.. Enumerable.Repeat(new DailyLoginReward { Gems = 5 }, 4)] },
+        };
+        using var app = Due(streak: 4, days: 10, coins: 1000,
+            router => router.ServeConfig(ConfigType.DailyLoginRewardConfig, ConfigURI.DailyLoginRewardConfig, calendar));
+        app.Tap("TapToCollect");
+        app.Run(0.4f);
+
+        app.Tap("WatchAd");
+        app.Run(0.1f);
+        app.Platform.Ads.Loaded.Find(ad => !ad.CanShow && !ad.IsDisposed)!.Close(reward: 1);
+        app.RunUntil(() => app.Modals.IsOpen<HudAnimModal>(), 3);
+
+        Assert.Equal(long.MaxValue, app.User.Coins);
+        Assert.Equal(long.MaxValue.ToString(CultureInfo.InvariantCulture), app.Find<DailyLoginRewardModal>().ClaimedCards[3].Slots[0].Amount);
+    }
+
     [Fact]
     public void An_ad_answer_without_a_multiplier_pays_nothing_and_gives_the_choice_back()
     {
@@ -191,11 +221,12 @@ public sealed class DailyLoginTests
         }
     }
 
-    static TestApp Due(int streak, int days)
+    static TestApp Due(int streak, int days, long? coins = null, Action<ScriptedRouter>? script = null)
     {
         var user = SampleLogin.User();
         user.DailyLoginData = new() { LoginStreak = streak, Days = days, TimeLeft = 0.3f, IntervalExpireTime = 20 * 3600 };
-        var app = TestApp.LoggedIn(QuestPlay.WithoutInvitation(user));
+        user.Coins = coins ?? user.Coins;
+        var app = TestApp.LoggedIn(QuestPlay.WithoutInvitation(user), script);
         app.RunUntil(() => app.Modals.IsOpen<DailyLoginRewardModal>(), 5);
         app.Run(0.6f);
         return app;

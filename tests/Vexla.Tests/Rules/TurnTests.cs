@@ -89,4 +89,10 @@ public sealed class TurnTests
     [InlineData(5_000_000_000, 10, 9_000_000_000)]
     public void The_house_cuts_whole_hundreds_of_the_pot(long bet, int cut, long coins) =>
         Assert.Equal(coins, Payout.Coins(new BetOption { BetAmount = bet, HouseCut = cut }));
+
+    [Theory]
+    [InlineData(10, 2, 60)]
+    [InlineData(int.MaxValue, int.MaxValue, long.MaxValue)]
+    public void A_wins_pips_stop_at_the_largest_balance(int pips, int multiplier, long won) =>
+        Assert.Equal(won, Payout.Pips(new BetOption { PipsReward = pips, WinMultiplier = multiplier }));
 }

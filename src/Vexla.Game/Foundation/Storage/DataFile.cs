@@ -11,10 +11,13 @@ public enum EntryKind
     /// <summary>A file with content.</summary>
     File,
 
-    /// <summary>Something of no length: an empty file, or a pipe or socket that would hang whoever opened it.</summary>
+    /// <summary>An empty file.</summary>
     Empty,
     Link,
     Folder,
+
+    /// <summary>A pipe, a socket or a device: neither file nor folder, and one that could hang whoever opened it to read.</summary>
+    Special,
 }
 
 /// <summary>
@@ -31,8 +34,23 @@ public static class DataFile
         if (entry.LinkTarget is not null)
             return EntryKind.Link;
         if (entry.Exists)
-            return entry.Length > 0 ? EntryKind.File : EntryKind.Empty;
+            return entry.Length > 0 ? EntryKind.File : IsSpecial(path) ? EntryKind.Special : EntryKind.Empty;
         return Directory.Exists(path) ? EntryKind.Folder : EntryKind.None;
+    }
+
+    /// <summary>Whether what has no length is a pipe: opened both ways it waits for no peer, and unlike a file it cannot seek.</summary>
+    /// <remarks>What cannot be opened so (a file that is locked or not ours to write, a socket) counts as empty.</remarks>
+    static bool IsSpecial(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return !stream.CanSeek;
+        }
+        catch (Exception e) when (AtomicFile.IsFileError(e))
+        {
+            return false;
+        }
     }
 
     /// <summary>The file's content; null when there is none or what stands there cannot be read, which is then set aside.</summary>
@@ -77,11 +95,12 @@ public static class DataFile
             aside = $"{path}{AsideSuffix}{number}";
         try
         {
-            if (kind is EntryKind.File or EntryKind.Empty)
+            if (kind is EntryKind.File or EntryKind.Empty or EntryKind.Special)
                 File.Move(path, aside);
             else
                 Directory.Move(path, aside);
-            Note($"Set aside {Path.GetFileName(path)}, which was {(kind == EntryKind.Link ? "a link" : kind == EntryKind.Folder ? "a folder" : "unreadable")}.");
+            var was = kind switch { EntryKind.Link => "a link", EntryKind.Folder => "a folder", EntryKind.Special => "a pipe", _ => "unreadable" };
+            Note($"Set aside {Path.GetFileName(path)}, which was {was}.");
             return aside;
         }
         catch (Exception e) when (AtomicFile.IsFileError(e))
@@ -92,20 +111,20 @@ public static class DataFile
     }
 
     /// <summary>
-    /// Makes sure a file of ours can be made at the path: a folder, a link or a file that may not be read and written
-    /// there is set aside, a pipe removed.
+    /// Makes sure a file of ours can be made at the path: a folder, a link, a pipe or a file that may not be read and written
+    /// there is set aside, an empty file removed.
     /// </summary>
     public static void ClearWay(string path)
     {
         switch (KindOf(path))
         {
-            case EntryKind.Link or EntryKind.Folder:
+            case EntryKind.Link or EntryKind.Folder or EntryKind.Special:
             case EntryKind.File when !CanOpen(path):
                 if (SetAside(path) is null)
                     throw new IOException($"{Path.GetFileName(path)} is in the way and cannot be moved.");
                 break;
             case EntryKind.Empty:
-                // Nothing is lost, and it may be a pipe that a write would wait on for ever.
+                // Nothing is lost, and it may be a pipe, not ours to write, that a write would wait on for ever.
                 File.Delete(path);
                 break;
         }

@@ -31,7 +31,7 @@ public sealed class DiceHeistEventCard(bool isCallout = false) : EventCard(Featu
         if (UserManager.Instance.UserData is not { DiceHeistData: { } heist } user)
             return;
         tumblerDiceParent.Active = !user.IsDiceHeistCompleted() && Status.Status == FeatureEventStatus.Active;
-        tumblerDiceCounter.Text = $"{heist.TumblerDice}";
+        tumblerDiceCounter.Text = $"{heist.ShownTumblerDice()}";
         RoyalDicePicture.LoadInto(royalDice, this);
     }
 

@@ -65,7 +65,7 @@ public sealed class DiceHeistWidget(bool asPage = false) : BaseFeatureButton("He
     {
         if (UserManager.Instance.UserData is not { DiceHeistData: { } heist } user)
             return;
-        UpdateNotifCounts(user.IsDiceHeistCompleted() ? 0 : heist.TumblerDice);
+        UpdateNotifCounts(user.IsDiceHeistCompleted() ? 0 : heist.ShownTumblerDice());
     }
 
     protected override Node Build()

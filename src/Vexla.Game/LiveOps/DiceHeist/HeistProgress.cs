@@ -1,4 +1,6 @@
+using Vexla.Game.Account;
 using Vexla.Protocol.Config;
+using Vexla.Protocol.Users;
 
 namespace Vexla.Game.LiveOps.DiceHeist;
 
@@ -34,7 +36,7 @@ public static class HeistProgress
 
         var reached = DiceHeistConfig.GetTierForDiceHeistPoints(forPoints);
         var tier = Math.Min(reached + 1, maxTier);
-        var points = reached < maxTier ? forPoints : T(maxTier);
+        var points = reached < maxTier ? Shown(forPoints) : T(maxTier);
         float below = T(tier - 1), next = T(tier);
         if (maxTier == 1)
             return new(points - below, next - below, Share(points, below, next));
@@ -58,8 +60,7 @@ public static class HeistProgress
         var maxTier = DiceHeistConfig.GetMaxTier();
         var reached = DiceHeistConfig.GetTierForDiceHeistPoints(points);
         var (current, next) = reached < maxTier ? (reached, reached + 1) : (Math.Max(maxTier - 1, 0), maxTier);
-        if (reached >= maxTier)
-            points = T(maxTier);
+        points = reached >= maxTier ? T(maxTier) : Shown(points);
         float below = T(next - 1), top = T(next);
         return (current, next, Share(points, below, top), $"{(int)(points - below)}/{(int)(top - below)}");
     }
@@ -71,7 +72,7 @@ public static class HeistProgress
     public static Sequence ShowProgressInHeist(Node owner, Action<float, string> show, int from, int to, Action? done = null)
     {
         var top = T(DiceHeistConfig.GetMaxTier());
-        (from, to) = (Math.Min(from, top), Math.Min(to, top));
+        (from, to) = (Math.Min(Shown(from), top), Math.Min(Shown(to), top));
         var tier = DiceHeistConfig.GetTierForDiceHeistPoints(from);
         float step = T(tier + 1) - T(tier);
         show(Share(from, T(tier), T(tier + 1)), $"{from - T(tier)}/{(int)step}");
@@ -92,6 +93,15 @@ public static class HeistProgress
             sequence.AppendCallback(done);
         return sequence;
     }
+
+    /// <summary>The tumbler dice as the player reads them: 0 for a count below 0, which is logged once; the record keeps it.</summary>
+    public static int ShownTumblerDice(this DiceHeistData heist) => Balances.Within(heist.TumblerDice, "The heist's tumbler dice");
+
+    /// <summary>
+    /// The points as the bar and its text show them: 0 for a total below 0, which the record keeps as it came for the tier
+    /// lookups.
+    /// </summary>
+    static int Shown(int points) => Balances.Within(points, "The heist's points");
 
     static float Share(float points, float below, float next) => next <= below ? 1 : Math.Clamp((points - below) / (next - below), 0, 1);
 }

@@ -135,7 +135,7 @@ public sealed class TumblerDiceRollContainer : View
         rollToggler.Toggle(canRoll, noClickActionOnDisable: false);
         activeRollButtonFx.SetActive(canRoll);
         tumblerDiceNotifParent.SetActive(canRoll);
-        tumblerDiceCounter.Text = $"{heist.TumblerDice}";
+        tumblerDiceCounter.Text = $"{heist.ShownTumblerDice()}";
         claimAllButton.SetActive(allUnlocked);
         claimAllToggler.Toggle(claimable, noClickActionOnDisable: true);
     }

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Widgets.Avatars;
 using Vexla.Protocol.LiveOps;
 
@@ -17,13 +18,14 @@ public sealed class LiveOpsRaceScrollItem : View
 
     public string Name => playerName.Text;
     public int Score { get; private set; }
+    public string ShownScore => playerScore.Text;
     public bool IsUser { get; private set; }
 
     public void Initialize(LiveOpsRaceUserInfo playerInfo, int rank)
     {
         (Score, IsUser) = (playerInfo.RaceScore, playerInfo.IsUser);
         playerRank.Text = $"{rank}";
-        playerScore.Text = $"{playerInfo.RaceScore}";
+        playerScore.Text = $"{Balances.Within(playerInfo.RaceScore, "A racer's score")}";
         playerName.Text = playerInfo.IsUser ? LocaleManager.Instance.GetLocaleString("YOU") : playerInfo.Name ?? "";
         countryFlag.Show(playerInfo.CountryCode);
         profilePic.SetAvatar(playerInfo.AvatarID, playerInfo.ProfilePic);

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Widgets.Paging;
 using Vexla.Game.Widgets.Timers;
 using Vexla.Protocol.LiveOps;
@@ -24,7 +25,7 @@ public sealed class LiveOpsRaceWidget : View, ICarouselItemHandler
     {
         var race = Races.GetLiveOpsRaceData();
         rankText.Text = $"#{Races.GetLiveOpsRaceRank()}";
-        scoreText.Text = $"{race.RaceScore}";
+        scoreText.Text = $"{Balances.Within(race.RaceScore, "The race's score")}";
         var running = race.RaceEndTime > 0;
         if (running)
             timer.StartTimer(race.RaceEndTime);

@@ -1,3 +1,4 @@
+using Vexla.Game.Account;
 using Vexla.Game.Widgets.Meters;
 using Vexla.Protocol.Config;
 
@@ -26,7 +27,7 @@ public sealed class SeasonProgress(float width) : View
         var max = SeasonPassConfig.GetMaxTier();
         if (tier < max)
         {
-            Show(tier + 1, points - Min(tier), Min(tier + 1) - Min(tier));
+            Show(tier + 1, Shown(points) - Min(tier), Min(tier + 1) - Min(tier));
             return;
         }
         var size = Min(tier) - Min(tier - 1);
@@ -37,14 +38,14 @@ public sealed class SeasonProgress(float width) : View
     public void ShowStart(int points)
     {
         var tier = SeasonPassConfig.GetTierForSeasonPoints(points);
-        Show(tier + 1, points - Min(tier), Min(tier + 1) - Min(tier));
+        Show(tier + 1, Shown(points) - Min(tier), Min(tier + 1) - Min(tier));
     }
 
     /// <summary>Appends the fill from one number of points to another, a tier at a time, stopping at the season's last points.</summary>
     public void AppendFill(Sequence sequence, int from, int to)
     {
-        to = Math.Min(to, SeasonPassConfig.GetMaxSeasonPoints());
-        var points = from;
+        to = Math.Min(Shown(to), SeasonPassConfig.GetMaxSeasonPoints());
+        var points = Shown(from);
         while (points < to)
         {
             var tier = SeasonPassConfig.GetTierForSeasonPoints(points);
@@ -62,6 +63,9 @@ public sealed class SeasonProgress(float width) : View
     protected override Node Build() => Layout.Row(
         Layout.Box(64, 64, Theme.Icon("star", 64), nextTierNumber),
         Layout.Box(width - 76, 40, progress.Fill(), progressText)).Gap(12);
+
+    /// <summary>The points as the bar shows them: 0 for a total below 0, which the record keeps for the tier lookups.</summary>
+    static int Shown(int points) => Balances.Within(points, "The season's points");
 
     static int Min(int tier) => SeasonPassConfig.GetMinSeasonPointsToReachTier(Math.Max(0, tier));
 

@@ -39,7 +39,6 @@ public sealed partial class DailyLoginRewardModal
     public void ClaimDailyLoginReward()
     {
         EnableBtnsForClaim(false);
-        cachedRewardMultiplier = 1;
         PayloadSender.Send(UserPayloadURI.ClaimDailyLoginReward, new ClaimDailyLoginRewardMessage { Payload = new() { RewardFactor = 1 } });
         AddTodayToWallet(1);
         StartUnloadingCard(TodayCard.ClaimCard());
@@ -107,22 +106,26 @@ public sealed partial class DailyLoginRewardModal
             return;
         }
 
-        cachedRewardMultiplier = answer.RewardMultiplier;
-        AddTodayToWallet(cachedRewardMultiplier);
-        var reward = TodayReward;
-        TodayCard.MultiplyRewardAfterWatchingAd(reward.Gold * cachedRewardMultiplier, reward.Gems * cachedRewardMultiplier,
-            () => EventManager.Instance.TriggerEvent(Events.OnMultiplyingDailyReward));
+        AddTodayToWallet(answer.RewardMultiplier);
+        var (gold, gems) = TodayTimesMultiplier();
+        TodayCard.MultiplyRewardAfterWatchingAd(gold, gems, () => EventManager.Instance.TriggerEvent(Events.OnMultiplyingDailyReward));
     }
 
     void OnMultiplyingDailyReward() => StartUnloadingCard(TodayCard.ClaimCard());
 
     void AddTodayToWallet(int multiplier)
     {
+        cachedRewardMultiplier = multiplier;
+        var (gold, gems) = TodayTimesMultiplier();
         var user = UserManager.Instance.User;
-        user.AddGold(TodayReward.Gold * multiplier);
-        user.AddGems(TodayReward.Gems * multiplier);
+        user.AddGold(gold);
+        user.AddGems(gems);
         UserManager.Instance.SaveUserData();
     }
+
+    /// <summary>Today's gold and gems times the multiplier of the way they were collected.</summary>
+    (long Gold, long Gems) TodayTimesMultiplier() =>
+        (Balances.Product(TodayReward.Gold, cachedRewardMultiplier), Balances.Product(TodayReward.Gems, cachedRewardMultiplier));
 
     void StartUnloadingCard(float tickSeconds) => After(tickSeconds, () => UnloadClaimedCardToDailyLoginModal(0.2f));
 
@@ -137,12 +140,11 @@ public sealed partial class DailyLoginRewardModal
 
     void PlayRewardCollectionAnimation()
     {
-        var reward = TodayReward;
         var isLastDay = Streak == DailyLoginLookups.DaysInWeek;
         var coinStart = isLastDay ? day7Coins.WorldPosition : TodayCard.Node.WorldPosition;
         var gemStart = isLastDay ? day7Gems.WorldPosition : TodayCard.Node.WorldPosition;
-        DailyRewardClaimedCard.PlayCoinGemAddAnimation(coinStart, gemStart,
-            reward.Gold * cachedRewardMultiplier, reward.Gems * cachedRewardMultiplier,
+        var (gold, gems) = TodayTimesMultiplier();
+        DailyRewardClaimedCard.PlayCoinGemAddAnimation(coinStart, gemStart, gold, gems,
             () => EventManager.Instance.TriggerEvent(Events.ClaimedDailyReward));
     }
 

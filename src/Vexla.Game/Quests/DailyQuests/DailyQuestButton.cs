@@ -268,6 +268,7 @@ public sealed class DailyQuestButton() : BaseFeatureButton("Icons/quest", "DAILY
 
     void ShowProgress(long score, int goal)
     {
+        score = Balances.Within(score, "A quest's progress");
         progressSlider.Value = (float)score / goal;
         progressText.Text = $"{score}/{goal}";
     }

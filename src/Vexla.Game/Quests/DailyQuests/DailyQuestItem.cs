@@ -157,6 +157,7 @@ public sealed class DailyQuestItem : View
 
     void ShowProgress(long progress)
     {
+        progress = Balances.Within(progress, "A quest's progress");
         var max = Math.Max(1, QuestData?.MaxProgress ?? 1);
         progressBar.Value = (float)progress / max;
         progressText.Text = $"{progress}/{max}";

@@ -67,7 +67,7 @@ public sealed class LeaderboardScrollItem(bool compact = false) : BaseScrollItem
         var scoreType = LeaderboardState.ScoreType;
         scoreTypeImage.Picture = Assets.Picture($"Art/Icons/{ScoreIcons[Math.Clamp((int)scoreType, 0, ScoreIcons.Length - 1)]}");
         scoreTypeText.Localized(scoreType.ToString());
-        scoreText.Text = NumberFormatter.ToSimpleK(member.Score);
+        scoreText.Text = NumberFormatter.ToSimpleK(Balances.Within(member.Score, "A leaderboard's score"));
         UpdateRank(member.Rank);
     }
 

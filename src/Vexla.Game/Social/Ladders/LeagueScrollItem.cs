@@ -80,7 +80,7 @@ public sealed class LeagueScrollItem : BaseScrollItem<LeagueScrollData>
         flag.Show(bound.CountryCode);
         countryName.Text = string.IsNullOrEmpty(bound.CountryCode)
             ? LocaleManager.Instance.GetLocaleString("GLOBAL") : ConfigManager.Instance.GetCountryNameByCode(bound.CountryCode);
-        scoreText.Text = NumberFormatter.ToSimpleK(bound.Score);
+        scoreText.Text = NumberFormatter.ToSimpleK(Balances.Within(bound.Score, "A league's score"));
         rankText.Text = $"{bound.Rank}";
         if (data.Self)
             SetAsSelf();

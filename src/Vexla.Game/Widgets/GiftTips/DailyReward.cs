@@ -13,6 +13,8 @@ public sealed class DailyReward : View
     readonly FbAvatar avatar = new FbAvatar().Sized(64);
     readonly Label amount = Theme.Number(size: TextSize.Body).Within(Width);
 
+    public string Amount => amount.Text;
+
     public void SetReward(long gold = 0, long gemCount = 0, string? avatarId = null)
     {
         var hasAvatar = !string.IsNullOrEmpty(avatarId);
