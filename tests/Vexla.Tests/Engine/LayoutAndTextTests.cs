@@ -274,6 +274,48 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void AScenesFirstFrameWaitsForItsPaintingsAndDrawsEverythingOnce()
+    {
+        var counted = new Counted();
+        Host.Scenes.Register("first", () => Layout.Layer(
+            new RoundedRect(Color.White).Sized(640, 1136), new Node("counted").Attach(counted).Sized(80), new Label(Style, "painted on a worker").At(0, 200)));
+        Host.Scenes.Load("first");
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+
+        // Drawn before its paintings were ready, the frame would have drawn everything again once they were.
+        Assert.Equal((1, 0, 1), (renderer.LastWork.Painted, renderer.LastWork.Missing, counted.Draws));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACoverThatReadiesWhatItHidesHasThePictureBeneathMadeBeforeItGoes(bool readies)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
+            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{50 * i}' cy='{90 * i}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        Show(new Image("beneath").Sized(640, 1136));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136));
+        cover.Node.ReadiesWhatItHides = readies;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Thread.Sleep(20);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+
+        cover.Node.Active = false;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(readies ? 0 : 1, renderer.LastWork.Missing);
+    }
+
+    [Fact]
     public void ASmallThingMovingBeneathStillOnesRepaintsOnlyWhatItTouches()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
