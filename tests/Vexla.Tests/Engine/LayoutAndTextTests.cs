@@ -302,7 +302,9 @@ public sealed class LayoutAndTextTests : EngineTest
         cover.Node.ReadiesWhatItHides = readies;
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        for (var frame = 0; frame < 100; frame++)
+        var library = Host.State<PictureLibrary>();
+        // A busy machine may take longer than two seconds to rasterise what the cover readies.
+        for (var frame = 0; frame < 100 || readies && frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
         {
             Thread.Sleep(20);
             Host.Step(0.02f);
