@@ -31,6 +31,12 @@ sealed record FrameTimes(double Median, double Slowest, double BytesPerFrame, do
     public int FramesMissingArt { get; init; }
 
     public int FramesPuttingOff { get; init; }
+
+    /// <summary>
+    /// What the frames until then showed without, each with how many of them did so and the last that did, counted from 1: a picture by
+    /// its name, a painting by its graphic's node.
+    /// </summary>
+    public IReadOnlyDictionary<string, (int Frames, int Last)> Lacked { get; init; } = new Dictionary<string, (int, int)>();
 }
 
 /// <summary>
@@ -43,7 +49,7 @@ sealed class FrameRecorder : IDisposable
     readonly TestApp app;
     readonly GameWindow window;
     readonly GameLoop loop;
-    readonly List<(double Milliseconds, long Bytes, GameLoop.FrameSplit Split, FrameWork Work)> frames = new(10_000);
+    readonly List<(double Milliseconds, long Bytes, GameLoop.FrameSplit Split, FrameWork Work, IReadOnlyList<string> Lacking)> frames = new(10_000);
     readonly List<double> pictures = new(10_000);
     readonly Action<SKCanvas, int, int> drawPicture;
     SKImage? picture;
@@ -56,13 +62,14 @@ sealed class FrameRecorder : IDisposable
         this.app = app;
         this.window = window;
         loop = new GameLoop(app.Host, window);
+        loop.Renderer.NotesLacking = true;
         drawPicture = (canvas, _, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
         app.RunFrame = (_, seconds) =>
         {
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             loop.Frame(seconds);
             frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, loop.LastSplit,
-                loop.Renderer.LastWork));
+                loop.Renderer.LastWork, loop.Renderer.LastLacking));
             if (picture is not null)
                 pictures.Add(PictureFrame());
         };
@@ -96,16 +103,23 @@ sealed class FrameRecorder : IDisposable
         var yardstick = pictures.Order().ToList();
         var bytes = frames.Select(frame => frame.Bytes).Order().ToList();
         var slowest = frames.FindIndex(frame => frame.Milliseconds == times[^1]);
+        var toWhole = frames.FindLastIndex(frame => !frame.Work.IsWhole) + 2;
         return new FrameTimes(times[times.Count / 2], times[^1], frames.Average(frame => frame.Bytes),
             yardstick.Count > 0 ? yardstick[yardstick.Count / 2] : double.NaN)
         {
             IdleBytes = bytes[bytes.Count / 2],
             SlowestFrame = (frames[slowest].Split, frames[slowest].Work, slowest),
-            FramesToWhole = frames.FindLastIndex(frame => !frame.Work.IsWhole) + 2,
+            FramesToWhole = toWhole,
             FramesMissingArt = frames.Count(frame => frame.Work.Missing > 0),
             FramesPuttingOff = frames.Count(frame => frame.Work.PutOff > 0),
+            Lacked = frames.Take(toWhole).SelectMany((frame, index) => frame.Lacking.Append(frame.Work.PutOff > 0 ? PutOff : null).OfType<string>()
+                    .Select(name => (name, index)))
+                .GroupBy(lacked => lacked.name).ToDictionary(named => named.Key, named => (named.Count(), named.Max(lacked => lacked.index) + 1)),
         };
     }
+
+    /// <summary>What a frame lacked that left the still layer work for later frames: whatever it lacked in the layer is named beside.</summary>
+    const string PutOff = "the still layer's intake, put off";
 
     public void Dispose()
     {

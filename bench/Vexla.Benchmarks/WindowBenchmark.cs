@@ -157,11 +157,12 @@ sealed class WindowBenchmark : IBenchmark
                     var (slowestMs, gapMs, pictureMs) = (Middle(lobbies.Select(Key("first seconds slowest ms"))),
                         Middle(lobbies.Select(Key("first seconds slowest gap ms"))), Middle(lobbies.Select(Key("picture ms"))));
                     var figure = Figure.Median(first, [.. lobbies.Select(Key("first seconds slowest"))], isWarm ? FirstSecondsTarget : ColdFirstSecondsTarget, Ratio);
-                    var frame = lobbies.Count > 0 ? lobbies.MinBy(run => Math.Abs(run["first seconds slowest"] - figure.Value))!.GetValueOrDefault("first seconds slowest frame") : 0;
+                    var median = lobbies.Count > 0 ? lobbies.MinBy(run => Math.Abs(run["first seconds slowest"] - figure.Value)) : null;
+                    var parts = median?.ContainsKey($"{WindowProbes.FirstSecondsSlowest} {WindowProbes.SlowestParts[0]}") == true
+                        ? Parts(median, WindowProbes.FirstSecondsSlowest) : $"the median run's frame {median?.GetValueOrDefault("first seconds slowest frame"):0}";
                     return figure with
                     {
-                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; the median run's slowest is its frame {frame:0}; "
-                            + $"the longest wait between two frames {gapMs:0} ms)",
+                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; {parts}; the longest wait between two frames {gapMs:0} ms)",
                     };
                 })
                 { ReadsStarts = true };
@@ -240,10 +241,15 @@ sealed class WindowBenchmark : IBenchmark
         if (present.Count == 0)
             return figure;
         var median = present.MinBy(run => Math.Abs(run[key] - figure.Value))!;
+        // An opening slower than the target says what its frames lacked, the latest lacking first: what held it up.
+        var (lackedKey, lastKey) = ($"{opening} {WindowProbes.LackedKey}", $"{opening} {WindowProbes.LastLackedKey}");
+        var lacked = figure.Value <= FramesToWholeTarget ? "" : string.Concat(median.Where(pair => pair.Key.StartsWith(lackedKey, StringComparison.Ordinal))
+            .Select(pair => (Name: pair.Key[lackedKey.Length..], Frames: pair.Value, Last: median.GetValueOrDefault(lastKey + pair.Key[lackedKey.Length..])))
+            .OrderByDescending(lack => lack.Last).Take(8).Select(lack => $"; {lack.Name} in {lack.Frames:0}, the last at frame {lack.Last:0}"));
         return figure with
         {
             Detail = $"(the median run's: {median.GetValueOrDefault(opening + " frames missing art"):0} missing art, "
-                + $"{median.GetValueOrDefault(opening + " frames putting off"):0} leaving the still layer work)",
+                + $"{median.GetValueOrDefault(opening + " frames putting off"):0} leaving the still layer work{lacked})",
         };
     }
 

@@ -55,6 +55,9 @@ static partial class WindowProbes
 
     public const double HitchMilliseconds = 4 * 1000 / 60d;
 
+    /// <summary>The key of the lobby's slowest frame in its first seconds, before which its parts are reported as a first opening's are.</summary>
+    public const string FirstSecondsSlowest = "first seconds slowest";
+
     /// <summary>How long the idle lobby's allocation is counted: two of the heartbeats that a logged-in lobby sends.</summary>
     const float IdleSecondsInTheGame = 10;
 
@@ -68,6 +71,7 @@ static partial class WindowProbes
         readonly long[] idleBytes = new long[4096];
         long lobbyFirst, lastShown, idleFrom, idleAllBytes, lastBytes, giveUpAt;
         double slowestGap;
+        (GameLoop.FrameSplit Split, FrameWork Work) slowestFirst;
         int idleFrames;
         Stage stage;
 
@@ -87,6 +91,8 @@ static partial class WindowProbes
             // The lobby's first frame counts with the wait before it: the frame before showed the way in.
             if (lobbyFirst != 0 && Seconds(lobbyFirst, now) <= FirstSeconds)
             {
+                if (firstSeconds.Count == 0 || milliseconds > firstSeconds.Max())
+                    slowestFirst = (split, loop.Renderer.LastWork);
                 firstSeconds.Add(milliseconds);
                 slowestGap = Math.Max(slowestGap, Seconds(lastShown, now) * 1000);
             }
@@ -152,6 +158,12 @@ static partial class WindowProbes
             Probe.Report("first seconds hitches", firstSeconds.Count(frame => frame > HitchMilliseconds));
             Probe.Report("first seconds frames", firstSeconds.Count);
             Probe.Report("first seconds slowest gap ms", slowestGap);
+            var (split, work) = slowestFirst;
+            foreach (var (part, value) in SlowestParts.Zip((double[])[split.Step, split.Draw, split.Present, work.Painted, work.Awaited,
+                work.NewBitmaps, work.NewPixels / 1e6, work.Still]))
+            {
+                Probe.Report($"{FirstSecondsSlowest} {part}", value);
+            }
             using var picture = loop.Renderer.Capture();
             var pictures = new List<double>();
             for (var frame = 0; frame < 60; frame++)
@@ -378,7 +390,18 @@ static partial class WindowProbes
         Probe.Report(key + " frames to whole", opening.FramesToWhole);
         Probe.Report(key + " frames missing art", opening.FramesMissingArt);
         Probe.Report(key + " frames putting off", opening.FramesPuttingOff);
+        foreach (var (lacked, (frames, last)) in opening.Lacked)
+        {
+            Probe.Report($"{key} {LackedKey}{lacked.Replace('=', '_')}", frames);
+            Probe.Report($"{key} {LastLackedKey}{lacked.Replace('=', '_')}", last);
+        }
     }
+
+    /// <summary>What comes, after an opening's key, before the name of a thing that its frames showed without.</summary>
+    public const string LackedKey = "lacked ";
+
+    /// <summary>The same, before the name of a thing, for the last frame that showed without it.</summary>
+    public const string LastLackedKey = "last lacked ";
 
     public const int SoakMinutes = 30;
 

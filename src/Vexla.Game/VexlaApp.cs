@@ -1,5 +1,6 @@
 using Vexla.Game.Account;
 using Vexla.Game.Config;
+using Vexla.Game.Networking;
 using Vexla.Game.Shell.Features;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
@@ -33,20 +34,23 @@ public static class VexlaApp
 
     /// <summary>
     /// Finds the game's marked types once a process, which the first two scenes ask for as they are built: the features with the
-    /// places assembled from them, the modals and the transition layers. Any thread may call it, before the game starts or beside.
+    /// places assembled from them, the modals, the transition layers and the router's channels (which the lobby's first frame makes on
+    /// the local profile). Any thread may call it, before the game starts or beside.
     /// </summary>
     public static void FindMarkedTypes()
     {
         _ = FeatureRegistry.All;
         _ = ModalManager.RehearsedNames;
         _ = VexlaTransitionScene.Marked;
+        _ = RouterChannelAttribute.Declared;
     }
 
     /// <summary>Finds the marked types as <see cref="FindMarkedTypes"/> does, each kind on a worker of its own.</summary>
     public static Task FindMarkedTypesAhead() => Task.WhenAll(
         Task.Run(() => FeatureRegistry.All),
         Task.Run(() => ModalManager.RehearsedNames),
-        Task.Run(() => VexlaTransitionScene.Marked));
+        Task.Run(() => VexlaTransitionScene.Marked),
+        Task.Run(() => RouterChannelAttribute.Declared));
 
     /// <summary>
     /// Reads what the first two scenes ask for as they are built, the marked types and the table of texts: the window starts the

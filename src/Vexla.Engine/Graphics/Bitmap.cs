@@ -22,6 +22,9 @@ sealed class Bitmap : IDisposable
     }
 
     public Task Ready => making;
+
+    /// <summary>What it was made from, a picture or a graphic's painting, for a frame to tell what it showed without.</summary>
+    public object? Source { get; init; }
     public bool IsDisposed { get; private set; }
 
     /// <summary>A photograph, which has only the one size.</summary>
@@ -74,6 +77,24 @@ sealed class Bitmap : IDisposable
         texture = uploaded;
         pixels.Dispose();
         return texture;
+    }
+
+    /// <summary>Whether it waits to be taken into the window's GPU ahead of its first drawing (<see cref="Painter.NoteStartedAhead"/>).</summary>
+    public bool IsToUpload { get; set; }
+
+    /// <summary>
+    /// Moves the pixels into a texture of the GPU now, ahead of their first drawing, as that drawing would; gives how many pixels that
+    /// took, none for pixels that are not ready, are there already or stay in memory.
+    /// </summary>
+    public long Upload(GRContext gpu)
+    {
+        if (texture is not null || IsDecoded || IsDisposed || !making.IsCompletedSuccessfully)
+            return 0;
+        var image = ImageFor(gpu);
+        if (texture is null)
+            return 0;
+        WasEverDrawn = true;
+        return (long)image.Width * image.Height;
     }
 
     /// <summary>The pixels in memory, waiting for them if they are not <see cref="Ready"/>; none once they have moved into a texture.</summary>

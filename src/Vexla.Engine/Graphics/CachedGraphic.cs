@@ -64,10 +64,13 @@ public abstract class CachedGraphic : Graphic
         kept = null;
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected sealed override void Draw(Painter painter)
     {
-        // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned.
-        if (painter.LeavesOutArt)
+        // Painted on another thread and drawn as a bitmap, it is art as far as the GPU is concerned: a throwaway for a screen that shows
+        // in a moment sets it painting, as it sets its art rasterising.
+        if (painter.LeavesOutArt && !painter.StartsArt)
             return;
         if (paintedSize != painter.Size || paintedScale != painter.RasterScale)
             Repaint();
@@ -76,6 +79,19 @@ public abstract class CachedGraphic : Graphic
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
+        // Painted in place in the frame that draws it, it is never waited for.
+        if (painter.LeavesOutArt)
+        {
+            if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))
+                painter.NoteStartedAhead(Wanted(painter, area));
+            return;
+        }
+        if (painter.IsReadying)
+        {
+            if (!keptIsCurrent && !IsDueInPlace(painter.Size, painter.RasterScale))
+                painter.Want(Wanted(painter, area));
+            return;
+        }
         if (IsDueInPlace(painter.Size, painter.RasterScale))
         {
             PaintInPlace(area);
@@ -87,15 +103,21 @@ public abstract class CachedGraphic : Graphic
             return;
         }
 
+        if (painter.IsReady(Wanted(painter, area)))
+            Show(wanted);
+        if (shown is not null)
+            painter.DrawBitmap(shown, area);
+    }
+
+    /// <summary>The painting to show, recorded when there is none for how it looks now and set rasterising on a worker.</summary>
+    Bitmap Wanted(Painter painter, SKRect area)
+    {
         if (wanted is null)
         {
             wanted = Record(area);
             painter.Work.Painted++;
         }
-        if (painter.IsReady(wanted))
-            Show(wanted);
-        if (shown is not null)
-            painter.DrawBitmap(shown, area);
+        return wanted;
     }
 
     /// <summary>Whether the next drawing at this size paints it again in place: it changed since it was last painted, once at least.</summary>
@@ -142,6 +164,7 @@ public abstract class CachedGraphic : Graphic
         {
             using (commands)
                 canvas.DrawPicture(commands);
-        });
+        })
+        { Source = this };
     }
 }

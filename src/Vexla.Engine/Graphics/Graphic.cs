@@ -59,6 +59,12 @@ public abstract class Graphic : Component
     /// <summary>Whether it paints every pixel of its node's rectangle without letting anything beneath show through.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// Whether its drawing asks for bitmaps, made on workers, which a pass that only readies them (<see cref="Painter.IsReadying"/>)
+    /// sets going: every other graphic is left out of that pass.
+    /// </summary>
+    internal virtual bool MakesBitmaps => false;
+
     /// <summary>Runs every frame that is drawn, so it must not allocate, and game logic must not depend on it.</summary>
     protected abstract void Draw(Painter painter);
 
@@ -101,15 +107,25 @@ public abstract class Graphic : Component
     {
         var scale = ScaleOf(matrix);
         var isStill = rasterScale == 0 || matrix == lastMatrix;
-        steadyFrames = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
-        if (rasterScale == 0)
-            rasterScale = Math.Max(scale, screenScale);
-        else if (steadyFrames == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
-            rasterScale = scale;
-        else if (scale > rasterScale * 1.5f)
-            rasterScale = Math.Max(scale * 1.25f, screenScale);
+        (steadyFrames, rasterScale) = Followed(scale, screenScale);
         (lastMatrix, lastScale) = (matrix, scale);
         return (isStill, rasterScale);
+    }
+
+    /// <summary>What <see cref="Track"/> would give for this transform, without following it: a frame's drawing follows it once.</summary>
+    internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale) =>
+        (rasterScale == 0 || matrix == lastMatrix, Followed(ScaleOf(matrix), screenScale).RasterScale);
+
+    (int SteadyFrames, float RasterScale) Followed(float scale, float screenScale)
+    {
+        var steady = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
+        if (rasterScale == 0)
+            return (steady, Math.Max(scale, screenScale));
+        if (steady == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
+            return (steady, scale);
+        if (scale > rasterScale * 1.5f)
+            return (steady, Math.Max(scale * 1.25f, screenScale));
+        return (steady, rasterScale);
     }
 
     void ClipToFill(SKCanvas canvas, Vector2 size)

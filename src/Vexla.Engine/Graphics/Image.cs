@@ -88,6 +88,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         return true;
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected override void Draw(Painter painter)
     {
         (lastShown, lastWanted) = (Override ?? Picture, null);
@@ -104,7 +106,14 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var corner = (painter.Size - size) / 2;
         var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        if (painter.IsReadying)
+        {
+            painter.Want(wanted);
+            return;
+        }
         wanted.IsAhead = painter.LeavesOutArt;
+        if (painter.StartsArt)
+            painter.NoteStartedAhead(wanted);
         if (painter.LeavesOutArt && !painter.DrawsArtAhead)
             return;
         if (painter.IsReady(wanted))

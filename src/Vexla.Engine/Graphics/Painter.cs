@@ -33,6 +33,9 @@ public sealed class Painter : IDisposable
     /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
     internal List<Task> Awaited { get; } = [];
 
+    /// <summary>Where the bitmaps that are not ready are noted as well, if anywhere, for a frame to tell what it showed without.</summary>
+    internal List<Bitmap>? Lacking { get; set; }
+
     /// <summary>
     /// Whether what is drawn is a throwaway, drawn once ahead: its art and its graphics' own paintings (<see cref="CachedGraphic"/>)
     /// are left out.
@@ -50,6 +53,35 @@ public sealed class Painter : IDisposable
     /// drawing the art needs, in the window and in the still layer, without a texture made or a frame held up here.
     /// </summary>
     internal bool DrawsArtAhead => StartsArt && isRecorded;
+
+    /// <summary>
+    /// Whether the graphics only set their bitmaps going, and note those that are not ready, drawing nothing: the pass that a frame which
+    /// waits for all its pixels makes first, so that it then draws once, with every one of them.
+    /// </summary>
+    internal bool IsReadying { get; private set; }
+
+    /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
+    internal bool UploadsAhead { get; set; }
+
+    /// <summary>In a pass that readies: sets a bitmap going, as it is already, and notes it if it is not ready.</summary>
+    internal void Want(Bitmap bitmap)
+    {
+        IsReady(bitmap);
+        if (UploadsAhead)
+            NoteStartedAhead(bitmap);
+    }
+
+    /// <summary>The bitmaps that throwaways set going for a screen that shows in a moment, in order, for the window's GPU to take in ahead.</summary>
+    internal Queue<Bitmap> StartedAhead { get; } = new();
+
+    /// <summary>Notes a bitmap that a throwaway has set going, once, unless a GPU has it already.</summary>
+    internal void NoteStartedAhead(Bitmap bitmap)
+    {
+        if (bitmap.IsToUpload || bitmap.WasEverDrawn || bitmap.IsDecoded)
+            return;
+        bitmap.IsToUpload = true;
+        StartedAhead.Enqueue(bitmap);
+    }
 
     /// <summary>The shared paint, set to fill with the colour under the graphic's tint and the node's alpha and saturation.</summary>
     public SKPaint Fill(Color color)
@@ -123,10 +155,13 @@ public sealed class Painter : IDisposable
     }
 
     /// <param name="isRecorded">Whether the canvas records a drawing to be played on another GPU context, which cannot draw this one's textures.</param>
+    /// <param name="readies">Whether the pass only sets the bitmaps going (<see cref="IsReadying"/>), on a canvas that draws nothing.</param>
     internal void Begin(
-        SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false)
+        SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false,
+        bool readies = false)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded) = (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded, IsReadying) =
+            (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded, readies);
         gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }
@@ -139,6 +174,7 @@ public sealed class Painter : IDisposable
         {
             Awaited.Add(bitmap.Ready);
             Work.Awaited++;
+            Lacking?.Add(bitmap);
         }
         return isReady;
     }
@@ -201,7 +237,7 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : graphic.Track(matrix, fit.M11);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

@@ -127,6 +127,8 @@ public sealed class Particles(string picturePath) : Graphic
         particles.RemoveAll(static particle => particle.Age >= particle.Life);
     }
 
+    internal override bool MakesBitmaps => true;
+
     protected override void Draw(Painter painter)
     {
         if (picture is null || particles.Count == 0)
@@ -135,7 +137,7 @@ public sealed class Particles(string picturePath) : Graphic
         var unit = new SKRect(-half.X, -half.Y, half.X, half.Y);
         var sprite = picture.Rasterised(Bitmap.PixelSize(unit, Size.Max * painter.RasterScale));
         wasReady = painter.IsReady(sprite);
-        if (!wasReady)
+        if (!wasReady || painter.IsReadying)
             return;
         if (painter.CanBatch(sprite, unit))
         {

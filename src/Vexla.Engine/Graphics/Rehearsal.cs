@@ -49,8 +49,7 @@ public static class Rehearsal
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0)
-            queue.MakeNext(host);
+        queue.MakeNextIfDue(host);
         if (queue.Pending is [var node, ..])
             queue.Done(host, node);
     }
@@ -94,10 +93,20 @@ sealed class RehearsalQueue
     public List<Node> Owned { get; } = [];
 
     /// <summary>Makes the next throwaway on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
-    public void MakeNext(Host host)
+    void MakeNext(Host host)
     {
         if (Makers.TryDequeue(out var maker))
             Make(host, maker);
+    }
+
+    /// <summary>
+    /// Makes the next node when nothing waits, or when the next is a screen that shows in a moment (it starts its art) and what
+    /// waits is not: it goes first, before the samples still waiting for their art on a slow machine.
+    /// </summary>
+    public void MakeNextIfDue(Host host)
+    {
+        if (Pending.Count == 0 || Makers.TryPeek(out var next) && next.StartsArt && !StartingArt.Contains(Pending[0]))
+            MakeNext(host);
     }
 
     /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
@@ -109,7 +118,14 @@ sealed class RehearsalQueue
         if (made is null)
             return;
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
-        Pending.Add(stage);
+        // What was being tried starts its tries again after it.
+        if (maker.StartsArt)
+        {
+            Pending.Insert(0, stage);
+            Tries = 0;
+        }
+        else
+            Pending.Add(stage);
         Owned.Add(stage);
         Throwaways.Add(stage);
         if (maker.StartsArt)

@@ -8,6 +8,12 @@ public sealed class Renderer(Host host) : IDisposable
     const int PatienceMilliseconds = 6;
 
     /// <summary>
+    /// How many pixels of the art that a screen about to show has set going are taken into the window's GPU in a frame, ahead of that
+    /// screen's first, which would otherwise upload them all at once.
+    /// </summary>
+    const long UploadedAheadPixels = 256 * 1024;
+
+    /// <summary>
     /// Under a shade of the whole canvas that is at least this dark, as behind a modal, nothing moves that anyone would miss: what lies
     /// beneath is drawn once and held while the shade stays.
     /// </summary>
@@ -32,8 +38,26 @@ public sealed class Renderer(Host host) : IDisposable
     int cover;
     Node? lastScene;
 
+    /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
+    const int FramesBetweenReadyingBeneath = 8;
+
+    readonly List<Bitmap> lacking = [];
+    long framesCovered;
+
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
+
+    /// <summary>
+    /// Whether each frame notes what it showed without (<see cref="LastLacking"/>), for a benchmark that says why a screen took long to
+    /// be drawn whole. The game leaves it off.
+    /// </summary>
+    public bool NotesLacking { get; set; }
+
+    /// <summary>
+    /// With <see cref="NotesLacking"/> on, the pictures and paintings that the last frame showed without, or at an earlier size: a
+    /// picture by its name, a painting by its graphic's kind and its node's path.
+    /// </summary>
+    public IReadOnlyList<string> LastLacking { get; private set; } = [];
 
     /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
     public IRehearsalStage? Stage { get; set; }
@@ -67,12 +91,16 @@ public sealed class Renderer(Host host) : IDisposable
             (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         Rehearse(canvas, width, height);
+        UploadAhead(canvas);
         var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         still.EndFrame();
         lastScene = scene;
         if (host.State<PictureLibrary>().EndFrame())
             (canvas.Context as GRContext)?.PurgeUnusedResources(UnusedTexturesKeptMilliseconds);
         LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff };
+        // An idle frame lacks nothing, and allocates nothing for it.
+        if (NotesLacking)
+            LastLacking = lacking.Count == 0 ? [] : [.. lacking.Select(NameOf).Distinct()];
         painter.Work = default;
     }
 
@@ -101,12 +129,18 @@ public sealed class Renderer(Host host) : IDisposable
     int Draw(SKCanvas canvas, int width, int height, int patience, bool isPhotograph)
     {
         host.MakeCurrent();
+        lacking.Clear();
         host.Root.UpdateLayout();
         list.Build(host.Root);
         fit = Fit(width, height);
         cover = LastCoveringAll(0, 1);
+        if (patience == Timeout.Infinite)
+            SetArtGoing(width, height, isPhotograph);
         if (!isPhotograph)
+        {
+            FollowArtBeneath(width, height, patience);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
+        }
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
         if (painter.Awaited.Count == 0)
@@ -117,8 +151,87 @@ public sealed class Renderer(Host host) : IDisposable
         Task.WaitAll([.. painter.Awaited], patience);
         canvas.Clear(Backdrop);
         var awaitedBefore = painter.Work.Awaited;
+        painter.Lacking = NotesLacking ? lacking : null;
         DrawList(canvas, useStill: !isPhotograph);
+        painter.Lacking = null;
         return painter.Work.Awaited - awaitedBefore;
+    }
+
+    static string NameOf(Bitmap bitmap) => bitmap.Source switch
+    {
+        Content.Picture picture => picture.Name,
+        Graphic graphic => $"{graphic.GetType().Name} of {graphic.Node.Path}",
+        _ => "a bitmap",
+    };
+
+    /// <summary>
+    /// Takes some of the art that throwaways set going for a screen about to show into the window's GPU, once none of them waits to
+    /// be rehearsed: such a throwaway's recording for a stage draws its art, and only pixels that are still in memory.
+    /// </summary>
+    void UploadAhead(SKCanvas canvas)
+    {
+        if (canvas.Context is not GRContext gpu || host.State<RehearsalQueue>().StartingArt.Count > 0)
+            return;
+        // What is still being made waits its turn behind the rest.
+        var ahead = painter.StartedAhead;
+        for (var (budget, left) = (UploadedAheadPixels, ahead.Count); budget > 0 && left > 0 && ahead.TryDequeue(out var bitmap); left--)
+        {
+            if (!bitmap.Ready.IsCompleted && !bitmap.IsDisposed)
+            {
+                ahead.Enqueue(bitmap);
+                continue;
+            }
+            bitmap.IsToUpload = false;
+            budget -= bitmap.Upload(gpu);
+        }
+    }
+
+    /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
+    void FollowArtBeneath(int width, int height, int patience)
+    {
+        if (cover == 0 || !ReadiesWhatItHides(list.Entries[cover].Node))
+            framesCovered = 0;
+        // A scene's first frame, which waits for its own art, leaves it to the next.
+        else if (patience != Timeout.Infinite && framesCovered++ % FramesBetweenReadyingBeneath == 0)
+            ReadyBeneath(width, height);
+    }
+
+    static bool ReadiesWhatItHides(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.ReadiesWhatItHides)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Sets the art of what a cover hides going, and has it taken into the GPU ahead, without waiting for it: it is not this frame's
+    /// work, and shows only once the cover goes.
+    /// </summary>
+    void ReadyBeneath(int width, int height)
+    {
+        var work = painter.Work;
+        using var nowhere = new SKNoDrawCanvas(width, height);
+        painter.Begin(nowhere, fit, isPhotograph: false, readies: true);
+        painter.UploadsAhead = true;
+        DrawEntries(nowhere, list, [], 0, cover);
+        painter.UploadsAhead = false;
+        painter.Work = work;
+    }
+
+    /// <summary>
+    /// Sets every bitmap that the frame wants going, side by side, and waits for them, so that a frame which waits for all its pixels
+    /// draws once: drawn before its art was ready, it would have the GPU draw it all twice, as a still layer that takes in a whole screen
+    /// would, which a software driver pays for in the frame's own time.
+    /// </summary>
+    void SetArtGoing(int width, int height, bool isPhotograph)
+    {
+        using var nowhere = new SKNoDrawCanvas(width, height);
+        painter.Begin(nowhere, fit, isPhotograph, readies: true);
+        DrawEntries(nowhere, list, [], cover, list.Entries.Length);
+        Task.WaitAll([.. painter.Awaited]);
     }
 
     /// <summary>
@@ -131,8 +244,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.Pending.Count == 0)
-            queue.MakeNext(host);
+        queue.MakeNextIfDue(host);
         if (queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -282,7 +394,7 @@ public sealed class Renderer(Host host) : IDisposable
         var components = entry.Node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic graphic && entry.Shows(graphic))
+            if (components[i] is Graphic graphic && entry.Shows(graphic) && (graphic.MakesBitmaps || !painter.IsReadying))
                 painter.Draw(graphic, entry);
         }
     }

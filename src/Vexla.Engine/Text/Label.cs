@@ -71,6 +71,10 @@ public sealed class Label(TextStyle style, string text = "") : CachedGraphic, IA
 
     public bool IsTruncated => !LaidOut() && Layout.IsTruncated;
 
+    /// <summary>How wide the text runs on one line at its style's size, whatever room the label has.</summary>
+    public float NaturalWidth =>
+        new TextLayout(AllCaps ? Reading.Current.Upper(Text) : Text, IsLiteral || AllCaps, Style, new TextBox(new Vector2(float.MaxValue), 1, 1), Direction).Size.X;
+
     /// <summary>Whether the text stands whole in the label's box, wrapped between words and shrunk no further than allowed.</summary>
     public bool Fits => LaidOut() || Layout.Fits;
 

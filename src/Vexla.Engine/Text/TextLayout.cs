@@ -170,9 +170,19 @@ sealed class TextLayout
 
         IsTruncated = true;
         lines.RemoveRange(allowed, lines.Count - allowed);
-        var (last, ellipsis) = (lines[^1], TextRun.Split("…", literal: true, style.Weight, rightToLeft)[0]);
-        while (last.Count > 0 && (WidthOf(last) + ellipsis.Width) * fontSize > box.Size.X)
-            last.RemoveAt(last.Count - 1);
-        last.Add(ellipsis with { Level = runs[0].Level % 2 });
+        for (var i = 0; i < lines.Count - 1; i++)
+            lines[i] = TextRun.Joined(lines[i]);
+
+        // The runs of the last line stand in reading order, a character each: it keeps the start of the text that fits before
+        // the ellipsis, its words shaped whole again so that a joined script stays joined, and the ellipsis ends it in the
+        // paragraph's direction.
+        var (cut, ellipsis) = (lines[^1], TextRun.Split("…", literal: true, style.Weight, rightToLeft)[0] with { Level = rightToLeft ? 1 : 0 });
+        var last = TextRun.Joined(cut);
+        while (cut.Count > 0 && (cut[^1].IsSpace || (WidthOf(last) + ellipsis.Width) * fontSize > box.Size.X))
+        {
+            cut.RemoveAt(cut.Count - 1);
+            last = TextRun.Joined(cut);
+        }
+        lines[^1] = [.. last, ellipsis];
     }
 }

@@ -48,6 +48,31 @@ sealed record TextRun(string Text, ShapedText Shape, Decoration Decoration, int 
         }
     }
 
+    /// <summary>
+    /// Shapes again as one run each stretch of runs that one split would have kept together: a line split between any two
+    /// characters, once cut, draws its words with their letters joined as the whole text draws them.
+    /// </summary>
+    public static List<TextRun> Joined(List<TextRun> runs)
+    {
+        List<TextRun> joined = [];
+        foreach (var run in runs)
+        {
+            if (joined is [.., var last] && Joins(last, run))
+            {
+                var text = last.Text + run.Text;
+                joined[^1] = last with { Text = text, Shape = run.Shape.Font.Shape(text, run.Level % 2 == 1) };
+            }
+            else
+            {
+                joined.Add(run);
+            }
+        }
+        return joined;
+
+        static bool Joins(TextRun before, TextRun after) => !before.IsSpace && !after.IsSpace && !before.IsNewline && !after.IsNewline
+            && before.Shape.Font == after.Shape.Font && before.Level == after.Level && before.Decoration == after.Decoration;
+    }
+
     // A word joiner keeps the characters on its two sides on one line and is not drawn: a Japanese text sets it inside a
     // compound verb ("飛び\u2060乗って"), whose kana and kanji would otherwise read as the end of one phrase and the start of
     // the next.

@@ -20,6 +20,12 @@ public sealed partial class Node
     /// <summary>Lets the pointer through this node and everything under it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// Whether, while it hides the whole canvas, the art of what lies beneath is set going every few frames and taken into the GPU, so
+    /// that it is there in the frame in which this stops hiding it: for the cover of a transition, beneath which the next screen is made.
+    /// </summary>
+    public bool ReadiesWhatItHides { get; set; }
+
     /// <summary>When false, the controls on and under this node still catch the pointer but do not answer.</summary>
     public bool Interactable { get; set; } = true;
 

@@ -74,6 +74,9 @@ public static class Placement
         /// <summary>Stops the pointer from reaching what lies behind.</summary>
         public T Blocking() => item.Change(node => node.CatchesPointer = true);
 
+        /// <summary>Readies the art of what the item hides while it covers the whole canvas, as a transition's cover does.</summary>
+        public T ReadyingWhatItHides() => item.Change(node => node.ReadiesWhatItHides = true);
+
         public T Hidden() => item.SetActive(false);
 
         public T SetActive(bool active)

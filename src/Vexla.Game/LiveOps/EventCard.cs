@@ -63,7 +63,8 @@ public class EventCard(FeatureEventType type, bool isCallout = false) : View, IE
                 Theme.Panel(look.Tone, 30).Fill(),
                 new Node("Rays", Theme.Art("Effects/rays", 460).At(-176, 0).Faded(0.55f)).Fill(new Insets(4, 4, 4, 11)).Clipped(26),
                 picture.With(look.Draw()).Pin(Anchor.Left, 14, 4),
-                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TextWidth - 50, 42).Pin(Anchor.TopLeft, TextLeft, -16),
+                // Clear of the info button by 6 px and more, outline included, where a language read from the right ends the name.
+                Theme.Title(look.NameTag, TextSize.Large).AlignedLeft().Sized(TextWidth - 56, 42).Pin(Anchor.TopLeft, TextLeft, -16),
                 Theme.Caption(look.PitchTag, TextSize.Small).AlignedLeft().Sized(TextWidth, 58).Pin(Anchor.TopLeft, TextLeft, -62),
                 activeStateLayer.With(Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.Before), activeTimer,
                     Theme.Title(size: TextSize.Small).Joined("EVENT_ENDS_IN", JoinSide.After)),

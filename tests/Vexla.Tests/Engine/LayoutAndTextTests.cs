@@ -88,6 +88,28 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal((cut, !cut), (label.IsTruncated, label.Fits));
     }
 
+    [Theory]
+    [InlineData("الصورة الرمزية الملكية", 150)]
+    [InlineData("תמונת פרופיל מלכותית", 150)]
+    [InlineData("Royal avatar picture", 150)]
+    public void ACutTextReadsAsItsStartAndAnEllipsisInItsOwnDirectionWithItsWordsShapedWhole(string text, float width)
+    {
+        var box = new TextBox(new Vector2(width, 30), 1, 1);
+        var (cut, whole) = (new TextLayout(text, false, Style, box), new TextLayout(text, false, Style, box with { Size = new Vector2(1000, 30) }));
+        var rightToLeft = Bidi.IsRightToLeft(text);
+        var runs = cut.Place(new Vector2(width, 30), TextAlign.Center).OrderBy(item => rightToLeft ? -item.Box.Left : item.Box.Left).Select(item => item.Run).ToList();
+        var read = string.Concat(runs.Select(run => run.Text));
+
+        Assert.True(cut.IsTruncated);
+        Assert.EndsWith("…", read);
+        Assert.StartsWith(read[..^1], text);
+        Assert.Contains(' ', read);
+        // The first word, kept whole, has the glyphs of the whole text's first word: a joined script keeps its letters joined.
+        var word = text[..text.IndexOf(' ')];
+        Assert.Equal(whole.Place(new Vector2(1000, 30), TextAlign.Center).Single(item => item.Run.Text == word).Run.Shape.Glyphs,
+            Assert.Single(runs, run => run.Text == word).Shape.Glyphs);
+    }
+
     [Fact]
     public void TheCanvasStaysWholeAndCentredInAnyWindow()
     {
@@ -249,6 +271,50 @@ public sealed class LayoutAndTextTests : EngineTest
             renderer.Draw(surface.Canvas, 1280, 2272);
         }
         Assert.Equal(0, renderer.LastWork.Missing);
+    }
+
+    [Fact]
+    public void AScenesFirstFrameWaitsForItsPaintingsAndDrawsEverythingOnce()
+    {
+        var counted = new Counted();
+        Host.Scenes.Register("first", () => Layout.Layer(
+            new RoundedRect(Color.White).Sized(640, 1136), new Node("counted").Attach(counted).Sized(80), new Label(Style, "painted on a worker").At(0, 200)));
+        Host.Scenes.Load("first");
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+
+        // Drawn before its paintings were ready, the frame would have drawn everything again once they were.
+        Assert.Equal((1, 0, 1), (renderer.LastWork.Painted, renderer.LastWork.Missing, counted.Draws));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACoverThatReadiesWhatItHidesHasThePictureBeneathMadeBeforeItGoes(bool readies)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
+            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{50 * i}' cy='{90 * i}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        Show(new Image("beneath").Sized(640, 1136));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136));
+        cover.Node.ReadiesWhatItHides = readies;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var library = Host.State<PictureLibrary>();
+        // A busy machine may take longer than two seconds to rasterise what the cover readies.
+        for (var frame = 0; frame < 100 || readies && frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
+        {
+            Thread.Sleep(20);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+
+        cover.Node.Active = false;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(readies ? 0 : 1, renderer.LastWork.Missing);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Vexla.Engine.Controls;
 using Vexla.Engine.Graphics;
 using Vexla.Engine.Text;
+using Vexla.Game.Widgets;
 
 namespace Vexla.Tests.Foundation;
 
@@ -69,6 +70,114 @@ static class LabelPlacement
         }
     }
 
+    /// <summary>The least room, in design pixels, between a label and the edge of its paper, and between a title and a control beside it.</summary>
+    public const float Room = 6;
+
+    /// <summary>
+    /// What brings the letters of a label too near an edge: leaving the panel they stand on (the last plate or opaque ground
+    /// drawn beneath their middle), coming nearer than <see cref="Room"/> to the edge of the paper they stand on (a plate's
+    /// sheet, or a ground of the paper's tone), or, for a title, to a control level with it. Letters are measured across by
+    /// their boxes and, against a ground, upright by their pixels, which a line's leading leaves out; a title stands as far
+    /// from a control as the nearer of its boxes and its pixels, its outline included. Labels under a modal's shade are left alone.
+    /// </summary>
+    public static IEnumerable<(Label Label, string Fault)> Edges(Host host, Func<Label, bool> looked)
+    {
+        var list = new DisplayList();
+        list.Build(host.Root);
+        var entries = list.Entries.ToArray();
+        var seen = entries.Select(entry => Seen(list, entry)).ToArray();
+        var buttons = host.Root.FindAll<ThemeButton>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        using var ink = new Ink(host);
+        for (var at = 0; at < entries.Length; at++)
+        {
+            if (entries[at].Node.Get<Label>() is not { } label || seen[at] is null || !looked(label) || label.Text.Length == 0)
+                continue;
+            var letters = label.TextArea;
+            var cover = at - 1;
+            while (cover >= 0 && !IsCover(cover))
+                cover--;
+            if (Enumerable.Range(at + 1, entries.Length - at - 1).Any(IsCover))
+                continue;
+            if (Ground(entries, seen, cover, at, letters.Center) is var (ground, margin, what)
+                && !Inside(letters, ground, margin) && !Inside(Upright(letters, ink.Drawn(label.Node, letters)), ground, margin))
+            {
+                yield return (label, margin > 0 ? $"comes within {Room} px of the edge of the paper of {what}" : $"leaves the panel {what}");
+            }
+            if (label.Style.Outline <= 0 || label.MaxLines != 1 || label.IsLiteral)
+                continue;
+            foreach (var button in buttons)
+            {
+                var area = button.Node.WorldRect;
+                if (label.Node.IsInside(button.Node) || area.Contains(letters.Center) || Gap(letters, area) >= 2 * Room
+                    || !IsSeenAfter(button.Node, entries, seen, cover))
+                {
+                    continue;
+                }
+                var gap = Math.Min(Gap(letters, area), Gap(ink.Drawn(label.Node, letters) ?? letters, area));
+                if (gap < Room)
+                    yield return (label, $"stands {gap:0.#} px from the control {button.Node.Path}");
+            }
+        }
+
+        bool IsCover(int index) => seen[index] is { } shown && Covers(entries[index].Node, shown);
+    }
+
+    /// <summary>
+    /// The ground under a point of a label: the last plate, or opaque rounded ground, drawn before it and after the last cover
+    /// (a modal's shade) that holds the point; its paper when the point lies on it, which wants <see cref="Room"/> to its edge.
+    /// </summary>
+    static (Rect Area, float Margin, string What)? Ground(DisplayList.Entry[] entries, Rect?[] seen, int cover, int label, Vector2 point)
+    {
+        for (var at = label - 1; at > cover; at--)
+        {
+            var entry = entries[at];
+            if (seen[at] is null || entry.Node.Get<Label>() is not null)
+                continue;
+            var whole = entry.Rect.Transformed(entry.Matrix);
+            if (!whole.Contains(point))
+                continue;
+            if (entry.Node.Get<Plate>() is { } plate)
+            {
+                if (plate.Paper is { } paper)
+                {
+                    var sheet = new Rect(entry.Rect.Min + new Vector2(paper.Left, plate.Lip + paper.Bottom),
+                        entry.Rect.Size - new Vector2(paper.Left + paper.Right, plate.Lip + paper.Top + paper.Bottom)).Transformed(entry.Matrix);
+                    if (sheet.Contains(point))
+                        return (sheet, Room, entry.Node.Path);
+                }
+                return (whole, plate.Tone == Tone.Paper ? Room : 0, entry.Node.Path);
+            }
+            if (entry.Node.Get<RoundedRect>() is { FillColor.A: >= 0.75f } ground && entry.Alpha >= 0.75f)
+                return (whole, ground.FillColor == Tone.Paper.Light ? Room : 0, entry.Node.Path);
+        }
+        return null;
+    }
+
+    // Whether a control shows above the last cover beneath a label: some drawing of its own lies there and is seen.
+    static bool IsSeenAfter(Node control, DisplayList.Entry[] entries, Rect?[] seen, int cover)
+    {
+        for (var at = cover + 1; at < entries.Length; at++)
+        {
+            if (seen[at] is not null && entries[at].Node.IsInside(control))
+                return true;
+        }
+        return false;
+    }
+
+    // The letters as wide as their boxes and as high as their pixels: a line's leading is no part of them.
+    static Rect Upright(Rect boxes, Rect? pixels) => pixels is { } drawn
+        ? new Rect(new Vector2(boxes.Min.X, drawn.Min.Y), new Vector2(boxes.Width, drawn.Height))
+        : boxes;
+
+    // How far apart a title's letters stand across from a control that is level with their middle; what is not stands apart.
+    static float Gap(Rect letters, Rect control) =>
+        letters.Center.Y < control.Min.Y || letters.Center.Y > control.Max.Y
+            ? float.MaxValue
+            : Math.Max(control.Min.X - letters.Max.X, letters.Min.X - control.Max.X);
+
+    // Within a margin, by half a pixel's rounding; with none, as a label stands inside what clips it.
+    static bool Inside(Rect inner, Rect outer, float margin) => margin > 0 ? Inside(inner, outer.Grown(-1.5f - margin)) : Inside(inner, outer);
+
     // The pixels that two drawings may share, at the edges of their antialiasing, without one hiding the other.
     const int InkShared = 12;
 
@@ -103,6 +212,34 @@ static class LabelPlacement
                 }
             }
             return pixels.Count;
+        }
+
+        /// <summary>Where a node's own pixels lie near an area: those that change when it is left out; null when none do.</summary>
+        public Rect? Drawn(Node node, Rect near)
+        {
+            whole ??= Picture();
+            var bare = Without(node);
+            var fit = Renderer.Fit(whole.Width, whole.Height);
+            Matrix3x2.Invert(fit, out var back);
+            var around = near.Grown(24);
+            var (min, max) = (Vector2.Transform(around.Min, fit), Vector2.Transform(around.Max, fit));
+            var (left, right) = ((int)Math.Max(0, Math.Min(min.X, max.X)), (int)Math.Min(whole.Width, Math.Max(min.X, max.X)));
+            var (top, bottom) = ((int)Math.Max(0, Math.Min(min.Y, max.Y)), (int)Math.Min(whole.Height, Math.Max(min.Y, max.Y)));
+            var (low, high, any) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+            for (var y = top; y < bottom; y++)
+            {
+                for (var x = left; x < right; x++)
+                {
+                    if (!Differs(whole.GetPixel(x, y), bare.GetPixel(x, y)))
+                        continue;
+                    foreach (var corner in (Vector2[])[new(x, y), new(x + 1, y + 1)])
+                    {
+                        var point = Vector2.Transform(corner, back);
+                        (low, high, any) = (Vector2.Min(low, point), Vector2.Max(high, point), true);
+                    }
+                }
+            }
+            return any ? new Rect(low, high - low) : null;
         }
 
         SKBitmap Without(Node node)

@@ -19,6 +19,9 @@ public sealed class DiceHeistModal : BaseModal
     const float KnobX = 47;
     const float BarWidth = 16;
 
+    /// <summary>The title's room between the vault and the info button, its outline 6 px clear of the button.</summary>
+    const float TitleWidth = 322;
+
     /// <summary>
     /// The bubble counts a step's points in less time than the roller gives the step, so that its total stands while the
     /// step's own word is up and not only in the frame that the next word replaces it.
@@ -282,7 +285,7 @@ public sealed class DiceHeistModal : BaseModal
         return Layout.Box(630, 1080,
             new Node("Panel").Fill().Having(new Plate(Tone.Violet) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 150, 14, 300) }),
             Theme.Art("Heist/vault", 120).Pin(Anchor.TopLeft, 12, 18).Rotated(-6),
-            Theme.Title("DICE_HEIST", TextSize.Title).Pin(Anchor.Top, 0, -24),
+            Theme.Title("DICE_HEIST", TextSize.Title).Within(TitleWidth).Pin(Anchor.Top, 0, -24),
             timer.Pin(Anchor.Top, 0, -84),
             infoButton.Pin(Anchor.TopRight, -86, -20),
             Theme.CloseButton(CloseModal).Named("Close").Pin(Anchor.TopRight, -16, -20),
@@ -295,7 +298,8 @@ public sealed class DiceHeistModal : BaseModal
 
     static Node LaneHeading(string tag, string icon, float x) => Heading(tag, icon).Pin(Anchor.TopLeft, x, -156).Pivoted(Anchor.Top);
 
-    static Node Heading(string tag, string icon) => Layout.Row(Theme.Icon(icon, 30), Theme.Title(tag, TextSize.Small)).Gap(6).Node;
+    // A lane's heading keeps to its lane, clear of the paper's edge.
+    static Node Heading(string tag, string icon) => Layout.Row(Theme.Icon(icon, 30), Theme.Title(tag, TextSize.Small).Within(210)).Gap(6).Node;
 
     protected override void OnEnable()
     {

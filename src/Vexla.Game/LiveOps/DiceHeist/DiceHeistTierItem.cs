@@ -14,10 +14,11 @@ public sealed class DiceHeistTierItem(bool isFree) : View
     const int RewardViews = 3;
     const float Width = 228;
     const float RewardGap = 4;
+    const float RewardSize = 50;
 
     const float Margin = 10;
 
-    readonly RewardItem[] rewardItems = [.. Enumerable.Range(0, RewardViews).Select(_ => new RewardItem(50))];
+    readonly RewardItem[] rewardItems = [.. Enumerable.Range(0, RewardViews).Select(_ => new RewardItem(RewardSize))];
     readonly Stack rewards = Layout.Row().Gap(RewardGap);
     readonly Node activeBg = new("Active");
     readonly Node inactiveBg = new("Inactive");
@@ -71,14 +72,28 @@ public sealed class DiceHeistTierItem(bool isFree) : View
         for (var i = 0; i < rewardItems.Length; i++)
         {
             rewardItems[i].SetActive(i < tierRewards.Count);
-            if (i >= tierRewards.Count)
-                continue;
-            rewardItems[i].Initialize(tierRewards[i], GameRewardFeature.DiceHeist);
-            // A lone reward's name, as of a card pack, takes the lane's width rather than being cut at its picture's.
-            var shown = Math.Min(tierRewards.Count, RewardViews);
-            rewardItems[i].ValueWidth = (Width - 2 * Margin - RewardGap * (shown - 1)) / shown;
+            if (i < tierRewards.Count)
+                rewardItems[i].Initialize(tierRewards[i], GameRewardFeature.DiceHeist);
         }
+        ShareValueWidths(rewardItems.Take(Math.Min(tierRewards.Count, RewardViews)).ToList());
         rewards.Node.Saturation = IsUnlocked || IsClaimed ? 1 : 0.35f;
+    }
+
+    /// <summary>
+    /// Shares the lane's width among the values of its rewards: the shortest take what they need, and what they leave goes
+    /// to the longer, so that a lone reward's name, as of a card pack, or a name beside an amount, takes the room the lane
+    /// has rather than being cut at its picture's width.
+    /// </summary>
+    static void ShareValueWidths(List<RewardItem> shown)
+    {
+        var room = Width - 2 * Margin - RewardGap * (shown.Count - 1);
+        var left = shown.Count;
+        foreach (var item in shown.OrderBy(item => item.ValueNeed))
+        {
+            item.ValueWidth = Math.Min(Math.Max(item.ValueNeed, RewardSize), room / left);
+            room -= item.ValueWidth;
+            left--;
+        }
     }
 
     public void UpdateClaimButton()

@@ -55,7 +55,8 @@ public sealed class SeasonPassModal : BaseModal
                 lockButton = Theme.Button(Tone.Green, null, OpenSPTierUnlockModal).Then(Theme.Amount("gem", unlockPrice)).Sized(170, 70)).Gap(18))
             .Having(Theme.Rounded(Tone.Paper, 24)).Named("LockLayer").Pin(Anchor.Top).Floating();
         claimAllSlider = Sheet(Tone.Green,
-            Layout.Row(Theme.Caption("CLAIM_ALL_PENDING", TextSize.Small).Within(260), Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
+            Layout.Row(Theme.Caption("CLAIM_ALL_PENDING", TextSize.Small).Within(SheetWidth - 2 * 20 - 16 - 190),
+                Theme.Button(Tone.Green, "CLAIM_ALL", OnClickClaimAll).Sized(190, 70)).Gap(16));
         seasonDiceTierSlider = Sheet(Tone.Violet,
             Theme.Tappable(Layout.Row(seasonDiceSliderImage, Layout.Column(Theme.Caption("SEASON_DICE", TextSize.Small), seasonDiceTierText)).Gap(16),
                 OnClickLegendaryTier));
@@ -337,8 +338,10 @@ public sealed class SeasonPassModal : BaseModal
         CheckAndShowActivateButton();
     }
 
+    const float SheetWidth = Dialog.ContentWidth - 20;
+
     static Node Sheet(Tone tone, INode content) =>
-        Layout.Row(content).Padded(20, 12).Having(Theme.Panel(tone, 26)).Sized(Dialog.ContentWidth - 20, 96);
+        Layout.Row(content).Padded(20, 12).Having(Theme.Panel(tone, 26)).Sized(SheetWidth, 96);
 
     sealed class Shared
     {

@@ -15,7 +15,8 @@ public sealed class GameMatchingTransition : TransitionLayer
     const string End = "end";
     const float SlideDistance = 760;
 
-    readonly Node content = Layout.Layer().Blocking().Hidden();
+    // The match is made beneath it, and its art readied there, so that the board shows whole as the overlay goes.
+    readonly Node content = Layout.Layer().Blocking().Hidden().ReadyingWhatItHides();
     readonly Image sky = NightSky.Make();
     readonly MatchingBanner self = new(isOpponent: false);
     readonly MatchingBanner opponent = new(isOpponent: true);

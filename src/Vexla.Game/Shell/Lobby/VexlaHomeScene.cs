@@ -102,9 +102,18 @@ public sealed partial class VexlaHomeScene : AppScene
         OpenBuildScreen(false);
         Backdrop?.StartInLobby();
         StartRoutine(TidyUpOnArrival());
+        StartRoutine(PrepareFirstModals());
+    }
 
-        // The two that a player opens first, made while the lobby is still covered.
+    /// <summary>
+    /// The two screens that a player opens first, made while the cover fades, a frame apiece after the lobby's first: made in it, they
+    /// lengthened the frame in which the lobby arrives.
+    /// </summary>
+    static IEnumerable<Wait> PrepareFirstModals()
+    {
+        yield return Wait.NextFrame;
         ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
+        yield return Wait.NextFrame;
         ModalManager.Instance.Prepare(ModalNames.BetScreenModal);
     }
 

@@ -3,7 +3,7 @@ namespace Vexla.Game.Shell.Transitions;
 /// <summary>A plain layer: the night sky, with something on it, that goes up at once and fades when the new scene is there.</summary>
 public class CoverTransition(TransitionType type, string scene, INode? content = null) : TransitionLayer
 {
-    readonly Node cover = Layout.Layer(NightSky.Make(), content).Blocking().Hidden();
+    readonly Node cover = Layout.Layer(NightSky.Make(), content).Blocking().Hidden().ReadyingWhatItHides();
 
     public override TransitionType LayerID => type;
 

@@ -20,6 +20,12 @@ public sealed class LeaderboardModal : BaseModal
 {
     const float RefreshSeconds = 5;
 
+    /// <summary>
+    /// What the heading of last week's best leaves beside its button on the paper, 6 px from each edge: a long heading shrinks
+    /// to it.
+    /// </summary>
+    const float LastWeekTopWidth = 602 - 2 * 6 - 16 - 200;
+
     readonly Dictionary<LeaderboardType, LeaderboardData> leaderboardsData = [];
     readonly BaseTabsHandler tabs = new(("FRIENDS", new Node("FriendsPage")), ("GLOBAL", new Node("GlobalPage")));
     readonly DynamicScrollView scrollView = new(() => new LeaderboardScrollItem());
@@ -238,12 +244,14 @@ public sealed class LeaderboardModal : BaseModal
         return Layout.Box(630, 1080,
             new Node("Panel").Fill().Having(new Plate(Tone.Blue) { Radius = 40, Lip = 12, Outline = 4, Paper = new Insets(14, 232, 14, 136) }),
             Theme.Art("Icons/trophy", 92).Pin(Anchor.TopLeft, 20, -14).Rotated(-8),
-            Theme.Title("LEADERBOARD").Within(340).Pin(Anchor.Top, 0, -22),
+            // Centred between the trophy and the info button, its outline 6 px clear of the button.
+            Theme.Title("LEADERBOARD").Within(322).Pin(Anchor.Top, 0, -22),
             endsIn.Pin(Anchor.Top, 0, -82),
             info.Pin(Anchor.TopRight, -86, -20),
             Theme.CloseButton(CloseModal).Named("Close").Pin(Anchor.TopRight, -16, -20),
             tabs.Pin(Anchor.Top, 0, -126),
-            Layout.Row(Theme.Title("LAST_WEEK_TOP", TextSize.Small), lastWeek).Gap(16).InReadingOrder().Pin(Anchor.Top, 0, -240),
+            Layout.Row(Theme.Title("LAST_WEEK_TOP", TextSize.Small).Within(LastWeekTopWidth), lastWeek).Gap(16).InReadingOrder()
+                .Pin(Anchor.Top, 0, -240),
             podium.Pin(Anchor.Top, 0, -300),
             scrollView.Node.Sized(600, 464).Pin(Anchor.Top, 0, -476),
             noGamesPlayedInfo.Pin(Anchor.Top, 0, -620),

@@ -235,9 +235,10 @@ public sealed class ProfileModal : BaseModal
 
     static Label Value() => Theme.Number(size: TextSize.Body);
 
+    // Tall enough for a name of two lines beneath the value, with its paper's margin.
     static Node Cell(string tag, Label value) =>
-        Layout.Column(value.Within(170), Theme.Body(tag, TextSize.Tiny).Within(170)).Gap(2).Padded(8, 8)
-            .Sized(180, 80).Having(Theme.Rounded(Tone.Paper, 18));
+        Layout.Column(value.Within(168), Theme.Body(tag, TextSize.Tiny).Within(168)).Gap(2).Padded(8, 8)
+            .Sized(180, 92).Having(Theme.Rounded(Tone.Paper, 18));
 
     static string Count(long value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -24,6 +24,9 @@ public sealed class RewardItem(float size = 84) : View
         set => (rewardValue.MaxWidth, widthGiven) = (value, true);
     }
 
+    /// <summary>How wide the value runs on one line at its own size.</summary>
+    public float ValueNeed => rewardValue.NaturalWidth;
+
     public void Initialize(GameRewardsInfo reward, GameRewardFeature feature = GameRewardFeature.None)
     {
         (RewardInfo, gameRewardFeature) = (reward, feature);

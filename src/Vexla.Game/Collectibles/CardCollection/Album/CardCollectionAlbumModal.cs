@@ -20,6 +20,7 @@ public sealed class CardCollectionAlbumModal : BaseModal
 
     const float HeaderWidth = 470;
     const float HeaderHeight = 134;
+    const float MainRewardWidth = 190;
 
     readonly Label albumName = Theme.Title(null, TextSize.Title).Literal().Within(HeaderWidth - 20);
     readonly AlbumArt albumIcon = new(HeaderWidth, HeaderHeight);
@@ -28,7 +29,8 @@ public sealed class CardCollectionAlbumModal : BaseModal
     readonly Image albumCompletedProgressBarContainer = Theme.Icon("trophy", 54);
     readonly CountDownTimer eventEndTimer = CountDownTimer.Pill();
     readonly RewardItem[] rewardsItems = [new(58), new(58)];
-    readonly RewardItem mainRewardItem = new(84);
+    // The album's own prize, often a board with a long name, which takes the room beside the other two.
+    readonly RewardItem mainRewardItem = new(84) { ValueWidth = MainRewardWidth };
     readonly Image rewardParticleEffect = Theme.Art("Effects/sparkle", 200);
     readonly Node loadingContainer = Layout.Layer(Theme.Icon("spinner", 90).Spinning(1)).Named("AlbumLoading");
     readonly Node ftueLayer = Theme.Icon("hand", 80).Bobbing(9, 0.9f).Node;
@@ -50,9 +52,9 @@ public sealed class CardCollectionAlbumModal : BaseModal
                 albumCompletedProgressBarContainer,
                 Theme.IconButton(Tone.Blue, "info", () => OpenInfoPopUp(0), 50).Named("AlbumInfo")).Gap(12).InReadingOrder(),
             Layout.Row(Theme.Light("ALBUM_REWARDS", TextSize.Small), rewardsItems[0], rewardsItems[1],
-                Layout.Box(110, 110, rewardParticleEffect.Hidden(), mainRewardItem)).Gap(14).InReadingOrder(),
+                Layout.Box(MainRewardWidth, 110, rewardParticleEffect.Hidden(), mainRewardItem)).Gap(14).InReadingOrder(),
             Layout.Grid(3, collectionSetItems).Gap(12).InReadingOrder(),
-            Layout.Row(Layout.Box(150, 130, OpenPackNode, ftueLayer.Pin(Anchor.BottomRight, 40, -40).Hidden()), Layout.Space(160), WildCardButton)).Gap(14);
+            Layout.Row(Layout.Box(150, 130, OpenPackNode, ftueLayer.Pin(Anchor.TopRight, 30, 0).Hidden()), Layout.Space(160), WildCardButton)).Gap(14);
     }
 
     public CardCollectionOpenPacksWidget OpenPackNode { get; }

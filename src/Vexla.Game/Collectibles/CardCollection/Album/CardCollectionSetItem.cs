@@ -15,7 +15,7 @@ public sealed class CardCollectionSetItem : View
 
     static readonly Tone[] SetTones = [Tone.Green, Tone.Blue, Tone.Pink, Tone.Orange, Tone.Violet, Tone.Ice];
 
-    readonly Label collectionSetName = Theme.Number("", TextSize.Small).Within(Width - 16);
+    readonly Label collectionSetName = Theme.Number("", TextSize.Small).Lines(2);
     readonly Plate[] fan = [Theme.Panel(Tone.Green, 12), Theme.Panel(Tone.Green, 12), Theme.Panel(Tone.Green, 12)];
     readonly ProgressBar cardsProgressBar = new ProgressBar(Tone.Yellow).Sized(Width - 30, 26);
     readonly Label cardsProgressText = Theme.Number("", TextSize.Tiny);
@@ -134,8 +134,9 @@ public sealed class CardCollectionSetItem : View
             Layout.Box(56, 76).Having(fan[1]).At(30, 0).Rotated(-14),
             Layout.Box(60, 82, Theme.Icon("star", 38)).Having(fan[2]));
         var tile = Layout.Box(Width, Height,
-            picture.Pin(Anchor.Top, 0, -12),
-            collectionSetName.Pin(Anchor.Top, 0, -104),
+            picture.Pin(Anchor.Top, 0, -8),
+            // A long name takes a second line, smaller, between the picture and the bar.
+            collectionSetName.Sized(Width - 16, 40).Pin(Anchor.Top, 0, -100),
             Layout.Box(Width - 30, 26, cardsProgressBar, cardsProgressText).Pin(Anchor.Bottom, 0, 70),
             rewardIcon.Pin(Anchor.Bottom, 0, 12),
             tickIcon.Pin(Anchor.Bottom, 0, 30).Hidden(),

@@ -76,7 +76,7 @@ public sealed class CardCollectionOpenPacksWidget(Action onOpen) : View
             Theme.Icon("card-pack", 84).At(18, 4).Rotated(-8));
         openButton = Theme.Tappable(Layout.Box(150, 130, packs.Pin(Anchor.Top), Theme.Caption("OPEN_PACKS", TextSize.Small).Pin(Anchor.Bottom, 0, 2)), onOpen)
             .Named("OpenPacks");
-        return Layout.Box(150, 130, openButton, notifContainer.Hidden(), packFtueLayer.Pin(Anchor.Bottom, 40, -30).Hidden());
+        return Layout.Box(150, 130, openButton, notifContainer.Hidden(), packFtueLayer.Pin(Anchor.TopRight, 24, 0).Hidden());
     }
 
     protected override void OnEnable()
