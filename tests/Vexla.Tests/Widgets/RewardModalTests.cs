@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.GiftTips;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Testing;
 using static Vexla.Tests.Widgets.SampleRewards;
@@ -169,6 +170,30 @@ public sealed class RewardModalTests : IDisposable
         app.Screenshot("RewardInfoTooltip");
         app.Run(0.7f);
         Assert.False(tooltip.IsShown);
+    }
+
+    [Theory]
+    [InlineData("de", "Ass-Pack", "Avatar")]
+    [InlineData("ar", "حزمة الآس", "صورة رمزية")]
+    public void ACardPackAndAnAvatarReadThePlayersLanguage(string language, string pack, string avatar)
+    {
+        LocaleManager.Instance.UpdateCurrLang(language);
+        var item = app.Show(new RewardItem().At(-120, 0).Sorted(SortingLayer.Overlay));
+        var line = app.Show(new RewardInfoIcon().At(120, 0).Sorted(SortingLayer.Overlay));
+        var login = app.Show(new DailyReward().At(0, 200).Sorted(SortingLayer.Overlay));
+        item.Initialize(Pack);
+        line.Initialize(Avatar, false);
+        login.SetReward(avatarId: "101");
+        app.Run(0.2f);
+
+        (int Packs, int Avatars) Shown() => (app.Texts.Count(text => text == pack), app.Texts.Count(text => text == avatar));
+        Assert.True(Shown() == (1, 2), string.Join(" / ", app.Texts));
+        foreach (var label in app.FindAll<Label>(label => label.Text == pack || label.Text == avatar))
+            Assert.True(label.Fits, $"{label.Text} shows as {string.Join(" / ", label.Lines)}");
+        Assert.Equal(avatar, login.Amount);
+        app.Screenshot($"reward-lines-{language}");
+        line.Initialize(Pack, false);
+        Assert.Equal((2, 1), Shown());
     }
 
     [Fact]
