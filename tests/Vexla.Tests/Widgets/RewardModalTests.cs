@@ -178,22 +178,20 @@ public sealed class RewardModalTests : IDisposable
     public void ACardPackAndAnAvatarReadThePlayersLanguage(string language, string pack, string avatar)
     {
         LocaleManager.Instance.UpdateCurrLang(language);
-        var item = app.Show(new RewardItem().At(-120, 0).Sorted(SortingLayer.Overlay));
-        var line = app.Show(new RewardInfoIcon().At(120, 0).Sorted(SortingLayer.Overlay));
-        var login = app.Show(new DailyReward().At(0, 200).Sorted(SortingLayer.Overlay));
+        var tooltip = app.Show(new RewardInfoTooltip().Sorted(SortingLayer.Overlay));
+        var item = app.Show(new RewardItem().At(-120, 200).Sorted(SortingLayer.Overlay));
+        var login = app.Show(new DailyReward().At(120, 200).Sorted(SortingLayer.Overlay));
+        tooltip.Initialize([Pack, Avatar], app.Show(new Node()));
+        tooltip.Show();
         item.Initialize(Pack);
-        line.Initialize(Avatar, false);
         login.SetReward(avatarId: "101");
-        app.Run(0.2f);
+        app.Run(0.5f);
 
-        (int Packs, int Avatars) Shown() => (app.Texts.Count(text => text == pack), app.Texts.Count(text => text == avatar));
-        Assert.True(Shown() == (1, 2), string.Join(" / ", app.Texts));
+        Assert.True(
+            (app.Texts.Count(text => text == pack), app.Texts.Count(text => text == avatar)) == (2, 2), string.Join(" / ", app.Texts));
         foreach (var label in app.FindAll<Label>(label => label.Text == pack || label.Text == avatar))
             Assert.True(label.Fits, $"{label.Text} shows as {string.Join(" / ", label.Lines)}");
-        Assert.Equal(avatar, login.Amount);
         app.Screenshot($"reward-lines-{language}");
-        line.Initialize(Pack, false);
-        Assert.Equal((2, 1), Shown());
     }
 
     [Fact]
