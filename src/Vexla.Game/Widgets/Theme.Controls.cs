@@ -19,8 +19,12 @@ public static partial class Theme
     public static ThemeButton PagingArrow(bool onward, Action onClick, float size)
     {
         var name = onward ? "next" : "back";
-        return IconButton(Tone.Violet, name, Icon(name, size * 0.6f).FlippedInReading(), onClick, size);
+        return ArrowButton(Tone.Violet, name, onClick, size);
     }
+
+    /// <summary>A square button whose arrow points the other way in a language read from the right, as a chat's send button.</summary>
+    public static ThemeButton ArrowButton(Tone tone, string icon, Action? onClick, float size) =>
+        IconButton(tone, icon, Icon(icon, size * 0.6f).FlippedInReading(), onClick, size);
 
     public static ThemeButton CloseButton(Action close) => IconButton(Tone.Red, "close", close);
 

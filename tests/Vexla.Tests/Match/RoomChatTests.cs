@@ -5,6 +5,7 @@ using Vexla.Game.Match.Hud;
 using Vexla.Game.Match.RoomChat;
 using Vexla.Game.Match.Spectators;
 using Vexla.Game.Networking;
+using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Gifts;
 using Vexla.Protocol;
 using Vexla.Protocol.Rooms;
@@ -49,6 +50,30 @@ public sealed class RoomChatTests : IDisposable
             ],
             Sent("CM").Concat(Sent("EM")));
         Assert.False(Chat.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    [InlineData("iw", true)]
+    public void The_chat_turns_round_in_a_language_read_from_the_right_while_each_line_keeps_its_own_way(string code, bool fromRight)
+    {
+        LocaleManager.Instance.UpdateCurrLang(code);
+        Enter();
+        app.Tap("bubble");
+        Chat.ShowLines([Line(0, "Good luck!"), Line(2, "בהצלחה גם לך")]);
+        Shoot($"room-chat-{code}");
+
+        // The opponent's picture at the start of the reading, the send button at its end; the close button keeps its corner.
+        var panel = Chat.Node.FindChild("ChatPanel")!;
+        Assert.Equal((fromRight, fromRight), (X(panel.FindChild("Header")!.FindAll<LivelyButton>().First()) > X(panel), X(panel.FindChild("Send")!) < X(panel)));
+        Assert.True(X(panel.FindChild("close")!) > X(panel), "The close button left its corner.");
+
+        // The user's lines at the start of the reading, the opponent's at its end, each written its own way.
+        Label Shown(string text) => app.FindAll<Label>(label => label.Text == text && label.Node.ActiveInHierarchy).Single();
+        var (mine, theirs) = (Shown("Good luck!"), Shown("בהצלחה גם לך"));
+        Assert.Equal((fromRight, !fromRight), (X(mine) > X(panel), X(theirs) > X(panel)));
+        Assert.Equal((false, true), (mine.RunsRightToLeft, theirs.RunsRightToLeft));
     }
 
     [Theory]
@@ -251,6 +276,8 @@ public sealed class RoomChatTests : IDisposable
 
     static ChatScrollData Line(int seat, string text) =>
         new() { Index = seat, Name = seat == 0 ? "Me" : "Pia", LeftAlign = seat == 0, Message = text };
+
+    static float X(INode view) => view.Node.WorldRect.Center.X;
 
     static Spectator Watcher(string name) => new() { UserId = name, PlayerName = name, AvatarId = $"{name[0] - 'A'}" };
 

@@ -169,6 +169,28 @@ public sealed class FriendsPageTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("nl")]
+    [InlineData("el")]
+    [InlineData("ar")]
+    public void An_empty_buddies_page_says_so_under_a_picture_and_leads_to_the_recent_opponents(string language)
+    {
+        using var app = TestApp.InLobby(user: _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Tap("FRIENDS");
+        app.Run(0.5f);
+        app.Tap("BUDDIES");
+        app.Run(0.5f);
+        Assert.True(app.Sees("NO_GAME_BUDDY") && app.CanTap("ToRecents"));
+        var empty = Page(app).Node.FindChild("NoBuddies")!;
+        Assert.True(empty.Find<Image>() is { Node.ActiveInHierarchy: true }, "The empty buddies page has no picture.");
+        Assert.All(empty.FindAll<Label>(), label => Assert.True(label.Fits && !label.IsTruncated, label.Text));
+        app.Screenshot($"friends-buddies-empty-{language}");
+
+        app.Tap("ToRecents");
+        Assert.Equal(FriendsPage.RecentsTab, Page(app).Tabs.SelectedTabIndex);
+    }
+
+    [Theory]
     [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 1, "https://social.example/vexla")]
     [InlineData("https://social.example/vexla", "https://pictures.example/vexla", 0, "https://pictures.example/vexla")]
     [InlineData("https://social.example/vexla", "", 0, "https://social.example/vexla")]

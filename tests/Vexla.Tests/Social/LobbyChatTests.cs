@@ -84,11 +84,14 @@ public sealed class LobbyChatTests
         Assert.Equal(stored, app.User.LobbyChats.Count);
     }
 
-    [Fact]
-    public void A_new_line_slides_in_and_its_reply_opens_the_chat()
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ar", true)]
+    public void A_new_line_slides_in_and_its_reply_opens_the_chat(string code, bool fromRight)
     {
         using var app = InChats();
-        app.Tap("Home");
+        LocaleManager.Instance.UpdateCurrLang(code);
+        app.Tap("HOME");
         app.Run(0.5f);
         var slider = app.Find<LobbyChatSlider>();
         app.RunUntil(() => !slider.IsShowing, 10);
@@ -102,7 +105,9 @@ public sealed class LobbyChatTests
         }, RouterHeader.Chat);
         app.RunUntil(() => slider.IsShowing && !slider.IsAnimating);
         Assert.Equal("Rematch?", slider.MessageText);
-        app.Screenshot("chat-slider");
+        var panel = slider.Node.FindChild("ChatSlider")!;
+        Assert.Equal(fromRight, X(panel.FindChild("Reply")!) < X(panel));
+        app.Screenshot(code == "en" ? "chat-slider" : $"chat-slider-{code}");
         app.Tap("Reply");
         app.RunUntil(() => app.Modals.IsModalOpenByName(ModalNames.LobbyChatMessageModal));
         app.RunUntil(() => !slider.IsShowing);
@@ -134,4 +139,61 @@ public sealed class LobbyChatTests
         rows = LobbyChatRow.Build([], unread: 3, showDivider: true, "muted", today);
         Assert.Equal([LobbyChatRowKind.MutedNotice], rows.Select(row => row.Align));
     }
+
+    [Theory]
+    [InlineData("en", false, "See you at the table!", false)]
+    [InlineData("ar", true, "See you at the table!", false)]
+    [InlineData("iw", true, "נתראה ליד השולחן", true)]
+    [InlineData("fa", true, "سر میز می‌بینمت", true)]
+    [InlineData("ur", true, "See you at the table!", false)]
+    public void A_conversation_turns_round_in_a_language_read_from_the_right_while_each_line_keeps_its_own_way(
+        string code, bool fromRight, string typed, bool typedFromRight)
+    {
+        using var app = InChats();
+        LocaleManager.Instance.UpdateCurrLang(code);
+        app.Run(0.3f);
+        OpenChatWith(app, "Mina");
+        var chat = app.Find<LobbyChatMessageModal>();
+        app.Tap("ChatInput");
+        app.Type(typed);
+        app.Tap("Send");
+        app.RunUntil(() => chat.Rows.Any(row => row.Message.StartsWith("Ha! Rematch", StringComparison.Ordinal)));
+        app.Run(0.5f);
+
+        // The partner's picture at the start of the reading and the mute at its end; the input before the send button, whose
+        // arrow points onward; the close button keeps its corner.
+        var modal = chat.Node;
+        Assert.Equal((fromRight, fromRight), (X(Named("ChatPartner")) > X(Named("Mute")), X(Named("Send")) < X(Named("ChatInput"))));
+        Assert.True(X(Named("close")) > X(modal), "The close button left its corner.");
+
+        // The user's lines at the end of the reading, the partner's at its start, each written its own way.
+        Label Shown(string text) => modal.FindAll<LobbyChatScrollItem>()
+            .Where(item => item.Node.ActiveInHierarchy && item.Row?.Message == text)
+            .SelectMany(item => item.Node.FindAll<Label>()).First(label => label.Text == text);
+        var (mine, theirs) = (Shown(typed), Shown("Up for a rematch tonight?"));
+        Assert.Equal((fromRight, !fromRight), (X(mine) < X(modal), X(theirs) < X(modal)));
+        Assert.Equal((typedFromRight, false), (mine.RunsRightToLeft, theirs.RunsRightToLeft));
+        app.Screenshot($"chat-{code}");
+
+        Node Named(string name) => modal.Subtree().First(node => node.Name == name);
+    }
+
+    [Theory]
+    [InlineData("en", "3:05 PM", "Sunday, 27 December")]
+    [InlineData("ar", "3:05 م", "الأحد، 27 ديسمبر")]
+    [InlineData("iw", "15:05", "יום ראשון, 27 בדצמבר")]
+    [InlineData("de", "15:05", "Sonntag, 27. Dezember")]
+    [InlineData("tr", "15:05", "27 Aralık Pazar")]
+    [InlineData("ja", "15:05", "12月27日日曜日")]
+    public void A_line_shows_its_time_and_a_heading_its_day_as_the_language_writes_them(string code, string time, string day)
+    {
+        using var app = TestApp.InLobby();
+        LocaleManager.Instance.UpdateCurrLang(code);
+        var today = new DateTime(2026, 12, 28, 18, 0, 0);
+        LobbyChatMessageData Line(DateTime sent) => new("A", "hi", LobbyChatType.TextMessage, sent.Ticks, "", "", false);
+        var rows = LobbyChatRow.Build([Line(today.Date.AddHours(15).AddMinutes(5)), Line(today.AddDays(-1))], 0, false, "", today);
+        Assert.Equal((time, day), (rows[0].DatetimeString, rows[^1].DatetimeString));
+    }
+
+    static float X(INode view) => view.Node.WorldRect.Center.X;
 }

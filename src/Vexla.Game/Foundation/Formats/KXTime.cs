@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Vexla.Game.Foundation;
 
 /// <summary>Clock readings, and durations as the player reads them.</summary>
-public static class KXTime
+public static partial class KXTime
 {
     public const int ONE_MINUTE = 60;
     public const int ONE_HOUR = 3600;
@@ -24,6 +25,30 @@ public static class KXTime
 
     /// <summary>The time field of statistics rows. Their readers expect the 12-hour clock.</summary>
     public static string GetTimeNowUTC() => Time.UtcNow.ToString("yyyy_MM_dd hh_mm_ss", CultureInfo.InvariantCulture) + " UTC";
+
+    /// <summary>A time of day as the language writes it: "3:05 PM" in English ("h:mm tt"), "3:05 م" in Arabic, "15:05" in German.</summary>
+    public static string FormatTimeOfDay(DateTime time)
+    {
+        var culture = LocaleManager.Instance.GetDisplayCulture();
+        return time.ToString(Spaced(culture.DateTimeFormat.ShortTimePattern), culture);
+    }
+
+    /// <summary>
+    /// A date with its weekday and without the year, as the language writes it: "Sunday, 27 December" in English
+    /// ("dddd, dd MMMM"), "27 Aralık Pazar" in Turkish, "12月27日日曜日" in Japanese.
+    /// </summary>
+    public static string FormatDay(DateTime date)
+    {
+        var locale = LocaleManager.Instance;
+        var culture = locale.GetDisplayCulture();
+        var pattern = locale.IsCurrentLangEnglish()
+            ? "dddd, dd MMMM"
+            : Year().Replace(culture.DateTimeFormat.LongDatePattern, "").Trim(' ', ',', '\u060C');
+        return date.ToString(Spaced(pattern), culture);
+    }
+
+    // The narrow and the no-break blanks of the system's patterns are written as the blank that every font of the game draws.
+    static string Spaced(string pattern) => pattern.Replace('\u202F', ' ').Replace('\u00A0', ' ');
 
     /// <summary>
     /// A duration in its non-zero units from the largest, such as "1h 05s" for an hour and five seconds: a unit of 0 is
@@ -176,4 +201,8 @@ public static class KXTime
     public static bool IsDateInWeek(DateTime first, DateTime second) => SundayOf(first) == SundayOf(second);
 
     static int SundayOf(DateTime date) => DateOnly.FromDateTime(date).DayNumber - (int)date.DayOfWeek;
+
+    // The year of a long date, with the word or mark that goes with it: "'de' yyyy", ", yyyy", "yyyy 'г'.", "yyyy年".
+    [GeneratedRegex(@"(\s*'de')?[,\u060C]?\s*y+(\s*'г'\.|年)?")]
+    private static partial Regex Year();
 }

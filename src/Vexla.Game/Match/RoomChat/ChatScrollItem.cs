@@ -55,13 +55,15 @@ public sealed class ChatScrollItem : BaseScrollItem<ChatScrollData>
 
     protected override Node Build() => Layout.Box(
         ChatUI.ListWidth, 108, name,
-        messageBox.With(patch.Sized(8, 44).Pin(Anchor.Left, 12), message.Fill(new Insets(30, 6, 12, 6))), reportButton);
+        messageBox.With(patch.Sized(8, 44).Pin(Anchor.Left, 12), message.Fill(new Insets(30, 6, 12, 6))).MirroredInReading(), reportButton);
 
     protected override void SetInfo(ChatScrollData data)
     {
-        var (side, inward) = data.LeftAlign ? (Anchor.Left, 1) : (Anchor.Right, -1);
+        // The user's lines at the start of the reading, the opponent's at its end; a line keeps the way it was written.
+        var (side, inward) = data.LeftAlign != Reading.Current.RightToLeft ? (Anchor.Left, 1) : (Anchor.Right, -1);
         var width = Math.Min(458, data.Message.Length / 20 * 86 + 200);
         (name.Text, message.Text) = (data.Name, data.Message);
+        message.Align = Bidi.IsRightToLeft(data.Message) ? TextAlign.Right : TextAlign.Left;
         patch.FillColor = (data.Index / 2 == 0 ? Tone.Red : Tone.Blue).Base;
         name.Pin(side, inward * (Margin + 14), 35);
         messageBox.Wide(width).Pin(side, inward * Margin, BubbleY);

@@ -18,6 +18,7 @@ public sealed partial class ChatUI : View
     const float InputHeight = 120;
     const float HeaderHeight = 108;
     const float TypingY = -100;
+    const float CloseLane = 50;
 
     readonly Node chatWrapper = new("Chat");
     readonly Node emojiContainer = new("Emoji");
@@ -190,16 +191,19 @@ public sealed partial class ChatUI : View
 
     Node Panel() => panel.Sized(ListWidth + 36, PanelHeight).Blocking()
         .Having(new Plate(Tone.Violet) { Radius = 36, Lip = 10, Outline = 4 }).With(
-        topContent.DockTop(HeaderHeight).With(
-            Theme.Tappable(opponentPicture, OnClickOpponentProfile).Pin(Anchor.Left, 22, -2),
-            opponentName.Pin(Anchor.Left, 120),
-            chatActiveObject.Pin(Anchor.Right, -66, -2),
-            chatInActiveObject.Pin(Anchor.Right, -66, -2)),
-        midContent.Fill(new Insets(18, HeaderHeight, 18, InputHeight)).Having(Theme.Rounded(Tone.Paper, 26))
-            .With(emptyHint, chatScrollView.Fill(new Insets(0, 6))),
-        input.Sized(446, 62).Pin(Anchor.BottomLeft, 18, 42),
-        characterCounter.Pin(Anchor.BottomLeft, 34, 17),
-        Theme.IconButton(Tone.Green, "play", OnSendPressed).Named("Send").Sized(84, 72).Having(sendButton).Pin(Anchor.BottomRight, -18, 32),
+        // In a language read from the right all but the close button turn round, the header clear of the button's corner.
+        new Node("Body").Fill().MirroredInReading().With(
+            topContent.DockTop(HeaderHeight).With(
+                new Node("HeaderRow").Fill(new Insets(0, 0, CloseLane, 0)).MirroredInReading().With(
+                    Theme.Tappable(opponentPicture, OnClickOpponentProfile).Pin(Anchor.Left, 22, -2),
+                    opponentName.Pin(Anchor.Left, 120),
+                    chatActiveObject.Pin(Anchor.Right, -66 + CloseLane, -2),
+                    chatInActiveObject.Pin(Anchor.Right, -66 + CloseLane, -2))),
+            midContent.Fill(new Insets(18, HeaderHeight, 18, InputHeight)).Having(Theme.Rounded(Tone.Paper, 26))
+                .With(emptyHint, chatScrollView.Fill(new Insets(0, 6))),
+            input.Sized(446, 62).Pin(Anchor.BottomLeft, 18, 42),
+            characterCounter.Pin(Anchor.BottomLeft, 34, 17),
+            Theme.ArrowButton(Tone.Green, "play", OnSendPressed, 62).Named("Send").Sized(84, 72).Having(sendButton).Pin(Anchor.BottomRight, -18, 32)),
         Theme.CloseButton(CloseChat).Straddle(Anchor.TopRight, -10, 12));
 
     void AskForConsent() => ModalManager.Instance.OpenCommonModal(new CommonModalParams

@@ -22,6 +22,7 @@ public sealed class LobbyChatMessageModal : BaseModal
     const float PanelHeight = 880;
     const float HeaderHeight = 112;
     const float InputHeight = 118;
+    const float CloseLane = 50;
 
     readonly ProfileHolder avatar = new(80);
     readonly Label nameLabel = Theme.Number(size: TextSize.Body).Within(250);
@@ -125,18 +126,23 @@ public sealed class LobbyChatMessageModal : BaseModal
             ModalManager.Instance.OpenFloatMessage("UNMUTE_USER_BEFORE_MSG");
     }
 
+    // In a language read from the right the header, the bubbles and the input row turn round; the close button keeps its
+    // corner, as on every modal, and the header keeps its lane clear on either side.
     protected override Node Build() => Layout.Box(LobbyChatScrollItem.Width + 40, PanelHeight,
-            new Node("Header").DockTop(HeaderHeight).With(
-                Theme.Tappable(avatar, OnClickProfile).Named("ChatPartner").Pin(Anchor.Left, 20, -2),
-                Layout.Column(nameLabel, Layout.Row(online, onlineLocation.Within(220)).Gap(6)).Gap(4).Aligned(Anchor.Left).Pin(Anchor.Left, 118),
-                Theme.IconButton(Tone.Blue, "sound", OnClickMute, 62).Named("Mute").Having(muteButton).With(
-                    muteMark.Node, unmuteMark.Node).Pin(Anchor.Right, -70, -2)),
-            new Node("Messages").Fill(new Insets(18, HeaderHeight, 18, InputHeight)).Having(Theme.Rounded(Tone.Paper, 26))
-                .With(scrollView.Fill(new Insets(0, 8))),
-            input.Sized(372, 62).Pin(Anchor.BottomLeft, 18, 42),
-            counter.Pin(Anchor.BottomLeft, 34, 14),
-            Theme.IconButton(Tone.Yellow, "smile", () => emojiLayer.ShowLayer(), 62).Named("Emoji").Pin(Anchor.BottomRight, -104, 36),
-            Theme.IconButton(Tone.Green, "play", OnClickSend, 72).Named("Send").Having(sendButton).Pin(Anchor.BottomRight, -18, 32),
+            new Node("Body").Fill().MirroredInReading().With(
+                new Node("Header").DockTop(HeaderHeight).With(
+                    new Node("HeaderRow").Fill(new Insets(0, 0, CloseLane, 0)).MirroredInReading().With(
+                        Theme.Tappable(avatar, OnClickProfile).Named("ChatPartner").Pin(Anchor.Left, 20, -2),
+                        Layout.Column(nameLabel, Layout.Row(online, onlineLocation.Within(220)).Gap(6).InReadingOrder())
+                            .Gap(4).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 118),
+                        Theme.IconButton(Tone.Blue, "sound", OnClickMute, 62).Named("Mute").Having(muteButton).With(
+                            muteMark.Node, unmuteMark.Node).Pin(Anchor.Right, -20, -2))),
+                new Node("Messages").Fill(new Insets(18, HeaderHeight, 18, InputHeight)).Having(Theme.Rounded(Tone.Paper, 26))
+                    .With(scrollView.Fill(new Insets(0, 8))),
+                input.Sized(372, 62).Pin(Anchor.BottomLeft, 18, 42),
+                counter.Pin(Anchor.BottomLeft, 34, 14),
+                Theme.IconButton(Tone.Yellow, "smile", () => emojiLayer.ShowLayer(), 62).Named("Emoji").Pin(Anchor.BottomRight, -104, 36),
+                Theme.ArrowButton(Tone.Green, "play", OnClickSend, 72).Named("Send").Having(sendButton).Pin(Anchor.BottomRight, -18, 32)),
             emojiLayer.Fill(),
             Theme.CloseButton(() => CloseModal(playSound: false)).Straddle(Anchor.TopRight, -10, 12))
         .Blocking()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexla.Game.Account;
 using Vexla.Game.Widgets.Lists;
 using Vexla.Protocol.Social;
@@ -53,7 +52,7 @@ public sealed class LobbyChatRow : BaseScrollData
                 Name = line.Name ?? "",
                 Message = line.Message ?? "",
                 MsgType = line.MsgType,
-                DatetimeString = sent.ToString("h:mm tt", CultureInfo.InvariantCulture),
+                DatetimeString = KXTime.FormatTimeOfDay(sent),
                 ScrollItemType = ScrollItemType.ChatLine,
             });
         }
@@ -74,20 +73,7 @@ public sealed class LobbyChatRow : BaseScrollData
 
     static string DayLabel(DateTime sent, DateTime today) => sent.Date == today.Date
         ? "Today"
-        : sent.ToString("dddd, dd MMMM", CultureOfLanguage());
-
-    /// <summary>Day and month names in the language of the texts.</summary>
-    static CultureInfo CultureOfLanguage()
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(LocaleManager.ConvertLangToStr(LocaleManager.Instance.GetCurrLang()));
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-    }
+        : KXTime.FormatDay(sent);
 
     static LobbyChatRow Heading(string day) => day == "Today"
         ? Notice(LobbyChatRowKind.TodayHeading, LocaleManager.Instance.GetLocaleString("TODAY"))

@@ -52,10 +52,12 @@ public sealed class LobbyChatScrollItem : BaseScrollItem<LobbyChatRow>
             return;
         }
 
+        // The user's lines stand at the end of the reading, the partner's at its start; a line keeps the way it was written.
         var own = row.Align == LobbyChatRowKind.OwnLine;
-        var (side, inward) = own ? (Anchor.Right, -1) : (Anchor.Left, 1);
+        var (side, inward) = own != Reading.Current.RightToLeft ? (Anchor.Right, -1) : (Anchor.Left, 1);
         var emoji = row.MsgType == LobbyChatType.Emoji;
         message.Text = emoji ? ClubEmojiLayer.Glyph(row.Message) : row.Message;
+        message.Align = Bidi.IsRightToLeft(message.Text) ? TextAlign.Right : TextAlign.Left;
         var width = emoji ? 120 : Math.Min(440, row.Message.Length * 13 + 80);
         (name.Text, time.Text) = (row.Name, row.DatetimeString);
         bubble.FillColor = own ? Tone.Green.Light : Color.White;

@@ -85,9 +85,10 @@ public sealed class LobbyChatSlider : View
             .Having(new Plate(Tone.Blue) { Radius = 30, Lip = 8, Outline = 4 })
             .With(
                 avatar.Pin(Anchor.Left, 16),
-                Layout.Column(nameLabel, messageText.Within(300)).Gap(4).Aligned(Anchor.Left).Pin(Anchor.Left, 108),
+                Layout.Column(nameLabel, messageText.Within(300)).Gap(4).Aligned(Anchor.Left).InReadingOrder().Pin(Anchor.Left, 108),
                 Theme.Button(Tone.Green, "REPLY", OnClickReply).Named("Reply").Sized(124, 62).Pin(Anchor.Right, -64),
                 Theme.IconButton(Tone.Red, "close", CloseAnimation, 44).Named("CloseSlider").Pin(Anchor.Right, -12))
+            .MirroredInReading()
             .Hidden());
 
     protected override void OnEnable()

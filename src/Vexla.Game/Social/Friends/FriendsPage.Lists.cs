@@ -31,7 +31,8 @@ public sealed partial class FriendsPage
             scrollViewGB.SetData(rows);
         }
         scrollViewGB.Node.Active = rows.Count > 0;
-        noGameBuddy.SetActive(rows.Count == 0).Text = NothingFound("NO_GAME_BUDDY");
+        noGameBuddyWrap.Active = rows.Count == 0;
+        noGameBuddy.Text = NothingFound("NO_GAME_BUDDY");
     }
 
     /// <summary>Everyone with a stored conversation, in the order of the friend tables.</summary>

@@ -44,6 +44,7 @@ public sealed partial class FriendsPage : View
     readonly Label lobbyChatMsg = Hint("LOBBY_CHAT_HINT");
     readonly Label recentsMsg = Hint();
     readonly Label noGameBuddy = Nothing().Literal();
+    readonly Node noGameBuddyWrap;
     readonly Label noChats = Nothing().Literal();
     readonly Node noChatsWrap;
     readonly Label noRecents = Nothing("NO_RECENTS");
@@ -55,13 +56,13 @@ public sealed partial class FriendsPage : View
     public FriendsPage()
     {
         searchClose = Theme.IconButton(Tone.Red, "close", OnSearchClose, 40).Named("SearchClose");
-        noFriendsWrap = Empty("friends", "NO_FB_FRIENDS");
+        noFriendsWrap = Empty("friends", Nothing("NO_FB_FRIENDS"));
+        // With no buddy yet, the page leads to the recent opponents, whom a buddy request is sent to.
+        noGameBuddyWrap = Empty("friends", noGameBuddy,
+            Theme.Button(Tone.Green, "RECENT_OPPONENTS", ToRecents).Named("ToRecents").Sized(360, 72)).Named("NoBuddies");
         // With no conversation yet, the page leads to the buddies, whom a chat starts from.
-        noChatsWrap = Layout.Column(
-                Layout.Box(120, 120, Theme.Icon("chat", 120).Bobbing(5, 3)),
-                noChats,
-                Theme.Button(Tone.Green, "BUDDIES", ToBuddies).Named("ToBuddies").Sized(260, 72))
-            .Gap(18).Pin(Anchor.Center, 0, 40).Named("NoChats");
+        noChatsWrap = Empty("chat", noChats, Theme.Button(Tone.Green, "BUDDIES", ToBuddies).Named("ToBuddies").Sized(260, 72))
+            .Named("NoChats");
         invitometerBanner = Layout.Box(600, 96,
                 new Plate(Tone.Yellow) { Radius = 26, Lip = 7 }.Fill(),
                 Theme.Icon("gift", 70).Pin(Anchor.Left, 16).Bobbing(4, 2.5f),
@@ -74,7 +75,7 @@ public sealed partial class FriendsPage : View
             new FacebookLoginBtn { AskForPermission = true, LoginText = "GRANT_FRIEND_LIST" }).Named("Permissions");
         tabsHandler = new TabbedPages(
             ("FACEBOOK", Page(scrollView, null, noFriendsWrap, benefits, permissions, inviteFB.Sized(300, 80).Pin(Anchor.Bottom, 0, 10))),
-            ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddy)),
+            ("BUDDIES", Page(scrollViewGB, gameBuddyLimitMsg, noGameBuddyWrap)),
             ("RECENTS", Page(scrollViewRecent, recentsMsg, noRecents)),
             ("CHATS", Page(scrollViewChat, lobbyChatMsg, noChatsWrap, FollowUs())));
         searchInput.Changed += _ => OnSearchTextChange();
@@ -204,6 +205,8 @@ public sealed partial class FriendsPage : View
 
     void ToBuddies() => tabsHandler.OnTabSelection(BuddyTab, sound: true);
 
+    void ToRecents() => tabsHandler.OnTabSelection(RecentsTab, sound: true);
+
     protected override void OnEnable()
     {
         this.Listen(Events.FBFriendsFetched, UpdateFriendsList);
@@ -250,11 +253,13 @@ public sealed partial class FriendsPage : View
 
     static Label Nothing(string? tag = null) => Theme.Light(tag).Within(480);
 
-    // The bob moves the icon within a box of its own: in the column it would leave its place and cover the text.
-    static Node Empty(string icon, string tag) => Layout.Column(
+    // An empty list says so under a picture of what it would hold, and offers the way on where there is one. The bob moves
+    // the icon within a box of its own: in the column it would leave its place and cover the text.
+    static Node Empty(string icon, Label message, INode? way = null) => Layout.Column(
             Layout.Box(120, 120, Theme.Icon(icon, 120).Bobbing(5, 3)),
-            Nothing(tag))
-        .Gap(14).Pin(Anchor.Center, 0, 60);
+            message,
+            way)
+        .Gap(18).Pin(Anchor.Center, 0, 40);
 
     static Node Explanation(string titleTag, string messageTag, INode signIn) => Layout.Column(
             Layout.Box(300, 170,
@@ -279,7 +284,7 @@ public sealed partial class FriendsPage : View
     void DisableAll()
     {
         permissions.Active = benefits.Active = false;
-        noGameBuddy.Node.Active = noRecents.Node.Active = noChatsWrap.Active = false;
+        noGameBuddyWrap.Active = noRecents.Node.Active = noChatsWrap.Active = false;
         noFriendsWrap.Active = false;
         gameBuddyLimitMsg.Node.Active = recentsMsg.Node.Active = lobbyChatMsg.Node.Active = false;
         onlineBox.Active = onlineCount.Node.Active = false;

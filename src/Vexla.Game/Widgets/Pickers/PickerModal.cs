@@ -12,9 +12,12 @@ public sealed class PickerScrollData(string code, string name) : BaseScrollData
 /// <summary>A list to pick one entry from. A tap only marks an entry; the confirm button shows while the mark is on a new one.</summary>
 public abstract class PickerModal : BaseModal
 {
+    const float ListHeight = 600;
+
     readonly SimpleScrollView scrollView;
     readonly ThemeButton confirmTick = Theme.Button(Tone.Green, "CONFIRM").WithIcon("check").Wide(300);
     readonly string titleTag;
+    Dialog? dialog;
     string selected = "";
 
     protected PickerModal(string titleTag, Event<EventData<string>> toggleEvent)
@@ -40,14 +43,30 @@ public abstract class PickerModal : BaseModal
         Marked = selected = current.Code;
         confirmTick.Hidden();
         scrollView.SetData([current, .. others]);
+        CoverPanelsBeneath();
     }
 
     protected override Node Build() =>
-        Theme.Dialog(
-            titleTag,
-            scrollView.Sized(Dialog.ContentWidth, 600),
-            Layout.Box(300, 84, Theme.Body("PICK_FROM_LIST", TextSize.Small).Within(270), confirmTick))
+        dialog = Theme.Dialog(
+                titleTag,
+                scrollView.Sized(Dialog.ContentWidth, ListHeight),
+                Layout.Box(300, 84, Theme.Body("PICK_FROM_LIST", TextSize.Small).Within(270), confirmTick))
             .Closable(() => CloseModal(playSound: false));
+
+    // Opened over a taller panel (the settings of a signed-in player), the list grows until none of that panel's edge shows.
+    void CoverPanelsBeneath()
+    {
+        if (dialog is null)
+            return;
+        scrollView.Node.Height = ListHeight;
+        dialog.Node.UpdateLayout();
+        var beneath = ModalManager.Instance.OpenModals
+            .Where(modal => modal != this && modal.Node.Active)
+            .Select(modal => modal.Node.Find<Dialog>()?.Node.Height ?? 0)
+            .Append(0)
+            .Max();
+        scrollView.Node.Height = ListHeight + Math.Max(0, beneath - dialog.Node.Height);
+    }
 
     protected override void OnEnable() => this.ListenValue(ToggleEvent, Mark);
 

@@ -6,9 +6,11 @@ using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Settings;
 using Vexla.Game.Store;
+using Vexla.Game.Widgets;
 using Vexla.Protocol.Social;
 using Vexla.Protocol.Users;
 using Vexla.Testing;
+using Vexla.Testing.Router;
 
 namespace Vexla.Tests.Shell.Lobby;
 
@@ -98,6 +100,27 @@ public sealed class SettingsTests
             app.Run(0.6f);
             Assert.True(app.CanTap("close") && Crosses() == 1, opener);
         }
+    }
+
+    [Theory]
+    [InlineData("ja", true)]
+    [InlineData("ar", true)]
+    [InlineData("en", true)]
+    [InlineData("de", false)]
+    public void The_language_list_opened_from_the_settings_leaves_no_edge_of_them_in_view(string language, bool loggedIn)
+    {
+        using var app = loggedIn
+            ? TestApp.LoggedIn(SampleLogin.User(), _ => LocaleManager.Instance.UpdateCurrLang(language))
+            : TestApp.InLobby(user: _ => LocaleManager.Instance.UpdateCurrLang(language));
+        app.Tap("gear");
+        app.Settle(ModalNames.SettingsPopup);
+        app.Tap("SETTINGS_LANGUAGE");
+        app.Settle(ModalNames.SelectLanguageModal);
+        var list = app.Modals.TopModal!.Node.Find<Dialog>(includeInactive: true)!.Node.WorldRect;
+        var settings = app.Find<SettingsModal>().Node.Find<Dialog>(includeInactive: true)!.Node;
+        Assert.True(!settings.ActiveInHierarchy || (list.Min.Y <= settings.WorldRect.Min.Y && list.Max.Y >= settings.WorldRect.Max.Y),
+            $"The settings ({settings.WorldRect}) stand out of the language list ({list}).");
+        app.Screenshot($"settings-language-list-{language}");
     }
 
     [Fact]
