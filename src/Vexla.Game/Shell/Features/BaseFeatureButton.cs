@@ -173,7 +173,7 @@ public abstract class BaseFeatureButton : View
     {
         hasFooterRoom = true;
         var room = Layout.Space(FooterDrop).Named(FooterRoom.Name);
-        return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, Caption?.Node));
+        return Layout.Column([button, room, .. lines]).Gap(2).Having(new FooterRoom(room, Caption));
     }
 
     protected override void Awake() => (parent, siblingIndex) = (Node.Parent, Node.SiblingIndex);
@@ -187,16 +187,15 @@ public abstract class BaseFeatureButton : View
     /// Keeps the room beneath the disc as deep as the caption hangs below it: a name that wraps to a second line in some
     /// language would otherwise run over the lines beneath.
     /// </summary>
-    sealed class FooterRoom(Node room, Node? caption) : Component, IArranger
+    sealed class FooterRoom(Node room, Label? caption) : Component, IArranger
     {
         public const string Name = "FooterRoom";
 
-        // The letters' outline reaches a little past the caption's box.
-        const float Outline = 2;
-
+        // The letters are drawn past their boxes, by their outline and shadow and by the marks that some scripts set above
+        // and below the line: the room keeps the caption's reach and that of the text beneath apart.
         public void Arrange()
         {
-            var depth = caption is { Active: true } ? MathF.Max(FooterDrop, caption.Height - CaptionLift - CaptionLine / 2 + Outline) : FooterDrop;
+            var depth = caption is { Node.Active: true } ? MathF.Max(FooterDrop, caption.Node.Height - CaptionLift - CaptionLine / 2 + 2 * caption.Overhang) : FooterDrop;
             if (room.Height != depth)
                 room.Height = depth;
         }

@@ -151,6 +151,25 @@ public sealed class LobbyIconsTests
                 }
             }
         }
+
+        // A name is drawn past its lines by its outline, its shadow and the marks that some scripts set below the line: that
+        // reach stays clear of every other text's reach and of every bar of the column, its own button's included.
+        var bars = buttons.SelectMany(button => Shown(button.Node.FindAll<ProgressBar>()).Select(bar => bar.Node)
+            .Concat(Shown(button.Node.FindAll<Graphic>()).Where(graphic => graphic.Node.Name == "Slot").Select(bar => bar.Node))
+            .Select(bar => (Text: $"the bar of {button.GetType().Name}", Rect: bar.WorldRect)));
+        var others = buttons.SelectMany(button => Shown(button.Node.FindAll<Label>()).Where(label => label.Text != "")
+            .Select(label => (Label: label, Text: $"\"{label.Text}\" of {button.GetType().Name}"))).ToList();
+        foreach (var caption in buttons.Select(button => button.Caption).OfType<Label>().Where(caption => caption.Node.ActiveInHierarchy))
+        {
+            var reach = Reach(caption);
+            foreach (var (label, text) in others.Where(other => other.Label != caption))
+            {
+                if (reach.Overlaps(Reach(label)))
+                    faults.Add($"the letters of \"{caption.Text}\" and {text} reach into each other");
+            }
+            foreach (var (text, rect) in bars.Where(bar => reach.Overlaps(bar.Rect)))
+                faults.Add($"the letters of \"{caption.Text}\" reach into {text}");
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         // The heist's way to its next tier reads as the language does.
@@ -166,6 +185,8 @@ public sealed class LobbyIconsTests
     static bool IsGlow(Graphic graphic) => graphic.Node.Width > BaseFeatureButton.Side || graphic.Node.Alpha < 1 && graphic is Image;
 
     static float X(Label label) => label.TextArea.Center.X;
+
+    static Rect Reach(Label label) => label.TextArea.Grown(label.Overhang * label.Node.WorldMatrix.M22);
 
     [Fact]
     public void The_xp_boost_shows_its_multiplier_whole_on_the_screen_in_every_language()
