@@ -56,5 +56,18 @@ public sealed class RoomChatRouterTests
         Assert.Equal(0, chat.UnreadMsgCount);
         Assert.False(app.Sees("CHAT_EMPTY"));
         app.Screenshot("room-chat-through-the-router");
+
+        // Once the lines outgrow the list, the newest is in sight when it opens.
+        app.Tap(app.Find<TextField>());
+        app.Type("one more");
+        app.Press(Key.Enter);
+        app.RunUntil(() => !chat.IsChatOpen && chat.UnreadMsgCount == 1, 3);
+        app.Tap("bubble");
+        app.Run(0.5f);
+        var list = chat.Node.FindChild("Messages")!.WorldRect;
+        var newest = app.FindAll<ChatScrollItem>(row => row.Node.ActiveInHierarchy).MaxBy(row => row.IndexInScrollData)!;
+        Assert.Equal(5, newest.IndexInScrollData);
+        Assert.True(list.Contains(newest.Node.WorldRect.Center), $"the newest line lies at {newest.Node.WorldRect} outside {list}");
+        app.Screenshot("room-chat-through-the-router-newest");
     }
 }
