@@ -165,18 +165,21 @@ public sealed class Renderer(Host host) : IDisposable
     };
 
     /// <summary>
-    /// Takes some of the art that throwaways set going for a screen about to show into the window's GPU, once none of them waits to
-    /// be rehearsed: such a throwaway's recording for a stage draws its art, and only pixels that are still in memory.
+    /// Takes some of the art that throwaways set going for a screen about to show into the window's GPU. While one of them waits to be
+    /// rehearsed its pictures wait too, since its recording for a stage draws them, and only pixels that are still in memory; its
+    /// paintings it never draws there, so they go in at once, rather than all in the screen's first frame on a machine too busy to
+    /// rasterise the pictures before the screen shows.
     /// </summary>
     void UploadAhead(SKCanvas canvas)
     {
-        if (canvas.Context is not GRContext gpu || host.State<RehearsalQueue>().StartingArt.Count > 0)
+        if (canvas.Context is not GRContext gpu)
             return;
+        var picturesWait = host.State<RehearsalQueue>().StartingArt.Count > 0;
         // What is still being made waits its turn behind the rest.
         var ahead = painter.StartedAhead;
         for (var (budget, left) = (UploadedAheadPixels, ahead.Count); budget > 0 && left > 0 && ahead.TryDequeue(out var bitmap); left--)
         {
-            if (!bitmap.Ready.IsCompleted && !bitmap.IsDisposed)
+            if (!bitmap.Ready.IsCompleted && !bitmap.IsDisposed || picturesWait && bitmap.Source is Content.Picture)
             {
                 ahead.Enqueue(bitmap);
                 continue;

@@ -13,7 +13,7 @@ public sealed partial class UserManager
 
     public bool IsDiceOwned(string diceId) => DiceData.IsComplete(GetDiceValue(diceId));
 
-    public bool HasSpecialDice() => DiceConfig.GetSpecialDice().Any(IsDiceOwned);
+    public bool HasSpecialDice() => DiceConfig.AnySpecialDice(IsDiceOwned);
 
     public void PopulateUnlockedSpecialDice(List<string> dice) => dice.AddRange(DiceConfig.GetSpecialDice().Where(IsDiceOwned));
 

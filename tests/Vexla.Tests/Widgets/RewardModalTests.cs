@@ -2,6 +2,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Lobby;
+using Vexla.Game.Widgets.GiftTips;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Testing;
 using static Vexla.Tests.Widgets.SampleRewards;
@@ -171,6 +172,28 @@ public sealed class RewardModalTests : IDisposable
         Assert.False(tooltip.IsShown);
     }
 
+    [Theory]
+    [InlineData("de", "Ass-Pack", "Avatar")]
+    [InlineData("ar", "حزمة الآس", "صورة رمزية")]
+    public void ACardPackAndAnAvatarReadThePlayersLanguage(string language, string pack, string avatar)
+    {
+        LocaleManager.Instance.UpdateCurrLang(language);
+        var tooltip = app.Show(new RewardInfoTooltip().Sorted(SortingLayer.Overlay));
+        var item = app.Show(new RewardItem().At(-120, 200).Sorted(SortingLayer.Overlay));
+        var login = app.Show(new DailyReward().At(120, 200).Sorted(SortingLayer.Overlay));
+        tooltip.Initialize([Pack, Avatar], app.Show(new Node()));
+        tooltip.Show();
+        item.Initialize(Pack);
+        login.SetReward(avatarId: "101");
+        app.Run(0.5f);
+
+        Assert.True(
+            (app.Texts.Count(text => text == pack), app.Texts.Count(text => text == avatar)) == (2, 2), string.Join(" / ", app.Texts));
+        foreach (var label in app.FindAll<Label>(label => label.Text == pack || label.Text == avatar))
+            Assert.True(label.Fits, $"{label.Text} shows as {string.Join(" / ", label.Lines)}");
+        app.Screenshot($"reward-lines-{language}");
+    }
+
     [Fact]
     public void TheRewardsPageShowsEachCardsState()
     {
@@ -205,7 +228,7 @@ public sealed class RewardModalTests : IDisposable
 
     [Theory]
     [InlineData("en", "Ace Pack", "Avatar")]
-    [InlineData("ar", "حزمة الآس", "الصورة الرمزية")]
+    [InlineData("ar", "حزمة الآس", "صورة رمزية")]
     [InlineData("ja", "エースパック", "アバター")]
     public void A_pack_and_an_avatar_are_named_in_the_players_language(string language, string pack, string avatar)
     {

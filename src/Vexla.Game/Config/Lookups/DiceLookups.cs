@@ -39,6 +39,12 @@ public static class DiceLookups
 
         public static bool IsDiceHeistDice(string? id) => GetDiceSource(id) is DiceSource.DiceHeist or DiceSource.DiceHeistRoyalPass;
 
+        /// <summary>
+        /// Whether a special dice or one of the endless sale passes the test, read in the tables as they stand: the lobby asks this as
+        /// it wakes, where a copy of both tables first had its code compiled.
+        /// </summary>
+        public static bool AnySpecialDice(Func<string, bool> test) => AnyKey(Current.Specials, test) || AnyKey(Current.EndlessDice, test);
+
         /// <summary>A new map of the special dice followed by those of the endless sale.</summary>
         public static OrderedDictionary<string, DiceInfo> GetSpecials()
         {
@@ -49,6 +55,16 @@ public static class DiceLookups
         }
 
         public static List<string> GetSpecialDice() => [.. GetSpecials().Keys];
+    }
+
+    static bool AnyKey(OrderedDictionary<string, DiceInfo>? group, Func<string, bool> test)
+    {
+        foreach (var (id, _) in group ?? [])
+        {
+            if (test(id))
+                return true;
+        }
+        return false;
     }
 
     static DiceInfo? Find(OrderedDictionary<string, DiceInfo>? group, string? id) =>
