@@ -265,13 +265,17 @@ public sealed partial class GameManager
         SendMessageToRouter(message);
     }
 
+    // The server passes every line of the room to every seat, the sender's own included: the list is built from what it passes.
     void OnChat(Chat chat)
     {
-        if (GameBoard is null || GameData?.GetPlayer(chat.ActiveIndex) is not { } sender)
+        if (GameBoard is null || GameData?.GetPlayer(chat.ActiveIndex) is not { } sender || new ChatFlags(sender.GameCode).IsMuted)
             return;
 
-        if (!new ChatFlags(sender.GameCode).IsMuted)
-            EventManager.Instance.TriggerEvent(Events.OnChatMsg, sender.Index);
+        // A stock phrase comes as its tag, to be read in this device's language; a typed line as it was typed.
+        var text = chat.IsQuickChat ? LocaleManager.Instance.GetLocaleString(chat.Message) : chat.Message ?? "";
+        var own = sender.Index == GameData.GetSelfIndex();
+        chatLines.Add(new ChatScrollData { Message = text, Name = sender.Name, LeftAlign = own, Index = sender.Index });
+        EventManager.Instance.TriggerEvent(Events.OnChatMsg, sender.Index);
     }
 
     static void OnPredictWinType(PredictWinType prediction)

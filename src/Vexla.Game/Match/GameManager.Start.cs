@@ -180,6 +180,7 @@ public sealed partial class GameManager
 
         Debug.Log("Game Scene Loaded");
         GameData = new GameData(config, this);
+        chatLines.Clear();
         GameEngine = config.IsRemoteGame ? new OnlineVexlaEngine() : new OfflineVexlaEngine(GameData, this, Chance.Source);
         GameBoard = scene.Find<IGameBoard>();
         endScreen = scene.Find<VexlaGameEndScreen>(includeInactive: true);

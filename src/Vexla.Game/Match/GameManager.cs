@@ -1,4 +1,5 @@
 using Vexla.Game.Match.Bots;
+using Vexla.Game.Match.RoomChat;
 using Vexla.Protocol.Rooms;
 using Vexla.Rules;
 
@@ -14,6 +15,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     const string RoomCheckRoutine = "SendRoomCheck";
 
     readonly Queue<object> msgQueue = new();
+    readonly List<ChatScrollData> chatLines = [];
     Action? gameQuitCallback;
     bool challengeAccepted;
     int serverSeq;
@@ -26,6 +28,9 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     /// <summary>Null until the match scene has loaded, like the engine and the board.</summary>
     public GameData? GameData { get; private set; }
+
+    /// <summary>The lines of the room's chat so far, oldest first.</summary>
+    public IReadOnlyList<ChatScrollData> ChatLines => chatLines;
 
     public GameEngine? GameEngine { get; private set; }
     public IGameBoard? GameBoard { get; private set; }

@@ -39,7 +39,29 @@ public sealed class RaceScript : IRouterScript
             if (Claim(router) is { } answer)
                 router.Push(UserPayloadURI.ClaimLiveOpsRaceRewardAck, answer);
         });
+        router.Ticked += () => Age(router.User.LiveOpsRaceData, ScriptedRouter.HeartbeatSeconds);
     }
+
+    /// <summary>
+    /// The times of the race and of its event run on the router's clock, so that every answer that carries the record, the
+    /// login reply too, tells how long is left of one end time, as a server's own clock does.
+    /// </summary>
+    static void Age(LiveOpsRaceData? race, float seconds)
+    {
+        if (race is null)
+            return;
+        lock (race)
+        {
+            race.RaceEndTime = Lowered(race.RaceEndTime, seconds);
+            if (race.FeatureEventTimeData is { } times)
+            {
+                times.TimeLeftToNextEndInSeconds = Lowered(times.TimeLeftToNextEndInSeconds, seconds);
+                times.TimeLeftToNextStartInSeconds = Lowered(times.TimeLeftToNextStartInSeconds, seconds);
+            }
+        }
+    }
+
+    static float Lowered(float left, float seconds) => left > 0 ? Math.Max(0, left - seconds) : left;
 
     /// <summary>The race's end as the server sends it: the player's and the rivals' last points.</summary>
     public static void FinishRace(ScriptedRouter router, int playerScore, params int[] rivalScores)

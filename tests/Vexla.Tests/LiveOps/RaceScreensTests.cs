@@ -102,6 +102,25 @@ public sealed class RaceScreensTests
         Assert.Equal((false, 1), (popup.Node.Active, closes));
     }
 
+    [Fact]
+    public void The_routers_answers_keep_counting_down_to_one_end_of_the_race()
+    {
+        var user = SampleLogin.User();
+        SampleLogin.WithRunningRace(user);
+        using var app = TestApp.LoggedIn(user, _ => LocaleManager.Instance.UpdateCurrLang("ar"));
+        var race = LiveOpsRaceManager.Instance;
+        app.RunUntil(() => race.IsLiveOpsRaceActive());
+        var (end, eventEnd) = (race.GetLiveOpsRaceData().RaceEndTime, race.GetLiveOpsRaceData().FeatureEventTimeData!.TimeLeftToNextEndInSeconds);
+
+        // The game asks for fresh standings 240 s after each record; the router beats on the game's clock.
+        app.Run(250);
+
+        Assert.NotEmpty(app.Router.Requests(UserPayloadURI.UpdateLiveOpsRaceDataReq));
+        var now = race.GetLiveOpsRaceData();
+        Assert.InRange(now.RaceEndTime, end - 250 - 6, end - 250 + 6);
+        Assert.InRange(now.FeatureEventTimeData!.TimeLeftToNextEndInSeconds, eventEnd - 250 - 6, eventEnd - 250 + 6);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]

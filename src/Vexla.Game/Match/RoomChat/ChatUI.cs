@@ -91,6 +91,7 @@ public sealed partial class ChatUI : View
         opponentPicture.SetAvatar(opponent?.AvatarID, opponent?.ProfilePicURL);
         opponentPicture.SetFrame(opponent?.FrameID);
         SetMuteState();
+        ShowLines(Match.ChatLines);
     }
 
     public void CloseChat()
@@ -111,12 +112,13 @@ public sealed partial class ChatUI : View
 
     public void CloseEmojiMenu() => emojiContainer.Active = false;
 
-    /// <summary>Fills the list of lines, oldest first.</summary>
+    /// <summary>Fills the list of lines, oldest first, with the newest in sight.</summary>
     public void ShowLines(IReadOnlyList<ChatScrollData> lines)
     {
         ChatScrollItem.ReportButtonActivated = false;
         emptyHint.Active = lines.Count == 0;
-        chatScrollView.SetData(lines);
+        chatScrollView.SetData([.. lines]);
+        chatScrollView.ScrollToVerticalNormalizedPosition(0, 0.2f);
     }
 
     public void OnClickOpponentProfile()
@@ -241,6 +243,8 @@ public sealed partial class ChatUI : View
 
     void OnChatMsg(int seat)
     {
+        if (IsChatOpen)
+            ShowLines(Match.ChatLines);
         if (seat == Opponent?.Index && !AreMsgsVisible)
             ShowUnread(UnreadMsgCount + 1);
     }
