@@ -139,4 +139,28 @@ public sealed class MatchWidgetTests : IDisposable
         app.Tap("SKIP");
         Assert.Equal([100], skips);
     }
+
+    [Fact]
+    public void The_line_under_the_board_says_every_prompt_whole_in_every_language()
+    {
+        var folder = Path.Join(Repository.Root, "src", "Vexla.Game", "Content", "Locale");
+        var tags = File.ReadLines(Path.Join(folder, "en.txt")).Where(line => line.StartsWith("PROMPT_", StringComparison.Ordinal)).Select(line => line[..line.IndexOf('=')]).ToList();
+        var prompt = app.Show(new Vexla.Game.Match.Board.TurnPrompt().At(0, -420));
+        List<string> cut = [];
+        foreach (var language in Directory.GetFiles(folder, "*.txt").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal))
+        {
+            LocaleManager.Instance.UpdateCurrLang(language!);
+            foreach (var tag in tags)
+            {
+                prompt.Show(tag, "Maple");
+                app.Run(0.3f);
+                var label = prompt.Node.FindAll<Vexla.Engine.Text.Label>().Single();
+                if (!label.Fits)
+                    cut.Add($"{language} {tag}: {string.Join(" / ", label.Lines)}");
+                if (language == "de" && tag == "PROMPT_TILE_OR_VEXLA")
+                    app.Screenshot("turn-prompt-de");
+            }
+        }
+        Assert.Empty(cut);
+    }
 }

@@ -267,6 +267,7 @@ public sealed class BuildTutorialTests
             foreach (var label in bubble.Node.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text != ""))
                 Assert.False(label.Node.WorldRect.Overlaps(skip.Node.WorldRect), $"SKIP covers \"{label.Text}\" in {language}");
             Assert.All(bubble.Node.FindAll<Image>(), art => Assert.False(art.Node.WorldRect.Overlaps(skip.Node.WorldRect), $"SKIP covers the guide in {language}"));
+            Assert.True(skip.Caption!.Fits, $"SKIP reads \"{string.Join(" / ", skip.Caption.Lines)}\" in {language}");
         }
     }
 

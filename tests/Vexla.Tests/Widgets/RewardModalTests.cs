@@ -202,4 +202,21 @@ public sealed class RewardModalTests : IDisposable
         app.Modals.OpenRewardModal(options, 1000, gems);
         app.Run(0.6f);
     }
+
+    [Theory]
+    [InlineData("en", "Ace Pack", "Avatar")]
+    [InlineData("ar", "حزمة الآس", "الصورة الرمزية")]
+    [InlineData("ja", "エースパック", "アバター")]
+    public void A_pack_and_an_avatar_are_named_in_the_players_language(string language, string pack, string avatar)
+    {
+        LocaleManager.Instance.UpdateCurrLang(language);
+        var item = app.Show(new RewardItem());
+        item.Initialize(Pack);
+        var gift = app.Show(new Vexla.Game.Widgets.GiftTips.DailyReward());
+        gift.SetReward(avatarId: "101");
+        app.Run(0.1f);
+
+        Assert.True(app.Sees(pack));
+        Assert.Equal(avatar, gift.Amount);
+    }
 }

@@ -15,5 +15,10 @@ public sealed class TurnPrompt : View
 
     public void Hide() => Node.Active = false;
 
-    protected override Node Build() => Layout.Row(text).Padded(24, 0).Tall(42).Having(Theme.Slot()).Hidden();
+    // A long prompt takes a second line, smaller, in the same slot.
+    protected override Node Build()
+    {
+        text.MaxLines = 2;
+        return Layout.Row(text).Padded(24, 0).Tall(42).Having(Theme.Slot()).Hidden();
+    }
 }

@@ -45,7 +45,7 @@ public sealed class BuildFTUEHandler(VexlaHomeScene home) : FeatureFTUEHandler(h
     ];
 
     // Under the bubble, between its hint and the guide, so that it stands on neither the guide nor the lobby's side buttons.
-    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(124, 56).At(112, 164));
+    ThemeButton SkipButton => field ??= Container.Add(Theme.Button(Tone.Violet, "SKIP", SkipTutorial).Sized(170, 56).At(120, 164));
 
     public override void Init(int startIndex)
     {

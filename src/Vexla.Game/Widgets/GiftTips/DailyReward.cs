@@ -23,7 +23,7 @@ public sealed class DailyReward : View
         avatar.SetActive(hasAvatar);
         if (hasAvatar)
             avatar.SetAvatar(avatarId);
-        amount.Text = hasAvatar ? "Avatar" : (gemCount > 0 ? gemCount : gold).ToString(CultureInfo.InvariantCulture);
+        amount.Text = hasAvatar ? LocaleManager.Instance.GetLocaleString("AVATAR") : (gemCount > 0 ? gemCount : gold).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Pops the amount over to a new one; an avatar has no amount to change.</summary>

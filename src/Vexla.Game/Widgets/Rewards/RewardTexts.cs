@@ -19,7 +19,7 @@ public static class RewardTexts
         GameRewardType.Avatar => LocaleManager.Instance.GetLocaleString("AVATAR"),
         GameRewardType.GameBoard => LocaleManager.Instance.GetNameText(
             NameKind.Arena, ConfigManager.Instance.GetBoardConfig().GetBoardNameFromBoardId(reward.BoardSkinInfo?.BoardSkinId)),
-        GameRewardType.CardPack => "Ace Pack",
+        GameRewardType.CardPack => LocaleManager.Instance.GetLocaleString("ACE_PACK"),
         _ => "",
     };
 }
