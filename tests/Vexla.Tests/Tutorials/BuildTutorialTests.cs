@@ -4,6 +4,7 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Match.Board;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell;
+using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
 using Vexla.Game.Tutorials;
 using Vexla.Game.Tutorials.FirstGame;
@@ -325,6 +326,24 @@ public sealed class BuildTutorialTests
         Assert.Null(app.Tutorial);
         app.Relaunch();
         Assert.Null(app.Tutorial);
+    }
+
+    /// <summary>Back from the skipped first race, nothing lies over the lobby: one tap on a control acts, as soon as it shows.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void The_first_tap_in_the_lobby_after_the_skipped_first_race_acts(float wait)
+    {
+        using var app = NewPlayer();
+        app.ReachFirstGame();
+        app.Tap("SKIP");
+        app.RunUntil(() => app.Scene == Scenes.Home);
+        app.Run(wait);
+
+        app.TapAt(app.Home.SettingsButton.Node.WorldRect.Center);
+        app.Run(0.5f);
+        Assert.True(app.Modals.IsModalOpenByName(ModalNames.SettingsPopup), $"The tap {wait} s after the lobby came fell on {app.Host.Input.HitTest(app.Home.SettingsButton.Node.WorldRect.Center)?.Path}");
     }
 
     /// <summary>A logged-in new player whose connection breaks, or whose window stalls, half-way through the tutorial.</summary>
