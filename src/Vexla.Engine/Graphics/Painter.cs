@@ -63,10 +63,17 @@ public sealed class Painter : IDisposable
     /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
     internal bool UploadsAhead { get; set; }
 
+    /// <summary>
+    /// Whether a pass that readies is for what shows nothing in this frame, faded out or shrunk to nothing: it waits for none of its
+    /// bitmaps, and follows what is faded out as a drawing would, so that the size it asks for is the one it comes back at.
+    /// </summary>
+    internal bool ReadiesUnseen { get; set; }
+
     /// <summary>In a pass that readies: sets a bitmap going, as it is already, and notes it if it is not ready.</summary>
     internal void Want(Bitmap bitmap)
     {
-        IsReady(bitmap);
+        if (!ReadiesUnseen)
+            IsReady(bitmap);
         if (UploadsAhead)
             NoteStartedAhead(bitmap);
     }
@@ -237,7 +244,9 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
+        // Shrunk to nothing, a graphic has no size to follow.
+        var follows = !IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0;
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

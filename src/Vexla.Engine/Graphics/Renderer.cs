@@ -43,6 +43,8 @@ public sealed class Renderer(Host host) : IDisposable
 
     readonly List<Bitmap> lacking = [];
     long framesCovered;
+    SKNoDrawCanvas? nowhere;
+    (int Width, int Height) nowhereSize;
 
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
@@ -123,6 +125,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         painter.Dispose();
         still.Dispose();
+        nowhere?.Dispose();
     }
 
     /// <summary>Draws the frame, waiting for missing art at most so long; gives how many bitmaps it still had to show without.</summary>
@@ -139,6 +142,7 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isPhotograph)
         {
             FollowArtBeneath(width, height, patience);
+            ReadyUnseen(width, height);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         }
         painter.Begin(canvas, fit, isPhotograph);
@@ -222,6 +226,39 @@ public sealed class Renderer(Host host) : IDisposable
         DrawEntries(nowhere, list, [], 0, cover);
         painter.UploadsAhead = false;
         painter.Work = work;
+    }
+
+    /// <summary>
+    /// Sets going, without waiting for it, the art of what shows nothing in this frame, faded out or shrunk to nothing, as a pop or a
+    /// fade brings in a moment after its screen shows: it is then there in the frame where it first shows, and kept while it waits.
+    /// </summary>
+    void ReadyUnseen(int width, int height)
+    {
+        var entries = list.Entries;
+        var begun = false;
+        for (var index = 0; index < entries.Length; index++)
+        {
+            ref readonly var entry = ref entries[index];
+            if (!entry.Node.HasGraphics || entry.IsDrawn)
+                continue;
+            if (!begun)
+            {
+                if (nowhere is null || nowhereSize != (width, height))
+                {
+                    nowhere?.Dispose();
+                    (nowhere, nowhereSize) = (new SKNoDrawCanvas(width, height), (width, height));
+                }
+                painter.Begin(nowhere, fit, isPhotograph: false, readies: true);
+                (painter.ReadiesUnseen, begun) = (true, true);
+            }
+            var components = entry.Node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { MakesBitmaps: true } graphic && entry.Shows(graphic))
+                    painter.Draw(graphic, entry);
+            }
+        }
+        painter.ReadiesUnseen = false;
     }
 
     /// <summary>

@@ -317,6 +317,34 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(readies ? 0 : 1, renderer.LastWork.Missing);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void WhatAPopOrAFadeBringsInIsMadeWhileItShowsNothingAndShowsWholeInItsFirstFrame(float scale, float alpha)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("coming", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
+            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        var coming = Show(new Image("coming").Sized(400));
+        (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(scale), alpha);
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var library = Host.State<PictureLibrary>();
+        // A busy machine may take long to rasterise it.
+        for (var frame = 0; frame < 20 || frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
+        {
+            Thread.Sleep(10);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+
+        // Its first frame in sight: the pop at a tenth of its size, the fade at a tenth of its opacity.
+        (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(Math.Max(scale, 0.1f)), Math.Max(alpha, 0.1f));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(0, renderer.LastWork.Missing);
+    }
+
     [Fact]
     public void ASmallThingMovingBeneathStillOnesRepaintsOnlyWhatItTouches()
     {
