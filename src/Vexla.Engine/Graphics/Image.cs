@@ -112,6 +112,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var target = TargetOf(shown, painter.Size);
         fillsRect = target.Width >= painter.Size.X - 0.01f && target.Height >= painter.Size.Y - 0.01f;
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        if (painter.SettlingScale > 0)
+            shown.Rasterised(Bitmap.PixelSize(target, painter.SettlingScale));
         for (var i = 0; i < alternates.Length; i++)
         {
             if (Alternates[i] is { } alternate)

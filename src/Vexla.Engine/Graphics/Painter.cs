@@ -30,6 +30,9 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels per unit at which to rasterise. It holds steady while the node's scale is being animated.</summary>
     public float RasterScale { get; private set; }
 
+    /// <summary>The pixels per unit at which it will be rasterised once its new scale has held a few frames more, or 0.</summary>
+    internal float SettlingScale { get; private set; }
+
     /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
     internal List<Task> Awaited { get; } = [];
 
@@ -247,6 +250,7 @@ public sealed class Painter : IDisposable
         // Shrunk to nothing, a graphic has no size to follow.
         var follows = !IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0;
         (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
+        SettlingScale = follows && !isPhotograph ? graphic.SettlingScale : 0;
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

@@ -28,6 +28,7 @@ public sealed class Renderer(Host host) : IDisposable
 
     readonly DisplayList list = new();
     readonly DisplayList rehearsed = new();
+    readonly DisplayList readiedAhead = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
     readonly UnusedTextures unused = host.State<UnusedTextures>();
@@ -142,6 +143,7 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isPhotograph)
         {
             FollowArtBeneath(width, height, patience);
+            ReadyAhead(width, height);
             ReadyUnseen(width, height);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         }
@@ -228,6 +230,43 @@ public sealed class Renderer(Host host) : IDisposable
         painter.Work = work;
     }
 
+    /// <summary>Readies what shows in a moment (<see cref="Rehearsal.ReadyAhead"/>) as a cover readies what it hides, until it shows.</summary>
+    void ReadyAhead(int width, int height)
+    {
+        var ahead = host.State<RehearsalQueue>().Ahead;
+        for (var index = ahead.Count - 1; index >= 0; index--)
+        {
+            var (node, frames) = ahead[index];
+            if (node.IsDestroyed || node.ActiveInHierarchy || frames >= RehearsalQueue.MostFramesReadiedAhead)
+            {
+                ahead.RemoveAt(index);
+                continue;
+            }
+            ahead[index] = (node, frames + 1);
+            if (frames % FramesBetweenReadyingBeneath != 0)
+                continue;
+            var work = painter.Work;
+            node.UpdateLayout();
+            readiedAhead.BuildAlone(node);
+            painter.Begin(Nowhere(width, height), fit, isPhotograph: false, readies: true);
+            painter.UploadsAhead = true;
+            DrawEntries(nowhere!, readiedAhead, [], 0, readiedAhead.Entries.Length);
+            painter.UploadsAhead = false;
+            painter.Work = work;
+        }
+    }
+
+    /// <summary>A canvas that draws nothing, of the window's size, for the passes that only ready art.</summary>
+    SKNoDrawCanvas Nowhere(int width, int height)
+    {
+        if (nowhere is null || nowhereSize != (width, height))
+        {
+            nowhere?.Dispose();
+            (nowhere, nowhereSize) = (new SKNoDrawCanvas(width, height), (width, height));
+        }
+        return nowhere;
+    }
+
     /// <summary>
     /// Sets going, without waiting for it, the art of what shows nothing in this frame, faded out or shrunk to nothing, as a pop or a
     /// fade brings in a moment after its screen shows: it is then there in the frame where it first shows, and kept while it waits.
@@ -243,12 +282,7 @@ public sealed class Renderer(Host host) : IDisposable
                 continue;
             if (!begun)
             {
-                if (nowhere is null || nowhereSize != (width, height))
-                {
-                    nowhere?.Dispose();
-                    (nowhere, nowhereSize) = (new SKNoDrawCanvas(width, height), (width, height));
-                }
-                painter.Begin(nowhere, fit, isPhotograph: false, readies: true);
+                painter.Begin(Nowhere(width, height), fit, isPhotograph: false, readies: true);
                 (painter.ReadiesUnseen, begun) = (true, true);
             }
             var components = entry.Node.Components;

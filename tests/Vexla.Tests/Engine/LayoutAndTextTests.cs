@@ -346,6 +346,36 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void APictureWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("settling", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
+            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        var settling = Show(new Image("settling").Sized(600));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var library = Host.State<PictureLibrary>();
+        for (var frame = 0; frame < 20 || frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
+        {
+            Thread.Sleep(10);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+
+        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
+        settling.Node.Scale = new Vector2(0.7f);
+        var missing = new List<int>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Thread.Sleep(20);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            missing.Add(renderer.LastWork.Missing);
+        }
+        Assert.All(missing, count => Assert.Equal(0, count));
+    }
+
+    [Fact]
     public void ASmallThingMovingBeneathStillOnesRepaintsOnlyWhatItTouches()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
