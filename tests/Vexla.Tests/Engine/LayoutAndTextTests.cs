@@ -345,17 +345,18 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(0, renderer.LastWork.Missing);
     }
 
-    [Fact]
-    public void APictureWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         Assets.Picture("settling", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
             + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
-        var settling = Show(new Image("settling").Sized(600));
+        var settling = painted ? Show(new Node("blurred").Attach(new Blurred()).Sized(600)).Node : Show(new Image("settling").Sized(600)).Node;
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var library = Host.State<PictureLibrary>();
-        for (var frame = 0; frame < 20 || frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
+        for (var frame = 0; frame < 20 || frame < 1500 && renderer.LastWork.Missing > 0; frame++)
         {
             Thread.Sleep(10);
             Host.Step(0.02f);
@@ -363,7 +364,7 @@ public sealed class LayoutAndTextTests : EngineTest
         }
 
         // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
-        settling.Node.Scale = new Vector2(0.7f);
+        settling.Scale = new Vector2(0.7f);
         var missing = new List<int>();
         for (var frame = 0; frame < 20; frame++)
         {
@@ -666,6 +667,21 @@ public sealed class LayoutAndTextTests : EngineTest
         using var drawn = SKBitmap.FromImage(surface.Snapshot());
         using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
         Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+    }
+}
+
+/// <summary>A painting that takes a worker a while to rasterise.</summary>
+sealed class Blurred : CachedGraphic
+{
+    protected override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var blur = SKImageFilter.CreateBlur(40, 40);
+        using var paint = new SKPaint { ImageFilter = blur };
+        for (var i = 0; i < 12; i++)
+        {
+            paint.Color = new SKColor((byte)(20 * i), 0x8C, 0x40);
+            canvas.DrawCircle(size.X * i / 12, size.Y * i / 12, size.X / 3, paint);
+        }
     }
 }
 
