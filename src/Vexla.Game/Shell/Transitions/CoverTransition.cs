@@ -28,7 +28,12 @@ public class CoverTransition(TransitionType type, string scene, INode? content =
         cover.Faded(1).SetActive(true).IgnoresPointer = false;
     }
 
-    public override void StopTransition(TransitionData? data) => StartRoutine(FadeOut(), Fading);
+    public override void StopTransition(TransitionData? data)
+    {
+        // The new scene answers a tap at once, held cover or not: a player who knows where to tap need not wait for it to show.
+        cover.IgnoresPointer = true;
+        StartRoutine(FadeOut(), Fading);
+    }
 
     IEnumerable<Wait> FadeOut()
     {
@@ -39,8 +44,6 @@ public class CoverTransition(TransitionType type, string scene, INode? content =
             held += Time.RealDelta;
         }
         while (content is not null && !cover.IsWhatItHidesReady && held < MostHeldSeconds);
-        // What shows through the fading cover answers a tap; what it still hides does not.
-        cover.IgnoresPointer = true;
         cover.TweenAlpha(0, 0.3f).OnComplete(() => cover.Hidden());
     }
 

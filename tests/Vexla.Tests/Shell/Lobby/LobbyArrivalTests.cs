@@ -43,7 +43,7 @@ public sealed class LobbyArrivalTests
 
     /// <summary>
     /// The way in stays whole in the lobby's first frame, and while a window draws the lobby beneath it once (an entry a frame here,
-    /// without a clock for the frame's time), for a moment at most; then it fades, and only then do taps go through to the lobby.
+    /// without a clock for the frame's time), for a moment at most; then it fades. Taps go through to the lobby all the while.
     /// </summary>
     [Theory]
     [InlineData(false, 0, 0)]
@@ -72,10 +72,9 @@ public sealed class LobbyArrivalTests
             if (cover.Alpha < 1)
                 fading = frame;
             else
-                held += cover.IgnoresPointer ? 100 : 1;
+                held += cover.IgnoresPointer ? 1 : 100;
         }
         Assert.Equal((heldFrames, fadingFrom), (held, fading));
-        Assert.True(cover.IgnoresPointer);
 
         static Node? Readying(Node node) => node.ReadiesWhatItHides ? node : node.Children.Select(Readying).FirstOrDefault(found => found is not null);
     }
