@@ -78,6 +78,9 @@ sealed class RehearsalQueue
 
     public int Tries { get; set; }
 
+    /// <summary>The node that a stage has played and that is being drawn on the window's canvas too, and how many of its entries have been.</summary>
+    public (Node Node, int Drawn)? InWindow { get; set; }
+
     public List<Node> Pending { get; } = [];
 
     /// <summary>The nodes that were made only to be drawn once, without their art.</summary>
@@ -139,6 +142,8 @@ sealed class RehearsalQueue
         Throwaways.Remove(node);
         StartingArt.Remove(node);
         Tries = 0;
+        if (InWindow?.Node == node)
+            InWindow = null;
         if (!Owned.Remove(node))
             return;
         // A scene built ahead outlives the stage that it was drawn on: its load takes it in.
