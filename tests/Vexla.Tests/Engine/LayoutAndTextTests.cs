@@ -110,6 +110,20 @@ public sealed class LayoutAndTextTests : EngineTest
             Assert.Single(runs, run => run.Text == word).Shape.Glyphs);
     }
 
+    /// <summary>A rectangle's outline keeps its corners square, and a rounded one's its round corners: neither is drawn through a mask.</summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(40f, 255)]
+    public void AnOutlinedRectangleKeepsTheCornersOfItsShape(float radius, int cornerRed)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Show(new RoundedRect(new Color(1, 0, 0), radius) { BorderColor = Color.Black, BorderThickness = 8 }.Sized(200));
+        using var renderer = new Renderer(Host);
+        using var pixels = SKBitmap.FromImage(renderer.Capture(640, 1136));
+
+        Assert.Equal((cornerRed, 0), (pixels.GetPixel(220, 468).Red, pixels.GetPixel(320, 469).Red));
+    }
+
     [Fact]
     public void TheCanvasStaysWholeAndCentredInAnyWindow()
     {
