@@ -314,8 +314,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        queue.MakeNextIfDue(host);
-        if (queue.Pending is not [var node, ..])
+        if (queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
         fit = Fit(width, height);
