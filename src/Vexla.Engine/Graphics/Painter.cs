@@ -48,6 +48,9 @@ public sealed class Painter : IDisposable
     /// <summary>What this painter has done since the renderer last took its account.</summary>
     internal FrameWork Work;
 
+    /// <summary>Whether graphics are drawn as they are while they move, whatever their transform did, without following it.</summary>
+    internal bool DrawsAsMoving { get; set; }
+
     /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
     internal bool StartsArt { get; private set; }
 
@@ -248,8 +251,9 @@ public sealed class Painter : IDisposable
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
         // Shrunk to nothing, a graphic has no size to follow.
-        var follows = !IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0;
+        var follows = !DrawsAsMoving && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);
         (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
+        isStill &= !DrawsAsMoving;
         SettlingScale = follows && !isPhotograph ? graphic.SettlingScale : 0;
         SetMatrix(matrix);
         graphic.DrawFilled(this);

@@ -110,6 +110,20 @@ public sealed class LayoutAndTextTests : EngineTest
             Assert.Single(runs, run => run.Text == word).Shape.Glyphs);
     }
 
+    /// <summary>A rectangle's outline keeps its corners square, and a rounded one's its round corners: neither is drawn through a mask.</summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(40f, 255)]
+    public void AnOutlinedRectangleKeepsTheCornersOfItsShape(float radius, int cornerRed)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Show(new RoundedRect(new Color(1, 0, 0), radius) { BorderColor = Color.Black, BorderThickness = 8 }.Sized(200));
+        using var renderer = new Renderer(Host);
+        using var pixels = SKBitmap.FromImage(renderer.Capture(640, 1136));
+
+        Assert.Equal((cornerRed, 0), (pixels.GetPixel(220, 468).Red, pixels.GetPixel(320, 469).Red));
+    }
+
     [Fact]
     public void TheCanvasStaysWholeAndCentredInAnyWindow()
     {
@@ -323,20 +337,12 @@ public sealed class LayoutAndTextTests : EngineTest
     public void WhatAPopOrAFadeBringsInIsMadeWhileItShowsNothingAndShowsWholeInItsFirstFrame(float scale, float alpha)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
-        Assets.Picture("coming", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        SlowPicture("coming");
         var coming = Show(new Image("coming").Sized(400));
         (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(scale), alpha);
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var library = Host.State<PictureLibrary>();
-        // A busy machine may take long to rasterise it.
-        for (var frame = 0; frame < 20 || frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
-        {
-            Thread.Sleep(10);
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
-        }
+        DrawUntilMade(renderer, surface);
 
         // Its first frame in sight: the pop at a tenth of its size, the fade at a tenth of its opacity.
         (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(Math.Max(scale, 0.1f)), Math.Max(alpha, 0.1f));
@@ -351,29 +357,64 @@ public sealed class LayoutAndTextTests : EngineTest
     public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
-        Assets.Picture("settling", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        SlowPicture("settling");
         var settling = painted ? Show(new Node("blurred").Attach(new Blurred()).Sized(600)).Node : Show(new Image("settling").Sized(600)).Node;
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        for (var frame = 0; frame < 20 || frame < 1500 && renderer.LastWork.Missing > 0; frame++)
-        {
-            Thread.Sleep(10);
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
-        }
+        DrawUntilMade(renderer, surface);
 
         // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
         settling.Scale = new Vector2(0.7f);
         var missing = new List<int>();
+        // Four frames to make it in; a painting recorded ahead gets a second, for the workers of a busy machine.
         for (var frame = 0; frame < 20; frame++)
         {
-            Thread.Sleep(20);
+            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 50);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             missing.Add(renderer.LastWork.Missing);
         }
         Assert.All(missing, count => Assert.Equal(0, count));
+    }
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(3, 3)]
+    [InlineData(20, 7)]
+    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathHasBeenDrawnALittleAFrame(int millisecondsAnEntry, int frames)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var beneath = Enumerable.Range(0, 6).Select(i => new Counted()).ToList();
+        beneath.ForEach(counted => Show(new Node("beneath").Attach(counted).Sized(80)));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it.
+        using var renderer = new Renderer(Host) { Timer = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var taken = 0;
+        for (; taken == 0 || !cover.Node.IsWhatItHidesReady && taken < 20; taken++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            Assert.Equal(taken < frames - 1, !cover.Node.IsWhatItHidesReady);
+        }
+        // The backdrop and the six, each drawn at rest and as if it moved.
+        Assert.Equal(frames, taken);
+        Assert.All(beneath, counted => Assert.Equal(2, counted.Draws));
+
+        cover.Node.Active = false;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.True(cover.Node.IsWhatItHidesReady);
+    }
+
+    /// <summary>A clock that moves on by so much each time it is read.</summary>
+    sealed class SteppingClock(int milliseconds) : TimeProvider
+    {
+        long now;
+
+        public override long TimestampFrequency => 1000;
+
+        public override long GetTimestamp() => now += milliseconds;
     }
 
     [Fact]
@@ -677,10 +718,10 @@ sealed class Blurred : CachedGraphic
     {
         using var blur = SKImageFilter.CreateBlur(40, 40);
         using var paint = new SKPaint { ImageFilter = blur };
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 40; i++)
         {
-            paint.Color = new SKColor((byte)(20 * i), 0x8C, 0x40);
-            canvas.DrawCircle(size.X * i / 12, size.Y * i / 12, size.X / 3, paint);
+            paint.Color = new SKColor((byte)(6 * i), 0x8C, 0x40);
+            canvas.DrawCircle(size.X * i / 40, size.Y * (40 - i) / 40, size.X / 3, paint);
         }
     }
 }

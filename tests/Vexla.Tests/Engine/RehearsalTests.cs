@@ -15,7 +15,13 @@ public sealed class RehearsalTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var library = Host.State<PictureLibrary>();
 
+        // Asked for in one frame, made in the next, and drawn in the one after: each of those is a frame's work.
+        var queue = Host.State<RehearsalQueue>();
         Rehearsal.AddThrowaway(Screen, startsArt);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal((1, 0), (queue.Makers.Count, queue.Pending.Count));
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal((0, 1, 0), (queue.Makers.Count, queue.Pending.Count, library.BitmapCount));
         renderer.Draw(surface.Canvas, 640, 1136);
         Assert.Equal(madeAhead, library.BitmapCount);
         Assert.Null(Host.Root.FindChild("Rehearsal"));
@@ -31,21 +37,14 @@ public sealed class RehearsalTests : EngineTest
     [InlineData(true, 0)]
     public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int missing)
     {
-        Assets.Picture("overlay", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        SlowPicture("overlay");
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var overlay = Show(new Node("overlay").Sized(640, 1136).With(new Image("overlay").Sized(500)).Hidden());
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
-        var library = Host.State<PictureLibrary>();
         if (readied)
             Rehearsal.ReadyAhead(overlay);
-        for (var frame = 0; frame < 20 || frame < 1500 && library.Usage().Bitmaps < library.BitmapCount; frame++)
-        {
-            Thread.Sleep(10);
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
-        }
+        DrawUntilMade(renderer, surface);
 
         overlay.Active = true;
         Host.Step(0.02f);
@@ -63,6 +62,8 @@ public sealed class RehearsalTests : EngineTest
         var library = Host.State<PictureLibrary>();
 
         Rehearsal.AddThrowaway(() => new Image("unshown").Sized(120), startsArt: true);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        renderer.Draw(surface.Canvas, 640, 1136);
         var kept = new List<int>();
         for (var frame = 1; frame <= 130; frame++)
         {
@@ -90,7 +91,7 @@ public sealed class RehearsalTests : EngineTest
         var queue = Host.State<RehearsalQueue>();
 
         Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(new Image("staged").Sized(120)), startsArt);
-        for (var frame = 0; frame < RehearsalQueue.MostTries && (frame == 0 || queue.Pending.Count > 0); frame++)
+        for (var frame = 0; frame < RehearsalQueue.MostTries && (frame < 2 || queue.Pending.Count > 0); frame++)
             renderer.Draw(surface.Canvas, 640, 1136);
 
         Assert.Empty(queue.Pending);
@@ -106,7 +107,8 @@ public sealed class RehearsalTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
 
         Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136));
-        renderer.Draw(surface.Canvas, 640, 1136);
+        for (var frame = 0; frame < 3; frame++)
+            renderer.Draw(surface.Canvas, 640, 1136);
 
         Assert.Empty(Host.State<RehearsalQueue>().Pending);
         Assert.Empty(stage.Played);
