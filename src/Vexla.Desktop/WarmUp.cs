@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -28,15 +29,34 @@ public static class WarmUp
     }
 
     /// <summary>
-    /// Loads the game's types and readies the code of their methods on another thread, while the intro plays, so that the first
+    /// Loads the game's types and readies the code of their methods on other threads, while the intro plays, so that the first
     /// frames of the loading screen and the lobby do not stop for it. Code compiled ahead only needs finding and binding; what was
-    /// not compiled ahead is compiled.
+    /// not compiled ahead is compiled, and so is the generic code that the game closes over value types, which no image compiled
+    /// ahead holds and the runtime's profile of a run does not replay.
     /// </summary>
-    public static Task Types() => Task.Run(() =>
+    public static Task Types() => Task.WhenAll(
+        Task.Run(() =>
+        {
+            foreach (var assembly in Assemblies)
+                Prepare(assembly.GetTypes());
+        }),
+        Task.Run(PrepareGenericUses));
+
+    /// <summary>
+    /// Readies the generic code that the game closes over value types (<see cref="GenericUses"/>), on a few threads, each walking
+    /// from its share of what the game names.
+    /// </summary>
+    static void PrepareGenericUses()
     {
-        foreach (var assembly in (ReadOnlySpan<Assembly>)[typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly])
-            Prepare(assembly.GetTypes());
-    });
+        var named = Assemblies.SelectMany(GenericUses.Named).ToArray();
+        var seen = new ConcurrentDictionary<MemberInfo, byte>();
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), seen)));
+    }
+
+    const int GenericWays = 3;
+
+    /// <summary>The game's own assemblies, the engine's first.</summary>
+    static Assembly[] Assemblies => [typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly, typeof(Protocol.KXMessage).Assembly, typeof(Rules.Payout).Assembly];
 
     /// <summary>Readies the code of every method of these types that has code of its own to ready.</summary>
     internal static void Prepare(IEnumerable<Type> types)
@@ -57,6 +77,24 @@ public static class WarmUp
                 catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
                 {
                 }
+            }
+        }
+    }
+
+    /// <summary>Readies the code of closed generic methods, each for its own type arguments.</summary>
+    internal static void PrepareGeneric(IEnumerable<MethodBase> methods)
+    {
+        foreach (var method in methods)
+        {
+            var type = method.DeclaringType!;
+            RuntimeTypeHandle[] instantiation =
+                [.. (type.IsGenericType ? type.GetGenericArguments() : []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(argument => argument.TypeHandle)];
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+            catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
+            {
             }
         }
     }

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Vexla.Desktop;
 
 namespace Vexla.Tests.Desktop;
@@ -11,6 +15,12 @@ public sealed class WarmUpTests
         public static int Length(string text) => text.Length;
     }
 
+    readonly record struct Readied(int Value);
+
+    readonly record struct Unreadied(int Value);
+
+    readonly record struct Named(int Value);
+
     [Fact]
     public void ReadyingCodeSkipsWhatTheRuntimeMakesAndGoesOnToTheTypesAfterIt()
     {
@@ -19,5 +29,40 @@ public sealed class WarmUpTests
 
         Measure measure = Plain.Length;
         Assert.Equal(4, measure("dice"));
+    }
+
+    [Fact]
+    public void GenericCodeOverTheGamesValueTypesIsFoundThroughWhatItCallsAndIsCompiledAhead()
+    {
+        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>()], new ConcurrentDictionary<MemberInfo, byte>()).ToList();
+        // The list that the search fills, what its growth calls in turn and its static constructor; nothing shared with reference types.
+        Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method.Name == "Grow");
+        Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method is ConstructorInfo { IsStatic: true });
+        Assert.DoesNotContain(reached, method => method.DeclaringType == typeof(List<string>) || method.DeclaringType == typeof(Unsafe));
+
+        WarmUp.PrepareGeneric(reached);
+        Assert.True(CompiledByFirstSearch<Readied>() + 4 < CompiledByFirstSearch<Unreadied>());
+    }
+
+    [Fact]
+    public void AnAssemblysClosedGenericUsesAreNamedFromItsMetadata()
+    {
+        var named = GenericUses.Named(typeof(WarmUpTests).Assembly);
+
+        Assert.Contains(named, method => method.DeclaringType == typeof(Dictionary<Named, int>) && method.Name == "TryAdd");
+        Assert.DoesNotContain(named, method => method.ContainsGenericParameters);
+        Assert.True(new Dictionary<Named, int>().TryAdd(new(1), 1));
+    }
+
+    static MethodInfo FindAll<T>() => typeof(Array).GetMethod(nameof(Array.FindAll))!.MakeGenericMethod(typeof(T));
+
+    /// <summary>How many methods this thread compiles for a first search of an array of these.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstSearch<T>() where T : struct
+    {
+        Predicate<T> all = static _ => true;
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.Equal(3, Array.FindAll(new T[3], all).Length);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
     }
 }
