@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -50,7 +51,8 @@ static class GenericUses
 
     /// <summary>
     /// The methods of closed generic types and the closed generic methods that an assembly's metadata names outside any generic
-    /// context, whatever their type arguments.
+    /// context, whatever their type arguments, and what a loop or a lookup reaches through the interfaces of the generic types
+    /// that it names over value types.
     /// </summary>
     public static List<MethodBase> Named(Assembly assembly)
     {
@@ -67,6 +69,11 @@ static class GenericUses
         }
         for (var row = 1; row <= reader.GetTableRowCount(TableIndex.MethodSpec); row++)
             Add(MetadataTokens.GetToken(MetadataTokens.MethodSpecificationHandle(row)));
+        for (var row = 1; row <= reader.GetTableRowCount(TableIndex.TypeSpec); row++)
+        {
+            if (ResolveType(module, MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row)), null, null) is { IsGenericType: true, ContainsGenericParameters: false } type)
+                named.AddRange(ThroughInterfaces(type));
+        }
         return named;
 
         void Add(int token)
@@ -77,6 +84,33 @@ static class GenericUses
                 named.Add(method);
         }
     }
+
+    /// <summary>
+    /// What the game reaches of a generic type that it names only through the type's interfaces: a loop over a collection that it
+    /// holds as an interface, or the disposal of an enumerator at the end of its loop.
+    /// </summary>
+    static IEnumerable<MethodBase> ThroughInterfaces(Type type)
+    {
+        if (type.IsInterface || !type.GetGenericArguments().Any(IsValueType))
+            return [];
+        try
+        {
+            return type.GetInterfaces().Where(IsWalkedThrough)
+                .SelectMany(face => type.GetInterfaceMap(face).TargetMethods).Where(method => method.DeclaringType == type);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>The interfaces through which a loop or a lookup goes.</summary>
+    static bool IsWalkedThrough(Type face) =>
+        face == typeof(IEnumerator) || face == typeof(IDisposable) ||
+        (face.IsGenericType && WalkedThrough.Contains(face.GetGenericTypeDefinition()));
+
+    static readonly Type[] WalkedThrough =
+        [typeof(IEnumerable<>), typeof(IEnumerator<>), typeof(IReadOnlyCollection<>), typeof(IReadOnlyDictionary<,>)];
 
     static unsafe MetadataReader? Reader(Assembly assembly) =>
         assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null;
@@ -109,10 +143,47 @@ static class GenericUses
             yield break;
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        foreach (var token in MethodTokens(code))
+        foreach (var (token, constraint) in MethodTokens(code))
         {
-            if (Resolve(method.Module, token, typeArguments, methodArguments) is { } called)
-                yield return called;
+            if (Resolve(method.Module, token, typeArguments, methodArguments) is not { } called)
+                continue;
+            yield return constraint is 0 ? called : Implementation(called, ResolveType(method.Module, constraint, typeArguments, methodArguments));
+        }
+    }
+
+    /// <summary>
+    /// What a call of an interface's method made on a value type reaches: that type's own implementation, which a walk through
+    /// the interface would not see, such as the disposal that ends a loop over a list.
+    /// </summary>
+    static MethodBase Implementation(MethodBase called, Type? receiver)
+    {
+        if (receiver is not { IsValueType: true } || called is not MethodInfo { DeclaringType: { IsInterface: true } face } method)
+            return called;
+        var definition = method.IsGenericMethod ? method.GetGenericMethodDefinition() : method;
+        try
+        {
+            var map = receiver.GetInterfaceMap(face);
+            var index = Array.IndexOf(map.InterfaceMethods, definition);
+            if (index < 0)
+                return called;
+            var target = map.TargetMethods[index];
+            return method.IsGenericMethod ? target.MakeGenericMethod(method.GetGenericArguments()) : target;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return called;
+        }
+    }
+
+    static Type? ResolveType(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            return module.ResolveType(token, typeArguments, methodArguments);
+        }
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or FileNotFoundException)
+        {
+            return null;
         }
     }
 
@@ -149,15 +220,23 @@ static class GenericUses
     static bool IsIntrinsicMark(CustomAttributeData attribute) =>
         attribute.AttributeType.FullName == "System.Runtime.CompilerServices.IntrinsicAttribute";
 
-    /// <summary>The tokens of the methods that a method body's instructions name.</summary>
-    static IEnumerable<int> MethodTokens(byte[] code)
+    /// <summary>
+    /// The tokens of the methods that a method body's instructions name, each with the token of the type that a call's
+    /// <c>constrained.</c> prefix names, or zero.
+    /// </summary>
+    static IEnumerable<(int Method, int Constraint)> MethodTokens(byte[] code)
     {
+        var constraint = 0;
         for (var at = 0; at < code.Length;)
         {
             var operation = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
             if (operation.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
-                yield return BitConverter.ToInt32(code, at);
+                yield return (BitConverter.ToInt32(code, at), constraint);
+            if (operation.OpCodeType != OpCodeType.Prefix)
+                constraint = 0;
+            if (operation == OpCodes.Constrained && at + 4 <= code.Length)
+                constraint = BitConverter.ToInt32(code, at);
             at += operation.OperandType switch
             {
                 OperandType.InlineNone => 0,

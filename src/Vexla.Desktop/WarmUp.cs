@@ -48,7 +48,7 @@ public static class WarmUp
     /// </summary>
     static void PrepareGenericUses()
     {
-        var named = Assemblies.SelectMany(GenericUses.Named).ToArray();
+        var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
         var seen = new ConcurrentDictionary<MemberInfo, byte>();
         Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), seen)));
     }
@@ -72,7 +72,7 @@ public static class WarmUp
                     continue;
                 try
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method, null);
                 }
                 catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
                 {
@@ -91,12 +91,20 @@ public static class WarmUp
                 [.. (type.IsGenericType ? type.GetGenericArguments() : []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(argument => argument.TypeHandle)];
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                Prepare(method, instantiation);
             }
             catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
             {
             }
         }
+    }
+
+    static void Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
+    {
+        // The runtime readies a sealed virtual method, such as an interface's implementation, only once its entry has been asked for.
+        if (method.IsVirtual && method.IsFinal)
+            _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
     }
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
