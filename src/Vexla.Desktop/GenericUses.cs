@@ -19,13 +19,15 @@ static class GenericUses
     /// Every closed generic method that these assemblies name, and then the closed generic methods that those call in turn, each
     /// once, callers before what they call.
     /// </summary>
-    public static List<MethodBase> Find(IEnumerable<Assembly> assemblies) => [.. Reached(assemblies.SelectMany(Named), new())];
+    public static List<MethodBase> Find(IReadOnlyCollection<Assembly> assemblies) => [.. Reached(assemblies.SelectMany(Named), assemblies, new())];
 
     /// <summary>
     /// The closed generic methods among these, and then those that they call in turn, as they are found, leaving out and noting in
     /// <paramref name="seen"/> what is there already: walks that share it, on several threads, list each method once among them.
+    /// The generic code of the <paramref name="own"/> assemblies counts over reference types too: its body is shared, but each
+    /// closing of it, and of the closures and other types that it makes, is a type of its own to load.
     /// </summary>
-    public static IEnumerable<MethodBase> Reached(IEnumerable<MethodBase> methods, ConcurrentDictionary<MemberInfo, byte> seen)
+    public static IEnumerable<MethodBase> Reached(IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen)
     {
         var waiting = new Queue<MethodBase>();
         foreach (var method in methods)
@@ -44,7 +46,7 @@ static class GenericUses
 
         void Enqueue(MethodBase method)
         {
-            if (!seen.ContainsKey(method) && IsClosedGeneric(method) && seen.TryAdd(method, 0))
+            if (!seen.ContainsKey(method) && IsClosedGeneric(method, own) && seen.TryAdd(method, 0))
                 waiting.Enqueue(method);
         }
     }
@@ -200,13 +202,13 @@ static class GenericUses
     }
 
     /// <summary>
-    /// Whether a method is generic code closed over a value type. Over reference types alone the runtime shares one compiled body,
-    /// which the framework's and the game's own images hold.
+    /// Whether a method is generic code closed over a value type, or the own assemblies' generic code closed. Over reference types
+    /// alone the runtime shares one compiled body, which the framework's and the game's own images hold.
     /// </summary>
-    static bool IsClosedGeneric(MethodBase method) =>
+    static bool IsClosedGeneric(MethodBase method, IReadOnlyCollection<Assembly> own) =>
         !method.ContainsGenericParameters && !IsIntrinsic(method) &&
-        ((method.IsGenericMethod && method.GetGenericArguments().Any(IsValueType)) ||
-         (method.DeclaringType is { IsGenericType: true } type && type.GetGenericArguments().Any(IsValueType)));
+        ((method.IsGenericMethod && (method.GetGenericArguments().Any(IsValueType) || own.Contains(method.Module.Assembly))) ||
+         (method.DeclaringType is { IsGenericType: true } type && (type.GetGenericArguments().Any(IsValueType) || own.Contains(type.Assembly))));
 
     static bool IsValueType(Type type) => type.IsValueType;
 

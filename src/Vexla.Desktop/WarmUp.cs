@@ -50,7 +50,7 @@ public static class WarmUp
     {
         var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
         var seen = new ConcurrentDictionary<MemberInfo, byte>();
-        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), seen)));
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen)));
     }
 
     const int GenericWays = 3;

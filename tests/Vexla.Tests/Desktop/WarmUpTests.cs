@@ -60,7 +60,7 @@ public sealed class WarmUpTests
     public void GenericCodeOverTheGamesValueTypesIsFoundThroughWhatItCallsAndIsCompiledAhead()
     {
         var counting = typeof(WarmUpTests).GetMethod(nameof(Count), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeof(Readied));
-        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>(), counting], new ConcurrentDictionary<MemberInfo, byte>()).ToList();
+        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>(), counting], [], new ConcurrentDictionary<MemberInfo, byte>()).ToList();
         // The list that the search fills, what its growth calls in turn and its static constructor; nothing shared with reference types.
         Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method.Name == "Grow");
         Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method is ConstructorInfo { IsStatic: true });
