@@ -22,7 +22,7 @@ public sealed class GameLoop : IDisposable
     public GameLoop(Host host, GameWindow window)
     {
         (this.host, this.window) = (host, window);
-        renderer = new Renderer(host) { Backdrop = VexlaApp.Backdrop, Stage = window.OpenRehearsalStage() };
+        renderer = new Renderer(host) { Backdrop = VexlaApp.Backdrop, Timer = TimeProvider.System, Stage = window.OpenRehearsalStage() };
         input = new WindowInput(host);
         draw = (canvas, width, height) =>
         {

@@ -45,6 +45,9 @@ public sealed class Painter : IDisposable
     /// <summary>What this painter has done since the renderer last took its account.</summary>
     internal FrameWork Work;
 
+    /// <summary>Whether graphics are drawn as they are while they move, whatever their transform did, without following it.</summary>
+    internal bool DrawsAsMoving { get; set; }
+
     /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
     internal bool StartsArt { get; private set; }
 
@@ -237,7 +240,8 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying || DrawsAsMoving ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
+        isStill &= !DrawsAsMoving;
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

@@ -31,7 +31,9 @@ public static class Rehearsal
     /// <param name="beforeOthers">For a screen that shows sooner than the throwaways still waiting: it is made before them.</param>
     public static void AddThrowaway(Func<Node?> make, bool startsArt = false, bool beforeOthers = false)
     {
-        var makers = Host.Current.State<RehearsalQueue>().Makers;
+        var queue = Host.Current.State<RehearsalQueue>();
+        queue.IsJustAsked = true;
+        var makers = queue.Makers;
         var others = beforeOthers ? makers.ToArray() : [];
         if (beforeOthers)
             makers.Clear();
@@ -49,7 +51,8 @@ public static class Rehearsal
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        queue.MakeNextIfDue(host);
+        if (queue.MakeNextIfDue(host))
+            return;
         if (queue.Pending is [var node, ..])
             queue.Done(host, node);
     }
@@ -78,6 +81,9 @@ sealed class RehearsalQueue
 
     public int Tries { get; set; }
 
+    /// <summary>The node that a stage has played and that is being drawn on the window's canvas too, and how many of its entries have been.</summary>
+    public (Node Node, int Drawn)? InWindow { get; set; }
+
     public List<Node> Pending { get; } = [];
 
     /// <summary>The nodes that were made only to be drawn once, without their art.</summary>
@@ -92,31 +98,35 @@ sealed class RehearsalQueue
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];
 
+    /// <summary>Whether a throwaway has been asked for in this frame, which then makes none: it has work enough of its own.</summary>
+    public bool IsJustAsked { get; set; }
+
     /// <summary>Makes the next throwaway on a stage of the canvas's size, apart from the scenes, so that it never wakes.</summary>
-    void MakeNext(Host host)
-    {
-        if (Makers.TryDequeue(out var maker))
-            Make(host, maker);
-    }
+    bool MakeNext(Host host) => Makers.TryDequeue(out var maker) && Make(host, maker);
 
     /// <summary>
     /// Makes the next node when nothing waits, or when the next is a screen that shows in a moment (it starts its art) and what
-    /// waits is not: it goes first, before the samples still waiting for their art on a slow machine.
+    /// waits is not: it goes first, before the samples still waiting for their art on a slow machine. Gives whether it made one,
+    /// which the next frame draws: making a screen is a frame's work.
     /// </summary>
-    public void MakeNextIfDue(Host host)
+    public bool MakeNextIfDue(Host host)
     {
-        if (Pending.Count == 0 || Makers.TryPeek(out var next) && next.StartsArt && !StartingArt.Contains(Pending[0]))
-            MakeNext(host);
+        if (IsJustAsked)
+        {
+            IsJustAsked = false;
+            return false;
+        }
+        return (Pending.Count == 0 || Makers.TryPeek(out var next) && next.StartsArt && !StartingArt.Contains(Pending[0])) && MakeNext(host);
     }
 
     /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
-    void Make(Host host, (Func<Node?> Make, bool StartsArt) maker)
+    bool Make(Host host, (Func<Node?> Make, bool StartsArt) maker)
     {
         host.MakeCurrent();
         Node? made = null;
         host.Guard(() => made = maker.Make());
         if (made is null)
-            return;
+            return false;
         var stage = new Node("Rehearsal").Sized(Screen.Width, Screen.Height).With(made);
         // What was being tried starts its tries again after it.
         if (maker.StartsArt)
@@ -130,6 +140,7 @@ sealed class RehearsalQueue
         Throwaways.Add(stage);
         if (maker.StartsArt)
             StartingArt.Add(stage);
+        return true;
     }
 
     /// <summary>Ends a node's rehearsal, and destroys it if it was made only for that.</summary>
@@ -139,6 +150,8 @@ sealed class RehearsalQueue
         Throwaways.Remove(node);
         StartingArt.Remove(node);
         Tries = 0;
+        if (InWindow?.Node == node)
+            InWindow = null;
         if (!Owned.Remove(node))
             return;
         // A scene built ahead outlives the stage that it was drawn on: its load takes it in.

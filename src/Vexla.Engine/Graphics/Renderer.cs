@@ -38,11 +38,17 @@ public sealed class Renderer(Host host) : IDisposable
     int cover;
     Node? lastScene;
 
+    /// <summary>How long a frame may spend drawing a screen about to show on the window's canvas, ahead of its first frame.</summary>
+    const double DrawnInWindowMilliseconds = 8;
+
     /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
     const int FramesBetweenReadyingBeneath = 8;
 
     readonly List<Bitmap> lacking = [];
     long framesCovered;
+
+    /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
+    (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
 
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
@@ -58,6 +64,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// picture by its name, a painting by its graphic's kind and its node's path.
     /// </summary>
     public IReadOnlyList<string> LastLacking { get; private set; } = [];
+
+    /// <summary>A clock that runs within a frame, for work that a frame does for as long as it may; without one, such work does a step a frame.</summary>
+    public TimeProvider? Timer { get; set; }
 
     /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
     public IRehearsalStage? Stage { get; set; }
@@ -139,6 +148,7 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isPhotograph)
         {
             FollowArtBeneath(width, height, patience);
+            DrawBeneath(canvas, patience);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         }
         painter.Begin(canvas, fit, isPhotograph);
@@ -199,14 +209,71 @@ public sealed class Renderer(Host host) : IDisposable
             ReadyBeneath(width, height);
     }
 
-    static bool ReadiesWhatItHides(Node? node)
+    static bool ReadiesWhatItHides(Node? node) => ReadyingCover(node) is not null;
+
+    static Node? ReadyingCover(Node? node)
     {
         for (; node is not null; node = node.Parent)
         {
             if (node.ReadiesWhatItHides)
-                return true;
+                return node;
         }
-        return false;
+        return null;
+    }
+
+    /// <summary>
+    /// Beneath a cover that readies what it hides: draws the next entries that it hides on the window's canvas, which the cover then
+    /// paints over, for as long as a frame may spend on it, each at rest and as if it moved, so that their art is in and a GPU's driver
+    /// has compiled what the screen beneath draws with before the cover goes; the cover's node tells when all of it has been drawn so,
+    /// from the start again whenever another scene is active. The scene's first frame, which builds and waits for its own art, leaves
+    /// it to the next.
+    /// </summary>
+    void DrawBeneath(SKCanvas canvas, int patience)
+    {
+        var node = cover == 0 ? null : ReadyingCover(list.Entries[cover].Node);
+        if (node is null)
+        {
+            if (beneath is { Cover: var uncovered })
+                uncovered.IsWhatItHidesReady = true;
+            beneath = null;
+            return;
+        }
+        var scene = host.Scenes.Active;
+        if (beneath is not { } state || state.Cover != node || state.Scene != scene)
+        {
+            if (beneath is { Cover: var other } && other != node)
+                other.IsWhatItHidesReady = true;
+            state = (node, scene, 0, 0);
+            node.IsWhatItHidesReady = false;
+        }
+        if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
+            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, cover, state.Tries);
+        node.IsWhatItHidesReady = state.Drawn >= cover;
+        beneath = state;
+    }
+
+    /// <summary>
+    /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:
+    /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own. One whose art is not ready
+    /// is drawn again in a later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
+    /// </summary>
+    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries)
+    {
+        var started = Timer?.GetTimestamp() ?? 0;
+        painter.Begin(canvas, fit, isPhotograph: false);
+        for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
+        {
+            var awaited = painter.Awaited.Count;
+            DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
+            painter.DrawsAsMoving = true;
+            DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
+            painter.DrawsAsMoving = false;
+            (canvas.Context as GRContext)?.Flush();
+            if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
+                break;
+            (drawn, tries) = (drawn + 1, 0);
+        }
+        return (drawn, tries);
     }
 
     /// <summary>
@@ -247,8 +314,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var queue = host.State<RehearsalQueue>();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        queue.MakeNextIfDue(host);
-        if (queue.Pending is not [var node, ..])
+        if (queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
         fit = Fit(width, height);
@@ -259,6 +325,12 @@ public sealed class Renderer(Host host) : IDisposable
         var startsArt = queue.StartingArt.Contains(node);
         if (Stage is { IsOpen: true } stage)
         {
+            if (queue.InWindow?.Node == node)
+            {
+                if (DrawInWindow(canvas, queue))
+                    queue.Done(host, node);
+                return;
+            }
             var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, ref isReady);
             // The first try has the driver start on what is ready, and the last adds what was not.
             var plays = queue.Tries == 0 || isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
@@ -284,7 +356,28 @@ public sealed class Renderer(Host host) : IDisposable
         }
         if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
-        queue.Done(host, node);
+        // A stage's driver compiles for its own contexts only: a screen about to show is drawn on the window's too, a little a frame.
+        if (Stage is { IsOpen: true } && startsArt && canvas.Context is GRContext)
+        {
+            queue.InWindow = (node, 0);
+            queue.Tries = 0;
+        }
+        else
+            queue.Done(host, node);
+    }
+
+    /// <summary>
+    /// Draws the next entries of a screen about to show on the window's canvas, which the frame then paints over, for as long as a frame
+    /// may spend on it, so that its first frame finds the window's GPU driver ready for every kind of drawing in it; gives whether all
+    /// of them have been drawn. Each entry is handed to the driver at once, which on a software one compiles what it draws with then.
+    /// </summary>
+    bool DrawInWindow(SKCanvas canvas, RehearsalQueue queue)
+    {
+        var (node, drawn) = queue.InWindow!.Value;
+        var entries = rehearsed.Entries.Length;
+        (drawn, queue.Tries) = DrawSome(canvas, rehearsed, drawn, entries, queue.Tries);
+        queue.InWindow = (node, drawn);
+        return drawn >= entries;
     }
 
     /// <summary>

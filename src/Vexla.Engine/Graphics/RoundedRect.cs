@@ -75,8 +75,9 @@ public sealed class RoundedRect(Color color, float radius = 0) : Graphic, IHitSh
         var half = BorderThickness / 2;
         var border = painter.Stroke(BorderColor, BorderThickness);
         // Round corners meet their sides without a bend, so the join changes no pixel there; but a round join would take the GPU off
-        // its quick way for rounded rectangles, to draw the outline as a path through a multisampled mask.
-        if (corner - half > 0)
+        // its quick way for rounded rectangles, to draw the outline as a path through a multisampled mask. A rectangle's corners are
+        // square: rounding them would send a wide outline down that way too, which costs a software driver tens of milliseconds.
+        if (corner - half > 0 || corner <= 0)
             border.StrokeJoin = SKStrokeJoin.Miter;
         painter.Canvas.DrawRoundRect(SKRect.Inflate(bounds, -half, -half), corner - half, corner - half, border);
     }

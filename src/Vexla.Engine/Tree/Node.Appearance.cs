@@ -26,6 +26,12 @@ public sealed partial class Node
     /// </summary>
     public bool ReadiesWhatItHides { get; set; }
 
+    /// <summary>
+    /// For a node that readies what it hides: false while the renderer of a window has yet to draw what lies beneath it once, with its
+    /// art, so that a cover can wait for that; true where no frames are drawn.
+    /// </summary>
+    public bool IsWhatItHidesReady { get; internal set; } = true;
+
     /// <summary>When false, the controls on and under this node still catch the pointer but do not answer.</summary>
     public bool Interactable { get; set; } = true;
 

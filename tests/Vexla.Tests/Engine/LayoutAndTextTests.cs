@@ -110,6 +110,20 @@ public sealed class LayoutAndTextTests : EngineTest
             Assert.Single(runs, run => run.Text == word).Shape.Glyphs);
     }
 
+    /// <summary>A rectangle's outline keeps its corners square, and a rounded one's its round corners: neither is drawn through a mask.</summary>
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(40f, 255)]
+    public void AnOutlinedRectangleKeepsTheCornersOfItsShape(float radius, int cornerRed)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Show(new RoundedRect(new Color(1, 0, 0), radius) { BorderColor = Color.Black, BorderThickness = 8 }.Sized(200));
+        using var renderer = new Renderer(Host);
+        using var pixels = SKBitmap.FromImage(renderer.Capture(640, 1136));
+
+        Assert.Equal((cornerRed, 0), (pixels.GetPixel(220, 468).Red, pixels.GetPixel(320, 469).Red));
+    }
+
     [Fact]
     public void TheCanvasStaysWholeAndCentredInAnyWindow()
     {
@@ -315,6 +329,46 @@ public sealed class LayoutAndTextTests : EngineTest
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.Equal(readies ? 0 : 1, renderer.LastWork.Missing);
+    }
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(3, 3)]
+    [InlineData(20, 7)]
+    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathHasBeenDrawnALittleAFrame(int millisecondsAnEntry, int frames)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var beneath = Enumerable.Range(0, 6).Select(i => new Counted()).ToList();
+        beneath.ForEach(counted => Show(new Node("beneath").Attach(counted).Sized(80)));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it.
+        using var renderer = new Renderer(Host) { Timer = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var taken = 0;
+        for (; taken == 0 || !cover.Node.IsWhatItHidesReady && taken < 20; taken++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            Assert.Equal(taken < frames - 1, !cover.Node.IsWhatItHidesReady);
+        }
+        // The backdrop and the six, each drawn at rest and as if it moved.
+        Assert.Equal(frames, taken);
+        Assert.All(beneath, counted => Assert.Equal(2, counted.Draws));
+
+        cover.Node.Active = false;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.True(cover.Node.IsWhatItHidesReady);
+    }
+
+    /// <summary>A clock that moves on by so much each time it is read.</summary>
+    sealed class SteppingClock(int milliseconds) : TimeProvider
+    {
+        long now;
+
+        public override long TimestampFrequency => 1000;
+
+        public override long GetTimestamp() => now += milliseconds;
     }
 
     [Fact]

@@ -15,7 +15,13 @@ public sealed class RehearsalTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
         var library = Host.State<PictureLibrary>();
 
+        // Asked for in one frame, made in the next, and drawn in the one after: each of those is a frame's work.
+        var queue = Host.State<RehearsalQueue>();
         Rehearsal.AddThrowaway(Screen, startsArt);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal((1, 0), (queue.Makers.Count, queue.Pending.Count));
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal((0, 1, 0), (queue.Makers.Count, queue.Pending.Count, library.BitmapCount));
         renderer.Draw(surface.Canvas, 640, 1136);
         Assert.Equal(madeAhead, library.BitmapCount);
         Assert.Null(Host.Root.FindChild("Rehearsal"));
@@ -35,6 +41,8 @@ public sealed class RehearsalTests : EngineTest
         var library = Host.State<PictureLibrary>();
 
         Rehearsal.AddThrowaway(() => new Image("unshown").Sized(120), startsArt: true);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        renderer.Draw(surface.Canvas, 640, 1136);
         var kept = new List<int>();
         for (var frame = 1; frame <= 130; frame++)
         {
@@ -62,7 +70,7 @@ public sealed class RehearsalTests : EngineTest
         var queue = Host.State<RehearsalQueue>();
 
         Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(new Image("staged").Sized(120)), startsArt);
-        for (var frame = 0; frame < RehearsalQueue.MostTries && (frame == 0 || queue.Pending.Count > 0); frame++)
+        for (var frame = 0; frame < RehearsalQueue.MostTries && (frame < 2 || queue.Pending.Count > 0); frame++)
             renderer.Draw(surface.Canvas, 640, 1136);
 
         Assert.Empty(queue.Pending);
@@ -78,7 +86,8 @@ public sealed class RehearsalTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
 
         Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136));
-        renderer.Draw(surface.Canvas, 640, 1136);
+        for (var frame = 0; frame < 3; frame++)
+            renderer.Draw(surface.Canvas, 640, 1136);
 
         Assert.Empty(Host.State<RehearsalQueue>().Pending);
         Assert.Empty(stage.Played);

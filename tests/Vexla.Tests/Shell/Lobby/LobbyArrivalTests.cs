@@ -4,6 +4,8 @@ using Vexla.Game.Foundation;
 using Vexla.Game.Match;
 using Vexla.Game.Networking;
 using Vexla.Game.Shell;
+using SkiaSharp;
+using Vexla.Game.Shell.Loading;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
@@ -37,6 +39,44 @@ public sealed class LobbyArrivalTests
         app.RunToLobby();
         app.Run(2);
         Assert.Equal(3, app.Platform.Device.MemoryReleases);
+    }
+
+    /// <summary>
+    /// The way in stays whole in the lobby's first frame, and while a window draws the lobby beneath it once (an entry a frame here,
+    /// without a clock for the frame's time), for a moment at most; then it fades. Taps go through to the lobby all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 35, 35)]
+    public void The_way_in_fades_once_the_lobby_beneath_has_been_drawn_or_a_moment_has_passed(bool draws, int heldFrames, int fadingFrom)
+    {
+        using var app = TestApp.Start();
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        using var renderer = new Renderer(app.Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        for (var frame = 0; app.Scene != Scenes.Home; frame++)
+        {
+            Assert.True(frame < 1000, "The lobby never came.");
+            if (draws)
+                renderer.Draw(surface.Canvas, 320, 568);
+            app.Step();
+        }
+        var cover = Readying(app.Host.Root.Find<LogoCover>()!.Node)!;
+        var (held, fading) = (0, -1);
+        for (var frame = 0; fading < 0 && frame < 100; frame++)
+        {
+            if (draws)
+                renderer.Draw(surface.Canvas, 320, 568);
+            app.Step();
+            if (cover.Alpha < 1)
+                fading = frame;
+            else
+                held += cover.IgnoresPointer ? 1 : 100;
+        }
+        Assert.Equal((heldFrames, fadingFrom), (held, fading));
+
+        static Node? Readying(Node node) => node.ReadiesWhatItHides ? node : node.Children.Select(Readying).FirstOrDefault(found => found is not null);
     }
 
     [Fact]
