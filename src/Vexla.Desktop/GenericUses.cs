@@ -22,32 +22,36 @@ static class GenericUses
     public static List<MethodBase> Find(IReadOnlyCollection<Assembly> assemblies) => [.. Reached(assemblies.SelectMany(Named), assemblies, new())];
 
     /// <summary>
-    /// The closed generic methods among these, and then those that they call in turn, as they are found, leaving out and noting in
-    /// <paramref name="seen"/> what is there already: walks that share it, on several threads, list each method once among them.
-    /// The generic code of the <paramref name="own"/> assemblies counts over reference types too: its body is shared, but each
-    /// closing of it, and of the closures and other types that it makes, is a type of its own to load.
+    /// The closed generic methods among these, and then those that they call in turn, to <paramref name="depth"/> calls deep, as
+    /// they are found, leaving out and noting in <paramref name="seen"/> what is there already: walks that share it, on several
+    /// threads, list each method once among them. The generic code of the <paramref name="own"/> assemblies counts over reference
+    /// types too: its body is shared, but each closing of it, and of the closures and other types that it makes, is a type of its
+    /// own to load.
     /// </summary>
-    public static IEnumerable<MethodBase> Reached(IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen)
+    public static IEnumerable<MethodBase> Reached(IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen, int depth = int.MaxValue)
     {
-        var waiting = new Queue<MethodBase>();
+        var waiting = new Queue<(MethodBase Method, int Depth)>();
         foreach (var method in methods)
-            Enqueue(method);
-        while (waiting.TryDequeue(out var method))
+            Enqueue(method, 0);
+        while (waiting.TryDequeue(out var next))
         {
+            var (method, at) = next;
             if (!method.IsAbstract && !method.DeclaringType!.IsSubclassOf(typeof(Delegate)))
                 yield return method;
+            if (at >= depth)
+                continue;
             foreach (var called in Called(method).Concat(DefaultComparer(method)).Concat(Initializer(method.DeclaringType!)))
-                Enqueue(called);
+                Enqueue(called, at + 1);
         }
 
         // A type's static constructor, which no call names.
         IEnumerable<MethodBase> Initializer(Type type) =>
             type.IsGenericType && type.TypeInitializer is { } initializer && seen.TryAdd(type, 0) ? [initializer] : [];
 
-        void Enqueue(MethodBase method)
+        void Enqueue(MethodBase method, int at)
         {
             if (!seen.ContainsKey(method) && IsClosedGeneric(method, own) && seen.TryAdd(method, 0))
-                waiting.Enqueue(method);
+                waiting.Enqueue((method, at));
         }
     }
 

@@ -50,10 +50,17 @@ public static class WarmUp
     {
         var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
         var seen = new ConcurrentDictionary<MemberInfo, byte>();
-        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen)));
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth)));
     }
 
     const int GenericWays = 3;
+
+    /// <summary>
+    /// How many calls deep the walk goes from what the game names. The first call holds nearly all that the lobby's first frame
+    /// compiled; deeper lie mostly the paths of growth and of errors, and each method compiled keeps about a kilobyte (the whole
+    /// walk compiled some 7,000 and held some 3 MB more than this).
+    /// </summary>
+    const int GenericDepth = 1;
 
     /// <summary>The game's own assemblies, the engine's first.</summary>
     static Assembly[] Assemblies => [typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly, typeof(Protocol.KXMessage).Assembly, typeof(Rules.Payout).Assembly];
