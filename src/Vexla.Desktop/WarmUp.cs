@@ -118,8 +118,15 @@ public static class WarmUp
 
     public static Task Art() => Assets.Warm("Art/Shell/", "Art/Effects/", "Art/Icons/");
 
-    /// <summary>Reads the tables and records that the first screens decode, and drops them, so that their code is compiled.</summary>
-    public static Task Data() => Task.Run(Game.VexlaApp.ReadAhead);
+    /// <summary>
+    /// Reads the tables and records that the first screens decode, and drops them, so that their code is compiled. Called where the
+    /// game has started and its first frame has not: the stored record is read from the store there.
+    /// </summary>
+    public static Task Data()
+    {
+        var stored = Game.VexlaApp.StoredRecordText();
+        return Task.Run(() => Game.VexlaApp.ReadAhead(stored));
+    }
 
     /// <summary>Waits for a warm-up to end, whatever became of it: the run is over, and a picture that failed is no news.</summary>
     public static void Finish(Task warmUp)

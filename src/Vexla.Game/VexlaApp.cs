@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Networking;
@@ -63,14 +64,34 @@ public static class VexlaApp
     }
 
     /// <summary>
-    /// Reads once what the loading screen and the lobby decode first: the built-in tables (kept for their first read), the stored
-    /// form of the player's record and the login's reply, so that the code that reads them is compiled before they are needed.
-    /// Any thread may call it.
+    /// Reads once what the loading screen and the lobby decode first: the built-in tables (kept for their first read), the player's
+    /// stored record as <see cref="StoredRecordText"/> gave it, which has every kind of value that the loading screen's read of it
+    /// meets, and the login's reply, so that the code that reads them is compiled before they are needed. Any thread may call it.
     /// </summary>
-    public static void ReadAhead()
+    public static void ReadAhead(string storedRecord)
     {
         ConfigManager.ReadBuiltInsAhead();
-        _ = StoredJson.Write(StoredJson.Read<UserData>("{}"));
+        _ = StoredJson.Write(ReadStored(storedRecord));
         _ = WireJson.Read<UserPayload>(WireJson.WriteText(new UserPayload()));
+    }
+
+    /// <summary>
+    /// The text of the player's stored record, empty where there is none; a device id is not made for it. On the thread that starts
+    /// the game, before its first frame, while nothing else uses the store.
+    /// </summary>
+    public static string StoredRecordText() =>
+        KXPrefStore.GetString(Prefs.DeviceId) is { Length: > 0 } device ? KXPrefStore.GetString(device) : "";
+
+    /// <summary>A record that cannot be read is the loading screen's to report: here it leaves only the reader of an empty one compiled.</summary>
+    static UserData ReadStored(string text)
+    {
+        try
+        {
+            return StoredJson.Read<UserData>(text.Length > 0 ? text : "{}");
+        }
+        catch (JsonException)
+        {
+            return StoredJson.Read<UserData>("{}");
+        }
     }
 }

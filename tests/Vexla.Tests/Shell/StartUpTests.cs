@@ -1,3 +1,4 @@
+using Vexla.Game;
 using Vexla.Game.Account;
 using Vexla.Game.Foundation;
 using Vexla.Game.Platform;
@@ -10,6 +11,25 @@ namespace Vexla.Tests.Shell;
 
 public sealed class StartUpTests
 {
+    /// <summary>
+    /// The warm-up reads the stored record as it stands, so that the loading screen's read of it is quick, makes no device id where
+    /// none is stored, and shrugs off a record that cannot be read, which the loading screen reports.
+    /// </summary>
+    [Fact]
+    public void TheWarmUpReadsTheStoredRecordAsItStandsAndMakesNothing()
+    {
+        using var app = TestApp.Empty();
+        Assert.Equal("", VexlaApp.StoredRecordText());
+        Assert.False(KXPrefStore.HasKey(Prefs.DeviceId));
+
+        TestApp.StoreReturningPlayer();
+        var stored = VexlaApp.StoredRecordText();
+        Assert.Equal(KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()), stored);
+        Assert.Contains("\"coins\"", stored, StringComparison.OrdinalIgnoreCase);
+        VexlaApp.ReadAhead(stored);
+        VexlaApp.ReadAhead("{ not a record");
+    }
+
     [Fact]
     public void TheFirstRunWaitsForContinueAndLaterRunsGoStraightToTheLobby()
     {

@@ -147,14 +147,23 @@ public sealed partial class VexlaHomeScene : AppScene
 
     /// <summary>
     /// The lobby built ahead, asleep, for the hand-over to take in, beneath what the player's record decides that it shows: that is
-    /// made apart and goes once drawn, so that the lobby wakes and starts as built.
+    /// made apart and goes once drawn, so that the lobby wakes and starts as built. It is made at the start of the next frame, which
+    /// draws both: making the lobby is a frame's work of its own.
     /// </summary>
     static Node? BuildAhead()
     {
         if (SceneManager.Current.BuildAhead(Scenes.Home) is not { } lobby)
             return null;
-        var shown = UserManager.Existing is null ? null : lobby.Get<VexlaHomeScene>()?.Backdrop?.ShowAhead();
-        return Layout.Layer(shown, lobby);
+        var beside = new Node("Shown ahead").Fill();
+        if (UserManager.Existing is not null && lobby.Get<VexlaHomeScene>()?.Backdrop is { } backdrop)
+        {
+            Host.Current.Post(() =>
+            {
+                if (!beside.IsDestroyed)
+                    beside.Add(backdrop.ShowAhead());
+            });
+        }
+        return Layout.Layer(beside, lobby);
     }
 
     /// <summary>

@@ -73,9 +73,13 @@ public sealed class RehearsalTests
         app.Router.User = SampleLogin.User();
         TestApp.StoreReturningPlayer();
         var queue = app.Host.State<RehearsalQueue>();
-        app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count);
+        // The record that the city shows is the one that the login brought.
+        app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count && UserManager.Instance.UserGetDone);
         var (make, startsArt) = queue.Makers.First();
         var lobby = make()!;
+        // The city comes in the next frame, which draws them both.
+        Assert.DoesNotContain(lobby.FindAll<Image>(includeInactive: true), image => image.Picture?.Name == CityArt.Background(Cities.Current).Name);
+        app.Step();
 
         Assert.True(startsArt);
         var shown = lobby.FindAll<Image>(includeInactive: true).Select(image => image.Picture?.Name).ToHashSet();
