@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -28,15 +29,41 @@ public static class WarmUp
     }
 
     /// <summary>
-    /// Loads the game's types and readies the code of their methods on another thread, while the intro plays, so that the first
+    /// Loads the game's types and readies the code of their methods on other threads, while the intro plays, so that the first
     /// frames of the loading screen and the lobby do not stop for it. Code compiled ahead only needs finding and binding; what was
-    /// not compiled ahead is compiled.
+    /// not compiled ahead is compiled, and so is the generic code that the game closes over value types, which no image compiled
+    /// ahead holds and the runtime's profile of a run does not replay.
     /// </summary>
-    public static Task Types() => Task.Run(() =>
+    public static Task Types() => Task.WhenAll(
+        Task.Run(() =>
+        {
+            foreach (var assembly in Assemblies)
+                Prepare(assembly.GetTypes());
+        }),
+        Task.Run(PrepareGenericUses));
+
+    /// <summary>
+    /// Readies the generic code that the game closes over value types (<see cref="GenericUses"/>), on a few threads, each walking
+    /// from its share of what the game names.
+    /// </summary>
+    static void PrepareGenericUses()
     {
-        foreach (var assembly in (ReadOnlySpan<Assembly>)[typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly])
-            Prepare(assembly.GetTypes());
-    });
+        var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
+        var seen = new ConcurrentDictionary<MemberInfo, byte>();
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth)));
+    }
+
+    const int GenericWays = 3;
+
+    /// <summary>
+    /// How many calls deep the walk goes from what the game names. The first call holds nearly all that the lobby's first frame
+    /// compiled; deeper lie mostly the paths of growth and of errors, and each method compiled keeps about a kilobyte (the whole
+    /// walk compiled some 7,000 and held some 3 MB more than this).
+    /// </summary>
+    const int GenericDepth = 1;
+
+    /// <summary>The game's own assemblies, the engine's first.</summary>
+    static Assembly[] Assemblies => [typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly, typeof(Protocol.KXMessage).Assembly, typeof(Rules.Payout).Assembly];
 
     /// <summary>Readies the code of every method of these types that has code of its own to ready.</summary>
     internal static void Prepare(IEnumerable<Type> types)
@@ -52,13 +79,39 @@ public static class WarmUp
                     continue;
                 try
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method, null);
                 }
                 catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException)
                 {
                 }
             }
         }
+    }
+
+    /// <summary>Readies the code of closed generic methods, each for its own type arguments.</summary>
+    internal static void PrepareGeneric(IEnumerable<MethodBase> methods)
+    {
+        foreach (var method in methods)
+        {
+            var type = method.DeclaringType!;
+            RuntimeTypeHandle[] instantiation =
+                [.. (type.IsGenericType ? type.GetGenericArguments() : []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(argument => argument.TypeHandle)];
+            try
+            {
+                Prepare(method, instantiation);
+            }
+            catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
+            {
+            }
+        }
+    }
+
+    static void Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
+    {
+        // The runtime readies a sealed virtual method, such as an interface's implementation, only once its entry has been asked for.
+        if (method.IsVirtual && method.IsFinal)
+            _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
     }
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

@@ -51,6 +51,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether graphics are drawn as they are while they move, whatever their transform did, without following it.</summary>
     internal bool DrawsAsMoving { get; set; }
 
+    /// <summary>How many bitmaps have been drawn: only they are drawn another way while they move.</summary>
+    internal long BitmapsDrawn { get; private set; }
+
     /// <summary>Whether a throwaway that leaves out its art still sets its art's bitmaps rasterising.</summary>
     internal bool StartsArt { get; private set; }
 
@@ -198,6 +201,7 @@ public sealed class Painter : IDisposable
         if (ImageOf(bitmap) is not { } image)
             return;
         bitmap.WasDrawn = true;
+        BitmapsDrawn++;
         // A recording uploads nothing: the frame that draws it on this GPU does.
         if (!bitmap.WasEverDrawn && !isRecorded)
         {

@@ -269,11 +269,14 @@ public sealed class Renderer(Host host) : IDisposable
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
         {
-            var awaited = painter.Awaited.Count;
+            var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
-            painter.DrawsAsMoving = true;
-            DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
-            painter.DrawsAsMoving = false;
+            if (painter.BitmapsDrawn > bitmaps)
+            {
+                painter.DrawsAsMoving = true;
+                DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
+                painter.DrawsAsMoving = false;
+            }
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;

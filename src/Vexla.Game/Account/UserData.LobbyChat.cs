@@ -18,5 +18,14 @@ public sealed partial class UserData
 
     /// <summary>The unread messages of one partner, or with <paramref name="total"/> of all.</summary>
     public int GetLobbyMessageCount(string? key, bool total = false) =>
-        total ? LobbyChatMessageCount.Values.Sum() : LobbyChatMessageCount.GetValueOrDefault(key ?? "");
+        total ? TotalLobbyMessageCount() : LobbyChatMessageCount.GetValueOrDefault(key ?? "");
+
+    // A plain loop: the lobby's first frame counts them, and a query over the counts would be compiled there.
+    int TotalLobbyMessageCount()
+    {
+        var total = 0;
+        foreach (var count in LobbyChatMessageCount.Values)
+            total = checked(total + count);
+        return total;
+    }
 }

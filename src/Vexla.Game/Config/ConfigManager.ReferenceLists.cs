@@ -12,7 +12,15 @@ public sealed partial class ConfigManager
     OrderedDictionary<string, string>? languageMap;
     OrderedDictionary<string, string>? currencySymbols;
 
-    public CountryConfig GetCountryConfig() => countries ??= ReadBuiltIn<CountryConfig>("Config/country");
+    const string CountryPath = "Config/country", LanguagePath = "Config/language", BadWordsPath = "Config/badWords",
+        CurrencySymbolPath = "Config/curr_symbol";
+
+    /// <summary>The lists, for reading them ahead: the lobby's first frame shows the player's flag, which the list of countries vouches for.</summary>
+    static readonly (Type Type, string Path)[] ReferenceLists =
+        [(typeof(CountryConfig), CountryPath), (typeof(LanguageConfig), LanguagePath), (typeof(BadWordsConfig), BadWordsPath),
+         (typeof(CurrencySymbol), CurrencySymbolPath)];
+
+    public CountryConfig GetCountryConfig() => countries ??= ReadBuiltIn<CountryConfig>(CountryPath);
 
     /// <summary>Country names by code, in display order.</summary>
     public OrderedDictionary<string, string> GetCountryMap() =>
@@ -31,17 +39,17 @@ public sealed partial class ConfigManager
 
     public static string CountryTag(string code) => "COUNTRY_" + code;
 
-    public LanguageConfig GetLanguageConfig() => languages ??= ReadBuiltIn<LanguageConfig>("Config/language");
+    public LanguageConfig GetLanguageConfig() => languages ??= ReadBuiltIn<LanguageConfig>(LanguagePath);
 
     /// <summary>Native language names by upper-case code, in display order.</summary>
     public OrderedDictionary<string, string> GetLanguageMap() =>
         languageMap ??= MapOf(GetLanguageConfig().Languages, language => (language.Code, language.NativeName));
 
     /// <summary>Whether a chat text must be held back; an empty one is too.</summary>
-    public bool ContainsBadWords(string? text) => (badWords ??= ReadBuiltIn<BadWordsConfig>("Config/badWords")).HoldsBack(text);
+    public bool ContainsBadWords(string? text) => (badWords ??= ReadBuiltIn<BadWordsConfig>(BadWordsPath)).HoldsBack(text);
 
     public OrderedDictionary<string, string> GetCurrencySymbolMap() =>
-        currencySymbols ??= ReadBuiltIn<CurrencySymbol>("Config/curr_symbol").CurrSymbol ?? [];
+        currencySymbols ??= ReadBuiltIn<CurrencySymbol>(CurrencySymbolPath).CurrSymbol ?? [];
 
     public string GetFacebookPageLink() => Services.Settings.FacebookUrl;
 
@@ -53,6 +61,15 @@ public sealed partial class ConfigManager
 
     public string GetTwitterLink() => Services.Settings.TwitterUrl;
 
-    static OrderedDictionary<string, string> MapOf<T>(List<T>? entries, Func<T, (string? Code, string? Name)> describe) =>
-        new((entries ?? []).Select(describe).Select(entry => KeyValuePair.Create(entry.Code ?? "", entry.Name ?? "")));
+    // A plain loop: queries over these lists of value types would each be compiled at their first use, in the lobby's first frame.
+    static OrderedDictionary<string, string> MapOf<T>(List<T>? entries, Func<T, (string? Code, string? Name)> describe)
+    {
+        var map = new OrderedDictionary<string, string>(entries?.Count ?? 0);
+        foreach (var entry in entries ?? [])
+        {
+            var (code, name) = describe(entry);
+            map.Add(code ?? "", name ?? "");
+        }
+        return map;
+    }
 }

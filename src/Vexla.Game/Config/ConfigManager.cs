@@ -166,7 +166,8 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
         Type[] first = [typeof(BetConfig), typeof(BotProfilesConfig), typeof(LoadingSceneConfig)];
         var kinds = first.Concat(ConfigData.ConfigInfo.Keys.Except(first)).Where(type => type != typeof(CityConfig))
             .Select(type => (type, ConfigData.ConfigInfo[type].ConfigResourcePath))
-            .Concat(Assets.List(InfoOf<CityConfig>().ConfigResourcePath).Select(city => (typeof(CityConfig), Path.ChangeExtension(city, null))));
+            .Concat(Assets.List(InfoOf<CityConfig>().ConfigResourcePath).Select(city => (typeof(CityConfig), Path.ChangeExtension(city, null))))
+            .Concat(ReferenceLists);
         foreach (var (type, path) in kinds)
         {
             if (ahead.IsDropped)

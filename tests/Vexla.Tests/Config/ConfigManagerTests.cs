@@ -30,9 +30,10 @@ public sealed class ConfigManagerTests : ConfigTest
     {
         ConfigManager.ReadBuiltInsAhead();
         var ahead = Host.State<ConfigManager.TablesReadAhead>().Records;
-        var (bets, city) = (ahead["Config/betConfig"], ahead["Config/Cities/2"]);
+        var (bets, city, countries) = (ahead["Config/betConfig"], ahead["Config/Cities/2"], ahead["Config/country"]);
 
         Assert.Same(bets, Configs.GetConfig<BetConfig>());
+        Assert.Same(countries, Configs.GetCountryConfig());
         Assert.Same(city, Configs.GetCityConfig("2"));
         Assert.NotSame(city, Configs.GetBuiltInCityConfig("2"));
         Assert.False(ahead.ContainsKey("Config/betConfig"));

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Vexla.Desktop;
 
 namespace Vexla.Tests.Desktop;
@@ -11,6 +15,27 @@ public sealed class WarmUpTests
         public static int Length(string text) => text.Length;
     }
 
+    interface IScore
+    {
+        int Score(int dice);
+    }
+
+    sealed class Doubled : IScore
+    {
+        public int Score(int dice) => dice * 2;
+    }
+
+    sealed class Tripled : IScore
+    {
+        public int Score(int dice) => dice * 3;
+    }
+
+    readonly record struct Readied(int Value);
+
+    readonly record struct Unreadied(int Value);
+
+    readonly record struct Named(int Value);
+
     [Fact]
     public void ReadyingCodeSkipsWhatTheRuntimeMakesAndGoesOnToTheTypesAfterIt()
     {
@@ -19,5 +44,73 @@ public sealed class WarmUpTests
 
         Measure measure = Plain.Length;
         Assert.Equal(4, measure("dice"));
+    }
+
+    [Fact]
+    public void ReadyingCodeReachesTheImplementationsOfInterfaces()
+    {
+        // Such a method is sealed, which the runtime skips unless its entry has been asked for.
+        WarmUp.Prepare([typeof(Doubled)]);
+
+        Assert.Equal(0, CompiledByFirstScore(new Doubled()));
+        Assert.Equal(1, CompiledByFirstScore(new Tripled()));
+    }
+
+    [Fact]
+    public void GenericCodeOverTheGamesValueTypesIsFoundThroughWhatItCallsAndIsCompiledAhead()
+    {
+        var counting = typeof(WarmUpTests).GetMethod(nameof(Count), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeof(Readied));
+        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>(), counting], [], new ConcurrentDictionary<MemberInfo, byte>()).ToList();
+        // The list that the search fills, what its growth calls in turn and its static constructor; nothing shared with reference types.
+        Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method.Name == "Grow");
+        Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method is ConstructorInfo { IsStatic: true });
+        Assert.DoesNotContain(reached, method => method.DeclaringType == typeof(List<string>) || method.DeclaringType == typeof(Unsafe));
+        // A loop's end is a call through an interface, on the enumerator itself.
+        Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>.Enumerator) && method.Name == "Dispose");
+
+        WarmUp.PrepareGeneric(reached);
+        Assert.True(CompiledByFirstSearch<Readied>() + 4 < CompiledByFirstSearch<Unreadied>());
+    }
+
+    [Fact]
+    public void AnAssemblysClosedGenericUsesAreNamedFromItsMetadata()
+    {
+        var named = GenericUses.Named(typeof(WarmUpTests).Assembly);
+
+        Assert.Contains(named, method => method.DeclaringType == typeof(Dictionary<Named, int>) && method.Name == "TryAdd");
+        // Reached only through the interfaces: a lookup through a read-only view, and the loop's end.
+        Assert.Contains(named, method => method.DeclaringType == typeof(Dictionary<Named, int>) && method.Name.EndsWith("get_Keys", StringComparison.Ordinal));
+        Assert.Contains(named, method => method.DeclaringType == typeof(List<Named>.Enumerator) && method.Name == "Dispose");
+        Assert.DoesNotContain(named, method => method.ContainsGenericParameters);
+        Assert.True(new Dictionary<Named, int>().TryAdd(new(1), 1));
+        Assert.Equal(2, Count(new List<Named> { new(1), new(2) }));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstScore(IScore scoring)
+    {
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.True(scoring.Score(3) > 3);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+    }
+
+    static int Count<T>(List<T> items)
+    {
+        var count = 0;
+        foreach (var _ in items)
+            count++;
+        return count;
+    }
+
+    static MethodInfo FindAll<T>() => typeof(Array).GetMethod(nameof(Array.FindAll))!.MakeGenericMethod(typeof(T));
+
+    /// <summary>How many methods this thread compiles for a first search of an array of these.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstSearch<T>() where T : struct
+    {
+        Predicate<T> all = static _ => true;
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.Equal(3, Array.FindAll(new T[3], all).Length);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
     }
 }

@@ -397,9 +397,9 @@ public sealed class LayoutAndTextTests : EngineTest
             renderer.Draw(surface.Canvas, 320, 568);
             Assert.Equal(taken < frames - 1, !cover.Node.IsWhatItHidesReady);
         }
-        // The backdrop and the six, each drawn at rest and as if it moved.
+        // The backdrop and the six, each drawn once: only bitmaps are drawn another way as they move, so what draws none is not again.
         Assert.Equal(frames, taken);
-        Assert.All(beneath, counted => Assert.Equal(2, counted.Draws));
+        Assert.All(beneath, counted => Assert.Equal(1, counted.Draws));
 
         cover.Node.Active = false;
         Host.Step(0.02f);

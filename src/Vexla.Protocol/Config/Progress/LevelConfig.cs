@@ -21,15 +21,36 @@ public sealed class LevelConfig : Config
         return level;
     }
 
+    // The reads below are plain loops, like the one above: the lobby's first frame asks for them, and a query over these records
+    // would be compiled there.
+
     /// <summary>The total at which a level ends; the end of the table for a level outside it.</summary>
-    public int GetMaxXpForLevel(int level) =>
-        (int)Math.Clamp((Levels ?? []).Take(level > 0 ? level : int.MaxValue).Sum(entry => (long)entry.Max), int.MinValue, int.MaxValue);
+    public int GetMaxXpForLevel(int level)
+    {
+        var levels = Levels ?? [];
+        var count = level > 0 ? Math.Min(level, levels.Count) : levels.Count;
+        long total = 0;
+        for (var index = 0; index < count; index++)
+            total += levels[index].Max;
+        return (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+    }
 
     public int GetMinXpForLevel(int level) => level < 2 ? 0 : GetMaxXpForLevel(level - 1);
 
     /// <summary>The first level that lists the feature; 0 when none does.</summary>
-    public int GetUnlockLevelForFeature(FeatureType feature) =>
-        (Levels ?? []).FindIndex(entry => entry.Features?.Contains(feature) == true) + 1;
+    public int GetUnlockLevelForFeature(FeatureType feature)
+    {
+        var levels = Levels ?? [];
+        for (var index = 0; index < levels.Count; index++)
+        {
+            foreach (var listed in levels[index].Features ?? [])
+            {
+                if (listed == feature)
+                    return index + 1;
+            }
+        }
+        return 0;
+    }
 }
 
 /// <summary>One experience level and what reaching it brings.</summary>
