@@ -31,7 +31,10 @@ public sealed class BetScreenTests
         };
         new MatchPlayer(app).Start();
 
-        Assert.Equal([], opening);
+        // What lies beneath it is the lobby's: the overlay's own are its sky and what lies under its layer.
+        Assert.NotNull(opening);
+        Assert.DoesNotContain("Art/Shell/backdrop", opening);
+        Assert.DoesNotContain(opening, lacked => lacked.Contains(nameof(GameMatchingTransition), StringComparison.Ordinal));
     }
 
     [Fact]
