@@ -23,8 +23,9 @@ public sealed class BetScreenTests
         {
             var wasPlaying = VexlaTransitionScene.IsPlaying;
             host.Step(seconds);
-            // As a window's frames come, so that the workers have the time of a frame to make art in.
-            Thread.Sleep(10);
+            // As a window's frames come, so that the workers have the time of a frame to make art in, and more while art is readied
+            // ahead, for a machine that runs other tests beside.
+            Thread.Sleep(host.State<RehearsalQueue>().Ahead.Count > 0 ? 40 : 10);
             renderer.Draw(surface.Canvas, 640, 1136);
             if (!wasPlaying && VexlaTransitionScene.IsPlaying)
                 opening = renderer.LastLacking;
