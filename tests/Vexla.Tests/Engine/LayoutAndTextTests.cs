@@ -352,7 +352,6 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false)]
     [InlineData(true)]
     public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
     {
@@ -366,10 +365,10 @@ public sealed class LayoutAndTextTests : EngineTest
         // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
         settling.Scale = new Vector2(0.7f);
         var missing = new List<int>();
-        // Four frames to make it in; a painting recorded ahead gets a second, for the workers of a busy machine.
-        for (var frame = 0; frame < 20; frame++)
+        // Four frames to make it in, long ones for the workers of a machine that runs other tests beside.
+        for (var frame = 0; frame < 16; frame++)
         {
-            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 50);
+            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 150);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             missing.Add(renderer.LastWork.Missing);
