@@ -205,16 +205,18 @@ static class LobbyScreens
         AlbumSet,
         LobbyScreen.Tapped("album's card", ModalNames.CardCollectionCardPopup, "", AlbumSet) with
         {
-            // A card not collected yet only says so: the player turns the sets to one that holds a collected card.
-            Open = app =>
+            // A card not collected yet only says so: the player turns the sets to one that holds a collected card, on the way there.
+            Reach = app =>
             {
+                AlbumSet.Visit(app);
+                app.Run(0.6f);
                 for (var sets = 0; sets < 12 && !app.FindAll<CardCollectionCard>().Exists(card => !card.IsInLockedState && app.CanTap(card)); sets++)
                 {
                     app.Tap("NextSet");
                     app.Run(0.6f);
                 }
-                app.Tap(app.FindAll<CardCollectionCard>().Last(card => !card.IsInLockedState && app.CanTap(card)));
             },
+            Open = app => app.Tap(app.FindAll<CardCollectionCard>().Last(card => !card.IsInLockedState && app.CanTap(card))),
         },
 
         // What only a moment or the server's word brings up.

@@ -10,6 +10,10 @@ public abstract class CachedGraphic : Graphic
 
     Bitmap? shown;
     Bitmap? wanted;
+
+    // Painted at the scale that it is coming to rest at, for the frame that turns to it.
+    Bitmap? ahead;
+    (Vector2 Size, float Scale) aheadFor;
     KeptPixels? kept;
     bool keptIsCurrent;
     Vector2 paintedSize;
@@ -30,6 +34,14 @@ public abstract class CachedGraphic : Graphic
 
     /// <summary>Call when something that <see cref="Paint"/> reads has changed.</summary>
     public void Repaint()
+    {
+        Resize();
+        ahead?.Dispose();
+        (ahead, aheadFor) = (null, default);
+    }
+
+    /// <summary>Drops the painting wanted for the last size or scale; one painted ahead for the new one is kept.</summary>
+    void Resize()
     {
         if (wanted != shown)
             wanted?.Dispose();
@@ -73,11 +85,17 @@ public abstract class CachedGraphic : Graphic
         if (painter.LeavesOutArt && !painter.StartsArt)
             return;
         if (paintedSize != painter.Size || paintedScale != painter.RasterScale)
-            Repaint();
+            Resize();
         (paintedSize, paintedScale) = (painter.Size, painter.RasterScale);
         var area = SKRect.Inflate(painter.Bounds, Overhang, Overhang);
         if (area.Width <= 0 || area.Height <= 0)
             return;
+        if (painter.SettlingScale > 0 && aheadFor != (painter.Size, painter.SettlingScale) && !WillPaintInPlace(painter.Size, painter.SettlingScale))
+        {
+            ahead?.Dispose();
+            (ahead, aheadFor) = (Record(area, painter.SettlingScale), (painter.Size, painter.SettlingScale));
+            painter.Work.Painted++;
+        }
 
         // Painted in place in the frame that draws it, it is never waited for.
         if (painter.LeavesOutArt)
@@ -112,9 +130,11 @@ public abstract class CachedGraphic : Graphic
     /// <summary>The painting to show, recorded when there is none for how it looks now and set rasterising on a worker.</summary>
     Bitmap Wanted(Painter painter, SKRect area)
     {
+        if (wanted is null && ahead is not null && aheadFor == (paintedSize, paintedScale))
+            (wanted, ahead, aheadFor) = (ahead, null, default);
         if (wanted is null)
         {
-            wanted = Record(area);
+            wanted = Record(area, paintedScale);
             painter.Work.Painted++;
         }
         return wanted;
@@ -155,12 +175,12 @@ public abstract class CachedGraphic : Graphic
         shown = bitmap;
     }
 
-    Bitmap Record(SKRect area)
+    Bitmap Record(SKRect area, float scale)
     {
         using var recorder = new SKPictureRecorder();
         Paint(recorder.BeginRecording(area), paintedSize);
         var commands = recorder.EndRecording();
-        return new Bitmap(area, Bitmap.PixelSize(area, paintedScale), canvas =>
+        return new Bitmap(area, Bitmap.PixelSize(area, scale), canvas =>
         {
             using (commands)
                 canvas.DrawPicture(commands);

@@ -102,6 +102,12 @@ public abstract class Graphic : Component
         painter.Canvas.Restore();
     }
 
+    /// <summary>
+    /// The scale at which it will be rasterised anew once it has held still a few frames more, or 0: it is made ahead, so that the frame
+    /// that turns to it finds it made.
+    /// </summary>
+    internal float SettlingScale { get; private set; }
+
     /// <summary>Follows the transform from frame to frame, to rasterise anew only once a change of scale has settled or grown large.</summary>
     internal (bool IsStill, float RasterScale) Track(in Matrix3x2 matrix, float screenScale)
     {
@@ -109,6 +115,7 @@ public abstract class Graphic : Component
         var isStill = rasterScale == 0 || matrix == lastMatrix;
         (steadyFrames, rasterScale) = Followed(scale, screenScale);
         (lastMatrix, lastScale) = (matrix, scale);
+        SettlingScale = steadyFrames is >= FramesToSettle / 2 and < FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f ? scale : 0;
         return (isStill, rasterScale);
     }
 

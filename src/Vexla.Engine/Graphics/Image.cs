@@ -40,6 +40,18 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
     /// <summary>Shown in place of <see cref="Picture"/> while it is set.</summary>
     public Picture? Override { get; set; }
 
+    /// <summary>
+    /// The pictures that it may show in place of its own by <see cref="Override"/>, such as a face's other moods: each is made at its
+    /// size as it is drawn, and kept as long as it is, so that a change shows whole in the frame that makes it.
+    /// </summary>
+    public IReadOnlyList<Picture?> Alternates
+    {
+        get;
+        set => (field, alternates) = (value, new Bitmap?[value.Count]);
+    } = [];
+
+    Bitmap?[] alternates = [];
+
     public ImageFit Fit { get; set; }
 
     public void Show(string path) => Picture = Assets.Picture(path);
@@ -83,6 +95,8 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
 
         // Not drawn while it is kept in a still layer, so it tells the library that it is still in use.
         onScreen.WasDrawn = true;
+        foreach (var alternate in alternates)
+            alternate?.WasDrawn = true;
         hash.Add(onScreen);
         hash.Add(Fit);
         return true;
@@ -95,17 +109,16 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         (lastShown, lastWanted) = (Override ?? Picture, null);
         if (lastShown is not { } shown || painter.Size.X <= 0 || painter.Size.Y <= 0 || (painter.LeavesOutArt && !painter.StartsArt))
             return;
-        var ratio = painter.Size / shown.Size;
-        var size = Fit switch
-        {
-            ImageFit.Contain => shown.Size * Math.Min(ratio.X, ratio.Y),
-            ImageFit.Cover => shown.Size * Math.Max(ratio.X, ratio.Y),
-            _ => painter.Size,
-        };
-        fillsRect = size.X >= painter.Size.X - 0.01f && size.Y >= painter.Size.Y - 0.01f;
-        var corner = (painter.Size - size) / 2;
-        var target = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        var target = TargetOf(shown, painter.Size);
+        fillsRect = target.Width >= painter.Size.X - 0.01f && target.Height >= painter.Size.Y - 0.01f;
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
+        if (painter.SettlingScale > 0)
+            shown.Rasterised(Bitmap.PixelSize(target, painter.SettlingScale));
+        for (var i = 0; i < alternates.Length; i++)
+        {
+            if (Alternates[i] is { } alternate)
+                alternates[i] = alternate.Rasterised(Bitmap.PixelSize(TargetOf(alternate, painter.Size), painter.RasterScale));
+        }
         if (painter.IsReadying)
         {
             painter.Want(wanted);
@@ -120,5 +133,19 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
             onScreen = wanted;
         if (onScreen is { IsDisposed: false })
             painter.DrawBitmap(onScreen, target);
+    }
+
+    /// <summary>Where a picture is drawn in a rectangle of this size, from its top-left corner.</summary>
+    SKRect TargetOf(Picture picture, Vector2 rect)
+    {
+        var ratio = rect / picture.Size;
+        var size = Fit switch
+        {
+            ImageFit.Contain => picture.Size * Math.Min(ratio.X, ratio.Y),
+            ImageFit.Cover => picture.Size * Math.Max(ratio.X, ratio.Y),
+            _ => rect,
+        };
+        var corner = (rect - size) / 2;
+        return SKRect.Create(corner.X, corner.Y, size.X, size.Y);
     }
 }

@@ -30,6 +30,9 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels per unit at which to rasterise. It holds steady while the node's scale is being animated.</summary>
     public float RasterScale { get; private set; }
 
+    /// <summary>The pixels per unit at which it will be rasterised once its new scale has held a few frames more, or 0.</summary>
+    internal float SettlingScale { get; private set; }
+
     /// <summary>The bitmaps that this frame wanted and that are still being made.</summary>
     internal List<Task> Awaited { get; } = [];
 
@@ -69,10 +72,17 @@ public sealed class Painter : IDisposable
     /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
     internal bool UploadsAhead { get; set; }
 
+    /// <summary>
+    /// Whether a pass that readies is for what shows nothing in this frame, faded out or shrunk to nothing: it waits for none of its
+    /// bitmaps, and follows what is faded out as a drawing would, so that the size it asks for is the one it comes back at.
+    /// </summary>
+    internal bool ReadiesUnseen { get; set; }
+
     /// <summary>In a pass that readies: sets a bitmap going, as it is already, and notes it if it is not ready.</summary>
     internal void Want(Bitmap bitmap)
     {
-        IsReady(bitmap);
+        if (!ReadiesUnseen)
+            IsReady(bitmap);
         if (UploadsAhead)
             NoteStartedAhead(bitmap);
     }
@@ -244,8 +254,11 @@ public sealed class Painter : IDisposable
         Size = entry.Rect.Size;
         tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
         saturation = entry.Saturation;
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : IsReadying || DrawsAsMoving ? graphic.Peek(matrix, fit.M11) : graphic.Track(matrix, fit.M11);
+        // Shrunk to nothing, a graphic has no size to follow.
+        var follows = !DrawsAsMoving && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
         isStill &= !DrawsAsMoving;
+        SettlingScale = follows && !isPhotograph ? graphic.SettlingScale : 0;
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

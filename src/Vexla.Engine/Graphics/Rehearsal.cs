@@ -43,6 +43,18 @@ public static class Rehearsal
     }
 
     /// <summary>
+    /// Has the art of a hidden node that shows in a moment, such as an overlay that a tap opens a little later, set going as it would be
+    /// drawn, and taken into the GPU, in the next frame and every few after, until it shows (or for a few seconds at most): it then
+    /// shows whole in its first frame. Nothing is drawn, and the node's components run nothing for it.
+    /// </summary>
+    public static void ReadyAhead(Node node)
+    {
+        var ahead = Host.Current.State<RehearsalQueue>().Ahead;
+        ahead.RemoveAll(waiting => waiting.Node == node);
+        ahead.Add((node, 0));
+    }
+
+    /// <summary>
     /// Where nothing draws, as in a test without a window: what a frame's drawing does with the rehearsals, but the drawing. The next
     /// throwaway is made and goes, or the next node waiting goes, one a frame, so that a scene built ahead is kept for its load and
     /// taken in there as a window's start takes it in.
@@ -97,6 +109,12 @@ sealed class RehearsalQueue
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];
+
+    /// <summary>How many frames a node that shows in a moment has its art readied, unless it shows before.</summary>
+    public const int MostFramesReadiedAhead = 240;
+
+    /// <summary>The hidden nodes whose art is readied ahead (<see cref="Rehearsal.ReadyAhead"/>), with the frames they have waited.</summary>
+    public List<(Node Node, int Frames)> Ahead { get; } = [];
 
     /// <summary>Whether a throwaway has been asked for in this frame, which then makes none: it has work enough of its own.</summary>
     public bool IsJustAsked { get; set; }

@@ -28,6 +28,7 @@ public sealed class Renderer(Host host) : IDisposable
 
     readonly DisplayList list = new();
     readonly DisplayList rehearsed = new();
+    readonly DisplayList readiedAhead = new();
     readonly Painter painter = new();
     readonly StillLayer still = new();
     readonly UnusedTextures unused = host.State<UnusedTextures>();
@@ -46,6 +47,8 @@ public sealed class Renderer(Host host) : IDisposable
 
     readonly List<Bitmap> lacking = [];
     long framesCovered;
+    SKNoDrawCanvas? nowhere;
+    (int Width, int Height) nowhereSize;
 
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
@@ -132,6 +135,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         painter.Dispose();
         still.Dispose();
+        nowhere?.Dispose();
     }
 
     /// <summary>Draws the frame, waiting for missing art at most so long; gives how many bitmaps it still had to show without.</summary>
@@ -149,6 +153,8 @@ public sealed class Renderer(Host host) : IDisposable
         {
             FollowArtBeneath(width, height, patience);
             DrawBeneath(canvas, patience);
+            ReadyAhead(width, height);
+            ReadyUnseen(width, height);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
         }
         painter.Begin(canvas, fit, isPhotograph);
@@ -292,6 +298,72 @@ public sealed class Renderer(Host host) : IDisposable
         DrawEntries(nowhere, list, [], 0, cover);
         painter.UploadsAhead = false;
         painter.Work = work;
+    }
+
+    /// <summary>Readies what shows in a moment (<see cref="Rehearsal.ReadyAhead"/>) as a cover readies what it hides, until it shows.</summary>
+    void ReadyAhead(int width, int height)
+    {
+        var ahead = host.State<RehearsalQueue>().Ahead;
+        for (var index = ahead.Count - 1; index >= 0; index--)
+        {
+            var (node, frames) = ahead[index];
+            if (node.IsDestroyed || node.ActiveInHierarchy || frames >= RehearsalQueue.MostFramesReadiedAhead)
+            {
+                ahead.RemoveAt(index);
+                continue;
+            }
+            ahead[index] = (node, frames + 1);
+            if (frames % FramesBetweenReadyingBeneath != 0)
+                continue;
+            var work = painter.Work;
+            node.UpdateLayout();
+            readiedAhead.BuildAlone(node);
+            painter.Begin(Nowhere(width, height), fit, isPhotograph: false, readies: true);
+            painter.UploadsAhead = true;
+            DrawEntries(nowhere!, readiedAhead, [], 0, readiedAhead.Entries.Length);
+            painter.UploadsAhead = false;
+            painter.Work = work;
+        }
+    }
+
+    /// <summary>A canvas that draws nothing, of the window's size, for the passes that only ready art.</summary>
+    SKNoDrawCanvas Nowhere(int width, int height)
+    {
+        if (nowhere is null || nowhereSize != (width, height))
+        {
+            nowhere?.Dispose();
+            (nowhere, nowhereSize) = (new SKNoDrawCanvas(width, height), (width, height));
+        }
+        return nowhere;
+    }
+
+    /// <summary>
+    /// Sets going, without waiting for it, the pictures of what shows nothing in this frame, faded out or shrunk to nothing, as a pop or a
+    /// fade brings in a moment after its screen shows: they are then there in the frame where it first shows, and kept while it waits.
+    /// </summary>
+    void ReadyUnseen(int width, int height)
+    {
+        var entries = list.Entries;
+        var begun = false;
+        for (var index = 0; index < entries.Length; index++)
+        {
+            ref readonly var entry = ref entries[index];
+            if (!entry.Node.HasGraphics || entry.IsDrawn)
+                continue;
+            if (!begun)
+            {
+                painter.Begin(Nowhere(width, height), fit, isPhotograph: false, readies: true);
+                (painter.ReadiesUnseen, begun) = (true, true);
+            }
+            var components = entry.Node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                // Pictures only: a text that changes while it is unseen, such as a countdown faded out, would be painted anew at each change.
+                if (components[i] is Image image && entry.Shows(image))
+                    painter.Draw(image, entry);
+            }
+        }
+        painter.ReadiesUnseen = false;
     }
 
     /// <summary>

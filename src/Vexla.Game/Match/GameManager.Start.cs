@@ -146,6 +146,7 @@ public sealed partial class GameManager
 
     IEnumerable<Wait> OpenGameScene(float delay)
     {
+        VexlaTransitionScene.ReadyAhead(TransitionType.GameMatching, new GameTransitionData(LocalSeats.UserProfile(), new PlayerInfo()));
         yield return Wait.Seconds(delay);
         Debug.Log("SwitchToGameScene");
         CancelMatchingOverlay();

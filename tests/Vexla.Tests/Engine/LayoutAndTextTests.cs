@@ -332,6 +332,51 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void WhatAPopOrAFadeBringsInIsMadeWhileItShowsNothingAndShowsWholeInItsFirstFrame(float scale, float alpha)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        SlowPicture("coming");
+        var coming = Show(new Image("coming").Sized(400));
+        (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(scale), alpha);
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        DrawUntilMade(renderer, surface);
+
+        // Its first frame in sight: the pop at a tenth of its size, the fade at a tenth of its opacity.
+        (coming.Node.Scale, coming.Node.Alpha) = (new Vector2(Math.Max(scale, 0.1f)), Math.Max(alpha, 0.1f));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(0, renderer.LastWork.Missing);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        SlowPicture("settling");
+        var settling = painted ? Show(new Node("blurred").Attach(new Blurred()).Sized(600)).Node : Show(new Image("settling").Sized(600)).Node;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        DrawUntilMade(renderer, surface);
+
+        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
+        settling.Scale = new Vector2(0.7f);
+        var missing = new List<int>();
+        // Four frames to make it in, long ones for the workers of a machine that runs other tests beside.
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 150);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            missing.Add(renderer.LastWork.Missing);
+        }
+        Assert.All(missing, count => Assert.Equal(0, count));
+    }
+
+    [Theory]
     [InlineData(0, 7)]
     [InlineData(3, 3)]
     [InlineData(20, 7)]
@@ -662,6 +707,21 @@ public sealed class LayoutAndTextTests : EngineTest
         using var drawn = SKBitmap.FromImage(surface.Snapshot());
         using var whole = SKBitmap.FromImage(renderer.Capture(320, 568));
         Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs.");
+    }
+}
+
+/// <summary>A painting that takes a worker a while to rasterise.</summary>
+sealed class Blurred : CachedGraphic
+{
+    protected override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        using var blur = SKImageFilter.CreateBlur(40, 40);
+        using var paint = new SKPaint { ImageFilter = blur };
+        for (var i = 0; i < 40; i++)
+        {
+            paint.Color = new SKColor((byte)(6 * i), 0x8C, 0x40);
+            canvas.DrawCircle(size.X * i / 40, size.Y * (40 - i) / 40, size.X / 3, paint);
+        }
     }
 }
 

@@ -32,6 +32,27 @@ public sealed class RehearsalTests : EngineTest
         Assert.Equal(new SKColor(0xEE, 0x88, 0x33), shown.GetPixel(320, 568));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int missing)
+    {
+        SlowPicture("overlay");
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var overlay = Show(new Node("overlay").Sized(640, 1136).With(new Image("overlay").Sized(500)).Hidden());
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        if (readied)
+            Rehearsal.ReadyAhead(overlay);
+        DrawUntilMade(renderer, surface);
+
+        overlay.Active = true;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(missing, renderer.LastWork.Missing);
+        Assert.Empty(Host.State<RehearsalQueue>().Ahead);
+    }
+
     [Fact]
     public void Art_started_ahead_for_a_screen_that_does_not_draw_it_goes_at_the_first_sweep_it_missed()
     {

@@ -4,6 +4,7 @@ using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Store.Offers;
+using Vexla.Game.Widgets;
 using Vexla.Game.Widgets.Rewards;
 using Vexla.Protocol;
 using Vexla.Protocol.Config;
@@ -168,6 +169,26 @@ public sealed class SeasonPassTests
 
         app.Tap(modal.LockButton);
         app.RunUntil(() => app.Modals.IsOpen<SeasonPassTierUnlockModal>());
+    }
+
+    [Fact]
+    public void As_its_header_collapses_on_opening_the_list_takes_the_room_and_the_panel_keeps_its_size()
+    {
+        using var app = LiveOpsLobby.Enter();
+        app.Tap(app.Find<SeasonPassButton>());
+        app.RunUntil(() => app.Modals.IsOpen<SeasonPassModal>());
+        var modal = app.Find<SeasonPassModal>();
+        var (panel, list) = (modal.Node.Find<Dialog>()!.Node, modal.List.Node);
+        var (listHeight, sizes) = (list.Height, new HashSet<Vector2>());
+        for (var frame = 0; frame < 60; frame++)
+        {
+            app.Step();
+            sizes.Add(panel.Size);
+        }
+
+        // A panel that changed its size every frame of the collapse would be painted anew in each.
+        Assert.True(list.Height > listHeight, $"The list stayed {list.Height} high.");
+        Assert.Single(sizes);
     }
 
     [Fact]

@@ -1,15 +1,43 @@
+using SkiaSharp;
 using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Match.Starts;
 using Vexla.Protocol.Config;
 using Vexla.Protocol.Rooms;
+using Vexla.Game.Shell.Transitions;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Match;
 
 public sealed class BetScreenTests
 {
+    [Fact]
+    public void The_matching_overlay_shows_whole_in_the_frame_it_opens_with_its_art_made_in_the_moment_after_the_tap()
+    {
+        using var app = TestApp.InLobby();
+        using var renderer = new Renderer(app.Host) { NotesLacking = true };
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        IReadOnlyList<string>? opening = null;
+        app.RunFrame = (host, seconds) =>
+        {
+            var wasPlaying = VexlaTransitionScene.IsPlaying;
+            host.Step(seconds);
+            // As a window's frames come, so that the workers have the time of a frame to make art in, and more while art is readied
+            // ahead, for a machine that runs other tests beside.
+            Thread.Sleep(host.State<RehearsalQueue>().Ahead.Count > 0 ? 40 : 10);
+            renderer.Draw(surface.Canvas, 640, 1136);
+            if (!wasPlaying && VexlaTransitionScene.IsPlaying)
+                opening = renderer.LastLacking;
+        };
+        new MatchPlayer(app).Start();
+
+        // What lies beneath it is the lobby's: the overlay's own are its sky and what lies under its layer.
+        Assert.NotNull(opening);
+        Assert.DoesNotContain("Art/Shell/backdrop", opening);
+        Assert.DoesNotContain(opening, lacked => lacked.Contains(nameof(GameMatchingTransition), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_arrows_walk_through_a_card_for_every_bet()
     {

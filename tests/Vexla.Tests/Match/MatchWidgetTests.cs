@@ -1,5 +1,8 @@
 using Vexla.Game.Foundation;
+using SkiaSharp;
+using Vexla.Game.Match.Board;
 using Vexla.Game.Match.DiceTray;
+using Vexla.Game.Match.Pawns;
 using Vexla.Game.Match.Prompts;
 using Vexla.Game.Match.Seats;
 using Vexla.Game.Match.Undo;
@@ -18,6 +21,27 @@ public sealed class MatchWidgetTests : IDisposable
     int Beeps => app.Sounds.Count(sound => sound == AudioClipNames.LastSec);
 
     public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_pawn_has_every_face_made_before_it_first_shows_it()
+    {
+        var pawn = app.Show(new PawnFigure(BoardSkin.Default).Scaled(3));
+        pawn.ApplySkin(PawnFigure.SkinOf(0));
+        using var renderer = new Renderer(app.Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Draw(surface.Canvas, 320, 568);
+        var library = app.Host.State<PictureLibrary>();
+        var made = library.BitmapCount;
+
+        // A blink lasts eight frames: one made in its first would leave it out of that frame.
+        foreach (var mood in Enum.GetValues<Mood>())
+        {
+            pawn.Pose(mood);
+            app.Step();
+            renderer.Draw(surface.Canvas, 320, 568);
+            Assert.Equal((mood, made), (mood, library.BitmapCount));
+        }
+    }
 
     [Fact]
     public void An_undo_offer_runs_out_and_its_nudge_shows_once_a_turn()

@@ -42,6 +42,9 @@ public sealed class SeasonPassModal : BaseModal
     readonly ThemeButton goToTopButton;
     readonly ThemeButton activateButton = Theme.Button(Tone.Violet, "GET_SEASON_PASS").WithIcon("crown").Sized(360, 80);
     readonly Node topSectionLayoutElement;
+
+    // The list takes the room that the header gives up as it collapses, so that the panel keeps its size and is not painted anew each frame.
+    readonly Node listBox = Layout.Box(Dialog.ContentWidth, ListHeight);
     readonly Dialog dialog;
     int currentSeasonPoints;
     int seasonDiceTier;
@@ -68,7 +71,7 @@ public sealed class SeasonPassModal : BaseModal
             topSectionLayoutElement,
             progress,
             Layout.Row(Theme.Caption("FREE", TextSize.Small).Within(176), Theme.Caption("SEASON_PASS", TextSize.Small).Within(176)).Gap(92),
-            Layout.Box(Dialog.ContentWidth, ListHeight,
+            listBox.With(
                 scrollView.Fill(),
                 goToTopButton.Straddle(Anchor.TopRight, -12, -12).Hidden(),
                 claimAllSlider.Straddle(Anchor.Bottom, 0, 10).Hidden(),
@@ -288,6 +291,7 @@ public sealed class SeasonPassModal : BaseModal
         var height = direction > 0 ? CollapsedHeight : ExpandedHeight;
         // Collapsed, no edge of the art may peek out under the theme's line.
         seasonThemeArt.TweenAlpha(direction > 0 ? 0 : 1, TimeToCollapseOrExpand);
+        listBox.TweenSize(new Vector2(Dialog.ContentWidth, ListHeight + ExpandedHeight - height), TimeToCollapseOrExpand);
         topSectionLayoutElement.TweenSize(new Vector2(Dialog.ContentWidth, height), TimeToCollapseOrExpand)
             .OnComplete(() => scrollView.CollapsingOrExpanding = false);
     }

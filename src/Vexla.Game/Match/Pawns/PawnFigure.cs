@@ -57,6 +57,8 @@ public sealed class PawnFigure(BoardSkin skin, float height = PawnFigure.BoardHe
             face.Sized(width, height),
             new Image(skin.Hat).Sized(width, width * 0.7f).At(0, height * 0.5f));
         face.Picture = faces[(int)Mood.Calm];
+        // A blink lasts a few frames: each face is made beside the one shown, so that a change of mood shows in its first frame.
+        face.Alternates = faces;
         return new Node("", shadow.Sized(width * 1.15f, width * 0.5f), legs.With(torso));
     }
 }

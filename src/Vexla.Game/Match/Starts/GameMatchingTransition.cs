@@ -43,6 +43,21 @@ public sealed class GameMatchingTransition : TransitionLayer
         StartRoutine(TriggerGameStart(players), nameof(TriggerGameStart));
     }
 
+    /// <summary>
+    /// Poses the overlay, still hidden, as it opens, with the user's side filled in, and has its art readied, so that the start a moment
+    /// later shows it whole in its first frame.
+    /// </summary>
+    public override void ReadyAhead(TransitionData? data)
+    {
+        if (content.Active)
+            return;
+        Pose(1, 1, 1);
+        if (data is GameTransitionData { SelfInfo: { } user })
+            self.Fill(user);
+        opponent.ShowSearch();
+        Rehearsal.ReadyAhead(content);
+    }
+
     public override void StopTransition(TransitionData? data)
     {
         if (players is null)

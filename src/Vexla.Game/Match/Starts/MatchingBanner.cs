@@ -17,9 +17,14 @@ sealed class MatchingBanner(bool isOpponent) : View
     {
         profile.DisableAll();
         SetSearching(true);
+        isFilled = false;
     }
 
-    public void Show(PlayerInfo player)
+    // Filled in ahead of its showing, so that what pops in has been drawn.
+    bool isFilled;
+
+    /// <summary>Fills the side in for a player, without showing it: <see cref="Show"/> then only pops it in.</summary>
+    public void Fill(PlayerInfo player)
     {
         SetSearching(false);
         if (isOpponent)
@@ -33,6 +38,15 @@ sealed class MatchingBanner(bool isOpponent) : View
         }
 
         profile.SetPlayerName(isOpponent ? player.Name : LocaleManager.Instance.OwnName(player.Name));
+        isFilled = true;
+    }
+
+    public void Show(PlayerInfo player)
+    {
+        // A fresh fill would set the avatar back to the default one until its picture comes again.
+        if (!isFilled)
+            Fill(player);
+        isFilled = false;
         profile.PopIn();
         playerName.PopIn(delay: 0.08f);
     }

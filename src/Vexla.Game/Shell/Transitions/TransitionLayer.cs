@@ -15,6 +15,11 @@ public abstract class TransitionLayer : View
 
     public abstract void StopTransition(TransitionData? data);
 
+    /// <summary>Readies the art of its cover for a start that comes in a moment with this data; most covers need nothing.</summary>
+    public virtual void ReadyAhead(TransitionData? data)
+    {
+    }
+
     /// <summary>Whether its cover shows, which it may still do for a moment after its transition has ended.</summary>
     public virtual bool IsCovering => false;
 

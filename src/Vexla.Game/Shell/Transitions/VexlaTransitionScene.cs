@@ -63,6 +63,9 @@ public sealed class VexlaTransitionScene : AppScene
         SwitchScene(layer, ++Registry.Switches);
     }
 
+    /// <summary>Has the layer of a transition that is to start in a moment ready its art (<see cref="TransitionLayer.ReadyAhead"/>).</summary>
+    public static void ReadyAhead(TransitionType type, TransitionData? data = null) => Registry.Find(type)?.ReadyAhead(data);
+
     /// <summary>Ends the transition that is playing and takes the cover of <paramref name="type"/> down.</summary>
     public static void StopTransition(TransitionType type, TransitionData? data = null)
     {
