@@ -51,6 +51,15 @@ public sealed class Painter : IDisposable
     /// <summary>Whether graphics are drawn as they are while they move, whatever their transform did, without following it.</summary>
     internal bool DrawsAsMoving { get; set; }
 
+    /// <summary>
+    /// Whether graphics are drawn as they are while their node fades, at part of their alpha: a GPU blends what is not opaque, and
+    /// draws a colour that is not wholly opaque another way.
+    /// </summary>
+    internal bool DrawsAsFading { get; set; }
+
+    /// <summary>How much of its alpha a graphic keeps when it is drawn as it fades.</summary>
+    const float FadingAlpha = 0.5f;
+
     /// <summary>How many bitmaps have been drawn: only they are drawn another way while they move.</summary>
     internal long BitmapsDrawn { get; private set; }
 
@@ -252,7 +261,7 @@ public sealed class Painter : IDisposable
     {
         matrix = new Matrix3x2(1, 0, 0, -1, entry.Rect.Min.X, entry.Rect.Max.Y) * entry.Matrix * fit;
         Size = entry.Rect.Size;
-        tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha);
+        tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha * (DrawsAsFading ? FadingAlpha : 1));
         saturation = entry.Saturation;
         // Shrunk to nothing, a graphic has no size to follow.
         var follows = !DrawsAsMoving && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);

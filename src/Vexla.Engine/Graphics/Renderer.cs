@@ -230,9 +230,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>
     /// Beneath a cover that readies what it hides: draws the next entries that it hides on the window's canvas, which the cover then
     /// paints over, for as long as a frame may spend on it, each at rest and as if it moved, so that their art is in and a GPU's driver
-    /// has compiled what the screen beneath draws with before the cover goes; the cover's node tells when all of it has been drawn so,
-    /// from the start again whenever another scene is active. The scene's first frame, which builds and waits for its own art, leaves
-    /// it to the next.
+    /// has compiled what the screen beneath draws with before the cover goes, and then the cover itself as it will be drawn when it
+    /// fades, which the driver blends; the cover's node tells when all of it has been drawn so, from the start again whenever another
+    /// scene is active. The scene's first frame, which builds and waits for its own art, leaves it to the next.
     /// </summary>
     void DrawBeneath(SKCanvas canvas, int patience)
     {
@@ -252,24 +252,28 @@ public sealed class Renderer(Host host) : IDisposable
             state = (node, scene, 0, 0);
             node.IsWhatItHidesReady = false;
         }
+        // The frame paints the cover whole over its own faded drawing.
+        var entries = list.Entries.Length;
         if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
-            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, cover, state.Tries);
-        node.IsWhatItHidesReady = state.Drawn >= cover;
+            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover);
+        node.IsWhatItHidesReady = state.Drawn >= entries;
         beneath = state;
     }
 
     /// <summary>
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:
-    /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own. One whose art is not ready
-    /// is drawn again in a later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
+    /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own; those from
+    /// <paramref name="fadesFrom"/> on as they fade, whose blending it compiles too. One whose art is not ready is drawn again in a
+    /// later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
     /// </summary>
-    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries)
+    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue)
     {
         var started = Timer?.GetTimestamp() ?? 0;
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
         {
             var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
+            painter.DrawsAsFading = drawn >= fadesFrom;
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
@@ -277,6 +281,7 @@ public sealed class Renderer(Host host) : IDisposable
                 DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
                 painter.DrawsAsMoving = false;
             }
+            painter.DrawsAsFading = false;
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;
