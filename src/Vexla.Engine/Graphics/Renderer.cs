@@ -50,6 +50,9 @@ public sealed class Renderer(Host host) : IDisposable
     SKNoDrawCanvas? nowhere;
     (int Width, int Height) nowhereSize;
 
+    /// <summary>Whether the window has been cleared in part as a still layer clears it (<see cref="ClearAsRepainted"/>).</summary>
+    bool hasClearedAsRepainted;
+
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
 
@@ -268,6 +271,14 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue)
     {
+        // A frame of its own, as an entry's: a driver compiles for it as for a kind of drawing.
+        if (!hasClearedAsRepainted && canvas.Context is GRContext gpu)
+        {
+            hasClearedAsRepainted = true;
+            ClearAsRepainted(canvas);
+            gpu.Flush();
+            return (drawn, tries);
+        }
         var started = Timer?.GetTimestamp() ?? 0;
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
@@ -288,6 +299,20 @@ public sealed class Renderer(Host host) : IDisposable
             (drawn, tries) = (drawn + 1, 0);
         }
         return (drawn, tries);
+    }
+
+    /// <summary>
+    /// Clears a little of the window as a still layer does where it paints again what moved, or around an area apart: a GPU clears part
+    /// of a canvas by drawing, which a driver compiles for apart from the rest. Once is enough for the window's context; the frame
+    /// paints over it.
+    /// </summary>
+    void ClearAsRepainted(SKCanvas canvas)
+    {
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(0, 0, 16, 16));
+        canvas.Clear(Backdrop);
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>
