@@ -50,6 +50,9 @@ public sealed class Renderer(Host host) : IDisposable
     SKNoDrawCanvas? nowhere;
     (int Width, int Height) nowhereSize;
 
+    /// <summary>The entry drawn on the window whose drawing as it moves was put off to the next frame, if one was.</summary>
+    int movingPutOff = -1;
+
     /// <summary>Whether the window has been cleared in part as a still layer clears it (<see cref="ClearAsRepainted"/>).</summary>
     bool hasClearedAsRepainted;
 
@@ -288,6 +291,14 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
+                // Drawn at rest, it may have had the driver compile for a frame's time: as it moves, it is drawn in the next frame, after it
+                // is drawn at rest again, which is quick by then. Once, so that a slow machine still comes on.
+                (canvas.Context as GRContext)?.Flush();
+                if (movingPutOff != drawn && Timer?.GetElapsedTime(started).TotalMilliseconds >= DrawnInWindowMilliseconds)
+                {
+                    (movingPutOff, painter.DrawsAsFading) = (drawn, false);
+                    break;
+                }
                 painter.DrawsAsMoving = true;
                 DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
                 painter.DrawsAsMoving = false;
@@ -296,7 +307,7 @@ public sealed class Renderer(Host host) : IDisposable
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;
-            (drawn, tries) = (drawn + 1, 0);
+            (drawn, tries, movingPutOff) = (drawn + 1, 0, -1);
         }
         return (drawn, tries);
     }
