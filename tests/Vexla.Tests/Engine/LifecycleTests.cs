@@ -63,6 +63,33 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(["a awake", "b awake", "a enable", "b enable", "a start", "b start"], Log[..6]);
     }
 
+    /// <summary>
+    /// The warm-up learns every type of the game's assemblies on its own threads while the first scenes enable theirs: a kind learned
+    /// there keeps its own callbacks, not its base's, and what is no component, or cannot be made, is passed by.
+    /// </summary>
+    [Fact]
+    public void TheCallbacksOfAKindLearnedAheadOnOtherThreadsAreItsOwn()
+    {
+        Type[] kinds = [typeof(Late), typeof(LateAndUpdated), typeof(Component), typeof(List<>), typeof(string), typeof(Probe)];
+        Parallel.ForEach(Enumerable.Repeat(kinds, 8).SelectMany(types => types), Component.LearnCallbacks);
+
+        Show(new Late(Log).With(new LateAndUpdated(Log)));
+        Run(0.02f);
+        Expect("update b", "late a", "late b");
+    }
+
+    class Late(List<string> log, string name = "a") : Component
+    {
+        protected List<string> Written => log;
+
+        protected override void LateUpdate() => log.Add($"late {name}");
+    }
+
+    sealed class LateAndUpdated(List<string> log) : Late(log, "b")
+    {
+        protected override void Update() => Written.Add("update b");
+    }
+
     [Fact]
     public void AComponentMayDeactivateItselfWhileBeingEnabled()
     {
