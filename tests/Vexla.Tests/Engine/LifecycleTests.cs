@@ -64,6 +64,50 @@ public sealed class LifecycleTests : EngineTest
     }
 
     /// <summary>
+    /// A scene made ahead in one frame and built in a later one is made once, sleeps until its load, and wakes there as one built at
+    /// its load does; made ahead and never built, its own load builds it from what was made, and the load of another drops it.
+    /// </summary>
+    [Fact]
+    public void ASceneMadeAheadIsBuiltLaterFromWhatWasMadeAndAnotherLoadDropsIt()
+    {
+        var made = 0;
+        Host.Scenes.Register("scene", () =>
+        {
+            made++;
+            return new Probe("a", Log);
+        });
+        Host.Scenes.Register("other", () => new Node());
+
+        Host.Scenes.MakeAhead("scene");
+        Run(0.02f);
+        var tree = Host.Scenes.BuildAhead("scene")!;
+        Run(0.02f);
+        Expect();
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(1, made);
+        Assert.Same(tree, Host.Scenes.Get("scene")!.Children[0]);
+        Expect("a awake", "a enable", "a start", "a fixed", "a update", "a late");
+
+        Host.Scenes.Unload(Host.Scenes.Get("scene")!);
+        Run(0.02f);
+        Log.Clear();
+        Host.Scenes.MakeAhead("scene");
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(2, made);
+        Assert.Equal(["a awake", "a enable", "a start"], Log[..3]);
+
+        Host.Scenes.Unload(Host.Scenes.Get("scene")!);
+        Run(0.02f);
+        Host.Scenes.MakeAhead("scene");
+        Host.Scenes.Load("other");
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(4, made);
+    }
+
+    /// <summary>
     /// The warm-up learns every type of the game's assemblies on its own threads while the first scenes enable theirs: a kind learned
     /// there keeps its own callbacks, not its base's, and what is no component, or cannot be made, is passed by.
     /// </summary>
