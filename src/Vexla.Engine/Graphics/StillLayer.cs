@@ -454,6 +454,15 @@ sealed class StillLayer : IDisposable
         }
     }
 
+    /// <summary>Copies all the window shows into the layer, as an intake of the whole screen does.</summary>
+    public void TakeInWhole(SKCanvas window)
+    {
+        using var taken = window.Surface!.Snapshot(new SKRectI(0, 0, size.Width, size.Height));
+        var canvas = surface!.Canvas;
+        canvas.ResetMatrix();
+        canvas.DrawImage(taken, 0, 0, SKSamplingOptions.Default, Copy);
+    }
+
     /// <summary>Puts the kept entries on a canvas with nothing else drawn yet.</summary>
     public void DrawOn(SKCanvas canvas)
     {

@@ -406,6 +406,30 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.True(cover.Node.IsWhatItHidesReady);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameDrawnUnseenHasWhatItsCoverHidesMadeAndShowsNothingOfWhatItDrewAhead(bool covered)
+    {
+        SlowPicture("hidden");
+        Show(new Image("hidden").Sized(400).Rotated(20));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        cover.Node.Active = covered;
+        using var renderer = new Renderer(Host) { IsUnseen = true, Backdrop = new Color(0.2f, 0.4f, 0.6f) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        // What it drew ahead, turned, shrunk and faded around the picture, is gone from what it shows.
+        AssertLooksWhole(renderer, surface, 0);
+
+        // Shown, and the cover gone at once: the picture that it hid is there in the first frame without it.
+        (renderer.IsUnseen, cover.Node.Active) = (false, false);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(0, renderer.LastWork.Missing);
+        AssertLooksWhole(renderer, surface, 1);
+    }
+
     /// <summary>A clock that moves on by so much each time it is read.</summary>
     sealed class SteppingClock(int milliseconds) : TimeProvider
     {
