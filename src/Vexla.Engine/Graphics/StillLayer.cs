@@ -130,6 +130,7 @@ sealed class StillLayer : IDisposable
     int following;
     bool[] isInLayer = new bool[256];
     bool[] wasInLayer = new bool[256];
+    bool[] redrawn = new bool[256];
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
     SKRectI[] pixels = new SKRectI[256];
@@ -567,6 +568,23 @@ sealed class StillLayer : IDisposable
             if (!IsAmong(plannedApart[k], plannedApartArea[k], apart, apartArea, apartCount))
                 AddDamage(plannedApartArea[k]);
         }
+        // One held as it was once drawn that has changed since, or may have, is drawn as it is now wherever it was and is, if that is
+        // taken in again anywhere: it would otherwise show as it is in some rectangles and as it was beside them.
+        redrawn.AsSpan(0, count).Clear();
+        for (var isGrowing = true; isGrowing && damageCount <= MostRetaken;)
+        {
+            isGrowing = false;
+            for (var i = 0; i < count; i++)
+            {
+                if (redrawn[i] || !isInLayer[i] || !wasInLayer[i] || looks[i] != Held || kept[i] != Held
+                    || realLooks[i] == keptReal[i] && realLooks[i] != Moving
+                    || !TouchesDamage(pixels[i]) && !TouchesDamage(PixelsOf(keptBounds[i], fit)))
+                    continue;
+                AddDamage(keptBounds[i], keptPieceCount[i] >= 0, KeptPiecesOf(i), fit);
+                AddDamage(bounds[i], pieceCount[i] >= 0, PiecesOf(i), fit);
+                (redrawn[i], isGrowing) = (true, true);
+            }
+        }
         if (damageCount > MostRetaken)
             return false;
         var area = 0L;
@@ -574,21 +592,16 @@ sealed class StillLayer : IDisposable
             area += (long)damage[d].Width * damage[d].Height;
         if (area > MostRetakenShare * size.Width * size.Height)
             return false;
-        for (var i = 0; i < count; i++)
-        {
-            if (isInLayer[i] && looks[i] == Held && realLooks[i] != keptReal[i] && TouchesDamage(pixels[i]))
-                return false;
-        }
-
         damage.AsSpan(0, damageCount).CopyTo(retaken);
         (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom) = (damageCount, 0, false, -1, -1);
         planned.AsSpan(0, newLifted).CopyTo(lifted);
         plannedApart.AsSpan(0, newApart).CopyTo(apart);
         plannedApartArea.AsSpan(0, newApart).CopyTo(apartArea);
         (End, LiftedCount, apartCount) = (newEnd, newLifted, newApart);
+        // What was held as it is stays noted as it was drawn, a held entry that has changed since among it.
         for (var i = 0; i < newEnd; i++)
         {
-            if (isInLayer[i])
+            if (isInLayer[i] && (!wasInLayer[i] || kept[i] != looks[i] || redrawn[i]))
                 Keep(i);
         }
         return true;
@@ -1304,6 +1317,7 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref keptReal, room);
         Array.Resize(ref isInLayer, room);
         Array.Resize(ref wasInLayer, room);
+        Array.Resize(ref redrawn, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
         Array.Resize(ref pieceStart, room);

@@ -288,6 +288,43 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void UnderAShadeAChangeAboveItIsTakenInThereAloneWithWhatHasChangedBeneathDrawnAsItIsNow()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var far = Enumerable.Range(0, 60).Select(i => new Counted { IsSteady = true }).ToList();
+        foreach (var (graphic, i) in far.Select((graphic, i) => (graphic, i)))
+            Show(new Node("far").Attach(graphic).Sized(40).At(-280 + 4.5f * i, -500 + 6 * i));
+        var beneath = Show(new RoundedRect(new Color(0, 0.6f, 0.2f)).Sized(120).At(200, 420));
+        var shade = Show(new RoundedRect(Color.Black).Sized(640, 1136));
+        (shade.Node.Alpha, shade.Node.Active) = (0.6f, false);
+        var countdown = Show(new RoundedRect(new Color(1, 0.8f, 0), 6).Sized(60, 30).At(250, 470));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var (takenIn, farDraws) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // Once all has been drawn a while, what lies beneath the shade is held as it was drawn, until the countdown over it is
+            // taken in again.
+            shade.Node.Active = frame >= 12;
+            if (frame == 30)
+                beneath.FillColor = new Color(0.8f, 0, 0.4f);
+            if (frame == 40)
+                countdown.FillColor = new Color(1, 0.5f, 0);
+            Host.Step(0.02f);
+            var before = far.Sum(graphic => graphic.Draws);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame < 40)
+                continue;
+            (takenIn, farDraws) = (takenIn + renderer.LastWork.Still, farDraws + far.Sum(graphic => graphic.Draws) - before);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        Assert.Equal(0, farDraws);
+        Assert.InRange(takenIn, 1, 12);
+    }
+
+    [Fact]
     public void WhatABreathingThingReachesOverAtTheTopOfItsBreathIsLiftedWithItOnceRatherThanStartingTheLayerAfreshEachBreath()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
