@@ -126,6 +126,10 @@ sealed class StillLayer : IDisposable
     SKRectI[] lost = new SKRectI[16];
     int lostCount;
     readonly SKRectI[] retaken = new SKRectI[MostRetaken];
+    readonly bool[] isAddedTo = new bool[MostRetaken];
+    bool[] wasShown = new bool[256];
+    bool[] isShown = new bool[256];
+    bool[] isSame = new bool[256];
     int retakenCount;
     int following;
     bool[] isInLayer = new bool[256];
@@ -550,12 +554,15 @@ sealed class StillLayer : IDisposable
             AddDamage(pixels);
         for (var i = 0; i < count; i++)
         {
-            var (was, isNow) = (wasInLayer[i] && kept[i] != 0, isInLayer[i] && i >= cover && looks[i] != 0);
-            if (was && isNow && kept[i] == looks[i])
+            (wasShown[i], isShown[i]) = (wasInLayer[i] && kept[i] != 0, isInLayer[i] && i >= cover && looks[i] != 0);
+            // One that merely comes to be held, or to be no longer held, looks as it did.
+            isSame[i] = wasShown[i] && isShown[i] && (kept[i] == looks[i]
+                || (kept[i] == Held) != (looks[i] == Held) && realLooks[i] == keptReal[i] && realLooks[i] != Moving);
+            if (isSame[i])
                 continue;
-            if (was)
+            if (wasShown[i])
                 AddDamage(keptBounds[i], keptPieceCount[i] >= 0, KeptPiecesOf(i), fit);
-            if (isNow)
+            if (isShown[i])
                 AddDamage(bounds[i], pieceCount[i] >= 0, PiecesOf(i), fit);
         }
         for (var k = 0; k < apartCount; k++)
@@ -582,14 +589,18 @@ sealed class StillLayer : IDisposable
                     continue;
                 AddDamage(keptBounds[i], keptPieceCount[i] >= 0, KeptPiecesOf(i), fit);
                 AddDamage(bounds[i], pieceCount[i] >= 0, PiecesOf(i), fit);
-                (redrawn[i], isGrowing) = (true, true);
+                (redrawn[i], isSame[i], isGrowing) = (true, false, true);
             }
         }
         if (damageCount > MostRetaken)
             return false;
         var area = 0L;
         for (var d = 0; d < damageCount; d++)
-            area += (long)damage[d].Width * damage[d].Height;
+        {
+            isAddedTo[d] = IsAddedOnly(damage[d], newApart);
+            if (!isAddedTo[d])
+                area += (long)damage[d].Width * damage[d].Height;
+        }
         if (area > MostRetakenShare * size.Width * size.Height)
             return false;
         damage.AsSpan(0, damageCount).CopyTo(retaken);
@@ -598,11 +609,51 @@ sealed class StillLayer : IDisposable
         plannedApart.AsSpan(0, newApart).CopyTo(apart);
         plannedApartArea.AsSpan(0, newApart).CopyTo(apartArea);
         (End, LiftedCount, apartCount) = (newEnd, newLifted, newApart);
-        // What was held as it is stays noted as it was drawn, a held entry that has changed since among it.
+        // What the layer holds as it was stays noted as it was drawn; what it takes in, or now holds under a shade or no longer, as it is.
         for (var i = 0; i < newEnd; i++)
         {
-            if (isInLayer[i] && (!wasInLayer[i] || kept[i] != looks[i] || redrawn[i]))
+            if (isInLayer[i] && (!isSame[i] || kept[i] != looks[i]))
                 Keep(i);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether, in a rectangle taken in again, what the layer holds is only added to, as by a shade and the panel over it once they
+    /// settle over what the layer keeps: nothing there changed or went, and nothing that the layer keeps lies over what comes. What
+    /// comes is then drawn there over the layer, rather than all of it afresh.
+    /// </summary>
+    bool IsAddedOnly(SKRectI rectangle, int newApart)
+    {
+        foreach (var pixels in lost.AsSpan(0, lostCount))
+        {
+            if (Touch(pixels, rectangle))
+                return false;
+        }
+        for (var k = 0; k < apartCount; k++)
+        {
+            if (Touch(apartArea[k], rectangle) && !IsAmong(apart[k], apartArea[k], plannedApart, plannedApartArea, newApart))
+                return false;
+        }
+        for (var k = 0; k < newApart; k++)
+        {
+            if (Touch(plannedApartArea[k], rectangle) && !IsAmong(plannedApart[k], plannedApartArea[k], apart, apartArea, apartCount))
+                return false;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (!isSame[i] && wasShown[i] && Touch(PixelsOf(keptBounds[i], fit), rectangle))
+                return false;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (isSame[i] || !isShown[i] || !Touch(pixels[i], rectangle))
+                continue;
+            for (var j = i + 1; j < count; j++)
+            {
+                if (isSame[j] && Touch(pixels[j], pixels[i]))
+                    return false;
+            }
         }
         return true;
     }
@@ -636,15 +687,17 @@ sealed class StillLayer : IDisposable
     {
         DrawOn(window);
         var isReady = true;
-        foreach (var rectangle in retaken.AsSpan(0, retakenCount))
+        for (var r = 0; r < retakenCount; r++)
         {
+            var (rectangle, isOnlyAdded) = (retaken[r], isAddedTo[r]);
             var outside = window.Save();
             window.ResetMatrix();
             window.ClipRect(rectangle);
-            window.Clear(backdrop);
+            if (!isOnlyAdded)
+                window.Clear(backdrop);
             for (var i = 0; i < End; i++)
             {
-                if (isInLayer[i] && Touch(pixels[i], rectangle))
+                if (isInLayer[i] && (!isOnlyAdded || !isSame[i]) && Touch(pixels[i], rectangle))
                     isReady &= draw(window, i);
             }
             for (var area = 0; area < apartCount; area++)
@@ -1318,6 +1371,9 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref isInLayer, room);
         Array.Resize(ref wasInLayer, room);
         Array.Resize(ref redrawn, room);
+        Array.Resize(ref wasShown, room);
+        Array.Resize(ref isShown, room);
+        Array.Resize(ref isSame, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
         Array.Resize(ref pieceStart, room);
