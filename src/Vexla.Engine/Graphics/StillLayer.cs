@@ -651,7 +651,7 @@ sealed class StillLayer : IDisposable
                 continue;
             for (var j = i + 1; j < count; j++)
             {
-                if (isSame[j] && Touch(pixels[j], pixels[i]))
+                if (isSame[j] && bounds[j].Overlaps(bounds[i]))
                     return false;
             }
         }
