@@ -117,12 +117,13 @@ sealed class StillLayer : IDisposable
     int[] oldIndices = new int[256];
     readonly Dictionary<Node, int> indexOf = new(ReferenceEqualityComparer.Instance);
 
-    // How each entry looks now and looked as it was kept, even while it is held as it was once drawn: the layer is not taken in
-    // again over one held that has changed, which would show it as it is within the rectangles taken in and as it was beside them.
+    // How each entry looks now and looked as it was kept, even while it is held as it was once drawn: one held that has changed is
+    // drawn whole as it is now where the layer is taken in again over it, rather than as it is there and as it was beside.
     long[] realLooks = new long[256];
     long[] keptReal = new long[256];
 
-    // What the entries that went held in the layer, and where the layer is taken in again this frame, with which entries.
+    // What the layer held of the entries that have gone; where it is taken in again this frame, and whether it is only added to
+    // there; and which entries it held, holds now, and holds as they were.
     SKRectI[] lost = new SKRectI[16];
     int lostCount;
     readonly SKRectI[] retaken = new SKRectI[MostRetaken];
