@@ -26,6 +26,7 @@ public sealed class GameLoop : IDisposable
         input = new WindowInput(host);
         draw = (canvas, width, height) =>
         {
+            renderer.IsUnseen = !window.IsShown;
             renderer.Draw(canvas, width, height);
             drawn = Stopwatch.GetTimestamp();
         };

@@ -30,7 +30,6 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize((int)Screen.Width / 4, (int)Screen.Height / 4);
         FitMonitor();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         surface = (IWindowSurface?)GlSurface.TryCreate() ?? new UploadedSurface();
     }
 
@@ -40,6 +39,12 @@ public sealed class GameWindow : IDisposable
     public bool IsLost => OperatingSystem.IsLinux() && X11.IsLost;
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>
+    /// Whether the window has been shown. It stays hidden until its first frame has been drawn, and shows with that frame: until then
+    /// it would show nothing but black, and a frame drawn unseen may draw ahead what the frames after it need.
+    /// </summary>
+    public bool IsShown { get; private set; }
 
     /// <summary>
     /// Opens, once, a GL context like the window's on a thread of its own, where rehearsals are played while the frames go on (see
@@ -60,6 +65,11 @@ public sealed class GameWindow : IDisposable
         if (IsLost)
             return;
         surface.End();
+        if (!IsShown)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            IsShown = true;
+        }
         Raylib.SwapScreenBuffer();
     }
 

@@ -52,13 +52,19 @@ public sealed class Painter : IDisposable
     internal bool DrawsAsMoving { get; set; }
 
     /// <summary>
-    /// Whether graphics are drawn as they are while their node fades, at part of their alpha: a GPU blends what is not opaque, and
-    /// draws a colour that is not wholly opaque another way.
+    /// Whether graphics are drawn without being followed, as in a pass that only shows a driver what a frame draws: a frame's own
+    /// drawing follows each once.
     /// </summary>
-    internal bool DrawsAsFading { get; set; }
+    internal bool Peeks { get; set; }
 
-    /// <summary>How much of its alpha a graphic keeps when it is drawn as it fades.</summary>
-    const float FadingAlpha = 0.5f;
+    /// <summary>How much of its opacity what is drawn keeps, as if it were fading: 1 but in a pass that draws it so ahead.</summary>
+    internal float Opacity { get; set; } = 1;
+
+    /// <summary>
+    /// A turn or a scale of the canvas's pixels that what is drawn takes after its own transform, as if it were on its way somewhere:
+    /// the identity but in a pass that draws it so ahead. Its art keeps the size that it has at rest.
+    /// </summary>
+    internal Matrix3x2 Displaced { get; set; } = Matrix3x2.Identity;
 
     /// <summary>How many bitmaps have been drawn: only they are drawn another way while they move.</summary>
     internal long BitmapsDrawn { get; private set; }
@@ -261,13 +267,15 @@ public sealed class Painter : IDisposable
     {
         matrix = new Matrix3x2(1, 0, 0, -1, entry.Rect.Min.X, entry.Rect.Max.Y) * entry.Matrix * fit;
         Size = entry.Rect.Size;
-        tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha * (DrawsAsFading ? FadingAlpha : 1));
+        tint = graphic.Tint.WithAlpha(graphic.Tint.A * entry.Alpha * Opacity);
         saturation = entry.Saturation;
         // Shrunk to nothing, a graphic has no size to follow.
-        var follows = !DrawsAsMoving && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);
+        var follows = !DrawsAsMoving && !Peeks && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);
         (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
         isStill &= !DrawsAsMoving;
         SettlingScale = follows && !isPhotograph ? graphic.SettlingScale : 0;
+        if (!Displaced.IsIdentity)
+            matrix *= Displaced;
         SetMatrix(matrix);
         graphic.DrawFilled(this);
     }

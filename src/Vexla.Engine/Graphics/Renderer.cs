@@ -42,6 +42,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>How long a frame may spend drawing a screen about to show on the window's canvas, ahead of its first frame.</summary>
     const double DrawnInWindowMilliseconds = 8;
 
+    /// <summary>How much of its opacity a cover keeps as it is drawn beneath itself, as it will be drawn when it fades.</summary>
+    const float FadingOpacity = 0.5f;
+
     /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
     const int FramesBetweenReadyingBeneath = 8;
 
@@ -79,6 +82,13 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
     public IRehearsalStage? Stage { get; set; }
+
+    /// <summary>
+    /// Whether what is drawn is not seen yet, as in a window that has not been shown: a frame then first draws all that it holds, what
+    /// a cover hides included, in each way that the frames after it may draw it (at rest and as if it moved, whole and fading), so that
+    /// a GPU's driver has compiled what they need before anything shows, and then draws itself over it.
+    /// </summary>
+    public bool IsUnseen { get; set; }
 
     /// <summary>Fills the margins beside the design canvas, and whatever the scenes leave bare.</summary>
     public Color Backdrop { get; set; } = Color.Black;
@@ -155,6 +165,8 @@ public sealed class Renderer(Host host) : IDisposable
         cover = LastCoveringAll(0, 1);
         if (patience == Timeout.Infinite)
             SetArtGoing(width, height, isPhotograph);
+        if (IsUnseen && !isPhotograph)
+            DrawEveryWay(canvas, width, height);
         if (!isPhotograph)
         {
             FollowArtBeneath(width, height, patience);
@@ -209,6 +221,47 @@ public sealed class Renderer(Host host) : IDisposable
             bitmap.IsToUpload = false;
             budget -= bitmap.Upload(gpu);
         }
+    }
+
+    /// <summary>
+    /// The ways in which an unseen frame draws what it holds ahead, each whole and as if it faded: at rest; as if it moved, shrunk a
+    /// little, and turned a little, which a GPU draws with filters of their own that a bitmap set on whole pixels does not need.
+    /// </summary>
+    static readonly (bool Moving, float Scale, float Degrees)[] Ways = [(false, 1, 0), (true, 0.9f, 0), (true, 0.9f, 3)];
+
+    /// <summary>
+    /// Draws every entry of the frame, with its art (which it waits for, as a scene's first frame does), in each of the <see cref="Ways"/>,
+    /// each handed to the driver at once, then what the still layer draws, and clears the canvas again. Nothing is followed: the frame's
+    /// own drawing does that, and the still layer starts afresh after it.
+    /// </summary>
+    void DrawEveryWay(SKCanvas canvas, int width, int height)
+    {
+        var gpu = canvas.Context as GRContext;
+        var entries = list.Entries.Length;
+        painter.Begin(Nowhere(width, height), fit, isPhotograph: false, readies: true);
+        DrawEntries(nowhere!, list, [], 0, entries);
+        Task.WaitAll([.. painter.Awaited]);
+        painter.Begin(canvas, fit, isPhotograph: false);
+        painter.Peeks = true;
+        var middle = new Vector2(width, height) / 2;
+        foreach (var (moving, scale, degrees) in Ways)
+        {
+            painter.DrawsAsMoving = moving;
+            painter.Displaced = Matrix3x2.CreateScale(scale, middle) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180, middle);
+            foreach (var opacity in (ReadOnlySpan<float>)[1, 0.5f])
+            {
+                painter.Opacity = opacity;
+                DrawEntries(canvas, list, [], 0, entries);
+                gpu?.Flush();
+            }
+        }
+        (painter.Peeks, painter.DrawsAsMoving, painter.Opacity, painter.Displaced) = (false, false, 1, Matrix3x2.Identity);
+        // And the still layer's own: the window's pixels taken into a texture of the layer's kind, and what it keeps put on the window.
+        still.Scratch(canvas, width, height);
+        still.TakeInWhole(canvas);
+        still.DrawOn(canvas);
+        gpu?.Flush();
+        canvas.Clear(Backdrop);
     }
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
@@ -287,7 +340,7 @@ public sealed class Renderer(Host host) : IDisposable
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
         {
             var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
-            painter.DrawsAsFading = drawn >= fadesFrom;
+            painter.Opacity = drawn >= fadesFrom ? FadingOpacity : 1;
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
@@ -296,14 +349,14 @@ public sealed class Renderer(Host host) : IDisposable
                 (canvas.Context as GRContext)?.Flush();
                 if (movingPutOff != drawn && Timer?.GetElapsedTime(started).TotalMilliseconds >= DrawnInWindowMilliseconds)
                 {
-                    (movingPutOff, painter.DrawsAsFading) = (drawn, false);
+                    (movingPutOff, painter.Opacity) = (drawn, 1);
                     break;
                 }
                 painter.DrawsAsMoving = true;
                 DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
                 painter.DrawsAsMoving = false;
             }
-            painter.DrawsAsFading = false;
+            painter.Opacity = 1;
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;

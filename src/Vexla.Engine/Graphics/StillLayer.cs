@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -90,6 +91,18 @@ sealed class StillLayer : IDisposable
     /// <summary>How many more entries a fresh start must keep to be worth drawing the whole layer again.</summary>
     const int WorthStartingAfresh = 8;
 
+    /// <summary>
+    /// How much of the layer, at most, is taken in again where what it holds has changed, rather than all of it: beyond that, drawing
+    /// only there saves little over drawing it whole.
+    /// </summary>
+    const float MostRetakenShare = 0.5f;
+
+    /// <summary>How many rectangles the layer is taken in again in, at most, each under a clip of its own.</summary>
+    const int MostRetaken = 32;
+
+    /// <summary>The look kept for an entry that the layer does not hold as it is, such as one that has just come, or changed places.</summary>
+    const long NotKept = long.MaxValue;
+
     readonly int[] lifted = new int[MostLifted];
     readonly int[] planned = new int[MostLifted];
     long[] looks = new long[256];
@@ -97,8 +110,32 @@ sealed class StillLayer : IDisposable
     int[] unchangedFrames = new int[256];
     int[] changingFrames = new int[256];
 
-    // Which node each entry drew, by identity, so that an entry that merely took another's place does not count as changing.
+    // Which node each entry drew, by identity, so that an entry that merely took another's place does not count as changing. Beside
+    // them the nodes themselves, so that when nodes come, go or change places, what the layer holds of each follows it.
     int[] nodeIds = new int[256];
+    Node?[] nodes = new Node?[256];
+    int[] oldIndices = new int[256];
+    readonly Dictionary<Node, int> indexOf = new(ReferenceEqualityComparer.Instance);
+
+    // How each entry looks now and looked as it was kept, even while it is held as it was once drawn: one held that has changed is
+    // drawn whole as it is now where the layer is taken in again over it, rather than as it is there and as it was beside.
+    long[] realLooks = new long[256];
+    long[] keptReal = new long[256];
+
+    // What the layer held of the entries that have gone; where it is taken in again this frame, and whether it is only added to
+    // there; and which entries it held, holds now, and holds as they were.
+    SKRectI[] lost = new SKRectI[16];
+    int lostCount;
+    readonly SKRectI[] retaken = new SKRectI[MostRetaken];
+    readonly bool[] isAddedTo = new bool[MostRetaken];
+    bool[] wasShown = new bool[256];
+    bool[] isShown = new bool[256];
+    bool[] isSame = new bool[256];
+    int retakenCount;
+    int following;
+    bool[] isInLayer = new bool[256];
+    bool[] wasInLayer = new bool[256];
+    bool[] redrawn = new bool[256];
     Rect[] bounds = new Rect[256];
     Rect[] keptBounds = new Rect[256];
     SKRectI[] pixels = new SKRectI[256];
@@ -186,7 +223,7 @@ sealed class StillLayer : IDisposable
     /// Whether this frame takes entries in from the window: <see cref="TakeIn"/> draws them on it, where the layer would hold them, and
     /// copies them into the layer. Until then the layer does not hold them.
     /// </summary>
-    public bool IsTakingIn => intakeCount > 0 || intakeIsFresh;
+    public bool IsTakingIn => intakeCount > 0 || intakeIsFresh || retakenCount > 0;
 
     /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
@@ -198,24 +235,28 @@ sealed class StillLayer : IDisposable
         var entries = list.Entries;
         Grow(entries.Length);
         (piecesUsed, heldEnd, this.cover, fit) = (0, held, cover, Renderer.Fit(width, height));
+        Follow(entries);
         for (var i = 0; i < entries.Length; i++)
         {
             // What a cover of the whole canvas hides counts as nothing, and never moves.
             (var look, bounds[i], pieceCount[i]) = (0L, default(Rect), -1);
             if (i >= cover)
                 look = LookOf(list, entries[i], i);
+            realLooks[i] = look;
             if (i < held && look != 0)
                 look = Held;
             var nodeId = RuntimeHelpers.GetHashCode(entries[i].Node);
             var hasChanged = i < count && nodeId == nodeIds[i] && look != looks[i] && look != Moving && look != Held;
             changingFrames[i] = hasChanged ? changingFrames[i] + 1 : 0;
-            nodeIds[i] = nodeId;
+            (nodeIds[i], nodes[i]) = (nodeId, entries[i].Node);
             unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
             pixels[i] = PixelsOf(bounds[i], fit);
             FollowSpan(i, entries[i].Node);
         }
         count = entries.Length;
+        for (var i = count; i < nodes.Length && nodes[i] is not null; i++)
+            nodes[i] = null;
         BringUpToDate(held, target, width, height, backdrop, draw);
         NoteDrawnApart();
     }
@@ -226,22 +267,30 @@ sealed class StillLayer : IDisposable
         (intakeCount, intakeIsFresh) = (0, false);
         // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
         copiesWindow = target.Surface is not null;
-        var patchedCount = 0;
+        (var patchedCount, var isStale) = (0, false);
         if (End > 0 && !IsValid(width, height, out patchedCount))
-            Forget();
+            isStale = true;
         else if (patchedCount > 0 && KeepsMoving(patchedCount))
             repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
         else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
-        if (End > 0 && !KeepSettled(held, draw))
+        if (!isStale && End > 0 && !KeepSettled(held, draw))
             return;
 
-        // Growing the layer is cheap, but a fresh start may keep much more, once what was moving when it began has settled.
-        var (grownEnd, grownLifted, grownApart) = End > 0 ? Plan(End, lifted, LiftedCount, apart, apartArea, apartCount) : (0, 0, 0);
+        // Growing the layer is cheap, but a fresh start may keep much more, once what was moving when it began has settled. A layer
+        // that no longer holds as it stands, or that would start afresh, is rather taken in again only where it changes, if that is
+        // a small part of it.
+        var (grownEnd, grownLifted, grownApart) = End > 0 && !isStale ? Plan(End, lifted, LiftedCount, apart, apartArea, apartCount) : (0, 0, 0);
         var (freshEnd, freshLifted, freshApart) = Plan(0, planned, 0, plannedApart, plannedApartArea, 0);
-        if (freshEnd - freshLifted - freshApart > grownEnd - grownLifted - grownApart + WorthStartingAfresh || End == 0)
+        if (isStale || freshEnd - freshLifted - freshApart > grownEnd - grownLifted - grownApart + WorthStartingAfresh || End == 0)
         {
             if (freshEnd - freshLifted - freshApart < FewestWorthKeeping)
+            {
+                if (isStale)
+                    Forget();
+                return;
+            }
+            if (End > 0 && copiesWindow && Retake(freshEnd, freshLifted, freshApart, width, height))
                 return;
             Forget();
             planned.AsSpan(0, freshLifted).CopyTo(lifted);
@@ -291,6 +340,11 @@ sealed class StillLayer : IDisposable
     /// </summary>
     public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
+        if (retakenCount > 0)
+        {
+            TakeInAgain(window, backdrop, draw);
+            return;
+        }
         if (intakeIsFresh)
             window.Clear(backdrop);
         else
@@ -337,6 +391,346 @@ sealed class StillLayer : IDisposable
         (intakeCount, intakeIsFresh) = (0, false);
     }
 
+    /// <summary>
+    /// Follows each entry by its node when the list has changed order since the last frame, as when a badge shows or a row goes: what
+    /// the layer holds of each, and how it has looked, moves with it, so that the layer still holds beyond where the list changed. What
+    /// the layer held of a node that has gone is noted, to be taken in again without it; one that now lies out of its order among
+    /// those held counts as not held as it is.
+    /// </summary>
+    void Follow(ReadOnlySpan<DisplayList.Entry> entries)
+    {
+        lostCount = 0;
+        if (entries.Length == count && IsInSameOrder(entries))
+            return;
+        indexOf.Clear();
+        for (var j = 0; j < count; j++)
+            indexOf.TryAdd(nodes[j]!, j);
+        MarkHeld(wasInLayer, count, End, lifted.AsSpan(0, LiftedCount), apart.AsSpan(0, apartCount), []);
+        var newIndices = ArrayPool<int>.Shared.Rent(Math.Max(1, count));
+        newIndices.AsSpan(0, count).Fill(-1);
+        var end = 0;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var j = indexOf.GetValueOrDefault(entries[i].Node, -1);
+            oldIndices[i] = j;
+            if (j < 0)
+                continue;
+            newIndices[j] = i;
+            if (j < End)
+                end = i + 1;
+        }
+        indexOf.Clear();
+        for (var j = 0; j < End; j++)
+        {
+            if (wasInLayer[j] && newIndices[j] < 0 && kept[j] != 0)
+                NoteLost(j);
+        }
+
+        following = entries.Length;
+        Carry(looks, NotKept);
+        Carry(kept, NotKept);
+        Carry(keptReal, NotKept);
+        Carry(unchangedFrames, 0);
+        Carry(changingFrames, 0);
+        Carry(nodeIds, 0);
+        Carry(keptBounds, default);
+        Carry(keptPieces, null);
+        Carry(keptPieceCount, -1);
+        Carry(spans, default);
+        Carry(recentSpans, default);
+        Carry(widest, default);
+        Carry(spanFrames, 0);
+        Carry(spanOwners, 0);
+        Carry(wasInLayer, false);
+        var latest = -1;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (!wasInLayer[i])
+                (kept[i], keptBounds[i], keptPieceCount[i]) = (NotKept, default, -1);
+            else if (oldIndices[i] < latest)
+                kept[i] = NotKept;
+            else
+                latest = oldIndices[i];
+        }
+
+        // What is lifted out or drawn apart stays so, in the list's new order.
+        LiftedCount = Renumber(lifted, LiftedCount, newIndices, areas: null);
+        apartCount = Renumber(apart, apartCount, newIndices, apartArea);
+        ArrayPool<int>.Shared.Return(newIndices);
+        (End, count, underEnd, repaintedFrom) = (end, entries.Length, -1, -1);
+    }
+
+    bool IsInSameOrder(ReadOnlySpan<DisplayList.Entry> entries)
+    {
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (!ReferenceEquals(nodes[i], entries[i].Node))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves what was noted of each entry to where its node now stands; an entry that has just come gets what is given.</summary>
+    void Carry<T>(T[] values, T absent)
+    {
+        var old = ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        values.AsSpan(0, count).CopyTo(old);
+        for (var i = 0; i < following; i++)
+            values[i] = oldIndices[i] >= 0 ? old[oldIndices[i]] : absent;
+        ArrayPool<T>.Shared.Return(old, clearArray: RuntimeHelpers.IsReferenceOrContainsReferences<T>());
+    }
+
+    /// <summary>Gives each of so many indices its new one, dropping those whose node has gone, in order; their areas go with them.</summary>
+    static int Renumber(int[] indices, int length, int[] newIndices, SKRectI[]? areas)
+    {
+        var kept = 0;
+        for (var k = 0; k < length; k++)
+        {
+            var index = newIndices[indices[k]];
+            if (index < 0)
+                continue;
+            var area = areas?[k] ?? default;
+            var at = kept++;
+            for (; at > 0 && indices[at - 1] > index; at--)
+            {
+                indices[at] = indices[at - 1];
+                if (areas is not null)
+                    areas[at] = areas[at - 1];
+            }
+            indices[at] = index;
+            if (areas is not null)
+                areas[at] = area;
+        }
+        return kept;
+    }
+
+    /// <summary>Notes, of the entries below an end, which the layer holds: all but those lifted out, drawn apart or still to be taken in.</summary>
+    static void MarkHeld(bool[] into, int length, int end, ReadOnlySpan<int> liftedOut, ReadOnlySpan<int> drawnApart, ReadOnlySpan<int> toCome)
+    {
+        for (var i = 0; i < length; i++)
+            into[i] = i < end;
+        foreach (var index in liftedOut)
+            into[index] = false;
+        foreach (var index in drawnApart)
+            into[index] = false;
+        foreach (var index in toCome)
+            into[index] = false;
+    }
+
+    /// <summary>Notes the pixels that an entry which has gone covered in the layer, to be taken in again without it.</summary>
+    void NoteLost(int index)
+    {
+        if (keptPieceCount[index] < 0)
+            Note(PixelsOf(keptBounds[index], fit));
+        else
+        {
+            foreach (var piece in KeptPiecesOf(index))
+                Note(PixelsOf(piece, fit));
+        }
+
+        void Note(SKRectI pixels)
+        {
+            if (pixels.IsEmpty)
+                return;
+            if (lostCount == lost.Length)
+                Array.Resize(ref lost, lost.Length * 2);
+            lost[lostCount++] = pixels;
+        }
+    }
+
+    /// <summary>
+    /// Brings the layer to what a fresh start would hold, the entries below a new end with those planned to be lifted out and drawn
+    /// apart left out, by taking it in again only where that differs from what it holds: where each entry that changed, came, went or
+    /// moved in or out of it was kept and is now, and the areas apart that changed. False, and the layer is as it was, if that is
+    /// too large a part of it, or reaches over an entry held as it was once drawn that has changed since.
+    /// </summary>
+    bool Retake(int newEnd, int newLifted, int newApart, int width, int height)
+    {
+        if (size != new SKSizeI(width, height))
+            return false;
+        MarkHeld(wasInLayer, count, End, lifted.AsSpan(0, LiftedCount), apart.AsSpan(0, apartCount), intake.AsSpan(0, intakeCount));
+        MarkHeld(isInLayer, count, newEnd, planned.AsSpan(0, newLifted), plannedApart.AsSpan(0, newApart), []);
+        damageCount = 0;
+        foreach (var pixels in lost.AsSpan(0, lostCount))
+            AddDamage(pixels);
+        for (var i = 0; i < count; i++)
+        {
+            (wasShown[i], isShown[i]) = (wasInLayer[i] && kept[i] != 0, isInLayer[i] && i >= cover && looks[i] != 0);
+            // One that merely comes to be held, or to be no longer held, looks as it did.
+            isSame[i] = wasShown[i] && isShown[i] && (kept[i] == looks[i]
+                || (kept[i] == Held) != (looks[i] == Held) && realLooks[i] == keptReal[i] && realLooks[i] != Moving);
+            if (isSame[i])
+                continue;
+            if (wasShown[i])
+                AddDamage(keptBounds[i], keptPieceCount[i] >= 0, KeptPiecesOf(i), fit);
+            if (isShown[i])
+                AddDamage(bounds[i], pieceCount[i] >= 0, PiecesOf(i), fit);
+        }
+        for (var k = 0; k < apartCount; k++)
+        {
+            if (!IsAmong(apart[k], apartArea[k], plannedApart, plannedApartArea, newApart))
+                AddDamage(apartArea[k]);
+        }
+        for (var k = 0; k < newApart; k++)
+        {
+            if (!IsAmong(plannedApart[k], plannedApartArea[k], apart, apartArea, apartCount))
+                AddDamage(plannedApartArea[k]);
+        }
+        // One held as it was once drawn that has changed since, or may have, is drawn as it is now wherever it was and is, if that is
+        // taken in again anywhere: it would otherwise show as it is in some rectangles and as it was beside them.
+        redrawn.AsSpan(0, count).Clear();
+        for (var isGrowing = true; isGrowing && damageCount <= MostRetaken;)
+        {
+            isGrowing = false;
+            for (var i = 0; i < count; i++)
+            {
+                if (redrawn[i] || !isInLayer[i] || !wasInLayer[i] || looks[i] != Held || kept[i] != Held
+                    || realLooks[i] == keptReal[i] && realLooks[i] != Moving
+                    || !TouchesDamage(pixels[i]) && !TouchesDamage(PixelsOf(keptBounds[i], fit)))
+                    continue;
+                AddDamage(keptBounds[i], keptPieceCount[i] >= 0, KeptPiecesOf(i), fit);
+                AddDamage(bounds[i], pieceCount[i] >= 0, PiecesOf(i), fit);
+                (redrawn[i], isSame[i], isGrowing) = (true, false, true);
+            }
+        }
+        if (damageCount > MostRetaken)
+            return false;
+        var area = 0L;
+        for (var d = 0; d < damageCount; d++)
+        {
+            isAddedTo[d] = IsAddedOnly(damage[d], newApart);
+            if (!isAddedTo[d])
+                area += (long)damage[d].Width * damage[d].Height;
+        }
+        if (area > MostRetakenShare * size.Width * size.Height)
+            return false;
+        damage.AsSpan(0, damageCount).CopyTo(retaken);
+        (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom) = (damageCount, 0, false, -1, -1);
+        planned.AsSpan(0, newLifted).CopyTo(lifted);
+        plannedApart.AsSpan(0, newApart).CopyTo(apart);
+        plannedApartArea.AsSpan(0, newApart).CopyTo(apartArea);
+        (End, LiftedCount, apartCount) = (newEnd, newLifted, newApart);
+        // What the layer holds as it was stays noted as it was drawn; what it takes in, or now holds under a shade or no longer, as it is.
+        for (var i = 0; i < newEnd; i++)
+        {
+            if (isInLayer[i] && (!isSame[i] || kept[i] != looks[i]))
+                Keep(i);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether, in a rectangle taken in again, what the layer holds is only added to, as by a shade and the panel over it once they
+    /// settle over what the layer keeps: nothing there changed or went, and nothing that the layer keeps lies over what comes. What
+    /// comes is then drawn there over the layer, rather than all of it afresh.
+    /// </summary>
+    bool IsAddedOnly(SKRectI rectangle, int newApart)
+    {
+        foreach (var pixels in lost.AsSpan(0, lostCount))
+        {
+            if (Touch(pixels, rectangle))
+                return false;
+        }
+        for (var k = 0; k < apartCount; k++)
+        {
+            if (Touch(apartArea[k], rectangle) && !IsAmong(apart[k], apartArea[k], plannedApart, plannedApartArea, newApart))
+                return false;
+        }
+        for (var k = 0; k < newApart; k++)
+        {
+            if (Touch(plannedApartArea[k], rectangle) && !IsAmong(plannedApart[k], plannedApartArea[k], apart, apartArea, apartCount))
+                return false;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (!isSame[i] && wasShown[i] && Touch(PixelsOf(keptBounds[i], fit), rectangle))
+                return false;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (isSame[i] || !isShown[i] || !Touch(pixels[i], rectangle))
+                continue;
+            for (var j = i + 1; j < count; j++)
+            {
+                if (isSame[j] && bounds[j].Overlaps(bounds[i]))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    static bool IsAmong(int index, SKRectI area, int[] indices, SKRectI[] areas, int length)
+    {
+        for (var k = 0; k < length; k++)
+        {
+            if (indices[k] == index && areas[k] == area)
+                return true;
+        }
+        return false;
+    }
+
+    bool TouchesDamage(SKRectI pixels)
+    {
+        for (var d = 0; d < damageCount; d++)
+        {
+            if (Touch(damage[d], pixels))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Takes the layer in again where it changed: on the window, over the layer as it was, each rectangle is cleared and drawn as the
+    /// layer is to hold it, with every entry that it holds there, in order (what lies over an area apart with a hole there, where only
+    /// what lies beneath is drawn again), and copied into the layer. Nothing is copied if an entry was not ready.
+    /// </summary>
+    void TakeInAgain(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
+    {
+        DrawOn(window);
+        var isReady = true;
+        for (var r = 0; r < retakenCount; r++)
+        {
+            var (rectangle, isOnlyAdded) = (retaken[r], isAddedTo[r]);
+            var outside = window.Save();
+            window.ResetMatrix();
+            window.ClipRect(rectangle);
+            if (!isOnlyAdded)
+                window.Clear(backdrop);
+            for (var i = 0; i < End; i++)
+            {
+                if (isInLayer[i] && (!isOnlyAdded || !isSame[i]) && Touch(pixels[i], rectangle))
+                    isReady &= draw(window, i);
+            }
+            for (var area = 0; area < apartCount; area++)
+            {
+                if (!Touch(apartArea[area], rectangle))
+                    continue;
+                var hole = rectangle;
+                hole.Intersect(apartArea[area]);
+                var inArea = window.Save();
+                window.ClipRect(hole);
+                window.Clear(backdrop);
+                for (var i = 0; i < apart[area]; i++)
+                {
+                    if (isInLayer[i] && Touch(pixels[i], hole))
+                        isReady &= draw(window, i);
+                }
+                window.RestoreToCount(inArea);
+            }
+            window.RestoreToCount(outside);
+        }
+        if (!isReady)
+            return;
+        var canvas = surface!.Canvas;
+        canvas.ResetMatrix();
+        foreach (var rectangle in retaken.AsSpan(0, retakenCount))
+        {
+            using var taken = window.Surface!.Snapshot(rectangle);
+            canvas.DrawImage(taken, rectangle.Left, rectangle.Top, SKSamplingOptions.Default, Copy);
+        }
+        retakenCount = 0;
+    }
+
     /// <summary>Whether an entry taken in lies over an area apart, where the layer then keeps a hole.</summary>
     bool IsOverApart(int area)
     {
@@ -353,7 +747,7 @@ sealed class StillLayer : IDisposable
     {
         if (!IsTakingIn)
             return;
-        (intakeCount, intakeIsFresh) = (0, false);
+        (intakeCount, intakeIsFresh, retakenCount) = (0, false, 0);
         GiveUp(End);
     }
 
@@ -452,6 +846,15 @@ sealed class StillLayer : IDisposable
                 Array.Resize(ref drawnApart, used * 2);
             drawnApart[used++] = index;
         }
+    }
+
+    /// <summary>Copies all the window shows into the layer, as an intake of the whole screen does.</summary>
+    public void TakeInWhole(SKCanvas window)
+    {
+        using var taken = window.Surface!.Snapshot(new SKRectI(0, 0, size.Width, size.Height));
+        var canvas = surface!.Canvas;
+        canvas.ResetMatrix();
+        canvas.DrawImage(taken, 0, 0, SKSamplingOptions.Default, Copy);
     }
 
     /// <summary>Puts the kept entries on a canvas with nothing else drawn yet.</summary>
@@ -589,7 +992,7 @@ sealed class StillLayer : IDisposable
     bool IsValid(int width, int height, out int patchedCount)
     {
         patchedCount = 0;
-        if (size != new SKSizeI(width, height) || End > count)
+        if (size != new SKSizeI(width, height) || End > count || lostCount > 0)
             return false;
         var (next, nextApart) = (0, 0);
         for (var i = 0; i < End; i++)
@@ -611,6 +1014,12 @@ sealed class StillLayer : IDisposable
                 return false;
             if (looks[i] == kept[i])
                 continue;
+            // One that has come where nothing of it shows changes nothing.
+            if (kept[i] == NotKept && looks[i] == 0 && keptBounds[i].Size == Vector2.Zero)
+            {
+                Keep(i);
+                continue;
+            }
             // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went.
             if (looks[i] == Held)
             {
@@ -653,7 +1062,7 @@ sealed class StillLayer : IDisposable
     /// <summary>Notes that an entry is in the layer as it looks now.</summary>
     void Keep(int index)
     {
-        (kept[index], keptBounds[index], keptPieceCount[index]) = (looks[index], bounds[index], pieceCount[index]);
+        (kept[index], keptReal[index], keptBounds[index], keptPieceCount[index]) = (looks[index], realLooks[index], bounds[index], pieceCount[index]);
         if (pieceCount[index] <= 0)
             return;
         ref var into = ref keptPieces[index];
@@ -876,25 +1285,25 @@ sealed class StillLayer : IDisposable
         }
         foreach (var part in parts)
             AddDamage(PixelsOf(part, fit));
+    }
 
-        void AddDamage(SKRectI pixels)
+    void AddDamage(SKRectI pixels)
+    {
+        if (pixels.IsEmpty)
+            return;
+        // Overlapping rectangles become one, so that no pixel is painted twice. Each is painted under a clip of its own: one clip
+        // of many rectangles would have the GPU go over all their bounds for every entry.
+        for (var d = 0; d < damageCount; d++)
         {
-            if (pixels.IsEmpty)
-                return;
-            // Overlapping rectangles become one, so that no pixel is painted twice. Each is painted under a clip of its own: one clip
-            // of many rectangles would have the GPU go over all their bounds for every entry.
-            for (var d = 0; d < damageCount; d++)
-            {
-                if (!damage[d].IntersectsWith(pixels))
-                    continue;
-                pixels = SKRectI.Union(pixels, damage[d]);
-                damage[d] = damage[--damageCount];
-                d = -1;
-            }
-            if (damageCount == damage.Length)
-                Array.Resize(ref damage, damage.Length * 2);
-            damage[damageCount++] = pixels;
+            if (!damage[d].IntersectsWith(pixels))
+                continue;
+            pixels = SKRectI.Union(pixels, damage[d]);
+            damage[d] = damage[--damageCount];
+            d = -1;
         }
+        if (damageCount == damage.Length)
+            Array.Resize(ref damage, damage.Length * 2);
+        damage[damageCount++] = pixels;
     }
 
     /// <summary>The whole pixels that a rectangle of the canvas touches.</summary>
@@ -965,6 +1374,16 @@ sealed class StillLayer : IDisposable
         Array.Resize(ref unchangedFrames, room);
         Array.Resize(ref changingFrames, room);
         Array.Resize(ref nodeIds, room);
+        Array.Resize(ref nodes, room);
+        Array.Resize(ref oldIndices, room);
+        Array.Resize(ref realLooks, room);
+        Array.Resize(ref keptReal, room);
+        Array.Resize(ref isInLayer, room);
+        Array.Resize(ref wasInLayer, room);
+        Array.Resize(ref redrawn, room);
+        Array.Resize(ref wasShown, room);
+        Array.Resize(ref isShown, room);
+        Array.Resize(ref isSame, room);
         Array.Resize(ref bounds, room);
         Array.Resize(ref keptBounds, room);
         Array.Resize(ref pieceStart, room);

@@ -232,6 +232,98 @@ public sealed class LayoutAndTextTests : EngineTest
         AssertLooksWhole(renderer, surface, 24);
     }
 
+    [Theory]
+    [InlineData("nine squares change at once")]
+    [InlineData("a panel changes")]
+    [InlineData("a badge shows")]
+    [InlineData("a badge goes")]
+    public void AChangeInOneCornerIsTakenInAgainThereAloneAndEveryFrameLooksWhole(string change)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var far = new List<Counted>();
+        ShowFar(0);
+        // In the top right corner: nine squares, too many to paint again one by one, a panel over them, too large to, and a badge.
+        var squares = Enumerable.Range(0, 9).Select(i => Show(new RoundedRect(new Color(0, 0.1f * i, 0.5f)).Sized(30).At(200 + 35 * (i % 3), 400 + 35 * (i / 3)))).ToList();
+        var panel = Show(new RoundedRect(new Color(0.2f, 0.4f, 0.9f, 0.5f), 12).Sized(200).At(220, 440));
+        var badge = Show(new RoundedRect(new Color(1, 0, 0), 10).Sized(24).At(280, 520));
+        badge.Node.Active = change != "a badge shows";
+        // More of the crowd after the corner, so that a badge that comes or goes moves every entry above it in the list.
+        ShowFar(60);
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var (takenIn, farDraws) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 30)
+            {
+                _ = change switch
+                {
+                    "nine squares change at once" => squares.All(square => (square.FillColor = new Color(1, 0.8f, 0)) is var _),
+                    "a panel changes" => (panel.FillColor = new Color(0.9f, 0.2f, 0.4f, 0.5f)) is var _,
+                    _ => badge.Node.Active = !badge.Node.Active,
+                };
+            }
+            Host.Step(0.02f);
+            var before = far.Sum(graphic => graphic.Draws);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame >= 30)
+                (takenIn, farDraws) = (takenIn + renderer.LastWork.Still, farDraws + far.Sum(graphic => graphic.Draws) - before);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        // The corner is taken in again, with what lies there; the crowd far from it, which a fresh start would draw whole, is not.
+        Assert.Equal(0, farDraws);
+        Assert.InRange(takenIn, 1, 40);
+
+        void ShowFar(int from)
+        {
+            for (var i = from; i < from + 60; i++)
+            {
+                var graphic = new Counted { IsSteady = true };
+                far.Add(graphic);
+                Show(new Node("far").Attach(graphic).Sized(40).At(-280 + 4.5f * i, -500 + 6 * i));
+            }
+        }
+    }
+
+    [Fact]
+    public void UnderAShadeAChangeAboveItIsTakenInThereAloneWithWhatHasChangedBeneathDrawnAsItIsNow()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var far = Enumerable.Range(0, 60).Select(i => new Counted { IsSteady = true }).ToList();
+        foreach (var (graphic, i) in far.Select((graphic, i) => (graphic, i)))
+            Show(new Node("far").Attach(graphic).Sized(40).At(-280 + 4.5f * i, -500 + 6 * i));
+        var beneath = Show(new RoundedRect(new Color(0, 0.6f, 0.2f)).Sized(120).At(200, 420));
+        var shade = Show(new RoundedRect(Color.Black).Sized(640, 1136));
+        (shade.Node.Alpha, shade.Node.Active) = (0.6f, false);
+        var countdown = Show(new RoundedRect(new Color(1, 0.8f, 0), 6).Sized(60, 30).At(250, 470));
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var (takenIn, farDraws) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // Once all has been drawn a while, what lies beneath the shade is held as it was drawn, until the countdown over it is
+            // taken in again.
+            shade.Node.Active = frame >= 12;
+            if (frame == 30)
+                beneath.FillColor = new Color(0.8f, 0, 0.4f);
+            if (frame == 40)
+                countdown.FillColor = new Color(1, 0.5f, 0);
+            Host.Step(0.02f);
+            var before = far.Sum(graphic => graphic.Draws);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame < 40)
+                continue;
+            (takenIn, farDraws) = (takenIn + renderer.LastWork.Still, farDraws + far.Sum(graphic => graphic.Draws) - before);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        Assert.Equal(0, farDraws);
+        Assert.InRange(takenIn, 1, 12);
+    }
+
     [Fact]
     public void WhatABreathingThingReachesOverAtTheTopOfItsBreathIsLiftedWithItOnceRatherThanStartingTheLayerAfreshEachBreath()
     {
@@ -408,6 +500,30 @@ public sealed class LayoutAndTextTests : EngineTest
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.True(cover.IsWhatItHidesReady);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameDrawnUnseenHasWhatItsCoverHidesMadeAndShowsNothingOfWhatItDrewAhead(bool covered)
+    {
+        SlowPicture("hidden");
+        Show(new Image("hidden").Sized(400).Rotated(20));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        cover.Node.Active = covered;
+        using var renderer = new Renderer(Host) { IsUnseen = true, Backdrop = new Color(0.2f, 0.4f, 0.6f) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        // What it drew ahead, turned, shrunk and faded around the picture, is gone from what it shows.
+        AssertLooksWhole(renderer, surface, 0);
+
+        // Shown, and the cover gone at once: the picture that it hid is there in the first frame without it.
+        (renderer.IsUnseen, cover.Node.Active) = (false, false);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(0, renderer.LastWork.Missing);
+        AssertLooksWhole(renderer, surface, 1);
     }
 
     /// <summary>A clock that moves on by so much each time it is read.</summary>
