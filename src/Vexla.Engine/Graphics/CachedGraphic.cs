@@ -121,7 +121,11 @@ public abstract class CachedGraphic : Graphic
             return;
         }
 
-        if (painter.IsReady(Wanted(painter, area)))
+        // A frame that could not wait for the painting draws it from what it was recorded as, rather than without it.
+        var painting = Wanted(painter, area);
+        if (!painting.Ready.IsCompleted && painter.DrawWhileMade(painting))
+            return;
+        if (painter.IsReady(painting))
             Show(wanted);
         if (shown is not null)
             painter.DrawBitmap(shown, area);
@@ -179,12 +183,6 @@ public abstract class CachedGraphic : Graphic
     {
         using var recorder = new SKPictureRecorder();
         Paint(recorder.BeginRecording(area), paintedSize);
-        var commands = recorder.EndRecording();
-        return new Bitmap(area, Bitmap.PixelSize(area, scale), canvas =>
-        {
-            using (commands)
-                canvas.DrawPicture(commands);
-        })
-        { Source = this };
+        return new Bitmap(area, Bitmap.PixelSize(area, scale), recorder.EndRecording()) { Source = this };
     }
 }

@@ -288,6 +288,35 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void APaintingStillBeingMadeIsDrawnFromItsRecordingInAFrameThatCannotWaitForIt()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var slow = Show(new Node("blurred").Attach(new Blurred()).Sized(600)).Node;
+        slow.Active = false;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+
+        // Faded, as a modal springing in is: the recording is drawn through the fade too.
+        (slow.Active, slow.Alpha) = (true, 0.5f);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal((0, 1, true), (renderer.LastWork.Missing, renderer.LastWork.DrawnWhileMade, renderer.LastWork.IsWhole));
+        using (var drawn = SKBitmap.FromImage(surface.Snapshot()))
+            Assert.NotEqual(SKColors.White, drawn.GetPixel(160, 284));
+
+        // Once made, the bitmap is drawn, and looks as the recording did.
+        for (var frame = 0; frame < 500 && renderer.LastWork.DrawnWhileMade > 0; frame++)
+        {
+            Thread.Sleep(10);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        Assert.Equal((0, 0), (renderer.LastWork.Missing, renderer.LastWork.DrawnWhileMade));
+    }
+
+    [Fact]
     public void AScenesFirstFrameWaitsForItsPaintingsAndDrawsEverythingOnce()
     {
         var counted = new Counted();
