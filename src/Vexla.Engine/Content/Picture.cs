@@ -59,37 +59,16 @@ public sealed partial class Picture
         canvas.Restore();
     }
 
-    /// <summary>
-    /// Draws the parsed drawing into a rectangle of a canvas, under a paint if one is given, for a frame that cannot wait for its pixels:
-    /// only one already parsed, and small enough to be drawn at once. Gives whether it drew.
-    /// </summary>
-    internal bool DrawAsItStands(SKCanvas canvas, SKRect target, SKPaint? paint)
-    {
-        if (HasFilters || vector is not { IsValueCreated: true } parsed || parsed.Value.ApproximateOperationCount > MostOperationsDrawnAsTheyStand)
-            return false;
-        var drawing = parsed.Value;
-        var place = SKMatrix.CreateScaleTranslation(target.Width / drawing.CullRect.Width, target.Height / drawing.CullRect.Height, target.Left, target.Top);
-        canvas.DrawPicture(drawing, in place, paint);
-        return true;
-    }
-
-    /// <summary>The most drawing operations of a picture drawn as it stands rather than from its pixels: art with more would cost the frame.</summary>
-    const int MostOperationsDrawnAsTheyStand = 128;
-
     public override string ToString() => Name;
 
     internal static Picture FromSvg(string name, Func<string> read)
     {
-        var text = read();
-        var box = ViewBox().Match(text);
+        var box = ViewBox().Match(read());
         if (!box.Success)
             throw new FormatException($"The picture \"{name}\" has no viewBox.");
         var size = new Vector2(Number(box.Groups[1]), Number(box.Groups[2]));
-        // A filter, such as a blur, costs far more to draw than its few operations say.
-        return new Picture(name, size, new Lazy<SKPicture>(() => Parse(name, read())), null) { HasFilters = text.Contains("<filter", StringComparison.Ordinal) };
+        return new Picture(name, size, new Lazy<SKPicture>(() => Parse(name, read())), null);
     }
-
-    bool HasFilters { get; init; }
 
     internal void Warm() => _ = vector?.Value;
 

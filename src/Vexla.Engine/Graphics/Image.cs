@@ -129,9 +129,6 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
             painter.NoteStartedAhead(wanted);
         if (painter.LeavesOutArt && !painter.DrawsArtAhead)
             return;
-        // A frame that could not wait for the bitmap draws the picture itself, when that is quick, rather than without it.
-        if (!wanted.Ready.IsCompleted && painter.DrawWhileMade(shown, target))
-            return;
         if (painter.IsReady(wanted))
             onScreen = wanted;
         if (onScreen is { IsDisposed: false })

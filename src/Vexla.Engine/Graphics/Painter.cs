@@ -91,18 +91,6 @@ public sealed class Painter : IDisposable
         return true;
     }
 
-    /// <summary>As <see cref="DrawWhileMade(Bitmap)"/>, for a picture whose bitmap for this rectangle is still being made.</summary>
-    internal bool DrawWhileMade(Content.Picture picture, SKRect target)
-    {
-        if (!DrawsWhatIsBeingMade || IsReadying || LeavesOutArt)
-            return false;
-        var paint = tint == Color.White && saturation == 1 ? null : Filtered(tint);
-        if (!picture.DrawAsItStands(Canvas, target, paint))
-            return false;
-        Work.DrawnWhileMade++;
-        return true;
-    }
-
     /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
     internal bool UploadsAhead { get; set; }
 
