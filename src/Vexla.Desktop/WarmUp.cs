@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using Vexla.Engine.Tree;
 using Vexla.Game.Foundation;
 
 namespace Vexla.Desktop;
@@ -29,16 +30,19 @@ public static class WarmUp
     }
 
     /// <summary>
-    /// Loads the game's types and readies the code of their methods on other threads, while the intro plays, so that the first
-    /// frames of the loading screen and the lobby do not stop for it. Code compiled ahead only needs finding and binding; what was
+    /// Loads the game's types, learns which per-frame callbacks each kind of component overrides, and readies the code of their
+    /// methods on other threads, while the intro plays, so that the first frames of the loading screen and the lobby do not stop for it. Code compiled ahead only needs finding and binding; what was
     /// not compiled ahead is compiled, and so is the generic code that the game closes over value types, which no image compiled
     /// ahead holds and the runtime's profile of a run does not replay.
     /// </summary>
     public static Task Types() => Task.WhenAll(
         Task.Run(() =>
         {
-            foreach (var assembly in Assemblies)
-                Prepare(assembly.GetTypes());
+            var types = Assemblies.SelectMany(assembly => assembly.GetTypes()).ToArray();
+            // First, and quickly: the loading screen enables components within the intro.
+            foreach (var type in types)
+                Component.LearnCallbacks(type);
+            Prepare(types);
         }),
         Task.Run(PrepareGenericUses));
 

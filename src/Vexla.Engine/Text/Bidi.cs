@@ -12,10 +12,28 @@ public static class Bidi
     }
 
     /// <summary>Whether the first letter of the text belongs to a right-to-left script.</summary>
-    public static bool IsRightToLeft(string text) => text.Select(KindOf).FirstOrDefault(kind => kind is Kind.Left or Kind.Right) == Kind.Right;
+    public static bool IsRightToLeft(string text)
+    {
+        // Plain loops: every label asks as it is made, and a query over the letters' kinds is code compiled at its first call.
+        foreach (var character in text)
+        {
+            var kind = KindOf(character);
+            if (kind is Kind.Left or Kind.Right)
+                return kind == Kind.Right;
+        }
+        return false;
+    }
 
     /// <summary>Whether the text holds any letter of a right-to-left script.</summary>
-    public static bool HasRightToLeft(string text) => text.Any(character => KindOf(character) == Kind.Right);
+    public static bool HasRightToLeft(string text)
+    {
+        foreach (var character in text)
+        {
+            if (KindOf(character) == Kind.Right)
+                return true;
+        }
+        return false;
+    }
 
     /// <param name="rightToLeft">Whether the paragraph runs right to left, whatever its first letter.</param>
     internal static int[] Levels(string text, bool rightToLeft)

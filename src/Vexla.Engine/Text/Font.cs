@@ -23,7 +23,8 @@ sealed class Font
 
     static readonly ConcurrentDictionary<(string Family, int Weight), Font> Loaded = new();
     static readonly ConcurrentDictionary<FontWeight, Font> Primaries = new();
-    static readonly ConcurrentDictionary<(int Character, FontWeight Weight, bool Emoji), Font> Choices = new();
+    // Room from the start for the letters of a few screens: growing it runs code that the lobby's first build would compile.
+    static readonly ConcurrentDictionary<(int Character, FontWeight Weight, bool Emoji), Font> Choices = new(Environment.ProcessorCount, 1024);
 
     readonly Lock gate = new();
     readonly SKFont measure;

@@ -36,6 +36,12 @@ public abstract partial class Component : INode
     /// <summary>Runs <paramref name="undo"/> when the component is next disabled: the way to drop a listener added in OnEnable.</summary>
     public void WhileEnabled(Action undo) => (undoOnDisable ??= []).Add(undo);
 
+    /// <summary>
+    /// Finds ahead, on any thread, which of the per-frame callbacks a kind of component overrides, which its first enabling would
+    /// otherwise look up by reflection: the frame that wakes a whole scene did so for each kind in it. Any other type is passed by.
+    /// </summary>
+    public static void LearnCallbacks(Type type) => Lifecycle.Learn(type);
+
     /// <summary>Disables and destroys this component alone, at once.</summary>
     public void Remove()
     {

@@ -72,8 +72,25 @@ sealed class Lifecycle
             list[i]?.Call(phase);
     }
 
-    static Phase[] PhasesOf(Component component) =>
-        PhasesByType.GetOrAdd(component.GetType(), static type => [.. Scheduled.Where(phase => Overrides(type, phase))]);
+    /// <summary>Finds ahead, on any thread, which per-frame callbacks a kind of component overrides.</summary>
+    internal static void Learn(Type type)
+    {
+        if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
+            PhasesByType.GetOrAdd(type, Find);
+    }
+
+    static Phase[] PhasesOf(Component component) => PhasesByType.GetOrAdd(component.GetType(), Find);
+
+    static Phase[] Find(Type type)
+    {
+        var found = new List<Phase>(Scheduled.Length);
+        foreach (var phase in Scheduled)
+        {
+            if (Overrides(type, phase))
+                found.Add(phase);
+        }
+        return [.. found];
+    }
 
     static bool Overrides(Type type, Phase phase) =>
         type.GetMethod(phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);

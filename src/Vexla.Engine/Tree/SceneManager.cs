@@ -11,6 +11,9 @@ public sealed class SceneManager
     /// <summary>A scene's tree built ahead of its load, asleep, the name it is kept for, and the way of reading it was built for.</summary>
     (string Name, Node Tree, bool RightToLeft)? ahead;
 
+    /// <summary>A scene made ahead whose tree is not built yet, the name it is kept for, and the way of reading it was made in.</summary>
+    (string Name, INode Scene, bool RightToLeft)? made;
+
     internal SceneManager(Host host, Node root) => (this.host, this.root) = (host, root);
 
     /// <summary>Raised when a scene's components are awake and enabled, before they start.</summary>
@@ -42,10 +45,24 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var build) || Get(name) is not null)
             return null;
+        var scene = TakeMade(name);
         DropAhead();
-        var tree = build().Node.Fill();
+        var tree = (scene ?? build()).Node.Fill();
         ahead = (name, tree, Reading.Current.RightToLeft);
         return tree;
+    }
+
+    /// <summary>
+    /// The first half of <see cref="BuildAhead"/>, for a frame of its own: makes the scene (what its constructor makes) and keeps it,
+    /// asleep, for the next <see cref="BuildAhead"/> of it to build its tree, or for its next load. The next load of any other scene
+    /// drops it, and a later one replaces it.
+    /// </summary>
+    public void MakeAhead(string name)
+    {
+        if (!builders.TryGetValue(name, out var build) || Get(name) is not null)
+            return;
+        DropAhead();
+        made = (name, build(), Reading.Current.RightToLeft);
     }
 
     /// <summary>The newest loaded scene of that name.</summary>
@@ -55,7 +72,7 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var build))
             throw new InvalidOperationException($"No scene is registered as \"{name}\".");
-        var scene = root.Add(new Node(name, TakeAhead(name) ?? build().Fill()).Fill());
+        var scene = root.Add(new Node(name, TakeAhead(name) ?? (TakeMade(name) ?? build()).Node.Fill()).Fill());
         scene.UpdateLayout();
         if (Active is null)
             SetActive(scene);
@@ -97,7 +114,8 @@ public sealed class SceneManager
     {
         if (ahead is not ({ } kept, var tree, var rightToLeft) || kept != name || tree.IsDestroyed)
         {
-            DropAhead();
+            ahead?.Tree.DestroyNow();
+            ahead = null;
             return null;
         }
         ahead = null;
@@ -109,11 +127,37 @@ public sealed class SceneManager
         return tree;
     }
 
+    /// <summary>The scene made ahead for this name; none if it was made for another, which goes.</summary>
+    INode? TakeMade(string name)
+    {
+        var kept = made;
+        made = null;
+        if (kept is not ({ } madeFor, var scene, var rightToLeft) || madeFor != name)
+        {
+            Drop(kept?.Scene);
+            return null;
+        }
+        // What it made was laid out in the reading of then, which its components see again as they are enabled.
+        if (rightToLeft != Reading.Current.RightToLeft)
+            scene.Node.InvalidateSubtreeLayout();
+        return scene;
+    }
+
     void DropAhead()
     {
         var tree = ahead?.Tree;
         ahead = null;
         tree?.DestroyNow();
+        Drop(made?.Scene);
+        made = null;
+    }
+
+    static void Drop(INode? scene)
+    {
+        if (scene is Component { HasNode: false } component)
+            component.Remove();
+        else
+            scene?.Node.DestroyNow();
     }
 
     internal void CompleteRequests()

@@ -63,6 +63,77 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(["a awake", "b awake", "a enable", "b enable", "a start", "b start"], Log[..6]);
     }
 
+    /// <summary>
+    /// A scene made ahead in one frame and built in a later one is made once, sleeps until its load, and wakes there as one built at
+    /// its load does; made ahead and never built, its own load builds it from what was made, and the load of another drops it.
+    /// </summary>
+    [Fact]
+    public void ASceneMadeAheadIsBuiltLaterFromWhatWasMadeAndAnotherLoadDropsIt()
+    {
+        var made = 0;
+        Host.Scenes.Register("scene", () =>
+        {
+            made++;
+            return new Probe("a", Log);
+        });
+        Host.Scenes.Register("other", () => new Node());
+
+        Host.Scenes.MakeAhead("scene");
+        Run(0.02f);
+        var tree = Host.Scenes.BuildAhead("scene")!;
+        Run(0.02f);
+        Expect();
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(1, made);
+        Assert.Same(tree, Host.Scenes.Get("scene")!.Children[0]);
+        Expect("a awake", "a enable", "a start", "a fixed", "a update", "a late");
+
+        Host.Scenes.Unload(Host.Scenes.Get("scene")!);
+        Run(0.02f);
+        Log.Clear();
+        Host.Scenes.MakeAhead("scene");
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(2, made);
+        Assert.Equal(["a awake", "a enable", "a start"], Log[..3]);
+
+        Host.Scenes.Unload(Host.Scenes.Get("scene")!);
+        Run(0.02f);
+        Host.Scenes.MakeAhead("scene");
+        Host.Scenes.Load("other");
+        Host.Scenes.Load("scene");
+        Run(0.02f);
+        Assert.Equal(4, made);
+    }
+
+    /// <summary>
+    /// The warm-up learns every type of the game's assemblies on its own threads while the first scenes enable theirs: a kind learned
+    /// there keeps its own callbacks, not its base's, and what is no component, or cannot be made, is passed by.
+    /// </summary>
+    [Fact]
+    public void TheCallbacksOfAKindLearnedAheadOnOtherThreadsAreItsOwn()
+    {
+        Type[] kinds = [typeof(Late), typeof(LateAndUpdated), typeof(Component), typeof(List<>), typeof(string), typeof(Probe)];
+        Parallel.ForEach(Enumerable.Repeat(kinds, 8).SelectMany(types => types), Component.LearnCallbacks);
+
+        Show(new Late(Log).With(new LateAndUpdated(Log)));
+        Run(0.02f);
+        Expect("update b", "late a", "late b");
+    }
+
+    class Late(List<string> log, string name = "a") : Component
+    {
+        protected List<string> Written => log;
+
+        protected override void LateUpdate() => log.Add($"late {name}");
+    }
+
+    sealed class LateAndUpdated(List<string> log) : Late(log, "b")
+    {
+        protected override void Update() => Written.Add("update b");
+    }
+
     [Fact]
     public void AComponentMayDeactivateItselfWhileBeingEnabled()
     {

@@ -95,4 +95,15 @@ public sealed class TurnTests
     [InlineData(int.MaxValue, int.MaxValue, long.MaxValue)]
     public void A_wins_pips_stop_at_the_largest_balance(int pips, int multiplier, long won) =>
         Assert.Equal(won, Payout.Pips(new BetOption { PipsReward = pips, WinMultiplier = multiplier }));
+
+    [Theory]
+    [InlineData(-7, 6, -42)]
+    [InlineData(long.MaxValue, 1, long.MaxValue)]
+    [InlineData(long.MaxValue / 2 + 1, 2, long.MaxValue)]
+    [InlineData(long.MinValue / 2, 2, long.MinValue)]
+    [InlineData(long.MinValue / 2 - 1, 2, long.MinValue)]
+    [InlineData(long.MaxValue, -3, long.MinValue)]
+    [InlineData(long.MinValue, -1, long.MaxValue)]
+    public void A_multiplied_reward_stops_at_either_end_of_the_balance_rather_than_wrap_round(long reward, long multiplier, long product) =>
+        Assert.Equal(product, Payout.Multiplied(reward, multiplier));
 }

@@ -45,12 +45,30 @@ public sealed class VexlaBetScreenModal : BaseModal
     /// <summary>Makes the cards afresh if the bet table has been updated since the last time, or what the player can pay has changed.</summary>
     public override void Prepare()
     {
+        // Plain loops: the lobby makes this screen ahead in its first frames, where a query over these pairs would be compiled.
         var coins = UserManager.Instance.User.Coins;
-        var options = ConfigManager.Instance.GetBetConfig().GetBetOptions().DistinctBy(option => option.BetAmount)
-            .Select(option => (option, coins >= option.BetAmount)).ToList();
-        if (!options.SequenceEqual(shownOptions))
-            CreateArenas(options.Select(pair => pair.Item1));
+        var options = new List<(BetOption Option, bool IsAffordable)>();
+        var amounts = new HashSet<long>();
+        foreach (var option in ConfigManager.Instance.GetBetConfig().GetBetOptions())
+        {
+            if (amounts.Add(option.BetAmount))
+                options.Add((option, coins >= option.BetAmount));
+        }
+        if (!AreShown(options))
+            CreateArenas(options);
         shownOptions = options;
+    }
+
+    bool AreShown(List<(BetOption Option, bool IsAffordable)> options)
+    {
+        if (options.Count != shownOptions.Count)
+            return false;
+        for (var i = 0; i < options.Count; i++)
+        {
+            if (!options[i].Equals(shownOptions[i]))
+                return false;
+        }
+        return true;
     }
 
     protected override Node Build() => Layout.Layer(
@@ -76,12 +94,12 @@ public sealed class VexlaBetScreenModal : BaseModal
         card.Scaled(1 - 0.16f * away).Rotated(-2 * Math.Clamp(distance, -1, 1));
     }
 
-    void CreateArenas(IEnumerable<BetOption> options)
+    void CreateArenas(List<(BetOption Option, bool IsAffordable)> options)
     {
         scrollSnap.Clear();
         dots.Node.Clear();
         arenas.Clear();
-        foreach (var option in options)
+        foreach (var (option, _) in options)
             CreateArena(option);
     }
 

@@ -128,7 +128,13 @@ public sealed partial class VexlaHomeScene : AppScene
         if (rehearsal.LobbyIsDone)
             return;
         rehearsal.LobbyIsDone = true;
-        Rehearsal.AddThrowaway(BuildAhead, startsArt: true, beforeOthers: true);
+        // The lobby is made in the next frame and its tree built in the one after: each is about half the work, which in one frame
+        // stopped the loading screen's animation.
+        Host.Current.Post(() =>
+        {
+            SceneManager.Current.MakeAhead(Scenes.Home);
+            Rehearsal.AddThrowaway(BuildAhead, startsArt: true, beforeOthers: true);
+        });
     }
 
     /// <summary>
