@@ -29,8 +29,8 @@ sealed class WindowBenchmark : IBenchmark
 
     public const double ColdSlowestFrameTarget = 60;
 
-    /// <summary>How many frames a first opening may take, from its first, to be drawn whole.</summary>
-    public const double FramesToWholeTarget = 6;
+    /// <summary>How many frames a first opening may take, from its first, to be drawn whole: what it shows at once is there at once.</summary>
+    public const double FramesToWholeTarget = 1;
 
     /// <summary>
     /// The launch to the lobby drawn whole, against the launch to an empty window's first frame with the seconds of the intro and of

@@ -10,10 +10,35 @@ sealed class Bitmap : IDisposable
     const int SmallestWorthScanning = 100_000;
 
     readonly Task<SKImage> making;
+    readonly Lock drawingGate = new();
     SKImage? texture;
+
+    // The recorded drawing that it is made from, kept until its pixels are made, for a frame that cannot wait for them.
+    SKPicture? drawing;
 
     /// <param name="paint">Runs on another thread, so it must touch nothing that the game changes.</param>
     public Bitmap(SKRect area, SKSizeI pixels, Action<SKCanvas> paint) => making = Task.Run(() => Rasterise(area, pixels, paint));
+
+    /// <summary>Made from a recorded drawing, which it owns: until its pixels are made, a frame may draw that as it stands.</summary>
+    public Bitmap(SKRect area, SKSizeI pixels, SKPicture drawing)
+    {
+        this.drawing = drawing;
+        making = Task.Run(() =>
+        {
+            try
+            {
+                return Rasterise(area, pixels, canvas => canvas.DrawPicture(drawing));
+            }
+            finally
+            {
+                lock (drawingGate)
+                {
+                    drawing.Dispose();
+                    this.drawing = null;
+                }
+            }
+        });
+    }
 
     public Bitmap(SKImage decoded)
     {
@@ -77,6 +102,21 @@ sealed class Bitmap : IDisposable
         texture = uploaded;
         pixels.Dispose();
         return texture;
+    }
+
+    /// <summary>
+    /// Draws the recorded drawing that it is being made from on a canvas, in that drawing's space, if its pixels are still being made:
+    /// the same picture, drawn by the canvas itself. Gives whether it drew. Only on the thread that draws.
+    /// </summary>
+    public bool DrawWhileMade(SKCanvas canvas, SKPaint? paint)
+    {
+        lock (drawingGate)
+        {
+            if (drawing is null)
+                return false;
+            canvas.DrawPicture(drawing, paint);
+            return true;
+        }
     }
 
     /// <summary>Whether it waits to be taken into the window's GPU ahead of its first drawing (<see cref="Painter.NoteStartedAhead"/>).</summary>

@@ -29,6 +29,13 @@ public abstract class CachedGraphic : Graphic
     /// </summary>
     protected virtual bool RepaintsInPlace => false;
 
+    /// <summary>
+    /// Whether its painting is quick for any canvas to draw as it was recorded, as rounded rectangles and their gradients are: a frame that
+    /// cannot wait for its bitmap then draws that instead (<see cref="Painter.DrawWhileMade"/>). Paths, text and filters are not, on a GPU,
+    /// which draws some through masks of their own and compiles its code for each kind of drawing it has not drawn before.
+    /// </summary>
+    protected virtual bool IsQuickToDraw => false;
+
     /// <summary>Whether <see cref="Paint"/> is painting in place, into the pixels it keeps: it then runs again with each change.</summary>
     protected bool IsPaintingInPlace { get; private set; }
 
@@ -121,7 +128,11 @@ public abstract class CachedGraphic : Graphic
             return;
         }
 
-        if (painter.IsReady(Wanted(painter, area)))
+        // A frame that could not wait for the painting draws it from what it was recorded as, rather than without it.
+        var painting = Wanted(painter, area);
+        if (IsQuickToDraw && !painting.Ready.IsCompleted && painter.DrawWhileMade(painting))
+            return;
+        if (painter.IsReady(painting))
             Show(wanted);
         if (shown is not null)
             painter.DrawBitmap(shown, area);
@@ -179,12 +190,6 @@ public abstract class CachedGraphic : Graphic
     {
         using var recorder = new SKPictureRecorder();
         Paint(recorder.BeginRecording(area), paintedSize);
-        var commands = recorder.EndRecording();
-        return new Bitmap(area, Bitmap.PixelSize(area, scale), canvas =>
-        {
-            using (commands)
-                canvas.DrawPicture(commands);
-        })
-        { Source = this };
+        return new Bitmap(area, Bitmap.PixelSize(area, scale), recorder.EndRecording()) { Source = this };
     }
 }

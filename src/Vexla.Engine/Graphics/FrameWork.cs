@@ -17,6 +17,9 @@ public record struct FrameWork
 
     public long NewPixels { get; set; }
 
+    /// <summary>Paintings drawn from what they were recorded as, since their bitmaps were still being made.</summary>
+    public int DrawnWhileMade { get; set; }
+
     /// <summary>Entries drawn into the still layer.</summary>
     public int Still { get; set; }
 

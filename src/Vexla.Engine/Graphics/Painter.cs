@@ -84,6 +84,28 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool IsReadying { get; private set; }
 
+    /// <summary>
+    /// Whether a painting whose bitmap is still being made is drawn from what it was recorded as (<see cref="DrawWhileMade"/>): the last
+    /// pass of a frame that has waited what it may for its bitmaps, so that it shows whole without waiting longer.
+    /// </summary>
+    internal bool DrawsWhatIsBeingMade { get; set; }
+
+    /// <summary>
+    /// With <see cref="DrawsWhatIsBeingMade"/> on, draws a bitmap that is still being made from the recorded drawing that it is made from,
+    /// in the graphic's space, under its tint; gives whether it drew.
+    /// </summary>
+    internal bool DrawWhileMade(Bitmap bitmap)
+    {
+        if (!DrawsWhatIsBeingMade || IsReadying || LeavesOutArt)
+            return false;
+        // Only a tint, a fade or a greying needs the drawing taken through a layer.
+        var paint = tint == Color.White && saturation == 1 ? null : Filtered(tint);
+        if (!bitmap.DrawWhileMade(Canvas, paint))
+            return false;
+        Work.DrawnWhileMade++;
+        return true;
+    }
+
     /// <summary>Whether a pass that readies (<see cref="IsReadying"/>) also has its bitmaps taken into the GPU ahead.</summary>
     internal bool UploadsAhead { get; set; }
 

@@ -186,7 +186,9 @@ public sealed class Renderer(Host host) : IDisposable
         canvas.Clear(Backdrop);
         var awaitedBefore = painter.Work.Awaited;
         painter.Lacking = NotesLacking ? lacking : null;
+        painter.DrawsWhatIsBeingMade = true;
         DrawList(canvas, useStill: !isPhotograph);
+        painter.DrawsWhatIsBeingMade = false;
         painter.Lacking = null;
         return painter.Work.Awaited - awaitedBefore;
     }

@@ -27,7 +27,12 @@ public sealed partial class ConfigManager : Singleton<ConfigManager>
     public void Initialize()
     {
         StoreVersion(InfoOf<BetConfig>(), GetConfig<BetConfig>());
-        StoreVersion(InfoOf<BotProfilesConfig>(), GetConfig<BotProfilesConfig>());
+        // The bot list is never pushed, and its version key is the album's too: once an album has been downloaded the key
+        // holds the album's version, which the bot list's would overwrite at every start, so that every login fetched it again.
+        var bots = InfoOf<BotProfilesConfig>();
+        if (!ConfigData.ConfigInfo.Values.Any(other => other.VersionKey == bots.VersionKey && other.ConfigDownloadPath != bots.ConfigDownloadPath
+                && DataFile.KindOf(other.ConfigDownloadPath) != EntryKind.None))
+            StoreVersion(bots, GetConfig<BotProfilesConfig>());
     }
 
     /// <summary>The current record of a kind. Cities have one record each: see <see cref="GetCityConfig"/>.</summary>

@@ -27,6 +27,9 @@ public sealed class Plate(Tone tone) : CachedGraphic
     /// <summary>When set, a sheet of paper is inlaid in the face, this far from its edges.</summary>
     public Insets? Paper { get; init; }
 
+    /// <summary>Rounded rectangles in gradients and outlines, which any canvas draws at once: a modal's panel shows whole in its first frame.</summary>
+    protected override bool IsQuickToDraw => true;
+
     protected override void Paint(SKCanvas canvas, Vector2 size)
     {
         var whole = SKRect.Inflate(SKRect.Create(size.X, size.Y), -Outline / 2, -Outline / 2);

@@ -73,6 +73,22 @@ public sealed class LoginTests : AccountTest
     }
 
     [Fact]
+    public void AnAlbumAlreadyDownloadedIsNeitherAskedForNorAwaitedAtTheNextStart()
+    {
+        var album = ConfigManager.Instance.GetCardCollectionConfig();
+        album.Version = ServerVersion;
+        ConfigManager.Instance.UpdateConfig(album);
+        ConfigManager.Instance.Initialize();
+        Router.User.ConfigVersions = new() { [(int)ConfigType.CardCollectionConfig] = ServerVersion };
+
+        LogIn();
+        Run(1);
+
+        Assert.Empty(RequestedKinds);
+        Assert.Single(announcements);
+    }
+
+    [Fact]
     public void TheServerHearsOfANewLanguageOnce()
     {
         LogIn();

@@ -110,13 +110,17 @@ public sealed class ConfigManagerTests : ConfigTest
     [Fact]
     public void The_album_and_the_bots_share_a_version_but_are_never_confused()
     {
+        Configs.Initialize();
+        Assert.Equal((1, 1), (KXPrefStore.GetInt("BotProfilesConfig"), KXPrefStore.GetInt("BetConfig")));
+
         Push<CardCollectionConfig>("{'version':9,'nm':'Pushed'}");
         Assert.Equal(9, KXPrefStore.GetInt("BotProfilesConfig"));
         Assert.False(KXPrefStore.HasKey("CardCollectionConfig"));
 
+        // The next start keeps the downloaded album's version: the bot list's would have the login fetch the album again.
         Configs.Initialize();
 
-        Assert.Equal((1, 1), (KXPrefStore.GetInt("BotProfilesConfig"), KXPrefStore.GetInt("BetConfig")));
+        Assert.Equal((9, 1), (KXPrefStore.GetInt("BotProfilesConfig"), KXPrefStore.GetInt("BetConfig")));
         Assert.NotEmpty(Configs.GetConfig<BotProfilesConfig>().GetRandomBot().BotName!);
         Assert.Equal("Pushed", Configs.GetCardCollectionConfig().Name);
     }

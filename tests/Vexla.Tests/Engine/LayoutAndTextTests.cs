@@ -379,6 +379,39 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(0, renderer.LastWork.Missing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APaintingStillBeingMadeIsDrawnFromItsRecordingInAFrameThatCannotWaitForIt(bool isQuickToDraw)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var slow = Show(new Node("blurred").Attach(new Blurred(isQuickToDraw)).Sized(600)).Node;
+        slow.Active = false;
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+
+        // Faded, as a modal springing in is: the recording is drawn through the fade too. One that a GPU would be slow to draw at once
+        // waits for its bitmap.
+        (slow.Active, slow.Alpha) = (true, 0.5f);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        var drawnAtOnce = isQuickToDraw ? 1 : 0;
+        Assert.Equal((1 - drawnAtOnce, drawnAtOnce), (renderer.LastWork.Missing, renderer.LastWork.DrawnWhileMade));
+        using (var drawn = SKBitmap.FromImage(surface.Snapshot()))
+            Assert.Equal(isQuickToDraw, drawn.GetPixel(160, 284) != SKColors.White);
+
+        // Once made, the bitmap is drawn, and looks as the recording did.
+        for (var frame = 0; frame < 500 && renderer.LastWork.DrawnWhileMade + renderer.LastWork.Missing > 0; frame++)
+        {
+            Thread.Sleep(10);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        Assert.Equal((0, 0), (renderer.LastWork.Missing, renderer.LastWork.DrawnWhileMade));
+    }
+
     [Fact]
     public void AScenesFirstFrameWaitsForItsPaintingsAndDrawsEverythingOnce()
     {
@@ -830,9 +863,11 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 }
 
-/// <summary>A painting that takes a worker a while to rasterise.</summary>
-sealed class Blurred : CachedGraphic
+/// <summary>A painting that takes a worker a while to rasterise; it may claim to be quick to draw as recorded, as rounded rectangles are.</summary>
+sealed class Blurred(bool isQuickToDraw = false) : CachedGraphic
 {
+    protected override bool IsQuickToDraw => isQuickToDraw;
+
     protected override void Paint(SKCanvas canvas, Vector2 size)
     {
         using var blur = SKImageFilter.CreateBlur(40, 40);

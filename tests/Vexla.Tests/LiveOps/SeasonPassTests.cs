@@ -1,4 +1,5 @@
 using Vexla.Engine.Geometry;
+using Vexla.Engine.Graphics;
 using Vexla.Game.Foundation;
 using Vexla.Game.LiveOps.SeasonPass;
 using Vexla.Game.Shell.Lobby;
@@ -49,6 +50,32 @@ public sealed class SeasonPassTests
         app.Tap(sale.BuyOptions[0].BuyBtn);
         app.RunUntil(() => !app.Modals.IsModalOpenByName(ModalNames.LowGemSaleModal), 5);
         Assert.Equal(102, app.User.Gems);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_season_keeps_within_the_screen_and_each_row_keeps_its_claim_buttons_to_itself(bool passIsHeld)
+    {
+        using var app = LiveOpsLobby.Enter(user => user.SeasonPassData!.BonusPassActive = passIsHeld);
+        var modal = OpenSeason(app);
+        Assert.Equal(!passIsHeld, modal.ShowsActivateButton);
+
+        var dialog = modal.Node.FindAll<Dialog>().Single();
+        foreach (var (name, rect) in (ReadOnlySpan<(string, Rect)>)[("panel", dialog.Node.WorldRect), ("close button", dialog.CloseButton!.Node.WorldRect)])
+            Assert.True(Screen.Bounds.Contains(rect.Min) && Screen.Bounds.Contains(rect.Max), $"The {name} at {rect} leaves the screen.");
+
+        // A claim button or a badge that reached into the next row would peek in at the list's edge, a strip under the lanes' headings.
+        var rows = app.FindAll<SeasonTierScrollItem>(row => row.Node.ActiveInHierarchy);
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            foreach (var part in row.Node.FindAll<Graphic>().Where(part => part.Node.ActiveInHierarchy))
+            {
+                var (reach, room) = (part.Node.WorldRect, row.Node.WorldRect);
+                Assert.True(reach.Min.Y >= room.Min.Y && reach.Max.Y <= room.Max.Y, $"Tier {row.SeasonTier.TierID}'s {part.Node.Path} at {reach} leaves its row at {room}.");
+            }
+        }
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class SeasonPassModal : BaseModal
     const float TimeToCollapseOrExpand = 0.2f;
     const int TriggerTierForSeasonDiceSlider = 2;
     const float ListHeight = 540;
+
+    // The offer of the pass takes its room, and the column's gap above it, from the list, so that the panel keeps within the screen.
+    const float OfferRoom = 80 + 22;
     const float ScrollSeconds = 0.2f;
 
     // The lock covers the locked row up to this near its neighbours.
@@ -46,6 +49,7 @@ public sealed class SeasonPassModal : BaseModal
     // The list takes the room that the header gives up as it collapses, so that the panel keeps its size and is not painted anew each frame.
     readonly Node listBox = Layout.Box(Dialog.ContentWidth, ListHeight);
     readonly Dialog dialog;
+    float headerHeight = ExpandedHeight;
     int currentSeasonPoints;
     int seasonDiceTier;
     int opening;
@@ -118,7 +122,7 @@ public sealed class SeasonPassModal : BaseModal
         UpdateScrollView();
         UpdateLockLayer();
         CheckAndShowClaimAllSlider();
-        CheckAndShowActivateButton();
+        CheckAndShowActivateButton(isOpening: true);
         GoToCurrentTier();
     }
 
@@ -244,7 +248,26 @@ public sealed class SeasonPassModal : BaseModal
         }
     }
 
-    void CheckAndShowActivateButton() => activateButton.SetActive(Users.IsSeasonPassPurchasable());
+    /// <summary>Shows the offer of the pass while it can be bought; at an opening the list takes its size at once, later it follows in a moment.</summary>
+    void CheckAndShowActivateButton(bool isOpening = false)
+    {
+        var shows = Users.IsSeasonPassPurchasable();
+        if (shows == activateButton.Node.Active && !isOpening)
+            return;
+        activateButton.SetActive(shows);
+        FitList(isOpening ? 0 : TimeToCollapseOrExpand);
+    }
+
+    /// <summary>The list takes the room that the header and the offer leave, so that the panel keeps its size.</summary>
+    void FitList(float seconds)
+    {
+        var size = new Vector2(Dialog.ContentWidth, ListHeight + ExpandedHeight - headerHeight - (activateButton.Node.Active ? OfferRoom : 0));
+        listBox.KillTweens();
+        if (seconds > 0)
+            listBox.TweenSize(size, seconds);
+        else
+            listBox.Size = size;
+    }
 
     void OnClickSeasonPass()
     {
@@ -288,10 +311,10 @@ public sealed class SeasonPassModal : BaseModal
             scrollView.CollapsingOrExpanding = false;
             return;
         }
-        var height = direction > 0 ? CollapsedHeight : ExpandedHeight;
+        var height = headerHeight = direction > 0 ? CollapsedHeight : ExpandedHeight;
         // Collapsed, no edge of the art may peek out under the theme's line.
         seasonThemeArt.TweenAlpha(direction > 0 ? 0 : 1, TimeToCollapseOrExpand);
-        listBox.TweenSize(new Vector2(Dialog.ContentWidth, ListHeight + ExpandedHeight - height), TimeToCollapseOrExpand);
+        FitList(TimeToCollapseOrExpand);
         topSectionLayoutElement.TweenSize(new Vector2(Dialog.ContentWidth, height), TimeToCollapseOrExpand)
             .OnComplete(() => scrollView.CollapsingOrExpanding = false);
     }

@@ -16,6 +16,9 @@ public sealed class SeasonTierScrollItem : BaseScrollItem<SeasonTierScrollData>
     /// <summary>Room above each lane for its corner badge and below it for its claim button, so that rows never touch.</summary>
     public const float RowHeight = SeasonTierItem.Height + 44;
     const float BubbleScale = 0.7f;
+
+    // The lanes sit this much above the row's middle: a claim button hangs further below a lane than its badge stands above it.
+    const float ButtonsBelow = 8;
     const float NumberSize = 76;
 
     static readonly Color OverlayColor = Palette.Ink.WithAlpha(0.45f);
@@ -59,7 +62,8 @@ public sealed class SeasonTierScrollItem : BaseScrollItem<SeasonTierScrollData>
     {
         const float Width = 2 * SeasonTierItem.Width + NumberSize + 16;
         return Layout.Box(Width, RowHeight,
-            Layout.Row(FreeSeasonTier, Layout.Box(NumberSize, NumberSize, Theme.Icon("star", NumberSize), tierNumber.At(0, -4)), BonusSeasonTier).Gap(8),
+            Layout.Row(FreeSeasonTier, Layout.Box(NumberSize, NumberSize, Theme.Icon("star", NumberSize), tierNumber.At(0, -4)), BonusSeasonTier).Gap(8)
+                .At(0, ButtonsBelow),
             overlayImage.Fill(new Insets(0, 12)).Floating(),
             freeInfoTooltip.At(-SeasonTierItem.Width / 2 - 46, 30).Hidden(),
             bonusInfoTooltip.At(SeasonTierItem.Width / 2 + 46, 30).Hidden());
