@@ -42,6 +42,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>How long a frame may spend drawing a screen about to show on the window's canvas, ahead of its first frame.</summary>
     const double DrawnInWindowMilliseconds = 8;
 
+    /// <summary>How much of its opacity a cover keeps as it is drawn beneath itself, as it will be drawn when it fades.</summary>
+    const float FadingOpacity = 0.5f;
+
     /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
     const int FramesBetweenReadyingBeneath = 8;
 
@@ -49,6 +52,12 @@ public sealed class Renderer(Host host) : IDisposable
     long framesCovered;
     SKNoDrawCanvas? nowhere;
     (int Width, int Height) nowhereSize;
+
+    /// <summary>The entry drawn on the window whose drawing as it moves was put off to the next frame, if one was.</summary>
+    int movingPutOff = -1;
+
+    /// <summary>Whether the window has been cleared in part as a still layer clears it (<see cref="ClearAsRepainted"/>).</summary>
+    bool hasClearedAsRepainted;
 
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
@@ -282,9 +291,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>
     /// Beneath a cover that readies what it hides: draws the next entries that it hides on the window's canvas, which the cover then
     /// paints over, for as long as a frame may spend on it, each at rest and as if it moved, so that their art is in and a GPU's driver
-    /// has compiled what the screen beneath draws with before the cover goes; the cover's node tells when all of it has been drawn so,
-    /// from the start again whenever another scene is active. The scene's first frame, which builds and waits for its own art, leaves
-    /// it to the next.
+    /// has compiled what the screen beneath draws with before the cover goes, and then the cover itself as it will be drawn when it
+    /// fades, which the driver blends; the cover's node tells when all of it has been drawn so, from the start again whenever another
+    /// scene is active. The scene's first frame, which builds and waits for its own art, leaves it to the next.
     /// </summary>
     void DrawBeneath(SKCanvas canvas, int patience)
     {
@@ -304,37 +313,72 @@ public sealed class Renderer(Host host) : IDisposable
             state = (node, scene, 0, 0);
             node.IsWhatItHidesReady = false;
         }
+        // The frame paints the cover whole over its own faded drawing.
+        var entries = list.Entries.Length;
         if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
-            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, cover, state.Tries);
-        node.IsWhatItHidesReady = state.Drawn >= cover;
+            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover);
+        node.IsWhatItHidesReady = state.Drawn >= entries;
         beneath = state;
     }
 
     /// <summary>
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:
-    /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own. One whose art is not ready
-    /// is drawn again in a later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
+    /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own; those from
+    /// <paramref name="fadesFrom"/> on as they fade, whose blending it compiles too. One whose art is not ready is drawn again in a
+    /// later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
     /// </summary>
-    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries)
+    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue)
     {
+        // A frame of its own, as an entry's: a driver compiles for it as for a kind of drawing.
+        if (!hasClearedAsRepainted && canvas.Context is GRContext gpu)
+        {
+            hasClearedAsRepainted = true;
+            ClearAsRepainted(canvas);
+            gpu.Flush();
+            return (drawn, tries);
+        }
         var started = Timer?.GetTimestamp() ?? 0;
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
         {
             var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
+            painter.Opacity = drawn >= fadesFrom ? FadingOpacity : 1;
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
+                // Drawn at rest, it may have had the driver compile for a frame's time: as it moves, it is drawn in the next frame, after it
+                // is drawn at rest again, which is quick by then. Once, so that a slow machine still comes on.
+                (canvas.Context as GRContext)?.Flush();
+                if (movingPutOff != drawn && Timer?.GetElapsedTime(started).TotalMilliseconds >= DrawnInWindowMilliseconds)
+                {
+                    (movingPutOff, painter.Opacity) = (drawn, 1);
+                    break;
+                }
                 painter.DrawsAsMoving = true;
                 DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
                 painter.DrawsAsMoving = false;
             }
+            painter.Opacity = 1;
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;
-            (drawn, tries) = (drawn + 1, 0);
+            (drawn, tries, movingPutOff) = (drawn + 1, 0, -1);
         }
         return (drawn, tries);
+    }
+
+    /// <summary>
+    /// Clears a little of the window as a still layer does where it paints again what moved, or around an area apart: a GPU clears part
+    /// of a canvas by drawing, which a driver compiles for apart from the rest. Once is enough for the window's context; the frame
+    /// paints over it.
+    /// </summary>
+    void ClearAsRepainted(SKCanvas canvas)
+    {
+        var outside = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(0, 0, 16, 16));
+        canvas.Clear(Backdrop);
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>

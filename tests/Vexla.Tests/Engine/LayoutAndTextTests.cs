@@ -502,33 +502,37 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0, 7)]
+    [InlineData(0, 9)]
     [InlineData(3, 3)]
-    [InlineData(20, 7)]
-    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathHasBeenDrawnALittleAFrame(int millisecondsAnEntry, int frames)
+    [InlineData(20, 9)]
+    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathAndItselfFadedHaveBeenDrawnALittleAFrame(int millisecondsAnEntry, int frames)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var beneath = Enumerable.Range(0, 6).Select(i => new Counted()).ToList();
         beneath.ForEach(counted => Show(new Node("beneath").Attach(counted).Sized(80)));
-        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        var onCover = new AlphaSeen();
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new Node("on the cover").Attach(onCover).Sized(80)).ReadyingWhatItHides());
         // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it.
         using var renderer = new Renderer(Host) { Timer = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry) };
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         var taken = 0;
-        for (; taken == 0 || !cover.Node.IsWhatItHidesReady && taken < 20; taken++)
+        for (; taken == 0 || !cover.IsWhatItHidesReady && taken < 20; taken++)
         {
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
-            Assert.Equal(taken < frames - 1, !cover.Node.IsWhatItHidesReady);
+            Assert.Equal(taken < frames - 1, !cover.IsWhatItHidesReady);
         }
         // The backdrop and the six, each drawn once: only bitmaps are drawn another way as they move, so what draws none is not again.
+        // Then the cover's sky and what lies on it, each once as it will fade; the frames draw it whole.
         Assert.Equal(frames, taken);
         Assert.All(beneath, counted => Assert.Equal(1, counted.Draws));
+        Assert.Equal(frames + 1, onCover.Alphas.Count);
+        Assert.Equal([128], onCover.Alphas.Where(alpha => alpha < 255));
 
-        cover.Node.Active = false;
+        cover.Active = false;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
-        Assert.True(cover.Node.IsWhatItHidesReady);
+        Assert.True(cover.IsWhatItHidesReady);
     }
 
     [Theory]
@@ -874,6 +878,14 @@ sealed class Blurred(bool isQuickToDraw = false) : CachedGraphic
             canvas.DrawCircle(size.X * i / 40, size.Y * (40 - i) / 40, size.X / 3, paint);
         }
     }
+}
+
+/// <summary>Notes the alpha of the paint that it is drawn with, each time.</summary>
+sealed class AlphaSeen : Graphic
+{
+    public List<byte> Alphas { get; } = [];
+
+    protected override void Draw(Painter painter) => Alphas.Add(painter.Fill(Color.White).Color.Alpha);
 }
 
 sealed class Counted : Graphic
