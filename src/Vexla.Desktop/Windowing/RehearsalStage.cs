@@ -175,6 +175,10 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         readonly SKSurface? window;
         readonly SKSurface? still;
         bool abandoned;
+        bool hasCopied;
+
+        /// <summary>How the still layer copies: each pixel replaced, not blended.</summary>
+        static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
         Context(nint display, nint context, nint buffer, GRContext gpu, Setup setup)
         {
@@ -205,15 +209,49 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
             return null;
         }
 
-        /// <summary>Draws it on the window's kind of surface or the still layer's, and has the driver run it, compiling what it has not yet.</summary>
+        /// <summary>
+        /// Draws it on the window's kind of surface or the still layer's, and has the driver run it, compiling what it has not yet. The
+        /// first drawing on the window's kind is also copied as the still layer copies: parts of the window taken into the layer, and
+        /// the layer put back on the window.
+        /// </summary>
         public void Play(SKPicture drawing, bool onWindow)
         {
             if ((onWindow ? window : still) is not { } surface)
                 return;
             surface.Canvas.DrawPicture(drawing);
+            if (onWindow && !hasCopied)
+                CopyAsStillLayer();
             gpu.Flush();
             // The programs stay in the driver's cache; the textures and buffers of the drawing are of no more use.
             gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        }
+
+        /// <summary>
+        /// Copies between the window's kind of surface and the still layer's as the layer does, where it takes in a rectangle that
+        /// changed, the whole screen, and puts itself on the window, and clears a corner as it does where it paints again. A driver
+        /// compiles a copy apart for each texture whose sides are or are not powers of two, so rectangles of each such shape are taken.
+        /// </summary>
+        void CopyAsStillLayer()
+        {
+            hasCopied = true;
+            var (width, height) = (window!.Canvas.DeviceClipBounds.Width, window.Canvas.DeviceClipBounds.Height);
+            var layer = still!.Canvas;
+            layer.ResetMatrix();
+            foreach (var (w, h) in (ReadOnlySpan<(int, int)>)[(32, 32), (32, 33), (33, 32), (33, 33), (width, height)])
+            {
+                using var taken = window.Snapshot(new SKRectI(0, 0, Math.Min(w, width), Math.Min(h, height)));
+                layer.DrawImage(taken, 0, 0, SKSamplingOptions.Default, Copy);
+            }
+            var canvas = window.Canvas;
+            canvas.ResetMatrix();
+            canvas.DrawSurface(still, 0, 0, Copy);
+            foreach (var target in (ReadOnlySpan<SKCanvas>)[canvas, layer])
+            {
+                var outside = target.Save();
+                target.ClipRect(SKRect.Create(0, 0, 16, 16));
+                target.Clear(SKColors.Black);
+                target.RestoreToCount(outside);
+            }
         }
 
         /// <summary>After the display went away: lets go without a call into the GL context or the connection.</summary>
