@@ -55,6 +55,7 @@ public sealed class GameLoop : IDisposable
             loop.Frame((float)(now - previous));
             previous = now;
             FollowWallClock(host.Clock);
+            UnusedMemory.HandBackIfAsked();
 
             due = Math.Max(due + 1d / (host.IsPaused ? MinimisedFrameRate : host.TargetFrameRate), now);
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - watch.Elapsed.TotalSeconds)));

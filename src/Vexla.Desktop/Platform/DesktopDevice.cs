@@ -37,5 +37,5 @@ sealed class DesktopDevice(string dataDir) : IDevice
         // A desktop has nothing to vibrate.
     }
 
-    public void ReleaseUnusedMemory() => UnusedMemory.HandBack();
+    public void ReleaseUnusedMemory() => UnusedMemory.Ask();
 }

@@ -44,6 +44,6 @@ public interface IDevice
 
     void Vibrate(int milliseconds);
 
-    /// <summary>Hands back to the system the memory that the app no longer uses. The frame that asks may be slow.</summary>
+    /// <summary>Hands back to the system the memory that the app no longer uses. The frames that follow may be slow.</summary>
     void ReleaseUnusedMemory();
 }
