@@ -385,7 +385,8 @@ public sealed class LayoutAndTextTests : EngineTest
     public void APaintingStillBeingMadeIsDrawnFromItsRecordingInAFrameThatCannotWaitForIt(bool isQuickToDraw)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
-        var slow = Show(new Node("blurred").Attach(new Blurred(isQuickToDraw)).Sized(600)).Node;
+        // Slow enough to be still in the making after the frame's short wait, however idle the workers are.
+        var slow = Show(new Node("blurred").Attach(new Blurred(isQuickToDraw, circles: 400)).Sized(600)).Node;
         slow.Active = false;
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
@@ -863,8 +864,11 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 }
 
-/// <summary>A painting that takes a worker a while to rasterise; it may claim to be quick to draw as recorded, as rounded rectangles are.</summary>
-sealed class Blurred(bool isQuickToDraw = false) : CachedGraphic
+/// <summary>
+/// A painting that takes a worker a while to rasterise, the longer the more circles it has; it may claim to be quick to draw as
+/// recorded, as rounded rectangles are.
+/// </summary>
+sealed class Blurred(bool isQuickToDraw = false, int circles = 40) : CachedGraphic
 {
     protected override bool IsQuickToDraw => isQuickToDraw;
 
@@ -872,10 +876,10 @@ sealed class Blurred(bool isQuickToDraw = false) : CachedGraphic
     {
         using var blur = SKImageFilter.CreateBlur(40, 40);
         using var paint = new SKPaint { ImageFilter = blur };
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < circles; i++)
         {
-            paint.Color = new SKColor((byte)(6 * i), 0x8C, 0x40);
-            canvas.DrawCircle(size.X * i / 40, size.Y * (40 - i) / 40, size.X / 3, paint);
+            paint.Color = new SKColor((byte)(240 * i / circles), 0x8C, 0x40);
+            canvas.DrawCircle(size.X * i / circles, size.Y * (circles - i) / circles, size.X / 3, paint);
         }
     }
 }
