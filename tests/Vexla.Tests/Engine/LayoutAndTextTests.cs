@@ -435,8 +435,9 @@ public sealed class LayoutAndTextTests : EngineTest
     public void ACoverThatReadiesWhatItHidesHasThePictureBeneathMadeBeforeItGoes(bool readies)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Slow enough to be still in the making after the frame's short wait, however idle the workers are.
         Assets.Picture("beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{50 * i}' cy='{90 * i}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+            + string.Concat(Enumerable.Range(0, 240).Select(i => $"<circle cx='{640 * i / 240}' cy='{1136 * i / 240}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
         Show(new Image("beneath").Sized(640, 1136));
         var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136));
         cover.Node.ReadiesWhatItHides = readies;
