@@ -181,7 +181,7 @@ sealed class WindowBenchmark : IBenchmark
                     // Pages of libraries that other programs map too stay however much the game hands back: they are told apart.
                     return Figure.Median(memory, [.. empties.Zip(lobbies, (empty, lobby) => lobby.GetValueOrDefault("megabytes", double.NaN) - empty["megabytes"])],
                         isWarm ? MemoryTarget : double.NaN, "MB over an empty window") with
-                    { Detail = $"(of the lobby's, {Middle(lobbies.Select(Key($"{WindowProbes.SharedFiles} megabytes"))):0} MB of files that other processes map too)" };
+                    { Detail = $"(the lobby's pages of files that other processes map too: {Middle(lobbies.Select(Key($"{WindowProbes.SharedFiles} megabytes"))):0} MB)" };
                 })
                 { ReadsStarts = true };
             }
