@@ -42,7 +42,8 @@ sealed record FrameTimes(double Median, double Slowest, double BytesPerFrame, do
 /// <summary>
 /// Shows every frame of a test app in a real window, unpaced, through the game's own loop, and times the step and the drawing
 /// together. Each frame of the game is followed by one of the yardstick, a frame that draws one full-window picture and nothing
-/// else, timed on its own.
+/// else, timed on its own. Memory that the game asks to hand back is handed back over the frames that follow, as in the game's own
+/// loop; once a picture has been taken, those frames are timed beside the yardstick too (<see cref="HandBacks"/>).
 /// </summary>
 sealed class FrameRecorder : IDisposable
 {
@@ -51,6 +52,7 @@ sealed class FrameRecorder : IDisposable
     readonly GameLoop loop;
     readonly List<(double Milliseconds, long Bytes, GameLoop.FrameSplit Split, FrameWork Work, IReadOnlyList<string> Lacking)> frames = new(10_000);
     readonly List<double> pictures = new(10_000);
+    readonly List<(double Milliseconds, double Picture)> handingBack = new(64);
     readonly Action<SKCanvas, int, int> drawPicture;
     SKImage? picture;
 
@@ -63,17 +65,32 @@ sealed class FrameRecorder : IDisposable
         this.window = window;
         loop = new GameLoop(app.Host, window);
         loop.Renderer.NotesLacking = true;
-        drawPicture = (canvas, _, _) => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        drawPicture = (canvas, _, _) => canvas.DrawImage(taken, 0, 0, SKSamplingOptions.Default);
         app.RunFrame = (_, seconds) =>
         {
+            var handing = UnusedMemory.IsHandingBack && taken is not null;
             var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             loop.Frame(seconds);
-            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, loop.LastSplit,
-                loop.Renderer.LastWork, loop.Renderer.LastLacking));
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add((milliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, loop.LastSplit, loop.Renderer.LastWork, loop.Renderer.LastLacking));
+            var yardstick = picture is not null || handing ? PictureFrame() : double.NaN;
             if (picture is not null)
-                pictures.Add(PictureFrame());
+                pictures.Add(yardstick);
+            if (handing)
+                handingBack.Add((milliseconds, yardstick));
+            else if (handingBack.Count > 0)
+            {
+                HandBacks.Add((handingBack.Max(frame => frame.Milliseconds), handingBack.Select(frame => frame.Picture).Order().ElementAt(handingBack.Count / 2)));
+                handingBack.Clear();
+            }
         };
     }
+
+    /// <summary>
+    /// Each hand-back of memory since the picture was taken: the slowest of the frames that began while it ran, and the median of the
+    /// yardstick's frames beside them.
+    /// </summary>
+    public List<(double Slowest, double Picture)> HandBacks { get; } = [];
 
     /// <summary>Takes the yardstick's picture from what the window shows now; frames from then on are interleaved with it.</summary>
     public void TakePicture()

@@ -15,7 +15,7 @@ sealed class MemoryBenchmark : IBenchmark
         "megabytes", "managed megabytes", "parsed picture megabytes", "bitmap megabytes", "font cache megabytes",
         "malloc in use megabytes", "malloc free megabytes", "rss anon megabytes", "rss file megabytes", "rss shmem megabytes",
         "mapped GL driver megabytes", "mapped code of the runtime and the game megabytes", "mapped other files megabytes",
-        "anonymous pages megabytes",
+        "anonymous pages megabytes", $"{WindowProbes.SharedFiles} megabytes",
     ];
 
     const string TextureCacheRow = "Lobby, local, warm, in the test harness: GPU texture cache";

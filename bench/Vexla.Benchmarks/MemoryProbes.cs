@@ -84,18 +84,30 @@ static partial class WindowProbes
         }
     }
 
+    /// <summary>
+    /// The resident pages of files that are mapped elsewhere too, mostly by other processes: handing back the pages of files spares
+    /// only those that no one else maps, so these stay in the working set for as long as other programs on the machine map the same
+    /// libraries.
+    /// </summary>
+    public const string SharedFiles = "shared file pages";
+
     /// <summary>The resident pages of the mappings, by what they hold.</summary>
     static Dictionary<string, long> MappedKinds()
     {
         var kinds = new Dictionary<string, long>();
-        var kind = "";
+        var (kind, isFile) = ("", false);
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length >= 5 && fields[0].Contains('-', StringComparison.Ordinal) && !fields[0].EndsWith(':'))
-                kind = KindOf(fields.Length == 6 ? fields[5] : "");
+            {
+                var path = fields.Length == 6 ? fields[5] : "";
+                (kind, isFile) = (KindOf(path), path.StartsWith('/') && !path.StartsWith("/SYSV", StringComparison.Ordinal) && !path.StartsWith("/memfd:", StringComparison.Ordinal));
+            }
             else if (fields is ["Rss:", var size, ..])
                 kinds[kind] = kinds.GetValueOrDefault(kind) + long.Parse(size, System.Globalization.CultureInfo.InvariantCulture);
+            else if (isFile && fields is ["Shared_Clean:" or "Shared_Dirty:", var shared, ..])
+                kinds[SharedFiles] = kinds.GetValueOrDefault(SharedFiles) + long.Parse(shared, System.Globalization.CultureInfo.InvariantCulture);
         }
         return kinds;
 

@@ -21,6 +21,7 @@ sealed class SoakBenchmark : IBenchmark
         "mapped GL driver", "mapped code of the runtime and the game", "mapped other files", "anonymous pages",
     ];
 
+    /// <summary>The slowest of the frames over which memory is handed back at a return to the lobby, against one picture.</summary>
     const string ReleaseRow = "Soak, handing back memory at a return to the lobby";
 
     public IEnumerable<string> Rows => [SlopeRow, HeapRow, ReleaseRow, .. Parts.Select(PartRow)];
@@ -42,9 +43,10 @@ sealed class SoakBenchmark : IBenchmark
                     Detail = $"({results["first megabytes"]:0} MB to {results["last megabytes"]:0} MB)",
                 },
                 new(HeapRow, results["managed megabytes"], double.NaN, "MB"),
-                new(ReleaseRow, results.GetValueOrDefault("median release milliseconds", double.NaN), double.NaN, "ms")
+                new(ReleaseRow, results.GetValueOrDefault("median release ratio", double.NaN), double.NaN, "x one picture")
                 {
-                    Detail = $"(slowest {results.GetValueOrDefault("slowest release milliseconds", double.NaN):0} ms of {results.GetValueOrDefault("releases"):0})",
+                    Detail = $"(slowest {results.GetValueOrDefault("slowest release ratio", double.NaN):0.0}x, "
+                        + $"{results.GetValueOrDefault("slowest release milliseconds", double.NaN):0} ms, of {results.GetValueOrDefault("releases"):0})",
                 },
                 .. Parts.Where(part => results.ContainsKey($"slope of {part}"))
                     .Select(part => new Figure(PartRow(part), results[$"slope of {part}"], double.NaN, "MB per 10 minutes")),

@@ -178,8 +178,10 @@ sealed class WindowBenchmark : IBenchmark
                 yield return new Row(memory, measured =>
                 {
                     var (empties, lobbies) = measured.StartsOf(profile.Name, isWarm);
+                    // Pages of libraries that other programs map too stay however much the game hands back: they are told apart.
                     return Figure.Median(memory, [.. empties.Zip(lobbies, (empty, lobby) => lobby.GetValueOrDefault("megabytes", double.NaN) - empty["megabytes"])],
-                        isWarm ? MemoryTarget : double.NaN, "MB over an empty window");
+                        isWarm ? MemoryTarget : double.NaN, "MB over an empty window") with
+                    { Detail = $"(the lobby's pages of files that other processes map too: {Middle(lobbies.Select(Key($"{WindowProbes.SharedFiles} megabytes"))):0} MB)" };
                 })
                 { ReadsStarts = true };
             }

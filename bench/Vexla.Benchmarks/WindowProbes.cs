@@ -198,7 +198,7 @@ static partial class WindowProbes
         NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
         var types = WarmUp.Types();
-        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.HandBack);
+        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.Ask);
         var warming = WarmUp.Art();
         using var window = new GameWindow("Tour");
         using var loop = new GameLoop(app.Host, window);
@@ -226,7 +226,7 @@ static partial class WindowProbes
         // Frames at the pace of the game's own loop, so that the seconds of settling are seconds of the clock as well as the game's.
         var giveUp = System.Diagnostics.Stopwatch.GetTimestamp() + 60 * System.Diagnostics.Stopwatch.Frequency;
         var from = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(Math.Max(from, UnusedMemory.LastHandedBack)).TotalSeconds < SettledSeconds
+        while ((UnusedMemory.IsHandingBack || System.Diagnostics.Stopwatch.GetElapsedTime(Math.Max(from, UnusedMemory.LastHandedBack)).TotalSeconds < SettledSeconds)
             && System.Diagnostics.Stopwatch.GetTimestamp() < giveUp)
         {
             app.Run(1 / 60f);
@@ -412,18 +412,14 @@ static partial class WindowProbes
     public static void Soak()
     {
         NativeHeap.Limit();
-        // The game hands memory back as the desktop does, and each time is timed: it holds up the frame that asks.
-        var releases = new List<double>();
-        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = () =>
-        {
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
-            UnusedMemory.HandBack();
-            releases.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        });
+        // The game asks for memory to be handed back as the desktop does, and the loop hands it back over the frames that follow: the
+        // slowest of those frames is what a player feels of it.
+        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.Ask);
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
         LogIn(app);
         app.RunToLobby();
+        frames.TakePicture();
         var screens = LobbyScreens.All.ToList();
         Visit(app, screens);
 
@@ -462,11 +458,13 @@ static partial class WindowProbes
         Probe.Report("first megabytes", samples[0].Parts[WorkingSetPart]);
         Probe.Report("last megabytes", samples[^1].Parts[WorkingSetPart]);
         Probe.Report("managed megabytes", GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
-        if (releases.Count > 0)
+        if (frames.HandBacks.Count > 0)
         {
-            Probe.Report("releases", releases.Count);
-            Probe.Report("median release milliseconds", releases.Order().ElementAt(releases.Count / 2));
-            Probe.Report("slowest release milliseconds", releases.Max());
+            var ratios = frames.HandBacks.Select(handBack => handBack.Slowest / handBack.Picture).Order().ToList();
+            Probe.Report("releases", ratios.Count);
+            Probe.Report("median release ratio", ratios[ratios.Count / 2]);
+            Probe.Report("slowest release ratio", ratios[^1]);
+            Probe.Report("slowest release milliseconds", frames.HandBacks.Max(handBack => handBack.Slowest));
         }
     }
 

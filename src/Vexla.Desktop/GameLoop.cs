@@ -55,7 +55,6 @@ public sealed class GameLoop : IDisposable
             loop.Frame((float)(now - previous));
             previous = now;
             FollowWallClock(host.Clock);
-            UnusedMemory.HandBackIfAsked();
 
             due = Math.Max(due + 1d / (host.IsPaused ? MinimisedFrameRate : host.TargetFrameRate), now);
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, due - watch.Elapsed.TotalSeconds)));
@@ -66,7 +65,10 @@ public sealed class GameLoop : IDisposable
             window.Abandon();
     }
 
-    /// <summary>One frame of the loop: the window's input, a step of this many seconds, and the drawing unless minimised.</summary>
+    /// <summary>
+    /// One frame of the loop: the window's input, a step of this many seconds, and the drawing unless minimised; then, once it has
+    /// been shown, the next step of handing back memory if one is due, which runs on a worker while the loop waits.
+    /// </summary>
     public void Frame(float seconds)
     {
         var start = Stopwatch.GetTimestamp();
@@ -79,6 +81,7 @@ public sealed class GameLoop : IDisposable
         var end = Stopwatch.GetTimestamp();
         LastSplit = new(Milliseconds(start, stepped), Milliseconds(stepped, drawn), Milliseconds(drawn, end));
         Shown?.Invoke();
+        UnusedMemory.HandBackIfAsked();
     }
 
     static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;

@@ -4,7 +4,7 @@ namespace Vexla.Desktop;
 public static class UnusedMemory
 {
     static readonly Collections Steps = new();
-    static Task? collecting;
+    static Task? collecting, releasing;
 
     /// <summary>When memory was last handed back, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp; zero before the first time.</summary>
     public static long LastHandedBack { get; private set; }
@@ -14,6 +14,12 @@ public static class UnusedMemory
     /// main one too: started on a worker as the loop waits for the next frame, it takes that wait's time first.
     /// </summary>
     public static void Ask() => Steps.Ask();
+
+    /// <summary>
+    /// Whether memory asked for is still being handed back: from the ask until the last collection has run and the native memory has
+    /// gone back.
+    /// </summary>
+    public static bool IsHandingBack => Steps.IsPending || collecting is { IsCompleted: false } || releasing is { IsCompleted: false };
 
     /// <summary>Run by the loop after each frame has been shown, before it waits for the next one.</summary>
     internal static void HandBackIfAsked()
@@ -29,11 +35,11 @@ public static class UnusedMemory
     /// Collects the managed garbage; then, on a worker, since none of it needs the thread that draws, lets go of the pixels that
     /// Skia kept to draw with again and returns the native memory that lies free and the file pages that loading read.
     /// </summary>
-    public static void HandBack()
+    static void HandBack()
     {
         LastHandedBack = System.Diagnostics.Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Task.Run(ReleaseNative);
+        releasing = Task.Run(ReleaseNative);
     }
 
     static void ReleaseNative()
@@ -63,6 +69,16 @@ public static class UnusedMemory
         {
             lock (this)
                 asked = true;
+        }
+
+        /// <summary>Whether a collection is still to come.</summary>
+        public bool IsPending
+        {
+            get
+            {
+                lock (this)
+                    return asked || framesToWait >= 0;
+            }
         }
 
         /// <summary>

@@ -24,7 +24,12 @@ public sealed class UnusedMemoryTests
 
         steps.Ask();
         var apart = UnusedMemory.Collections.FramesApart;
-        Assert.Equal([(1, 0), (1 + apart, 1), (1 + 2 * apart, GC.MaxGeneration)], Run(steps, 60));
+        // Pending from the ask until the whole heap's collection has been started, and no longer.
+        Assert.True(steps.IsPending);
+        Assert.Equal([(1, 0), (1 + apart, 1)], Run(steps, 2 * apart));
+        Assert.True(steps.IsPending);
+        Assert.Equal([(1, GC.MaxGeneration)], Run(steps, 30));
+        Assert.False(steps.IsPending);
         Assert.Empty(Run(steps, 30));
     }
 
