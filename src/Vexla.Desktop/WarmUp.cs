@@ -54,7 +54,7 @@ public static class WarmUp
     {
         var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
         var seen = new ConcurrentDictionary<MemberInfo, byte>();
-        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth)));
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth, CollectionDepth)));
     }
 
     const int GenericWays = 3;
@@ -65,6 +65,13 @@ public static class WarmUp
     /// walk compiled some 7,000 and held some 3 MB more than this).
     /// </summary>
     const int GenericDepth = 1;
+
+    /// <summary>
+    /// How many calls deep it goes within the framework's collections: a first insertion into a table or a list over the game's
+    /// records makes its buckets or grows it up to three calls below what the game names, and the lobby's first frames make many
+    /// (this walks some hundreds of methods more than the first call alone).
+    /// </summary>
+    const int CollectionDepth = 3;
 
     /// <summary>The game's own assemblies, the engine's first.</summary>
     static Assembly[] Assemblies => [typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly, typeof(Protocol.KXMessage).Assembly, typeof(Rules.Payout).Assembly];
