@@ -92,6 +92,26 @@ public sealed class WarmUpTests
         Assert.True(CompiledByFirstInsertion<Stored>() + 2 < CompiledByFirstInsertion<Unstored>());
     }
 
+    readonly record struct Heard(int Value);
+
+    readonly record struct Unheard(int Value);
+
+    sealed class Announcer
+    {
+        public event Action<Heard, bool>? Said;
+
+        public void Say() => Said?.Invoke(new(1), true);
+    }
+
+    [Fact]
+    public void TheHandlersOfEachKindOfEventAreCombinedAheadSoThatTheFirstSubscriberCompilesNothing()
+    {
+        WarmUp.CombineEventHandlers([typeof(Announcer)]);
+
+        Assert.Equal(0, CompiledByFirstCombination<Heard>());
+        Assert.True(CompiledByFirstCombination<Unheard>() > 0);
+    }
+
     [Fact]
     public void AnAssemblysClosedGenericUsesAreNamedFromItsMetadata()
     {
@@ -120,6 +140,18 @@ public sealed class WarmUpTests
         foreach (var _ in items)
             count++;
         return count;
+    }
+
+    /// <summary>How many methods this thread compiles for a first combination of two actions that take one of these and a flag.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstCombination<T>() where T : struct
+    {
+        Action<T, bool> one = static (_, _) => { }, other = static (_, _) => { };
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var both = one + other;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        both(default, true);
+        return compiled;
     }
 
     static int Outer<T>(T value) => Middle(value) + 1;
