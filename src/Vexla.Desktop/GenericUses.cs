@@ -28,7 +28,13 @@ static class GenericUses
     /// types too: its body is shared, but each closing of it, and of the closures and other types that it makes, is a type of its
     /// own to load.
     /// </summary>
-    public static IEnumerable<MethodBase> Reached(IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen, int depth = int.MaxValue)
+    /// <param name="collectionDepth">
+    /// How deep the walk goes within the framework's own collections, where a first insertion takes calls deeper than the rest: the
+    /// making of a table's buckets, or a list's growth.
+    /// </param>
+    public static IEnumerable<MethodBase> Reached(
+        IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen, int depth = int.MaxValue,
+        int collectionDepth = int.MaxValue)
     {
         var waiting = new Queue<(MethodBase Method, int Depth)>();
         foreach (var method in methods)
@@ -38,7 +44,7 @@ static class GenericUses
             var (method, at) = next;
             if (!method.IsAbstract && !method.DeclaringType!.IsSubclassOf(typeof(Delegate)))
                 yield return method;
-            if (at >= depth)
+            if (at >= (IsCollection(method.DeclaringType!) ? Math.Max(depth, collectionDepth) : depth))
                 continue;
             foreach (var called in Called(method).Concat(DefaultComparer(method)).Concat(Initializer(method.DeclaringType!)))
                 Enqueue(called, at + 1);
@@ -215,6 +221,8 @@ static class GenericUses
          (method.DeclaringType is { IsGenericType: true } type && (type.GetGenericArguments().Any(IsValueType) || own.Contains(type.Assembly))));
 
     static bool IsValueType(Type type) => type.IsValueType;
+
+    static bool IsCollection(Type type) => type.Namespace == "System.Collections.Generic";
 
     /// <summary>
     /// Whether the compiler puts its own code in the place of every call to the methods of this method's type, even unoptimised: the

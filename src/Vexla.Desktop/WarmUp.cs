@@ -42,6 +42,7 @@ public static class WarmUp
             // First, and quickly: the loading screen enables components within the intro.
             foreach (var type in types)
                 Component.LearnCallbacks(type);
+            CombineEventHandlers(types);
             Prepare(types);
         }),
         Task.Run(PrepareGenericUses));
@@ -54,7 +55,7 @@ public static class WarmUp
     {
         var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
         var seen = new ConcurrentDictionary<MemberInfo, byte>();
-        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth)));
+        Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth, CollectionDepth)));
     }
 
     const int GenericWays = 3;
@@ -66,8 +67,59 @@ public static class WarmUp
     /// </summary>
     const int GenericDepth = 1;
 
+    /// <summary>
+    /// How many calls deep it goes within the framework's collections: a first insertion into a table or a list over the game's
+    /// records makes its buckets or grows it up to three calls below what the game names, and the lobby's first frames make many
+    /// (this walks some hundreds of methods more than the first call alone).
+    /// </summary>
+    const int CollectionDepth = 3;
+
     /// <summary>The game's own assemblies, the engine's first.</summary>
     static Assembly[] Assemblies => [typeof(Host).Assembly, typeof(Game.VexlaApp).Assembly, typeof(Protocol.KXMessage).Assembly, typeof(Rules.Payout).Assembly];
+
+    /// <summary>
+    /// Combines two handlers of each kind of action that these types' events take. The runtime makes the code that calls every handler
+    /// of a combined one the first time that two of its kind are combined, and the lobby's wake is where a run first combined some.
+    /// </summary>
+    internal static void CombineEventHandlers(IEnumerable<Type> types)
+    {
+        var kinds = types.SelectMany(type => type.GetEvents(Declared)).Select(happening => happening.EventHandlerType).Distinct();
+        foreach (var kind in kinds)
+        {
+            if (kind is null || kind.ContainsGenericParameters || Ignoring(kind) is not { } ignore)
+                continue;
+            var handler = ignore.CreateDelegate(kind);
+            _ = Delegate.Combine(handler, handler);
+        }
+    }
+
+    /// <summary>A method that does nothing with what an action of this kind is given, or none for a kind that is not an action.</summary>
+    static MethodInfo? Ignoring(Type kind)
+    {
+        var arguments = kind.IsGenericType ? kind.GetGenericArguments() : [];
+        var family = kind.IsGenericType ? kind.GetGenericTypeDefinition() : kind;
+        if (family != typeof(Action) && family != typeof(Action<>) && family != typeof(Action<,>) && family != typeof(Action<,,>))
+            return null;
+        var ignore = typeof(WarmUp).GetMethods(BindingFlags.NonPublic | BindingFlags.Static)
+            .Single(method => method.Name == nameof(Ignore) && method.GetParameters().Length == arguments.Length);
+        return arguments.Length == 0 ? ignore : ignore.MakeGenericMethod(arguments);
+    }
+
+    static void Ignore()
+    {
+    }
+
+    static void Ignore<T>(T first)
+    {
+    }
+
+    static void Ignore<T1, T2>(T1 first, T2 second)
+    {
+    }
+
+    static void Ignore<T1, T2, T3>(T1 first, T2 second, T3 third)
+    {
+    }
 
     /// <summary>Readies the code of every method of these types that has code of its own to ready.</summary>
     internal static void Prepare(IEnumerable<Type> types)

@@ -13,7 +13,9 @@ public sealed class Painter : IDisposable
 
     readonly SKPaint paint = new();
     readonly SKRoundRect roundRect = new();
-    readonly Dictionary<(SKColor Tint, int Saturation), SKColorFilter> filters = [];
+    // By the tint's colour in the high half and the saturation in 32nds in the low: a tuple for a key would have the framework's
+    // comparers for it and for each of its fields compiled where a tint is first drawn, since no image compiled ahead holds them.
+    readonly Dictionary<ulong, SKColorFilter> filters = [];
     Matrix3x2 fit;
     Matrix3x2 matrix;
     Color tint;
@@ -328,7 +330,7 @@ public sealed class Painter : IDisposable
         if (color.WithAlpha(1) == Color.White && saturation == 1)
             return paint;
 
-        var key = ((SKColor)color.WithAlpha(1), (int)(saturation * 32));
+        var key = (ulong)(uint)(SKColor)color.WithAlpha(1) << 32 | (uint)(int)(saturation * 32);
         if (!filters.TryGetValue(key, out var filter))
         {
             if (filters.Count >= MaxCachedFilters)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using SkiaSharp;
 
@@ -19,12 +20,15 @@ sealed class PlainLine : IDisposable
 
     readonly SKPaint paint = new();
     readonly SKTextBlobBuilder builder = new();
-    readonly Dictionary<(Font Font, ushort Glyph, SKPoint At), SKTextBlob> keptGlyphs = [];
+    readonly Dictionary<(Font Font, ushort Glyph, SKPoint At), SKTextBlob> keptGlyphs = new(GlyphKeys.Instance);
     readonly List<(Font Font, SKFont Sized)> sizedFonts = [];
     Run[] runs = new Run[8];
     ushort[] glyphs = new ushort[32];
     SKPoint[] positions = new SKPoint[32];
     SKPoint[] placed = new SKPoint[32];
+    // A kept glyph is made from these, which a span of one element made at each call would need compiled in the lobby's first frames.
+    readonly ushort[] oneGlyph = new ushort[1];
+    readonly SKPoint[] onePlace = new SKPoint[1];
     char[] letters = new char[32];
     int runCount;
     int glyphCount;
@@ -223,7 +227,8 @@ sealed class PlainLine : IDisposable
             return kept;
         if (keptGlyphs.Count >= MostKeptGlyphs)
             DropGlyphs();
-        builder.AddPositionedRun([glyph], font, [at]);
+        (oneGlyph[0], onePlace[0]) = (glyph, at);
+        builder.AddPositionedRun(oneGlyph, font, onePlace);
         return keptGlyphs[key] = builder.Build()!;
     }
 
@@ -253,6 +258,21 @@ sealed class PlainLine : IDisposable
             blob.Dispose();
         keptGlyphs.Clear();
         madeDigits = false;
+    }
+
+    /// <summary>
+    /// Compares kept glyphs' keys field by field. The framework's own comparer for such a tuple, and the ones that it asks for each
+    /// field, are generic code over value types that no image compiled ahead holds, and were compiled in the lobby's first frames.
+    /// </summary>
+    sealed class GlyphKeys : IEqualityComparer<(Font Font, ushort Glyph, SKPoint At)>
+    {
+        public static readonly GlyphKeys Instance = new();
+
+        public bool Equals((Font Font, ushort Glyph, SKPoint At) one, (Font Font, ushort Glyph, SKPoint At) other) =>
+            one.Font == other.Font && one.Glyph == other.Glyph && one.At.X.Equals(other.At.X) && one.At.Y.Equals(other.At.Y);
+
+        public int GetHashCode((Font Font, ushort Glyph, SKPoint At) key) =>
+            ((RuntimeHelpers.GetHashCode(key.Font) * 31 + key.Glyph) * 31 + key.At.X.GetHashCode()) * 31 + key.At.Y.GetHashCode();
     }
 
     /// <summary>A stretch of glyphs in one font with no place to break a line inside it, as the layout's runs are.</summary>

@@ -30,7 +30,17 @@ public sealed record DiceData(string? Id, long DiceValue)
 
     public static List<int> GetLockedFaces(long value) => [.. Faces.Where(face => !IsFaceUnlocked(face, value))];
 
-    public static int GetUnlockedFaceCount(long value) => Faces.Count(face => IsFaceUnlocked(face, value));
+    // A plain loop: the lobby asks it of every dice as it wakes, and a query over a range of numbers is compiled where it first runs.
+    public static int GetUnlockedFaceCount(long value)
+    {
+        var count = 0;
+        for (var face = 1; face <= FaceCount; face++)
+        {
+            if (IsFaceUnlocked(face, value))
+                count++;
+        }
+        return count;
+    }
 
     public static int GetLockedFaceCount(long value) => FaceCount - GetUnlockedFaceCount(value);
 

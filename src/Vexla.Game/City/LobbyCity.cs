@@ -106,7 +106,13 @@ public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
 
     void CountUpgrades()
     {
-        var count = UserManager.Instance.UserData is null ? 0 : Enumerable.Range(0, Cities.Buildings.Count).Count(Cities.CanUpgrade);
+        // A plain loop: a query over a range of numbers is compiled where it first runs, and this one runs as the lobby wakes.
+        var count = 0;
+        for (var position = 0; UserManager.Instance.UserData is not null && position < Cities.Buildings.Count; position++)
+        {
+            if (Cities.CanUpgrade(position))
+                count++;
+        }
         upgradeCount.Text = NumberFormatter.ToSimpleK(count);
         upgradeCount.Node.Parent?.Active = count > 0;
     }

@@ -72,6 +72,46 @@ public sealed class WarmUpTests
         Assert.True(CompiledByFirstSearch<Readied>() + 4 < CompiledByFirstSearch<Unreadied>());
     }
 
+    readonly record struct Stored(int Value);
+
+    readonly record struct Unstored(int Value);
+
+    [Fact]
+    public void AFirstInsertionIntoTheFrameworksCollectionsIsWalkedDeeperThanTheRest()
+    {
+        var setter = typeof(Dictionary<Stored, int>).GetMethod("set_Item")!;
+        var outer = typeof(WarmUpTests).GetMethod(nameof(Outer), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeof(Stored));
+        var reached = GenericUses.Reached([setter, outer], [typeof(WarmUpTests).Assembly], new ConcurrentDictionary<MemberInfo, byte>(), depth: 1, collectionDepth: 3).ToList();
+        // A table makes its buckets two calls below its indexer, at its first insertion.
+        Assert.Contains(reached, method => method.DeclaringType == typeof(Dictionary<Stored, int>) && method.Name == "Initialize");
+        // Elsewhere the walk still stops a call below what is named.
+        Assert.Contains(reached, method => method.Name == nameof(Middle));
+        Assert.DoesNotContain(reached, method => method.Name == nameof(Inner));
+
+        WarmUp.PrepareGeneric(reached);
+        Assert.True(CompiledByFirstInsertion<Stored>() + 2 < CompiledByFirstInsertion<Unstored>());
+    }
+
+    readonly record struct Heard(int Value);
+
+    readonly record struct Unheard(int Value);
+
+    sealed class Announcer
+    {
+        public event Action<Heard, bool>? Said;
+
+        public void Say() => Said?.Invoke(new(1), true);
+    }
+
+    [Fact]
+    public void TheHandlersOfEachKindOfEventAreCombinedAheadSoThatTheFirstSubscriberCompilesNothing()
+    {
+        WarmUp.CombineEventHandlers([typeof(Announcer)]);
+
+        Assert.Equal(0, CompiledByFirstCombination<Heard>());
+        Assert.True(CompiledByFirstCombination<Unheard>() > 0);
+    }
+
     [Fact]
     public void AnAssemblysClosedGenericUsesAreNamedFromItsMetadata()
     {
@@ -100,6 +140,35 @@ public sealed class WarmUpTests
         foreach (var _ in items)
             count++;
         return count;
+    }
+
+    /// <summary>How many methods this thread compiles for a first combination of two actions that take one of these and a flag.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstCombination<T>() where T : struct
+    {
+        Action<T, bool> one = static (_, _) => { }, other = static (_, _) => { };
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var both = one + other;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        both(default, true);
+        return compiled;
+    }
+
+    static int Outer<T>(T value) => Middle(value) + 1;
+
+    static int Middle<T>(T value) => Inner(value) + 1;
+
+    static int Inner<T>(T value) => value is null ? 0 : 1;
+
+    /// <summary>How many methods this thread compiles for a first insertion into a table keyed by these.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static long CompiledByFirstInsertion<T>() where T : struct
+    {
+        var table = new Dictionary<T, int>();
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        table[default] = 1;
+        Assert.Single(table);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) - before;
     }
 
     static MethodInfo FindAll<T>() => typeof(Array).GetMethod(nameof(Array.FindAll))!.MakeGenericMethod(typeof(T));

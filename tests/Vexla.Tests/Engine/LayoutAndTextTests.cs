@@ -18,6 +18,32 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal(label.Node.Height + 40, row.Node.Height);
     }
 
+    [Fact]
+    public void EachTintAndSaturationOfAPictureIsDrawnWithItsOwnFilter()
+    {
+        // Pairs that share a colour or a saturation, drawn side by side, and each then alone by a renderer that has drawn nothing yet.
+        (Color Tint, float Saturation)[] looks = [(new(1, 0.3f, 0.3f), 0.5f), (new(0.3f, 1, 0.3f), 0.5f), (new(1, 0.3f, 0.3f), 1), (new(1, 0.3f, 0.3f), 0.25f)];
+        Assets.Picture("swatch", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#8AC'/><circle cx='50' cy='50' r='30' fill='#F80'/></svg>");
+        var swatches = looks.Select((look, i) => Show(new Image("swatch") { Tint = look.Tint }.Sized(100).At(-240 + 160 * i, 0))).ToArray();
+        for (var i = 0; i < looks.Length; i++)
+            swatches[i].Node.Saturation = looks[i].Saturation;
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        using (var renderer = new Renderer(Host))
+            DrawUntilMade(renderer, surface);
+        using var together = SKBitmap.FromImage(surface.Snapshot());
+
+        for (var i = 0; i < looks.Length; i++)
+        {
+            foreach (var (swatch, at) in swatches.Select((swatch, at) => (swatch, at)))
+                swatch.Node.Active = at == i;
+            using var renderer = new Renderer(Host);
+            DrawUntilMade(renderer, surface);
+            using var alone = SKBitmap.FromImage(surface.Snapshot());
+            var (left, right) = (20 + 80 * i, 60 + 80 * i);
+            Assert.True(Enumerable.Range(left, right - left).All(x => together.GetPixel(x, 284) == alone.GetPixel(x, 284)), $"Swatch {i} is drawn otherwise beside the rest.");
+        }
+    }
+
     [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]

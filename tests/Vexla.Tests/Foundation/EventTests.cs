@@ -40,6 +40,24 @@ public sealed class EventTests : HostTest
     }
 
     [Fact]
+    public void ALeavingListenerTakesOnlyItselfAwayAndTheOthersKeepTheirOrder()
+    {
+        Bus.StartListening(Kind, First);
+        Bus.StartListening(Kind, Hear);
+        Bus.StartListening(Kind, Last);
+        Bus.StopListening(Kind, Hear);
+        Bus.TriggerEvent(Kind, 1);
+        Bus.StopListening(Kind, Hear);
+        Bus.StopListening(Kind, Last);
+        Bus.TriggerEvent(Kind, 2);
+
+        Assert.Equal(["first 1", "last 1", "first 2"], heard);
+
+        void First(EventData<int> data) => heard.Add($"first {data.Value}");
+        void Last(EventData<int> data) => heard.Add($"last {data.Value}");
+    }
+
+    [Fact]
     public void EachDeliveryWalksTheListenersItBeganWith()
     {
         Bus.StartListening(Kind, Rearrange);

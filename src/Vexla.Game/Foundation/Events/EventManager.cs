@@ -27,13 +27,35 @@ public sealed class EventManager : Singleton<EventManager>
     /// <summary>How many registrations there are, of every kind together.</summary>
     internal int ListenerCount => listeners.Values.Sum(registered => registered.Length);
 
-    internal void Add(EventKey key, Delegate listener, Action<EventData?> deliver, Component? owner) =>
-        listeners[key.Type] = [.. listeners.GetValueOrDefault(key.Type, []), new(listener, deliver, owner)];
+    // Both copy by hand: a spread or a search over an array of these records is generic code over a value type, which no image
+    // compiled ahead holds, and the lobby's first frame registers most of its listeners.
+    internal void Add(EventKey key, Delegate listener, Action<EventData?> deliver, Component? owner)
+    {
+        var registered = listeners.GetValueOrDefault(key.Type, []);
+        var grown = new Registration[registered.Length + 1];
+        Array.Copy(registered, grown, registered.Length);
+        grown[^1] = new(listener, deliver, owner);
+        listeners[key.Type] = grown;
+    }
 
     internal void Remove(EventKey key, Delegate listener)
     {
-        if (listeners.TryGetValue(key.Type, out var registered))
-            listeners[key.Type] = Array.FindAll(registered, registration => !registration.Listener.Equals(listener));
+        if (!listeners.TryGetValue(key.Type, out var registered))
+            return;
+        var kept = new Registration[registered.Length];
+        var count = 0;
+        foreach (var registration in registered)
+        {
+            if (!registration.Listener.Equals(listener))
+                kept[count++] = registration;
+        }
+        if (count < kept.Length)
+        {
+            var trimmed = new Registration[count];
+            Array.Copy(kept, trimmed, count);
+            kept = trimmed;
+        }
+        listeners[key.Type] = kept;
     }
 
     void Deliver(EventKey key, EventData? data)
