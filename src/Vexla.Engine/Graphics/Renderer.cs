@@ -258,12 +258,34 @@ public sealed class Renderer(Host host) : IDisposable
             }
         }
         (painter.Peeks, painter.DrawsAsMoving, painter.Opacity, painter.Displaced) = (false, false, 1, Matrix3x2.Identity);
+        DrawKeptAhead(canvas, middle);
         // And the still layer's own: the window's pixels taken into a texture of the layer's kind, and what it keeps put on the window.
         still.Scratch(canvas, width, height);
         still.TakeInWhole(canvas);
         still.DrawOn(canvas);
         gpu?.Flush();
         canvas.Clear(Backdrop);
+    }
+
+    /// <summary>
+    /// Draws pixels kept in place, as a text that has changed since it was first painted draws them, at a point of the design canvas:
+    /// one of each shape that a driver samples in its own way (each side a power of two or not), each handed to the driver at once.
+    /// The lobby's labels are first drawn so in the moments after it shows, as its data comes in.
+    /// </summary>
+    void DrawKeptAhead(SKCanvas canvas, Vector2 middle)
+    {
+        var outside = canvas.Save();
+        painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
+        // Kept pixels round their room up to a multiple of 32: these have rooms of 32 and 96.
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(16, 16), (80, 16), (16, 80), (80, 80)])
+        {
+            using var kept = new KeptPixels();
+            kept.Begin(SKRect.Create(width, height), new SKSizeI(width, height)).DrawColor(SKColors.White);
+            kept.End();
+            painter.DrawKeptAhead(kept, middle);
+            (canvas.Context as GRContext)?.Flush();
+        }
+        canvas.RestoreToCount(outside);
     }
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
