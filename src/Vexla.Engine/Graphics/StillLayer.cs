@@ -848,12 +848,10 @@ sealed class StillLayer : IDisposable
         }
     }
 
-    /// <summary>Copies all the window shows into the layer, as an intake of the whole screen does, unless its pixels cannot be copied.</summary>
+    /// <summary>Copies all the window shows into the layer, as an intake of the whole screen does.</summary>
     public void TakeInWhole(SKCanvas window)
     {
-        if (window.Surface is not { } shown)
-            return;
-        using var taken = shown.Snapshot(new SKRectI(0, 0, size.Width, size.Height));
+        using var taken = window.Surface!.Snapshot(new SKRectI(0, 0, size.Width, size.Height));
         var canvas = surface!.Canvas;
         canvas.ResetMatrix();
         canvas.DrawImage(taken, 0, 0, SKSamplingOptions.Default, Copy);

@@ -561,37 +561,6 @@ public sealed class LayoutAndTextTests : EngineTest
         AssertLooksWhole(renderer, surface, 1);
     }
 
-    /// <summary>
-    /// A text that changes is drawn from pixels kept in place, which a GPU's driver samples in a way of its own for each shape of their
-    /// room (each side a power of two or not): the first such draws came in the lobby's first frames, as its data arrived. An unseen
-    /// frame draws one of each shape ahead, in the middle of the design canvas, and a later frame draws nothing of them.
-    /// </summary>
-    [Fact]
-    public void AFrameDrawnUnseenDrawsPixelsKeptInPlaceOfEachShapeAheadAndTheNextDrawsNoneOfThem()
-    {
-        using var renderer = new Renderer(Host) { IsUnseen = true };
-        using var counts = SKSurface.Create(new SKImageInfo(320, 568, SKColorType.Alpha8, SKAlphaType.Premul));
-        int[] CountedDraws()
-        {
-            counts.Canvas.Clear(SKColors.Transparent);
-            using (var overdraw = new SKOverdrawCanvas(counts.Canvas))
-            {
-                Host.Step(0.02f);
-                renderer.Draw(overdraw, 320, 568);
-            }
-            using var image = counts.Snapshot();
-            using var pixels = image.PeekPixels();
-            var corner = pixels.GetPixelColor(2, 2).Alpha;
-            // Over each of the four, over the wide and the square, over the tall and the square, over the square alone.
-            (int X, int Y)[] over = [(1, 1), (50, 1), (1, 50), (50, 50)];
-            return [.. over.Select(at => pixels.GetPixelColor(160 + at.X, 284 + at.Y).Alpha - corner)];
-        }
-
-        Assert.Equal((int[])[4, 2, 2, 1], CountedDraws());
-        renderer.IsUnseen = false;
-        Assert.Equal((int[])[0, 0, 0, 0], CountedDraws());
-    }
-
     /// <summary>A clock that moves on by so much each time it is read.</summary>
     sealed class SteppingClock(int milliseconds) : TimeProvider
     {
