@@ -281,6 +281,18 @@ public sealed class Painter : IDisposable
         SetMatrix(matrix);
     }
 
+    /// <summary>
+    /// Draws pixels kept in place at a point of the canvas's pixels as a graphic of their size draws them at rest: how a pass that shows
+    /// a driver what frames draw has it compile what such pixels need before a text that has changed is first drawn from them.
+    /// </summary>
+    internal void DrawKeptAhead(KeptPixels kept, Vector2 at)
+    {
+        matrix = Matrix3x2.CreateTranslation(at);
+        (tint, saturation, isStill) = (Color.White, 1, true);
+        SetMatrix(matrix);
+        DrawKept(kept, SKRect.Create(kept.Size.Width, kept.Size.Height));
+    }
+
     internal void Clip(Matrix3x2 world, Rect rect, float radius)
     {
         SetMatrix(world * fit);

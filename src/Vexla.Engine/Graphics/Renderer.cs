@@ -59,6 +59,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Whether the window has been cleared in part as a still layer clears it (<see cref="ClearAsRepainted"/>).</summary>
     bool hasClearedAsRepainted;
 
+    /// <summary>How many of the <see cref="KeptShapes"/> the window has drawn ahead.</summary>
+    int keptDrawnAhead;
+
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
 
@@ -266,6 +269,28 @@ public sealed class Renderer(Host host) : IDisposable
         canvas.Clear(Backdrop);
     }
 
+    /// <summary>
+    /// Draws pixels kept in place, as a text that has changed since it was first painted draws them, in the middle of the design
+    /// canvas, in a shape of room that a driver samples in its own way (each side a power of two or not), handed to the driver at once.
+    /// The lobby's labels are first drawn so in the moments after it shows, as its data comes in.
+    /// </summary>
+    void DrawKeptAhead(SKCanvas canvas, int shape)
+    {
+        var (width, height) = KeptShapes[shape];
+        var outside = canvas.Save();
+        painter.Begin(canvas, fit, isPhotograph: false);
+        painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
+        using var kept = new KeptPixels();
+        kept.Begin(SKRect.Create(width, height), new SKSizeI(width, height)).DrawColor(SKColors.White);
+        kept.End();
+        painter.DrawKeptAhead(kept, Vector2.Transform(Vector2.Zero, fit));
+        (canvas.Context as GRContext)?.Flush();
+        canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Kept pixels round their room up to a multiple of 32: these have rooms of 32 and 96 on each side.</summary>
+    static readonly (int Width, int Height)[] KeptShapes = [(16, 16), (80, 16), (16, 80), (80, 80)];
+
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
     void FollowArtBeneath(int width, int height, int patience)
     {
@@ -335,6 +360,12 @@ public sealed class Renderer(Host host) : IDisposable
             hasClearedAsRepainted = true;
             ClearAsRepainted(canvas);
             gpu.Flush();
+            return (drawn, tries);
+        }
+        // So is each shape of pixels kept in place.
+        if (keptDrawnAhead < KeptShapes.Length && canvas.Context is GRContext)
+        {
+            DrawKeptAhead(canvas, keptDrawnAhead++);
             return (drawn, tries);
         }
         var started = Timer?.GetTimestamp() ?? 0;
