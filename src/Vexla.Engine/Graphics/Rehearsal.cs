@@ -67,14 +67,18 @@ public static class Rehearsal
             toParse.Enqueue(Path.ChangeExtension(path, null));
     }
 
+    /// <summary>Whether pictures asked for by <see cref="ParseAhead"/> are still to be parsed, or being parsed.</summary>
+    public static bool IsParsingAhead => Host.Current.State<RehearsalQueue>().IsParsing;
+
     /// <summary>
     /// Where nothing draws, as in a test without a window: what a frame's drawing does with the rehearsals, but the drawing. The next
     /// throwaway is made and goes, or the next node waiting goes, one a frame, so that a scene built ahead is kept for its load and
-    /// taken in there as a window's start takes it in.
+    /// taken in there as a window's start takes it in. Nothing is parsed ahead there: what would be is let go.
     /// </summary>
     public static void TakeUndrawn(Host host)
     {
         var queue = host.State<RehearsalQueue>();
+        queue.ToParse.Clear();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
         if (queue.MakeNextIfDue(host))
             return;
@@ -133,6 +137,8 @@ sealed class RehearsalQueue
     public Queue<string> ToParse { get; } = [];
 
     Task? parsing;
+
+    public bool IsParsing => ToParse.Count > 0 || parsing is { IsCompleted: false };
 
     /// <summary>Starts parsing the next picture that waits for it, once the last has been; gives whether one is being parsed.</summary>
     public bool ParseNext()

@@ -181,6 +181,8 @@ public sealed partial class VexlaHomeScene : AppScene
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);
+        // What parsing leaves behind, native drawings among it, goes back with the rest.
+        yield return Wait.Until(() => !Rehearsal.IsParsingAhead);
         // What was read ahead and nothing read is let go; the textures go in the frame that this one draws, and the memory that
         // they held goes back with the rest.
         ConfigManager.DropReadAhead();
@@ -198,7 +200,7 @@ public sealed partial class VexlaHomeScene : AppScene
 
     /// <summary>
     /// Once a run, as the first lobby settles: the pictures of the screens that it opens are parsed ahead, one at a time, so that a
-    /// first opening only rasterises its art, and what parsing leaves behind goes with the memory handed back on arrival.
+    /// first opening only rasterises its art; the memory handed back on arrival waits for them.
     /// </summary>
     static void ParseScreensArt()
     {
