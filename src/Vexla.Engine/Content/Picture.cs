@@ -72,6 +72,9 @@ public sealed partial class Picture
 
     internal void Warm() => _ = vector?.Value;
 
+    /// <summary>Whether it needs no parsing before it is rasterised: a decoded bitmap, or a drawing parsed already.</summary>
+    internal bool IsParsed => vector is null or { IsValueCreated: true };
+
     /// <summary>About what the parsed drawing holds; nothing before it is first drawn.</summary>
     internal long ParsedBytes => vector is { IsValueCreated: true } parsed ? parsed.Value.ApproximateBytesUsed : 0;
 

@@ -55,13 +55,30 @@ public static class Rehearsal
     }
 
     /// <summary>
+    /// Has the bundled pictures under these paths parsed on a worker, in the order given, one at a time and none started before the
+    /// last has ended, a frame apart at least, where frames are drawn: a screen's first opening then only rasterises them, since
+    /// parsing its pictures there took longer than the frame waits for its art. A parsed picture holds its drawing for the run, a few
+    /// kilobytes apiece; one parsed already is passed by.
+    /// </summary>
+    public static void ParseAhead(params IEnumerable<string> prefixes)
+    {
+        var toParse = Host.Current.State<RehearsalQueue>().ToParse;
+        foreach (var path in prefixes.SelectMany(Assets.List))
+            toParse.Enqueue(Path.ChangeExtension(path, null));
+    }
+
+    /// <summary>Whether pictures asked for by <see cref="ParseAhead"/> are still to be parsed, or being parsed.</summary>
+    public static bool IsParsingAhead => Host.Current.State<RehearsalQueue>().IsParsing;
+
+    /// <summary>
     /// Where nothing draws, as in a test without a window: what a frame's drawing does with the rehearsals, but the drawing. The next
     /// throwaway is made and goes, or the next node waiting goes, one a frame, so that a scene built ahead is kept for its load and
-    /// taken in there as a window's start takes it in.
+    /// taken in there as a window's start takes it in. Nothing is parsed ahead there: what would be is let go.
     /// </summary>
     public static void TakeUndrawn(Host host)
     {
         var queue = host.State<RehearsalQueue>();
+        queue.ToParse.Clear();
         queue.Pending.RemoveAll(node => node.IsDestroyed);
         if (queue.MakeNextIfDue(host))
             return;
@@ -115,6 +132,30 @@ sealed class RehearsalQueue
 
     /// <summary>The hidden nodes whose art is readied ahead (<see cref="Rehearsal.ReadyAhead"/>), with the frames they have waited.</summary>
     public List<(Node Node, int Frames)> Ahead { get; } = [];
+
+    /// <summary>The bundled pictures still to parse ahead (<see cref="Rehearsal.ParseAhead"/>), by their paths, and the one being parsed.</summary>
+    public Queue<string> ToParse { get; } = [];
+
+    Task? parsing;
+
+    public bool IsParsing => ToParse.Count > 0 || parsing is { IsCompleted: false };
+
+    /// <summary>Starts parsing the next picture that waits for it, once the last has been; gives whether one is being parsed.</summary>
+    public bool ParseNext()
+    {
+        if (parsing is { IsCompleted: false })
+            return true;
+        parsing = null;
+        while (ToParse.TryDequeue(out var path))
+        {
+            if (Assets.TryPicture(path) is { IsParsed: false } picture)
+            {
+                parsing = Task.Run(picture.Warm);
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Whether a throwaway has been asked for in this frame, which then makes none: it has work enough of its own.</summary>
     public bool IsJustAsked { get; set; }

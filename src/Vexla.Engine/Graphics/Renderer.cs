@@ -122,6 +122,11 @@ public sealed class Renderer(Host host) : IDisposable
             (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
         Rehearse(canvas, width, height);
+        if (host.State<RehearsalQueue>().ToParse.Count > 0)
+        {
+            host.MakeCurrent();
+            host.State<RehearsalQueue>().ParseNext();
+        }
         UploadAhead(canvas);
         var missing = Draw(canvas, width, height, scene == lastScene ? PatienceMilliseconds : Timeout.Infinite, isPhotograph: false);
         still.EndFrame();

@@ -114,6 +114,46 @@ public sealed class RehearsalTests : EngineTest
         Assert.Empty(stage.Played);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_picture_parsed_ahead_where_frames_are_drawn_shows_in_the_first_frame_of_its_screen(bool parsedAhead, int missing)
+    {
+        using var host = new Host(new HostOptions { Content = new Files(("Art/Screen/slow.svg", SlowToParse), ("Art/Other/unasked.svg", SlowToParse)) });
+        host.MakeCurrent();
+        using var renderer = new Renderer(host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Draw(surface.Canvas, 320, 568);
+        if (parsedAhead)
+            Rehearsal.ParseAhead("Art/Screen/", "Art/Missing/");
+        // Stepped without drawing, as where no window is, nothing is parsed.
+        host.Step(0.02f);
+        Assert.False(Assets.Picture("Art/Screen/slow")!.IsParsed);
+        for (var frame = 0; parsedAhead && frame < 500 && !Assets.Picture("Art/Screen/slow")!.IsParsed; frame++)
+        {
+            Thread.Sleep(10);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+
+        // The frame that shows it waits only a moment for its art: parsing it there took longer than that.
+        host.Persistent.Add(new Image("Art/Screen/slow").Sized(60));
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(missing, renderer.LastWork.Missing);
+        Assert.False(Assets.Picture("Art/Other/unasked")!.IsParsed);
+    }
+
+    /// <summary>A small square over a thousand hidden groups: quick to rasterise, slow to parse.</summary>
+    static readonly string SlowToParse = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/>"
+        + string.Concat(Enumerable.Repeat("<g opacity='0'><rect width='1' height='1'/></g>", 1500)) + "</svg>";
+
+    sealed class Files(params (string Path, string Text)[] files) : IContent
+    {
+        public IEnumerable<string> Paths => files.Select(file => file.Path);
+
+        public Stream? Open(string path) =>
+            files.FirstOrDefault(file => file.Path == path) is { Text: { } text } ? new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text)) : null;
+    }
+
     /// <summary>Plays each drawing at once on a surface in memory, and keeps the colour at its centre.</summary>
     sealed class RecordingStage : IRehearsalStage
     {

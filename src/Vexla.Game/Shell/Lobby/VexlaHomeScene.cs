@@ -179,7 +179,10 @@ public sealed partial class VexlaHomeScene : AppScene
     static IEnumerable<Wait> TidyUpOnArrival()
     {
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
+        ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);
+        // What parsing leaves behind, native drawings among it, goes back with the rest.
+        yield return Wait.Until(() => !Rehearsal.IsParsingAhead);
         // What was read ahead and nothing read is let go; the textures go in the frame that this one draws, and the memory that
         // they held goes back with the rest.
         ConfigManager.DropReadAhead();
@@ -188,8 +191,30 @@ public sealed partial class VexlaHomeScene : AppScene
         Services.Device.ReleaseUnusedMemory();
     }
 
+    /// <summary>
+    /// The art of the screens that the lobby opens, most opened first: the arenas' cards and the boards of the bet screen, the store's
+    /// piles, the profile's avatars, frames, medals and crowns, then all the rest. The lobby's own art was parsed behind the splash.
+    /// </summary>
+    static readonly string[] ScreensArt =
+        ["Art/Arena/", "Art/Boards/", "Art/Piles/", "Art/Avatars/", "Art/Frames/", "Art/Medals/", "Art/Crowns/", "Art/"];
+
+    /// <summary>
+    /// Once a run, as the first lobby settles: the pictures of the screens that it opens are parsed ahead, one at a time, so that a
+    /// first opening only rasterises its art; the memory handed back on arrival waits for them.
+    /// </summary>
+    static void ParseScreensArt()
+    {
+        var rehearsal = Host.Current.State<Rehearsals>();
+        if (rehearsal.ArtIsParsed)
+            return;
+        rehearsal.ArtIsParsed = true;
+        Rehearsal.ParseAhead(ScreensArt);
+    }
+
     sealed class Rehearsals
     {
+        public bool ArtIsParsed { get; set; }
+
         public bool LobbyIsDone { get; set; }
 
         public bool ScreensAreDone { get; set; }
