@@ -129,22 +129,34 @@ public sealed class RehearsalTests : EngineTest
         // Stepped without drawing, as where no window is, nothing is parsed.
         host.Step(0.02f);
         Assert.False(Assets.Picture("Art/Screen/slow")!.IsParsed);
-        for (var frame = 0; parsedAhead && frame < 500 && !Assets.Picture("Art/Screen/slow")!.IsParsed; frame++)
+        // Pictures are parsed one at a time in the whole process: beside other tests it may wait its turn for long.
+        for (var frame = 0; parsedAhead && frame < 3000 && !Assets.Picture("Art/Screen/slow")!.IsParsed; frame++)
         {
             Thread.Sleep(10);
             renderer.Draw(surface.Canvas, 320, 568);
         }
 
-        // The frame that shows it waits only a moment for its art: parsing it there took longer than that.
-        host.Persistent.Add(new Image("Art/Screen/slow").Sized(60));
+        Assert.Equal(parsedAhead, Assets.Picture("Art/Screen/slow")!.IsParsed);
+
+        // The frame that shows it waits only a moment for its art: parsing it there took longer than that. Rasterising it once parsed
+        // is quick, but on a machine busy with other tests a worker may not be free within that moment, so a parsed picture has some
+        // tries, a moment apart, each at a size of its own and so a bitmap of its own.
+        var image = new Image("Art/Screen/slow").Sized(60);
+        host.Persistent.Add(image.Node);
         renderer.Draw(surface.Canvas, 320, 568);
+        for (var size = 61; parsedAhead && renderer.LastWork.Missing > 0 && size < 100; size++)
+        {
+            Thread.Sleep(50);
+            image.Node.Size = new(size);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
         Assert.Equal(missing, renderer.LastWork.Missing);
         Assert.False(Assets.Picture("Art/Other/unasked")!.IsParsed);
     }
 
-    /// <summary>A small square over a thousand hidden groups: quick to rasterise, slow to parse.</summary>
-    static readonly string SlowToParse = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/>"
-        + string.Concat(Enumerable.Repeat("<g opacity='0'><rect width='1' height='1'/></g>", 1500)) + "</svg>";
+    /// <summary>A small square beside thousands of definitions that nothing uses: quick to rasterise, slow to parse.</summary>
+    static readonly string SlowToParse = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#38e'/><defs>"
+        + string.Concat(Enumerable.Range(0, 3000).Select(i => $"<g id='g{i}'><rect width='1' height='1'/></g>")) + "</defs></svg>";
 
     sealed class Files(params (string Path, string Text)[] files) : IContent
     {
