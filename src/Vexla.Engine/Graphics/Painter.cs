@@ -282,13 +282,16 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Draws pixels kept in place at a point of the canvas's pixels as a graphic of their size draws them at rest: how a pass that shows
-    /// a driver what frames draw has it compile what such pixels need before a text that has changed is first drawn from them.
+    /// Draws pixels kept in place at a point of the canvas's pixels as a graphic of their size draws them, in a way that frames draw them
+    /// (moving, a little shrunk, as one drawn pixel for pixel would be sampled as one at rest): how a pass that shows a driver what frames
+    /// draw has it compile what such pixels, and pictures of their shape, need before a frame first draws them so.
     /// </summary>
-    internal void DrawKeptAhead(KeptPixels kept, Vector2 at)
+    internal void DrawKeptAhead(KeptPixels kept, Vector2 at, KeptWay way)
     {
-        matrix = Matrix3x2.CreateTranslation(at);
-        (tint, saturation, isStill) = (Color.White, 1, true);
+        var moving = way.HasFlag(KeptWay.Moving);
+        matrix = moving ? Matrix3x2.CreateScale(0.9f) * Matrix3x2.CreateTranslation(at) : Matrix3x2.CreateTranslation(at);
+        tint = Color.White.WithAlpha(way.HasFlag(KeptWay.Faded) ? 0.5f : 1);
+        (saturation, isStill) = (way.HasFlag(KeptWay.Greyed) ? 0 : 1, !moving);
         SetMatrix(matrix);
         DrawKept(kept, SKRect.Create(kept.Size.Width, kept.Size.Height));
     }
@@ -371,4 +374,14 @@ public sealed class Painter : IDisposable
             filter.Dispose();
         filters.Clear();
     }
+}
+
+/// <summary>A way in which frames draw a bitmap or pixels kept in place, which a GPU's driver compiles for apart.</summary>
+[Flags]
+enum KeptWay
+{
+    AtRest = 0,
+    Moving = 1,
+    Greyed = 2,
+    Faded = 4,
 }

@@ -59,8 +59,11 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Whether the window has been cleared in part as a still layer clears it (<see cref="ClearAsRepainted"/>).</summary>
     bool hasClearedAsRepainted;
 
-    /// <summary>How many of the <see cref="KeptShapes"/> the window has drawn ahead.</summary>
+    /// <summary>How many of the <see cref="KeptWays"/> the window has drawn ahead.</summary>
     int keptDrawnAhead;
+
+    /// <summary>How many frames <see cref="Draw(SKCanvas, int, int)"/> has drawn, and in which of them the window last drew something once ahead.</summary>
+    (long Frames, long DrawnAheadIn) counted = (0, -1);
 
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
@@ -116,6 +119,7 @@ public sealed class Renderer(Host host) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var scene = host.Scenes.Active;
+        counted.Frames++;
         if (unused.AreToGo)
         {
             unused.AreToGo = false;
@@ -179,6 +183,9 @@ public sealed class Renderer(Host host) : IDisposable
         {
             FollowArtBeneath(width, height, patience);
             DrawBeneath(canvas, patience);
+            // A frame that neither builds a scene nor is unseen draws ahead, whatever it shows, what the window draws once.
+            if (patience != Timeout.Infinite && !IsUnseen)
+                DrawOnceAhead(canvas);
             ReadyAhead(width, height);
             ReadyUnseen(width, height);
             still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
@@ -275,26 +282,58 @@ public sealed class Renderer(Host host) : IDisposable
     }
 
     /// <summary>
-    /// Draws pixels kept in place, as a text that has changed since it was first painted draws them, in the middle of the design
-    /// canvas, in a shape of room that a driver samples in its own way (each side a power of two or not), handed to the driver at once.
-    /// The lobby's labels are first drawn so in the moments after it shows, as its data comes in.
+    /// Draws the next of what a window's context draws once, ahead of the moment it is needed, on a GPU canvas, once a frame at most, and
+    /// gives whether it drew: a partial clear, then pixels kept in place in each of their <see cref="KeptWays"/>. The frame paints over it.
     /// </summary>
-    void DrawKeptAhead(SKCanvas canvas, int shape)
+    bool DrawOnceAhead(SKCanvas canvas)
     {
-        var (width, height) = KeptShapes[shape];
+        if (canvas.Context is not GRContext gpu || counted.DrawnAheadIn == counted.Frames || keptDrawnAhead >= KeptWays.Length)
+            return false;
+        counted.DrawnAheadIn = counted.Frames;
+        // A frame of its own, as an entry's: a driver compiles for it as for a kind of drawing.
+        if (!hasClearedAsRepainted)
+        {
+            hasClearedAsRepainted = true;
+            ClearAsRepainted(canvas);
+            gpu.Flush();
+            return true;
+        }
+        DrawKeptAhead(canvas, KeptWays[keptDrawnAhead++]);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws pixels kept in place in the middle of the design canvas, in a shape of room that a driver samples in its own way (each side a
+    /// power of two or not), in one of the ways that frames draw them, handed to the driver at once.
+    /// </summary>
+    void DrawKeptAhead(SKCanvas canvas, (int Shape, KeptWay Way) way)
+    {
+        var (width, height) = KeptShapes[way.Shape];
         var outside = canvas.Save();
         painter.Begin(canvas, fit, isPhotograph: false);
         painter.Clip(Matrix3x2.Identity, Screen.Bounds, 0);
         using var kept = new KeptPixels();
         kept.Begin(SKRect.Create(width, height), new SKSizeI(width, height)).DrawColor(SKColors.White);
         kept.End();
-        painter.DrawKeptAhead(kept, Vector2.Transform(Vector2.Zero, fit));
+        painter.DrawKeptAhead(kept, Vector2.Transform(Vector2.Zero, fit), way.Way);
         (canvas.Context as GRContext)?.Flush();
         canvas.RestoreToCount(outside);
     }
 
     /// <summary>Kept pixels round their room up to a multiple of 32: these have rooms of 32 and 96 on each side.</summary>
     static readonly (int Width, int Height)[] KeptShapes = [(16, 16), (80, 16), (16, 80), (80, 80)];
+
+    /// <summary>
+    /// The ways in which the window draws pixels kept in place ahead, by their <see cref="KeptShapes"/>, each of which a driver compiles
+    /// apart: at rest, as a text that has changed since it was first painted draws them; then as the lobby draws pictures and texts of
+    /// those shapes in the moments after it shows, which what it rehearsed did not: greyed, at rest and as it moves, as a feature's
+    /// picture is once the feature proves locked (square, and no power of two on a side); and as a label moves, and as one fades in.
+    /// </summary>
+    static readonly (int Shape, KeptWay Way)[] KeptWays =
+    [
+        (0, KeptWay.AtRest), (1, KeptWay.AtRest), (2, KeptWay.AtRest), (3, KeptWay.AtRest),
+        (3, KeptWay.Greyed), (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Moving), (1, KeptWay.Faded),
+    ];
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
     void FollowArtBeneath(int width, int height, int patience)
@@ -359,20 +398,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue)
     {
-        // A frame of its own, as an entry's: a driver compiles for it as for a kind of drawing.
-        if (!hasClearedAsRepainted && canvas.Context is GRContext gpu)
-        {
-            hasClearedAsRepainted = true;
-            ClearAsRepainted(canvas);
-            gpu.Flush();
+        // What the window draws once ahead takes a frame of its own, as an entry does.
+        if (DrawOnceAhead(canvas))
             return (drawn, tries);
-        }
-        // So is each shape of pixels kept in place.
-        if (keptDrawnAhead < KeptShapes.Length && canvas.Context is GRContext)
-        {
-            DrawKeptAhead(canvas, keptDrawnAhead++);
-            return (drawn, tries);
-        }
         var started = Timer?.GetTimestamp() ?? 0;
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
