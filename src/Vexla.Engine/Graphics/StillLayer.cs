@@ -272,6 +272,8 @@ sealed class StillLayer : IDisposable
             isStale = true;
         else if (patchedCount > 0 && KeepsMoving(patchedCount))
             repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
+        else if (patchedCount > 0 && copiesWindow && RetakeWhatChanged(width, height))
+            return;
         else if (patchedCount > 0 && !Patch(patchedCount, backdrop, draw))
             return;
         if (!isStale && End > 0 && !KeepSettled(held, draw))
@@ -721,13 +723,11 @@ sealed class StillLayer : IDisposable
         }
         if (!isReady)
             return;
+        // The window now holds, everywhere, what the layer is to hold: it is copied whole, as a fresh start's is, which makes no object
+        // for a countdown's tick, where an image of each rectangle would.
         var canvas = surface!.Canvas;
         canvas.ResetMatrix();
-        foreach (var rectangle in retaken.AsSpan(0, retakenCount))
-        {
-            using var taken = window.Surface!.Snapshot(rectangle);
-            canvas.DrawImage(taken, rectangle.Left, rectangle.Top, SKSamplingOptions.Default, Copy);
-        }
+        canvas.DrawSurface(window.Surface!, 0, 0, Copy);
         retakenCount = 0;
     }
 
@@ -1151,6 +1151,18 @@ sealed class StillLayer : IDisposable
         for (var k = 0; k < patchedCount; k++)
             Keep(patched[k]);
         return true;
+    }
+
+    /// <summary>
+    /// Has what changed and came to rest taken in again from the window, where it was, where it is and with what lies there, rather than
+    /// painted again in the layer: the window's context has drawn each kind of drawing for its own framebuffer ahead, while a software
+    /// driver compiles each again, tens of milliseconds apiece, for the layer's texture, as when the server's data changes the lobby's
+    /// backdrop and labels at once. False, and the layer is as it was, if that would reach too far.
+    /// </summary>
+    bool RetakeWhatChanged(int width, int height)
+    {
+        var (newEnd, newLifted, newApart) = Plan(0, planned, 0, plannedApart, plannedApartArea, 0);
+        return newEnd - newLifted - newApart >= FewestWorthKeeping && Retake(newEnd, newLifted, newApart, width, height);
     }
 
     /// <summary>

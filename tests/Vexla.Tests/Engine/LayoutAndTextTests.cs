@@ -314,6 +314,35 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void AFewThingsThatChangeAtOnceAreTakenInAgainFromTheWindowRatherThanPaintedInTheLayer()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Three squares, few and small enough to be painted again one by one, and a label over them, as when the server's data lands.
+        var squares = Enumerable.Range(0, 3).Select(i => Show(new RoundedRect(new Color(0, 0.3f * i, 0.5f)).Sized(30).At(200 + 35 * i, 400))).ToList();
+        var over = new Counted { IsSteady = true };
+        Show(new Node("over").Attach(over).Sized(110, 20).At(235, 400));
+        ShowCrowd(new Vector2(-170, -300), 60);
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        renderer.Capture(320, 568).Dispose();
+
+        var elsewhere = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 20)
+                squares.ForEach(square => square.FillColor = new Color(1, 0.8f, 0));
+            Host.Step(0.02f);
+            var before = over.Draws;
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame >= 20 && over.Draws > before && over.DrawnOn != surface.Canvas)
+                elsewhere++;
+            AssertLooksWhole(renderer, surface, frame);
+        }
+        // The window's driver has drawn every kind of drawing on the window's own framebuffer, not on the layer's texture.
+        Assert.Equal(0, elsewhere);
+    }
+
+    [Fact]
     public void UnderAShadeAChangeAboveItIsTakenInThereAloneWithWhatHasChangedBeneathDrawnAsItIsNow()
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -928,5 +957,8 @@ sealed class Counted : Graphic
 
     private protected override bool AddOwnLooks(ref HashCode hash) => IsSteady;
 
-    protected override void Draw(Painter painter) => Draws++;
+    /// <summary>The canvas that it was last drawn on.</summary>
+    public SKCanvas? DrawnOn { get; private set; }
+
+    protected override void Draw(Painter painter) => (Draws, DrawnOn) = (Draws + 1, painter.Canvas);
 }
