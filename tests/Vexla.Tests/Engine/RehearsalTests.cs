@@ -129,7 +129,7 @@ public sealed class RehearsalTests : EngineTest
         // Stepped without drawing, as where no window is, nothing is parsed.
         host.Step(0.02f);
         Assert.False(Assets.Picture("Art/Screen/slow")!.IsParsed);
-        // Pictures are parsed one at a time in the whole process: beside other tests it may wait its turn for long.
+        // Beside other tests that keep the workers busy, it may wait its turn for long.
         for (var frame = 0; parsedAhead && frame < 3000 && !Assets.Picture("Art/Screen/slow")!.IsParsed; frame++)
         {
             Thread.Sleep(10);
