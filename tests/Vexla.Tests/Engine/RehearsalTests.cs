@@ -33,17 +33,32 @@ public sealed class RehearsalTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int missing)
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 600, 0)]
+    public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int framesHeldUp, int missing)
     {
-        SlowPicture("overlay");
+        // Held up, its picture is still being made longer than a node is readied ahead, as on workers that other work keeps busy.
+        using var holdUp = new ManualResetEventSlim(framesHeldUp == 0);
+        var reads = 0;
+        Assets.Picture("overlay", () =>
+        {
+            if (reads++ > 0)
+                holdUp.Wait();
+            return SlowSvg;
+        });
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var overlay = Show(new Node("overlay").Sized(640, 1136).With(new Image("overlay").Sized(500)).Hidden());
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         if (readied)
             Rehearsal.ReadyAhead(overlay);
+        for (var frame = 0; frame < framesHeldUp; frame++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        holdUp.Set();
         DrawUntilMade(renderer, surface);
 
         overlay.Active = true;
