@@ -506,6 +506,7 @@ public sealed class LayoutAndTextTests : EngineTest
 
     [Theory]
     [InlineData(true)]
+    [InlineData(false)]
     public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -515,17 +516,20 @@ public sealed class LayoutAndTextTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         DrawUntilMade(renderer, surface);
 
-        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
+        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames, and been made.
         settling.Scale = new Vector2(0.7f);
+        var graphic = settling.Components.OfType<Graphic>().Single();
         var missing = new List<int>();
-        // Four frames to make it in, long ones for the workers of a machine that runs other tests beside.
-        for (var frame = 0; frame < 16; frame++)
+        // Four frames to make it in, and more for the workers of a machine that runs other tests beside.
+        bool HasTurned() => Math.Abs(graphic.RasterScale - 0.35f) < 0.001f;
+        for (var frame = 0; frame < 16 || !HasTurned() && frame < 600; frame++)
         {
-            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 150);
+            Thread.Sleep(frame < 16 ? 150 : 20);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             missing.Add(renderer.LastWork.Missing);
         }
+        Assert.True(HasTurned());
         Assert.All(missing, count => Assert.Equal(0, count));
     }
 
