@@ -38,8 +38,10 @@ public sealed class RehearsalTests : EngineTest
     [InlineData(true, 600, 0)]
     public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int framesHeldUp, int missing)
     {
-        // Held up, its picture is still being made longer than a node is readied ahead, as on workers that other work keeps busy.
-        using var holdUp = new ManualResetEventSlim(framesHeldUp == 0);
+        // Readied and held up, its picture is still being made longer than a node is readied ahead, as on workers that other work
+        // keeps busy. Not readied, it is held up until the frame that shows it has been drawn, however idle the workers are.
+        // Left undisposed: the worker may still be leaving its wait as the test ends.
+        var holdUp = new ManualResetEventSlim(readied && framesHeldUp == 0);
         var reads = 0;
         Assets.Picture("overlay", () =>
         {
@@ -52,18 +54,21 @@ public sealed class RehearsalTests : EngineTest
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         if (readied)
-            Rehearsal.ReadyAhead(overlay);
-        for (var frame = 0; frame < framesHeldUp; frame++)
         {
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
+            Rehearsal.ReadyAhead(overlay);
+            for (var frame = 0; frame < framesHeldUp; frame++)
+            {
+                Host.Step(0.02f);
+                renderer.Draw(surface.Canvas, 320, 568);
+            }
+            holdUp.Set();
         }
-        holdUp.Set();
         DrawUntilMade(renderer, surface);
 
         overlay.Active = true;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
+        holdUp.Set();
         Assert.Equal(missing, renderer.LastWork.Missing);
         Assert.Empty(Host.State<RehearsalQueue>().Ahead);
     }
