@@ -10,8 +10,6 @@ public sealed partial class Picture
 {
     const long MaxDecodedPixels = 4096 * 4096;
 
-    static readonly Lock ParserGate = new();
-
     readonly Lazy<SKPicture>? vector;
     readonly Bitmap? bitmap;
     readonly PictureLibrary library = Host.Current.State<PictureLibrary>();
@@ -82,11 +80,12 @@ public sealed partial class Picture
 
     static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
 
-    static SKPicture Parse(string name, string text)
-    {
-        lock (ParserGate)
-            return new SKSvg().FromSvg(text) ?? throw new FormatException($"The picture \"{name}\" is not valid SVG.");
-    }
+    /// <summary>
+    /// Parses on whichever worker asks, beside any other parsing: a picture that a screen's first frame waits for is then never held up
+    /// behind another being parsed ahead, and no worker sits blocked while the others parse.
+    /// </summary>
+    static SKPicture Parse(string name, string text) =>
+        new SKSvg().FromSvg(text) ?? throw new FormatException($"The picture \"{name}\" is not valid SVG.");
 
     [GeneratedRegex("""viewBox=["']\s*[-\d.]+[\s,]+[-\d.]+[\s,]+([\d.]+)[\s,]+([\d.]+)""")]
     private static partial Regex ViewBox();

@@ -63,6 +63,6 @@ sealed class PictureLibrary : IDisposable
     static Bitmap Rasterise(Picture picture, SKSizeI pixels)
     {
         var area = SKRect.Create(picture.Size.X, picture.Size.Y);
-        return new Bitmap(area, pixels, canvas => picture.Paint(canvas, area)) { Source = picture };
+        return new Bitmap(area, pixels, picture);
     }
 }

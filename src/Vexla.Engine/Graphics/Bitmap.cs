@@ -9,6 +9,14 @@ sealed class Bitmap : IDisposable
     const int MaxSide = 4096;
     const int SmallestWorthScanning = 100_000;
 
+    /// <summary>
+    /// About how many pixels one worker rasterises of a large bitmap: a larger one is split into bands of rows that workers rasterise
+    /// side by side, so that a large soft picture, a glow or a backdrop, is made within the moment that its screen's first frame waits.
+    /// </summary>
+    const int PixelsABand = 100_000;
+
+    const int MostBands = 4;
+
     readonly Task<SKImage> making;
     readonly Lock drawingGate = new();
     SKImage? texture;
@@ -16,8 +24,16 @@ sealed class Bitmap : IDisposable
     // The recorded drawing that it is made from, kept until its pixels are made, for a frame that cannot wait for them.
     SKPicture? drawing;
 
-    /// <param name="paint">Runs on another thread, so it must touch nothing that the game changes.</param>
-    public Bitmap(SKRect area, SKSizeI pixels, Action<SKCanvas> paint) => making = Task.Run(() => Rasterise(area, pixels, paint));
+    /// <summary>Rasterises a picture, parsing it first if it has not been.</summary>
+    public Bitmap(SKRect area, SKSizeI pixels, Content.Picture picture)
+    {
+        Source = picture;
+        making = Task.Run(() =>
+        {
+            picture.Warm();
+            return Rasterise(area, pixels, canvas => picture.Paint(canvas, area));
+        });
+    }
 
     /// <summary>Made from a recorded drawing, which it owns: until its pixels are made, a frame may draw that as it stands.</summary>
     public Bitmap(SKRect area, SKSizeI pixels, SKPicture drawing)
@@ -184,13 +200,16 @@ sealed class Bitmap : IDisposable
         return true;
     }
 
+    /// <param name="paint">Runs on workers, for several bands at once, so it must touch nothing that the game changes.</param>
     SKImage Rasterise(SKRect area, SKSizeI size, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        surface.Canvas.Scale(size.Width / area.Width, size.Height / area.Height);
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        paint(surface.Canvas);
         using var pixels = surface.PeekPixels();
+        var bands = Math.Clamp(size.Width * size.Height / PixelsABand, 1, Math.Min(MostBands, Environment.ProcessorCount));
+        if (bands == 1)
+            Paint(surface.Canvas, area, size, paint);
+        else
+            Parallel.For(0, bands, band => PaintBand(pixels, area, size, size.Height * band / bands, size.Height * (band + 1) / bands, paint));
         if (size.Width * size.Height >= SmallestWorthScanning)
         {
             var (whole, rim) = (SKRectI.Create(size), Math.Min(size.Width, size.Height) / 14);
@@ -199,5 +218,23 @@ sealed class Bitmap : IDisposable
         }
         IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// Paints the rows from <paramref name="top"/> to <paramref name="bottom"/> straight into their place among the pixels, on a canvas
+    /// of the whole bitmap clipped to them: each band is then drawn as the whole would be there, gradients and blurs alike.
+    /// </summary>
+    static void PaintBand(SKPixmap pixels, SKRect area, SKSizeI size, int top, int bottom, Action<SKCanvas> paint)
+    {
+        using var band = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        band.Canvas.ClipRect(new SKRect(0, top, size.Width, bottom));
+        Paint(band.Canvas, area, size, paint);
+    }
+
+    static void Paint(SKCanvas canvas, SKRect area, SKSizeI size, Action<SKCanvas> paint)
+    {
+        canvas.Scale(size.Width / area.Width, size.Height / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
+        paint(canvas);
     }
 }

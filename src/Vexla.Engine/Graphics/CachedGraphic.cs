@@ -36,6 +36,8 @@ public abstract class CachedGraphic : Graphic
     /// </summary>
     protected virtual bool IsQuickToDraw => false;
 
+    private protected override bool IsMadeAhead => ahead is not { Ready.IsCompleted: false };
+
     /// <summary>Whether <see cref="Paint"/> is painting in place, into the pixels it keeps: it then runs again with each change.</summary>
     protected bool IsPaintingInPlace { get; private set; }
 

@@ -115,9 +115,18 @@ public abstract class Graphic : Component
         var isStill = rasterScale == 0 || matrix == lastMatrix;
         (steadyFrames, rasterScale) = Followed(scale, screenScale);
         (lastMatrix, lastScale) = (matrix, scale);
-        SettlingScale = steadyFrames is >= FramesToSettle / 2 and < FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f ? scale : 0;
+        SettlingScale = steadyFrames >= FramesToSettle / 2 && Math.Abs(scale - rasterScale) > 0.002f ? scale : 0;
         return (isStill, rasterScale);
     }
+
+    /// <summary>The pixels per unit at which it is rasterised now; 0 before it is first drawn.</summary>
+    internal float RasterScale => rasterScale;
+
+    /// <summary>
+    /// Whether what it has set going at its <see cref="SettlingScale"/> is made: until it is, it keeps the scale it has, rather than
+    /// turning to art that is not there yet.
+    /// </summary>
+    private protected virtual bool IsMadeAhead => true;
 
     /// <summary>What <see cref="Track"/> would give for this transform, without following it: a frame's drawing follows it once.</summary>
     internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale) =>
@@ -128,7 +137,7 @@ public abstract class Graphic : Component
         var steady = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
         if (rasterScale == 0)
             return (steady, Math.Max(scale, screenScale));
-        if (steady == FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f)
+        if (steady >= FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f && IsMadeAhead)
             return (steady, scale);
         if (scale > rasterScale * 1.5f)
             return (steady, Math.Max(scale * 1.25f, screenScale));

@@ -18,6 +18,9 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
 {
     Bitmap? onScreen;
     Bitmap? lastWanted;
+
+    // Made at the scale that it is coming to rest at, for the frame that turns to it.
+    Bitmap? settling;
     Picture? lastShown;
     bool fillsRect;
 
@@ -79,9 +82,11 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         Node.FitContent(natural * scale);
     }
 
+    private protected override bool IsMadeAhead => settling is not { Ready.IsCompleted: false, IsDisposed: false };
+
     protected override Node CreateNode() => new() { AutoSize = Axes.Both };
 
-    protected override void OnDisable() => onScreen = null;
+    protected override void OnDisable() => (onScreen, settling) = (null, null);
 
     private protected override bool AddOwnLooks(ref HashCode hash)
     {
@@ -112,8 +117,7 @@ public sealed class Image(Picture? picture = null) : Graphic, IArranger
         var target = TargetOf(shown, painter.Size);
         fillsRect = target.Width >= painter.Size.X - 0.01f && target.Height >= painter.Size.Y - 0.01f;
         var wanted = lastWanted = shown.Rasterised(Bitmap.PixelSize(target, painter.RasterScale));
-        if (painter.SettlingScale > 0)
-            shown.Rasterised(Bitmap.PixelSize(target, painter.SettlingScale));
+        settling = painter.SettlingScale > 0 ? shown.Rasterised(Bitmap.PixelSize(target, painter.SettlingScale)) : null;
         for (var i = 0; i < alternates.Length; i++)
         {
             if (Alternates[i] is { } alternate)

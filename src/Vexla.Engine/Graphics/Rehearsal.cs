@@ -45,7 +45,8 @@ public static class Rehearsal
     /// <summary>
     /// Has the art of a hidden node that shows in a moment, such as an overlay that a tap opens a little later, set going as it would be
     /// drawn, and taken into the GPU, in the next frame and every few after, until it shows (or for a few seconds at most): it then
-    /// shows whole in its first frame. Nothing is drawn, and the node's components run nothing for it.
+    /// shows whole in its first frame; the seconds count from when its art is made. Nothing is drawn, and the node's components run
+    /// nothing for it.
     /// </summary>
     public static void ReadyAhead(Node node)
     {

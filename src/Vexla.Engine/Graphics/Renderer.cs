@@ -483,6 +483,10 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(nowhere!, readiedAhead, [], 0, readiedAhead.Entries.Length);
             painter.UploadsAhead = false;
             painter.Work = work;
+            // Its few seconds count from when its art is in: on workers kept busy for longer, art still being made would otherwise be
+            // asked for no more, swept unused once made, and missing when the node shows.
+            if (painter.Awaited.Count > 0)
+                ahead[index] = (node, 1);
         }
     }
 

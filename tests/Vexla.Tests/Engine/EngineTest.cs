@@ -25,9 +25,11 @@ public abstract class EngineTest : IDisposable
     protected Action Note(string text) => () => Log.Add(text);
 
     /// <summary>Registers a picture of blurred circles, which a worker takes longer to rasterise than a frame waits for it.</summary>
-    protected static void SlowPicture(string name) => Assets.Picture(name, () =>
+    protected static void SlowPicture(string name) => Assets.Picture(name, () => SlowSvg);
+
+    protected static readonly string SlowSvg =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
-        + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>";
 
     /// <summary>Draws frames as a window's come, some at least, and on until what they asked for is made: a busy machine may take long.</summary>
     protected void DrawUntilMade(Renderer renderer, SKSurface surface, int width = 320, int height = 568)

@@ -535,6 +535,7 @@ public sealed class LayoutAndTextTests : EngineTest
 
     [Theory]
     [InlineData(true)]
+    [InlineData(false)]
     public void ArtWhoseScaleComesToRestIsMadeAtItsNewSizeBeforeItTurnsToIt(bool painted)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -544,17 +545,20 @@ public sealed class LayoutAndTextTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         DrawUntilMade(renderer, surface);
 
-        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames.
+        // Shrunk, as by the end of a spring, it shows the size it had until the new one has held for some frames, and been made.
         settling.Scale = new Vector2(0.7f);
+        var graphic = settling.Components.OfType<Graphic>().Single();
         var missing = new List<int>();
-        // Four frames to make it in, long ones for the workers of a machine that runs other tests beside.
-        for (var frame = 0; frame < 16; frame++)
+        // Four frames to make it in, and more for the workers of a machine that runs other tests beside.
+        bool HasTurned() => Math.Abs(graphic.RasterScale - 0.35f) < 0.001f;
+        for (var frame = 0; frame < 16 || !HasTurned() && frame < 600; frame++)
         {
-            Thread.Sleep(renderer.LastWork.Painted > 0 ? 1000 : 150);
+            Thread.Sleep(frame < 16 ? 150 : 20);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             missing.Add(renderer.LastWork.Missing);
         }
+        Assert.True(HasTurned());
         Assert.All(missing, count => Assert.Equal(0, count));
     }
 
@@ -858,6 +862,33 @@ public sealed class LayoutAndTextTests : EngineTest
     {
         for (var i = 0; i < 16; i++)
             Show(new Node("crowd").Attach(new Counted { IsSteady = true }).Sized(size).At(at.X, at.Y));
+    }
+
+    [Theory]
+    [InlineData(90, 80)]
+    [InlineData(1100, 1013)]
+    public void APictureRasterisedOnSeveralWorkersLooksAsOnePaintedWholeAtOnce(int width, int height)
+    {
+        // Soft and sharp parts that cross every band of rows: a glow, a blurred disc, thin slanted lines and a dithered gradient.
+        var picture = Assets.Picture("banded", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 368'><defs>"
+            + "<radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='0.6' stop-color='#fc6' stop-opacity='0.4'/><stop offset='1' stop-color='#fc6' stop-opacity='0'/></radialGradient>"
+            + "<linearGradient id='l' x2='0' y2='1'><stop offset='0' stop-color='#2F7FE0'/><stop offset='1' stop-color='#2E9A57'/></linearGradient>"
+            + "<filter id='b'><feGaussianBlur stdDeviation='12'/></filter></defs>"
+            + "<rect width='400' height='368' fill='url(#l)' opacity='0.8'/><circle cx='200' cy='184' r='180' fill='url(#g)'/>"
+            + "<circle cx='120' cy='190' r='70' fill='#E8374A' filter='url(#b)'/>"
+            + string.Concat(Enumerable.Range(0, 20).Select(i => $"<path d='M{i * 20} 0L{400 - i * 20} 368' stroke='#1B1547' stroke-width='1.5'/>"))
+            + "</svg>")!;
+        var pixels = new SKSizeI(width, height);
+        var area = SKRect.Create(picture.Size.X, picture.Size.Y);
+        using var whole = SKSurface.Create(new SKImageInfo(width, height));
+        whole.Canvas.Scale(width / area.Width, height / area.Height);
+        picture.Paint(whole.Canvas, area);
+
+        using var expected = whole.PeekPixels();
+        using var made = picture.Rasterised(pixels).Image.PeekPixels();
+        // The edges of slanted lines may be smoothed a little differently where a band cuts them; a band misplaced or left out is not.
+        var (painted, banded) = (expected.GetPixelSpan().ToArray(), made.GetPixelSpan().ToArray());
+        Assert.InRange(painted.Zip(banded, (one, other) => Math.Abs(one - other)).Max(), 0, 40);
     }
 
     [Fact]

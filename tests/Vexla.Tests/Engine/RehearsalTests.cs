@@ -33,22 +33,42 @@ public sealed class RehearsalTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int missing)
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 600, 0)]
+    public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int framesHeldUp, int missing)
     {
-        SlowPicture("overlay");
+        // Readied and held up, its picture is still being made longer than a node is readied ahead, as on workers that other work
+        // keeps busy. Not readied, it is held up until the frame that shows it has been drawn, however idle the workers are.
+        // Left undisposed: the worker may still be leaving its wait as the test ends.
+        var holdUp = new ManualResetEventSlim(readied && framesHeldUp == 0);
+        var reads = 0;
+        Assets.Picture("overlay", () =>
+        {
+            if (reads++ > 0)
+                holdUp.Wait();
+            return SlowSvg;
+        });
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var overlay = Show(new Node("overlay").Sized(640, 1136).With(new Image("overlay").Sized(500)).Hidden());
         using var renderer = new Renderer(Host);
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         if (readied)
+        {
             Rehearsal.ReadyAhead(overlay);
+            for (var frame = 0; frame < framesHeldUp; frame++)
+            {
+                Host.Step(0.02f);
+                renderer.Draw(surface.Canvas, 320, 568);
+            }
+            holdUp.Set();
+        }
         DrawUntilMade(renderer, surface);
 
         overlay.Active = true;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
+        holdUp.Set();
         Assert.Equal(missing, renderer.LastWork.Missing);
         Assert.Empty(Host.State<RehearsalQueue>().Ahead);
     }
@@ -129,7 +149,7 @@ public sealed class RehearsalTests : EngineTest
         // Stepped without drawing, as where no window is, nothing is parsed.
         host.Step(0.02f);
         Assert.False(Assets.Picture("Art/Screen/slow")!.IsParsed);
-        // Pictures are parsed one at a time in the whole process: beside other tests it may wait its turn for long.
+        // Beside other tests that keep the workers busy, it may wait its turn for long.
         for (var frame = 0; parsedAhead && frame < 3000 && !Assets.Picture("Art/Screen/slow")!.IsParsed; frame++)
         {
             Thread.Sleep(10);
