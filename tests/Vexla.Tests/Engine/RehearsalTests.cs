@@ -39,13 +39,14 @@ public sealed class RehearsalTests : EngineTest
     public void A_hidden_node_readied_ahead_shows_whole_in_its_first_frame(bool readied, int framesHeldUp, int missing)
     {
         // Readied and held up, its picture is still being made longer than a node is readied ahead, as on workers that other work
-        // keeps busy. Not readied, it is held up until the frame that shows it has been drawn, however idle the workers are.
+        // keeps busy. Not readied, it is held up until the frame that shows it has been drawn, however idle the workers are. Only a
+        // worker's read is held: whatever this thread reads goes on.
         // Left undisposed: the worker may still be leaving its wait as the test ends.
         var holdUp = new ManualResetEventSlim(readied && framesHeldUp == 0);
-        var reads = 0;
+        var testThread = Environment.CurrentManagedThreadId;
         Assets.Picture("overlay", () =>
         {
-            if (reads++ > 0)
+            if (Environment.CurrentManagedThreadId != testThread)
                 holdUp.Wait();
             return SlowSvg;
         });
