@@ -26,6 +26,9 @@ sealed class SocialFeature : Feature
     // After the season pass offer, before the free rewards; a full queue does not hold it back.
     public override IEnumerable<PopupStep> PopupSteps => [new(130, InvitationPopup.CheckForInvitation)];
 
+    // The invitation, which a reply opens without delay, is drawn ahead first, before the race's standings.
+    public override IEnumerable<ReplyScreen> ReplyScreens => [new(10, () => ModalManager.Instance.RehearseInviteBuddyPopup())];
+
     // Once the login's record is stored: the lists that came with it, and the friends' details and statuses to fetch.
     public override IEnumerable<LoginStep> LoginSteps => [new(50, Reply: SocialHandover.Apply)];
 

@@ -108,6 +108,21 @@ public sealed class LiveOpsRaceLeaderboardModal : BaseModal<ModalData<int>>
         CheckForOverAndWin();
     }
 
+    /// <summary>Made-up racers at the first level, the player among them, for the throwaway drawn ahead of a login's reply.</summary>
+    protected internal override void FillSample()
+    {
+        actualRaceLevel = 1;
+        levelText.Text = LocaleManager.Instance.GetLocaleReplace("RACE_LEVEL_N", "NMBR", "1");
+        UpdateLeaderboard([.. Enumerable.Range(1, Rows).Select(rank => new LiveOpsRaceUserInfo
+        {
+            Name = $"Racer {rank}",
+            CountryCode = "DE",
+            RaceScore = Rows - rank,
+            IsUser = rank == 2,
+        })]);
+        UpdateRewardsProgress();
+    }
+
     public override void CloseModal(bool playSound)
     {
         AudioManager.Instance.StopMusic(fadeOut: true);

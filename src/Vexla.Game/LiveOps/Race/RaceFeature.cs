@@ -33,6 +33,9 @@ sealed class RaceFeature : Feature
         }),
     ];
 
+    // After the invitation, which opens sooner.
+    public override IEnumerable<ReplyScreen> ReplyScreens => [new(20, () => ModalManager.Instance.RehearseLiveOpsRaceLeaderboardModal())];
+
     // First of the login: the race that the reply carries, before anything is announced.
     public override IEnumerable<LoginStep> LoginSteps => [new(10, Reply: (_, reply) => Races.UpdateLiveOpsRaceData(reply.LiveOpsRaceData))];
 

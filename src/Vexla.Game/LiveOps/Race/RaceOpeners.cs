@@ -8,6 +8,9 @@ public static class RaceOpeners
         public void OpenLiveOpsRaceLeaderboardModal() => manager.OpenUnlessOpen(
             ModalNames.LiveOpsRaceLeaderboardModal, new ModalData<int>(LiveOpsRaceManager.Instance.GetLiveOpsRaceData().RaceLevel));
 
+        /// <summary>Has the standings drawn ahead of a login's reply, whose popup pass may open them as the lobby arrives.</summary>
+        internal void RehearseLiveOpsRaceLeaderboardModal() => manager.Rehearse(ModalNames.LiveOpsRaceLeaderboardModal, showsSoon: true);
+
         /// <summary>Offers the next race. The fourth level shares the popup of the third.</summary>
         public void OpenLiveOpsRaceStartModal()
         {

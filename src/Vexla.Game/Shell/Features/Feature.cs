@@ -65,6 +65,9 @@ public abstract class Feature
     /// <summary>What the feature takes from the login's answers and asks for after them, at its place.</summary>
     public virtual IEnumerable<LoginStep> LoginSteps => [];
 
+    /// <summary>The screens that a login's reply may open as the lobby arrives, drawn ahead while the login waits for it.</summary>
+    public virtual IEnumerable<ReplyScreen> ReplyScreens => [];
+
     /// <summary>What the feature does with a step that the player made toward a quest, at its place.</summary>
     public virtual IEnumerable<QuestStep> QuestSteps => [];
 

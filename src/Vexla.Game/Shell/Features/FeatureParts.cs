@@ -159,6 +159,12 @@ public enum LoadingMoment
 /// </summary>
 public sealed record ScenePart(int Position, string Scene, Func<Component> Make);
 
+/// <summary>
+/// A screen that a login's reply may open in the lobby's first seconds, and how the feature has it drawn ahead through its
+/// openers, without showing it, while the login waits for that reply.
+/// </summary>
+public sealed record ReplyScreen(int Position, Action Rehearse);
+
 /// <summary>One step of the account's reload: what a feature forgets when another account, or none, is loaded.</summary>
 public sealed record ReloadStep(int Position, Action Reload);
 

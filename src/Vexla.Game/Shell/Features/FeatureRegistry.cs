@@ -132,6 +132,27 @@ public static class FeatureRegistry
 
     public static IReadOnlyList<LoginStep> LoginSteps { get; } = InOrder(All.SelectMany(feature => feature.LoginSteps), step => step.Position);
 
+    public static IReadOnlyList<ReplyScreen> ReplyScreens { get; } = InOrder(All.SelectMany(feature => feature.ReplyScreens), screen => screen.Position);
+
+    /// <summary>
+    /// Once a run, as the loading screen begins its login: each screen that the login's reply may open as the lobby arrives is drawn
+    /// ahead, so that the driver has compiled for it before the lobby shows, rather than in the screen's first frames there.
+    /// </summary>
+    public static void RehearseReplyScreens()
+    {
+        var rehearsed = Host.Current.State<ReplyScreensRehearsed>();
+        if (rehearsed.IsDone)
+            return;
+        rehearsed.IsDone = true;
+        foreach (var screen in ReplyScreens)
+            screen.Rehearse();
+    }
+
+    sealed class ReplyScreensRehearsed
+    {
+        public bool IsDone { get; set; }
+    }
+
     public static IReadOnlyList<QuestStep> QuestSteps { get; } = InOrder(All.SelectMany(feature => feature.QuestSteps), step => step.Position);
 
     /// <summary>The reward kinds that the features grant, by kind. Two features granting one kind are an error.</summary>

@@ -73,6 +73,10 @@ public sealed partial class LoadingScene : View
         RecordStart();
         AssetCatalogManager.Instance.Init();
         AssetCatalogUpdateManager.Instance.CheckForUpdates();
+        // The login's reply comes after the lobby, which does not wait for it: what it opens there is drawn ahead from now on, behind
+        // the splash, where the lobby's own rehearsal leaves the window time for it.
+        if (HasRouter)
+            FeatureRegistry.RehearseReplyScreens();
         if (Services.Facebook.IsInitialized)
             OnFBInitComplete();
         else
@@ -188,6 +192,8 @@ public sealed partial class LoadingScene : View
             Network.Reload();
         (connecting, awaitsAnswer, asksPlayer) = (true, true, false);
         Network.Connect();
+        // A server chosen after the screen started, as a development build offers, is set only now.
+        FeatureRegistry.RehearseReplyScreens();
     }
 
     void OnUserGetError()

@@ -156,6 +156,15 @@ public abstract class BaseModal : RewardedAdsListener
             .OnComplete(ShowDone);
     }
 
+    /// <summary>Poses a throwaway as the spring of its opening shows it in its first frames, partly grown and partly faded in.</summary>
+    internal void PoseAsSpringing()
+    {
+        if (Style != ModalStyle.Dialog)
+            return;
+        Container.Scale = containerScale * 0.75f;
+        Node.Alpha = 0.75f;
+    }
+
     void ShrinkAway() =>
         hideSeq = Animation(Container.TweenScale(0, HideSeconds).Eased(Ease.InCirc))
             .Insert(HideSeconds / 2, Node.TweenAlpha(0, HideSeconds / 2))

@@ -94,7 +94,11 @@ public sealed partial class ModalManager : Singleton<ModalManager>
     /// Has a throwaway of the named modal, filled with sample content, drawn once over the next frames and destroyed, so that its
     /// first opening finds its code compiled and its paint known to the driver. The throwaway is never listed, cached or shown.
     /// </summary>
-    public void Rehearse(string modalName)
+    /// <param name="showsSoon">
+    /// For a modal that may open within seconds: its art is set rasterising and it is drawn in the window too, as a screen about to
+    /// show is (<see cref="Rehearsal.AddThrowaway"/>).
+    /// </param>
+    public void Rehearse(string modalName, bool showsSoon = false)
     {
         if (!templates.TryGetValue(modalName, out var make))
             return;
@@ -103,8 +107,10 @@ public sealed partial class ModalManager : Singleton<ModalManager>
             var modal = make();
             var node = modal.Node;
             modal.FillSample();
+            if (showsSoon)
+                modal.PoseAsSpringing();
             return node;
-        });
+        }, startsArt: showsSoon);
     }
 
     /// <summary>Initialises the modal with the payload and shows it on top. One that is open already moves to the top.</summary>

@@ -42,6 +42,17 @@ public sealed class InviteBuddyPopup : BaseModal
         ShowDice(diceImage, ConfigManager.Instance.GetInvitometerConfig().GetDiceId());
     }
 
+    /// <summary>The bar's steps as configured, the first claimed and the bar begun, for the throwaway drawn ahead of a login's reply.</summary>
+    protected internal override void FillSample()
+    {
+        rewardConfig = ConfigManager.Instance.GetInvitometerConfig().GetInvitometerRewardConfig();
+        FillSteps();
+        if (slots is [var (step, _, _, tick), ..])
+            (step.Alpha, tick.Active) = (0.5f, true);
+        progress.Value = 0.2f;
+        barFx.Active = true;
+    }
+
     public void OnInfoClick() => ModalManager.Instance.OpenInvitometerInfoPopUp();
 
     public void OpenDiceInfo()

@@ -8,5 +8,8 @@ public static class InviteOpeners
         public void OpenInvitometerInfoPopUp() => manager.Open<InviteBuddyInfoPopup>();
 
         public void OpenInviteBuddyPopup() => manager.Open<InviteBuddyPopup>();
+
+        /// <summary>Has the invitometer drawn ahead of a login's reply, which may open it as the lobby arrives.</summary>
+        internal void RehearseInviteBuddyPopup() => manager.Rehearse(ModalNames.InviteBuddyPopup, showsSoon: true);
     }
 }

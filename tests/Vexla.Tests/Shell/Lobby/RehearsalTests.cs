@@ -4,6 +4,10 @@ using System.Text.RegularExpressions;
 using SkiaSharp;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
+using Vexla.Game.LiveOps.Race;
+using Vexla.Game.Shell.Features;
+using Vexla.Game.Social.Invites;
+using Vexla.Protocol;
 using Vexla.Game.Account;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
@@ -36,8 +40,9 @@ public sealed class RehearsalTests
         var names = ModalManager.RehearsedNames;
         Assert.Contains(ModalNames.SettingsPopup, names);
         Assert.Contains(ModalNames.LeaderboardModal, names);
-        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's first, then the screens'.
-        var throwaways = names.Count + 1;
+        // Where nothing draws, they are only queued, all behind the loading bar: the lobby's first, then the screens that the login's
+        // reply may open, then the screens of the lobby's buttons.
+        var throwaways = names.Count + 1 + FeatureRegistry.ReplyScreens.Count;
         Assert.Equal(throwaways, queue.Makers.Count);
 
         using var renderer = new Renderer(app.Host);
@@ -59,6 +64,53 @@ public sealed class RehearsalTests
         Assert.Null(app.Host.Root.FindChild("Rehearsal"));
         Assert.Empty(app.Platform.Crashes.Reports);
         app.Screenshot("lobby-after-rehearsals");
+    }
+
+    /// <summary>
+    /// The login's reply comes after the lobby, and the screens that it may open there are drawn ahead while it is still awaited, as
+    /// screens that show in a moment: through frames that send, save, register, log, open and wake nothing for them.
+    /// </summary>
+    [Fact]
+    public void The_screens_that_the_logins_reply_may_open_are_drawn_ahead_while_it_is_awaited_and_nothing_shows_or_wakes_for_them()
+    {
+        using var app = TestApp.Start(configure: platform => platform.Device.IsDevBuild = true);
+        app.RunFrame = TestApp.StepOnly;
+        app.Router.User = SampleLogin.User();
+        app.Router.Ignore(UserPayloadURI.UserGet);
+        TestApp.StoreReturningPlayer();
+        UserManager.HideSplash = true;
+        var queue = app.Host.State<RehearsalQueue>();
+        using var renderer = new Renderer(app.Host);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        List<(Node Node, string Modal, bool StartsArt)> madeAhead = [];
+        for (var frame = 0; app.Scene != Scenes.Home || queue.Makers.Count > 0 || queue.Pending.Count > 0; frame++)
+        {
+            Assert.True(frame < 2000, "The rehearsals never ended.");
+            app.Step();
+            foreach (var (make, startsArt) in queue.Makers.ToList())
+                queue.Makers.Enqueue((() => Noted(make(), startsArt), startsArt));
+            for (var count = queue.Makers.Count / 2; count > 0; count--)
+                queue.Makers.Dequeue();
+            var before = Observed(app);
+            renderer.Draw(surface.Canvas, 640, 1136);
+            Assert.Equal(before, Observed(app));
+        }
+
+        Assert.False(UserManager.Instance.UserGetDone);
+        var shownSoon = madeAhead.Where(made => made.StartsArt).Select(made => made.Modal).ToList();
+        Assert.Equal([nameof(InviteBuddyPopup), nameof(LiveOpsRaceLeaderboardModal)], shownSoon);
+        Assert.Empty(queue.Owned);
+        Assert.Null(app.Host.Root.FindChild("Rehearsal"));
+        Assert.Empty(app.Modals.OpenModals);
+        Assert.Empty(app.Platform.Crashes.Reports);
+
+        Node? Noted(Node? made, bool startsArt)
+        {
+            // Each frame wraps the makers again, so one throwaway is noted as often as it was wrapped.
+            if (made?.Get<BaseModal>() is { } modal && !madeAhead.Exists(noted => noted.Node == made))
+                madeAhead.Add((made, modal.GetType().Name, startsArt));
+            return made;
+        }
     }
 
     /// <summary>
