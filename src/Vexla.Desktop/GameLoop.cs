@@ -72,6 +72,8 @@ public sealed class GameLoop : IDisposable
     public void Frame(float seconds)
     {
         var start = Stopwatch.GetTimestamp();
+        // The renderer's timer is the system's, whose timestamps are the stopwatch's.
+        renderer.FrameStarted = start;
         input.Poll();
         host.SetPaused(window.IsMinimised);
         host.Step(seconds);

@@ -39,7 +39,10 @@ public sealed class Renderer(Host host) : IDisposable
     int cover;
     Node? lastScene;
 
-    /// <summary>How long a frame may spend drawing a screen about to show on the window's canvas, ahead of its first frame.</summary>
+    /// <summary>
+    /// How far into a frame, its step included, the frame may go on drawing a screen about to show on the window's canvas, ahead of its
+    /// first frame.
+    /// </summary>
     const double DrawnInWindowMilliseconds = 8;
 
     /// <summary>How much of its opacity a cover keeps as it is drawn beneath itself, as it will be drawn when it fades.</summary>
@@ -85,6 +88,13 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>A clock that runs within a frame, for work that a frame does for as long as it may; without one, such work does a step a frame.</summary>
     public TimeProvider? Timer { get; set; }
+
+    /// <summary>
+    /// When the frame about to be drawn began, before its step, by <see cref="Timer"/>: what a frame draws ahead for as long as it may
+    /// counts from there, so that a frame whose step was long, as in the moments after a scene wakes, draws less ahead and is not the
+    /// longer for it. Unset, that time counts from where the drawing ahead begins.
+    /// </summary>
+    public long? FrameStarted { get; set; }
 
     /// <summary>Where rehearsals are played, if anywhere, instead of on the window's canvas.</summary>
     public IRehearsalStage? Stage { get; set; }
@@ -401,7 +411,7 @@ public sealed class Renderer(Host host) : IDisposable
         // What the window draws once ahead takes a frame of its own, as an entry does.
         if (DrawOnceAhead(canvas))
             return (drawn, tries);
-        var started = Timer?.GetTimestamp() ?? 0;
+        var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
         painter.Begin(canvas, fit, isPhotograph: false);
         for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
         {

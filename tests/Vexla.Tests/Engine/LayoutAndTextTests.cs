@@ -563,22 +563,25 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0, 9)]
-    [InlineData(3, 3)]
-    [InlineData(20, 9)]
-    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathAndItselfFadedHaveBeenDrawnALittleAFrame(int millisecondsAnEntry, int frames)
+    [InlineData(0, 0, 9)]
+    [InlineData(3, 0, 3)]
+    [InlineData(3, 2, 5)]
+    [InlineData(20, 0, 9)]
+    public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathAndItselfFadedHaveBeenDrawnALittleAFrame(int millisecondsAnEntry, int stepMilliseconds, int frames)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
         var beneath = Enumerable.Range(0, 6).Select(i => new Counted()).ToList();
         beneath.ForEach(counted => Show(new Node("beneath").Attach(counted).Sized(80)));
         var onCover = new AlphaSeen();
         var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new Node("on the cover").Attach(onCover).Sized(80)).ReadyingWhatItHides());
-        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it.
-        using var renderer = new Renderer(Host) { Timer = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry) };
+        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it, less what its step took.
+        var clock = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry);
+        using var renderer = new Renderer(Host) { Timer = clock };
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         var taken = 0;
         for (; taken == 0 || !cover.IsWhatItHidesReady && taken < 20; taken++)
         {
+            renderer.FrameStarted = clock?.GetTimestamp() - stepMilliseconds;
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             Assert.Equal(taken < frames - 1, !cover.IsWhatItHidesReady);
