@@ -892,6 +892,29 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void TheLargestBitmapSetGoingIsMadeFirstItsBandsOneAfterAnotherBeforeTheSmallerOnesSetGoingAheadOfIt()
+    {
+        // The workers' turns are taken here, one by one, as busy workers would come free.
+        var turns = new Queue<Action>();
+        Host.State<RasterQueue>().Turns = turns.Enqueue;
+        var dot = Assets.Picture("dot", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><circle cx='5' cy='5' r='5' fill='#E8374A'/></svg>");
+        var sky = Assets.Picture("sky", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#2483F0'/></svg>");
+        var small = Enumerable.Range(0, 6).Select(i => dot.Rasterised(new SKSizeI(100 + i, 100))).ToList();
+        var large = sky.Rasterised(new SKSizeI(800, 800));
+
+        // Its first turn readies it and paints its first band, and queues the other bands, which take the next turns before any other.
+        var taken = 0;
+        for (; !large.Ready.IsCompleted && taken < 20; taken++)
+            turns.Dequeue()();
+        Assert.Equal((Math.Min(4, Environment.ProcessorCount), 0), (taken, small.Count(bitmap => bitmap.Ready.IsCompleted)));
+        using var pixels = SKBitmap.FromImage(large.Image);
+        Assert.Equal(new SKColor(0x24, 0x83, 0xF0), pixels.GetPixel(400, 799));
+        while (turns.TryDequeue(out var turn))
+            turn();
+        Assert.All(small, bitmap => Assert.True(bitmap.Ready.IsCompletedSuccessfully));
+    }
+
+    [Fact]
     public void PngAndJpegDecodeButBytesThatAreNoPictureDecodeToNone()
     {
         using var renderer = new Renderer(Host);
