@@ -24,10 +24,17 @@ sealed class Bitmap : IDisposable
     // The recorded drawing that it is made from, kept until its pixels are made, for a frame that cannot wait for them.
     SKPicture? drawing;
 
+    /// <summary>
+    /// How far within the ellipse that fits inside, in pixels, its pixels must be bare beyond for it to keep within that ellipse as it
+    /// is drawn (<see cref="IsRound"/>): a soft picture's are drawn up smoothly from fewer, each then reaching a little way past its own.
+    /// </summary>
+    readonly float roundInset;
+
     /// <summary>Rasterises a picture, parsing it first if it has not been.</summary>
     public Bitmap(SKRect area, SKSizeI pixels, Content.Picture picture)
     {
         Source = picture;
+        roundInset = picture.IsSoft ? 1.5f : 0;
         making = new Rasterisation(this, area, pixels, picture.Warm, canvas => picture.Paint(canvas, area), done: null).Made;
     }
 
@@ -170,12 +177,14 @@ sealed class Bitmap : IDisposable
         return true;
     }
 
-    /// <summary>Whether every pixel whose centre lies beyond the ellipse that fits inside is bare.</summary>
-    static bool IsBareOutsideEllipse(SKPixmap pixels)
+    /// <summary>Whether every pixel whose centre lies beyond the ellipse that fits inside, shrunk by so many pixels, is bare.</summary>
+    static bool IsBareOutsideEllipse(SKPixmap pixels, float inset)
     {
         var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var (width, height) = (pixels.Width, pixels.Height);
-        var (radiusX, radiusY) = (width / 2f, height / 2f);
+        var (radiusX, radiusY) = (width / 2f - inset, height / 2f - inset);
+        if (radiusX <= 0 || radiusY <= 0)
+            return false;
         for (var y = 0; y < height; y++)
         {
             var row = all.Slice(y * width, width);
@@ -201,7 +210,7 @@ sealed class Bitmap : IDisposable
             Solid = Array.Find([whole, SKRectI.Inflate(whole, -rim, -rim)], rect => IsOpaque(pixels, rect));
             IsWhollySolid = Solid == whole;
         }
-        IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels);
+        IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels, roundInset);
     }
 
     /// <summary>
