@@ -10,17 +10,30 @@ public sealed partial class Picture
 {
     const long MaxDecodedPixels = 4096 * 4096;
 
+    /// <summary>The fewest pixels on its longer side that a soft picture is rasterised with, however small it is drawn.</summary>
+    const int SmallestSoftSide = 64;
+
     readonly Lazy<SKPicture>? vector;
     readonly Bitmap? bitmap;
     readonly PictureLibrary library = Host.Current.State<PictureLibrary>();
 
-    Picture(string name, Vector2 size, Lazy<SKPicture>? vector, Bitmap? bitmap) =>
-        (Name, Size, this.vector, this.bitmap) = (name, size, vector, bitmap);
+    Picture(string name, Vector2 size, Lazy<SKPicture>? vector, Bitmap? bitmap, float rasterScale = 1) =>
+        (Name, Size, this.vector, this.bitmap, RasterScale) = (name, size, vector, bitmap, rasterScale);
 
     /// <summary>The path or key it was loaded by.</summary>
     public string Name { get; }
 
     public Vector2 Size { get; }
+
+    /// <summary>
+    /// How much smaller than it is drawn it is rasterised: 1 for most. A soft picture, one with no edge that a player could see sharpen
+    /// (a glow, a gradient), says so in its file, as a <c>data-raster-scale</c> of its <c>svg</c> element below 1, and is drawn up from
+    /// that many fewer pixels a side, which look the same, and are made in a fraction of the time and held in a fraction of the memory.
+    /// </summary>
+    internal float RasterScale { get; }
+
+    /// <summary>Whether it is rasterised with fewer pixels than it is drawn with (<see cref="RasterScale"/>).</summary>
+    internal bool IsSoft => RasterScale < 1;
 
     /// <summary>Decodes PNG or JPEG bytes; null if they are no picture, or an unreasonably large one.</summary>
     public static Picture? Decode(byte[] bytes, string name = "")
@@ -37,7 +50,7 @@ public sealed partial class Picture
 
     public byte[] EncodePng()
     {
-        using var data = Rasterised(new SKSizeI((int)Size.X, (int)Size.Y)).Image.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = (bitmap ?? library.Rasterised(this, new SKSizeI((int)Size.X, (int)Size.Y))).Image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
@@ -61,11 +74,13 @@ public sealed partial class Picture
 
     internal static Picture FromSvg(string name, Func<string> read)
     {
-        var box = ViewBox().Match(read());
+        var text = read();
+        var box = ViewBox().Match(text);
         if (!box.Success)
             throw new FormatException($"The picture \"{name}\" has no viewBox.");
         var size = new Vector2(Number(box.Groups[1]), Number(box.Groups[2]));
-        return new Picture(name, size, new Lazy<SKPicture>(() => Parse(name, read())), null);
+        var scale = RasterScaleMark().Match(text) is { Success: true } mark ? Math.Clamp(Number(mark.Groups[1]), 0.05f, 1) : 1;
+        return new Picture(name, size, new Lazy<SKPicture>(() => Parse(name, read())), null, scale);
     }
 
     internal void Warm() => _ = vector?.Value;
@@ -76,7 +91,14 @@ public sealed partial class Picture
     /// <summary>About what the parsed drawing holds; nothing before it is first drawn.</summary>
     internal long ParsedBytes => vector is { IsValueCreated: true } parsed ? parsed.Value.ApproximateBytesUsed : 0;
 
-    internal Bitmap Rasterised(SKSizeI pixels) => bitmap ?? library.Rasterised(this, pixels);
+    /// <summary>Its bitmap for drawing it with so many pixels: a soft picture's has fewer (<see cref="RasterScale"/>).</summary>
+    internal Bitmap Rasterised(SKSizeI pixels) => bitmap ?? library.Rasterised(this, IsSoft ? Softened(pixels) : pixels);
+
+    SKSizeI Softened(SKSizeI pixels)
+    {
+        var scale = Math.Max(RasterScale, Math.Min(1, SmallestSoftSide / (float)Math.Max(pixels.Width, pixels.Height)));
+        return scale >= 1 ? pixels : new SKSizeI(Math.Max(1, (int)MathF.Round(pixels.Width * scale)), Math.Max(1, (int)MathF.Round(pixels.Height * scale)));
+    }
 
     static float Number(Group group) => float.Parse(group.ValueSpan, CultureInfo.InvariantCulture);
 
@@ -89,4 +111,7 @@ public sealed partial class Picture
 
     [GeneratedRegex("""viewBox=["']\s*[-\d.]+[\s,]+[-\d.]+[\s,]+([\d.]+)[\s,]+([\d.]+)""")]
     private static partial Regex ViewBox();
+
+    [GeneratedRegex("""<svg\b[^>]*\sdata-raster-scale=["']\s*([\d.]+)""")]
+    private static partial Regex RasterScaleMark();
 }

@@ -24,36 +24,32 @@ sealed class Bitmap : IDisposable
     // The recorded drawing that it is made from, kept until its pixels are made, for a frame that cannot wait for them.
     SKPicture? drawing;
 
+    /// <summary>
+    /// How far within the ellipse that fits inside, in pixels, its pixels must be bare beyond for it to keep within that ellipse as it
+    /// is drawn (<see cref="IsRound"/>): a soft picture's are drawn up smoothly from fewer, each then reaching a little way past its own.
+    /// </summary>
+    readonly float roundInset;
+
     /// <summary>Rasterises a picture, parsing it first if it has not been.</summary>
     public Bitmap(SKRect area, SKSizeI pixels, Content.Picture picture)
     {
         Source = picture;
-        making = Task.Run(() =>
-        {
-            picture.Warm();
-            return Rasterise(area, pixels, canvas => picture.Paint(canvas, area));
-        });
+        roundInset = picture.IsSoft ? 1.5f : 0;
+        making = new Rasterisation(this, area, pixels, picture.Warm, canvas => picture.Paint(canvas, area), done: null).Made;
     }
 
     /// <summary>Made from a recorded drawing, which it owns: until its pixels are made, a frame may draw that as it stands.</summary>
     public Bitmap(SKRect area, SKSizeI pixels, SKPicture drawing)
     {
         this.drawing = drawing;
-        making = Task.Run(() =>
+        making = new Rasterisation(this, area, pixels, prepare: null, canvas => canvas.DrawPicture(drawing), done: () =>
         {
-            try
+            lock (drawingGate)
             {
-                return Rasterise(area, pixels, canvas => canvas.DrawPicture(drawing));
+                drawing.Dispose();
+                this.drawing = null;
             }
-            finally
-            {
-                lock (drawingGate)
-                {
-                    drawing.Dispose();
-                    this.drawing = null;
-                }
-            }
-        });
+        }).Made;
     }
 
     public Bitmap(SKImage decoded)
@@ -181,12 +177,14 @@ sealed class Bitmap : IDisposable
         return true;
     }
 
-    /// <summary>Whether every pixel whose centre lies beyond the ellipse that fits inside is bare.</summary>
-    static bool IsBareOutsideEllipse(SKPixmap pixels)
+    /// <summary>Whether every pixel whose centre lies beyond the ellipse that fits inside, shrunk by so many pixels, is bare.</summary>
+    static bool IsBareOutsideEllipse(SKPixmap pixels, float inset)
     {
         var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var (width, height) = (pixels.Width, pixels.Height);
-        var (radiusX, radiusY) = (width / 2f, height / 2f);
+        var (radiusX, radiusY) = (width / 2f - inset, height / 2f - inset);
+        if (radiusX <= 0 || radiusY <= 0)
+            return false;
         for (var y = 0; y < height; y++)
         {
             var row = all.Slice(y * width, width);
@@ -200,24 +198,120 @@ sealed class Bitmap : IDisposable
         return true;
     }
 
-    /// <param name="paint">Runs on workers, for several bands at once, so it must touch nothing that the game changes.</param>
-    SKImage Rasterise(SKRect area, SKSizeI size, Action<SKCanvas> paint)
+    /// <summary>
+    /// Notes what the pixels hold, for drawing them: a solid part, whether they are wholly solid, whether they keep within the ellipse
+    /// that fits inside.
+    /// </summary>
+    void Scan(SKPixmap pixels, SKSizeI size)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        using var pixels = surface.PeekPixels();
-        var bands = Math.Clamp(size.Width * size.Height / PixelsABand, 1, Math.Min(MostBands, Environment.ProcessorCount));
-        if (bands == 1)
-            Paint(surface.Canvas, area, size, paint);
-        else
-            Parallel.For(0, bands, band => PaintBand(pixels, area, size, size.Height * band / bands, size.Height * (band + 1) / bands, paint));
         if (size.Width * size.Height >= SmallestWorthScanning)
         {
             var (whole, rim) = (SKRectI.Create(size), Math.Min(size.Width, size.Height) / 14);
             Solid = Array.Find([whole, SKRectI.Inflate(whole, -rim, -rim)], rect => IsOpaque(pixels, rect));
             IsWhollySolid = Solid == whole;
         }
-        IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels);
-        return surface.Snapshot();
+        IsRound = !IsWhollySolid && IsBareOutsideEllipse(pixels, roundInset);
+    }
+
+    /// <summary>
+    /// A bitmap's pixels being made on workers, through its host's <see cref="RasterQueue"/>: first what it is made from is readied
+    /// (a picture parsed) and its pixels are set aside, then its bands of rows are painted side by side, each on a worker of its own, and
+    /// the last to end notes what the pixels hold and hands them over.
+    /// </summary>
+    sealed class Rasterisation
+    {
+        readonly Bitmap bitmap;
+        readonly SKRect area;
+        readonly SKSizeI size;
+        readonly Action? prepare;
+        readonly Action<SKCanvas> paint;
+        readonly Action? done;
+        readonly RasterQueue queue = Host.Current.State<RasterQueue>();
+        readonly TaskCompletionSource<SKImage> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly long pixelCount;
+        SKSurface? surface;
+        SKPixmap? pixels;
+        Exception? failure;
+        int bands;
+        int bandsLeft;
+
+        /// <param name="paint">Runs on workers, for several bands at once, so it must touch nothing that the game changes.</param>
+        /// <param name="done">Runs once the pixels are made or have failed, on the worker that ended them.</param>
+        public Rasterisation(Bitmap bitmap, SKRect area, SKSizeI size, Action? prepare, Action<SKCanvas> paint, Action? done)
+        {
+            (this.bitmap, this.area, this.size, this.prepare, this.paint, this.done) = (bitmap, area, size, prepare, paint, done);
+            pixelCount = (long)size.Width * size.Height;
+            queue.Add(Begin, pixelCount);
+        }
+
+        public Task<SKImage> Made => made.Task;
+
+        void Begin()
+        {
+            try
+            {
+                prepare?.Invoke();
+                surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+                pixels = surface.PeekPixels();
+                bands = (int)Math.Clamp(pixelCount / PixelsABand, 1, Math.Min(MostBands, Environment.ProcessorCount));
+            }
+            catch (Exception fault)
+            {
+                (failure, bandsLeft) = (fault, 1);
+                EndBand();
+                return;
+            }
+            bandsLeft = bands;
+            for (var band = 1; band < bands; band++)
+            {
+                var next = band;
+                queue.Add(() => Band(next), pixelCount);
+            }
+            Band(0);
+        }
+
+        void Band(int band)
+        {
+            try
+            {
+                if (bands == 1)
+                    Paint(surface!.Canvas, area, size, paint);
+                else
+                    PaintBand(pixels!, area, size, size.Height * band / bands, size.Height * (band + 1) / bands, paint);
+            }
+            catch (Exception fault)
+            {
+                Interlocked.CompareExchange(ref failure, fault, null);
+            }
+            EndBand();
+        }
+
+        /// <summary>Ends a band; the last to end hands the pixels over, or the failure.</summary>
+        void EndBand()
+        {
+            if (Interlocked.Decrement(ref bandsLeft) > 0)
+                return;
+            try
+            {
+                if (failure is null)
+                {
+                    bitmap.Scan(pixels!, size);
+                    made.SetResult(surface!.Snapshot());
+                }
+                else
+                    made.SetException(failure);
+            }
+            catch (Exception fault)
+            {
+                made.TrySetException(fault);
+            }
+            finally
+            {
+                pixels?.Dispose();
+                surface?.Dispose();
+                done?.Invoke();
+            }
+        }
     }
 
     /// <summary>

@@ -895,6 +895,53 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void TheLargestBitmapSetGoingIsMadeFirstItsBandsOneAfterAnotherBeforeTheSmallerOnesSetGoingAheadOfIt()
+    {
+        // The workers' turns are taken here, one by one, as busy workers would come free.
+        var turns = new Queue<Action>();
+        Host.State<RasterQueue>().Turns = turns.Enqueue;
+        var dot = Assets.Picture("dot", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><circle cx='5' cy='5' r='5' fill='#E8374A'/></svg>");
+        var sky = Assets.Picture("sky", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#2483F0'/></svg>");
+        var small = Enumerable.Range(0, 6).Select(i => dot.Rasterised(new SKSizeI(100 + i, 100))).ToList();
+        var large = sky.Rasterised(new SKSizeI(800, 800));
+
+        // Its first turn readies it and paints its first band, and queues the other bands, which take the next turns before any other.
+        var taken = 0;
+        for (; !large.Ready.IsCompleted && taken < 20; taken++)
+            turns.Dequeue()();
+        Assert.Equal((Math.Min(4, Environment.ProcessorCount), 0), (taken, small.Count(bitmap => bitmap.Ready.IsCompleted)));
+        using var pixels = SKBitmap.FromImage(large.Image);
+        Assert.Equal(new SKColor(0x24, 0x83, 0xF0), pixels.GetPixel(400, 799));
+        while (turns.TryDequeue(out var turn))
+            turn();
+        Assert.All(small, bitmap => Assert.True(bitmap.Ready.IsCompletedSuccessfully));
+    }
+
+    [Theory]
+    [InlineData(1000, 250)]
+    [InlineData(160, 64)]
+    [InlineData(40, 40)]
+    public void ASoftPictureIsRasterisedWithAFractionOfItsPixelsAndLooksAsOneRasterisedWhole(int side, int rasterised)
+    {
+        const string glow = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 256 256' MARK><defs><radialGradient id='g' cx='128' cy='128' r='128' "
+            + "gradientUnits='userSpaceOnUse'><stop offset='0' stop-color='#fff'/><stop offset='0.3' stop-color='#fff' stop-opacity='0.7'/>"
+            + "<stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient></defs><circle cx='128' cy='128' r='128' fill='url(#g)'/></svg>";
+        var soft = Assets.Picture("soft", () => glow.Replace("MARK", "data-raster-scale='0.25'"));
+        Assets.Picture("whole", () => glow.Replace("MARK", ""));
+        Show(new RoundedRect(new Color(0.23f, 0.16f, 0.55f)).Sized(1136, 1136));
+        var image = Show(new Image("soft") { Tint = Color.White.WithAlpha(0.6f) }.Sized(side));
+
+        Assert.Equal(new SKSizeI(rasterised, rasterised), soft.Rasterised(new SKSizeI(side, side)).Image.Info.Size);
+        using var renderer = new Renderer(Host);
+        using var drawnUp = SKBitmap.FromImage(renderer.Capture(1136, 1136));
+        image.Show("whole");
+        using var drawnWhole = SKBitmap.FromImage(renderer.Capture(1136, 1136));
+        var (up, whole) = (drawnUp.Pixels, drawnWhole.Pixels);
+        Assert.InRange(up.Zip(whole, (one, other) => Math.Max(Math.Abs(one.Red - other.Red), Math.Abs(one.Blue - other.Blue))).Max(), 0, 3);
+        Assert.InRange(drawnUp.GetPixel(568, 568).Red, 150, 200);
+    }
+
+    [Fact]
     public void PngAndJpegDecodeButBytesThatAreNoPictureDecodeToNone()
     {
         using var renderer = new Renderer(Host);
