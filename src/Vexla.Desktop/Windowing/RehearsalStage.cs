@@ -9,7 +9,9 @@ namespace Vexla.Desktop.Windowing;
 /// compiled programs, where the window's context finds them when a screen first needs them: a start with an empty cache, as a
 /// player's first, no longer stops its frames for the compiling. Each drawing is played on a buffer of the window's own
 /// configuration, never shown, and on a texture of the still layer's kind, by whichever threads are free; a screen that shows in a
-/// moment goes before the rest. The stage closes once nothing has come to play for a while, letting go of all it held.
+/// moment goes before the rest. Each is played again on programs made anew until a pass compiles nothing (<see cref="RehearsalPasses{TJob}"/>),
+/// so that from the next start on the window's context finds every way it draws compiled. The stage closes once nothing has come to
+/// play for a while, letting go of all it held.
 /// </summary>
 sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
 {
@@ -19,7 +21,8 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     /// <summary>Threads that compile side by side: a few, so that the game's own threads keep cores of their own.</summary>
     static readonly int PlayerCount = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
 
-    readonly LinkedList<Job> jobs = [];
+    readonly RehearsalPasses<Job> jobs = new();
+    readonly CompiledPrograms compiled = CompiledPrograms.Watch(Environment.GetEnvironmentVariable);
     readonly Thread[] threads;
     readonly Setup setup;
     int playing;
@@ -85,13 +88,9 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
             if (IsOpen && !isClosing)
             {
                 var both = new Drawing(drawing);
-                foreach (var onWindow in (ReadOnlySpan<bool>)[true, false])
-                {
-                    if (isUrgent)
-                        jobs.AddFirst(new Job(both, !onWindow));
-                    else
-                        jobs.AddLast(new Job(both, onWindow));
-                }
+                // An urgent drawing goes before all that wait, on the window's kind first.
+                foreach (var onWindow in isUrgent ? (ReadOnlySpan<bool>)[false, true] : [true, false])
+                    jobs.Add(new Job(both, onWindow), isUrgent);
                 Monitor.PulseAll(jobs);
                 return;
             }
@@ -116,15 +115,29 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         try
         {
             using var stage = Context.TryMake(setup);
-            while (stage is not null && !X11.IsLost && Next() is { } job)
+            var player = new RehearsalPasses<Job>.Player();
+            while (stage is not null && !X11.IsLost && Next() is { } turn)
             {
+                var done = true;
                 try
                 {
-                    stage.Play(job.Drawing.Picture, job.OnWindow);
+                    if (player.Begins(turn))
+                        stage.Renew();
+                    // Whatever compiles meanwhile, here or in another context, counts as this play's: at worst it is played once more.
+                    var stored = compiled.Stored;
+                    stage.Play(turn.Job.Drawing.Picture, turn.Job.OnWindow);
+                    player.Ended(compiled.Stored != stored);
+                    lock (jobs)
+                    {
+                        done = isClosing || jobs.Played(turn, player);
+                        if (!done)
+                            Monitor.Pulse(jobs);
+                    }
                 }
                 finally
                 {
-                    job.Drawing.Done();
+                    if (done)
+                        turn.Job.Drawing.Done();
                 }
             }
             if (X11.IsLost)
@@ -138,16 +151,16 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
                 // lies free in the C allocator, which keeps it otherwise, and the stage closes after the lobby has handed back.
                 if (--playing == 0)
                 {
-                    foreach (var left in jobs)
+                    foreach (var left in jobs.TakeAll())
                         left.Drawing.Done();
-                    jobs.Clear();
+                    compiled.Dispose();
                     NativeHeap.Trim();
                 }
             }
         }
     }
 
-    Job? Next()
+    RehearsalPasses<Job>.Turn? Next()
     {
         lock (jobs)
         {
@@ -156,10 +169,8 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
                 if (!Monitor.Wait(jobs, IdleTime))
                     return null;
             }
-            if (isClosing)
+            if (isClosing || !jobs.TryTake(out var next))
                 return null;
-            var next = jobs.First!.Value;
-            jobs.RemoveFirst();
             return next;
         }
     }
@@ -170,10 +181,11 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
         readonly nint display;
         readonly nint context;
         readonly nint buffer;
-        readonly GRContext gpu;
-        readonly GRBackendRenderTarget target;
-        readonly SKSurface? window;
-        readonly SKSurface? still;
+        readonly Setup setup;
+        GRContext gpu;
+        GRBackendRenderTarget target;
+        SKSurface? window;
+        SKSurface? still;
         bool abandoned;
         bool hasCopied;
 
@@ -182,11 +194,16 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
 
         Context(nint display, nint context, nint buffer, GRContext gpu, Setup setup)
         {
-            (this.display, this.context, this.buffer, this.gpu) = (display, context, buffer, gpu);
-            target = new GRBackendRenderTarget(
+            (this.display, this.context, this.buffer, this.gpu, this.setup) = (display, context, buffer, gpu, setup);
+            (target, window, still) = MakeSurfaces(gpu, setup);
+        }
+
+        static (GRBackendRenderTarget, SKSurface?, SKSurface?) MakeSurfaces(GRContext gpu, Setup setup)
+        {
+            var target = new GRBackendRenderTarget(
                 setup.Width, setup.Height, 0, GlSurface.StencilBits, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
-            window = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            still = SKSurface.Create(gpu, false, new SKImageInfo(setup.Width, setup.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            return (target, SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
+                SKSurface.Create(gpu, false, new SKImageInfo(setup.Width, setup.Height, SKColorType.Rgba8888, SKAlphaType.Premul)));
         }
 
         public static Context? TryMake(Setup setup)
@@ -201,12 +218,29 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
             // A refusal comes back as an error of this connection, which leaves the window's alone.
             Glx.XSync(display, 0);
             GRContext? gpu = null;
-            if (buffer != 0 && Glx.glXMakeContextCurrent(display, buffer, buffer, context) != 0 && GRGlInterface.Create() is { } gl)
-                gpu = GRContext.CreateGl(gl);
+            if (buffer != 0 && Glx.glXMakeContextCurrent(display, buffer, buffer, context) != 0)
+                gpu = MakeGpu();
             if (gpu is not null)
                 return new Context(display, context, buffer, gpu, setup);
             Release(display, context, buffer);
             return null;
+        }
+
+        static GRContext? MakeGpu() => GRGlInterface.Create() is { } gl ? GRContext.CreateGl(gl) : null;
+
+        /// <summary>
+        /// Has Skia make its programs anew on the same GL context, as the driver sees programs that have compiled nothing yet: the old
+        /// ones, and all that the old Skia context held, are let go of. Where none can be made, the old stays.
+        /// </summary>
+        public void Renew()
+        {
+            if (MakeGpu() is not { } fresh)
+                return;
+            DropSurfaces();
+            gpu.Dispose();
+            gpu = fresh;
+            (target, window, still) = MakeSurfaces(gpu, setup);
+            hasCopied = false;
         }
 
         /// <summary>
@@ -263,12 +297,17 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
 
         public void Dispose()
         {
-            window?.Dispose();
-            still?.Dispose();
-            target.Dispose();
+            DropSurfaces();
             gpu.Dispose();
             if (!abandoned)
                 Release(display, context, buffer);
+        }
+
+        void DropSurfaces()
+        {
+            window?.Dispose();
+            still?.Dispose();
+            target.Dispose();
         }
 
         /// <summary>A context like the window's, of its configuration, and a buffer of that configuration to draw on.</summary>
