@@ -44,7 +44,8 @@ public sealed class RehearsalTests : EngineTest
         // Left undisposed: the worker may still be leaving its wait as the test ends.
         var holdUp = new ManualResetEventSlim(readied && framesHeldUp == 0);
         var testThread = Environment.CurrentManagedThreadId;
-        Assets.Picture("overlay", () =>
+        // Registered with its reader as it is, not through Assets.Picture, which reads composed text at once on this thread.
+        Host.State<PictureLibrary>().Pictures["overlay"] = Picture.FromSvg("overlay", () =>
         {
             if (Environment.CurrentManagedThreadId != testThread)
                 holdUp.Wait();
