@@ -1020,11 +1020,14 @@ sealed class StillLayer : IDisposable
                 Keep(i);
                 continue;
             }
-            // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went.
+            // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went. One
+            // that the layer does not hold as it is now, such as what a cover hid as it begins to fade, must be taken in first.
             if (looks[i] == Held)
             {
                 if (patchedCount < MostPatched && WasPatchable(i))
                     patched[patchedCount++] = i;
+                else if (kept[i] != Held && (realLooks[i] != keptReal[i] || realLooks[i] == Moving))
+                    return false;
                 continue;
             }
             // One that has just changed a second frame running is lifted out afresh if that is cheaper; once it is painted again

@@ -623,6 +623,35 @@ public sealed class LayoutAndTextTests : EngineTest
         AssertLooksWhole(renderer, surface, 1);
     }
 
+    [Fact]
+    public void AFadingCoverShowsTheSceneBeneathFromItsFirstFadedFrame()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 12; i++)
+            Show(new RoundedRect(new Color(i / 12f, 0.3f, 1 - i / 12f), 6).Sized(60).At(-250 + 40 * i, -400 + 70 * i));
+        // A sky that shimmers and a logo that turns: the layer keeps what the cover hides, as nothing, and stops beneath the cover.
+        var (sky, logo) = (new RoundedRect(Color.Black), new RoundedRect(new Color(1, 1, 0)).Sized(80));
+        var cover = Show(Layout.Layer(sky.Sized(640, 1136), logo).ReadyingWhatItHides());
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            (logo.Node.Rotation, sky.FillColor) = (frame, new Color(0, 0, frame % 2 / 10f));
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        Assert.True(cover.IsWhatItHidesReady);
+
+        // Fading, it shows the scene beneath from its first frame on, held under it while it hides more than half, and then not.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            (cover.Alpha, logo.Node.Rotation) = (1 - (frame + 1) / 10f, 40 + frame);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+    }
+
     /// <summary>A clock that moves on by so much each time it is read.</summary>
     sealed class SteppingClock(int milliseconds) : TimeProvider
     {
