@@ -576,6 +576,10 @@ public sealed class Renderer(Host host) : IDisposable
         {
             if (queue.InWindow?.Node == node)
             {
+                // A cover that holds until the window has drawn all it hides goes first: drawn a little a frame before it, the screen
+                // about to show would take each frame's time for drawing ahead, and the cover would hold its longest.
+                if (beneath is { Cover.IsWhatItHidesReady: false })
+                    return;
                 if (DrawInWindow(canvas, queue))
                     queue.Done(host, node);
                 return;
@@ -606,7 +610,7 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isReady && ++queue.Tries < RehearsalQueue.MostTries)
             return;
         // A stage's driver compiles for its own contexts only: a screen about to show is drawn on the window's too, a little a frame.
-        if (Stage is { IsOpen: true } && startsArt && canvas.Context is GRContext)
+        if (Stage is { IsOpen: true } && startsArt)
         {
             queue.InWindow = (node, 0);
             queue.Tries = 0;

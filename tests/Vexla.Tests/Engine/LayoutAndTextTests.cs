@@ -600,6 +600,37 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScreenAboutToShowIsDrawnOnTheWindowOnlyOnceACoverThatHoldsHasDrawnAllItHides(bool covered)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 6; i++)
+            Show(new Node("beneath").Attach(new Counted()).Sized(80));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        cover.Node.Active = covered;
+        var screen = new Counted();
+        Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(new Node("part").Attach(screen).Sized(80)), startsArt: true);
+        // Each entry takes a frame's time, so that whatever draws ahead on the window draws one entry a frame.
+        var clock = new SteppingClock(20);
+        using var renderer = new Renderer(Host) { Timer = clock, Stage = new PassingStage() };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (held, drawnOnTheWindow) = (0, -1);
+        for (var frame = 0; frame < 30 && drawnOnTheWindow < 0; frame++)
+        {
+            renderer.FrameStarted = clock.GetTimestamp();
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            held += covered && !cover.Node.IsWhatItHidesReady ? 1 : 0;
+            if (screen.DrawnOn == surface.Canvas)
+                drawnOnTheWindow = frame;
+        }
+        // Its turn comes in its fourth frame (asked, made, recorded for the stage); beneath the cover, once the cover's pass has drawn
+        // the backdrop, the six and the cover as it will fade, one a frame after the scene's first, as with nothing about to show.
+        Assert.Equal((covered ? 8 : 3, covered ? 7 : 0), (drawnOnTheWindow, held));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AFrameDrawnUnseenHasWhatItsCoverHidesMadeAndShowsNothingOfWhatItDrewAhead(bool covered)
@@ -650,6 +681,16 @@ public sealed class LayoutAndTextTests : EngineTest
             renderer.Draw(surface.Canvas, 320, 568);
             AssertLooksWhole(renderer, surface, frame);
         }
+    }
+
+    /// <summary>A stage that lets go of each drawing at once, as if it had played it.</summary>
+    sealed class PassingStage : IRehearsalStage
+    {
+        public bool IsOpen => true;
+
+        public int Players => 1;
+
+        public void Play(SKPicture drawing, bool isUrgent) => drawing.Dispose();
     }
 
     /// <summary>A clock that moves on by so much each time it is read.</summary>
