@@ -162,7 +162,7 @@ sealed class WindowBenchmark : IBenchmark
                         ? Parts(median, WindowProbes.FirstSecondsSlowest) : $"the median run's frame {median?.GetValueOrDefault("first seconds slowest frame"):0}";
                     return figure with
                     {
-                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; {parts}; the longest wait between two frames {gapMs:0} ms)",
+                        Detail = $"({slowestMs:0.0} ms, one picture {pictureMs:0.00} ms; {parts}; the longest wait between two frames {gapMs:0} ms{Collected(median)})",
                     };
                 })
                 { ReadsStarts = true };
@@ -317,13 +317,23 @@ sealed class WindowBenchmark : IBenchmark
         return figure with { Detail = $"({milliseconds:0.0} ms{parts})" };
     }
 
+    /// <summary>The collections of the managed heap in a run's first seconds, which stop the game in whatever frame they fall.</summary>
+    static string Collected(Results? run) =>
+        run?.TryGetValue($"first seconds {WindowProbes.CollectionsPart}", out var count) == true
+            ? FormattableString.Invariant($"; {count:0} collections in the first seconds, {run[$"first seconds {WindowProbes.CollectionsPart} ms"]:0.0} ms in all")
+            : "";
+
     /// <summary>Where the slowest frame of the run went: step, drawing, the driver's part, and what it drew that was new.</summary>
     static string Parts(Results run, string key)
     {
         double Part(int index) => run.GetValueOrDefault($"{key} {WindowProbes.SlowestParts[index]}", double.NaN);
+        var collections = run.GetValueOrDefault($"{key} {WindowProbes.CollectionsPart}", double.NaN);
+        var collected = double.IsFinite(collections)
+            ? FormattableString.Invariant($", {collections:0} collections {run[$"{key} {WindowProbes.CollectionsPart} ms"]:0.0} ms")
+            : "";
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"the median run's frame {Part(8):0}: step {Part(0):0.0}, draw {Part(1):0.0}, GL {Part(2):0.0} ms, {Part(3):0} painted, {Part(4):0} awaited, "
-            + $"{Part(5):0} new bitmaps {Part(6):0.00} MP, {Part(7):0} still");
+            + $"{Part(5):0} new bitmaps {Part(6):0.00} MP, {Part(7):0} still{collected}");
     }
 
     static Figure Bytes(string name, List<Results> runs, string key) =>

@@ -58,6 +58,19 @@ static partial class WindowProbes
     /// <summary>The key of the lobby's slowest frame in its first seconds, before which its parts are reported as a first opening's are.</summary>
     public const string FirstSecondsSlowest = "first seconds slowest";
 
+    /// <summary>What comes, after a key of the lobby's first seconds, before the collections that fell in them and the time they stopped the game.</summary>
+    public const string CollectionsPart = "collections";
+
+    /// <summary>The collections of the managed heap so far, of every generation, and how long they stopped the game in all.</summary>
+    readonly record struct Collections(int Count, double Milliseconds)
+    {
+        public static Collections SoFar => new(GC.CollectionCount(0), GC.GetTotalPauseDuration().TotalMilliseconds);
+
+        public static Collections operator -(Collections now, Collections before) => new(now.Count - before.Count, now.Milliseconds - before.Milliseconds);
+
+        public static Collections operator +(Collections one, Collections other) => new(one.Count + other.Count, one.Milliseconds + other.Milliseconds);
+    }
+
     /// <summary>How long the idle lobby's allocation is counted: two of the heartbeats that a logged-in lobby sends.</summary>
     const float IdleSecondsInTheGame = 10;
 
@@ -71,7 +84,8 @@ static partial class WindowProbes
         readonly long[] idleBytes = new long[4096];
         long lobbyFirst, lastShown, idleFrom, idleAllBytes, lastBytes, giveUpAt;
         double slowestGap;
-        (GameLoop.FrameSplit Split, FrameWork Work) slowestFirst;
+        (GameLoop.FrameSplit Split, FrameWork Work, Collections Collections) slowestFirst;
+        Collections collectedBefore = Collections.SoFar, firstSecondsCollected;
         int idleFrames;
         Stage stage;
 
@@ -83,6 +97,10 @@ static partial class WindowProbes
             var split = loop.LastSplit;
             var milliseconds = split.Step + split.Draw + split.Present;
             var inLobby = host.Scenes.ActiveName == Scenes.Home;
+            // A collection stops the main thread wherever it is: in the step, the drawing or the driver's part of the frame.
+            var collectedNow = Collections.SoFar;
+            var collected = collectedNow - collectedBefore;
+            collectedBefore = collectedNow;
             if (stage == Stage.ToLobby && inLobby)
             {
                 (lobbyFirst, stage) = (now, Stage.ToWhole);
@@ -92,8 +110,9 @@ static partial class WindowProbes
             if (lobbyFirst != 0 && Seconds(lobbyFirst, now) <= FirstSeconds)
             {
                 if (firstSeconds.Count == 0 || milliseconds > firstSeconds.Max())
-                    slowestFirst = (split, loop.Renderer.LastWork);
+                    slowestFirst = (split, loop.Renderer.LastWork, collected);
                 firstSeconds.Add(milliseconds);
+                firstSecondsCollected += collected;
                 slowestGap = Math.Max(slowestGap, Seconds(lastShown, now) * 1000);
             }
             lastShown = now;
@@ -158,7 +177,11 @@ static partial class WindowProbes
             Probe.Report("first seconds hitches", firstSeconds.Count(frame => frame > HitchMilliseconds));
             Probe.Report("first seconds frames", firstSeconds.Count);
             Probe.Report("first seconds slowest gap ms", slowestGap);
-            var (split, work) = slowestFirst;
+            var (split, work, collections) = slowestFirst;
+            Probe.Report($"{FirstSecondsSlowest} {CollectionsPart}", collections.Count);
+            Probe.Report($"{FirstSecondsSlowest} {CollectionsPart} ms", collections.Milliseconds);
+            Probe.Report($"first seconds {CollectionsPart}", firstSecondsCollected.Count);
+            Probe.Report($"first seconds {CollectionsPart} ms", firstSecondsCollected.Milliseconds);
             foreach (var (part, value) in SlowestParts.Zip((double[])[split.Step, split.Draw, split.Present, work.Painted, work.Awaited,
                 work.NewBitmaps, work.NewPixels / 1e6, work.Still]))
             {
