@@ -45,11 +45,13 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
     TaskCompletionSource? room;
 
     public event Action? Opened;
-    public event Action<string>? Received;
+    public event Action<string, object?>? Received;
     public event Action<Exception>? Failed;
     public event Action? Closed;
 
     public bool IsOpen { get; private set; }
+
+    public Func<string, object?>? Reader { private get; set; }
 
     /// <summary>What the receive buffer holds on to between messages.</summary>
     internal int ReceiveBufferBytes => message.Capacity;
@@ -121,7 +123,10 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
                 continue;
 
             if (fragment.MessageType == WebSocketMessageType.Text)
-                Deliver(Encoding.UTF8.GetString(message.WrittenSpan), message.WrittenCount);
+            {
+                var text = Encoding.UTF8.GetString(message.WrittenSpan);
+                Deliver(text, ReadAhead(text), message.WrittenCount);
+            }
             if (message.Capacity > KeptBufferBytes)
                 message = new();
             else
@@ -147,8 +152,21 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
         }
     }
 
+    /// <summary>What the reader makes of a message; nothing where it fails, so that the game reads it again and meets the failure itself.</summary>
+    object? ReadAhead(string text)
+    {
+        try
+        {
+            return Reader?.Invoke(text);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Hands a message to the game, and counts it as waiting until the game has taken it.</summary>
-    void Deliver(string text, int bytes)
+    void Deliver(string text, object? read, int bytes)
     {
         lock (waiting)
             (waitingMessages, waitingBytes) = (waitingMessages + 1, waitingBytes + bytes);
@@ -158,7 +176,7 @@ public sealed class DesktopWebSocket(Uri address, Action<Action> post) : IWebSoc
             if (closed)
                 return;
             IsOpen = true;
-            Received?.Invoke(text);
+            Received?.Invoke(text, read);
         });
     }
 

@@ -18,11 +18,14 @@ public sealed partial class UserManager
     /// <summary>Set by the magic pick screen, to hear that new cards were dealt.</summary>
     public Action? OnGetCardSet { get; set; }
 
-    /// <summary>Applies one message; <paramref name="json"/> is its whole envelope. An unknown code is only logged.</summary>
-    public void OnMessage(string? command, byte[] json)
+    /// <summary>
+    /// Applies one message; <paramref name="json"/> is its whole envelope, and <paramref name="payload"/> its payload where
+    /// that was read as it arrived. An unknown code is only logged.
+    /// </summary>
+    public void OnMessage(string? command, byte[] json, ReadPayload? payload = null)
     {
         WireLog.Write($"OnMessage: {command}:  ", json);
-        Commands.Dispatch(command, json);
+        Commands.Dispatch(command, json, payload);
     }
 
     CommandTable BuildCommands()

@@ -46,13 +46,16 @@ public static class Network
     public static void SendMessageToRouter<T>(T message, bool joinPacket = false, string key = "") where T : KXMessage =>
         NetworkManager.Instance.SendMessageToRouter(message, joinPacket, log: true, key);
 
-    /// <summary>Hands a received message to its owner. One that does not read is logged as a bad message and dropped.</summary>
-    public static void Data(KXMessage envelope, byte[] json)
+    /// <summary>
+    /// Hands a received message to its owner, with its payload where that was read as it arrived. One that does not read is
+    /// logged as a bad message and dropped.
+    /// </summary>
+    public static void Data(KXMessage envelope, byte[] json, ReadPayload? payload = null)
     {
         WireLog.Write($" router OnMessage: {nameof(KXMessage)} \n", json);
         try
         {
-            Route(envelope, json);
+            Route(envelope, json, payload);
         }
         catch (Exception error) when (error is WireFormatException or BadMessageException)
         {
@@ -81,7 +84,7 @@ public static class Network
 
     internal static void OnReconnect(bool heartbeatMissed, int attempt) => Listeners.Reconnecting?.Invoke(heartbeatMissed, attempt);
 
-    static void Route(KXMessage envelope, byte[] json)
+    static void Route(KXMessage envelope, byte[] json, ReadPayload? payload)
     {
         switch (envelope.RouterHeader)
         {
@@ -91,19 +94,27 @@ public static class Network
                 break;
             case RouterHeader.JoinAck:
                 Listeners.Joined?.Invoke();
-                OwnerOf(envelope)?.Receive(envelope, json);
+                Deliver(envelope, json, payload);
                 break;
             case RouterHeader.ConnectionRefused:
-                OwnerOf(envelope)?.Receive(envelope, json);
+                Deliver(envelope, json, payload);
                 Debug.Log("Multiple Connections Detected");
                 break;
             default:
-                OwnerOf(envelope)?.Receive(envelope, json);
+                Deliver(envelope, json, payload);
                 break;
         }
     }
 
-    static RouterChannel? OwnerOf(KXMessage envelope) => NetworkManager.Instance.OwnerOf(envelope.RouterHeader);
+    static void Deliver(KXMessage envelope, byte[] json, ReadPayload? payload)
+    {
+        if (NetworkManager.Instance.OwnerOf(envelope.RouterHeader) is not { } owner)
+            return;
+        if (payload is null)
+            owner.Receive(envelope, json);
+        else
+            owner.Receive(envelope, json, payload);
+    }
 
     sealed class Subscribers
     {

@@ -111,7 +111,8 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         var socket = currSocket = Services.Sockets.Create(RouterAddress.At(port));
         socket.Opened += () => OnWebSocketOpen(socket, port);
         socket.Failed += error => OnWebSocketError(socket, error);
-        socket.Received += text => OnWebSocketMessage(socket, text);
+        socket.Received += (text, read) => OnWebSocketMessage(socket, text, read);
+        socket.Reader = ArrivalReader();
 
         State = State.Connecting;
         socket.Open();
@@ -152,12 +153,35 @@ public sealed class NetworkManager : Singleton<NetworkManager>
         Reconnect(heartbeatMissed: false);
     }
 
-    void OnWebSocketMessage(IWebSocket socket, string text)
+    /// <summary>
+    /// Reads each message on the socket's thread as it arrives, where its owner reads its payload as a record: the login's
+    /// reply took the frame that applied it about half its time to read. The messages still reach the main thread one at a
+    /// time and in their order, and are applied there as before.
+    /// </summary>
+    Func<string, object?> ArrivalReader()
+    {
+        var byHeader = new Dictionary<string, IReadOnlyDictionary<string, Func<byte[], object?>>>();
+        var byChannel = new Dictionary<RouterChannel, IReadOnlyDictionary<string, Func<byte[], object?>>>();
+        foreach (var (header, channel) in owners)
+        {
+            if (!byChannel.TryGetValue(channel, out var readers))
+                readers = byChannel[channel] = channel.PayloadReaders;
+            byHeader[header] = readers;
+        }
+        var known = new Arrival.Readers(byHeader);
+        return text => Arrival.Read(text, known);
+    }
+
+    void OnWebSocketMessage(IWebSocket socket, string text, object? read)
     {
         if (socket != currSocket)
+        {
             Discard(socket);
-        else if (Frame.TryDecode(text, out var envelope, out var json))
-            Host.Guard(() => Data(envelope, json));
+            return;
+        }
+        var arrival = read as Arrival ?? Arrival.Read(text, Arrival.Readers.None);
+        if (arrival.Envelope is { } envelope)
+            Host.Guard(() => Data(envelope, arrival.Json, arrival.Payload));
         else
             Services.Log.Write(LogLevel.Warning, $"Dropped a bad message of {text.Length} characters that is no envelope.");
     }
@@ -169,7 +193,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
             lastSocket = null;
     }
 
-    void Data(KXMessage envelope, byte[] json)
+    void Data(KXMessage envelope, byte[] json, ReadPayload? payload)
     {
         switch (envelope.RouterHeader)
         {
@@ -185,7 +209,7 @@ public sealed class NetworkManager : Singleton<NetworkManager>
                 State = State.Acked;
                 break;
         }
-        Network.Data(envelope, json);
+        Network.Data(envelope, json, payload);
     }
 
     void RestartHeartbeatWatch()

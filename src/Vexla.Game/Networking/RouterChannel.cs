@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vexla.Protocol;
 
 namespace Vexla.Game.Networking;
@@ -19,6 +20,15 @@ public abstract class RouterChannel : Component
     {
     }
 
+    /// <summary>
+    /// How the payloads of the codes that the channel reads as records are read, by code, so that a message is read as it
+    /// arrives, off the main thread. Asked on the main thread as each connection starts; the readers run on any thread.
+    /// </summary>
+    public virtual IReadOnlyDictionary<string, Func<byte[], object?>> PayloadReaders => FrozenDictionary<string, Func<byte[], object?>>.Empty;
+
     /// <summary>Takes one message of the channel's headers; what does not read throws <see cref="Protocol.Json.WireFormatException"/>.</summary>
     public abstract void Receive(KXMessage envelope, byte[] json);
+
+    /// <summary>Takes one message whose payload was read as it arrived, by a reader of <see cref="PayloadReaders"/>.</summary>
+    public virtual void Receive(KXMessage envelope, byte[] json, ReadPayload payload) => Receive(envelope, json);
 }

@@ -5,8 +5,11 @@ public interface IWebSocket
 {
     event Action? Opened;
 
-    /// <summary>A whole text message. Binary messages are ignored.</summary>
-    event Action<string>? Received;
+    /// <summary>
+    /// A whole text message, with what <see cref="Reader"/> made of it (null without a reader, or where the socket reads
+    /// nothing ahead). Binary messages are ignored.
+    /// </summary>
+    event Action<string, object?>? Received;
 
     /// <summary>The connection was refused or broke off.</summary>
     event Action<Exception>? Failed;
@@ -15,6 +18,13 @@ public interface IWebSocket
     event Action? Closed;
 
     bool IsOpen { get; }
+
+    /// <summary>
+    /// Reads each message as it arrives, on the thread that received it and one message at a time in their order, so that a
+    /// long message is not read on the main thread; it must touch nothing that the main thread changes. Set before
+    /// <see cref="Open"/>.
+    /// </summary>
+    Func<string, object?>? Reader { set; }
 
     void Open();
 

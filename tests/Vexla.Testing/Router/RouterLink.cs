@@ -120,19 +120,21 @@ public sealed class RouterLink(ScriptedRouter router) : Component, IWebSocketFac
             socket.Opened += StopWaiting;
             socket.Closed += StopWaiting;
             socket.Failed += _ => StopWaiting();
-            socket.Received += text =>
+            socket.Received += (text, read) =>
             {
                 if (text == ScriptedRouter.Echo)
                     StopWaiting();
                 else
-                    Received?.Invoke(text);
+                    Received?.Invoke(text, read);
             };
         }
 
         public event Action? Opened { add => socket.Opened += value; remove => socket.Opened -= value; }
         public event Action? Closed { add => socket.Closed += value; remove => socket.Closed -= value; }
         public event Action<Exception>? Failed { add => socket.Failed += value; remove => socket.Failed -= value; }
-        public event Action<string>? Received;
+        public event Action<string, object?>? Received;
+
+        public Func<string, object?>? Reader { set => socket.Reader = value; }
 
         public Uri Address { get; }
         public bool IsOpen => socket.IsOpen;

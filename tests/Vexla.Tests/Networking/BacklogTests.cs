@@ -21,7 +21,7 @@ public sealed class BacklogTests : IDisposable
     public BacklogTests()
     {
         socket = new DesktopWebSocket(new Uri($"ws://{ScriptedRouter.Host}:{router.Port}/shws"), waiting.Add);
-        socket.Received += received.Add;
+        socket.Received += (text, _) => received.Add(text);
         socket.Failed += _ => failed = true;
     }
 
@@ -54,6 +54,33 @@ public sealed class BacklogTests : IDisposable
             return received.Count == count;
         });
         Assert.Equal(sent, received);
+        Assert.False(failed);
+    }
+
+    [Fact]
+    public void The_reader_reads_each_message_as_it_arrives_before_the_game_takes_any_and_its_reading_comes_with_the_message()
+    {
+        var reads = new ConcurrentQueue<(string Text, int Thread)>();
+        var delivered = new List<(string Text, object? Read)>();
+        socket.Reader = text =>
+        {
+            reads.Enqueue((text, Environment.CurrentManagedThreadId));
+            return text == "bad" ? throw new FormatException() : $"read {text}";
+        };
+        socket.Received += (text, read) => delivered.Add((text, read));
+        Open();
+        string[] sent = ["first", "bad", "last"];
+        foreach (var text in sent)
+            router.PushFrame(text);
+
+        Until(() => waiting.Count == sent.Length);
+        Assert.Equal(sent, reads.Select(read => read.Text));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, reads.Select(read => read.Thread));
+
+        while (waiting.TryTake(out var take))
+            take();
+        // A reader that fails leaves the message for the game to read itself.
+        Assert.Equal([("first", "read first"), ("bad", null), ("last", "read last")], delivered);
         Assert.False(failed);
     }
 

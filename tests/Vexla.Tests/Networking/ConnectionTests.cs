@@ -201,11 +201,13 @@ public sealed class ConnectionTests : AccountTest
         Router.PushRaw(null, "[]", "sld");
         Router.PushRaw("RCA", "{}", "ga");
         Router.Push(null, new ReceiveLuckyDice { Sender = "PAL1:" + new string('9', 50_000) }, "sld");
+        // A payload of the user channel is read as it arrives, off the main thread, and one that does not read is dropped all the same.
+        Router.PushRaw(UserPayloadURI.LobbyInfoGet, "[]");
         Assert.Throws<InvalidOperationException>(() => App.Step());
 
         Assert.Single(User.LuckyDices);
         Assert.Empty(Platform.Crashes.Reports);
-        Assert.Equal(3, Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message", StringComparison.Ordinal)));
+        Assert.Equal(4, Platform.Log.Lines.Count(line => line.Line.StartsWith("Dropped a bad message", StringComparison.Ordinal)));
         Assert.False(NetworkManager.Instance.IsKicked);
     }
 
@@ -230,11 +232,12 @@ public sealed class ConnectionTests : AccountTest
     sealed class HeldSocket : IWebSocket
     {
         public event Action? Opened;
-        public event Action<string>? Received { add { } remove { } }
+        public event Action<string, object?>? Received { add { } remove { } }
         public event Action<Exception>? Failed { add { } remove { } }
         public event Action? Closed { add { } remove { } }
 
         public bool IsOpen { get; private set; }
+        public Func<string, object?>? Reader { set { } }
         public bool IsClosed { get; private set; }
         public List<KXMessage> Sent { get; } = [];
 

@@ -17,7 +17,7 @@ public sealed class FrameLimitTests : IDisposable
     {
         socket = new DesktopWebSocket(new Uri($"ws://{ScriptedRouter.Host}:{router.Port}/shws"), post => post());
         socket.Opened += () => events.Add("opened");
-        socket.Received += text => events.Add($"received {text.Length}");
+        socket.Received += (text, _) => events.Add($"received {text.Length}");
         socket.Failed += error => events.Add("failed");
         socket.Closed += () => events.Add("closed");
         socket.Open();

@@ -15,11 +15,15 @@ sealed class AccountChannel : RouterChannel
         join.GameCode = user.GameCode ?? "";
     }
 
-    public override void Receive(KXMessage envelope, byte[] json)
+    public override IReadOnlyDictionary<string, Func<byte[], object?>> PayloadReaders => UserManager.Instance.Commands.PayloadReaders;
+
+    public override void Receive(KXMessage envelope, byte[] json) => Receive(envelope, json, null);
+
+    public override void Receive(KXMessage envelope, byte[] json, ReadPayload? payload)
     {
         if (envelope.RouterHeader == RouterHeader.JoinAck)
             UserManager.Instance.FetchUser();
         else
-            UserManager.Instance.OnMessage(envelope.PayloadURI, json);
+            UserManager.Instance.OnMessage(envelope.PayloadURI, json, payload);
     }
 }
