@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Vexla.Engine.Content;
 
@@ -107,7 +106,7 @@ public sealed partial class Picture
     /// behind another being parsed ahead, and no worker sits blocked while the others parse.
     /// </summary>
     static SKPicture Parse(string name, string text) =>
-        new SKSvg().FromSvg(text) ?? throw new FormatException($"The picture \"{name}\" is not valid SVG.");
+        SvgRecording.Record(text) ?? throw new FormatException($"The picture \"{name}\" is not valid SVG.");
 
     [GeneratedRegex("""viewBox=["']\s*[-\d.]+[\s,]+[-\d.]+[\s,]+([\d.]+)[\s,]+([\d.]+)""")]
     private static partial Regex ViewBox();
