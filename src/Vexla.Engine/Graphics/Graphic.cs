@@ -24,6 +24,9 @@ public abstract class Graphic : Component
     float rasterScale;
     int steadyFrames;
 
+    // Last drawn as its scene was built ahead, which its waking may lay out anew.
+    bool standsAhead;
+
     /// <summary>Multiplies every colour that is drawn.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -108,13 +111,16 @@ public abstract class Graphic : Component
     /// </summary>
     internal float SettlingScale { get; private set; }
 
-    /// <summary>Follows the transform from frame to frame, to rasterise anew only once a change of scale has settled or grown large.</summary>
-    internal (bool IsStill, float RasterScale) Track(in Matrix3x2 matrix, float screenScale)
+    /// <summary>
+    /// Follows the transform from frame to frame, to rasterise anew only once a change of scale has settled or grown large. First drawn
+    /// where nobody sees it, as it will stand when it shows, it is rasterised at its own scale (<see cref="Standing"/>).
+    /// </summary>
+    internal (bool IsStill, float RasterScale) Track(in Matrix3x2 matrix, float screenScale, Standing standing = Standing.Seen)
     {
         var scale = ScaleOf(matrix);
         var isStill = rasterScale == 0 || matrix == lastMatrix;
-        (steadyFrames, rasterScale) = Followed(scale, screenScale);
-        (lastMatrix, lastScale) = (matrix, scale);
+        (steadyFrames, rasterScale) = Followed(scale, screenScale, standing);
+        (lastMatrix, lastScale, standsAhead) = (matrix, scale, standing == Standing.Ahead);
         SettlingScale = steadyFrames >= FramesToSettle / 2 && Math.Abs(scale - rasterScale) > 0.002f ? scale : 0;
         return (isStill, rasterScale);
     }
@@ -129,12 +135,17 @@ public abstract class Graphic : Component
     private protected virtual bool IsMadeAhead => true;
 
     /// <summary>What <see cref="Track"/> would give for this transform, without following it: a frame's drawing follows it once.</summary>
-    internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale) =>
-        (rasterScale == 0 || matrix == lastMatrix, Followed(ScaleOf(matrix), screenScale).RasterScale);
+    internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale, Standing standing = Standing.Seen) =>
+        (rasterScale == 0 || matrix == lastMatrix, Followed(ScaleOf(matrix), screenScale, standing).RasterScale);
 
-    (int SteadyFrames, float RasterScale) Followed(float scale, float screenScale)
+    (int SteadyFrames, float RasterScale) Followed(float scale, float screenScale, Standing standing)
     {
         var steady = Math.Abs(scale - lastScale) < 1e-4f ? steadyFrames + 1 : 0;
+        // What may be growing into view is first made at no less than the screen's scale. What stands as it will show is made at its
+        // own, or what is drawn smaller would be made again at its size a few frames after it shows, all such art in one frame; and
+        // so is what was drawn as its scene was built ahead, once, as the scene stands beneath the cover that it wakes under.
+        if (standing != Standing.Seen && scale > 0 && (rasterScale == 0 || standsAhead && standing == Standing.Beneath))
+            return (steady, scale);
         if (rasterScale == 0)
             return (steady, Math.Max(scale, screenScale));
         if (steady >= FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f && IsMadeAhead)
@@ -167,4 +178,16 @@ public abstract class Graphic : Component
         using var path = wedge.Detach();
         canvas.ClipPath(path, antialias: true);
     }
+}
+
+/// <summary>Where a graphic is drawn: where it is seen, or where nobody sees it, as it will stand when it shows.</summary>
+enum Standing
+{
+    Seen,
+
+    /// <summary>In a scene built ahead, drawn at rest as built.</summary>
+    Ahead,
+
+    /// <summary>Beneath a cover that readies what it hides.</summary>
+    Beneath,
 }

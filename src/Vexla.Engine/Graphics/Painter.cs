@@ -59,6 +59,13 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool Peeks { get; set; }
 
+    /// <summary>
+    /// Whether what is drawn is seen, or stands at rest where nobody sees it, as it will when it shows: in a scene built ahead, or beneath
+    /// a cover. Unseen, each graphic is rasterised at its own scale, rather than first at no less than the screen's, as one that may be
+    /// growing into view is, and again at its own once it has held still a few frames after it shows.
+    /// </summary>
+    internal Standing Standing { get; set; }
+
     /// <summary>How much of its opacity what is drawn keeps, as if it were fading: 1 but in a pass that draws it so ahead.</summary>
     internal float Opacity { get; set; } = 1;
 
@@ -213,10 +220,10 @@ public sealed class Painter : IDisposable
     /// <param name="readies">Whether the pass only sets the bitmaps going (<see cref="IsReadying"/>), on a canvas that draws nothing.</param>
     internal void Begin(
         SKCanvas canvas, Matrix3x2 worldToPixels, bool isPhotograph, bool leavesOutArt = false, bool startsArt = false, bool isRecorded = false,
-        bool readies = false)
+        bool readies = false, Standing standing = Standing.Seen)
     {
-        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded, IsReadying) =
-            (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded, readies);
+        (Canvas, fit, this.isPhotograph, LeavesOutArt, StartsArt, this.isRecorded, IsReadying, Standing) =
+            (canvas, worldToPixels, isPhotograph, leavesOutArt, startsArt, isRecorded, readies, standing);
         gpu = canvas.Context as GRContext;
         Awaited.Clear();
     }
@@ -310,7 +317,8 @@ public sealed class Painter : IDisposable
         saturation = entry.Saturation;
         // Shrunk to nothing, a graphic has no size to follow.
         var follows = !DrawsAsMoving && !Peeks && (!IsReadying || ReadiesUnseen && entry.Matrix.GetDeterminant() != 0);
-        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11) : graphic.Peek(matrix, fit.M11);
+        (isStill, RasterScale) = isPhotograph ? (true, Graphic.ScaleOf(matrix)) : follows ? graphic.Track(matrix, fit.M11, Standing)
+            : graphic.Peek(matrix, fit.M11, Standing);
         isStill &= !DrawsAsMoving;
         SettlingScale = follows && !isPhotograph ? graphic.SettlingScale : 0;
         if (!Displaced.IsIdentity)

@@ -29,7 +29,11 @@ public static class Rehearsal
     /// screen's first frame finds them made rather than waiting for them. They are kept as long as they are drawn, as any others.
     /// </param>
     /// <param name="beforeOthers">For a screen that shows sooner than the throwaways still waiting: it is made before them.</param>
-    public static void AddThrowaway(Func<Node?> make, bool startsArt = false, bool beforeOthers = false)
+    /// <param name="asItStands">
+    /// For a screen drawn at rest as it will stand when it shows, such as a scene built ahead: its art is made at the size it is drawn
+    /// at, where one posed as it springs in is made at no less than the screen's scale, as its opening first asks.
+    /// </param>
+    public static void AddThrowaway(Func<Node?> make, bool startsArt = false, bool beforeOthers = false, bool asItStands = false)
     {
         var queue = Host.Current.State<RehearsalQueue>();
         queue.IsJustAsked = true;
@@ -37,7 +41,7 @@ public static class Rehearsal
         var others = beforeOthers ? makers.ToArray() : [];
         if (beforeOthers)
             makers.Clear();
-        makers.Enqueue((make, startsArt));
+        makers.Enqueue((make, startsArt, asItStands));
         foreach (var other in others)
             makers.Enqueue(other);
     }
@@ -122,8 +126,11 @@ sealed class RehearsalQueue
     /// <summary>The throwaways whose art is set rasterising, though not drawn.</summary>
     public HashSet<Node> StartingArt { get; } = [];
 
-    /// <summary>What makes a node to draw once and destroy, when its turn comes, and whether it starts its art.</summary>
-    public Queue<(Func<Node?> Make, bool StartsArt)> Makers { get; } = [];
+    /// <summary>The throwaways drawn as they will stand when they show (<see cref="Painter.Standing"/>).</summary>
+    public HashSet<Node> AsItStands { get; } = [];
+
+    /// <summary>What makes a node to draw once and destroy, when its turn comes, whether it starts its art and whether it stands as drawn.</summary>
+    public Queue<(Func<Node?> Make, bool StartsArt, bool AsItStands)> Makers { get; } = [];
 
     /// <summary>The nodes that were made only to be rehearsed, and go once they have been.</summary>
     public List<Node> Owned { get; } = [];
@@ -180,7 +187,7 @@ sealed class RehearsalQueue
     }
 
     /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
-    bool Make(Host host, (Func<Node?> Make, bool StartsArt) maker)
+    bool Make(Host host, (Func<Node?> Make, bool StartsArt, bool AsItStands) maker)
     {
         host.MakeCurrent();
         Node? made = null;
@@ -200,6 +207,8 @@ sealed class RehearsalQueue
         Throwaways.Add(stage);
         if (maker.StartsArt)
             StartingArt.Add(stage);
+        if (maker.AsItStands)
+            AsItStands.Add(stage);
         return true;
     }
 
@@ -209,6 +218,7 @@ sealed class RehearsalQueue
         Pending.Remove(node);
         Throwaways.Remove(node);
         StartingArt.Remove(node);
+        AsItStands.Remove(node);
         Tries = 0;
         if (InWindow?.Node == node)
             InWindow = null;

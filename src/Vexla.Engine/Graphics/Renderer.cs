@@ -395,7 +395,7 @@ public sealed class Renderer(Host host) : IDisposable
         // The frame paints the cover whole over its own faded drawing.
         var entries = list.Entries.Length;
         if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
-            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover);
+            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath));
         node.IsWhatItHidesReady = state.Drawn >= entries;
         beneath = state;
     }
@@ -404,9 +404,11 @@ public sealed class Renderer(Host host) : IDisposable
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:
     /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own; those from
     /// <paramref name="fadesFrom"/> on as they fade, whose blending it compiles too. One whose art is not ready is drawn again in a
-    /// later frame, a few times at most. Gives how far it came and how many tries the entry there has had.
+    /// later frame, a few times at most. Those before <paramref name="stands"/>' end are unseen, and stand as they will when they show
+    /// (<see cref="Painter.Standing"/>). Gives how far it came and how many tries the entry there has had.
     /// </summary>
-    (int Drawn, int Tries) DrawSome(SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue)
+    (int Drawn, int Tries) DrawSome(
+        SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue, (int Before, Standing As) stands = default)
     {
         // What the window draws once ahead takes a frame of its own, as an entry does.
         if (DrawOnceAhead(canvas))
@@ -417,6 +419,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
             painter.Opacity = drawn >= fadesFrom ? FadingOpacity : 1;
+            painter.Standing = drawn < stands.Before ? stands.As : Standing.Seen;
             DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
@@ -432,7 +435,7 @@ public sealed class Renderer(Host host) : IDisposable
                 DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
                 painter.DrawsAsMoving = false;
             }
-            painter.Opacity = 1;
+            (painter.Opacity, painter.Standing) = (1, Standing.Seen);
             (canvas.Context as GRContext)?.Flush();
             if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
                 break;
@@ -463,7 +466,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var work = painter.Work;
         using var nowhere = new SKNoDrawCanvas(width, height);
-        painter.Begin(nowhere, fit, isPhotograph: false, readies: true);
+        painter.Begin(nowhere, fit, isPhotograph: false, readies: true, standing: Standing.Beneath);
         painter.UploadsAhead = true;
         DrawEntries(nowhere, list, [], 0, cover);
         painter.UploadsAhead = false;
@@ -572,6 +575,7 @@ public sealed class Renderer(Host host) : IDisposable
         var isReady = true;
         var leavesOutArt = queue.Throwaways.Contains(node);
         var startsArt = queue.StartingArt.Contains(node);
+        var standing = queue.AsItStands.Contains(node) ? Standing.Ahead : Standing.Seen;
         if (Stage is { IsOpen: true } stage)
         {
             if (queue.InWindow?.Node == node)
@@ -584,7 +588,7 @@ public sealed class Renderer(Host host) : IDisposable
                     queue.Done(host, node);
                 return;
             }
-            var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, ref isReady);
+            var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, standing, ref isReady);
             // The first try has the driver start on what is ready, and the last adds what was not.
             var plays = queue.Tries == 0 || isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
             foreach (var part in parts)
@@ -599,7 +603,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             foreach (var target in (SKCanvas[])[canvas, still.Scratch(canvas, width, height)])
             {
-                painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt);
+                painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, standing: standing);
                 // The art's bitmaps are the same for both canvases.
                 startsArt = false;
                 DrawEntries(target, rehearsed, [], 0, rehearsed.Entries.Length);
@@ -628,7 +632,7 @@ public sealed class Renderer(Host host) : IDisposable
     {
         var (node, drawn) = queue.InWindow!.Value;
         var entries = rehearsed.Entries.Length;
-        (drawn, queue.Tries) = DrawSome(canvas, rehearsed, drawn, entries, queue.Tries);
+        (drawn, queue.Tries) = DrawSome(canvas, rehearsed, drawn, entries, queue.Tries, stands: (queue.AsItStands.Contains(node) ? entries : 0, Standing.Ahead));
         queue.InWindow = (node, drawn);
         return drawn >= entries;
     }
@@ -637,7 +641,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// Records what is rehearsed in parts of about as many entries each, so that a stage's players can have the driver compile them
     /// side by side.
     /// </summary>
-    SKPicture[] Record(int count, int width, int height, bool leavesOutArt, bool startsArt, ref bool isReady)
+    SKPicture[] Record(int count, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, ref bool isReady)
     {
         var entries = rehearsed.Entries.Length;
         var parts = new SKPicture[Math.Clamp(count, 1, Math.Max(1, entries))];
@@ -645,7 +649,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             using var recorder = new SKPictureRecorder();
             var target = recorder.BeginRecording(SKRect.Create(width, height));
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true);
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true, standing: standing);
             DrawEntries(target, rehearsed, [], entries * part / parts.Length, entries * (part + 1) / parts.Length);
             isReady &= painter.Awaited.Count == 0;
             parts[part] = recorder.EndRecording();

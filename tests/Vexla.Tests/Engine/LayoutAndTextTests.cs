@@ -562,6 +562,56 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.All(missing, count => Assert.Equal(0, count));
     }
 
+    [Fact]
+    public void ArtBeneathACoverIsMadeAtTheSizeItIsDrawnAtAndNotMadeAgainOnceTheCoverGoes()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        Assets.Picture("smaller", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><circle cx='50' cy='50' r='40' fill='#2483F0'/></svg>");
+        var smaller = Show(new Image("smaller").Sized(400));
+        smaller.Node.Scale = new Vector2(0.85f);
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        DrawUntilMade(renderer, surface);
+        Assert.True(cover.Node.IsWhatItHidesReady);
+
+        // Made at the screen's scale first, it would be made again at its own once it had held still for some frames in sight.
+        cover.Node.Active = false;
+        var made = new List<int>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            made.Add(renderer.LastWork.NewBitmaps + renderer.LastWork.Missing);
+        }
+        Assert.All(made, count => Assert.Equal(0, count));
+        Assert.Equal(0.85f * 0.5f, smaller.RasterScale, 0.001f);
+    }
+
+    [Fact]
+    public void ArtDrawnWhereNobodySeesItIsRasterisedAtTheScaleItStandsAtOnce()
+    {
+        // In turn, how it is drawn and at what scale, and the scale that it is rasterised at then.
+        (Standing How, float Scale, float Rasterised)[][] cases =
+        [
+            // Seen, it may be growing into view: no less than the screen's scale.
+            [(Standing.Seen, 0.85f, 1)],
+            [(Standing.Beneath, 0.85f, 0.85f)],
+            [(Standing.Ahead, 0.85f, 0.85f), (Standing.Seen, 0.85f, 0.85f)],
+            // A scene built ahead is laid out anew as it wakes beneath its cover, which turns to that once, and then as any other.
+            [(Standing.Ahead, 1, 1), (Standing.Beneath, 0.965f, 0.965f), (Standing.Beneath, 0.95f, 0.965f)],
+            [(Standing.Ahead, 1, 1), (Standing.Seen, 0.965f, 1)],
+            // What breathes beneath a cover is not made again at each of its tries.
+            [(Standing.Beneath, 1.05f, 1.05f), (Standing.Beneath, 1.02f, 1.05f), (Standing.Beneath, 1.08f, 1.05f)],
+        ];
+        foreach (var steps in cases)
+        {
+            var image = new Image();
+            var rasterised = steps.Select(step => image.Track(Matrix3x2.CreateScale(step.Scale), 1, step.How).RasterScale);
+            Assert.Equal(steps.Select(step => step.Rasterised), rasterised);
+        }
+    }
+
     [Theory]
     [InlineData(0, 0, 9)]
     [InlineData(3, 0, 3)]

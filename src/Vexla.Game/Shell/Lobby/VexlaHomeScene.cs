@@ -133,7 +133,7 @@ public sealed partial class VexlaHomeScene : AppScene
         Host.Current.Post(() =>
         {
             SceneManager.Current.MakeAhead(Scenes.Home);
-            Rehearsal.AddThrowaway(BuildAhead, startsArt: true, beforeOthers: true);
+            Rehearsal.AddThrowaway(BuildAhead, startsArt: true, beforeOthers: true, asItStands: true);
         });
     }
 

@@ -87,8 +87,8 @@ public sealed class RehearsalTests
         {
             Assert.True(frame < 2000, "The rehearsals never ended.");
             app.Step();
-            foreach (var (make, startsArt) in queue.Makers.ToList())
-                queue.Makers.Enqueue((() => Noted(make(), startsArt), startsArt));
+            foreach (var (make, startsArt, asItStands) in queue.Makers.ToList())
+                queue.Makers.Enqueue((() => Noted(make(), startsArt), startsArt, asItStands));
             for (var count = queue.Makers.Count / 2; count > 0; count--)
                 queue.Makers.Dequeue();
             var before = Observed(app);
@@ -127,7 +127,7 @@ public sealed class RehearsalTests
         var queue = app.Host.State<RehearsalQueue>();
         // The record that the city shows is the one that the login brought.
         app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count && UserManager.Instance.UserGetDone);
-        var (make, startsArt) = queue.Makers.First();
+        var (make, startsArt, _) = queue.Makers.First();
         var lobby = make()!;
         // The city comes in the next frame, which draws them both.
         Assert.DoesNotContain(lobby.FindAll<Image>(includeInactive: true), image => image.Picture?.Name == CityArt.Background(Cities.Current).Name);
@@ -184,8 +184,8 @@ public sealed class RehearsalTests
             }
             if (!drawnAhead)
                 continue;
-            foreach (var (make, startsArt) in queue.Makers.ToList())
-                queue.Makers.Enqueue((() => Noted(make()), startsArt));
+            foreach (var (make, startsArt, asItStands) in queue.Makers.ToList())
+                queue.Makers.Enqueue((() => Noted(make()), startsArt, asItStands));
             for (var count = queue.Makers.Count / 2; count > 0; count--)
                 queue.Makers.Dequeue();
             renderer.Draw(surface.Canvas, 640, 1136);
