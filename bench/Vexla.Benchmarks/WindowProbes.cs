@@ -105,6 +105,10 @@ static partial class WindowProbes
             {
                 (lobbyFirst, stage) = (now, Stage.ToWhole);
                 Probe.Report("lobby's first frame", Since(Probe.Uptime, now));
+                // That frame's step took the lobby in: it woke, enabled and started it.
+                Probe.Report("lobby's first frame step ms", split.Step);
+                Probe.Report($"lobby's first frame {CollectionsPart}", collected.Count);
+                Probe.Report($"lobby's first frame {CollectionsPart} ms", collected.Milliseconds);
             }
             // The lobby's first frame counts with the wait before it: the frame before showed the way in.
             if (lobbyFirst != 0 && Seconds(lobbyFirst, now) <= FirstSeconds)

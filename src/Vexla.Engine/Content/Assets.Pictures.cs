@@ -32,6 +32,27 @@ public static partial class Assets
         return Pictures[key] = Content.Picture.FromSvg(key, () => svg);
     }
 
+    /// <summary>
+    /// Composes on a worker the SVG text of the pictures that a screen is about to ask for by <see cref="Picture(string, Func{string})"/>,
+    /// each then kept for its key on the main thread, so that the screen's frame does not compose them itself. A key known already, or
+    /// asked for before its text is done, is left as it stands; composing must read nothing that the main thread changes.
+    /// </summary>
+    public static void ComposeAhead(IEnumerable<(string Key, Func<string> ComposeSvg)> pictures)
+    {
+        var host = Host.Current;
+        var wanted = pictures.Where(picture => !Pictures.ContainsKey(picture.Key)).ToList();
+        if (wanted.Count == 0)
+            return;
+        Task.Run(() =>
+        {
+            foreach (var (key, composeSvg) in wanted)
+            {
+                var svg = composeSvg();
+                host.Post(() => Pictures.TryAdd(key, Content.Picture.FromSvg(key, () => svg)));
+            }
+        });
+    }
+
     /// <summary>Parses the pictures under these paths on another thread, so that their first frame is not slow.</summary>
     public static Task Warm(params IEnumerable<string> prefixes) =>
         Warm([.. prefixes.SelectMany(List).Select(path => TryPicture(Path.ChangeExtension(path, null)))]);

@@ -118,6 +118,10 @@ public sealed class Particles(string picturePath) : Graphic
         if (owed >= 1)
             Burst((int)owed);
         owed %= 1;
+        // An idle emitter, as most are in the frame that wakes the lobby, moves nothing: the span over its list is code over a value
+        // type that is compiled at its first call.
+        if (particles.Count == 0)
+            return;
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
             particle.Age += seconds;

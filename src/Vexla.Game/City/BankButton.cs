@@ -5,7 +5,7 @@ namespace Vexla.Game.City;
 /// <summary>The city's bank: it counts down while it fills with coins, and then offers them.</summary>
 public sealed class BankButton : View
 {
-    const int FirstCityWithBank = 2;
+    public const int FirstCityWithBank = 2;
     const float CollectSeconds = 0.5f;
 
     readonly Image bankImage = CityArt.Plot(0.56f);

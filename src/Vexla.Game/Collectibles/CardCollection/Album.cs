@@ -91,8 +91,17 @@ public static class Album
         public int GetUnopenedCardPackCountForPackType(int packType) => album.UnopenedPacksCounts?.GetValueOrDefault(packType) ?? 0;
 
         /// <summary>The packs of every type; the counts come from the server, so the sum stops at the largest count.</summary>
-        public int GetTotalUnopenedPacksCount() =>
-            (int)Math.Min(album.UnopenedPacksCounts?.Values.Sum(count => (long)Math.Max(0, count)) ?? 0, int.MaxValue);
+        public int GetTotalUnopenedPacksCount()
+        {
+            // A plain loop: a query over the counts is compiled where it first runs, and the lobby's button asks as the lobby wakes.
+            long total = 0;
+            if (album.UnopenedPacksCounts is { } counts)
+            {
+                foreach (var count in counts.Values)
+                    total += Math.Max(0, count);
+            }
+            return (int)Math.Min(total, int.MaxValue);
+        }
 
         public void IncrementCardPackCountForType(int packType) =>
             (album.UnopenedPacksCounts ??= [])[packType] = Balances.Sum(album.GetUnopenedCardPackCountForPackType(packType), 1);

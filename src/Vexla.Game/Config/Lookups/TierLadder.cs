@@ -21,6 +21,12 @@ readonly struct TierLadder(List<int>? deltas)
     }
 
     /// <summary>The points at which a tier is reached; those of the top for a tier that the ladder lacks.</summary>
-    public int PointsFor(int tier) =>
-        (int)Math.Clamp((deltas ?? []).Take(tier < 0 ? int.MaxValue : tier).Sum(delta => (long)delta), int.MinValue, int.MaxValue);
+    public int PointsFor(int tier)
+    {
+        // A plain loop: a query over the steps is compiled where it first runs, and the lobby's heist asks as the lobby wakes.
+        long points = 0;
+        for (var step = 0; deltas is not null && step < deltas.Count && (tier < 0 || step < tier); step++)
+            points += deltas[step];
+        return (int)Math.Clamp(points, int.MinValue, int.MaxValue);
+    }
 }

@@ -29,7 +29,15 @@ public static class DiceHeistLookups
 
         public static DiceHeistTier GetTierInfo(int tierID) => Tiers.GetValueOrDefault(tierID);
 
-        public static int GetMaxTier() => Tiers.Values.Select(tier => tier.TierID).Append(0).Max();
+        /// <summary>A plain loop: a query over the tiers is compiled where it first runs, and this one runs as the lobby wakes.</summary>
+        public static int GetMaxTier()
+        {
+            var max = 0;
+            var tiers = Tiers;
+            for (var i = 0; i < tiers.Count; i++)
+                max = Math.Max(max, tiers.GetAt(i).Value.TierID);
+            return max;
+        }
 
         public static int GetTierForDiceHeistPoints(int points) => Ladder.TierFor(points);
 
