@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
@@ -33,7 +32,7 @@ static class GenericUses
     /// making of a table's buckets, or a list's growth.
     /// </param>
     public static IEnumerable<MethodBase> Reached(
-        IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, ConcurrentDictionary<MemberInfo, byte> seen, int depth = int.MaxValue,
+        IEnumerable<MethodBase> methods, IReadOnlyCollection<Assembly> own, Marks seen, int depth = int.MaxValue,
         int collectionDepth = int.MaxValue)
     {
         var waiting = new Queue<(MethodBase Method, int Depth)>();
@@ -52,11 +51,11 @@ static class GenericUses
 
         // A type's static constructor, which no call names.
         IEnumerable<MethodBase> Initializer(Type type) =>
-            type.IsGenericType && type.TypeInitializer is { } initializer && seen.TryAdd(type, 0) ? [initializer] : [];
+            type.IsGenericType && type.TypeInitializer is { } initializer && seen.Add(type) ? [initializer] : [];
 
         void Enqueue(MethodBase method, int at)
         {
-            if (!seen.ContainsKey(method) && IsClosedGeneric(method, own) && seen.TryAdd(method, 0))
+            if (!seen.Contains(method) && IsClosedGeneric(method, own) && seen.Add(method))
                 waiting.Enqueue((method, at));
         }
     }
@@ -261,6 +260,38 @@ static class GenericUses
                 _ => 4,
             };
         }
+    }
+
+    /// <summary>
+    /// The methods and types that walks have met, by their runtime handles. It holds no reflection object: a table of some
+    /// sixteen thousand of them outgrows the size at which the runtime keeps an array among the large objects, which only a full
+    /// collection frees, so that until the start's first full one every young collection kept all that the table named, each
+    /// method and type met and the caches that reflection made for them, long after the walk had ended.
+    /// </summary>
+    public sealed class Marks
+    {
+        readonly HashSet<(nint Method, nint Type)> marks = [];
+
+        public bool Contains(MethodBase method)
+        {
+            var key = Key(method);
+            lock (marks)
+                return marks.Contains(key);
+        }
+
+        /// <summary>Marks a method, and says whether it was not marked before.</summary>
+        public bool Add(MethodBase method) => Add(Key(method));
+
+        public bool Add(Type type) => Add((0, type.TypeHandle.Value));
+
+        bool Add((nint, nint) key)
+        {
+            lock (marks)
+                return marks.Add(key);
+        }
+
+        // A method's handle is shared by the closings of its type over reference types, so the type's handle goes with it.
+        static (nint, nint) Key(MethodBase method) => (method.MethodHandle.Value, method.DeclaringType!.TypeHandle.Value);
     }
 
     static readonly OpCode[] OneByte = new OpCode[256];

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -54,7 +53,7 @@ public static class WarmUp
     static void PrepareGenericUses()
     {
         var named = Assemblies.AsParallel().AsOrdered().SelectMany(GenericUses.Named).ToArray();
-        var seen = new ConcurrentDictionary<MemberInfo, byte>();
+        var seen = new GenericUses.Marks();
         Parallel.For(0, GenericWays, way => PrepareGeneric(GenericUses.Reached(named.Where((_, index) => index % GenericWays == way), Assemblies, seen, GenericDepth, CollectionDepth)));
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
@@ -60,7 +59,7 @@ public sealed class WarmUpTests
     public void GenericCodeOverTheGamesValueTypesIsFoundThroughWhatItCallsAndIsCompiledAhead()
     {
         var counting = typeof(WarmUpTests).GetMethod(nameof(Count), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeof(Readied));
-        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>(), counting], [], new ConcurrentDictionary<MemberInfo, byte>()).ToList();
+        var reached = GenericUses.Reached([FindAll<Readied>(), FindAll<string>(), counting], [], new GenericUses.Marks()).ToList();
         // The list that the search fills, what its growth calls in turn and its static constructor; nothing shared with reference types.
         Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method.Name == "Grow");
         Assert.Contains(reached, method => method.DeclaringType == typeof(List<Readied>) && method is ConstructorInfo { IsStatic: true });
@@ -81,7 +80,7 @@ public sealed class WarmUpTests
     {
         var setter = typeof(Dictionary<Stored, int>).GetMethod("set_Item")!;
         var outer = typeof(WarmUpTests).GetMethod(nameof(Outer), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeof(Stored));
-        var reached = GenericUses.Reached([setter, outer], [typeof(WarmUpTests).Assembly], new ConcurrentDictionary<MemberInfo, byte>(), depth: 1, collectionDepth: 3).ToList();
+        var reached = GenericUses.Reached([setter, outer], [typeof(WarmUpTests).Assembly], new GenericUses.Marks(), depth: 1, collectionDepth: 3).ToList();
         // A table makes its buckets two calls below its indexer, at its first insertion.
         Assert.Contains(reached, method => method.DeclaringType == typeof(Dictionary<Stored, int>) && method.Name == "Initialize");
         // Elsewhere the walk still stops a call below what is named.
@@ -90,6 +89,41 @@ public sealed class WarmUpTests
 
         WarmUp.PrepareGeneric(reached);
         Assert.True(CompiledByFirstInsertion<Stored>() + 2 < CompiledByFirstInsertion<Unstored>());
+    }
+
+    [Fact]
+    public void EachClosingIsListedOnceThoughClosingsOverReferenceTypesShareTheirCode()
+    {
+        var outer = typeof(WarmUpTests).GetMethod(nameof(Outer), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var seen = new GenericUses.Marks();
+        var first = GenericUses.Reached([outer.MakeGenericMethod(typeof(string)), outer.MakeGenericMethod(typeof(object))], [typeof(WarmUpTests).Assembly], seen, depth: 0).ToList();
+        // A second walk that shares the marks lists nothing again, and still what it alone meets.
+        var second = GenericUses.Reached([outer.MakeGenericMethod(typeof(object)), outer.MakeGenericMethod(typeof(Stored))], [typeof(WarmUpTests).Assembly], seen, depth: 0).ToList();
+
+        Assert.Equal([typeof(string), typeof(object)], first.Select(method => method.GetGenericArguments()[0]));
+        Assert.Equal([typeof(Stored)], second.Select(method => method.GetGenericArguments()[0]));
+    }
+
+    readonly record struct Met(int Value);
+
+    [Fact]
+    public void TheMarksOfAWalkKeepNoMethodAlive()
+    {
+        var seen = new GenericUses.Marks();
+        var met = Walk(seen);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(met.IsAlive);
+        Assert.True(seen.Contains(typeof(List<Met>).GetMethod(nameof(List<Met>.Add))!));
+
+        static WeakReference Walk(GenericUses.Marks seen)
+        {
+            var add = typeof(List<Met>).GetMethod(nameof(List<Met>.Add))!;
+            _ = GenericUses.Reached([add], [], seen, depth: 0).ToList();
+            return new(add);
+        }
     }
 
     readonly record struct Heard(int Value);
