@@ -35,15 +35,16 @@ public static partial class Assets
     /// <summary>
     /// Composes on a worker the SVG text of the pictures that a screen is about to ask for by <see cref="Picture(string, Func{string})"/>,
     /// each then kept for its key on the main thread, so that the screen's frame does not compose them itself. A key known already, or
-    /// asked for before its text is done, is left as it stands; composing must read nothing that the main thread changes.
+    /// asked for before its text is done, is left as it stands; composing must read nothing that the main thread changes. The task
+    /// ends when every text is composed and posted; the pictures are kept at the main thread's next step after that.
     /// </summary>
-    public static void ComposeAhead(IEnumerable<(string Key, Func<string> ComposeSvg)> pictures)
+    public static Task ComposeAhead(IEnumerable<(string Key, Func<string> ComposeSvg)> pictures)
     {
         var host = Host.Current;
         var wanted = pictures.Where(picture => !Pictures.ContainsKey(picture.Key)).ToList();
         if (wanted.Count == 0)
-            return;
-        Task.Run(() =>
+            return Task.CompletedTask;
+        return Task.Run(() =>
         {
             foreach (var (key, composeSvg) in wanted)
             {

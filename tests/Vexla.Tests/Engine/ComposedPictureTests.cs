@@ -11,7 +11,7 @@ public sealed class ComposedPictureTests : EngineTest
     {
         var known = Assets.Picture("known", () => Svg);
         var composedOn = new ConcurrentBag<int>();
-        Assets.ComposeAhead(
+        var composing = Assets.ComposeAhead(
         [
             ("known", () => throw new InvalidOperationException("A known picture was composed again.")),
             ("ahead", () =>
@@ -20,12 +20,10 @@ public sealed class ComposedPictureTests : EngineTest
                 return Svg;
             }),
         ]);
-        var pictures = Host.State<PictureLibrary>().Pictures;
-        for (var frame = 0; frame < 1500 && !pictures.ContainsKey("ahead"); frame++)
-        {
-            Thread.Sleep(2);
-            Host.Step(0.02f);
-        }
+        // A worker may wait for the pool while other tests hold it: what counts is the thread, not the time.
+        Assert.True(SpinWait.SpinUntil(() => composing.IsCompleted, TimeSpan.FromMinutes(1)));
+        Assert.False(Host.State<PictureLibrary>().Pictures.ContainsKey("ahead"));
+        Host.Step(0.02f);
 
         Assert.Same(known, Assets.Picture("known", () => Svg));
         Assert.NotNull(Assets.Picture("ahead", () => throw new InvalidOperationException("The picture was composed on the main thread.")));
