@@ -445,16 +445,30 @@ public sealed class Renderer(Host host) : IDisposable
     }
 
     /// <summary>
-    /// Clears a little of the window as a still layer does where it paints again what moved, or around an area apart: a GPU clears part
-    /// of a canvas by drawing, which a driver compiles for apart from the rest. Once is enough for the window's context; the frame
-    /// paints over it.
+    /// Clears parts of the window as a still layer does: a little where it paints again what moved, or around an area apart, and a band
+    /// the window's width with an area apart within it, as it takes in again a screen that has changed across its width once a cover has
+    /// gone. A GPU clears part of a canvas by drawing, which a driver compiles for apart from the rest, and a band across the whole width,
+    /// and what is cleared within one, it draws in ways of their own. Once is enough for the window's context; the frame paints over it.
     /// </summary>
     void ClearAsRepainted(SKCanvas canvas)
     {
         var outside = canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(SKRect.Create(0, 0, 16, 16));
-        canvas.Clear(Backdrop);
+        var window = canvas.DeviceClipBounds;
+        var band = window.Height / 4;
+        foreach (var (cleared, within) in (ReadOnlySpan<(SKRectI, SKRectI)>)[
+            (SKRectI.Create(window.Left, window.Top, 16, 16), SKRectI.Empty),
+            (SKRectI.Create(window.Left, window.Top, window.Width, band), SKRectI.Empty),
+            (SKRectI.Create(window.Left, window.Bottom - band, window.Width, band), SKRectI.Empty),
+            (SKRectI.Create(window.Left, window.Top, window.Width, band), SKRectI.Create(window.MidX, window.Top + band / 2, 16, 16))])
+        {
+            canvas.Save();
+            canvas.ClipRect(cleared);
+            if (!within.IsEmpty)
+                canvas.ClipRect(within);
+            canvas.Clear(Backdrop);
+            canvas.Restore();
+        }
         canvas.RestoreToCount(outside);
     }
 
