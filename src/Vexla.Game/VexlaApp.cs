@@ -71,7 +71,7 @@ public static class VexlaApp
     public static void ReadAhead(string storedRecord)
     {
         ConfigManager.ReadBuiltInsAhead();
-        _ = StoredJson.Write(ReadStored(storedRecord));
+        _ = UserData.StoredForm.Write(ReadStored(storedRecord));
         _ = WireJson.Read<UserPayload>(WireJson.WriteText(new UserPayload()));
     }
 
@@ -87,11 +87,11 @@ public static class VexlaApp
     {
         try
         {
-            return StoredJson.Read<UserData>(text.Length > 0 ? text : "{}");
+            return UserData.StoredForm.Read<UserData>(text.Length > 0 ? text : "{}");
         }
         catch (JsonException)
         {
-            return StoredJson.Read<UserData>("{}");
+            return UserData.StoredForm.Read<UserData>("{}");
         }
     }
 }

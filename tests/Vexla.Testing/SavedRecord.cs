@@ -16,6 +16,6 @@ public sealed record SavedRecord(string Id, string Name, long Coins, long Gems, 
             return null;
         var entries = PrefText.Deserialize(cipher.Decrypt(stored).TrimEnd('\r', '\n'), out _);
         var record = entries.GetValueOrDefault(Prefs.DeviceId) is string id ? entries.GetValueOrDefault(id) as string : null;
-        return record is null ? null : Of(StoredJson.Read<UserData>(record));
+        return record is null ? null : Of(UserData.StoredForm.Read<UserData>(record));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class TestApp
         KXPrefStore.SetBool(Prefs.MagicPickFTUE, false);
         var record = LocalProfile.Starting();
         change?.Invoke(record);
-        KXPrefStore.SetObjectAsString(DeviceManager.Instance.GetDeviceId(), record);
+        KXPrefStore.SetObjectAsString(DeviceManager.Instance.GetDeviceId(), record, UserData.StoredForm);
     }
 
     /// <summary>Runs until the lobby is on screen and the cover before it has faded.</summary>

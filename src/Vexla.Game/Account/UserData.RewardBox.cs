@@ -40,7 +40,7 @@ public sealed partial class UserData
         if (surfacing.LastSurfaceIntervalId != GetCurrentFreeRewardsPopupIntervalID())
             surfacing = FreshSurfacingInfo();
         surfacing.RewardBoxWatchCount++;
-        KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, surfacing);
+        KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, surfacing, StoredForm);
     }
 
     OrderedDictionary<int, GameReward>? CurrentRewardBatch()
@@ -55,16 +55,16 @@ public sealed partial class UserData
 
     public FreeRewardsModalSurfacingInfo GetFreeRewardsModalSurfacingInfo()
     {
-        var surfacing = KXPrefStore.GetStringAsObject(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo());
+        var surfacing = KXPrefStore.GetStringAsObject(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo(), StoredForm);
 
         // A record stored under capitalised keys, as for a while it was, is read in that form once and stored again in its own.
         if (KXPrefStore.GetString(Prefs.FreeRewardsModalSurfaceInfo).Contains("\"LastSurfaceIntervalId\"", StringComparison.Ordinal))
-            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, surfacing);
+            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, surfacing, StoredForm);
         return surfacing;
     }
 
     public void ResetFreeRewardsModalSurfacingInfo() =>
-        KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo());
+        KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, FreshSurfacingInfo(), StoredForm);
 
     FreeRewardsModalSurfacingInfo FreshSurfacingInfo() => new() { LastSurfaceIntervalId = GetCurrentFreeRewardsPopupIntervalID() };
 }

@@ -5,7 +5,8 @@ using Vexla.Protocol.Users;
 namespace Vexla.Game.Account;
 
 /// <summary>
-/// The player's whole state. Public settable members are saved, except maps and those marked otherwise.
+/// The player's whole state. Public settable members are saved, except maps and those marked otherwise; a setter that is
+/// not public is marked to be saved.
 /// Times are seconds; a countdown at or below 0 is not running.
 /// </summary>
 /// <remarks>
@@ -41,9 +42,9 @@ public sealed partial class UserData
 
     // Currencies, XP and statistics. The balances change only through the wallet's operations, and whatever the server or
     // a stored record holds, they are never negative.
-    public long Coins { get; private set => field = Balances.Within(value, nameof(Coins)); }
-    public long Gems { get; private set => field = Balances.Within(value, nameof(Gems)); }
-    public long Pips { get; private set => field = Balances.Within(value, nameof(Pips)); }
+    [JsonInclude] public long Coins { get; private set => field = Balances.Within(value, nameof(Coins)); }
+    [JsonInclude] public long Gems { get; private set => field = Balances.Within(value, nameof(Gems)); }
+    [JsonInclude] public long Pips { get; private set => field = Balances.Within(value, nameof(Pips)); }
     public int Xp { get; set => field = Balances.Within(value, nameof(Xp)); }
     public int XpMul { get; set; }
     public float SuperBoostTime { get; set; }
@@ -186,7 +187,7 @@ public sealed partial class UserData
     public int GetAgeInDays() => (int)(AgeInSeconds / KXTime.ONE_DAY);
 
     /// <summary>The text under which the record is saved.</summary>
-    public override string ToString() => StoredJson.Write(this);
+    public override string ToString() => StoredForm.Write(this);
 
     static void Raise(Event key) => EventManager.Instance.TriggerEvent(key);
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 
 namespace Vexla.Protocol.Json;
@@ -10,10 +11,16 @@ abstract class Member<TRecord>(KeyTable.Row row, bool first)
     /// <summary>Everything between the previous value and this one: a comma, the quoted key and a colon.</summary>
     public byte[] Prefix { get; } = Encoding.UTF8.GetBytes((first ? "\"" : ",\"") + row.Wire.Key + "\":");
 
+    /// <remarks>
+    /// Made through a delegate to the closed type's own factory rather than by invoking its constructor: the runtime emits a
+    /// stub for each constructor that reflection invokes twice, and a record's members share a few closed types.
+    /// </remarks>
     public static Member<TRecord> Create(KeyTable.Row row, int index)
     {
         var definition = typeof(TRecord).IsValueType ? typeof(StructMember<,>) : typeof(ClassMember<,>);
-        return (Member<TRecord>)CodecFactory.Make(definition, [typeof(TRecord), row.Property.PropertyType], row, index == 0);
+        var type = definition.MakeGenericType(typeof(TRecord), row.Property.PropertyType);
+        var make = type.GetMethod(nameof(ClassMember<,>.Make), BindingFlags.Public | BindingFlags.Static)!;
+        return make.CreateDelegate<Func<KeyTable.Row, bool, Member<TRecord>>>()(row, index == 0);
     }
 
     public abstract void Write(WireWriter writer, ref TRecord record);
@@ -31,6 +38,8 @@ abstract class Member<TRecord, TValue>(KeyTable.Row row, bool first) : Member<TR
 
 sealed class ClassMember<TRecord, TValue>(KeyTable.Row row, bool first) : Member<TRecord, TValue>(row, first)
 {
+    public static Member<TRecord> Make(KeyTable.Row row, bool first) => new ClassMember<TRecord, TValue>(row, first);
+
     readonly Func<TRecord, TValue> get = row.Property.GetMethod!.CreateDelegate<Func<TRecord, TValue>>();
     readonly Action<TRecord, TValue> set = row.Property.SetMethod!.CreateDelegate<Action<TRecord, TValue>>();
 
@@ -40,6 +49,8 @@ sealed class ClassMember<TRecord, TValue>(KeyTable.Row row, bool first) : Member
 
 sealed class StructMember<TRecord, TValue>(KeyTable.Row row, bool first) : Member<TRecord, TValue>(row, first)
 {
+    public static Member<TRecord> Make(KeyTable.Row row, bool first) => new StructMember<TRecord, TValue>(row, first);
+
     delegate TValue Getter(ref TRecord record);
     delegate void Setter(ref TRecord record, TValue value);
 

@@ -23,6 +23,6 @@ public sealed record SavedProfile(string Stored, bool Intact, UserData? User)
         var entries = PrefText.Deserialize(text.TrimEnd('\r', '\n'), out var intact);
         intact &= text.Length > 0 || stored.Length == 0;
         var record = entries.GetValueOrDefault(Prefs.DeviceId) is string id ? entries.GetValueOrDefault(id) as string : null;
-        return new(stored, intact, record is null ? null : StoredJson.Read<UserData>(record));
+        return new(stored, intact, record is null ? null : UserData.StoredForm.Read<UserData>(record));
     }
 }

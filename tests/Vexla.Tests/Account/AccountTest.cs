@@ -19,7 +19,7 @@ public abstract class AccountTest : IDisposable
 
     protected static UserManager Account => UserManager.Instance;
     protected static UserData User => Account.User;
-    protected static UserData Saved => StoredJson.Read<UserData>(KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()));
+    protected static UserData Saved => UserData.StoredForm.Read<UserData>(KXPrefStore.GetString(DeviceManager.Instance.GetDeviceId()));
 
     public void Dispose()
     {

@@ -41,7 +41,7 @@ public sealed class UserRecordTests : AccountTest
     public void TheSavedTextKeepsProgressAndLeavesOutWhatOnlyTheServerKnows()
     {
         var user = new UserData(SampleLogin.User());
-        var restored = StoredJson.Read<UserData>(user.ToString());
+        var restored = UserData.StoredForm.Read<UserData>(user.ToString());
 
         Assert.Equal(user.ToString(), restored.ToString());
         Assert.Equal((48_500, 2, 17), (restored.Coins, restored.CurrentCityInfo.ID, restored.GetDailyLoginData().Days));
@@ -58,12 +58,12 @@ public sealed class UserRecordTests : AccountTest
     [InlineData("""{"GameStat":null,"BankInfo":null,"CurrentCityInfo":null,"AdRewardData":null,"LuckyDices":null,"BlockedUsers":null}""")]
     public void AProfileWithoutFeatureRecordsAnswersEveryQuestion(string saved)
     {
-        var user = Account.UserData = StoredJson.Read<UserData>(saved);
+        var user = Account.UserData = UserData.StoredForm.Read<UserData>(saved);
 
         // Some questions create the records that others must do without, so each gets a profile of its own.
         foreach (var question in new[] { typeof(UserData), typeof(UserManager) }.SelectMany(Questions))
         {
-            Account.UserData = StoredJson.Read<UserData>(saved);
+            Account.UserData = UserData.StoredForm.Read<UserData>(saved);
             question.Invoke(question.DeclaringType == typeof(UserData) ? User : Account, null);
         }
         user.AddSeasonPoints(5);

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json.Serialization;
 using CsCheck;
 using Vexla.Game.Foundation;
+using Vexla.Protocol.Json;
 using Vexla.Testing.Storage;
 
 namespace Vexla.Tests.Foundation;
 
-public sealed class PreferenceTests : HostTest
+public sealed partial class PreferenceTests : HostTest
 {
     string SecureFile => Path.Join(Folder, "AdvancedKXPlayerPrefs.txt");
     string PlainFile => Path.Join(Folder, "KXPlayerPrefs.txt");
@@ -183,12 +185,12 @@ public sealed class PreferenceTests : HostTest
     [Fact]
     public void ARecordFallsBackWhenMissingOrDamaged()
     {
-        KXPrefStore.GetStringAsObject("seen", new Seen { Count = 3 });
+        KXPrefStore.GetStringAsObject("seen", new Seen { Count = 3 }, Seen.Form);
         Restart();
-        Assert.Equal(3, KXPrefStore.GetStringAsObject("seen", new Seen()).Count);
+        Assert.Equal(3, KXPrefStore.GetStringAsObject("seen", new Seen(), Seen.Form).Count);
 
         KXPrefStore.SetString("seen", "{broken");
-        Assert.Equal(8, KXPrefStore.GetStringAsObject("seen", new Seen { Count = 8 }).Count);
+        Assert.Equal(8, KXPrefStore.GetStringAsObject("seen", new Seen { Count = 8 }, Seen.Form).Count);
         Assert.EndsWith("infoString: {broken", Assert.Single(Platform.Crashes.Reports).Message);
         Assert.Equal("{broken", KXPrefStore.GetString("seen"));
     }
@@ -199,8 +201,13 @@ public sealed class PreferenceTests : HostTest
     [InlineData("AAAAAAAAAAA=")]
     public void DamagedCipherTextReadsAsEmpty(string text) => Assert.Equal("", new DeviceCipher("vx4Ctest").Decrypt(text));
 
-    public sealed class Seen
+    public sealed partial class Seen
     {
+        public static StoredJson Form { get; } = new(SeenRecords.Default);
+
         public int Count { get; set; }
+
+        [JsonSerializable(typeof(Seen))]
+        sealed partial class SeenRecords : JsonSerializerContext;
     }
 }

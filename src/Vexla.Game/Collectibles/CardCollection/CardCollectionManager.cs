@@ -94,7 +94,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
             return;
 
         IsCCAlbumDataFetched = true;
-        var stored = KXPrefStore.GetStringAsObject(Prefs.CardCollectionNewCards, new NewCards { Cards = [] });
+        var stored = KXPrefStore.GetStringAsObject(Prefs.CardCollectionNewCards, new NewCards { Cards = [] }, UserData.StoredForm);
         newCards = [.. stored.Cards?.OfType<CardCollectionCardData>() ?? []];
         CardCollectionAlbumData = album;
         Raise(Events.OnCardCollectionDataUpdate);
@@ -245,7 +245,7 @@ public sealed class CardCollectionManager : TimedEventManager<CardCollectionMana
 
     void OnNewCardsChanged()
     {
-        KXPrefStore.SetObjectAsString(Prefs.CardCollectionNewCards, new NewCards { Cards = newCards });
+        KXPrefStore.SetObjectAsString(Prefs.CardCollectionNewCards, new NewCards { Cards = newCards }, UserData.StoredForm);
         Raise(Events.UpdateCCNewCardsNotifs);
     }
 

@@ -48,18 +48,18 @@ public static class KXPrefStore
         SetString(key, PrefText.SerializeDictionary(map));
 
     /// <summary>The stored record. With none, stores and returns the fallback; an unreadable one is reported and left in place.</summary>
-    public static T GetStringAsObject<T>(string key, T fallback)
+    public static T GetStringAsObject<T>(string key, T fallback, StoredJson form)
     {
         var text = GetString(key);
         if (text.Length == 0)
         {
-            SetObjectAsString(key, fallback);
+            SetObjectAsString(key, fallback, form);
             return fallback;
         }
 
         try
         {
-            return StoredJson.Read<T>(text);
+            return form.Read<T>(text);
         }
         catch (JsonException e)
         {
@@ -69,9 +69,9 @@ public static class KXPrefStore
     }
 
     /// <summary>Stores a record as JSON, and flushes.</summary>
-    public static void SetObjectAsString<T>(string key, T record)
+    public static void SetObjectAsString<T>(string key, T record, StoredJson form)
     {
-        var text = StoredJson.Write(record);
+        var text = form.Write(record);
         SetString(key, text);
         Debug.Log(text);
         Flush();

@@ -38,7 +38,7 @@ public static class LocalProfile
     static UserData? Read()
     {
         if (KXPrefStore.GetString(Key).Length > 0)
-            return KXPrefStore.GetStringAsObject<UserData?>(Key, null);
+            return KXPrefStore.GetStringAsObject<UserData?>(Key, null, UserData.StoredForm);
         Services.Crashes.Report(new InvalidDataException("The stored profile is empty."));
         return null;
     }

@@ -29,7 +29,7 @@ static class FreeRewardsPopup
             ModalManager.Instance.OpenModal(ModalNames.FreeRewardsModal);
             var latest = user.GetFreeRewardsModalSurfacingInfo();
             latest.LastSurfaceCount++;
-            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, latest);
+            KXPrefStore.SetObjectAsString(Prefs.FreeRewardsModalSurfaceInfo, latest, UserData.StoredForm);
         });
     }
 }

@@ -238,7 +238,7 @@ public sealed class SettingsTests
         Assert.Equal("Оля 7", Assert.Single(app.Router.Requests("NC")).Payload<NameChange>().Name);
         app.Run(0.5f);
         Assert.True(app.Sees("Оля 7"));
-        Assert.Equal("Оля 7", KXPrefStore.GetStringAsObject<UserData?>(DeviceManager.Instance.GetDeviceId(), null)?.Name);
+        Assert.Equal("Оля 7", KXPrefStore.GetStringAsObject<UserData?>(DeviceManager.Instance.GetDeviceId(), null, UserData.StoredForm)?.Name);
 
         void Retype(string text)
         {
