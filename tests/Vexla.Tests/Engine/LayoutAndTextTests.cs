@@ -490,9 +490,7 @@ public sealed class LayoutAndTextTests : EngineTest
     public void ACoverThatReadiesWhatItHidesHasThePictureBeneathMadeBeforeItGoes(bool readies)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
-        // Slow enough to be still in the making after the frame's short wait, however idle the workers are.
-        Assets.Picture("beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 240).Select(i => $"<circle cx='{640 * i / 240}' cy='{1136 * i / 240}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        VerySlowPicture("beneath");
         Show(new Image("beneath").Sized(640, 1136));
         var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136));
         cover.Node.ReadiesWhatItHides = readies;
@@ -655,9 +653,7 @@ public sealed class LayoutAndTextTests : EngineTest
     [Fact]
     public void ACoverGoesOnBeneathPastAPictureWhoseArtIsBeingMadeAndHoldsUntilItHasDrawnItWithIt()
     {
-        // Slow enough to be still in the making some frames later, however idle the workers are.
-        Assets.Picture("slow beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 240).Select(i => $"<circle cx='{640 * i / 240}' cy='{1136 * i / 240}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        VerySlowPicture("slow beneath");
         Show(new Image("slow beneath").Sized(640, 1136));
         var after = Enumerable.Range(0, 3).Select(_ => new Counted()).ToList();
         after.ForEach(counted => Show(new Node("after").Attach(counted).Sized(80)));
@@ -673,12 +669,11 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.All(after, counted => Assert.Equal(1, counted.Draws));
         Assert.False(cover.Node.IsWhatItHidesReady);
 
-        for (var frame = 0; frame < 1500 && !cover.Node.IsWhatItHidesReady; frame++)
-        {
-            Thread.Sleep(20);
-            Host.Step(0.02f);
-            renderer.Draw(surface.Canvas, 320, 568);
-        }
+        // The frame after its art is made draws it, and the cover may go.
+        DrawUntilMade(renderer, surface);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.True(cover.Node.IsWhatItHidesReady);
         cover.Node.Active = false;
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
