@@ -27,6 +27,10 @@ public abstract class Graphic : Component
     // Last drawn as its scene was built ahead, which its waking may lay out anew.
     bool standsAhead;
 
+    // The ways in which a pass that draws ahead on the window has drawn its bitmaps (Painter.DrawsEachWayOnce), by size and way.
+    ulong[] waysDrawn = [];
+    int waysDrawnCount;
+
     /// <summary>Multiplies every colour that is drawn.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -133,6 +137,20 @@ public abstract class Graphic : Component
     /// turning to art that is not there yet.
     /// </summary>
     private protected virtual bool IsMadeAhead => true;
+
+    /// <summary>Notes a way in which the window has drawn one of its bitmaps; gives whether it had drawn it so already.</summary>
+    internal bool NoteWayDrawn(ulong way)
+    {
+        for (var i = 0; i < waysDrawnCount; i++)
+        {
+            if (waysDrawn[i] == way)
+                return true;
+        }
+        if (waysDrawnCount == waysDrawn.Length)
+            Array.Resize(ref waysDrawn, Math.Max(2, waysDrawnCount * 2));
+        waysDrawn[waysDrawnCount++] = way;
+        return false;
+    }
 
     /// <summary>What <see cref="Track"/> would give for this transform, without following it: a frame's drawing follows it once.</summary>
     internal (bool IsStill, float RasterScale) Peek(in Matrix3x2 matrix, float screenScale, Standing standing = Standing.Seen) =>

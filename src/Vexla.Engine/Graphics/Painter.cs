@@ -24,6 +24,7 @@ public sealed class Painter : IDisposable
     bool isPhotograph;
     bool isRecorded;
     GRContext? gpu;
+    Graphic? drawing;
 
     public SKCanvas Canvas { get; private set; } = null!;
     public Vector2 Size { get; private set; }
@@ -74,6 +75,16 @@ public sealed class Painter : IDisposable
     /// the identity but in a pass that draws it so ahead. Its art keeps the size that it has at rest.
     /// </summary>
     internal Matrix3x2 Displaced { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>
+    /// Whether a bitmap is drawn only if its graphic has not had one of its size drawn in the same way by such a pass before (at rest on
+    /// whole pixels or not, faded or not, under the same filter): a pass that shows the window's driver what a screen draws with, which
+    /// has compiled for that way already. Its pixels are still taken into the GPU, as a drawing would take them.
+    /// </summary>
+    internal bool DrawsEachWayOnce { get; set; }
+
+    /// <summary>How many bitmaps a pass that draws each way once has passed by, drawn so before.</summary>
+    internal long BitmapsPassedBy { get; private set; }
 
     /// <summary>How many bitmaps have been drawn: only they are drawn another way while they move.</summary>
     internal long BitmapsDrawn { get; private set; }
@@ -257,6 +268,11 @@ public sealed class Painter : IDisposable
         }
         var fitsPixels = matrix is { M12: 0, M21: 0 }
             && Math.Abs(target.Width * matrix.M11 - image.Width) <= 1.01f && Math.Abs(target.Height * matrix.M22 - image.Height) <= 1.01f;
+        if (DrawsEachWayOnce && drawing is not null && !isRecorded && drawing.NoteWayDrawn(WayOf(image, isStill && fitsPixels)))
+        {
+            BitmapsPassedBy++;
+            return;
+        }
         if (!isStill || !fitsPixels)
         {
             Canvas.DrawImage(image, target, bitmap.IsDecoded ? Shrunk : Smooth, Filtered(tint));
@@ -269,6 +285,18 @@ public sealed class Painter : IDisposable
         else
             DrawAround(image, bitmap.Solid);
         SetMatrix(matrix);
+    }
+
+    /// <summary>
+    /// A way in which a driver draws an image: its size, whether it is set on whole pixels, turned, faded, or drawn through a filter (a
+    /// tint's colour, a greying).
+    /// </summary>
+    ulong WayOf(SKImage image, bool onPixels)
+    {
+        var filter = ((ulong)(uint)(SKColor)tint.WithAlpha(1) & 0xFFFFFF) << 8 | (uint)(int)(saturation * 32) & 0xFF;
+        var turned = matrix.M12 != 0 || matrix.M21 != 0;
+        return (ulong)(image.Width & 0xFFF) << 52 | (ulong)(image.Height & 0xFFF) << 40 | (turned ? 1UL << 34 : 0) | filter << 2
+            | (onPixels ? 1UL : 0) | (tint.A < 1 ? 2UL : 0);
     }
 
     /// <summary>Draws pixels kept in place into a rectangle, as <see cref="DrawBitmap"/> draws a bitmap.</summary>
@@ -324,7 +352,9 @@ public sealed class Painter : IDisposable
         if (!Displaced.IsIdentity)
             matrix *= Displaced;
         SetMatrix(matrix);
+        drawing = graphic;
         graphic.DrawFilled(this);
+        drawing = null;
     }
 
     // Copying the solid middle instead of blending it lets a software driver skip everything that lies beneath.

@@ -45,6 +45,12 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     const double DrawnInWindowMilliseconds = 8;
 
+    /// <summary>
+    /// How long a pass beneath a cover may go on drawing in a frame whose step has taken all of the frame's time for it: the frames after
+    /// a scene wakes, whose steps are long, would otherwise draw one entry each, and the cover would hold for them.
+    /// </summary>
+    const double LeastDrawnBeneathMilliseconds = 4;
+
     /// <summary>How much of its opacity a cover keeps as it is drawn beneath itself, as it will be drawn when it fades.</summary>
     const float FadingOpacity = 0.5f;
 
@@ -71,8 +77,14 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
 
+    /// <summary>The entries beneath such a cover whose art was not ready when they were drawn, each with a bitmap that it waits for.</summary>
+    readonly List<(int Index, Task Art)> leftBehind = [];
+
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
+
+    /// <summary>How many bitmaps the passes that draw ahead on the window have passed by, since the window had drawn them so before.</summary>
+    internal long BitmapsPassedBy => painter.BitmapsPassedBy;
 
     /// <summary>
     /// Whether each frame notes what it showed without (<see cref="LastLacking"/>), for a benchmark that says why a screen took long to
@@ -391,12 +403,14 @@ public sealed class Renderer(Host host) : IDisposable
                 other.IsWhatItHidesReady = true;
             state = (node, scene, 0, 0);
             node.IsWhatItHidesReady = false;
+            leftBehind.Clear();
         }
         // The frame paints the cover whole over its own faded drawing.
         var entries = list.Entries.Length;
         if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
-            (state.Drawn, state.Tries) = DrawSome(canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath));
-        node.IsWhatItHidesReady = state.Drawn >= entries;
+            (state.Drawn, state.Tries) = DrawSome(
+                canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath), LeastDrawnBeneathMilliseconds, leftBehind);
+        node.IsWhatItHidesReady = state.Drawn >= entries && leftBehind.Count == 0;
         beneath = state;
     }
 
@@ -404,44 +418,91 @@ public sealed class Renderer(Host host) : IDisposable
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:
     /// at rest and as if it moved, which draws bitmaps another way, and a driver compiles for each its own; those from
     /// <paramref name="fadesFrom"/> on as they fade, whose blending it compiles too. One whose art is not ready is drawn again in a
-    /// later frame, a few times at most. Those before <paramref name="stands"/>' end are unseen, and stand as they will when they show
-    /// (<see cref="Painter.Standing"/>). Gives how far it came and how many tries the entry there has had.
+    /// later frame, a few times at most: with a list to leave it in, the pass goes on meanwhile, and draws one left there again once
+    /// the art that it waited for is made. Those before <paramref name="stands"/>' end are unseen, and stand as they will when they show
+    /// (<see cref="Painter.Standing"/>). It may go on for <paramref name="least"/> from where it begins, however late in the frame that
+    /// is. Gives how far it came and how many tries the entry there has had.
     /// </summary>
     (int Drawn, int Tries) DrawSome(
-        SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue, (int Before, Standing As) stands = default)
+        SKCanvas canvas, DisplayList entriesOf, int drawn, int to, int tries, int fadesFrom = int.MaxValue, (int Before, Standing As) stands = default,
+        double least = 0, List<(int Index, Task Art)>? leftBehind = null)
     {
         // What the window draws once ahead takes a frame of its own, as an entry does.
         if (DrawOnceAhead(canvas))
             return (drawn, tries);
         var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
+        // Counted from where the pass begins, unless the frame's start is known.
+        var begun = least > 0 && FrameStarted is not null ? Timer?.GetTimestamp() ?? started : started;
         painter.Begin(canvas, fit, isPhotograph: false);
-        for (var first = true; drawn < to && (first || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds); first = false)
+        painter.DrawsEachWayOnce = true;
+        var (first, putOff) = (true, false);
+        for (var i = 0; leftBehind is not null && i < leftBehind.Count && (first || HasTime()) && !putOff;)
+        {
+            var (index, art) = leftBehind[i];
+            if (!art.IsCompleted)
+            {
+                i++;
+                continue;
+            }
+            var waits = index < to && DrawOne(index, out putOff);
+            first = false;
+            if (putOff)
+                break;
+            if (waits)
+                leftBehind[i++] = (index, painter.Awaited[^1]);
+            else
+            {
+                leftBehind.RemoveAt(i);
+                movingPutOff = movingPutOff == index ? -1 : movingPutOff;
+            }
+        }
+        for (; drawn < to && (first || HasTime()) && !putOff; first = false)
+        {
+            var waits = DrawOne(drawn, out putOff);
+            if (putOff)
+                break;
+            if (waits && leftBehind is not null)
+                leftBehind.Add((drawn, painter.Awaited[^1]));
+            else if (waits && ++tries < RehearsalQueue.MostTries)
+                break;
+            (drawn, tries, movingPutOff) = (drawn + 1, 0, -1);
+        }
+        painter.DrawsEachWayOnce = false;
+        return (drawn, tries);
+
+        bool HasTime()
+        {
+            if (Timer is not { } timer)
+                return false;
+            var now = timer.GetTimestamp();
+            return timer.GetElapsedTime(started, now).TotalMilliseconds < DrawnInWindowMilliseconds
+                || timer.GetElapsedTime(begun, now).TotalMilliseconds < least;
+        }
+
+        // Gives whether it waits for art, or whether its drawing as it moves was put off to the next frame.
+        bool DrawOne(int index, out bool putOff)
         {
             var (awaited, bitmaps) = (painter.Awaited.Count, painter.BitmapsDrawn);
-            painter.Opacity = drawn >= fadesFrom ? FadingOpacity : 1;
-            painter.Standing = drawn < stands.Before ? stands.As : Standing.Seen;
-            DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
+            (painter.Opacity, painter.Standing, putOff) = (index >= fadesFrom ? FadingOpacity : 1, index < stands.Before ? stands.As : Standing.Seen, false);
+            DrawEntries(canvas, entriesOf, [], index, index + 1);
             if (painter.BitmapsDrawn > bitmaps)
             {
                 // Drawn at rest, it may have had the driver compile for a frame's time: as it moves, it is drawn in the next frame, after it
                 // is drawn at rest again, which is quick by then. Once, so that a slow machine still comes on.
                 (canvas.Context as GRContext)?.Flush();
-                if (movingPutOff != drawn && Timer?.GetElapsedTime(started).TotalMilliseconds >= DrawnInWindowMilliseconds)
+                if (movingPutOff != index && Timer is not null && !HasTime())
                 {
-                    (movingPutOff, painter.Opacity) = (drawn, 1);
-                    break;
+                    (movingPutOff, painter.Opacity, painter.Standing, putOff) = (index, 1, Standing.Seen, true);
+                    return false;
                 }
                 painter.DrawsAsMoving = true;
-                DrawEntries(canvas, entriesOf, [], drawn, drawn + 1);
+                DrawEntries(canvas, entriesOf, [], index, index + 1);
                 painter.DrawsAsMoving = false;
             }
             (painter.Opacity, painter.Standing) = (1, Standing.Seen);
             (canvas.Context as GRContext)?.Flush();
-            if (painter.Awaited.Count > awaited && ++tries < RehearsalQueue.MostTries)
-                break;
-            (drawn, tries, movingPutOff) = (drawn + 1, 0, -1);
+            return painter.Awaited.Count > awaited;
         }
-        return (drawn, tries);
     }
 
     /// <summary>

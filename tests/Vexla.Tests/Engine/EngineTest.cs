@@ -27,6 +27,11 @@ public abstract class EngineTest : IDisposable
     /// <summary>Registers a picture of blurred circles, which a worker takes longer to rasterise than a frame waits for it.</summary>
     protected static void SlowPicture(string name) => Assets.Picture(name, () => SlowSvg);
 
+    /// <summary>A picture of the whole canvas slow enough to be still in the making some frames later, however idle the workers are.</summary>
+    protected static void VerySlowPicture(string name) => Assets.Picture(name, () =>
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
+        + string.Concat(Enumerable.Range(0, 240).Select(i => $"<circle cx='{640 * i / 240}' cy='{1136 * i / 240}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+
     protected static readonly string SlowSvg =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><defs><filter id='b'><feGaussianBlur stdDeviation='40'/></filter></defs>"
         + string.Concat(Enumerable.Range(0, 12).Select(i => $"<circle cx='{30 * i}' cy='{30 * i}' r='120' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>";

@@ -490,9 +490,7 @@ public sealed class LayoutAndTextTests : EngineTest
     public void ACoverThatReadiesWhatItHidesHasThePictureBeneathMadeBeforeItGoes(bool readies)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
-        // Slow enough to be still in the making after the frame's short wait, however idle the workers are.
-        Assets.Picture("beneath", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 640 1136'><defs><filter id='b'><feGaussianBlur stdDeviation='60'/></filter></defs>"
-            + string.Concat(Enumerable.Range(0, 240).Select(i => $"<circle cx='{640 * i / 240}' cy='{1136 * i / 240}' r='200' fill='#{i % 10}8C' filter='url(#b)'/>")) + "</svg>");
+        VerySlowPicture("beneath");
         Show(new Image("beneath").Sized(640, 1136));
         var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136));
         cover.Node.ReadiesWhatItHides = readies;
@@ -617,6 +615,7 @@ public sealed class LayoutAndTextTests : EngineTest
     [InlineData(3, 0, 3)]
     [InlineData(3, 2, 5)]
     [InlineData(20, 0, 9)]
+    [InlineData(1, 10, 3)]
     public void ACoverThatReadiesWhatItHidesTellsOnceAllBeneathAndItselfFadedHaveBeenDrawnALittleAFrame(int millisecondsAnEntry, int stepMilliseconds, int frames)
     {
         Show(new RoundedRect(Color.White).Sized(640, 1136));
@@ -624,14 +623,16 @@ public sealed class LayoutAndTextTests : EngineTest
         beneath.ForEach(counted => Show(new Node("beneath").Attach(counted).Sized(80)));
         var onCover = new AlphaSeen();
         var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new Node("on the cover").Attach(onCover).Sized(80)).ReadyingWhatItHides());
-        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it, less what its step took.
+        // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it, less what its step took, and a little
+        // more where the step took it all.
         var clock = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry);
         using var renderer = new Renderer(Host) { Timer = clock };
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
         var taken = 0;
         for (; taken == 0 || !cover.IsWhatItHidesReady && taken < 20; taken++)
         {
-            renderer.FrameStarted = clock?.GetTimestamp() - stepMilliseconds;
+            // With no step, what a frame may draw counts from where it begins.
+            renderer.FrameStarted = stepMilliseconds == 0 ? null : clock?.GetTimestamp() - stepMilliseconds;
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
             Assert.Equal(taken < frames - 1, !cover.IsWhatItHidesReady);
@@ -647,6 +648,75 @@ public sealed class LayoutAndTextTests : EngineTest
         Host.Step(0.02f);
         renderer.Draw(surface.Canvas, 320, 568);
         Assert.True(cover.IsWhatItHidesReady);
+    }
+
+    [Fact]
+    public void ACoverGoesOnBeneathPastAPictureWhoseArtIsBeingMadeAndHoldsUntilItHasDrawnItWithIt()
+    {
+        VerySlowPicture("slow beneath");
+        Show(new Image("slow beneath").Sized(640, 1136));
+        var after = Enumerable.Range(0, 3).Select(_ => new Counted()).ToList();
+        after.ForEach(counted => Show(new Node("after").Attach(counted).Sized(80)));
+        var cover = Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides());
+        using var renderer = new Renderer(Host);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        // An entry a frame, after the scene's first: the picture in the second, left for its art, and the three after it in the next.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        Assert.All(after, counted => Assert.Equal(1, counted.Draws));
+        Assert.False(cover.Node.IsWhatItHidesReady);
+
+        // The frame after its art is made draws it, and the cover may go.
+        DrawUntilMade(renderer, surface);
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.True(cover.Node.IsWhatItHidesReady);
+        cover.Node.Active = false;
+        Host.Step(0.02f);
+        renderer.Draw(surface.Canvas, 320, 568);
+        Assert.Equal(0, renderer.LastWork.Missing);
+    }
+
+    [Fact]
+    public void APassBeneathACoverPassesByOnlyTheBitmapsThatTheWindowHasDrawnTheSameWay()
+    {
+        Assets.Picture("drawn before", () => "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><circle cx='50' cy='50' r='40' fill='#2483F0'/></svg>");
+        // Each change but the first has a driver compile for a way of its own. What has just moved is drawn at rest as it moves, and so
+        // passed by as it moves, in the same pass.
+        (string Change, Action<Image> Make, int PassedBy)[] cases =
+        [
+            ("nothing", _ => { }, 2),
+            ("its size", image => image.Node.Size = new Vector2(300), 1),
+            ("its opacity", image => image.Node.Alpha = 0.5f, 0),
+            ("its tint", image => image.Tint = new Color(1, 0.5f, 0.5f), 0),
+            ("its greying", image => image.Node.Saturation = 0, 0),
+            ("a turn", image => image.Node.Rotation = 10, 1),
+        ];
+        foreach (var (change, make, passedBy) in cases)
+        {
+            var image = Show(new Image("drawn before").Sized(400));
+            var (first, second) = (Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides()), Show(new RoundedRect(Color.Black).Sized(640, 1136).ReadyingWhatItHides()));
+            second.Node.Active = false;
+            using var renderer = new Renderer(Host);
+            using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+            DrawUntilMade(renderer, surface);
+            Assert.True(first.Node.IsWhatItHidesReady);
+
+            // The first cover readies the art of the change before the second draws it.
+            make(image);
+            DrawUntilMade(renderer, surface);
+            (first.Node.Active, second.Node.Active) = (false, true);
+            var before = renderer.BitmapsPassedBy;
+            DrawUntilMade(renderer, surface);
+            Assert.True(second.Node.IsWhatItHidesReady, change);
+            Assert.True(renderer.BitmapsPassedBy - before == passedBy, $"{change}: {renderer.BitmapsPassedBy - before} passed by");
+            foreach (var node in (Node[])[image.Node, first.Node, second.Node])
+                node.Destroy();
+            Host.Step(0.02f);
+        }
     }
 
     [Theory]
