@@ -72,6 +72,16 @@ public static class Rehearsal
             toParse.Enqueue(Path.ChangeExtension(path, null));
     }
 
+    /// <summary>
+    /// Whether a splash that plays for a fixed real time shows: a long frame behind it makes nobody wait longer, so what the window
+    /// draws once ahead takes as much of each frame there as it may (<see cref="Renderer"/>), rather than one drawing a frame.
+    /// </summary>
+    public static bool IsBehindSplash
+    {
+        get => Host.Current.State<RehearsalQueue>().IsBehindSplash;
+        set => Host.Current.State<RehearsalQueue>().IsBehindSplash = value;
+    }
+
     /// <summary>Whether pictures asked for by <see cref="ParseAhead"/> are still to be parsed, or being parsed.</summary>
     public static bool IsParsingAhead => Host.Current.State<RehearsalQueue>().IsParsing;
 
@@ -114,6 +124,8 @@ sealed class RehearsalQueue
     public const int MostTries = 30;
 
     public int Tries { get; set; }
+
+    public bool IsBehindSplash { get; set; }
 
     /// <summary>The node that a stage has played and that is being drawn on the window's canvas too, and how many of its entries have been.</summary>
     public (Node Node, int Drawn)? InWindow { get; set; }

@@ -51,6 +51,12 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     const double LeastDrawnBeneathMilliseconds = 4;
 
+    /// <summary>
+    /// How far into a frame behind a splash the window goes on drawing ahead what it draws once: each is a driver compiling for tens of
+    /// milliseconds on a cold start, and the splash's frames are the only ones that nobody waits for.
+    /// </summary>
+    const double DrawnOnceBehindSplashMilliseconds = 50;
+
     /// <summary>How much of its opacity a cover keeps as it is drawn beneath itself, as it will be drawn when it fades.</summary>
     const float FadingOpacity = 0.5f;
 
@@ -312,15 +318,21 @@ public sealed class Renderer(Host host) : IDisposable
         if (canvas.Context is not GRContext gpu || counted.DrawnAheadIn == counted.Frames || keptDrawnAhead >= KeptWays.Length)
             return false;
         counted.DrawnAheadIn = counted.Frames;
-        // A frame of its own, as an entry's: a driver compiles for it as for a kind of drawing.
-        if (!hasClearedAsRepainted)
+        var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
+        var behindSplash = host.State<RehearsalQueue>().IsBehindSplash;
+        do
         {
-            hasClearedAsRepainted = true;
-            ClearAsRepainted(canvas);
-            gpu.Flush();
-            return true;
+            // Each handed to the driver at once, as an entry is: a driver compiles for it as for a kind of drawing.
+            if (!hasClearedAsRepainted)
+            {
+                hasClearedAsRepainted = true;
+                ClearAsRepainted(canvas);
+                gpu.Flush();
+                continue;
+            }
+            DrawKeptAhead(canvas, KeptWays[keptDrawnAhead++]);
         }
-        DrawKeptAhead(canvas, KeptWays[keptDrawnAhead++]);
+        while (behindSplash && keptDrawnAhead < KeptWays.Length && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnOnceBehindSplashMilliseconds);
         return true;
     }
 
@@ -347,14 +359,17 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// The ways in which the window draws pixels kept in place ahead, by their <see cref="KeptShapes"/>, each of which a driver compiles
-    /// apart: at rest, as a text that has changed since it was first painted draws them; then as the lobby draws pictures and texts of
-    /// those shapes in the moments after it shows, which what it rehearsed did not: greyed, at rest and as it moves, as a feature's
-    /// picture is once the feature proves locked (square, and no power of two on a side); and as a label moves, and as one fades in.
+    /// apart: at rest, as a text that has changed since it was first painted draws them; as the lobby draws pictures and texts of those
+    /// shapes in the moments after it shows, which what it rehearsed did not: greyed, at rest and as it moves, as a feature's picture is
+    /// once the feature proves locked (square, and no power of two on a side); and as a label moves, and as one fades in. The costliest
+    /// first, as a cold driver compiles them (greyed, a program of its own, 120-130 ms; each of the three smaller shapes at rest 70-110;
+    /// the square at rest, a label as it moves or fades in 5-50), so that what the splash leaves undrawn, drawn one a frame on the
+    /// loading screen, is what takes least.
     /// </summary>
     static readonly (int Shape, KeptWay Way)[] KeptWays =
     [
-        (0, KeptWay.AtRest), (1, KeptWay.AtRest), (2, KeptWay.AtRest), (3, KeptWay.AtRest),
-        (3, KeptWay.Greyed), (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Moving), (1, KeptWay.Faded),
+        (3, KeptWay.Greyed), (2, KeptWay.AtRest), (1, KeptWay.AtRest), (0, KeptWay.AtRest),
+        (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Faded), (1, KeptWay.Moving), (3, KeptWay.AtRest),
     ];
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Vexla.Engine.Graphics;
 using Vexla.Game.Account;
 using Vexla.Game.City;
 using Vexla.Game.Foundation;
@@ -124,6 +125,26 @@ public sealed class LoginScreenTests : IDisposable
         app.Tap("SIGN_IN_APPLE");
         app.RunUntil(() => UserManager.Instance.UserGetDone);
         Assert.Equal("apple-1", LoginRequest.Apid);
+    }
+
+    /// <summary>
+    /// The window draws ahead in long frames only behind the intro, whose real time a long frame does not lengthen: from the loading
+    /// screen on, a long frame is a still gap that the player sees.
+    /// </summary>
+    [Fact]
+    public void OnlyTheIntroCountsAsBehindTheSplash()
+    {
+        app.Run(0.2f);
+        Assert.True(IsBehindSplash());
+        app.Run(Logo.IntroSeconds);
+        Assert.Equal(Scenes.Loading, app.Scene);
+        Assert.False(IsBehindSplash());
+
+        bool IsBehindSplash()
+        {
+            app.Host.MakeCurrent();
+            return Rehearsal.IsBehindSplash;
+        }
     }
 
     /// <summary>The lobby comes half a second after the intro, as on the local profile, and the reply is applied there as it arrives.</summary>

@@ -61,6 +61,7 @@ public sealed class VexlaLoadingScene : AppScene
         }
 
         // Behind the splash, which covers all, every kind of paint is drawn once, so that no screen is the first to need one.
+        Rehearsal.IsBehindSplash = true;
         Rehearsal.AddSamples();
         logo.PlayIntro();
         After(0.3f, () => AudioManager.Instance.PlayEffect(AudioClipNames.SplashScreenSFX));
@@ -100,6 +101,7 @@ public sealed class VexlaLoadingScene : AppScene
 
     void Init()
     {
+        Rehearsal.IsBehindSplash = false;
         loadingScreen.SetActive(true).FadeIn();
         var isFirstRun = UserManager.Instance.UserData is null && !LocalProfile.IsStored;
         PrepareUser();
