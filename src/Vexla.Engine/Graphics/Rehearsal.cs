@@ -185,8 +185,10 @@ sealed class RehearsalQueue
 
     /// <summary>
     /// Makes the next node when nothing waits, or when the next is a screen that shows in a moment (it starts its art) and what
-    /// waits is not: it goes first, before the samples still waiting for their art on a slow machine. Gives whether it made one,
-    /// which the next frame draws: making a screen is a frame's work.
+    /// waits is not: it goes first, before the samples still waiting for their art on a slow machine. A scene built ahead, which its
+    /// load takes in as it stands, also goes before a screen that the stage has played and the window is still drawing a little a
+    /// frame: made after it, it came too late for its load. Gives whether it made one, which the next frame draws: making a screen
+    /// is a frame's work.
     /// </summary>
     public bool MakeNextIfDue(Host host)
     {
@@ -195,8 +197,12 @@ sealed class RehearsalQueue
             IsJustAsked = false;
             return false;
         }
-        return (Pending.Count == 0 || Makers.TryPeek(out var next) && next.StartsArt && !StartingArt.Contains(Pending[0])) && MakeNext(host);
+        return (Pending.Count == 0 || Makers.TryPeek(out var next) && next.StartsArt && (!StartingArt.Contains(Pending[0]) || next.AsItStands && InWindow?.Node == Pending[0]))
+            && MakeNext(host);
     }
+
+    /// <summary>The screen whose drawing in the window a scene built ahead interrupted, and how far it had come, to go on once that is done.</summary>
+    (Node Node, int Drawn)? setAside;
 
     /// <summary>Apart from <see cref="MakeNext"/>, so that a frame with nothing to make allocates nothing for the call's closure.</summary>
     bool Make(Host host, (Func<Node?> Make, bool StartsArt, bool AsItStands) maker)
@@ -210,6 +216,8 @@ sealed class RehearsalQueue
         // What was being tried starts its tries again after it.
         if (maker.StartsArt)
         {
+            if (InWindow is { } drawing && Pending is [var first, ..] && drawing.Node == first)
+                (setAside, InWindow) = (drawing, null);
             Pending.Insert(0, stage);
             Tries = 0;
         }
@@ -224,6 +232,17 @@ sealed class RehearsalQueue
         return true;
     }
 
+    /// <summary>Has the window go on drawing the screen set aside once it is first again, and forgets one that has gone.</summary>
+    void GoOnWithSetAside()
+    {
+        if (setAside is not { } aside)
+            return;
+        if (aside.Node.IsDestroyed || !Pending.Contains(aside.Node))
+            setAside = null;
+        else if (InWindow is null && Pending[0] == aside.Node)
+            (InWindow, setAside) = (aside, null);
+    }
+
     /// <summary>Ends a node's rehearsal, and destroys it if it was made only for that.</summary>
     public void Done(Host host, Node node)
     {
@@ -234,6 +253,7 @@ sealed class RehearsalQueue
         Tries = 0;
         if (InWindow?.Node == node)
             InWindow = null;
+        GoOnWithSetAside();
         if (!Owned.Remove(node))
             return;
         // A scene built ahead outlives the stage that it was drawn on: its load takes it in.

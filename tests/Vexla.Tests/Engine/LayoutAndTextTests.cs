@@ -750,6 +750,45 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Equal((covered ? 8 : 3, covered ? 7 : 0), (drawnOnTheWindow, held));
     }
 
+    [Fact]
+    public void ASceneBuiltAheadGoesBeforeAScreenThatTheWindowIsStillDrawingWhichThenGoesOnWhereItStopped()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var screen = Enumerable.Range(0, 8).Select(_ => new Counted()).ToArray();
+        Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With([.. screen.Select(part => new Node("part").Attach(part).Sized(80))]), startsArt: true);
+        // Each entry takes a frame's time, so that the window draws the screen one entry a frame.
+        var clock = new SteppingClock(20);
+        var stage = new CountingStage();
+        using var renderer = new Renderer(Host) { Timer = clock, Stage = stage };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        int OnTheWindow() => screen.Count(part => part.DrawnOn == surface.Canvas);
+        void Frame()
+        {
+            renderer.FrameStarted = clock.GetTimestamp();
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+        }
+        for (var frame = 0; frame < 30 && OnTheWindow() < 3; frame++)
+            Frame();
+        var handed = stage.Played;
+
+        var scene = new Counted();
+        Rehearsal.AddThrowaway(() => new Node("scene").Sized(640, 1136).With(new Node("part").Attach(scene).Sized(80)), startsArt: true, asItStands: true);
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+        Assert.True(stage.Played > handed, "the scene built ahead waited for the screen that the window was drawing");
+        Assert.InRange(OnTheWindow(), 3, 4);
+
+        var queue = Host.State<RehearsalQueue>();
+        for (var frame = 0; frame < 60 && queue.Pending.Count > 0; frame++)
+            Frame();
+        Assert.Empty(queue.Pending);
+        Assert.Equal(handed + 1, stage.Played);
+        Assert.Equal(8, OnTheWindow());
+        // Drawn once recorded for the stage and once on the window, each part, and the screen not handed to the stage again.
+        Assert.All(screen, part => Assert.Equal(2, part.Draws));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -811,6 +850,22 @@ public sealed class LayoutAndTextTests : EngineTest
         public int Players => 1;
 
         public void Play(SKPicture drawing, bool isUrgent) => drawing.Dispose();
+    }
+
+    /// <summary>A stage that counts the drawings handed to it and lets go of each at once.</summary>
+    sealed class CountingStage : IRehearsalStage
+    {
+        public bool IsOpen => true;
+
+        public int Players => 1;
+
+        public int Played { get; private set; }
+
+        public void Play(SKPicture drawing, bool isUrgent)
+        {
+            drawing.Dispose();
+            Played++;
+        }
     }
 
     /// <summary>A clock that moves on by so much each time it is read.</summary>
