@@ -225,7 +225,7 @@ static partial class WindowProbes
         NativeHeap.Limit();
         WarmUp.Code(Settings().DataDir, loggedIn ? "router-" + FramesProfile : FramesProfile);
         var types = WarmUp.Types();
-        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.Ask);
+        using var app = TestApp.Start(configure: platform => (platform.Device.HandsBackMemory, platform.Device.HoldsCollections) = (UnusedMemory.Ask, UnusedMemory.Hold));
         var warming = WarmUp.Art();
         using var window = new GameWindow("Tour");
         using var loop = new GameLoop(app.Host, window);
@@ -441,7 +441,7 @@ static partial class WindowProbes
         NativeHeap.Limit();
         // The game asks for memory to be handed back as the desktop does, and the loop hands it back over the frames that follow: the
         // slowest of those frames is what a player feels of it.
-        using var app = TestApp.Start(configure: platform => platform.Device.HandsBackMemory = UnusedMemory.Ask);
+        using var app = TestApp.Start(configure: platform => (platform.Device.HandsBackMemory, platform.Device.HoldsCollections) = (UnusedMemory.Ask, UnusedMemory.Hold));
         using var window = new GameWindow("Soak");
         using var frames = new FrameRecorder(app, window);
         LogIn(app);

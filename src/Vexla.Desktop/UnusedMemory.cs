@@ -1,10 +1,12 @@
+using System.Runtime;
+
 namespace Vexla.Desktop;
 
 /// <summary>What the desktop does when the game hands back the memory that it no longer uses.</summary>
 public static class UnusedMemory
 {
     static readonly Collections Steps = new();
-    static Task? collecting, releasing;
+    static Task? collecting, releasing, holding;
 
     /// <summary>When memory was last handed back, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp; zero before the first time.</summary>
     public static long LastHandedBack { get; private set; }
@@ -16,6 +18,22 @@ public static class UnusedMemory
     public static void Ask() => Steps.Ask();
 
     /// <summary>
+    /// Asks that the managed heap not be collected from the frame that follows until memory is next handed back, as long as what every
+    /// thread makes meanwhile stays within <see cref="HeldBytes"/>; past that the runtime collects as it would have, and the hold ends.
+    /// </summary>
+    public static void Hold() => Steps.Hold();
+
+    /// <summary>
+    /// What a hold lets the threads make before the runtime collects after all. The lobby's arrival makes some 60–70 MB before its
+    /// memory is handed back, locally and logged in, nearly all of it short-lived (most of it the parsing ahead of the screens' art).
+    /// Only what is made is taken from the system: the process held some 30 MB more at its peak, and as much as before once handed back.
+    /// </summary>
+    const long HeldBytes = 128L << 20;
+
+    /// <summary>What of <see cref="HeldBytes"/> may be large objects: the arrival makes almost none.</summary>
+    const long HeldLargeBytes = 8L << 20;
+
+    /// <summary>
     /// Whether memory asked for is still being handed back: from the ask until the last collection has run and the native memory has
     /// gone back.
     /// </summary>
@@ -24,11 +42,46 @@ public static class UnusedMemory
     /// <summary>Run by the loop after each frame has been shown, before it waits for the next one.</summary>
     internal static void HandBackIfAsked()
     {
-        if (Steps.AfterFrame(busy: collecting is { IsCompleted: false }) is not { } generation)
+        var busy = collecting is { IsCompleted: false } || holding is { IsCompleted: false };
+        if (Steps.HoldsAfterFrame(busy))
+        {
+            holding = Task.Run(() => StartHolding());
+            return;
+        }
+        if (Steps.AfterFrame(busy) is not { } generation)
             return;
         collecting = generation < GC.MaxGeneration
-            ? Task.Run(() => GC.Collect(generation, GCCollectionMode.Forced, blocking: true))
+            ? Task.Run(() =>
+            {
+                StopHolding();
+                GC.Collect(generation, GCCollectionMode.Forced, blocking: true);
+            })
             : Task.Run(HandBack);
+    }
+
+    /// <summary>
+    /// Makes room for what a hold lets the threads make, without collecting: the runtime takes the memory for it from the system as it
+    /// is first used, and stops every thread only for a moment.
+    /// </summary>
+    internal static void StartHolding(long bytes = HeldBytes, long largeBytes = HeldLargeBytes)
+    {
+        // One arrival soon after another finds the heap still held.
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            GC.TryStartNoGCRegion(bytes, largeBytes, disallowFullBlockingGC: true);
+    }
+
+    internal static void StopHolding()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // What the threads made outgrew the hold since it was looked at, and the runtime collected and ended it.
+        }
     }
 
     /// <summary>
@@ -38,6 +91,7 @@ public static class UnusedMemory
     static void HandBack()
     {
         LastHandedBack = System.Diagnostics.Stopwatch.GetTimestamp();
+        StopHolding();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         releasing = Task.Run(ReleaseNative);
     }
@@ -52,23 +106,44 @@ public static class UnusedMemory
     }
 
     /// <summary>
-    /// A hand-back collects one generation at a time, the youngest first, some frames apart, and the whole heap last. Loading leaves
-    /// most of its garbage young, where the runtime's budget lets it grow to some 30 MB: collected at once with the rest, it held
-    /// every thread for 45–60 ms, a freeze that anything moving showed; a generation at a time, no collection held them for more
-    /// than 15–25 ms.
+    /// A hand-back collects the youngest generation first and then, some frames later, the whole heap. Loading leaves most of its
+    /// garbage young: collected at once with the rest, it held every thread for 45–60 ms, a freeze that anything moving showed. The
+    /// middle generation is not collected alone: after a hold, what the youngest passed to it outgrew what the runtime lets the
+    /// oldest take in before collecting it too, so that the whole heap was collected twice, 8 frames apart.
     /// </summary>
     internal sealed class Collections
     {
         public const int FramesApart = 8;
 
-        bool asked;
+        bool asked, holdAsked;
         int next;
         int framesToWait = -1;
 
         public void Ask()
         {
             lock (this)
-                asked = true;
+                (asked, holdAsked) = (true, false);
+        }
+
+        public void Hold()
+        {
+            lock (this)
+                holdAsked = true;
+        }
+
+        /// <summary>
+        /// Whether to start holding the heap after this frame: once asked, unless memory is being handed back, which ends a hold; a
+        /// collection still running puts it off.
+        /// </summary>
+        public bool HoldsAfterFrame(bool busy)
+        {
+            lock (this)
+            {
+                if (!holdAsked || busy)
+                    return false;
+                holdAsked = false;
+                return !asked && framesToWait < 0;
+            }
         }
 
         /// <summary>Whether a collection is still to come.</summary>
@@ -100,8 +175,8 @@ public static class UnusedMemory
                 }
                 if (busy)
                     return null;
-                var generation = next++;
-                framesToWait = generation < GC.MaxGeneration ? FramesApart - 1 : -1;
+                var generation = next;
+                (next, framesToWait) = generation < GC.MaxGeneration ? (GC.MaxGeneration, FramesApart - 1) : (0, -1);
                 return generation;
             }
         }

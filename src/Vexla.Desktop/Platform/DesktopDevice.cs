@@ -38,4 +38,6 @@ sealed class DesktopDevice(string dataDir) : IDevice
     }
 
     public void ReleaseUnusedMemory() => UnusedMemory.Ask();
+
+    public void HoldCollections() => UnusedMemory.Hold();
 }

@@ -46,4 +46,10 @@ public interface IDevice
 
     /// <summary>Hands back to the system the memory that the app no longer uses. The frames that follow may be slow.</summary>
     void ReleaseUnusedMemory();
+
+    /// <summary>
+    /// Asks that what the app makes from now on not be collected until it next hands back its unused memory, within a bound of the
+    /// device's: a collection stops the app, and an arrival makes much that lives only a moment.
+    /// </summary>
+    void HoldCollections();
 }

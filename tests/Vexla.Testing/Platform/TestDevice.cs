@@ -35,4 +35,16 @@ public sealed class TestDevice : IDevice
         MemoryReleases++;
         HandsBackMemory?.Invoke();
     }
+
+    /// <summary>How often the game has asked for collections to be held until memory is next handed back.</summary>
+    public int CollectionHolds { get; private set; }
+
+    /// <summary>What holding collections does beyond being counted, for a probe of the real window.</summary>
+    public Action? HoldsCollections { get; set; }
+
+    public void HoldCollections()
+    {
+        CollectionHolds++;
+        HoldsCollections?.Invoke();
+    }
 }

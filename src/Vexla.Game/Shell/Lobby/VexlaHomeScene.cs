@@ -174,10 +174,13 @@ public sealed partial class VexlaHomeScene : AppScene
 
     /// <summary>
     /// Loading, and every match after it, leaves garbage and native memory lying free: at each arrival, once the lobby has settled,
-    /// that memory is handed back, in a frame where a pause goes unnoticed.
+    /// that memory is handed back, in a frame where a pause goes unnoticed. Until then nothing is collected: the arrival's frames, and
+    /// the parsing ahead, make tens of megabytes that live only a moment, and the collections that they brought stopped the lobby's
+    /// first seconds for 10–90 ms.
     /// </summary>
     static IEnumerable<Wait> TidyUpOnArrival()
     {
+        Services.Device.HoldCollections();
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);

@@ -20,25 +20,27 @@ namespace Vexla.Tests.Shell.Lobby;
 public sealed class LobbyArrivalTests
 {
     [Fact]
-    public void The_memory_left_behind_is_handed_back_at_each_arrival_once_the_lobby_has_settled()
+    public void Collections_are_held_from_each_arrival_until_the_memory_left_behind_is_handed_back_once_the_lobby_has_settled()
     {
         using var app = TestApp.InLobby();
+        var device = app.Platform.Device;
+        Assert.Equal((1, 0), (device.CollectionHolds, device.MemoryReleases));
         app.Run(2);
-        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+        Assert.Equal((1, 1), (device.CollectionHolds, device.MemoryReleases));
 
         app.Run(10);
-        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+        Assert.Equal((1, 1), (device.CollectionHolds, device.MemoryReleases));
 
         GameManager.Instance.MoveToLobbyAsync();
         app.Run(0.5f);
-        Assert.Equal(1, app.Platform.Device.MemoryReleases);
+        Assert.Equal((2, 1), (device.CollectionHolds, device.MemoryReleases));
         app.Run(2);
-        Assert.Equal(2, app.Platform.Device.MemoryReleases);
+        Assert.Equal((2, 2), (device.CollectionHolds, device.MemoryReleases));
 
         app.Restart();
         app.RunToLobby();
         app.Run(2);
-        Assert.Equal(3, app.Platform.Device.MemoryReleases);
+        Assert.Equal((3, 3), (device.CollectionHolds, device.MemoryReleases));
     }
 
     /// <summary>
