@@ -37,6 +37,9 @@ public sealed class Renderer(Host host) : IDisposable
     Func<SKCanvas, int, bool>? drawOver;
     Matrix3x2 fit;
     int cover;
+
+    /// <summary>The lowest entry that the still layer draws: what a cover hides counts as nothing, but beneath one that readies it.</summary>
+    int keptFrom;
     Node? lastScene;
 
     /// <summary>
@@ -62,6 +65,12 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>How often, in frames, the art beneath a cover that readies what it hides is set going.</summary>
     const int FramesBetweenReadyingBeneath = 8;
+
+    /// <summary>
+    /// How many entries the still layer takes in, at most, in a frame beneath a cover that readies what it hides: the whole screen
+    /// beneath, some two hundred entries, taken in at once cost the cover's first faded frame 30-40 ms on a software driver.
+    /// </summary>
+    const int MostTakenInBeneath = 40;
 
     readonly List<Bitmap> lacking = [];
     long framesCovered;
@@ -216,7 +225,11 @@ public sealed class Renderer(Host host) : IDisposable
                 DrawOnceAhead(canvas);
             ReadyAhead(width, height);
             ReadyUnseen(width, height);
-            still.Update(list, cover, LastCoveringAll(cover, HeldUnderShade), canvas, width, height, Backdrop, drawStill ??= DrawStill);
+            var (held, reach) = (LastCoveringAll(cover, HeldUnderShade), int.MaxValue);
+            keptFrom = cover;
+            if (IsTakenInBeneath())
+                (keptFrom, held, reach) = (0, cover, StillReachBeneath());
+            still.Update(list, keptFrom, held, canvas, width, height, Backdrop, drawStill ??= DrawStill, reach);
         }
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
@@ -427,6 +440,22 @@ public sealed class Renderer(Host host) : IDisposable
                 canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath), LeastDrawnBeneathMilliseconds, leftBehind);
         node.IsWhatItHidesReady = state.Drawn >= entries && leftBehind.Count == 0;
         beneath = state;
+    }
+
+    /// <summary>
+    /// Whether the still layer takes in what the cover hides: beneath a cover that readies it, what the pass beneath has drawn on the
+    /// window, a part a frame and held as it was drawn, as under a dark shade, so that the cover's first faded frame finds the screen
+    /// beneath in the layer rather than taking it all in at once. The cover paints over it meanwhile.
+    /// </summary>
+    bool IsTakenInBeneath() => cover > 0 && beneath is { Cover: var node } && ReadyingCover(list.Entries[cover].Node) == node;
+
+    /// <summary>How far up the list the still layer may reach beneath a cover: no further than the pass beneath has drawn all it met.</summary>
+    int StillReachBeneath()
+    {
+        var reach = Math.Min(Math.Min(cover, beneath!.Value.Drawn), still.End + MostTakenInBeneath);
+        foreach (var (index, _) in leftBehind)
+            reach = Math.Min(reach, index);
+        return reach;
     }
 
     /// <summary>
@@ -750,7 +779,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
     bool DrawStill(SKCanvas canvas, int index)
     {
-        if (index < cover)
+        if (index < keptFrom)
             return true;
         painter.Work.Still++;
         painter.Begin(canvas, fit, isPhotograph: false);
@@ -761,7 +790,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Draws an entry that the still layer takes in on the window, where the layer copies it from.</summary>
     bool DrawTakenIn(SKCanvas canvas, int index)
     {
-        if (index < cover)
+        if (index < keptFrom)
             return true;
         painter.Work.Still++;
         var awaited = painter.Awaited.Count;
@@ -772,7 +801,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>Draws an entry that the still layer keeps on the window, over the layer: what the frame waits for, it notes as awaited.</summary>
     bool DrawOver(SKCanvas canvas, int index)
     {
-        if (index >= cover)
+        if (index >= keptFrom)
             DrawEntries(canvas, list, [], index, index + 1);
         return true;
     }
@@ -784,7 +813,11 @@ public sealed class Renderer(Host host) : IDisposable
         var from = useStill ? still.End : 0;
         if (from <= cover)
         {
-            canvas.Clear(Backdrop);
+            // What the layer takes in beneath a cover is drawn on the window, which the cover then paints over.
+            if (useStill && cover > 0 && still.IsTakingIn)
+                still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn);
+            else
+                canvas.Clear(Backdrop);
             DrawEntries(canvas, list, [], cover, list.Entries.Length);
             return;
         }

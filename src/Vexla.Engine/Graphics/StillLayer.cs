@@ -177,6 +177,9 @@ sealed class StillLayer : IDisposable
     int count;
     int heldEnd;
     int cover;
+
+    // How far up the list the layer may reach this frame: beneath a cover, only what the window has drawn there, a part a frame.
+    int reach = int.MaxValue;
     SKSurface? surface;
 
     // What lies beneath the entries from underEnd up, as the layer holds it; none while underEnd is below zero.
@@ -227,14 +230,15 @@ sealed class StillLayer : IDisposable
 
     /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
-    /// as still, however they move: they are drawn once and kept as they were. <paramref name="draw"/> paints entries into the layer,
-    /// or tells that one was not ready.
+    /// as still, however they move: they are drawn once and kept as they were. The layer holds none from <paramref name="reach"/> up,
+    /// and starts afresh if it did. <paramref name="draw"/> paints entries into the layer, or tells that one was not ready.
     /// </summary>
-    public void Update(DisplayList list, int cover, int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
+    public void Update(
+        DisplayList list, int cover, int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw, int reach = int.MaxValue)
     {
         var entries = list.Entries;
         Grow(entries.Length);
-        (piecesUsed, heldEnd, this.cover, fit) = (0, held, cover, Renderer.Fit(width, height));
+        (piecesUsed, heldEnd, this.cover, this.reach, fit) = (0, held, cover, reach, Renderer.Fit(width, height));
         Follow(entries);
         for (var i = 0; i < entries.Length; i++)
         {
@@ -268,7 +272,7 @@ sealed class StillLayer : IDisposable
         // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
         copiesWindow = target.Surface is not null;
         (var patchedCount, var isStale) = (0, false);
-        if (End > 0 && !IsValid(width, height, out patchedCount))
+        if (End > 0 && (End > reach || !IsValid(width, height, out patchedCount)))
             isStale = true;
         else if (patchedCount > 0 && KeepsMoving(patchedCount))
             repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
@@ -885,7 +889,7 @@ sealed class StillLayer : IDisposable
     (int End, int Lifted, int Apart) Plan(int from, int[] lift, int liftedCount, int[] drawApart, SKRectI[] areas, int apartUsed)
     {
         var (end, liftedBelowEnd) = (from, liftedCount);
-        for (var i = from; i < count; i++)
+        for (var i = from; i < Math.Min(count, reach); i++)
         {
             if ((unchangedFrames[i] >= FramesToTrust || IsPatchableNow(i) && FewBeneath(i) && !OverHeld(i) && !IsCheaperLifted(i))
                 && !Overlaps(i, lift, liftedCount, byWidest: true))

@@ -637,10 +637,11 @@ public sealed class LayoutAndTextTests : EngineTest
             renderer.Draw(surface.Canvas, 320, 568);
             Assert.Equal(taken < frames - 1, !cover.IsWhatItHidesReady);
         }
-        // The backdrop and the six, each drawn once: only bitmaps are drawn another way as they move, so what draws none is not again.
-        // Then the cover's sky and what lies on it, each once as it will fade; the frames draw it whole.
+        // The backdrop and the six, each drawn once: only bitmaps are drawn another way as they move, so what draws none is not again;
+        // and once more as the still layer takes in what the pass has drawn. Then the cover's sky and what lies on it, each once as it
+        // will fade; the frames draw it whole.
         Assert.Equal(frames, taken);
-        Assert.All(beneath, counted => Assert.Equal(1, counted.Draws));
+        Assert.All(beneath, counted => Assert.Equal(2, counted.Draws));
         Assert.Equal(frames + 1, onCover.Alphas.Count);
         Assert.Equal([128], onCover.Alphas.Where(alpha => alpha < 255));
 
@@ -838,6 +839,40 @@ public sealed class LayoutAndTextTests : EngineTest
             (cover.Alpha, logo.Node.Rotation) = (1 - (frame + 1) / 10f, 40 + frame);
             Host.Step(0.02f);
             renderer.Draw(surface.Canvas, 320, 568);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+    }
+
+    [Fact]
+    public void BeneathACoverTheStillLayerTakesInWhatThePassHasDrawnAPartAFrameSoThatTheFirstFadedFrameTakesInNothing()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 120; i++)
+            Show(new RoundedRect(new Color(i / 120f, 0.3f, 1 - i / 120f), 4).Sized(30).At(-290 + 50 * (i % 12), -500 + 100 * (i / 12)));
+        var logo = new RoundedRect(new Color(1, 1, 0)).Sized(80);
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), logo).ReadyingWhatItHides());
+        using var renderer = new Renderer(Host) { Timer = new SteppingClock(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var takenIn = new List<int>();
+        for (var frame = 0; frame < 2 || !cover.IsWhatItHidesReady && frame < 200; frame++)
+        {
+            logo.Node.Rotation = frame;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            takenIn.Add(renderer.LastWork.Still);
+        }
+        Assert.True(cover.IsWhatItHidesReady);
+        Assert.InRange(takenIn.Max(), 1, 40);
+        Assert.True(takenIn.Count(count => count > 0) > 1, "The layer took all in at once.");
+
+        // Faded, the cover shows the layer as it was taken in beneath it, and the frames look whole.
+        for (var frame = 0; frame < 8; frame++)
+        {
+            (cover.Alpha, logo.Node.Rotation) = (1 - (frame + 1) / 8f, 300 + frame);
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame == 0)
+                Assert.Equal(0, renderer.LastWork.Still);
             AssertLooksWhole(renderer, surface, frame);
         }
     }
