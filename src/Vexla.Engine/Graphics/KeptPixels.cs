@@ -12,9 +12,6 @@ sealed class KeptPixels : IDisposable
     /// <summary>Room to spare, so that a text that grows by a letter or two still fits the pixels it has.</summary>
     const int Step = 32;
 
-    /// <summary>What a room grows by where a multiple of <see cref="Step"/> would be a power of two.</summary>
-    const int OffPower = 16;
-
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     SKSurface? pixels;
@@ -82,16 +79,7 @@ sealed class KeptPixels : IDisposable
         (scaled, onGpu, pixels) = (null, null, null);
     }
 
-    /// <summary>
-    /// A side of room: a multiple of <see cref="Step"/>, or half a step more where that would be a power of two, since a driver samples a
-    /// texture whose side is a power of two in a way of its own and compiles each program again for it. So every room is drawn the one
-    /// way, and a window compiles what it draws kept pixels with once rather than for each shape of room.
-    /// </summary>
-    internal static int RoundUp(int length)
-    {
-        var side = (Math.Max(length, 1) + Step - 1) / Step * Step;
-        return int.IsPow2(side) ? side + OffPower : side;
-    }
+    static int RoundUp(int length) => (length + Step - 1) / Step * Step;
 
     SKSurface? OnGpu(GRContext context)
     {

@@ -367,21 +367,22 @@ public sealed class Renderer(Host host) : IDisposable
         canvas.RestoreToCount(outside);
     }
 
-    /// <summary>A label's shape and a square, neither a power of two on a side, as kept pixels and pictures mostly are.</summary>
-    static readonly (int Width, int Height)[] KeptShapes = [(80, 16), (80, 80)];
+    /// <summary>Kept pixels round their room up to a multiple of 32: these have rooms of 32 and 96 on each side.</summary>
+    static readonly (int Width, int Height)[] KeptShapes = [(16, 16), (80, 16), (16, 80), (80, 80)];
 
     /// <summary>
     /// The ways in which the window draws pixels kept in place ahead, by their <see cref="KeptShapes"/>, each of which a driver compiles
-    /// apart: at rest, as a text that has changed since it was first painted draws them (every room alike, see
-    /// <see cref="KeptPixels.RoundUp"/>); as the lobby draws pictures and texts of those shapes in the moments after it shows, which what it
-    /// rehearsed did not: greyed, at rest and as it moves, as a feature's picture is once the feature proves locked; and as a label moves,
-    /// and as one fades in. The costliest first, as a cold driver compiles them (greyed, a program of its own, 120-130 ms; at rest 70-110;
-    /// a label as it moves or fades in 5-50), so that what the splash leaves undrawn, drawn one a frame on the loading screen, is what
-    /// takes least.
+    /// apart: at rest, as a text that has changed since it was first painted draws them; as the lobby draws pictures and texts of those
+    /// shapes in the moments after it shows, which what it rehearsed did not: greyed, at rest and as it moves, as a feature's picture is
+    /// once the feature proves locked (square, and no power of two on a side); and as a label moves, and as one fades in. The costliest
+    /// first, as a cold driver compiles them (greyed, a program of its own, 120-130 ms; each of the three smaller shapes at rest 70-110;
+    /// the square at rest, a label as it moves or fades in 5-50), so that what the splash leaves undrawn, drawn one a frame on the
+    /// loading screen, is what takes least.
     /// </summary>
     static readonly (int Shape, KeptWay Way)[] KeptWays =
     [
-        (1, KeptWay.Greyed), (1, KeptWay.AtRest), (1, KeptWay.Greyed | KeptWay.Moving), (0, KeptWay.Faded), (0, KeptWay.Moving),
+        (3, KeptWay.Greyed), (2, KeptWay.AtRest), (1, KeptWay.AtRest), (0, KeptWay.AtRest),
+        (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Faded), (1, KeptWay.Moving), (3, KeptWay.AtRest),
     ];
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>

@@ -63,21 +63,6 @@ public sealed class ChangingTextTests : EngineTest
         Assert.True(label.Lines.Count() > 1);
     }
 
-    [Theory]
-    [InlineData(1, 48)]
-    [InlineData(16, 48)]
-    [InlineData(33, 80)]
-    [InlineData(80, 96)]
-    [InlineData(100, 144)]
-    [InlineData(250, 272)]
-    [InlineData(257, 288)]
-    public void AKeptTextsRoomHasRoomToGrowAndNoSideAPowerOfTwo(int length, int side)
-    {
-        // A driver samples a texture whose side is a power of two in a way of its own, and a window would compile each way again for it.
-        Assert.Equal(side, KeptPixels.RoundUp(length));
-        Assert.False(int.IsPow2(side));
-    }
-
     [Fact]
     public void ATickingClockLooksAsOneDrawnAfreshAndAllocatesNothing()
     {
