@@ -178,9 +178,10 @@ public sealed partial class VexlaHomeScene : AppScene
     /// the parsing ahead, make tens of megabytes that live only a moment, and the collections that they brought stopped the lobby's
     /// first seconds for 10–90 ms.
     /// </summary>
-    static IEnumerable<Wait> TidyUpOnArrival()
+    IEnumerable<Wait> TidyUpOnArrival()
     {
         Services.Device.HoldCollections();
+        holdsCollections = true;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);
@@ -191,7 +192,23 @@ public sealed partial class VexlaHomeScene : AppScene
         ConfigManager.DropReadAhead();
         Renderer.ReleaseUnusedTextures();
         yield return Wait.NextFrame;
+        HandBackMemory();
+    }
+
+    /// <summary>Whether the heap goes uncollected until this lobby hands its memory back.</summary>
+    bool holdsCollections;
+
+    void HandBackMemory()
+    {
+        holdsCollections = false;
         Services.Device.ReleaseUnusedMemory();
+    }
+
+    /// <summary>A lobby left before it has settled hands its memory back as it goes, so that the heap is collected again.</summary>
+    protected override void OnDestroy()
+    {
+        if (holdsCollections)
+            HandBackMemory();
     }
 
     /// <summary>

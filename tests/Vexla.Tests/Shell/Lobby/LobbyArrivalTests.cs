@@ -43,6 +43,20 @@ public sealed class LobbyArrivalTests
         Assert.Equal((3, 3), (device.CollectionHolds, device.MemoryReleases));
     }
 
+    [Fact]
+    public void A_lobby_left_before_it_has_settled_hands_its_memory_back_as_it_goes()
+    {
+        using var app = TestApp.InLobby();
+        var device = app.Platform.Device;
+        Assert.Equal((1, 0), (device.CollectionHolds, device.MemoryReleases));
+
+        app.Restart();
+        Assert.Equal((1, 1), (device.CollectionHolds, device.MemoryReleases));
+        app.RunToLobby();
+        app.Run(2);
+        Assert.Equal((2, 2), (device.CollectionHolds, device.MemoryReleases));
+    }
+
     /// <summary>
     /// The way in stays whole in the lobby's first frame, and while a window draws the lobby beneath it once (an entry a frame here,
     /// without a clock for the frame's time), for a moment at most; then it fades. Taps go through to the lobby all the while.
