@@ -176,11 +176,14 @@ public sealed partial class VexlaHomeScene : AppScene
     /// Loading, and every match after it, leaves garbage and native memory lying free: at each arrival, once the lobby has settled,
     /// that memory is handed back, in a frame where a pause goes unnoticed. Until then nothing is collected: the arrival's frames, and
     /// the parsing ahead, make tens of megabytes that live only a moment, and the collections that they brought stopped the lobby's
-    /// first seconds for 10–90 ms.
+    /// first seconds for 10–90 ms. The rehearsal stage rests as long, but for a screen about to show: on a start with nothing compiled yet,
+    /// what it still had to play (the lobby's later passes, the paint samples, the screens) was mostly for the next start, and its
+    /// compiling slowed the lobby's first frames.
     /// </summary>
     static IEnumerable<Wait> TidyUpOnArrival()
     {
         Services.Device.HoldCollections();
+        Rehearsal.RestsStage = true;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);
@@ -191,8 +194,12 @@ public sealed partial class VexlaHomeScene : AppScene
         ConfigManager.DropReadAhead();
         Renderer.ReleaseUnusedTextures();
         yield return Wait.NextFrame;
+        Rehearsal.RestsStage = false;
         Services.Device.ReleaseUnusedMemory();
     }
+
+    /// <summary>A lobby left before it settled leaves the stage resting no longer.</summary>
+    protected override void OnDisable() => Rehearsal.RestsStage = false;
 
     /// <summary>
     /// The art of the screens that the lobby opens, most opened first: the arenas' cards and the boards of the bet screen, the store's

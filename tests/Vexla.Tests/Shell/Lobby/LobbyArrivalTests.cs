@@ -1,3 +1,4 @@
+using Vexla.Engine.Graphics;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
@@ -41,6 +42,22 @@ public sealed class LobbyArrivalTests
         app.RunToLobby();
         app.Run(2);
         Assert.Equal((3, 3), (device.CollectionHolds, device.MemoryReleases));
+    }
+
+    [Fact]
+    public void The_rehearsal_stage_rests_from_each_arrival_until_the_lobby_has_settled_or_is_left()
+    {
+        using var app = TestApp.InLobby();
+        Assert.True(Rehearsal.RestsStage);
+        app.Run(2);
+        Assert.Equal((false, 1), (Rehearsal.RestsStage, app.Platform.Device.MemoryReleases));
+
+        GameManager.Instance.MoveToLobbyAsync();
+        app.Run(0.5f);
+        Assert.True(Rehearsal.RestsStage);
+        app.Host.Scenes.Unload(app.Host.Scenes.Get(Scenes.Home)!);
+        app.Run(0.1f);
+        Assert.Equal((null, false), (app.Host.Scenes.Get(Scenes.Home), Rehearsal.RestsStage));
     }
 
     /// <summary>
