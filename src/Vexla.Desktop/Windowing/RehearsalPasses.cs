@@ -36,6 +36,9 @@ public sealed class RehearsalPasses<TJob>
     /// <summary>The next drawing to play, the first of the lowest pass.</summary>
     public bool TryTake(out Turn turn) => waiting.TryDequeue(out turn, out _);
 
+    /// <summary>Whether the next drawing to play is a screen that shows in a moment, in its first pass.</summary>
+    public bool IsUrgentFirstPassNext => waiting.TryPeek(out var next, out _) && next.Pass == 1 && next.Order < 0;
+
     /// <summary>
     /// After a turn's play, which <paramref name="player"/> has been told of: gives whether the drawing is done with, or has it played
     /// again in the next pass.

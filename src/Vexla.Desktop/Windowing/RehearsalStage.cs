@@ -26,7 +26,7 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     readonly Thread[] threads;
     readonly Setup setup;
     int playing;
-    bool isClosing;
+    bool isClosing, isResting;
 
     RehearsalStage(Setup setup)
     {
@@ -63,6 +63,19 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     public bool IsOpen => Volatile.Read(ref playing) > 0;
 
     public int Players => PlayerCount;
+
+    public bool IsResting
+    {
+        get => Volatile.Read(ref isResting);
+        set
+        {
+            lock (jobs)
+            {
+                isResting = value;
+                Monitor.PulseAll(jobs);
+            }
+        }
+    }
 
     /// <summary>Opens a stage like the window's GL context, which must be current on this thread; none where there cannot be one.</summary>
     public static RehearsalStage? TryOpen(int width, int height)
@@ -164,9 +177,10 @@ sealed unsafe class RehearsalStage : IRehearsalStage, IDisposable
     {
         lock (jobs)
         {
-            while (!isClosing && jobs.Count == 0)
+            while (!isClosing && (isResting ? !jobs.IsUrgentFirstPassNext : jobs.Count == 0))
             {
-                if (!Monitor.Wait(jobs, IdleTime))
+                // A rest is not idleness: the stage closes only once nothing has come for a while after it.
+                if (!Monitor.Wait(jobs, IdleTime) && !isResting && jobs.Count == 0)
                     return null;
             }
             if (isClosing || !jobs.TryTake(out var next))

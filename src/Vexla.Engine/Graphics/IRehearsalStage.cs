@@ -20,4 +20,12 @@ public interface IRehearsalStage
     /// </summary>
     /// <param name="isUrgent">Whether it is of a screen that shows in a moment, which goes before what waits.</param>
     void Play(SKPicture drawing, bool isUrgent);
+
+    /// <summary>
+    /// Whether it begins no drawing but the first play of a screen that shows in a moment: those it is playing end, the others wait
+    /// their turn, and it does not close for want of drawings meanwhile. What it compiles is then out of the way of what the window's
+    /// frames compile, since a software driver compiles one context's programs the slower for another's compiling beside them, on
+    /// cores of their own or not; a screen about to show still has the programs of its first play compiled ahead of the window.
+    /// </summary>
+    bool IsResting { get; set; }
 }

@@ -82,6 +82,17 @@ public static class Rehearsal
         set => Host.Current.State<RehearsalQueue>().IsBehindSplash = value;
     }
 
+    /// <summary>
+    /// Whether a stage beside the window rests (<see cref="IRehearsalStage.IsResting"/>), from the drawing of the frame that sets it:
+    /// while a scene's first seconds are drawn, the window's own compiling goes first. What it then has yet to play, but the first
+    /// play of a screen about to show, is for screens to come, and mostly for the next start.
+    /// </summary>
+    public static bool RestsStage
+    {
+        get => Host.Current.State<RehearsalQueue>().RestsStage;
+        set => Host.Current.State<RehearsalQueue>().RestsStage = value;
+    }
+
     /// <summary>Whether pictures asked for by <see cref="ParseAhead"/> are still to be parsed, or being parsed.</summary>
     public static bool IsParsingAhead => Host.Current.State<RehearsalQueue>().IsParsing;
 
@@ -126,6 +137,8 @@ sealed class RehearsalQueue
     public int Tries { get; set; }
 
     public bool IsBehindSplash { get; set; }
+
+    public bool RestsStage { get; set; }
 
     /// <summary>The node that a stage has played and that is being drawn on the window's canvas too, and how many of its entries have been.</summary>
     public (Node Node, int Drawn)? InWindow { get; set; }

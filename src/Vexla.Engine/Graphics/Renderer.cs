@@ -684,6 +684,8 @@ public sealed class Renderer(Host host) : IDisposable
     void Rehearse(SKCanvas canvas, int width, int height)
     {
         var queue = host.State<RehearsalQueue>();
+        if (Stage is { IsOpen: true } resting && resting.IsResting != queue.RestsStage)
+            resting.IsResting = queue.RestsStage;
         queue.Pending.RemoveAll(node => node.IsDestroyed);
         if (queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;

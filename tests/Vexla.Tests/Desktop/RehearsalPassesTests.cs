@@ -94,6 +94,26 @@ public sealed class RehearsalPassesTests
     }
 
     [Fact]
+    public void OnlyAScreenThatShowsInAMomentIsNextInItsFirstPass()
+    {
+        var passes = new RehearsalPasses<string>();
+        passes.Add("store", isUrgent: false);
+        Assert.False(passes.IsUrgentFirstPassNext);
+        passes.Add("lobby", isUrgent: true);
+        Assert.True(passes.IsUrgentFirstPassNext);
+
+        var player = new RehearsalPasses<string>.Player();
+        Assert.True(passes.TryTake(out var turn));
+        player.Begins(turn);
+        player.Ended(compiled: true);
+        passes.Played(turn, player);
+        // The lobby's second pass waits behind the store's first, and neither is a first pass of a screen about to show.
+        Assert.Equal((2, false), (passes.Count, passes.IsUrgentFirstPassNext));
+        Assert.True(passes.TryTake(out var store));
+        Assert.Equal(("store", 1, 1, false), (store.Job, store.Pass, passes.Count, passes.IsUrgentFirstPassNext));
+    }
+
+    [Fact]
     public void APlayerThatAlwaysCompilesStillComesToAnEnd()
     {
         var passes = new RehearsalPasses<string>();

@@ -877,12 +877,30 @@ public sealed class LayoutAndTextTests : EngineTest
         }
     }
 
+    [Fact]
+    public void EachFrameHandsTheStageTheRestAskedOfIt()
+    {
+        var stage = new CountingStage();
+        using var renderer = new Renderer(Host) { Stage = stage };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var resting = new List<bool>();
+        foreach (var rests in (bool[])[false, true, true, false])
+        {
+            Rehearsal.RestsStage = rests;
+            renderer.Draw(surface.Canvas, 320, 568);
+            resting.Add(stage.IsResting);
+        }
+        Assert.Equal([false, true, true, false], resting);
+    }
+
     /// <summary>A stage that lets go of each drawing at once, as if it had played it.</summary>
     sealed class PassingStage : IRehearsalStage
     {
         public bool IsOpen => true;
 
         public int Players => 1;
+
+        public bool IsResting { get; set; }
 
         public void Play(SKPicture drawing, bool isUrgent) => drawing.Dispose();
     }
@@ -893,6 +911,8 @@ public sealed class LayoutAndTextTests : EngineTest
         public bool IsOpen => true;
 
         public int Players => 1;
+
+        public bool IsResting { get; set; }
 
         public int Played { get; private set; }
 

@@ -187,6 +187,8 @@ public sealed class RehearsalTests : EngineTest
 
         public int Players => 1;
 
+        public bool IsResting { get; set; }
+
         public List<(SKColor Centre, bool IsUrgent)> Played { get; } = [];
 
         public void Play(SKPicture drawing, bool isUrgent)

@@ -176,12 +176,15 @@ public sealed partial class VexlaHomeScene : AppScene
     /// Loading, and every match after it, leaves garbage and native memory lying free: at each arrival, once the lobby has settled,
     /// that memory is handed back, in a frame where a pause goes unnoticed. Until then nothing is collected: the arrival's frames, and
     /// the parsing ahead, make tens of megabytes that live only a moment, and the collections that they brought stopped the lobby's
-    /// first seconds for 10–90 ms.
+    /// first seconds for 10–90 ms. The rehearsal stage rests as long, but for a screen about to show: on a start with nothing compiled yet,
+    /// what it still had to play (the lobby's later passes, the paint samples, the screens) was mostly for the next start, and its
+    /// compiling slowed the lobby's first frames.
     /// </summary>
     IEnumerable<Wait> TidyUpOnArrival()
     {
         Services.Device.HoldCollections();
         holdsCollections = true;
+        Rehearsal.RestsStage = true;
         yield return Wait.Until(() => !VexlaTransitionScene.IsPlaying);
         ParseScreensArt();
         yield return Wait.Seconds(SettlingSeconds);
@@ -192,6 +195,7 @@ public sealed partial class VexlaHomeScene : AppScene
         ConfigManager.DropReadAhead();
         Renderer.ReleaseUnusedTextures();
         yield return Wait.NextFrame;
+        Rehearsal.RestsStage = false;
         HandBackMemory();
     }
 
@@ -203,6 +207,9 @@ public sealed partial class VexlaHomeScene : AppScene
         holdsCollections = false;
         Services.Device.ReleaseUnusedMemory();
     }
+
+    /// <summary>A lobby left before it settled leaves the stage resting no longer.</summary>
+    protected override void OnDisable() => Rehearsal.RestsStage = false;
 
     /// <summary>A lobby left before it has settled hands its memory back as it goes, so that the heap is collected again.</summary>
     protected override void OnDestroy()

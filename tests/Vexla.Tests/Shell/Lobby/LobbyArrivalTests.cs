@@ -1,3 +1,4 @@
+using Vexla.Engine.Graphics;
 using Vexla.Game.Account;
 using Vexla.Game.Config;
 using Vexla.Game.Foundation;
@@ -44,17 +45,20 @@ public sealed class LobbyArrivalTests
     }
 
     [Fact]
-    public void A_lobby_left_before_it_has_settled_hands_its_memory_back_as_it_goes()
+    public void The_stage_rests_and_the_heap_goes_uncollected_from_each_arrival_until_the_lobby_has_settled_or_is_left()
     {
         using var app = TestApp.InLobby();
         var device = app.Platform.Device;
-        Assert.Equal((1, 0), (device.CollectionHolds, device.MemoryReleases));
-
-        app.Restart();
-        Assert.Equal((1, 1), (device.CollectionHolds, device.MemoryReleases));
-        app.RunToLobby();
+        Assert.Equal((true, 0), (Rehearsal.RestsStage, device.MemoryReleases));
         app.Run(2);
-        Assert.Equal((2, 2), (device.CollectionHolds, device.MemoryReleases));
+        Assert.Equal((false, 1), (Rehearsal.RestsStage, device.MemoryReleases));
+
+        GameManager.Instance.MoveToLobbyAsync();
+        app.Run(0.5f);
+        Assert.Equal((true, 2, 1), (Rehearsal.RestsStage, device.CollectionHolds, device.MemoryReleases));
+        app.Host.Scenes.Unload(app.Host.Scenes.Get(Scenes.Home)!);
+        app.Run(0.1f);
+        Assert.Equal((null, false, 2), (app.Host.Scenes.Get(Scenes.Home), Rehearsal.RestsStage, device.MemoryReleases));
     }
 
     /// <summary>
