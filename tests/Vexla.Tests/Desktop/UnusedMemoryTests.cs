@@ -3,6 +3,12 @@ using Vexla.Desktop;
 
 namespace Vexla.Tests.Desktop;
 
+/// <summary>
+/// The heap's hold and collections are the whole process's: these tests run alone, after the others, since a test beside them that
+/// collects or makes a lot would end a hold they had just started.
+/// </summary>
+[CollectionDefinition(nameof(UnusedMemoryTests), DisableParallelization = true)]
+[Collection(nameof(UnusedMemoryTests))]
 public sealed class UnusedMemoryTests
 {
     // Frames after the one that asked, as the loop runs them, and what each collects: the young first, the whole heap last.
