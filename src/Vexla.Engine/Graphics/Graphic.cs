@@ -19,6 +19,9 @@ public abstract class Graphic : Component
 {
     const int FramesToSettle = 8;
 
+    /// <summary>How far its scale must move from the one it is rasterised at for it to be rasterised anew once that settles.</summary>
+    const float RescaledBeyond = 0.002f;
+
     Matrix3x2 lastMatrix;
     float lastScale;
     float rasterScale;
@@ -26,6 +29,9 @@ public abstract class Graphic : Component
 
     // Last drawn as its scene was built ahead, which its waking may lay out anew.
     bool standsAhead;
+
+    // Drawn beneath a cover that readies what it hides, and not moved since: the still layer may hold it there undrawn.
+    bool standsBeneath;
 
     // The ways in which a pass that draws ahead on the window has drawn its bitmaps (Painter.DrawsEachWayOnce), by size and way.
     ulong[] waysDrawn = [];
@@ -81,7 +87,7 @@ public abstract class Graphic : Component
     /// </summary>
     internal bool AddLooks(ref HashCode hash)
     {
-        if (rasterScale == 0 || steadyFrames <= FramesToSettle)
+        if (rasterScale == 0 || steadyFrames <= FramesToSettle && !(standsBeneath && IsAtRasterScale))
             return false;
         hash.Add(Tint);
         hash.Add(FillStyle);
@@ -89,6 +95,12 @@ public abstract class Graphic : Component
         hash.Add(rasterScale);
         return AddOwnLooks(ref hash);
     }
+
+    /// <summary>
+    /// Whether it is drawn at the scale it is rasterised at: drawn beneath a cover and held still there, it is not made anew, however
+    /// few frames it has been drawn since its scale last changed, as the still layer holds it there and so does not draw it.
+    /// </summary>
+    bool IsAtRasterScale => Math.Abs(lastScale - rasterScale) <= RescaledBeyond;
 
     /// <summary>What <see cref="AddLooks"/> adds for this kind of graphic. One that cannot tell stays false, and is drawn every frame.</summary>
     private protected virtual bool AddOwnLooks(ref HashCode hash) => false;
@@ -124,8 +136,9 @@ public abstract class Graphic : Component
         var scale = ScaleOf(matrix);
         var isStill = rasterScale == 0 || matrix == lastMatrix;
         (steadyFrames, rasterScale) = Followed(scale, screenScale, standing);
+        standsBeneath = standing == Standing.Beneath || standsBeneath && steadyFrames > 0 && matrix == lastMatrix;
         (lastMatrix, lastScale, standsAhead) = (matrix, scale, standing == Standing.Ahead);
-        SettlingScale = steadyFrames >= FramesToSettle / 2 && Math.Abs(scale - rasterScale) > 0.002f ? scale : 0;
+        SettlingScale = steadyFrames >= FramesToSettle / 2 && Math.Abs(scale - rasterScale) > RescaledBeyond ? scale : 0;
         return (isStill, rasterScale);
     }
 
@@ -166,7 +179,7 @@ public abstract class Graphic : Component
             return (steady, scale);
         if (rasterScale == 0)
             return (steady, Math.Max(scale, screenScale));
-        if (steady >= FramesToSettle && Math.Abs(scale - rasterScale) > 0.002f && IsMadeAhead)
+        if (steady >= FramesToSettle && Math.Abs(scale - rasterScale) > RescaledBeyond && IsMadeAhead)
             return (steady, scale);
         if (scale > rasterScale * 1.5f)
             return (steady, Math.Max(scale * 1.25f, screenScale));

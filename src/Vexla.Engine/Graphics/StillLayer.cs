@@ -246,14 +246,18 @@ sealed class StillLayer : IDisposable
             (var look, bounds[i], pieceCount[i]) = (0L, default(Rect), -1);
             if (i >= cover)
                 look = LookOf(list, entries[i], i);
+            var lastReal = realLooks[i];
             realLooks[i] = look;
             if (i < held && look != 0)
                 look = Held;
             var nodeId = RuntimeHelpers.GetHashCode(entries[i].Node);
-            var hasChanged = i < count && nodeId == nodeIds[i] && look != looks[i] && look != Moving && look != Held;
+            // One that is no longer held, as a cover or a shade fades out over it, looks as it did if it stood still beneath: it stays
+            // trusted, rather than have everything over it lifted out for the frames that trust takes.
+            var isSame = look == looks[i] || looks[i] == Held && look == lastReal;
+            var hasChanged = i < count && nodeId == nodeIds[i] && !isSame && look != Moving && look != Held;
             changingFrames[i] = hasChanged ? changingFrames[i] + 1 : 0;
             (nodeIds[i], nodes[i]) = (nodeId, entries[i].Node);
-            unchangedFrames[i] = look == Held ? FramesToTrust : i < count && look == looks[i] && look != Moving ? unchangedFrames[i] + 1 : 0;
+            unchangedFrames[i] = look == Held ? FramesToTrust : i < count && isSame && look != Moving ? unchangedFrames[i] + 1 : 0;
             looks[i] = look;
             pixels[i] = PixelsOf(bounds[i], fit);
             FollowSpan(i, entries[i].Node);
@@ -436,6 +440,7 @@ sealed class StillLayer : IDisposable
         Carry(looks, NotKept);
         Carry(kept, NotKept);
         Carry(keptReal, NotKept);
+        Carry(realLooks, NotKept);
         Carry(unchangedFrames, 0);
         Carry(changingFrames, 0);
         Carry(nodeIds, 0);
@@ -1024,6 +1029,12 @@ sealed class StillLayer : IDisposable
                 Keep(i);
                 continue;
             }
+            // One that is no longer held, and has not changed since the layer took it in, is held as it is.
+            if (kept[i] == Held && realLooks[i] == keptReal[i] && realLooks[i] != Moving)
+            {
+                Keep(i);
+                continue;
+            }
             // One that comes to be held is painted once more as it is now, if there is room, so that it is held where it went. One
             // that the layer does not hold as it is now, such as what a cover hid as it begins to fade, must be taken in first.
             if (looks[i] == Held)
@@ -1048,7 +1059,8 @@ sealed class StillLayer : IDisposable
     bool IsPatchableNow(int index) => IsPatchable(looks[index], bounds[index], pieceCount[index] >= 0, PiecesOf(index));
 
     /// <summary>Whether an entry, as it was kept, can be painted again where it changed.</summary>
-    bool WasPatchable(int index) => IsPatchable(kept[index], keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index));
+    bool WasPatchable(int index) =>
+        IsPatchable(kept[index] == Held ? keptReal[index] : kept[index], keptBounds[index], keptPieceCount[index] >= 0, KeptPiecesOf(index));
 
     static bool IsPatchable(long look, Rect reach, bool isPieced, ReadOnlySpan<Rect> parts)
     {

@@ -878,6 +878,71 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void WhatTheStillLayerTookInBeneathACoverStaysThereAsTheCoverFadesOutButWhatChangedBeneathIsTakenInAgain()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        var steady = Enumerable.Range(0, 40).Select(_ => new Counted { IsSteady = true }).ToList();
+        foreach (var (graphic, i) in steady.Select((graphic, i) => (graphic, i)))
+            Show(new Node("steady").Attach(graphic).Sized(30).At(-270 + 60 * (i % 10), -400 + 160 * (i / 10)));
+        var moved = Show(new RoundedRect(new Color(1, 0, 0), 6).Sized(60).At(0, 450));
+        var logo = new RoundedRect(new Color(1, 1, 0)).Sized(80);
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), logo).ReadyingWhatItHides());
+        using var renderer = new Renderer(Host) { Timer = new SteppingClock(1) };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (frame, draws) = (0, 0);
+        while (frame < 2 || !cover.IsWhatItHidesReady && frame < 200)
+            Draw();
+        Assert.True(cover.IsWhatItHidesReady);
+        moved.Node.Position = new Vector2(40, 430);
+        Draw();
+
+        // Below half its opacity the cover no longer holds what lies beneath as it was taken in: what the layer took in stays there, and
+        // only what moved beneath it is taken in again, rather than everything over the backdrop lifted out until each has been drawn
+        // a few times.
+        draws = 0;
+        for (var step = 1; step <= 12; step++)
+        {
+            (cover.Alpha, cover.Active) = (Math.Max(0, 1 - step / 8f), step < 8);
+            Draw();
+            if (cover.Alpha < 0.5f)
+                AssertLooksWhole(renderer, surface, frame);
+        }
+        Assert.Equal(0, draws);
+
+        void Draw()
+        {
+            logo.Node.Rotation = frame++;
+            Host.Step(0.02f);
+            var before = steady.Sum(graphic => graphic.Draws);
+            renderer.Draw(surface.Canvas, 320, 568);
+            draws += steady.Sum(graphic => graphic.Draws) - before;
+        }
+    }
+
+    [Fact]
+    public void WhatWasDrawnBeneathACoverCountsAsSettledAtOnceOnlyUntilItMoves()
+    {
+        var rest = Matrix3x2.CreateTranslation(100, 200);
+        // How it was drawn first, where it is drawn next, and whether it then tells how it looks rather than counting as moving.
+        (Standing First, Matrix3x2 Next, bool IsSettled)[] cases =
+        [
+            (Standing.Beneath, rest, true),
+            (Standing.Seen, rest, false),
+            // The loading screen's hopping pawn or a sliding logo, once their cover has gone, move as they always did.
+            (Standing.Beneath, Matrix3x2.CreateTranslation(104, 200), false),
+            (Standing.Beneath, Matrix3x2.CreateScale(1.1f) * rest, false),
+        ];
+        foreach (var (first, next, isSettled) in cases)
+        {
+            var graphic = new Counted { IsSteady = true };
+            graphic.Track(rest, 1, first);
+            graphic.Track(next, 1);
+            var hash = new HashCode();
+            Assert.Equal(isSettled, graphic.AddLooks(ref hash));
+        }
+    }
+
+    [Fact]
     public void EachFrameHandsTheStageTheRestAskedOfIt()
     {
         var stage = new CountingStage();
