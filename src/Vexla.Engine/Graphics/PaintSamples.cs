@@ -43,6 +43,28 @@ static class PaintSamples
         return samples.Select(sample => Group(sample));
     }
 
+    const string SquareSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 128 128'><rect width='128' height='128' fill='#B9F'/></svg>";
+
+    // Clear beyond a circle, so that it has no solid middle to be drawn around.
+    const string RoundSvg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><circle cx='200' cy='200' r='190' fill='#A38'/></svg>";
+
+    /// <summary>How many pictures <see cref="ClippedPictures"/> holds, each a displayed entry of its own.</summary>
+    public const int ClippedPictureCount = 2;
+
+    /// <summary>
+    /// Pictures in rounded clips as screens hold them, for the window to draw ahead at rest and as they move, each of which a driver draws
+    /// in ways of its own: a wholly solid one filling its clip, whose side is a fraction of a pixel more than its bitmap's, as a player's
+    /// picture in a frame of the screen's size; and one with no solid middle, larger than its clip and scaled down, off whole pixels, as
+    /// a building's picture on a card.
+    /// </summary>
+    public static Node ClippedPictures()
+    {
+        var (square, round) = (Assets.Picture("Rehearsal/square", () => SquareSvg), Assets.Picture("Rehearsal/round", () => RoundSvg));
+        return Group(
+            new Node("Rounded clip").Sized(78.222f).Clipped(18.77f).At(40, 40).With(new Image(square) { Fit = ImageFit.Cover }.Fill()),
+            new Node("Rounded clip").Sized(160, 100).Clipped(14).At(160, 300).With(new Image(round).Sized(169, 205).Scaled(0.55f).At(0.3f, -43)));
+    }
+
     static Node TurnedClip(Picture art, float alpha) =>
         new Node("Turned clip") { Scale = new Vector2(1, 0.5f) }.Sized(200, 90).Rotated(5).Faded(alpha).Clipped().With(
             new RoundedRect(Color.White) { BottomColor = Color.Black, BorderThickness = 6 }.Sized(200, 90),

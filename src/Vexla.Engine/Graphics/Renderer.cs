@@ -86,6 +86,11 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>How many of the <see cref="KeptWays"/> the window has drawn ahead.</summary>
     int keptDrawnAhead;
 
+    /// <summary>How many of its drawings <see cref="DrawClippedAhead"/> has made, and the pictures that it draws, while it has some left.</summary>
+    int clippedDrawnAhead;
+    Node? clippedPictures;
+    readonly DisplayList clipped = new();
+
     /// <summary>How many frames <see cref="Draw(SKCanvas, int, int)"/> has drawn, and in which of them the window last drew something once ahead.</summary>
     (long Frames, long DrawnAheadIn) counted = (0, -1);
 
@@ -324,15 +329,21 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// Draws the next of what a window's context draws once, ahead of the moment it is needed, on a GPU canvas, once a frame at most, and
-    /// gives whether it drew: a partial clear, then pixels kept in place in each of their <see cref="KeptWays"/>. The frame paints over it.
+    /// gives whether it drew: a partial clear, then pixels kept in place in each of their <see cref="KeptWays"/>, then, only behind the
+    /// splash, pictures in rounded clips (<see cref="DrawClippedAhead"/>). The frame paints over it.
     /// </summary>
     bool DrawOnceAhead(SKCanvas canvas)
     {
-        if (canvas.Context is not GRContext gpu || counted.DrawnAheadIn == counted.Frames || keptDrawnAhead >= KeptWays.Length)
+        var behindSplash = host.State<RehearsalQueue>().IsBehindSplash;
+        if (!behindSplash && clippedPictures is { } unfinished)
+        {
+            clippedPictures = null;
+            unfinished.DestroyNow();
+        }
+        if (canvas.Context is not GRContext gpu || counted.DrawnAheadIn == counted.Frames || keptDrawnAhead >= KeptWays.Length && !ClipsLeft())
             return false;
         counted.DrawnAheadIn = counted.Frames;
         var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
-        var behindSplash = host.State<RehearsalQueue>().IsBehindSplash;
         do
         {
             // Each handed to the driver at once, as an entry is: a driver compiles for it as for a kind of drawing.
@@ -343,10 +354,56 @@ public sealed class Renderer(Host host) : IDisposable
                 gpu.Flush();
                 continue;
             }
-            DrawKeptAhead(canvas, KeptWays[keptDrawnAhead++]);
+            if (keptDrawnAhead < KeptWays.Length)
+                DrawKeptAhead(canvas, KeptWays[keptDrawnAhead++]);
+            else
+                DrawClippedAhead(canvas, clippedDrawnAhead++);
         }
-        while (behindSplash && keptDrawnAhead < KeptWays.Length && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnOnceBehindSplashMilliseconds);
+        while (behindSplash && (keptDrawnAhead < KeptWays.Length || ClipsLeft())
+            && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnOnceBehindSplashMilliseconds);
         return true;
+
+        bool ClipsLeft() => behindSplash && clippedDrawnAhead < ClippedWays;
+    }
+
+    /// <summary>How many drawings <see cref="DrawClippedAhead"/> makes: each of the pictures at rest, and then each as it moves.</summary>
+    const int ClippedWays = 2 * PaintSamples.ClippedPictureCount;
+
+    /// <summary>
+    /// Draws one of the pictures in rounded clips that screens hold (<see cref="PaintSamples.ClippedPictures"/>), at rest or as it moves,
+    /// handed to the driver at once: all of them at rest first, as the window's first drawing of a screen draws them, and then as they
+    /// move. A software driver keys what it compiles for a program by the program's code, which its first compiles in a context rewrite,
+    /// so that which compiled way a start finds in its cache hangs on the order in which the context met that program's ways before:
+    /// a start after a first start, whose window met them in another order, compiled the way that the lobby's pictures are drawn in as
+    /// they move, 35-65 ms apiece, on the loading screen. Drawn here first, in the same order in every start, they are compiled or found
+    /// where nobody sees it, and the screens' own pictures then find them in the context. Only behind the splash: drawn later, they
+    /// would take the loading screen's frames themselves.
+    /// </summary>
+    void DrawClippedAhead(SKCanvas canvas, int way)
+    {
+        var node = clippedPictures ??= PaintSamples.ClippedPictures();
+        if (way == 0)
+        {
+            node.UpdateLayout();
+            clipped.BuildAlone(node);
+            painter.Begin(Nowhere((int)Screen.Width, (int)Screen.Height), fit, isPhotograph: false, readies: true, standing: Standing.Ahead);
+            DrawEntries(nowhere!, clipped, [], 0, clipped.Entries.Length);
+            Task.WaitAll([.. painter.Awaited]);
+        }
+        var picture = way % PaintSamples.ClippedPictureCount;
+        var outside = canvas.Save();
+        painter.Begin(canvas, fit, isPhotograph: false, standing: Standing.Ahead);
+        (painter.Peeks, painter.DrawsAsMoving) = (true, way >= PaintSamples.ClippedPictureCount);
+        DrawEntries(canvas, clipped, [], picture, picture + 1);
+        (painter.Peeks, painter.DrawsAsMoving) = (false, false);
+        (canvas.Context as GRContext)?.Flush();
+        canvas.RestoreToCount(outside);
+        // What the frame draws next stands as it is seen.
+        painter.Begin(canvas, fit, isPhotograph: false);
+        if (way + 1 < ClippedWays)
+            return;
+        clippedPictures = null;
+        node.DestroyNow();
     }
 
     /// <summary>
