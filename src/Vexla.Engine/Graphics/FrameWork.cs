@@ -23,6 +23,9 @@ public record struct FrameWork
     /// <summary>Entries drawn into the still layer.</summary>
     public int Still { get; set; }
 
+    /// <summary>Pixels of the window copied into the still layer as it took entries in.</summary>
+    public long StillPixels { get; set; }
+
     /// <summary>Bitmaps that the frame showed without, or at an earlier size, because they were still being made when it was drawn.</summary>
     public int Missing { get; set; }
 

@@ -179,7 +179,7 @@ public sealed class Renderer(Host host) : IDisposable
         lastScene = scene;
         if (host.State<PictureLibrary>().EndFrame())
             (canvas.Context as GRContext)?.PurgeUnusedResources(UnusedTexturesKeptMilliseconds);
-        LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff };
+        LastWork = painter.Work with { Missing = missing, PutOff = still.PutOff, StillPixels = still.TakenPixels };
         // An idle frame lacks nothing, and allocates nothing for it.
         if (NotesLacking)
             LastLacking = lacking.Count == 0 ? [] : [.. lacking.Select(NameOf).Distinct()];
@@ -874,7 +874,7 @@ public sealed class Renderer(Host host) : IDisposable
         {
             // What the layer takes in beneath a cover is drawn on the window, which the cover then paints over.
             if (useStill && cover > 0 && still.IsTakingIn)
-                still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn);
+                still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn, isHidden: true);
             else
                 canvas.Clear(Backdrop);
             DrawEntries(canvas, list, [], cover, list.Entries.Length);

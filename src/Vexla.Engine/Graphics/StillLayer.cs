@@ -100,6 +100,19 @@ sealed class StillLayer : IDisposable
     /// <summary>How many rectangles the layer is taken in again in, at most, each under a clip of its own.</summary>
     const int MostRetaken = 32;
 
+    /// <summary>
+    /// How many rectangles of the window, at most, the layer copies what it takes in from: entries far apart, such as a column's buttons
+    /// and a bar across the top, are copied each in its own rather than with all that lies between them, which a software driver copies
+    /// at some 6 ns a pixel.
+    /// </summary>
+    const int MostCopied = 4;
+
+    /// <summary>
+    /// How many pixels more than its two parts a rectangle copied may hold, at most, for them to be copied as one: each copy costs a
+    /// software driver about as much again as a hundred thousand pixels.
+    /// </summary>
+    const long MostCopiedBetween = 64 * 1024;
+
     /// <summary>The look kept for an entry that the layer does not hold as it is, such as one that has just come, or changed places.</summary>
     const long NotKept = long.MaxValue;
 
@@ -192,6 +205,8 @@ sealed class StillLayer : IDisposable
     int[] intake = new int[256];
     int intakeCount;
     bool intakeIsFresh;
+    readonly SKRectI[] copied = new SKRectI[MostCopied];
+    int copiedCount;
     bool copiesWindow;
 
     // The lowest of the entries on the move that this frame paints again on the window, over the layer as it keeps them; none while
@@ -221,6 +236,9 @@ sealed class StillLayer : IDisposable
     /// layer was to hold.
     /// </summary>
     public int PutOff { get; private set; }
+
+    /// <summary>How many pixels of the window the last frame copied into the layer as it took entries in.</summary>
+    public long TakenPixels { get; private set; }
 
     /// <summary>
     /// Whether this frame takes entries in from the window: <see cref="TakeIn"/> draws them on it, where the layer would hold them, and
@@ -271,7 +289,7 @@ sealed class StillLayer : IDisposable
 
     void BringUpToDate(int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw)
     {
-        (PutOff, repaintedFrom) = (0, -1);
+        (PutOff, repaintedFrom, TakenPixels) = (0, -1, 0);
         (intakeCount, intakeIsFresh) = (0, false);
         // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
         copiesWindow = target.Surface is not null;
@@ -346,26 +364,35 @@ sealed class StillLayer : IDisposable
     /// Takes in what this frame keeps, from the window: draws it there as the layer would hold it, over what the layer held, and copies
     /// that into the layer. What the layer leaves out, the entries lifted out and drawn apart, is drawn after, over it. Nothing is
     /// copied, and the layer still does not hold it, if one of them was not ready: <paramref name="draw"/> tells so; the window shows it
-    /// all the same.
+    /// all the same. Where the window is <paramref name="isHidden"/>, as beneath a cover that hides it all, what the layer held is drawn
+    /// there only where it is copied from.
     /// </summary>
-    public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw)
+    public void TakeIn(SKCanvas window, Color backdrop, Func<SKCanvas, int, bool> draw, bool isHidden = false)
     {
         if (retakenCount > 0)
         {
             TakeInAgain(window, backdrop, draw);
             return;
         }
+        PlanCopies();
         if (intakeIsFresh)
             window.Clear(backdrop);
-        else
+        else if (!isHidden)
             DrawOn(window);
-        var isReady = true;
-        var copied = SKRectI.Empty;
-        for (var k = 0; k < intakeCount; k++)
+        else
         {
-            isReady &= draw(window, intake[k]);
-            copied = copied.IsEmpty ? pixels[intake[k]] : SKRectI.Union(copied, pixels[intake[k]]);
+            foreach (var rectangle in copied.AsSpan(0, copiedCount))
+            {
+                var outside = window.Save();
+                window.ResetMatrix();
+                window.ClipRect(rectangle);
+                DrawOn(window);
+                window.RestoreToCount(outside);
+            }
         }
+        var isReady = true;
+        for (var k = 0; k < intakeCount; k++)
+            isReady &= draw(window, intake[k]);
         // What lies over an area apart is kept with a hole there, where what lies beneath is drawn again, in the area's clip. Clipping
         // every entry around the hole would cost a GPU a mask for each, and copying the window's pixels aside a wait for the GPU.
         for (var area = 0; area < apartCount; area++)
@@ -388,17 +415,69 @@ sealed class StillLayer : IDisposable
         }
         if (!isReady)
             return;
-        if (intakeIsFresh)
-            copied = new SKRectI(0, 0, size.Width, size.Height);
-        copied.Intersect(new SKRectI(0, 0, size.Width, size.Height));
-        if (!copied.IsEmpty)
+        var canvas = surface!.Canvas;
+        canvas.ResetMatrix();
+        foreach (var rectangle in copied.AsSpan(0, copiedCount))
         {
-            using var taken = window.Surface!.Snapshot(copied);
-            var canvas = surface!.Canvas;
-            canvas.ResetMatrix();
-            canvas.DrawImage(taken, copied.Left, copied.Top, SKSamplingOptions.Default, Copy);
+            using var taken = window.Surface!.Snapshot(rectangle);
+            canvas.DrawImage(taken, rectangle.Left, rectangle.Top, SKSamplingOptions.Default, Copy);
+            TakenPixels += (long)rectangle.Width * rectangle.Height;
         }
         (intakeCount, intakeIsFresh) = (0, false);
+    }
+
+    /// <summary>
+    /// The rectangles of the window that the intake is copied from: a fresh start's whole window, or else each entry's pixels, those
+    /// that lie close together copied as one.
+    /// </summary>
+    void PlanCopies()
+    {
+        var window = new SKRectI(0, 0, size.Width, size.Height);
+        copiedCount = 0;
+        if (intakeIsFresh)
+        {
+            copied[copiedCount++] = window;
+            return;
+        }
+        for (var k = 0; k < intakeCount; k++)
+        {
+            var rectangle = pixels[intake[k]];
+            rectangle.Intersect(window);
+            if (!rectangle.IsEmpty)
+                AddCopied(rectangle);
+        }
+    }
+
+    void AddCopied(SKRectI rectangle)
+    {
+        for (var i = 0; i < copiedCount;)
+        {
+            var both = SKRectI.Union(copied[i], rectangle);
+            if (Area(both) > Area(copied[i]) + Area(rectangle) + MostCopiedBetween)
+            {
+                i++;
+                continue;
+            }
+            // Grown, it may now lie close to another.
+            (rectangle, copied[i]) = (both, copied[--copiedCount]);
+            i = 0;
+        }
+        if (copiedCount < MostCopied)
+        {
+            copied[copiedCount++] = rectangle;
+            return;
+        }
+        // With no room for another, it joins the one that grows the least.
+        var (least, growth) = (0, long.MaxValue);
+        for (var i = 0; i < copiedCount; i++)
+        {
+            var grown = Area(SKRectI.Union(copied[i], rectangle)) - Area(copied[i]);
+            if (grown < growth)
+                (least, growth) = (i, grown);
+        }
+        copied[least] = SKRectI.Union(copied[least], rectangle);
+
+        static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
     }
 
     /// <summary>

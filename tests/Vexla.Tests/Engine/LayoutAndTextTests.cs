@@ -943,6 +943,47 @@ public sealed class LayoutAndTextTests : EngineTest
     }
 
     [Fact]
+    public void BeneathACoverWhatTheLayerTakesInFarApartIsCopiedFromTheWindowWhereEachLiesAndFadesInWhole()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        for (var i = 0; i < 3; i++)
+            Show(new RoundedRect(new Color(0.9f, 0.3f * i, 0.2f), 6).Sized(40).At(-60 + 60 * i, 0));
+        // A bar along the top and one along the bottom, as a top bar and a bottom menu, which the layer takes in together.
+        foreach (var y in (ReadOnlySpan<float>)[500, -500])
+            Show(new RoundedRect(new Color(0.2f, 0.4f, 0.9f), 8).Sized(600, 60).At(0, y));
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new RoundedRect(new Color(1, 1, 0)).Sized(80)).ReadyingWhatItHides());
+        // Each reading of the clock moves it on by a millisecond, and each frame's step takes all of the frame's time for the pass
+        // beneath: the pass draws what its least time allows, four entries a frame.
+        var clock = new SteppingClock(1);
+        using var renderer = new Renderer(Host) { Timer = clock };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var copied = new List<(int Entries, long Pixels)>();
+        for (var frame = 0; frame < 2 || !cover.IsWhatItHidesReady && frame < 20; frame++)
+        {
+            renderer.FrameStarted = clock.GetTimestamp() - 10;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            copied.Add((renderer.LastWork.Still, renderer.LastWork.StillPixels));
+        }
+        Assert.True(cover.IsWhatItHidesReady);
+        // The layer starts with the backdrop and the squares, copying the whole window; then each bar, 300 by 30 pixels with a pixel's
+        // rounding about it, is copied where it lies: the two with all between them would be some 160,000 pixels.
+        Assert.Equal((4, 320 * 568), copied[0]);
+        Assert.Equal(2, copied[1].Entries);
+        Assert.InRange(copied[1].Pixels, 2 * 300 * 30, 2 * 302 * 32);
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            cover.Alpha = 1 - (frame + 1) / 8f;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            if (frame == 0)
+                Assert.Equal(0, renderer.LastWork.Still);
+            AssertLooksWhole(renderer, surface, frame);
+        }
+    }
+
+    [Fact]
     public void EachFrameHandsTheStageTheRestAskedOfIt()
     {
         var stage = new CountingStage();

@@ -106,11 +106,14 @@ public sealed partial class VexlaHomeScene : AppScene
     }
 
     /// <summary>
-    /// The two screens that a player opens first, made while the cover fades, a frame apiece after the lobby's first: made in it, they
-    /// lengthened the frame in which the lobby arrives.
+    /// The two screens that a player opens first, made while the cover fades, a frame apiece from its second faded frame: made in the
+    /// lobby's first frame, they lengthened the frame in which the lobby arrives, and in the frames after it, where the cover holds over
+    /// the lobby, those in which the window draws what the cover hides for as long as a frame may.
     /// </summary>
     static IEnumerable<Wait> PrepareFirstModals()
     {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => !VexlaTransitionScene.IsHeld);
         yield return Wait.NextFrame;
         ModalManager.Instance.Prepare(ModalNames.SettingsPopup);
         yield return Wait.NextFrame;

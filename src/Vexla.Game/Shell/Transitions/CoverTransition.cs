@@ -21,9 +21,14 @@ public class CoverTransition(TransitionType type, string scene, INode? content =
 
     public override bool IsCovering => cover.Active;
 
+    public override bool IsHeld => isHeld;
+
+    bool isHeld;
+
     public override void StartTransition(TransitionData? data)
     {
         StopRoutine(Fading);
+        isHeld = false;
         cover.KillTweens();
         cover.Faded(1).SetActive(true).IgnoresPointer = false;
     }
@@ -38,12 +43,14 @@ public class CoverTransition(TransitionType type, string scene, INode? content =
     IEnumerable<Wait> FadeOut()
     {
         var held = 0f;
+        isHeld = true;
         do
         {
             yield return Wait.NextFrame;
             held += Time.RealDelta;
         }
         while (content is not null && !cover.IsWhatItHidesReady && held < MostHeldSeconds);
+        isHeld = false;
         cover.TweenAlpha(0, 0.3f).OnComplete(() => cover.Hidden());
     }
 

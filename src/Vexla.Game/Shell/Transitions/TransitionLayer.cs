@@ -23,6 +23,9 @@ public abstract class TransitionLayer : View
     /// <summary>Whether its cover shows, which it may still do for a moment after its transition has ended.</summary>
     public virtual bool IsCovering => false;
 
+    /// <summary>Whether its cover, its transition ended, still holds whole over the new scene before it fades.</summary>
+    public virtual bool IsHeld => false;
+
     /// <summary>Takes the cover down without ending the transition.</summary>
     public virtual void AbortTransition(TransitionData? data) => StopTransition(data);
 

@@ -26,6 +26,20 @@ public sealed class VexlaTransitionScene : AppScene
         }
     }
 
+    /// <summary>Whether the cover of a transition that has ended still holds whole over the new scene, before it fades.</summary>
+    public static bool IsHeld
+    {
+        get
+        {
+            foreach (var layer in Registry.Layers.Values)
+            {
+                if (!layer.IsDestroyed && layer.IsHeld)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     static LayerRegistry Registry => Host.Current.State<LayerRegistry>();
 
     /// <summary>The layers that the scenes above the root mark with <see cref="TransitionAttribute"/>, found once a process.</summary>
