@@ -3,6 +3,7 @@ using Vexla.Game.Config;
 using Vexla.Game.Match;
 using Vexla.Game.Match.Arenas;
 using Vexla.Game.Shell.Features;
+using Vexla.Game.Shell.Popups;
 using Vexla.Game.Shell.Transitions;
 
 namespace Vexla.Game.Shell.Lobby;
@@ -103,6 +104,19 @@ public sealed partial class VexlaHomeScene : AppScene
         Backdrop?.StartInLobby();
         StartRoutine(TidyUpOnArrival());
         StartRoutine(PrepareFirstModals());
+        StartRoutine(ReadyToastAhead());
+    }
+
+    /// <summary>
+    /// A toast queued before the lobby arrives, such as a challenge pushed as the login landed, shows at the toast manager's first look
+    /// in the lobby, within its first second: it is made and readied once the cover has gone, so that the frame in which it slides in
+    /// neither makes it, lays out its texts nor waits for its paintings.
+    /// </summary>
+    static IEnumerable<Wait> ReadyToastAhead()
+    {
+        yield return Wait.Until(() => !VexlaTransitionScene.IsCovering);
+        yield return Wait.NextFrame;
+        ToastManager.Existing?.ReadyNextAhead();
     }
 
     /// <summary>

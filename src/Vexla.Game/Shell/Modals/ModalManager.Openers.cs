@@ -77,6 +77,9 @@ public sealed partial class ModalManager
 
     public void OpenGameInvite(GameToastParams data) => OpenListed(ModalNames.GameToast, new ModalData<GameToastParams>(data));
 
+    /// <summary>Makes the toast, if it is not made, and readies it for a request that shows in a moment (<see cref="GameToast.ReadyAhead"/>).</summary>
+    public void ReadyGameInviteAhead(GameToastParams data) => (GetModal(ModalNames.GameToast) as GameToast)?.ReadyAhead(data);
+
     public void OpenCountryChangeModal(bool calledFromClubPage = false) =>
         OpenListed(ModalNames.SelectCountryModal, new CountryPickerData(calledFromClubPage));
 

@@ -56,15 +56,33 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
         if (request.AutoHideTime > 0)
             After(request.AutoHideTime, () => CloseModal(playSound: false), AutoHide);
 
+        Fill(request, withAvatar: true);
+        if (request.Type != ToastType.None)
+            AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh);
+    }
+
+    /// <summary>
+    /// Fills the panel, still hidden, for a request that waits its turn, and has its art readied, so that the opening a moment later
+    /// finds its texts laid out and its paintings made. The sender's picture is left to the opening, which loads it.
+    /// </summary>
+    public void ReadyAhead(GameToastParams request)
+    {
+        if (Node.Active)
+            return;
+        Fill(request, withAvatar: false);
+        Rehearsal.ReadyAhead(Node);
+    }
+
+    void Fill(GameToastParams request, bool withAvatar)
+    {
         challengerName.Text = request.PlayerName ?? "";
         message.Localized(request.Message);
-        sender.SetAvatar(request.AvatarId, request.ProfilePicUrl);
+        if (withAvatar)
+            sender.SetAvatar(request.AvatarId, request.ProfilePicUrl);
         sender.SetFrame(request.FrameID);
         greenBtn.SetActive(request.GreenBtnName.Length > 0 || request.RedBtnName.Length == 0)
             .Caption?.Localized(request.GreenBtnName.Length > 0 ? request.GreenBtnName : "OKAY");
         redBtn.SetActive(request.RedBtnName.Length > 0).Caption?.Localized(request.RedBtnName);
-        if (request.Type != ToastType.None)
-            AudioManager.Instance.PlayEffect(AudioClipNames.Swoosh);
     }
 
     protected override void OnEnable() => this.ListenValue(Events.CloseToast, uniqueId =>
@@ -76,14 +94,42 @@ public sealed class GameToast : BaseModal<ModalData<GameToastParams>>
     protected override void OnDisable() => Dequeue();
 
     /// <summary>Rests the panel at the first of its places that leaves every button of the modals beneath it free.</summary>
+    /// <remarks>
+    /// Plain loops: queries over the places, which are values, had their code compiled in the frame of the first toast, some 3 ms.
+    /// </remarks>
     void Rest()
     {
-        var beneath = ModalManager.Instance.OpenModals.Where(modal => modal != this)
-            .SelectMany(modal => modal.Node.FindAll<Button>())
-            .Where(button => button is { IsHeard: true, Interactable: true, Node.ActiveInHierarchy: true } && button.Node.WorldRect.Width < Screen.Width)
-            .Select(button => button.Node.WorldRect).ToList();
-        var (anchor, y) = Rests.FirstOrDefault(rest => !beneath.Exists(PlaceOf(rest).Overlaps), Rests[0]);
+        var beneath = new List<Rect>();
+        foreach (var modal in ModalManager.Instance.OpenModals)
+        {
+            if (modal == this)
+                continue;
+            foreach (var button in modal.Node.FindAll<Button>())
+            {
+                if (button is { IsHeard: true, Interactable: true, Node.ActiveInHierarchy: true } && button.Node.WorldRect.Width < Screen.Width)
+                    beneath.Add(button.Node.WorldRect);
+            }
+        }
+        var (anchor, y) = Rests[0];
+        foreach (var rest in Rests)
+        {
+            if (!Overlaps(PlaceOf(rest), beneath))
+            {
+                (anchor, y) = rest;
+                break;
+            }
+        }
         Container.Pin(anchor, 0, y);
+    }
+
+    static bool Overlaps(Rect place, List<Rect> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            if (place.Overlaps(button))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The panel's rectangle on the screen when it rests at a place.</summary>

@@ -76,6 +76,13 @@ public sealed class ToastManager : Singleton<ToastManager>
         Every(0.25f, TryPop, firstAfter: 1);
     }
 
+    /// <summary>Has the toast of the request at the head of the queue readied, to show whole in its first frame (<see cref="GameToast.ReadyAhead"/>).</summary>
+    public void ReadyNextAhead()
+    {
+        if (!isPaused && toastQueue is [var head, ..] && SuitsScene(head))
+            ModalManager.Instance.ReadyGameInviteAhead(head);
+    }
+
     void TryPop()
     {
         if (!isPaused && toastQueue is [var head, ..] && SuitsScene(head) && !IsScreenTaken())
