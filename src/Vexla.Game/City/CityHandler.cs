@@ -52,11 +52,17 @@ public sealed class CityHandler(BuildScreen buildScreen) : View
     /// <summary>Makes room for a screen that names the city itself, until the next city is laid out.</summary>
     public void HideName() => cityName.Hidden();
 
-    protected override Node Build() => Layout.Layer(
-        cityBG.Fill(),
-        traveller.Sized(112).Looping(SkyCrossingSeconds, Drift),
-        plots,
-        cityName.Within(400).Pin(Anchor.Top, 0, -136));
+    protected override Node Build()
+    {
+        // Named as the lobby's start will name it, so that the lobby built ahead and drawn asleep is not painted again as it wakes.
+        if (UserManager.Existing is not null)
+            ShowName();
+        return Layout.Layer(
+            cityBG.Fill(),
+            traveller.Sized(112).Looping(SkyCrossingSeconds, Drift),
+            plots,
+            cityName.Within(400).Pin(Anchor.Top, 0, -136));
+    }
 
     void ShowName() => cityName.Text = UserManager.Instance.UserData is null ? "" : Cities.NameOf(Cities.Current);
 

@@ -74,6 +74,9 @@ public sealed class LobbyCity(VexlaHomeScene home) : View, ILobbyBackdrop
     {
         home.CityLayer.With(CityHandler, Bank.At(240, -246));
         home.BuildButton.Face.Add(Theme.Badge(upgradeCount));
+        // Counted as the lobby's start will count it, so that the lobby built ahead and drawn asleep is not painted again as it wakes.
+        if (UserManager.Existing is not null)
+            CountUpgrades();
         home.FooterBuildArea.With(
             new Plate(Tone.Night) { Radius = 32, Lip = 0 }.Blocking().Fill(new Insets(-4, 66, -4, -80)),
             BuildScreen.Pin(Anchor.Bottom, 0, -16),

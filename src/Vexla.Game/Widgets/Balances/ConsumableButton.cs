@@ -91,6 +91,8 @@ public sealed class ConsumableButton(GameCurrencyType type, Action? onPlus = nul
 
     protected override Node Build()
     {
+        // Written as the enable will first write it, so that a counter built ahead and drawn asleep is not painted again as it wakes.
+        currencyCount.Text = NumberFormatter.ToSimpleK(LastSeen.GetValueOrDefault(Type, GetUserCurrency()));
         shake.Add(ShakeClip, 1.4f, t => icon.Node.Rotation = 16 * Curve.Wave(t, 7) * (1 - Curve.Between(t, 0, 0.5f))).Looping();
         body.MirroredInReading().With(
             Theme.Slot().Fill(new Insets(14, 3, 0, 3)).With(flash),

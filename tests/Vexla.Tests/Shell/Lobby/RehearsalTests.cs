@@ -12,6 +12,7 @@ using Vexla.Game.Account;
 using Vexla.Game.Shell.Lobby;
 using Vexla.Game.Shell.Modals;
 using Vexla.Game.Shell.Popups;
+using Vexla.Game.Widgets.Balances;
 using Vexla.Testing;
 
 namespace Vexla.Tests.Shell.Lobby;
@@ -120,15 +121,7 @@ public sealed class RehearsalTests
     [Fact]
     public void The_lobby_drawn_ahead_shows_the_players_city_and_starts_its_art()
     {
-        using var app = TestApp.Start();
-        app.RunFrame = TestApp.StepOnly;
-        app.Router.User = SampleLogin.User();
-        TestApp.StoreReturningPlayer();
-        var queue = app.Host.State<RehearsalQueue>();
-        // The record that the city shows is the one that the login brought.
-        app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count && UserManager.Instance.UserGetDone);
-        var (make, startsArt, _) = queue.Makers.First();
-        var lobby = make()!;
+        using var app = BuiltAheadOnceLoggedIn(out var lobby, out var startsArt);
         // The city comes in the next frame, which draws them both.
         Assert.DoesNotContain(lobby.FindAll<Image>(includeInactive: true), image => image.Picture?.Name == CityArt.Background(Cities.Current).Name);
         app.Step();
@@ -138,6 +131,49 @@ public sealed class RehearsalTests
         Assert.Contains(CityArt.Background(Cities.Current).Name, shown);
         Assert.Contains(CityArt.Building(Cities.Current, 0, Cities.Buildings[0].CurrentLevel).Name, shown);
         lobby.DestroyNow();
+    }
+
+    /// <summary>
+    /// The top bar's name, level, XP and balances, the city's name and the count of its upgrades are written as the lobby is built
+    /// ahead, as its wake and its start write them: the lobby drawn ahead then has them painted, and the frames beneath the cover as
+    /// it arrives paint none of them again.
+    /// </summary>
+    [Fact]
+    public void The_lobby_built_ahead_holds_the_texts_that_its_wake_and_start_write()
+    {
+        using var app = BuiltAheadOnceLoggedIn(out var made, out _);
+        var home = made.FindAll<VexlaHomeScene>(includeInactive: true).Single();
+        Label[] labels =
+        [
+            .. made.FindAll<XpBar>(includeInactive: true).SelectMany(view => view.Node.FindAll<Label>(includeInactive: true)),
+            .. made.FindAll<ConsumableButton>(includeInactive: true).SelectMany(view => view.Node.FindAll<Label>(includeInactive: true)),
+            .. made.FindAll<ProfileButton>(includeInactive: true).SelectMany(view => view.Node.FindAll<Label>(includeInactive: true)),
+            .. made.FindAll<CityHandler>(includeInactive: true).SelectMany(view => view.Node.Children.Select(child => child.Get<Label>()).OfType<Label>()),
+            .. home.BuildButton.Face.FindAll<Label>(includeInactive: true).Where(label => label.Text != LocaleManager.Instance.GetLocaleString("BUILD")),
+        ];
+        var built = labels.Select(label => label.Text).ToList();
+
+        app.RunUntil(() => app.Scene == Scenes.Home);
+        app.Step();
+
+        Assert.Same(home, app.Host.Root.Find<VexlaHomeScene>());
+        Assert.Equal(9, labels.Length);
+        Assert.DoesNotContain("", built);
+        Assert.Equal(built, labels.Select(label => label.Text));
+    }
+
+    /// <summary>The lobby's throwaway, made once the login has settled, so that the record that it shows is the one that the login brought.</summary>
+    static TestApp BuiltAheadOnceLoggedIn(out Node lobby, out bool startsArt)
+    {
+        var app = TestApp.Start();
+        app.RunFrame = TestApp.StepOnly;
+        app.Router.User = SampleLogin.User();
+        TestApp.StoreReturningPlayer();
+        var queue = app.Host.State<RehearsalQueue>();
+        app.RunUntil(() => queue.Makers.Count > ModalManager.RehearsedNames.Count && UserManager.Instance.UserGetDone);
+        (var make, startsArt, _) = queue.Makers.First();
+        lobby = make()!;
+        return app;
     }
 
     /// <summary>

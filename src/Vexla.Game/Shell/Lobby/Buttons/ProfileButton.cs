@@ -19,8 +19,13 @@ public sealed class ProfileButton(float nameWidth = 140) : View
             FeatureRegistry.OpenOwnProfile?.Invoke();
     }
 
-    protected override Node Build() =>
-        Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).InReadingOrder().Sized(nameWidth + 36, 40), OnOpenProfile);
+    protected override Node Build()
+    {
+        // Written as the enable will write it, so that the lobby built ahead and drawn asleep is not painted again as it wakes.
+        if (UserManager.Existing is not null)
+            UpdateInfo();
+        return Theme.Tappable(Layout.Row(playerName, countryFlag).Gap(6).Aligned(Anchor.Left).InReadingOrder().Sized(nameWidth + 36, 40), OnOpenProfile);
+    }
 
     protected override void OnEnable()
     {

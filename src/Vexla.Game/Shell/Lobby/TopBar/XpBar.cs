@@ -66,16 +66,22 @@ public sealed class XpBar : View
 
     public void ClearAnimObjects() => flyingIcons.Clear();
 
-    protected override Node Build() => Layout.Box(210, 32,
-        track.Fill(new Insets(16, 0, 0, 0)).MirroredInReading().With(
-            fill.Fill(new Insets(10, 4, 4, 4)).FlippedInReading(),
-            flash,
-            sparkles.Fill(),
-            level.Pin(Anchor.Left, 32),
-            xpValue.Pin(Anchor.Right, -12)),
-        glow.Straddle(Anchor.Left, 20).Pulsing(0.2f, 0.4f).Hidden(),
-        star.Straddle(Anchor.Left, 20),
-        flyingIcons).MirroredInReading();
+    protected override Node Build()
+    {
+        // The lobby is built ahead and drawn asleep: numbers written as its enable will write them are painted then, not again as it arrives.
+        if (UserManager.Existing?.UserData is { } user)
+            SetLevelInfo(user.Xp);
+        return Layout.Box(210, 32,
+            track.Fill(new Insets(16, 0, 0, 0)).MirroredInReading().With(
+                fill.Fill(new Insets(10, 4, 4, 4)).FlippedInReading(),
+                flash,
+                sparkles.Fill(),
+                level.Pin(Anchor.Left, 32),
+                xpValue.Pin(Anchor.Right, -12)),
+            glow.Straddle(Anchor.Left, 20).Pulsing(0.2f, 0.4f).Hidden(),
+            star.Straddle(Anchor.Left, 20),
+            flyingIcons).MirroredInReading();
+    }
 
     protected override void OnDisable() => ClearAnimObjects();
 
