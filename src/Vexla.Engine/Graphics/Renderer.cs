@@ -167,7 +167,7 @@ public sealed class Renderer(Host host) : IDisposable
             unused.AreToGo = false;
             (canvas.Context as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: false);
         }
-        Rehearse(canvas, width, height);
+        Rehearse(canvas, width, height, wakes: scene != lastScene && !IsUnseen);
         if (host.State<RehearsalQueue>().ToParse.Count > 0)
         {
             host.MakeCurrent();
@@ -736,15 +736,16 @@ public sealed class Renderer(Host host) : IDisposable
     /// Draws the first node that waits to be rehearsed, with all its art, on the window's canvas and on one of the still layer's kind:
     /// the frame that follows paints over every pixel of both, and the GPU has been handed the work before that. With a
     /// <see cref="Stage"/> open, it is recorded instead and played there, so that the frame hands the GPU nothing. One a frame, and
-    /// without waiting for art, so that no frame takes long: a node whose art is not ready yet is drawn again in the next.
+    /// without waiting for art, so that no frame takes long: a node whose art is not ready yet is drawn again in the next. A frame that
+    /// wakes a scene has spent its time on that, and makes, records and draws nothing ahead.
     /// </summary>
-    void Rehearse(SKCanvas canvas, int width, int height)
+    void Rehearse(SKCanvas canvas, int width, int height, bool wakes)
     {
         var queue = host.State<RehearsalQueue>();
         if (Stage is { IsOpen: true } resting && resting.IsResting != queue.RestsStage)
             resting.IsResting = queue.RestsStage;
         queue.Pending.RemoveAll(node => node.IsDestroyed);
-        if (queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
+        if (wakes || queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
         fit = Fit(width, height);

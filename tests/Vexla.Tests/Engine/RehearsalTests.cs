@@ -122,6 +122,27 @@ public sealed class RehearsalTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_that_wakes_a_scene_draws_nothing_of_a_screen_about_to_show_and_the_next_goes_on_with_it()
+    {
+        using var renderer = new Renderer(Host) { Stage = new RecordingStage() };
+        using var surface = SKSurface.Create(new SKImageInfo(640, 1136));
+        var queue = Host.State<RehearsalQueue>();
+        Rehearsal.AddThrowaway(() => new Node("screen").Sized(640, 1136).With(
+            new RoundedRect(Color.White).Sized(200), new RoundedRect(Color.Black).Sized(100), new RoundedRect(Color.White).Sized(50)), startsArt: true);
+        for (var frame = 0; frame < 5 && queue.InWindow is null; frame++)
+            renderer.Draw(surface.Canvas, 640, 1136);
+        var drawn = queue.InWindow!.Value.Drawn;
+        Host.Scenes.Register("next", () => new Node("next").Sized(640, 1136));
+        Host.Scenes.Load("next");
+        Host.Step(0.02f);
+
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.Equal(drawn, queue.InWindow?.Drawn);
+        renderer.Draw(surface.Canvas, 640, 1136);
+        Assert.True(queue.InWindow is not { } drawing || drawing.Drawn > drawn);
+    }
+
+    [Fact]
     public void A_stage_that_has_closed_leaves_the_rehearsals_to_the_window()
     {
         var stage = new RecordingStage { IsOpen = false };
