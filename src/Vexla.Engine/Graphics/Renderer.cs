@@ -745,6 +745,8 @@ public sealed class Renderer(Host host) : IDisposable
         if (Stage is { IsOpen: true } resting && resting.IsResting != queue.RestsStage)
             resting.IsResting = queue.RestsStage;
         queue.Pending.RemoveAll(node => node.IsDestroyed);
+        if (firstTry is { Node.IsDestroyed: true })
+            firstTry = null;
         if (wakes || queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
@@ -767,15 +769,23 @@ public sealed class Renderer(Host host) : IDisposable
                     queue.Done(host, node);
                 return;
             }
-            var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, standing, ref isReady);
-            // The first try has the driver start on what is ready, and the last adds what was not.
-            var plays = queue.Tries == 0 || isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
-            foreach (var part in parts)
+            if (queue.Tries == 0)
             {
-                if (plays)
-                    stage.Play(part, isUrgent: startsArt);
-                else
-                    part.Dispose();
+                if (!RecordFirstTry(stage, node, width, height, leavesOutArt, startsArt, standing, ref isReady))
+                    return;
+            }
+            else
+            {
+                var parts = Record(stage.Players, width, height, leavesOutArt, startsArt, standing, ref isReady);
+                // The last try adds what was not ready before.
+                var plays = isReady || queue.Tries + 1 >= RehearsalQueue.MostTries;
+                foreach (var part in parts)
+                {
+                    if (plays)
+                        stage.Play(part, isUrgent: startsArt);
+                    else
+                        part.Dispose();
+                }
             }
         }
         else
@@ -815,6 +825,45 @@ public sealed class Renderer(Host host) : IDisposable
         queue.InWindow = (node, drawn);
         return drawn >= entries;
     }
+
+    /// <summary>
+    /// The first try at what is rehearsed, which has the stage's driver start on what is ready: recorded in the parts of
+    /// <see cref="Record"/>, each handed to the stage as soon as it is recorded, as many a frame as the frame has time for and one at
+    /// least. A first recording paints every label that it meets and sets every picture going, and a scene built ahead, some two
+    /// hundred entries, took a frame of 35-90 ms for it on the loading screen, whose animation stood still meanwhile; the tries after
+    /// it find all that done. Gives whether the try has been recorded whole, and whether all its art was ready.
+    /// </summary>
+    bool RecordFirstTry(IRehearsalStage stage, Node node, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, ref bool isReady)
+    {
+        var entries = rehearsed.Entries.Length;
+        var count = Math.Clamp(stage.Players, 1, Math.Max(1, entries));
+        // What another node's turn interrupted starts again from its first part.
+        if (firstTry is not { } state || state.Node != node)
+            state = (node, 0, true);
+        var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
+        do
+        {
+            using var recorder = new SKPictureRecorder();
+            var target = recorder.BeginRecording(SKRect.Create(width, height));
+            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true, standing: standing);
+            DrawEntries(target, rehearsed, [], entries * state.Part / count, entries * (state.Part + 1) / count);
+            state.IsReady &= painter.Awaited.Count == 0;
+            stage.Play(recorder.EndRecording(), isUrgent: startsArt);
+            state.Part++;
+        }
+        while (state.Part < count && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds);
+        if (state.Part < count)
+        {
+            firstTry = state;
+            return false;
+        }
+        firstTry = null;
+        isReady = state.IsReady;
+        return true;
+    }
+
+    /// <summary>The node whose first try <see cref="RecordFirstTry"/> has recorded in part, how many of its parts, and whether their art was ready.</summary>
+    (Node Node, int Part, bool IsReady)? firstTry;
 
     /// <summary>
     /// Records what is rehearsed in parts of about as many entries each, so that a stage's players can have the driver compile them

@@ -983,6 +983,34 @@ public sealed class LayoutAndTextTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1, new[] { 4, 0 })]
+    [InlineData(3, new[] { 3, 1, 0 })]
+    [InlineData(20, new[] { 1, 1, 1, 1, 0 })]
+    public void AFirstRecordingForTheStageIsHandedOverAPartAtATimeAsManyAFrameAsTheFrameHasTimeFor(int millisecondsAReading, int[] playedEachFrame)
+    {
+        var parts = Enumerable.Range(0, 8).Select(_ => new Counted()).ToArray();
+        Rehearsal.AddThrowaway(() => new Node("scene").Sized(640, 1136).With([.. parts.Select(part => new Node("part").Attach(part).Sized(80))]));
+        var clock = new SteppingClock(millisecondsAReading);
+        var stage = new CountingStage { Players = 4 };
+        using var renderer = new Renderer(Host) { Timer = clock, Stage = stage };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var played = new List<int>();
+        // Asked in the first frame and made in the second, it is recorded from the third on.
+        for (var frame = 0; frame < 2 + playedEachFrame.Length; frame++)
+        {
+            var before = stage.Played;
+            renderer.FrameStarted = clock.GetTimestamp();
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            played.Add(stage.Played - before);
+        }
+        Assert.Equal([0, 0, .. playedEachFrame], played);
+        // Each part once, and the rehearsal done with it: nothing is recorded twice.
+        Assert.All(parts, part => Assert.Equal(1, part.Draws));
+        Assert.Empty(Host.State<RehearsalQueue>().Pending);
+    }
+
     [Fact]
     public void EachFrameHandsTheStageTheRestAskedOfIt()
     {
@@ -1016,7 +1044,7 @@ public sealed class LayoutAndTextTests : EngineTest
     {
         public bool IsOpen => true;
 
-        public int Players => 1;
+        public int Players { get; init; } = 1;
 
         public bool IsResting { get; set; }
 
