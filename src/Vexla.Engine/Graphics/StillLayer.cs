@@ -811,12 +811,31 @@ sealed class StillLayer : IDisposable
         }
         if (!isReady)
             return;
-        // The window now holds, everywhere, what the layer is to hold: it is copied whole, as a fresh start's is, which makes no object
-        // for a countdown's tick, where an image of each rectangle would.
+        CopyRetaken(window.Surface!);
+        retakenCount = 0;
+    }
+
+    /// <summary>
+    /// Copies into the layer, from the window, the rectangles taken in again, each under a clip of its own: beyond them the window shows
+    /// the layer as it is, and a copy of the whole window, as when a cover fading below half its opacity has the layer taken in again
+    /// where what it held moved beneath, wrote that back onto itself at some 6 ns a pixel on a software driver. Drawn from the window's
+    /// surface rather than from an image of each rectangle, it makes no object for a countdown's tick.
+    /// </summary>
+    void CopyRetaken(SKSurface window)
+    {
         var canvas = surface!.Canvas;
         canvas.ResetMatrix();
-        canvas.DrawSurface(window.Surface!, 0, 0, Copy);
-        retakenCount = 0;
+        for (var r = 0; r < retakenCount; r++)
+        {
+            var rectangle = SKRectI.Intersect(retaken[r], new SKRectI(0, 0, size.Width, size.Height));
+            if (rectangle.IsEmpty)
+                continue;
+            var outside = canvas.Save();
+            canvas.ClipRect(rectangle);
+            canvas.DrawSurface(window, 0, 0, Copy);
+            canvas.RestoreToCount(outside);
+            TakenPixels += (long)rectangle.Width * rectangle.Height;
+        }
     }
 
     /// <summary>Whether an entry taken in lies over an area apart, where the layer then keeps a hole.</summary>

@@ -900,14 +900,20 @@ public sealed class LayoutAndTextTests : EngineTest
         // only what moved beneath it is taken in again, rather than everything over the backdrop lifted out until each has been drawn
         // a few times.
         draws = 0;
+        var copied = new List<long>();
         for (var step = 1; step <= 12; step++)
         {
             (cover.Alpha, cover.Active) = (Math.Max(0, 1 - step / 8f), step < 8);
             Draw();
+            copied.Add(renderer.LastWork.StillPixels);
             if (cover.Alpha < 0.5f)
                 AssertLooksWhole(renderer, surface, frame);
         }
         Assert.Equal(0, draws);
+        // What is taken in again is copied from the window there alone, about where the square was and is (50 by 40 pixels, with a
+        // pixel or two of rounding about it), not the whole window of 181,760 pixels.
+        Assert.Contains(copied, pixels => pixels > 0);
+        Assert.All(copied, pixels => Assert.InRange(pixels, 0, 54 * 44));
 
         void Draw()
         {
