@@ -154,6 +154,9 @@ sealed class RehearsalQueue
     /// <summary>The throwaways drawn as they will stand when they show (<see cref="Painter.Standing"/>).</summary>
     public HashSet<Node> AsItStands { get; } = [];
 
+    /// <summary>The throwaways that were made holding a scene's tree built ahead, which its load takes from them.</summary>
+    public HashSet<Node> HoldingAhead { get; } = [];
+
     /// <summary>What makes a node to draw once and destroy, when its turn comes, whether it starts its art and whether it stands as drawn.</summary>
     public Queue<(Func<Node?> Make, bool StartsArt, bool AsItStands)> Makers { get; } = [];
 
@@ -242,8 +245,22 @@ sealed class RehearsalQueue
             StartingArt.Add(stage);
         if (maker.AsItStands)
             AsItStands.Add(stage);
+        if (host.Scenes.HoldsAhead(stage))
+            HoldingAhead.Add(stage);
         return true;
     }
+
+    /// <summary>
+    /// Whether the node was made holding a scene's tree built ahead that its load has taken in since: what is left of it was drawn only
+    /// beside that scene, which now shows and is drawn by the frames themselves.
+    /// </summary>
+    public bool HasLostItsScene(Host host, Node node) => HoldingAhead.Contains(node) && !host.Scenes.HoldsAhead(node);
+
+    /// <summary>
+    /// Whether the next frame's step changes the scenes while this node holds a scene's tree built ahead, which that step may take in:
+    /// what has not been handed to a stage of it by then never is.
+    /// </summary>
+    public bool LosesItsSceneSoon(Host host, Node node) => host.Scenes.HasRequests && HoldingAhead.Contains(node) && host.Scenes.HoldsAhead(node);
 
     /// <summary>Has the window go on drawing the screen set aside once it is first again, and forgets one that has gone.</summary>
     void GoOnWithSetAside()
@@ -263,6 +280,7 @@ sealed class RehearsalQueue
         Throwaways.Remove(node);
         StartingArt.Remove(node);
         AsItStands.Remove(node);
+        HoldingAhead.Remove(node);
         Tries = 0;
         if (InWindow?.Node == node)
             InWindow = null;

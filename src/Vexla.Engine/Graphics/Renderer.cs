@@ -750,6 +750,16 @@ public sealed class Renderer(Host host) : IDisposable
         if (wakes || queue.MakeNextIfDue(host) || queue.Pending is not [var node, ..])
             return;
         host.MakeCurrent();
+        // Its scene shows now, drawn by the frames; what was drawn beside it has nothing more to ready, here or on a stage. What waits
+        // behind it still waits for a cover that holds until the window has drawn all it hides, as it did while this was drawn.
+        if (queue.HasLostItsScene(host, node))
+        {
+            if (beneath is { Cover.IsWhatItHidesReady: false })
+                return;
+            firstTry = null;
+            queue.Done(host, node);
+            return;
+        }
         fit = Fit(width, height);
         node.UpdateLayout();
         rehearsed.BuildAlone(node);
@@ -771,7 +781,7 @@ public sealed class Renderer(Host host) : IDisposable
             }
             if (queue.Tries == 0)
             {
-                if (!RecordFirstTry(stage, node, width, height, leavesOutArt, startsArt, standing, ref isReady))
+                if (!RecordFirstTry(stage, node, width, height, leavesOutArt, startsArt, standing, queue.LosesItsSceneSoon(host, node), ref isReady))
                     return;
             }
             else
@@ -831,9 +841,12 @@ public sealed class Renderer(Host host) : IDisposable
     /// <see cref="Record"/>, each handed to the stage as soon as it is recorded, as many a frame as the frame has time for and one at
     /// least. A first recording paints every label that it meets and sets every picture going, and a scene built ahead, some two
     /// hundred entries, took a frame of 35-90 ms for it on the loading screen, whose animation stood still meanwhile; the tries after
-    /// it find all that done. Gives whether the try has been recorded whole, and whether all its art was ready.
+    /// it find all that done. All that is left of it goes in one frame where the next step takes in the scene built ahead that it holds
+    /// (<paramref name="isLastChance"/>): on a start with nothing compiled, whose loading frames left time for one part each, the stage
+    /// otherwise never played the lobby's upper half, and the window's cover compiled its top bar and bottom menu in its hold. Gives
+    /// whether the try has been recorded whole, and whether all its art was ready.
     /// </summary>
-    bool RecordFirstTry(IRehearsalStage stage, Node node, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, ref bool isReady)
+    bool RecordFirstTry(IRehearsalStage stage, Node node, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, bool isLastChance, ref bool isReady)
     {
         var entries = rehearsed.Entries.Length;
         var count = Math.Clamp(stage.Players, 1, Math.Max(1, entries));
@@ -851,7 +864,7 @@ public sealed class Renderer(Host host) : IDisposable
             stage.Play(recorder.EndRecording(), isUrgent: startsArt);
             state.Part++;
         }
-        while (state.Part < count && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds);
+        while (state.Part < count && (isLastChance || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds));
         if (state.Part < count)
         {
             firstTry = state;

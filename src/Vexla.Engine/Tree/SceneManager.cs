@@ -102,6 +102,9 @@ public sealed class SceneManager
 
     internal bool HasRequests => requests.Count > 0;
 
+    /// <summary>Whether a scene's tree built ahead, and not yet taken in by its load, lies within this node.</summary>
+    internal bool HoldsAhead(Node node) => ahead is { Tree: var tree } && !tree.IsDestroyed && tree.IsInside(node);
+
     /// <summary>Lifts the tree built ahead off a node that is about to be destroyed with all it holds, such as the stage it was drawn on.</summary>
     internal void KeepAhead(Node doomed)
     {

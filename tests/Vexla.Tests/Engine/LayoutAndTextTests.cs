@@ -1017,6 +1017,43 @@ public sealed class LayoutAndTextTests : EngineTest
         Assert.Empty(Host.State<RehearsalQueue>().Pending);
     }
 
+    /// <summary>
+    /// A scene built ahead whose load is asked for before its first recording has all been handed to the stage has the rest of it
+    /// handed over in the frame before that load, whatever the frame's time, and once the load has taken the scene in, what was drawn
+    /// beside it is drawn no more, neither on the stage nor in the window.
+    /// </summary>
+    [Fact]
+    public void ASceneBuiltAheadReachesTheStageWholeBeforeItsLoadTakesItAndWhatWasBesideItGoesThen()
+    {
+        var inScene = Enumerable.Range(0, 7).Select(_ => new Counted()).ToArray();
+        Host.Scenes.Register("ahead", () => new Node("ahead").With([.. inScene.Select(part => new Node("part").Attach(part).Sized(80))]));
+        var beside = new Counted();
+        Rehearsal.AddThrowaway(
+            () => new Node("shown").Sized(640, 1136).With(new Node("beside").Attach(beside).Sized(80), Host.Scenes.BuildAhead("ahead")!),
+            startsArt: true, asItStands: true);
+        // A frame's time is gone at each reading: one part a frame, as on a loading screen whose frames are all long.
+        var clock = new SteppingClock(20);
+        var stage = new CountingStage { Players = 4 };
+        using var renderer = new Renderer(Host) { Timer = clock, Stage = stage };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var played = new List<int>();
+        for (var frame = 0; frame < 7; frame++)
+        {
+            var before = stage.Played;
+            renderer.FrameStarted = clock.GetTimestamp();
+            Host.Step(0.02f);
+            // Asked in the first frame, made in the second, its first part recorded in the third: the load is asked in the fourth.
+            if (frame == 3)
+                Host.Scenes.Load("ahead");
+            renderer.Draw(surface.Canvas, 320, 568);
+            played.Add(stage.Played - before);
+        }
+        Assert.Equal([0, 0, 1, 3, 0, 0, 0], played);
+        Assert.All(inScene, part => Assert.True(part.Draws >= 1));
+        Assert.Equal(1, beside.Draws);
+        Assert.Empty(Host.State<RehearsalQueue>().Pending);
+    }
+
     [Fact]
     public void EachFrameHandsTheStageTheRestAskedOfIt()
     {
