@@ -848,20 +848,14 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     bool RecordFirstTry(IRehearsalStage stage, Node node, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, bool isLastChance, ref bool isReady)
     {
-        var entries = rehearsed.Entries.Length;
-        var count = Math.Clamp(stage.Players, 1, Math.Max(1, entries));
+        var count = PartsOf(stage.Players);
         // What another node's turn interrupted starts again from its first part.
         if (firstTry is not { } state || state.Node != node)
             state = (node, 0, true);
         var started = FrameStarted ?? Timer?.GetTimestamp() ?? 0;
         do
         {
-            using var recorder = new SKPictureRecorder();
-            var target = recorder.BeginRecording(SKRect.Create(width, height));
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true, standing: standing);
-            DrawEntries(target, rehearsed, [], entries * state.Part / count, entries * (state.Part + 1) / count);
-            state.IsReady &= painter.Awaited.Count == 0;
-            stage.Play(recorder.EndRecording(), isUrgent: startsArt);
+            stage.Play(RecordPart(state.Part, count, width, height, leavesOutArt, startsArt, standing, ref state.IsReady), isUrgent: startsArt);
             state.Part++;
         }
         while (state.Part < count && (isLastChance || Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnInWindowMilliseconds));
@@ -884,18 +878,25 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     SKPicture[] Record(int count, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, ref bool isReady)
     {
-        var entries = rehearsed.Entries.Length;
-        var parts = new SKPicture[Math.Clamp(count, 1, Math.Max(1, entries))];
+        var parts = new SKPicture[PartsOf(count)];
         for (var part = 0; part < parts.Length; part++)
-        {
-            using var recorder = new SKPictureRecorder();
-            var target = recorder.BeginRecording(SKRect.Create(width, height));
-            painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true, standing: standing);
-            DrawEntries(target, rehearsed, [], entries * part / parts.Length, entries * (part + 1) / parts.Length);
-            isReady &= painter.Awaited.Count == 0;
-            parts[part] = recorder.EndRecording();
-        }
+            parts[part] = RecordPart(part, parts.Length, width, height, leavesOutArt, startsArt, standing, ref isReady);
         return parts;
+    }
+
+    /// <summary>How many parts what is rehearsed is recorded in for a stage with that many players: one at least, and no more than its entries.</summary>
+    int PartsOf(int players) => Math.Clamp(players, 1, Math.Max(1, rehearsed.Entries.Length));
+
+    /// <summary>Records the part of what is rehearsed that is the given one of so many, about as many entries as each of the others.</summary>
+    SKPicture RecordPart(int part, int count, int width, int height, bool leavesOutArt, bool startsArt, Standing standing, ref bool isReady)
+    {
+        var entries = rehearsed.Entries.Length;
+        using var recorder = new SKPictureRecorder();
+        var target = recorder.BeginRecording(SKRect.Create(width, height));
+        painter.Begin(target, fit, isPhotograph: false, leavesOutArt, startsArt, isRecorded: true, standing: standing);
+        DrawEntries(target, rehearsed, [], entries * part / count, entries * (part + 1) / count);
+        isReady &= painter.Awaited.Count == 0;
+        return recorder.EndRecording();
     }
 
     /// <summary>Adds an entry to the still layer. It is at rest, so it should not have to wait for its pixels.</summary>
