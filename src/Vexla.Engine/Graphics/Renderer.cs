@@ -962,7 +962,24 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(canvas, list, drawn[1..], 0, 0);
             canvas.RestoreToCount(outside);
         }
-        DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
+        DrawOverLayer(canvas, from);
+    }
+
+    /// <summary>
+    /// Draws what is lifted out of the still layer and what lies over the layer. Beneath a cover fading out, what is lifted is handed to
+    /// the GPU before the cover: drawn in one batch with it, a software driver drew the two in a way of its own, which it compiled in the
+    /// cover's first frames below half its opacity in one warm start after another.
+    /// </summary>
+    void DrawOverLayer(SKCanvas canvas, int from)
+    {
+        if (still.Lifted.IsEmpty || from >= list.Entries.Length || LastCoveringAll(from - 1, 0.01f) < from || canvas.Context is not GRContext gpu)
+        {
+            DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
+            return;
+        }
+        DrawEntries(canvas, list, still.Lifted, 0, 0);
+        gpu.Flush();
+        DrawEntries(canvas, list, [], from, list.Entries.Length);
     }
 
     /// <summary>Draws the entries named first, then those from one index up to another.</summary>
