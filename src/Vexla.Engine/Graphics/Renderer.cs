@@ -68,9 +68,17 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// How many entries the still layer takes in, at most, in a frame beneath a cover that readies what it hides: the whole screen
-    /// beneath, some two hundred entries, taken in at once cost the cover's first faded frame 30-40 ms on a software driver.
+    /// beneath, some two hundred entries, taken in at once cost the cover's first faded frame 30-40 ms on a software driver. Their
+    /// pixels bound it too (<see cref="MostTakenInBeneathPixels"/>), so that it takes in many small ones at once: at half as many, the
+    /// lobby logged in took longer to be taken in than to be drawn, and the cover held for it.
     /// </summary>
-    const int MostTakenInBeneath = 40;
+    const int MostTakenInBeneath = 80;
+
+    /// <summary>
+    /// How many of the window's pixels the entries that the still layer takes in beneath such a cover may cover in a frame, together:
+    /// the lobby's largest pictures, a few of them drawn again and copied, cost a software driver more than the pass beneath's frame.
+    /// </summary>
+    const float MostTakenInBeneathPixels = 256 * 1024;
 
     readonly List<Bitmap> lacking = [];
     long framesCovered;
@@ -224,17 +232,23 @@ public sealed class Renderer(Host host) : IDisposable
         if (!isPhotograph)
         {
             FollowArtBeneath(width, height, patience);
+            var takesInFirst = patience != Timeout.Infinite && cover > 0 && ReadiesWhatItHides(list.Entries[cover].Node);
+            if (takesInFirst)
+                TakeInBeneath(canvas, width, height);
             DrawBeneath(canvas, patience);
             // A frame that neither builds a scene nor is unseen draws ahead, whatever it shows, what the window draws once.
             if (patience != Timeout.Infinite && !IsUnseen)
                 DrawOnceAhead(canvas);
             ReadyAhead(width, height);
             ReadyUnseen(width, height);
-            var (held, reach) = (LastCoveringAll(cover, HeldUnderShade), int.MaxValue);
-            keptFrom = cover;
-            if (IsTakenInBeneath())
-                (keptFrom, held, reach) = (0, cover, StillReachBeneath());
-            still.Update(list, keptFrom, held, canvas, width, height, Backdrop, drawStill ??= DrawStill, reach);
+            if (!takesInFirst)
+            {
+                var (held, reach) = (LastCoveringAll(cover, HeldUnderShade), int.MaxValue);
+                keptFrom = cover;
+                if (IsTakenInBeneath())
+                    (keptFrom, held, reach) = (0, cover, StillReachBeneath());
+                still.Update(list, keptFrom, held, canvas, width, height, Backdrop, drawStill ??= DrawStill, reach);
+            }
         }
         painter.Begin(canvas, fit, isPhotograph);
         DrawList(canvas, useStill: !isPhotograph);
@@ -495,7 +509,7 @@ public sealed class Renderer(Host host) : IDisposable
         if (patience != Timeout.Infinite && !node.IsWhatItHidesReady)
             (state.Drawn, state.Tries) = DrawSome(
                 canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath), LeastDrawnBeneathMilliseconds, leftBehind);
-        node.IsWhatItHidesReady = state.Drawn >= entries && leftBehind.Count == 0;
+        node.IsWhatItHidesReady = state.Drawn >= entries && leftBehind.Count == 0 && !IsIntakeBehind(state.Drawn);
         beneath = state;
     }
 
@@ -506,14 +520,55 @@ public sealed class Renderer(Host host) : IDisposable
     /// </summary>
     bool IsTakenInBeneath() => cover > 0 && beneath is { Cover: var node } && ReadyingCover(list.Entries[cover].Node) == node;
 
-    /// <summary>How far up the list the still layer may reach beneath a cover: no further than the pass beneath has drawn all it met.</summary>
+    /// <summary>
+    /// How far up the list the still layer may reach beneath a cover: no further than the pass beneath has drawn all it met, and a part a
+    /// frame, by entries and by their pixels, as much as a layer keeps at least.
+    /// </summary>
     int StillReachBeneath()
     {
         var reach = Math.Min(Math.Min(cover, beneath!.Value.Drawn), still.End + MostTakenInBeneath);
         foreach (var (index, _) in leftBehind)
             reach = Math.Min(reach, index);
+        var (pixels, scale) = (0f, fit.M11 * fit.M11);
+        for (var (index, least) = (still.End, still.End == 0 ? StillLayer.FewestWorthKeeping : 1); index < reach; index++)
+        {
+            ref readonly var entry = ref list.Entries[index];
+            if (entry.IsDrawn)
+                pixels += AreaOnScreen(entry.Rect.Transformed(entry.Matrix)) * scale;
+            if (pixels > MostTakenInBeneathPixels && index - still.End >= least)
+                return index;
+        }
         return reach;
+
+        static float AreaOnScreen(Rect rect)
+        {
+            var (min, max) = (Vector2.Max(rect.Min, Screen.Bounds.Min), Vector2.Min(rect.Max, Screen.Bounds.Max));
+            return Math.Max(0, max.X - min.X) * Math.Max(0, max.Y - min.Y);
+        }
     }
+
+    /// <summary>
+    /// Beneath a cover that readies what it hides, has the still layer take in what the pass beneath drew in earlier frames, before this
+    /// frame's pass, and waits for the driver to have drawn it, so that the pass has only what is left of the frame's time: taken in
+    /// after it, the layer's part came on top of the pass's, and each frame of the hold went on for as long again on the driver.
+    /// </summary>
+    void TakeInBeneath(SKCanvas canvas, int width, int height)
+    {
+        keptFrom = 0;
+        var reach = beneath is { Scene: var scene } && scene == host.Scenes.Active && IsTakenInBeneath() ? StillReachBeneath() : 0;
+        still.Update(list, keptFrom, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill, reach);
+        if (!still.IsTakingIn)
+            return;
+        painter.Begin(canvas, fit, isPhotograph: false);
+        still.TakeIn(canvas, Backdrop, drawTakenIn ??= DrawTakenIn, isHidden: true);
+        (canvas.Context as GRContext)?.Flush(submit: true, synchronous: true);
+    }
+
+    /// <summary>
+    /// Whether the still layer has yet to take in what the pass beneath a cover has drawn: the cover holds for it, since its first faded
+    /// frame would otherwise take in all that is left at once. A layer that keeps nothing beneath has nothing to wait for.
+    /// </summary>
+    bool IsIntakeBehind(int drawn) => still.End > 0 && still.End < Math.Min(cover, drawn);
 
     /// <summary>
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:

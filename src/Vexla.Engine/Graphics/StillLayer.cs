@@ -16,7 +16,7 @@ namespace Vexla.Engine.Graphics;
 sealed class StillLayer : IDisposable
 {
     /// <summary>Fewer entries are cheaper to draw than to keep.</summary>
-    const int FewestWorthKeeping = 4;
+    internal const int FewestWorthKeeping = 4;
 
     /// <summary>How many frames an entry must look the same before it is kept.</summary>
     const int FramesToTrust = 2;

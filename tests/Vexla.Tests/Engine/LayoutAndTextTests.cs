@@ -612,7 +612,7 @@ public sealed class LayoutAndTextTests : EngineTest
 
     [Theory]
     [InlineData(0, 0, 9)]
-    [InlineData(3, 0, 3)]
+    [InlineData(3, 0, 4)]
     [InlineData(3, 2, 5)]
     [InlineData(20, 0, 9)]
     [InlineData(1, 10, 3)]
@@ -624,7 +624,7 @@ public sealed class LayoutAndTextTests : EngineTest
         var onCover = new AlphaSeen();
         var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new Node("on the cover").Attach(onCover).Sized(80)).ReadyingWhatItHides());
         // Without a clock, an entry a frame; with one, as many as fit in a frame's time for it, less what its step took, and a little
-        // more where the step took it all.
+        // more where the step took it all; and until the still layer, which takes in what the pass drew in the frames before, has it all.
         var clock = millisecondsAnEntry == 0 ? null : new SteppingClock(millisecondsAnEntry);
         using var renderer = new Renderer(Host) { Timer = clock };
         using var surface = SKSurface.Create(new SKImageInfo(320, 568));
@@ -972,12 +972,45 @@ public sealed class LayoutAndTextTests : EngineTest
             copied.Add((renderer.LastWork.Still, renderer.LastWork.StillPixels));
         }
         Assert.True(cover.IsWhatItHidesReady);
-        // The layer starts with the backdrop and the squares, copying the whole window; then each bar, 300 by 30 pixels with a pixel's
-        // rounding about it, is copied where it lies: the two with all between them would be some 160,000 pixels.
-        Assert.Equal((4, 320 * 568), copied[0]);
-        Assert.Equal(2, copied[1].Entries);
-        Assert.InRange(copied[1].Pixels, 2 * 300 * 30, 2 * 302 * 32);
+        // Once the pass has drawn them, the layer starts with the backdrop and the squares, copying the whole window; then each bar,
+        // 300 by 30 pixels with a pixel's rounding about it, is copied where it lies: the two with all between them would be some
+        // 160,000 pixels.
+        Assert.Equal((0, 0), copied[0]);
+        Assert.Equal((4, 320 * 568), copied[1]);
+        Assert.Equal(2, copied[2].Entries);
+        Assert.InRange(copied[2].Pixels, 2 * 300 * 30, 2 * 302 * 32);
+        FadesOutWholeTakingInNothingMore(cover, renderer, surface);
+    }
 
+    [Fact]
+    public void BeneathACoverTheLayerTakesInWhatThePassDrewBeforeItAPartAFrameByItsPixelsAndTheCoverHoldsUntilItHasItAll()
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // Six panels of some 160,000 pixels of the window each, more than half of what the layer takes in a frame beneath a cover.
+        for (var i = 0; i < 6; i++)
+            Show(new RoundedRect(new Color(0.2f + 0.1f * i, 0.4f, 0.9f - 0.1f * i), 8).Sized(640, 1000).At(0, 10 * i - 30));
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), new RoundedRect(new Color(1, 1, 0)).Sized(80)).ReadyingWhatItHides());
+        // The pass beneath draws four entries a frame, as in the frames after a scene wakes.
+        var clock = new SteppingClock(1);
+        using var renderer = new Renderer(Host) { Timer = clock };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var taken = new List<int>();
+        for (var frame = 0; frame == 0 || !cover.IsWhatItHidesReady && frame < 20; frame++)
+        {
+            renderer.FrameStarted = clock.GetTimestamp() - 10;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            taken.Add(renderer.LastWork.Still);
+        }
+        // Nothing before the pass has drawn; then the backdrop and three panels, as few as a layer keeps, though the pass has drawn all
+        // by then; then a panel a frame, and the cover holds until the last is in, so that its first faded frame takes in nothing.
+        Assert.Equal([0, 4, 1, 1, 1], taken);
+        FadesOutWholeTakingInNothingMore(cover, renderer, surface);
+    }
+
+    /// <summary>Fades a cover out over eight frames: the first takes nothing more into the still layer, and each equals the frame drawn whole.</summary>
+    void FadesOutWholeTakingInNothingMore(Node cover, Renderer renderer, SKSurface surface)
+    {
         for (var frame = 0; frame < 8; frame++)
         {
             cover.Alpha = 1 - (frame + 1) / 8f;
