@@ -503,6 +503,8 @@ public sealed class Renderer(Host host) : IDisposable
             if (beneath is { Cover: var uncovered })
                 uncovered.IsWhatItHidesReady = true;
             beneath = null;
+            passedNodes.AsSpan(0, passedCount).Clear();
+            passedCount = 0;
             return;
         }
         var scene = host.Scenes.Active;
