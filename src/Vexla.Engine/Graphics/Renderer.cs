@@ -647,7 +647,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// Whether the still layer has yet to take in what the pass beneath a cover has drawn: the cover holds for it, since its first faded
     /// frame would otherwise take in all that is left at once. A layer that keeps nothing beneath has nothing to wait for.
     /// </summary>
-    bool IsIntakeBehind(int drawn) => still.End > 0 && still.End < Math.Min(cover, drawn);
+    bool IsIntakeBehind(int drawn) => still.End > 0 && (still.End < Math.Min(cover, drawn) || still.IsRetakingBeneath);
 
     /// <summary>
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:

@@ -101,6 +101,12 @@ sealed class StillLayer : IDisposable
     const int MostRetaken = 32;
 
     /// <summary>
+    /// How many of the window's pixels the layer takes in again in a frame beneath a cover that hides it, about a third of the window:
+    /// a login's reply changes most of the screen beneath, and all of it taken in again at once cost a software driver a frame of 150 ms.
+    /// </summary>
+    const long MostRetakenBeneath = 256 * 1024;
+
+    /// <summary>
     /// How many rectangles of the window, at most, the layer copies what it takes in from: entries far apart, such as a column's buttons
     /// and a bar across the top, are copied each in its own rather than with all that lies between them, which a software driver copies
     /// at some 6 ns a pixel.
@@ -145,6 +151,10 @@ sealed class StillLayer : IDisposable
     bool[] isShown = new bool[256];
     bool[] isSame = new bool[256];
     int retakenCount;
+
+    // Beneath a cover, the rectangles still to be taken in again in the frames to come: the layer holds the rest as it is to hold it.
+    readonly SKRectI[] toRetake = new SKRectI[MostRetaken];
+    int toRetakeCount;
     int following;
     bool[] isInLayer = new bool[256];
     bool[] wasInLayer = new bool[256];
@@ -251,6 +261,9 @@ sealed class StillLayer : IDisposable
     /// </summary>
     public bool IsTakingIn => intakeCount > 0 || intakeIsFresh || retakenCount > 0;
 
+    /// <summary>Whether, beneath a cover, the layer has rectangles still to take in again, a part a frame, before it holds what it is to.</summary>
+    public bool IsRetakingBeneath => toRetakeCount > 0;
+
     /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
     /// as still, however they move: they are drawn once and kept as they were. The layer holds none from <paramref name="reach"/> up,
@@ -309,8 +322,13 @@ sealed class StillLayer : IDisposable
             holdsLost = true;
             return;
         }
-        if (End > 0 && (End > reach || !IsValid(width, height, out patchedCount)))
+        if (End > 0 && (End > reach || !IsValid(width, height, out patchedCount) || toRetakeCount > 0 && (patchedCount > 0 || !waitsBeneath)))
             isStale = true;
+        else if (toRetakeCount > 0)
+        {
+            RetakeNext();
+            return;
+        }
         else if (patchedCount > 0 && KeepsMoving(patchedCount))
             repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
         else if (patchedCount > 0 && copiesWindow && RetakeWhatChanged(width, height))
@@ -663,6 +681,8 @@ sealed class StillLayer : IDisposable
         damageCount = 0;
         foreach (var pixels in lost.AsSpan(0, lostCount))
             AddDamage(pixels);
+        foreach (var pixels in toRetake.AsSpan(0, toRetakeCount))
+            AddDamage(pixels);
         for (var i = 0; i < count; i++)
         {
             (wasShown[i], isShown[i]) = (wasInLayer[i] && kept[i] != 0, isInLayer[i] && i >= cover && looks[i] != 0);
@@ -719,7 +739,13 @@ sealed class StillLayer : IDisposable
         if (area > MostRetakenShare * size.Width * size.Height && !waitsBeneath)
             return false;
         damage.AsSpan(0, damageCount).CopyTo(retaken);
-        (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom) = (damageCount, 0, false, -1, -1);
+        (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom, toRetakeCount) = (damageCount, 0, false, -1, -1, 0);
+        // Beneath a cover, what is taken in again is taken a part a frame, by the pixels of its rectangles.
+        if (waitsBeneath)
+        {
+            damage.AsSpan(0, damageCount).CopyTo(toRetake);
+            (toRetakeCount, retakenCount) = (damageCount, 0);
+        }
         planned.AsSpan(0, newLifted).CopyTo(lifted);
         plannedApart.AsSpan(0, newApart).CopyTo(apart);
         plannedApartArea.AsSpan(0, newApart).CopyTo(apartArea);
@@ -730,7 +756,29 @@ sealed class StillLayer : IDisposable
             if (isInLayer[i] && (!isSame[i] || kept[i] != looks[i]))
                 Keep(i);
         }
+        if (toRetakeCount > 0)
+            RetakeNext();
         return true;
+    }
+
+    /// <summary>
+    /// Takes in again, beneath a cover, the next of the rectangles still to come, as many as a frame takes and one at least, each drawn
+    /// whole with every entry that the layer holds there.
+    /// </summary>
+    void RetakeNext()
+    {
+        MarkHeld(isInLayer, count, End, lifted.AsSpan(0, LiftedCount), apart.AsSpan(0, apartCount), []);
+        var pixels = 0L;
+        retakenCount = 0;
+        while (toRetakeCount > 0)
+        {
+            var rectangle = toRetake[toRetakeCount - 1];
+            var area = (long)rectangle.Width * rectangle.Height;
+            if (retakenCount > 0 && pixels + area > MostRetakenBeneath)
+                break;
+            (retaken[retakenCount], isAddedTo[retakenCount]) = (rectangle, false);
+            (retakenCount, toRetakeCount, pixels) = (retakenCount + 1, toRetakeCount - 1, pixels + area);
+        }
     }
 
     /// <summary>
@@ -920,7 +968,7 @@ sealed class StillLayer : IDisposable
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
-    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom) = (0, 0, 0, -1, -1);
+    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom, toRetakeCount) = (0, 0, 0, -1, -1, 0);
 
     /// <summary>
     /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
