@@ -503,6 +503,7 @@ public sealed class Renderer(Host host) : IDisposable
             if (beneath is { Cover: var uncovered })
                 uncovered.IsWhatItHidesReady = true;
             beneath = null;
+            leftBehind.Clear();
             passedNodes.AsSpan(0, passedCount).Clear();
             passedCount = 0;
             return;
