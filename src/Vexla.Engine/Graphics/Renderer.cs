@@ -105,8 +105,17 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>The cover that readies what it hides, the scene beneath it, and how many entries beneath it have been drawn on the window.</summary>
     (Node Cover, Node? Scene, int Drawn, int Tries)? beneath;
 
-    /// <summary>The entries beneath such a cover whose art was not ready when they were drawn, each with a bitmap that it waits for.</summary>
+    /// <summary>
+    /// The entries beneath such a cover whose art was not ready when they were drawn, each with a bitmap that it waits for, and those
+    /// that came below where the pass had come, which wait for nothing.
+    /// </summary>
     readonly List<(int Index, Task Art)> leftBehind = [];
+
+    /// <summary>The node of each entry as the last frame beneath such a cover listed them, so that the pass follows them when the list changes.</summary>
+    Node[] passedNodes = [];
+    int passedCount;
+    readonly Dictionary<Node, int> passedAt = new(ReferenceEqualityComparer.Instance);
+    bool[] isPassed = [];
 
     /// <summary>What the last frame drawn by <see cref="Draw(SKCanvas, int, int)"/> asked beyond what earlier frames had drawn.</summary>
     public FrameWork LastWork { get; private set; }
@@ -225,6 +234,7 @@ public sealed class Renderer(Host host) : IDisposable
         list.Build(host.Root);
         fit = Fit(width, height);
         cover = LastCoveringAll(0, 1);
+        FollowPassBeneath();
         if (patience == Timeout.Infinite)
             SetArtGoing(width, height, isPhotograph);
         if (IsUnseen && !isPhotograph)
@@ -493,6 +503,9 @@ public sealed class Renderer(Host host) : IDisposable
             if (beneath is { Cover: var uncovered })
                 uncovered.IsWhatItHidesReady = true;
             beneath = null;
+            leftBehind.Clear();
+            passedNodes.AsSpan(0, passedCount).Clear();
+            passedCount = 0;
             return;
         }
         var scene = host.Scenes.Active;
@@ -511,6 +524,73 @@ public sealed class Renderer(Host host) : IDisposable
                 canvas, list, state.Drawn, entries, state.Tries, fadesFrom: cover, (cover, Standing.Beneath), LeastDrawnBeneathMilliseconds, leftBehind);
         node.IsWhatItHidesReady = state.Drawn >= entries && leftBehind.Count == 0 && !IsIntakeBehind(state.Drawn);
         beneath = state;
+        NotePassed();
+    }
+
+    /// <summary>
+    /// Follows the pass beneath a cover by the nodes that it drew when the list has changed since the last frame, as when a login's reply
+    /// lands while the cover holds: where it had come stands after the last node that it drew, what it left behind stays so where its
+    /// node now stands, and each entry that came below that is left for it to draw first, so that the still layer, which reaches no
+    /// further than the pass has drawn, keeps what it holds rather than falling below it.
+    /// </summary>
+    void FollowPassBeneath()
+    {
+        var entries = list.Entries;
+        if (beneath is { } state && !IsPassedInOrder(entries))
+        {
+            passedAt.Clear();
+            for (var i = 0; i < entries.Length; i++)
+                passedAt.TryAdd(entries[i].Node, i);
+            if (isPassed.Length < entries.Length)
+                isPassed = new bool[Math.Max(entries.Length, 2 * isPassed.Length)];
+            isPassed.AsSpan(0, entries.Length).Clear();
+            var drawn = 0;
+            for (var j = 0; j < Math.Min(state.Drawn, passedCount); j++)
+            {
+                if (passedAt.TryGetValue(passedNodes[j], out var i))
+                    (isPassed[i], drawn) = (true, Math.Max(drawn, i + 1));
+            }
+            var kept = 0;
+            foreach (var (index, art) in leftBehind)
+            {
+                if (index < passedCount && passedAt.TryGetValue(passedNodes[index], out var i) && !isPassed[i])
+                    leftBehind[kept++] = (i, art);
+            }
+            leftBehind.RemoveRange(kept, leftBehind.Count - kept);
+            foreach (var (index, _) in leftBehind)
+                isPassed[index] = true;
+            for (var i = 0; i < drawn; i++)
+            {
+                if (!isPassed[i])
+                    leftBehind.Add((i, Task.CompletedTask));
+            }
+            passedAt.Clear();
+            (state.Drawn, movingPutOff) = (drawn, -1);
+            beneath = state;
+        }
+    }
+
+    /// <summary>Notes the node of each entry that the pass beneath a cover met this frame.</summary>
+    void NotePassed()
+    {
+        var entries = list.Entries;
+        if (passedNodes.Length < entries.Length)
+            passedNodes = new Node[Math.Max(entries.Length, 2 * passedNodes.Length)];
+        for (var i = 0; i < entries.Length; i++)
+            passedNodes[i] = entries[i].Node;
+        passedCount = entries.Length;
+    }
+
+    bool IsPassedInOrder(ReadOnlySpan<DisplayList.Entry> entries)
+    {
+        if (entries.Length != passedCount)
+            return false;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            if (!ReferenceEquals(passedNodes[i], entries[i].Node))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>
@@ -555,8 +635,8 @@ public sealed class Renderer(Host host) : IDisposable
     void TakeInBeneath(SKCanvas canvas, int width, int height)
     {
         keptFrom = 0;
-        var reach = beneath is { Scene: var scene } && scene == host.Scenes.Active && IsTakenInBeneath() ? StillReachBeneath() : 0;
-        still.Update(list, keptFrom, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill, reach);
+        var waits = beneath is { Scene: var scene } && scene == host.Scenes.Active && IsTakenInBeneath();
+        still.Update(list, keptFrom, cover, canvas, width, height, Backdrop, drawStill ??= DrawStill, waits ? StillReachBeneath() : 0, waits);
         if (!still.IsTakingIn)
             return;
         painter.Begin(canvas, fit, isPhotograph: false);
@@ -568,7 +648,7 @@ public sealed class Renderer(Host host) : IDisposable
     /// Whether the still layer has yet to take in what the pass beneath a cover has drawn: the cover holds for it, since its first faded
     /// frame would otherwise take in all that is left at once. A layer that keeps nothing beneath has nothing to wait for.
     /// </summary>
-    bool IsIntakeBehind(int drawn) => still.End > 0 && still.End < Math.Min(cover, drawn);
+    bool IsIntakeBehind(int drawn) => still.End > 0 && (still.End < Math.Min(cover, drawn) || still.IsRetakingBeneath);
 
     /// <summary>
     /// Draws entries of a list on the window's canvas, from one on, each handed to the driver at once, until a frame's time for it is up:

@@ -101,6 +101,12 @@ sealed class StillLayer : IDisposable
     const int MostRetaken = 32;
 
     /// <summary>
+    /// How many of the window's pixels the layer takes in again in a frame beneath a cover that hides it, about a third of the window:
+    /// a login's reply changes most of the screen beneath, and all of it taken in again at once cost a software driver a frame of 150 ms.
+    /// </summary>
+    const long MostRetakenBeneath = 256 * 1024;
+
+    /// <summary>
     /// How many rectangles of the window, at most, the layer copies what it takes in from: entries far apart, such as a column's buttons
     /// and a bar across the top, are copied each in its own rather than with all that lies between them, which a software driver copies
     /// at some 6 ns a pixel.
@@ -145,6 +151,10 @@ sealed class StillLayer : IDisposable
     bool[] isShown = new bool[256];
     bool[] isSame = new bool[256];
     int retakenCount;
+
+    // Beneath a cover, the rectangles still to be taken in again in the frames to come: the layer holds the rest as it is to hold it.
+    readonly SKRectI[] toRetake = new SKRectI[MostRetaken];
+    int toRetakeCount;
     int following;
     bool[] isInLayer = new bool[256];
     bool[] wasInLayer = new bool[256];
@@ -193,6 +203,11 @@ sealed class StillLayer : IDisposable
 
     // How far up the list the layer may reach this frame: beneath a cover, only what the window has drawn there, a part a frame.
     int reach = int.MaxValue;
+
+    // Whether the layer lies beneath a cover that hides it, and waits there for the window to have drawn what came below its end rather
+    // than start afresh; and whether what it held of the nodes that went is still to be taken in again without them.
+    bool waitsBeneath;
+    bool holdsLost;
     SKSurface? surface;
 
     // What lies beneath the entries from underEnd up, as the layer holds it; none while underEnd is below zero.
@@ -246,17 +261,23 @@ sealed class StillLayer : IDisposable
     /// </summary>
     public bool IsTakingIn => intakeCount > 0 || intakeIsFresh || retakenCount > 0;
 
+    /// <summary>Whether, beneath a cover, the layer has rectangles still to take in again, a part a frame, before it holds what it is to.</summary>
+    public bool IsRetakingBeneath => toRetakeCount > 0;
+
     /// <summary>
     /// Notes how each entry above the cover looks now and brings the layer up to date. The entries below <paramref name="held"/> count
     /// as still, however they move: they are drawn once and kept as they were. The layer holds none from <paramref name="reach"/> up,
-    /// and starts afresh if it did. <paramref name="draw"/> paints entries into the layer, or tells that one was not ready.
+    /// and starts afresh if it did, unless it <paramref name="waitsBeneath"/> a cover that hides it all: there it keeps what it holds
+    /// while entries have come below its end that it may not reach yet, and then takes in again only where the list changed, however
+    /// much that is. <paramref name="draw"/> paints entries into the layer, or tells that one was not ready.
     /// </summary>
     public void Update(
-        DisplayList list, int cover, int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw, int reach = int.MaxValue)
+        DisplayList list, int cover, int held, SKCanvas target, int width, int height, Color backdrop, Func<SKCanvas, int, bool> draw, int reach = int.MaxValue,
+        bool waitsBeneath = false)
     {
         var entries = list.Entries;
         Grow(entries.Length);
-        (piecesUsed, heldEnd, this.cover, this.reach, fit) = (0, held, cover, reach, Renderer.Fit(width, height));
+        (piecesUsed, heldEnd, this.cover, this.reach, this.waitsBeneath, fit) = (0, held, cover, reach, waitsBeneath, Renderer.Fit(width, height));
         Follow(entries);
         for (var i = 0; i < entries.Length; i++)
         {
@@ -294,8 +315,20 @@ sealed class StillLayer : IDisposable
         // A window whose pixels can be copied draws what the layer takes in, so that the layer costs one copy however much that is.
         copiesWindow = target.Surface is not null;
         (var patchedCount, var isStale) = (0, false);
-        if (End > 0 && (End > reach || !IsValid(width, height, out patchedCount)))
+        // Beneath a cover, what came below the end waits for the window to draw it first; what the layer held of the nodes that went
+        // is kept aside until then.
+        if (End > reach && waitsBeneath)
+        {
+            holdsLost = true;
+            return;
+        }
+        if (End > 0 && (End > reach || !IsValid(width, height, out patchedCount) || toRetakeCount > 0 && (patchedCount > 0 || !waitsBeneath)))
             isStale = true;
+        else if (toRetakeCount > 0)
+        {
+            RetakeNext();
+            return;
+        }
         else if (patchedCount > 0 && KeepsMoving(patchedCount))
             repaintedFrom = NoteDamage(patchedCount, backdrop, draw);
         else if (patchedCount > 0 && copiesWindow && RetakeWhatChanged(width, height))
@@ -309,6 +342,9 @@ sealed class StillLayer : IDisposable
         // that no longer holds as it stands, or that would start afresh, is rather taken in again only where it changes, if that is
         // a small part of it.
         var (grownEnd, grownLifted, grownApart) = End > 0 && !isStale ? Plan(End, lifted, LiftedCount, apart, apartArea, apartCount) : (0, 0, 0);
+        // Beneath a cover, the layer is taken in again no further than it held, and grows in the frames after, a part a frame.
+        if (isStale && waitsBeneath && End > 0)
+            reach = Math.Min(reach, End);
         var (freshEnd, freshLifted, freshApart) = Plan(0, planned, 0, plannedApart, plannedApartArea, 0);
         if (isStale || freshEnd - freshLifted - freshApart > grownEnd - grownLifted - grownApart + WorthStartingAfresh || End == 0)
         {
@@ -488,7 +524,9 @@ sealed class StillLayer : IDisposable
     /// </summary>
     void Follow(ReadOnlySpan<DisplayList.Entry> entries)
     {
-        lostCount = 0;
+        if (!holdsLost)
+            lostCount = 0;
+        holdsLost = false;
         if (entries.Length == count && IsInSameOrder(entries))
             return;
         indexOf.Clear();
@@ -643,6 +681,8 @@ sealed class StillLayer : IDisposable
         damageCount = 0;
         foreach (var pixels in lost.AsSpan(0, lostCount))
             AddDamage(pixels);
+        foreach (var pixels in toRetake.AsSpan(0, toRetakeCount))
+            AddDamage(pixels);
         for (var i = 0; i < count; i++)
         {
             (wasShown[i], isShown[i]) = (wasInLayer[i] && kept[i] != 0, isInLayer[i] && i >= cover && looks[i] != 0);
@@ -669,7 +709,7 @@ sealed class StillLayer : IDisposable
         // One held as it was once drawn that has changed since, or may have, is drawn as it is now wherever it was and is, if that is
         // taken in again anywhere: it would otherwise show as it is in some rectangles and as it was beside them.
         redrawn.AsSpan(0, count).Clear();
-        for (var isGrowing = true; isGrowing && damageCount <= MostRetaken;)
+        for (var isGrowing = true; isGrowing && (damageCount <= MostRetaken || waitsBeneath);)
         {
             isGrowing = false;
             for (var i = 0; i < count; i++)
@@ -683,6 +723,10 @@ sealed class StillLayer : IDisposable
                 (redrawn[i], isSame[i], isGrowing) = (true, false, true);
             }
         }
+        // Beneath a cover nobody sees the rectangles drawn again, and however many there are, their entries cost less drawn there than
+        // all of them taken in afresh.
+        if (waitsBeneath)
+            JoinDamage(MostRetaken);
         if (damageCount > MostRetaken)
             return false;
         var area = 0L;
@@ -692,10 +736,16 @@ sealed class StillLayer : IDisposable
             if (!isAddedTo[d])
                 area += (long)damage[d].Width * damage[d].Height;
         }
-        if (area > MostRetakenShare * size.Width * size.Height)
+        if (area > MostRetakenShare * size.Width * size.Height && !waitsBeneath)
             return false;
         damage.AsSpan(0, damageCount).CopyTo(retaken);
-        (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom) = (damageCount, 0, false, -1, -1);
+        (retakenCount, intakeCount, intakeIsFresh, underEnd, repaintedFrom, toRetakeCount) = (damageCount, 0, false, -1, -1, 0);
+        // Beneath a cover, what is taken in again is taken a part a frame, by the pixels of its rectangles.
+        if (waitsBeneath)
+        {
+            damage.AsSpan(0, damageCount).CopyTo(toRetake);
+            (toRetakeCount, retakenCount) = (damageCount, 0);
+        }
         planned.AsSpan(0, newLifted).CopyTo(lifted);
         plannedApart.AsSpan(0, newApart).CopyTo(apart);
         plannedApartArea.AsSpan(0, newApart).CopyTo(apartArea);
@@ -706,7 +756,29 @@ sealed class StillLayer : IDisposable
             if (isInLayer[i] && (!isSame[i] || kept[i] != looks[i]))
                 Keep(i);
         }
+        if (toRetakeCount > 0)
+            RetakeNext();
         return true;
+    }
+
+    /// <summary>
+    /// Takes in again, beneath a cover, the next of the rectangles still to come, as many as a frame takes and one at least, each drawn
+    /// whole with every entry that the layer holds there.
+    /// </summary>
+    void RetakeNext()
+    {
+        MarkHeld(isInLayer, count, End, lifted.AsSpan(0, LiftedCount), apart.AsSpan(0, apartCount), []);
+        var pixels = 0L;
+        retakenCount = 0;
+        while (toRetakeCount > 0)
+        {
+            var rectangle = toRetake[toRetakeCount - 1];
+            var area = (long)rectangle.Width * rectangle.Height;
+            if (retakenCount > 0 && pixels + area > MostRetakenBeneath)
+                break;
+            (retaken[retakenCount], isAddedTo[retakenCount]) = (rectangle, false);
+            (retakenCount, toRetakeCount, pixels) = (retakenCount + 1, toRetakeCount - 1, pixels + area);
+        }
     }
 
     /// <summary>
@@ -896,7 +968,7 @@ sealed class StillLayer : IDisposable
     }
 
     /// <summary>Forgets all that the layer kept; it starts afresh.</summary>
-    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom) = (0, 0, 0, -1, -1);
+    void Forget() => (End, LiftedCount, apartCount, underEnd, repaintedFrom, toRetakeCount) = (0, 0, 0, -1, -1, 0);
 
     /// <summary>
     /// Paints an entry into the layer, leaving out the areas drawn apart beneath it: each frame paints it there again, over the entry
@@ -1414,6 +1486,30 @@ sealed class StillLayer : IDisposable
         }
         foreach (var part in parts)
             AddDamage(PixelsOf(part, fit));
+    }
+
+    /// <summary>Joins the rectangles of damage that grow the least for it, two at a time, until there are no more than so many.</summary>
+    void JoinDamage(int most)
+    {
+        while (damageCount > most)
+        {
+            var (first, second, growth) = (0, 1, long.MaxValue);
+            for (var a = 0; a < damageCount; a++)
+            {
+                for (var b = a + 1; b < damageCount; b++)
+                {
+                    var grown = Area(SKRectI.Union(damage[a], damage[b])) - Area(damage[a]) - Area(damage[b]);
+                    if (grown < growth)
+                        (first, second, growth) = (a, b, grown);
+                }
+            }
+            var both = SKRectI.Union(damage[first], damage[second]);
+            damage[second] = damage[--damageCount];
+            damage[first] = damage[--damageCount];
+            AddDamage(both);
+        }
+
+        static long Area(SKRectI rectangle) => (long)rectangle.Width * rectangle.Height;
     }
 
     void AddDamage(SKRectI pixels)

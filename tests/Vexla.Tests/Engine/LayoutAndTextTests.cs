@@ -1008,6 +1008,63 @@ public sealed class LayoutAndTextTests : EngineTest
         FadesOutWholeTakingInNothingMore(cover, renderer, surface);
     }
 
+    [Theory]
+    [InlineData(3, 8)]
+    [InlineData(30, 60)]
+    public void BeneathACoverTheLayerKeepsWhatAChangeLeavesAndThePassDrawsWhatCameBelowWhereItHadCome(int gone, int come)
+    {
+        Show(new RoundedRect(Color.White).Sized(640, 1136));
+        // A grid of squares, and beside each a smaller one that does not show yet, as the labels and badges that a login's reply shows.
+        var (squares, coming) = (new List<RoundedRect>(), new List<RoundedRect>());
+        for (var i = 0; i < 120; i++)
+        {
+            var (x, y) = (-290 + 50 * (i % 12), -500 + 100 * (i / 12));
+            squares.Add(Show(new RoundedRect(new Color(i / 120f, 0.3f, 1 - i / 120f), 4).Sized(30).At(x, y)));
+            coming.Add(Show(new RoundedRect(new Color(0.1f, i / 120f, 0.5f), 4).Sized(20).At(x + 10, y + 20)));
+            coming[i].Node.Active = false;
+        }
+        var logo = new RoundedRect(new Color(1, 1, 0)).Sized(80);
+        var cover = Show(Layout.Layer(new RoundedRect(Color.Black).Sized(640, 1136), logo).ReadyingWhatItHides());
+        // The pass beneath draws four entries a frame, and the layer takes in what it drew the frame before.
+        var clock = new SteppingClock(1);
+        using var renderer = new Renderer(Host) { Timer = clock };
+        using var surface = SKSurface.Create(new SKImageInfo(320, 568));
+        var (frame, takenIn) = (0, new List<int>());
+        for (; frame < 16; frame++)
+            Draw();
+
+        // Halfway, some squares go and more of the smaller ones come, below where the pass had come and within what the layer holds.
+        for (var i = 0; i < gone; i++)
+            squares[i * 60 / gone].Node.Active = false;
+        for (var i = 0; i < come; i++)
+            coming[i * 60 / come].Node.Active = true;
+        takenIn.Clear();
+        for (; !cover.IsWhatItHidesReady && frame < 200; frame++)
+            Draw();
+        Assert.True(cover.IsWhatItHidesReady);
+        // The layer takes in again what changed, and then the rest: had it started afresh, it would have taken in what it held twice.
+        Assert.InRange(takenIn.Sum(), 1, 120 + come - gone + 2 * come);
+
+        // The pass has drawn what came, as it drew the rest, and the layer holds it all: fading, the cover takes nothing more in.
+        for (var faded = 0; faded < 8; faded++)
+        {
+            cover.Alpha = 1 - (faded + 1) / 8f;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            Assert.Equal(0, renderer.LastWork.Still);
+            AssertLooksWhole(renderer, surface, faded);
+        }
+
+        void Draw()
+        {
+            logo.Node.Rotation = frame;
+            renderer.FrameStarted = clock.GetTimestamp() - 10;
+            Host.Step(0.02f);
+            renderer.Draw(surface.Canvas, 320, 568);
+            takenIn.Add(renderer.LastWork.Still);
+        }
+    }
+
     /// <summary>Fades a cover out over eight frames: the first takes nothing more into the still layer, and each equals the frame drawn whole.</summary>
     void FadesOutWholeTakingInNothingMore(Node cover, Renderer renderer, SKSurface surface)
     {
