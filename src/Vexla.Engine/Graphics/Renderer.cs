@@ -97,6 +97,9 @@ public sealed class Renderer(Host host) : IDisposable
     /// <summary>How many of its drawings <see cref="DrawClippedAhead"/> has made, and the pictures that it draws, while it has some left.</summary>
     int clippedDrawnAhead;
     Node? clippedPictures;
+
+    /// <summary>The scene that a splash showed over, on whose frames the window goes on drawing its pictures in rounded clips ahead.</summary>
+    Node? splashScene;
     readonly DisplayList clipped = new();
 
     /// <summary>How many frames <see cref="Draw(SKCanvas, int, int)"/> has drawn, and in which of them the window last drew something once ahead.</summary>
@@ -353,13 +356,17 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// Draws the next of what a window's context draws once, ahead of the moment it is needed, on a GPU canvas, once a frame at most, and
-    /// gives whether it drew: a partial clear, then pixels kept in place in each of their <see cref="KeptWays"/>, then, only behind the
-    /// splash, pictures in rounded clips (<see cref="DrawClippedAhead"/>). The frame paints over it.
+    /// gives whether it drew: a partial clear, then pixels kept in place in each of their <see cref="KeptWays"/>, then pictures in rounded
+    /// clips (<see cref="DrawClippedAhead"/>), all of them behind the splash and the top bar's kind on the screen it showed over. The
+    /// frame paints over it.
     /// </summary>
     bool DrawOnceAhead(SKCanvas canvas)
     {
         var behindSplash = host.State<RehearsalQueue>().IsBehindSplash;
-        if (!behindSplash && clippedPictures is { } unfinished)
+        if (behindSplash)
+            splashScene = host.Scenes.Active;
+        var clippedDue = behindSplash ? ClippedWays : splashScene is not null && host.Scenes.Active == splashScene ? ClippedWaysAfterSplash : 0;
+        if (clippedDrawnAhead >= clippedDue && clippedPictures is { } unfinished)
         {
             clippedPictures = null;
             unfinished.DestroyNow();
@@ -387,21 +394,29 @@ public sealed class Renderer(Host host) : IDisposable
             && Timer?.GetElapsedTime(started).TotalMilliseconds < DrawnOnceBehindSplashMilliseconds);
         return true;
 
-        bool ClipsLeft() => behindSplash && clippedDrawnAhead < ClippedWays;
+        bool ClipsLeft() => clippedDrawnAhead < clippedDue;
     }
 
-    /// <summary>How many drawings <see cref="DrawClippedAhead"/> makes: each of the pictures at rest, and then each as it moves.</summary>
+    /// <summary>How many drawings <see cref="DrawClippedAhead"/> makes: each of the pictures at rest and as it moves.</summary>
     const int ClippedWays = 2 * PaintSamples.ClippedPictureCount;
 
     /// <summary>
+    /// How many of them the window goes on drawing, one a frame, once the splash has gone, on the screen that it showed over: the first
+    /// picture at rest and as it moves, as the lobby's top bar holds the player's picture. On a cold start the frames behind the splash
+    /// leave no time for any of them, and the lobby's first frames compiled those ways beneath the cover of its arrival, 35-60 ms each.
+    /// </summary>
+    const int ClippedWaysAfterSplash = 2;
+
+    /// <summary>
     /// Draws one of the pictures in rounded clips that screens hold (<see cref="PaintSamples.ClippedPictures"/>), at rest or as it moves,
-    /// handed to the driver at once: all of them at rest first, as the window's first drawing of a screen draws them, and then as they
-    /// move. A software driver keys what it compiles for a program by the program's code, which its first compiles in a context rewrite,
+    /// handed to the driver at once: each at rest and then as it moves, as a cover's pass draws what it hides, the top bar's kind of
+    /// picture first. A software driver keys what it compiles for a program by the program's code, which its first compiles in a context rewrite,
     /// so that which compiled way a start finds in its cache hangs on the order in which the context met that program's ways before:
     /// a start after a first start, whose window met them in another order, compiled the way that the lobby's pictures are drawn in as
     /// they move, 35-65 ms apiece, on the loading screen. Drawn here first, in the same order in every start, they are compiled or found
-    /// where nobody sees it, and the screens' own pictures then find them in the context. Only behind the splash: drawn later, they
-    /// would take the loading screen's frames themselves.
+    /// where nobody sees it, and the screens' own pictures then find them in the context. Behind the splash all of them; after it, on
+    /// the loading screen's frames, only the top bar's (<see cref="ClippedWaysAfterSplash"/>), whose order of ways the splash's begins
+    /// with, so that every start meets the same ways in the same order.
     /// </summary>
     void DrawClippedAhead(SKCanvas canvas, int way)
     {
@@ -414,10 +429,10 @@ public sealed class Renderer(Host host) : IDisposable
             DrawEntries(nowhere!, clipped, [], 0, clipped.Entries.Length);
             Task.WaitAll([.. painter.Awaited]);
         }
-        var picture = way % PaintSamples.ClippedPictureCount;
+        var picture = way / 2;
         var outside = canvas.Save();
         painter.Begin(canvas, fit, isPhotograph: false, standing: Standing.Ahead);
-        (painter.Peeks, painter.DrawsAsMoving) = (true, way >= PaintSamples.ClippedPictureCount);
+        (painter.Peeks, painter.DrawsAsMoving) = (true, way % 2 == 1);
         DrawEntries(canvas, clipped, [], picture, picture + 1);
         (painter.Peeks, painter.DrawsAsMoving) = (false, false);
         (canvas.Context as GRContext)?.Flush();
@@ -455,15 +470,17 @@ public sealed class Renderer(Host host) : IDisposable
     /// The ways in which the window draws pixels kept in place ahead, by their <see cref="KeptShapes"/>, each of which a driver compiles
     /// apart: at rest, as a text that has changed since it was first painted draws them; as the lobby draws pictures and texts of those
     /// shapes in the moments after it shows, which what it rehearsed did not: greyed, at rest and as it moves, as a feature's picture is
-    /// once the feature proves locked (square, and no power of two on a side); and as a label moves, and as one fades in. The costliest
-    /// first, as a cold driver compiles them (greyed, a program of its own, 120-130 ms; each of the three smaller shapes at rest 70-110;
-    /// the square at rest, a label as it moves or fades in 5-50), so that what the splash leaves undrawn, drawn one a frame on the
-    /// loading screen, is what takes least.
+    /// once the feature proves locked (square, and no power of two on a side); as a label moves, and as one fades in; and, last, moving
+    /// in the shape whose sides are powers of two, as the left column's league label is drawn shrunk a little beneath the cover of the
+    /// lobby's arrival (its painting is 64 by 32 pixels), which a cold start otherwise compiled there, 25-37 ms. The costliest first, as
+    /// a cold driver compiles them (greyed, a program of its own, 120-130 ms; each of the three smaller shapes at rest 70-110; the square
+    /// at rest, a label as it moves or fades in 5-50), so that what the splash leaves undrawn, drawn one a frame on the loading screen,
+    /// is what takes least.
     /// </summary>
     static readonly (int Shape, KeptWay Way)[] KeptWays =
     [
         (3, KeptWay.Greyed), (2, KeptWay.AtRest), (1, KeptWay.AtRest), (0, KeptWay.AtRest),
-        (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Faded), (1, KeptWay.Moving), (3, KeptWay.AtRest),
+        (3, KeptWay.Greyed | KeptWay.Moving), (1, KeptWay.Faded), (1, KeptWay.Moving), (3, KeptWay.AtRest), (0, KeptWay.Moving),
     ];
 
     /// <summary>Readies what a cover that readies what it hides lies over, in its first frame and every few after.</summary>
