@@ -74,10 +74,12 @@ public sealed class ChangingTextTests : EngineTest
         using (referenceRenderer)
         {
             Span<char> time = stackalloc char[16];
-            var allocated = 0L;
             // The first change paints the clock in place for the first time, and makes every digit where its digits stand; the first
-            // few find the rest of their way made, and from then on a tick makes nothing.
-            for (var second = 39; second >= 30; second--)
+            // few find the rest of their way made, and from then on a tick makes nothing. The ticks after those are counted in two
+            // runs of five: the runtime's heap now and then counts as allocated, once, the unused rest of a block that it gives the
+            // thread anew (some 7.5 KB, wherever the thread happens to be), where what a tick makes it makes in both runs.
+            Span<long> allocated = stackalloc long[2];
+            for (var second = 39; second >= 25; second--)
             {
                 Host.MakeCurrent();
                 // Only the clock's own work is counted. Writing the time is the caller's, and a generic formatting method of the runtime
@@ -91,7 +93,7 @@ public sealed class ChangingTextTests : EngineTest
                     renderer.Draw(surface.Canvas, 320, 568);
                 }
                 if (second < 35)
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    allocated[second / 30] += GC.GetAllocatedBytesForCurrentThread() - before;
 
                 // Made anew, its first painting is made on a worker, as every text's is.
                 fresh.MakeCurrent();
@@ -102,7 +104,7 @@ public sealed class ChangingTextTests : EngineTest
                 using var whole = SKBitmap.FromImage(referenceRenderer.Capture(320, 568));
                 Assert.True(drawn.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"At {second} s the clock looks otherwise.");
             }
-            Assert.Equal(0, allocated);
+            Assert.True(allocated[0] == 0 || allocated[1] == 0, $"Ticks allocated {allocated[0]} and {allocated[1]} bytes.");
         }
 
         static (Label, Renderer, SKSurface) Clock(Host host, string text)
