@@ -5,6 +5,9 @@ namespace Vexla.Engine.Graphics;
 /// <summary>The active nodes that show or catch something, back to front. Drawing and hit testing both read it, so they always agree.</summary>
 sealed class DisplayList
 {
+    /// <summary>The least opacity at which an entry is drawn: below it, nothing of it would show.</summary>
+    public const float LeastDrawnAlpha = 0.004f;
+
     readonly List<Entry> entries = [];
     readonly List<Clip> clips = [];
 
@@ -105,7 +108,7 @@ sealed class DisplayList
         public int TreeOrder;
 
         /// <summary>Whether any of its graphics can show at all.</summary>
-        public readonly bool IsDrawn => Alpha >= 0.004f && Node.HasGraphics && Matrix.GetDeterminant() != 0;
+        public readonly bool IsDrawn => Alpha >= LeastDrawnAlpha && Node.HasGraphics && Matrix.GetDeterminant() != 0;
 
         /// <summary>Whether this graphic of the entry's node puts anything on the screen.</summary>
         public readonly bool Shows(Graphic graphic) =>

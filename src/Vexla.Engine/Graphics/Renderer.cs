@@ -1119,12 +1119,14 @@ public sealed class Renderer(Host host) : IDisposable
 
     /// <summary>
     /// Draws what is lifted out of the still layer and what lies over the layer. Beneath a cover fading out, what is lifted is handed to
-    /// the GPU before the cover: drawn in one batch with it, a software driver drew the two in a way of its own, which it compiled in the
-    /// cover's first frames below half its opacity in one warm start after another.
+    /// the GPU before the cover, down to the faintest cover that is drawn at all: drawn in one batch with it, a software driver drew the
+    /// two in a way of its own, which it compiled in the cover's first frames below half its opacity in one warm start after another, and
+    /// in its last, all but gone, for 10-40 ms, whenever a frame of the fade fell there.
     /// </summary>
     void DrawOverLayer(SKCanvas canvas, int from)
     {
-        if (still.Lifted.IsEmpty || from >= list.Entries.Length || LastCoveringAll(from - 1, 0.01f) < from || canvas.Context is not GRContext gpu)
+        if (still.Lifted.IsEmpty || from >= list.Entries.Length || LastCoveringAll(from - 1, DisplayList.LeastDrawnAlpha) < from
+            || canvas.Context is not GRContext gpu)
         {
             DrawEntries(canvas, list, still.Lifted, from, list.Entries.Length);
             return;
